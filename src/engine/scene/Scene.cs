@@ -1,0 +1,110 @@
+namespace Runtime.Engine;
+
+/// <summary>The tree of one game's nodes, and the calls that it makes to them each frame.</summary>
+public sealed class Scene
+{
+    private readonly List<IRunningSet> _sets = [];
+    private readonly Queue<SceneObject> _awaitingFirstFrame = new();
+    private readonly RunningSet<IFrameListener> _frameListeners;
+    private readonly RunningSet<ILateFrameListener> _lateFrameListeners;
+
+    internal Scene()
+    {
+        Root.BecomeRootOf(this);
+        _frameListeners = Running<IFrameListener>();
+        _lateFrameListeners = Running<ILateFrameListener>();
+    }
+
+    public static Scene Current => GameHost.Current.Scene;
+
+    public Node Root { get; } = new("scene");
+
+    /// <summary>Puts a node at the top level, where it starts to run.</summary>
+    public T Add<T>(T node)
+        where T : Node => Root.Add(node);
+
+    /// <summary>
+    /// The live set of running nodes and components that are a <typeparamref name="T"/>. The scene keeps it up to date
+    /// from the first request on, so walking it each frame costs no search.
+    /// </summary>
+    public RunningSet<T> Running<T>()
+        where T : class
+    {
+        foreach (var existing in _sets)
+        {
+            if (existing is RunningSet<T> match)
+            {
+                return match;
+            }
+        }
+
+        var set = new RunningSet<T>(Root.FindAllBelow<T>().Where(item => item is SceneObject { IsRunning: true }));
+        _sets.Add(set);
+        return set;
+    }
+
+    internal void Join(SceneObject sceneObject, bool needsFirstFrame)
+    {
+        foreach (var set in _sets)
+        {
+            set.Offer(sceneObject);
+        }
+
+        if (needsFirstFrame)
+        {
+            _awaitingFirstFrame.Enqueue(sceneObject);
+        }
+    }
+
+    internal void Leave(SceneObject sceneObject)
+    {
+        foreach (var set in _sets)
+        {
+            set.Withdraw(sceneObject);
+        }
+    }
+
+    internal void RunFrame(float seconds)
+    {
+        foreach (var set in _sets)
+        {
+            set.Compact();
+        }
+
+        RunFirstFrames();
+        CallEach(_frameListeners, seconds, static (listener, seconds) => listener.OnFrame(seconds));
+    }
+
+    internal void RunLateFrame(float seconds)
+    {
+        RunFirstFrames();
+        CallEach(_lateFrameListeners, seconds, static (listener, seconds) => listener.OnLateFrame(seconds));
+    }
+
+    internal void AnnounceFocus(bool hasFocus) =>
+        CallEach(Running<IFocusListener>(), hasFocus, static (listener, hasFocus) => listener.OnFocusChanged(hasFocus));
+
+    private static void CallEach<T, TArgument>(RunningSet<T> listeners, TArgument argument, Action<T, TArgument> call)
+        where T : class
+    {
+        foreach (var listener in listeners)
+        {
+            try
+            {
+                call(listener, argument);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private void RunFirstFrames()
+    {
+        while (_awaitingFirstFrame.TryDequeue(out var sceneObject))
+        {
+            sceneObject.RunFirstFrame();
+        }
+    }
+}
