@@ -1,0 +1,62 @@
+namespace Runtime.Core;
+
+/// <summary>Puts a game together from the local services of one data folder. Every way of running it starts here.</summary>
+public static class GameLauncher
+{
+    private static readonly Lazy<AssetCatalog> Shipped = new(() => CreateAssets(ContentFolder.BesideExecutable));
+
+    /// <summary>Every address of the game, shared by all the games in the process.</summary>
+    public static AssetCatalog ShippedAssets => Shipped.Value;
+
+    /// <summary>Every address of the game, over the given data files.</summary>
+    public static AssetCatalog CreateAssets(ContentFolder content) =>
+        AssetCatalog.FromPacks(
+            content,
+            System.Reflection.Assembly.Load("Saltmarket.Art"),
+            typeof(GameLauncher).Assembly
+        );
+
+    /// <summary>Begins the boot, which goes on as the host is stepped. Disposing the host saves and quits.</summary>
+    /// <exception cref="IOException">The data folder cannot be used.</exception>
+    /// <exception cref="InvalidDataException">The settings file is malformed.</exception>
+    public static GameHost Launch(GameOptions options)
+    {
+        var host = new GameHost(options.Assets ?? ShippedAssets, options.Clock, options.Seed);
+        try
+        {
+            using var scope = host.Enter();
+            ProvideServices(host, options);
+            options.BeforeBoot?.Invoke(host);
+            GameManager.Instance.Launch();
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    private static void ProvideServices(GameHost host, GameOptions options)
+    {
+        var (folder, clock, _) = options;
+        Directory.CreateDirectory(folder);
+        host.Provide(options);
+        host.Provide(AppSettings.Load(folder));
+        host.Provide(options.App);
+        host.Provide(options.Links);
+        host.Provide(options.Clipboard);
+        host.Provide<IHaptics>(new NoHaptics());
+        Offer<IAnalytics, LocalAnalytics>(new(OpenLog("analytics"), clock));
+        Offer<IAttribution, LocalAttribution>(new(OpenLog("attribution")));
+        Offer<ICrashReports, LocalCrashReports>(new(OpenLog("crashes")));
+        Offer<INotifications, LocalNotifications>(new(OpenLog("notifications"), clock));
+
+        JsonLinesLog OpenLog(string name) => new(Path.Combine(folder, "logs", $"{name}.jsonl"), clock);
+
+        // The game asks for the interface; tests and tools ask for the class, to read it or to make it fail.
+        void Offer<TService, TLocal>(TLocal local)
+            where TService : class
+            where TLocal : class, TService => host.Provide<TService>(host.Provide(local));
+    }
+}

@@ -1,0 +1,75 @@
+namespace Runtime.Core;
+
+/// <summary>The root of the game: it starts every manager in order, owns the feature timers and shuts all down.</summary>
+public sealed partial class GameManager
+{
+    private readonly List<IDisposable> _subscriptions = [];
+
+    // What was started, newest on top. A boot that ended early thus shuts down only what it reached.
+    private readonly Stack<Action> _shutdown = [];
+
+    public static GameManager Instance => GameHost.Current.GetOrCreate<GameManager>();
+
+    /// <summary>True once the last step has run. A failed boot never gets there.</summary>
+    public bool IsBooted { get; private set; }
+
+    /// <summary>What ended the boot, if anything did. There is no retry.</summary>
+    public Exception? BootFailure { get; private set; }
+
+    internal void Launch()
+    {
+        GameHost.Current.Quitting += ShutDown;
+        LaunchGame().Forget();
+    }
+
+    private async Task LaunchGame()
+    {
+        var boot = new BootWatchdog(GameHost.Current.Get<ICrashReports>());
+        try
+        {
+            await StartServices(boot);
+            await LoadPlayer(boot);
+            await StartPlay(boot);
+            IsBooted = true;
+        }
+        catch (Exception failure)
+        {
+            BootFailure = failure;
+            boot.ReportFailure(failure);
+        }
+    }
+
+    private async Task StartServices(BootWatchdog boot)
+    {
+        TimeManager.Instance.StartUpdateTime();
+        await Wait.NextFrame();
+        await WorldMessenger.PublishAsync(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
+        await boot.RunAsync("FirebaseManager.Initialize", FirebaseManager.Instance.Initialize);
+        await Wait.NextFrame();
+    }
+
+    private async Task LoadPlayer(BootWatchdog boot)
+    {
+        await Wait.NextFrame();
+        boot.Run("PushNotificationManager.Initialize", PushNotificationManager.Instance.Initialize);
+        await Wait.NextFrame();
+    }
+
+    private async Task StartPlay(BootWatchdog boot)
+    {
+        await Wait.Seconds(0.5f);
+        await Wait.NextFrame();
+        WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
+        FirebaseManager.Instance.LogEvent("start_game");
+    }
+
+    private void ShutDown()
+    {
+        while (_shutdown.TryPop(out var stop))
+        {
+            Log.Guard(stop);
+        }
+
+        _subscriptions.DisposeAll();
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Runtime.Core;
+
+/// <summary>Every text the player reads. A key that the selected language lacks is answered in English.</summary>
+public static class LocalizationManager
+{
+    /// <summary>Raised after another language has been selected, so that texts on screen can be read again.</summary>
+    public static event Action LocaleChanged
+    {
+        add => Current.Changed += value;
+        remove => Current.Changed -= value;
+    }
+
+    public static SystemLanguage SelectedLanguage => Current.Language;
+
+    private static Selection Current => GameHost.Current.GetOrCreate<Selection>();
+
+    /// <summary>A key that not even English has is logged as an error and shown as it is.</summary>
+    public static string GetLocalize(string key)
+    {
+        if (Current.Texts.TryGetValue(key, out var text) || Current.English.TryGetValue(key, out text))
+        {
+            return text;
+        }
+
+        Log.Error($"[Localization] There is no text with the key \"{key}\".");
+        return key;
+    }
+
+    /// <summary>The text with its numbered placeholders filled in.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.CurrentCulture, GetLocalize(key), values);
+
+    public static bool HasKey(string key) => Current.English.ContainsKey(key);
+
+    /// <summary>Selects the player's choice, else the system's language, else English: the first that has a file.</summary>
+    /// <param name="choice">The name of a <see cref="SystemLanguage"/>, or nothing if the player never chose.</param>
+    public static void SelectLocale(string? choice)
+    {
+        SystemLanguage?[] wishes =
+        [
+            Enum.GetNames<SystemLanguage>().Contains(choice) ? Enum.Parse<SystemLanguage>(choice!) : null,
+            Locales.FromCulture(GameHost.Current.Get<AppInfo>().Culture),
+        ];
+        var language = wishes.FirstOrDefault(wish =>
+            wish is { } known && AssetCatalog.Current.Content.Exists(known.GetPath())
+        );
+        Current.Select(language ?? SystemLanguage.English);
+    }
+
+    /// <summary>The texts of one language by key, without the English fallback.</summary>
+    public static IReadOnlyDictionary<string, string> LoadTexts(SystemLanguage language)
+    {
+        var assets = AssetCatalog.Current;
+        var path = language.GetPath();
+        return assets.Cached(path, () => Parse(path, assets.Content.ReadText(path)));
+    }
+
+    private static Dictionary<string, string> Parse(string path, string json)
+    {
+        try
+        {
+            var options = new JsonSerializerOptions { AllowDuplicateProperties = false };
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json, options) ?? [];
+        }
+        catch (JsonException failure)
+        {
+            throw new InvalidDataException($"{path}: {failure.Message}", failure);
+        }
+    }
+
+    private sealed class Selection
+    {
+        public Selection() => Texts = English;
+
+        public event Action? Changed;
+
+        public SystemLanguage Language { get; private set; }
+
+        public IReadOnlyDictionary<string, string> English { get; } = LoadTexts(SystemLanguage.English);
+
+        public IReadOnlyDictionary<string, string> Texts { get; private set; }
+
+        public void Select(SystemLanguage language)
+        {
+            if (language == Language)
+            {
+                return;
+            }
+
+            Texts = LoadTexts(language);
+            Language = language;
+            Changed?.Invoke();
+        }
+    }
+}

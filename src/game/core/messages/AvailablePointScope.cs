@@ -1,0 +1,4 @@
+namespace Runtime.Core;
+
+/// <summary>A point of the order flow became free.</summary>
+public readonly struct AvailablePointScope;

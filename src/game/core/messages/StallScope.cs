@@ -1,0 +1,4 @@
+namespace Runtime.Core;
+
+/// <summary>Stall taps and new-machine boxes.</summary>
+public readonly struct StallScope;

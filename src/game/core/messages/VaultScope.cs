@@ -1,0 +1,4 @@
+namespace Runtime.Core;
+
+/// <summary>Vaults.</summary>
+public readonly struct VaultScope;

@@ -1,0 +1,106 @@
+namespace Runtime.Core;
+
+/// <summary>
+/// Game time, which is the device's clock in UTC, and the tick that drives the game's logic. Intervals are in seconds;
+/// they are counted from 1970 or from a start point, and cut toward zero.
+/// </summary>
+public sealed class TimeManager : Component, IFrameListener
+{
+    private readonly TimeProvider _clock = GameHost.Current.Clock;
+    private readonly Queue<(bool IsAdd, IUpdateTime Entry)> _changes = [];
+
+    // A list, so that entries tick in the order in which they came and a seeded run repeats exactly.
+    private readonly List<IUpdateTime> _entries = [];
+    private DateTime _lastNewDayTime;
+    private bool _isStarted;
+
+    public TimeManager() => _lastNewDayTime = Now;
+
+    public static TimeManager Instance => GameHost.Current.GetOrCreateInScene<TimeManager>();
+
+    /// <summary>How far a server's clock is ahead of the device's. It stays 0 until a server reports its time.</summary>
+    public long ServerTimeDeltaInSeconds { get; private set; }
+
+    public DateTime Now => DeviceNow.AddSeconds(ServerTimeDeltaInSeconds);
+
+    public long NowInSeconds => Now.TimeInSeconds();
+
+    public long NowInDay => NowInInterval(DayInSeconds);
+
+    public long DayInSeconds => TimeConstant.SecondOfDay;
+
+    public long HourInSeconds => TimeConstant.SecondOfHour;
+
+    private DateTime DeviceNow => _clock.GetUtcNow().UtcDateTime;
+
+    public DateTime GetMidnightTimeOfCurrent() => Now.Date;
+
+    public long NowInInterval(long interval) => NowInSeconds / interval;
+
+    public long NowInIntervalWithStartPoint(long interval, DateTime startPoint) =>
+        GetTimeInIntervalWithStartPoint(Now, interval, startPoint);
+
+    public long GetTimeInInterval(DateTime value, long interval) => value.TimeInSeconds() / interval;
+
+    public long GetTimeInIntervalWithStartPoint(DateTime value, long interval, DateTime startPoint) =>
+        (value.TimeInSeconds() - startPoint.TimeInSeconds()) / interval;
+
+    /// <summary>A whole interval, never 0, at the moment one begins.</summary>
+    public long RemainTimeToNextInterval(long interval) => interval - NowInSeconds % interval;
+
+    public long RemainTimeToNextIntervalWithStartPoint(long interval, DateTime startPoint) =>
+        interval - (NowInSeconds - startPoint.TimeInSeconds()) % interval;
+
+    public void UpdateDeltaTimeFromServer(long serverTimeInMilliseconds) =>
+        ServerTimeDeltaInSeconds = (serverTimeInMilliseconds - DeviceNow.TimeInMilliseconds()) / 1000;
+
+    public void StartUpdateTime() => _isStarted = true;
+
+    /// <summary>Takes effect at the start of the next tick. Registering twice is the same as once.</summary>
+    public void RegisterUpdateTime(IUpdateTime entry) => _changes.Enqueue((true, entry));
+
+    /// <summary>Takes effect at the start of the next tick, so the entry may still get the current one.</summary>
+    public void UnRegisterUpdateTime(IUpdateTime entry) => _changes.Enqueue((false, entry));
+
+    void IFrameListener.OnFrame(float seconds)
+    {
+        if (!_isStarted)
+        {
+            return;
+        }
+
+        if (_lastNewDayTime < GetMidnightTimeOfCurrent())
+        {
+            WorldMessenger.Publish(new NewDayMessage());
+            _lastNewDayTime = Now;
+        }
+
+        ApplyChanges();
+        foreach (var entry in _entries)
+        {
+            try
+            {
+                entry.UpdateTime(seconds);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
+    }
+
+    private void ApplyChanges()
+    {
+        while (_changes.TryDequeue(out var change))
+        {
+            if (!change.IsAdd)
+            {
+                _entries.Remove(change.Entry);
+            }
+            else if (!_entries.Contains(change.Entry))
+            {
+                _entries.Add(change.Entry);
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Runtime.Core;
+
+/// <summary>A button whose clicks are counted. Analytics receives the name in upper snake case.</summary>
+public enum ButtonType
+{
+    HomeUpgradeButton = 0,
+    HomeSettingButton = 1,
+    HomeCharacterButton = 2,
+    HomeVaultButton = 3,
+    HomeWorldButton = 4,
+    HomeShopButton = 5,
+    HomePiggyBank = 6,
+    HomeStarterPack = 7,
+    HomeSkipAds = 8,
+    HomeInviteHelper = 9,
+    HomeLunarNewYear = 10,
+    HomeGachaButton = 11,
+    HomeSevenDaysEvent = 12,
+    HomeMerchantEvent = 13,
+    HomeChallengeEvent = 14,
+    HomeSpartaCostume = 15,
+    HomeWorldCostumePack = 16,
+    HomeBingoEvent = 17,
+    HomeBoatBreaker = 18,
+    HomeEasterEgg = 19,
+    HomeSlotMachine = 20,
+    BonusGemButton = 100,
+    InvestorHomeButton = 101,
+    InvestorGameplayButton = 102,
+    InviteFreeHelper = 103,
+    PiggyBankFromUpgrade = 104,
+    SaveLoadButton = 105,
+    SaveButton = 106,
+    LoadButton = 107,
+    LoginButton = 108,
+    AskHelper = 109,
+    DeleteDataButton = 110,
+}

@@ -1,0 +1,36 @@
+namespace Runtime.Core;
+
+/// <summary>A stat of a character or of the whole stage.</summary>
+public enum StatType
+{
+    MoveSpeed = 0,
+    MainStat = 10,
+    TipRate = 11,
+    BoostAdsProfitMultiplier = 12,
+    InvestorGemRate = 13,
+    OfflineDurationMultiplier = 14,
+    OrderSpeedMultiplier = 15,
+    BoostAdsDurationMultiplier = 16,
+    TipProfitMultiplier = 17,
+    OfflineProfitMultiplier = 18,
+    GuestMoveSpeedMultiplier = 19,
+    InvestorProfitMultiplier = 20,
+    StartingCash = 21,
+    ProduceFoodTime = 22,
+    InstantFoodRate = 23,
+    PerfectFoodRate = 24,
+    AllMoveSpeedMultiplier = 25,
+    AllProduceFoodTime = 26,
+    AllInstantFoodRate = 27,
+    AllPerfectFoodRate = 28,
+    AllProfitMultiplier = 29,
+    PerfectFoodProfitMultiplier = 31,
+    GreedyCustomerRate = 35,
+    GoldenCustomerRate = 36,
+    DivineFoodProfitMultiplier = 37,
+    DivineFoodRate = 38,
+    DoubleFoodRate = 39,
+    AnotherOrderRate = 40,
+    AllDivineFoodRate = 41,
+    AllDoubleFoodRate = 42,
+}
