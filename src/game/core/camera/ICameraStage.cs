@@ -1,0 +1,32 @@
+namespace Runtime.Core;
+
+/// <summary>What the camera needs to know about a stage.</summary>
+public interface ICameraStage
+{
+    /// <summary>Where the camera looks at first, and again whenever the view is reset.</summary>
+    Node CenterViewPoint { get; }
+
+    /// <summary>How far the player may pan; without it there is no limit.</summary>
+    PanBounds? BoundMap { get; }
+
+    bool AllowRotate { get; }
+
+    /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
+    CameraView? StartView { get; }
+}
+
+/// <summary>How the camera stands to the point it looks at. Angles are degrees; a positive pitch looks down.</summary>
+public readonly record struct CameraView(float Yaw, float Pitch, float Distance)
+{
+    public static CameraView Default => new(Yaw: -20, Pitch: 50, Distance: 35);
+}
+
+/// <summary>A level rectangle in the world. <paramref name="Size"/> is its extent along X and along Z.</summary>
+public readonly record struct PanBounds(Vector3 Center, Vector2 Size)
+{
+    public Vector3 Clamp(Vector3 point)
+    {
+        var reach = new Vector3(Size.X, 0, Size.Y) / 2;
+        return Vector3.Clamp(point, Center - reach, Center + reach);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Runtime.Tests;
+
+public sealed class SystemServiceTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_log_keeps_its_newest_entries_within_its_cap()
+    {
+        var log = new JsonLinesLog(Path.Combine(_folder, "events.jsonl"), TimeProvider.System, maxBytes: 500);
+        for (var i = 0; i < 100; i++)
+        {
+            log.Append("count", new() { ["number"] = i });
+        }
+
+        Assert.Equal(99, (int)log.Read()[^1]["number"]!);
+        Assert.InRange(Directory.GetFiles(_folder).Sum(file => new FileInfo(file).Length), 400, 1000);
+    }
+
+    [Fact]
+    public void Settings_are_written_on_the_first_start_and_a_misspelt_one_is_named()
+    {
+        var path = Path.Combine(_folder, AppSettings.FileName);
+        var defaults = AppSettings.Load(_folder);
+        Assert.Contains("cloudPath", File.ReadAllText(path));
+
+        File.WriteAllText(path, """{ "cloudPath": "shared.db" }""");
+        var edited = AppSettings.Load(_folder);
+        Assert.Equal(("shared.db", defaults.SupportEmail), (edited.CloudPath, edited.SupportEmail));
+
+        File.WriteAllText(path, """{ "cloudPth": "shared.db" }""");
+        Assert.Contains("cloudPth", Assert.Throws<InvalidDataException>(() => AppSettings.Load(_folder)).Message);
+    }
+
+    [Theory]
+    [InlineData("https://saltmarket.example/news", true)]
+    [InlineData("mailto:support@saltmarket.example?subject=Help", true)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("--help", false)]
+    public void Only_web_and_mail_links_are_opened(string link, bool opens)
+    {
+        var launched = false;
+        Assert.Equal((opens, opens), (new SystemLinks(_ => launched = true).Open(link), launched));
+    }
+}
