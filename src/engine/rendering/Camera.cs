@@ -1,0 +1,78 @@
+namespace Runtime.Engine;
+
+/// <summary>Looks along its node's +Z. Viewport coordinates run from 0 to 1, from the bottom left.</summary>
+public sealed class Camera : Component
+{
+    /// <summary>The running camera that draws the world, if there is one.</summary>
+    public static Camera? Main => MainOf(Scene.Current);
+
+    /// <summary>From the bottom of the picture to its top, in degrees.</summary>
+    public float FieldOfView { get; set; } = 30;
+
+    /// <summary>When set, there is no perspective and the picture is this many units tall.</summary>
+    public float? OrthographicHeight { get; set; }
+
+    /// <summary>Width over height. Whoever shows the picture keeps it up to date.</summary>
+    public float Aspect { get; set; } = 9f / 16;
+
+    public float Near { get; set; } = 1;
+    public float Far { get; set; } = 400;
+    public Layers Sees { get; set; } = Layers.World;
+
+    /// <summary>The node's scale has no effect on the picture.</summary>
+    public Matrix4x4 ViewProjection =>
+        Matrix4x4.CreateLookToLeftHanded(Node.Position, Node.Forward, Node.Up)
+        * (
+            OrthographicHeight is { } height
+                ? Matrix4x4.CreateOrthographicLeftHanded(height * Aspect, height, Near, Far)
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                    float.DegreesToRadians(FieldOfView),
+                    Aspect,
+                    Near,
+                    Far
+                )
+        );
+
+    public static Camera? MainOf(Scene scene)
+    {
+        foreach (var camera in scene.Running<Camera>())
+        {
+            if ((camera.Sees & Layers.Default) != 0)
+            {
+                return camera;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Stands the camera <paramref name="distance"/> from a target; a positive pitch looks down.</summary>
+    public void Orbit(Vector3 target, float yaw, float pitch, float distance)
+    {
+        Node.Rotation = Rotations.FromAngles(pitch, yaw);
+        Node.Position = target - Node.Forward * distance;
+    }
+
+    /// <summary>How far in front of the camera a point lies; negative behind it.</summary>
+    public float DepthOf(Vector3 world) => Vector3.Dot(world - Node.Position, Node.Forward);
+
+    /// <summary>How many world units the picture is tall at a depth.</summary>
+    public float HeightAt(float depth) =>
+        OrthographicHeight ?? 2 * depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+
+    /// <summary>A point behind the camera comes out far off the picture, on the side where it lies.</summary>
+    public Vector2 WorldToViewport(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Node.Position, Quaternion.Conjugate(Node.Rotation));
+        var height = HeightAt(Math.Max(local.Z, 0.001f));
+        return new Vector2(local.X / (height * Aspect) + 0.5f, local.Y / height + 0.5f);
+    }
+
+    public Ray ViewportToRay(Vector2 viewport)
+    {
+        var offset = (Node.Right * (viewport.X - 0.5f) * Aspect + Node.Up * (viewport.Y - 0.5f)) * HeightAt(depth: 1);
+        return OrthographicHeight is null
+            ? new Ray(Node.Position, Vector3.Normalize(Node.Forward + offset))
+            : new Ray(Node.Position + offset, Node.Forward);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Runtime.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private static readonly Vector2[] Ell = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
+
+    private readonly BareHost _game = new();
+    private readonly RenderQueue _queue = new();
+    private readonly Camera _camera;
+
+    public RenderingTests()
+    {
+        _camera = _game.Scene.Add(new Node()).Add(new Camera());
+        _camera.Orbit(Vector3.Zero, yaw: 0, pitch: 50, distance: 30);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Solids_are_closed_and_face_outwards_even_when_mirrored()
+    {
+        (Action<MeshBuilder> Add, float Volume)[] solids =
+        [
+            (mesh => mesh.Box(Rgb.White, new(1, 2, 3), bevel: 0.01f), 6),
+            (mesh => mesh.Ball(Rgb.White, radius: 1), 4.19f),
+            (mesh => mesh.Cylinder(Rgb.White, radius: 1, height: 2), 6.28f),
+            (mesh => mesh.Lathe(Rgb.White, [(0, 0), (1, 0), (1, 0), (0, 3)]), 3.14f),
+            (mesh => mesh.Capsule(Rgb.White, radius: 1, Vector3.Zero, new(0, 0, 2)), 10.47f),
+            (mesh => mesh.Slab(Rgb.White, Ell, height: 2, rounding: 0.1f), 6),
+            (mesh => mesh.Cutout(Rgb.White, Ell, thickness: 1), 3),
+        ];
+
+        Assert.All(
+            solids,
+            solid =>
+            {
+                var builder = new MeshBuilder(detail: 2);
+                using var moved = builder.Place(new(1, 2, 1), yaw: 30);
+                using var mirrored = builder.Stretch(x: -1);
+                solid.Add(builder);
+                Assert.InRange(VolumeOf(builder.Build()), solid.Volume * 0.92f, solid.Volume * 1.01f);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(20f)]
+    public void Projection_and_picking_agree_with_x_on_the_right(float? orthographicHeight)
+    {
+        _camera.OrthographicHeight = orthographicHeight;
+        var point = new Vector3(2, 0, 3);
+
+        var viewport = _camera.WorldToViewport(point);
+        var clip = Vector4.Transform(point, _camera.ViewProjection);
+
+        Assert.True(viewport is { X: > 0.5f, Y: > 0.5f });
+        Assert.InRange(Vector2.Distance(viewport * 2 - Vector2.One, clip.AsVector2() / clip.W), 0, 1e-4f);
+        Assert.InRange(Vector3.Distance(point, _camera.ViewportToRay(viewport).HitLevel()!.Value), 0, 1e-3f);
+    }
+
+    [Fact]
+    public void Scenery_that_moves_is_drawn_live_and_keeps_its_shadow_until_it_rests()
+    {
+        var crate = _game.Scene.Add(new Node().With(new MeshView(new Mesh(_ => { })) { IsStatic = true }));
+        Assert.Equal(1, Picture().Scenery.Length);
+
+        crate.LocalPosition = Vector3.UnitX;
+        Assert.Equal((0, 1), (Picture().Scenery.Length, _queue.Moving.Length));
+        Assert.Equal(Vector3.Zero, _queue.ShadowCasters[0].Transform.Translation);
+
+        _game.Run(2);
+        Assert.Equal((1, 0), (Picture().Scenery.Length, _queue.Moving.Length));
+        Assert.Equal(Vector3.UnitX, _queue.ShadowCasters[0].Transform.Translation);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 10)]
+    public void A_burst_ends_by_itself_and_a_stream_when_stopped(bool loops, int aliveLater)
+    {
+        var emitter = new ParticleEmitter(
+            new ParticleStyle
+            {
+                Count = 10,
+                Lifetime = 1,
+                Loops = loops,
+            }
+        );
+        _game.Scene.Add(new Node().With(emitter));
+
+        _game.Run(0.95f);
+        Assert.Equal(10, Picture().Effects.Length / 6);
+        _game.Run(3);
+        Assert.Equal(aliveLater, Picture().Effects.Length / 6);
+
+        emitter.Stop();
+        _game.Run(1.05f);
+        Assert.Equal((0, false), (Picture().Effects.Length, emitter.IsPlaying));
+    }
+
+    private static float VolumeOf(MeshData mesh) =>
+        mesh.Chunks.Sum(chunk =>
+            chunk
+                .Indices.Select(index => chunk.Vertices[index].Position)
+                .Chunk(3)
+                .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6)
+        );
+
+    private RenderQueue Picture()
+    {
+        _queue.FillWithWorld(_game.Scene, _camera, _game.Host.Time.Elapsed);
+        return _queue;
+    }
+}
