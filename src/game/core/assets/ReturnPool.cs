@@ -24,3 +24,17 @@ public sealed class ReturnPoolAfterDuration(float duration = 1) : ReturnPool
 {
     protected override float ReturnDelayTime => duration;
 }
+
+/// <summary>Returns its node once the particles below it have played out, and no sooner than the given delay.</summary>
+public sealed class AutoReturnPool(float returnDelayTime = 0) : ReturnPool
+{
+    private float _delay;
+
+    protected override float ReturnDelayTime => _delay;
+
+    protected override void OnCreated() =>
+        _delay = Node.FindAllBelow<ParticleEmitter>()
+            .Select(emitter => emitter.Style.Delay + emitter.Style.Lifetime)
+            .Append(returnDelayTime)
+            .Max();
+}

@@ -10,11 +10,7 @@ public static class GameLauncher
 
     /// <summary>Every address of the game, over the given data files.</summary>
     public static AssetCatalog CreateAssets(ContentFolder content) =>
-        AssetCatalog.FromPacks(
-            content,
-            System.Reflection.Assembly.Load("Saltmarket.Art"),
-            typeof(GameLauncher).Assembly
-        );
+        AssetCatalog.FromPacks(content, typeof(Palette).Assembly, typeof(GameLauncher).Assembly);
 
     /// <summary>Begins the boot, which goes on as the host is stepped. Disposing the host saves and quits.</summary>
     /// <exception cref="IOException">The data folder cannot be used.</exception>

@@ -45,6 +45,7 @@ public sealed partial class GameManager
         await Wait.NextFrame();
         await WorldMessenger.PublishAsync(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
         await boot.RunAsync("FirebaseManager.Initialize", FirebaseManager.Instance.Initialize);
+        boot.Run("GameManager.LoadConfigs", DataConfigManager.Instance.LoadBootTables);
         await Wait.NextFrame();
     }
 

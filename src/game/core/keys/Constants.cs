@@ -15,9 +15,6 @@ public static class Constants
     public const float DelayTimeBeforeSleep = 3.5f;
     public const float CooldownOpenMachineGemAds = 10;
 
-    public const string GoldMat = "gold_mat";
-    public const string DivineMat = "divine_mat";
-
     public const float MultiplyPerfect = 6;
     public const float MultiplyDivine = 26;
     public const float MultiplyDouble = 2;

@@ -1,0 +1,37 @@
+namespace Runtime.Tests;
+
+public sealed class BootWatchdogTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+    private readonly BareHost _game = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(14.9f, 0)]
+    [InlineData(31f, 1)]
+    public void A_slow_step_is_reported_once_and_still_waited_for(float seconds, int reports)
+    {
+        var log = new JsonLinesLog(Path.Combine(_folder, "crashes.jsonl"), _game.Clock);
+        var step = new BootWatchdog(new LocalCrashReports(log)).RunAsync("Slow.Step", () => Wait.Seconds(seconds));
+
+        _game.Run(seconds - 0.1f);
+        Assert.False(step.IsCompleted);
+        _game.Run(2);
+
+        Assert.True(step.IsCompletedSuccessfully);
+        Assert.Equal(reports, log.Read().Count);
+        Assert.All(
+            log.Read(),
+            report =>
+            {
+                Assert.Equal("[Boot] Stalled at step: Slow.Step (> 15s)", (string?)report["message"]);
+                Assert.Equal("""{"boot_step":"Slow.Step","boot_stalled":"yes"}""", report["keys"]!.ToJsonString());
+            }
+        );
+    }
+}
