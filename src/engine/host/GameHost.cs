@@ -1,3 +1,5 @@
+using Runtime.Engine.UI;
+
 namespace Runtime.Engine;
 
 /// <summary>
@@ -22,6 +24,8 @@ public sealed partial class GameHost : IDisposable
         CosmeticRandom = new RandomSource(~seed);
         Scheduler = new Scheduler(Time);
         Scene = new Scene();
+        Canvas = Provide(new Canvas(this));
+        Input = new PlayerInput(Canvas);
     }
 
     /// <summary>Raised last in every step, when everything has reached its place for the frame.</summary>
@@ -48,6 +52,8 @@ public sealed partial class GameHost : IDisposable
     public RandomSource CosmeticRandom { get; }
 
     public Scene Scene { get; }
+    public Canvas Canvas { get; }
+    public PlayerInput Input { get; }
     public Scheduler Scheduler { get; }
     public TweenRunner Tweens { get; } = new();
     public Mixer Mixer { get; } = new();
@@ -65,6 +71,7 @@ public sealed partial class GameHost : IDisposable
         using var scope = Enter();
         Time.Advance(Math.Clamp(seconds, 0, LongestFrame));
         Scheduler.RunPosted();
+        Input.Deliver();
         Scene.RunFrame(Time.Delta);
         Scheduler.ResumeDueWaits();
         Tweens.Advance(Time);

@@ -98,7 +98,7 @@ public partial class Node
         LocalScale = Vector3.One;
     }
 
-    private void ExpressPoseIn(Node parent)
+    private protected virtual void ExpressPoseIn(Node parent)
     {
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         var parentScale = parent.WorldScale;

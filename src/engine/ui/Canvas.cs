@@ -1,0 +1,155 @@
+namespace Runtime.Engine.UI;
+
+/// <summary>The surface that all widgets share: 1080 units wide, with its origin at the top left and Y down.</summary>
+public sealed partial class Canvas : IDisposable
+{
+    public const float Width = 1080;
+    public const float DesignHeight = 1920;
+
+    private readonly GameHost _host;
+    private readonly List<Widget> _lifted = [];
+    private readonly List<WorldPanel> _worldPanels = [];
+    private DrawList? _drawList;
+
+    internal Canvas(GameHost host)
+    {
+        _host = host;
+        Shaper = new TextShaper(new FontSet(host.Assets));
+        Root = host.Scene.Add(new Widget("canvas") { Width = Width, Height = DesignHeight });
+    }
+
+    public static Canvas Current => GameHost.Current.Canvas;
+
+    /// <summary>Covers the canvas. Later children are drawn over earlier ones.</summary>
+    public Widget Root { get; }
+
+    public Vector2 Size { get; private set; } = new(Width, DesignHeight);
+
+    /// <summary>A language tag such as "ar" or "zh-Hant". Changing it re-reads bound texts and shapes all text anew.</summary>
+    public string Locale
+    {
+        get => Shaper.Locale;
+        set
+        {
+            Shaper.Locale = value;
+            LayoutVersion++;
+        }
+    }
+
+    /// <summary>Raising it makes every layout stale at once, even those of widgets that wait in a pool.</summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal TextShaper Shaper { get; }
+
+    /// <summary>Puts a widget on the canvas, over those that are there.</summary>
+    public T Add<T>(T widget)
+        where T : Widget => Root.Add(widget);
+
+    public void Resize(float height)
+    {
+        Size = new Vector2(Width, height);
+        Root.Height = height;
+    }
+
+    /// <summary>To the cameras' screen space: 0 to 1 from the bottom left.</summary>
+    public Vector2 ToViewport(Vector2 point) => new(point.X / Size.X, 1 - point.Y / Size.Y);
+
+    public Vector2 FromViewport(Vector2 viewport) => new(viewport.X * Size.X, (1 - viewport.Y) * Size.Y);
+
+    /// <summary>Where the main camera shows a point of the world; the middle of the canvas while there is none.</summary>
+    public Vector2 FromWorld(Vector3 point) =>
+        Camera.Main is { } camera ? FromViewport(camera.WorldToViewport(point)) : Size / 2;
+
+    /// <summary>Whether some font has a glyph for the character.</summary>
+    public bool CanShow(char character) => Shaper.Covers(character);
+
+    /// <summary>
+    /// This frame's triangles, valid until the next call. Only here is anything rasterised, and models may be
+    /// photographed on the way, so call it before the frame is begun.
+    /// </summary>
+    public DrawList Draw(float pixelsPerUnit, IModelPhotographer photographer)
+    {
+        using var scope = _host.Enter();
+        var list = _drawList ??= new DrawList();
+        list.Begin(Size, pixelsPerUnit, _host.Time.UnscaledElapsed, photographer);
+        foreach (var panel in WorldPanelsBackToFront())
+        {
+            panel.DrawAlone(list);
+        }
+
+        Root.EnsureLayout();
+        Root.DrawAlone(list);
+        foreach (var widget in _lifted)
+        {
+            if (widget.IsActiveInScene)
+            {
+                widget.EnsureLayout();
+                widget.DrawAlone(list);
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>The topmost widget that blocks the pointer at a point; null where the stage shows through.</summary>
+    public Widget? WidgetAt(Vector2 point)
+    {
+        using var scope = _host.Enter();
+        for (var i = _lifted.Count - 1; i >= 0; i--)
+        {
+            if (_lifted[i].IsActiveInScene && HitTest(_lifted[i], point) is { } lifted)
+            {
+                return lifted;
+            }
+        }
+
+        if (HitTest(Root, point) is { } onScreen)
+        {
+            return onScreen;
+        }
+
+        var panels = WorldPanelsBackToFront();
+        for (var i = panels.Count - 1; i >= 0; i--)
+        {
+            if (panels[i].HitTest(point) is { } inWorld)
+            {
+                return inWorld;
+            }
+        }
+
+        return null;
+    }
+
+    public void Dispose() => _drawList?.Dispose();
+
+    internal void SortLifted(Widget widget)
+    {
+        _lifted.RemoveAll(other => other == widget || other.IsDestroyed);
+        if (widget.LiftOrder > 0)
+        {
+            _lifted.Insert(_lifted.FindLastIndex(other => other.LiftOrder <= widget.LiftOrder) + 1, widget);
+        }
+    }
+
+    private static Widget? HitTest(Widget widget, Vector2 point)
+    {
+        widget.EnsureLayout();
+        return widget.HitTest(widget.Parent is Widget parent ? parent.FromCanvas(point) : point);
+    }
+
+    private List<WorldPanel> WorldPanelsBackToFront()
+    {
+        _worldPanels.Clear();
+        foreach (var panel in _host.Scene.Running<WorldPanel>())
+        {
+            if (panel is { LiftOrder: 0, Depth: > 0 })
+            {
+                panel.EnsureLayout();
+                _worldPanels.Add(panel);
+            }
+        }
+
+        _worldPanels.Sort(static (a, b) => (a.Order, -a.Depth).CompareTo((b.Order, -b.Depth)));
+        return _worldPanels;
+    }
+}

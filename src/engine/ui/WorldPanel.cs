@@ -1,0 +1,39 @@
+namespace Runtime.Engine.UI;
+
+/// <summary>
+/// A widget that is the child of a node in the world. It is drawn flat over the stage and under every window, with its
+/// <see cref="Widget.Pivot"/> on its position in the world. Taps that no button in it takes, and all drags, go on to
+/// the stage.
+/// </summary>
+public class WorldPanel(string name = "") : Widget(name)
+{
+    /// <summary>Panels of a higher order cover those of a lower one; within an order, nearer covers farther.</summary>
+    public int Order { get; set; }
+
+    /// <summary>
+    /// The distance from the camera at which the panel has its own size, so that it shrinks and grows with the zoom.
+    /// Null keeps one size on screen.
+    /// </summary>
+    public float? NaturalDistance { get; set; }
+
+    /// <summary>Slides the panel to stay wholly on the canvas.</summary>
+    public bool StaysOnScreen { get; set; }
+
+    /// <summary>How far in front of the camera the panel is.</summary>
+    internal float Depth => Camera.Main is { } camera ? camera.DepthOf(Position) : 0;
+
+    private protected override Matrix3x2 ToParent
+    {
+        get
+        {
+            var canvas = Canvas.Current;
+            var topLeft = canvas.FromWorld(Position) - LocalBounds.PointAt(Pivot);
+            if (StaysOnScreen)
+            {
+                topLeft = Vector2.Max(Vector2.Min(topLeft, canvas.Size - LocalBounds.Size), Vector2.Zero);
+            }
+
+            return Posed(topLeft, NaturalDistance is { } distance && Depth > 0 ? distance / Depth : 1);
+        }
+    }
+}

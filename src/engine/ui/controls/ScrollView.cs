@@ -1,0 +1,140 @@
+namespace Runtime.Engine.UI;
+
+/// <summary>
+/// A window onto content that is longer along one axis. It is as long as its content where there is room, and gives
+/// way where there is not.
+/// </summary>
+public partial class ScrollView : Widget, ILateFrameListener
+{
+    private readonly int _axis;
+    private float _distance;
+    private float _range;
+    private float _announcedDistance;
+
+    public ScrollView(Widget content, bool isHorizontal = false)
+    {
+        _axis = isHorizontal ? 0 : 1;
+        (Clips, BlocksPointer) = (true, true);
+        Content = Add(content);
+    }
+
+    /// <summary>Raised late in a frame in which the content moved, never from inside a setter.</summary>
+    public event Action? Scrolled;
+
+    public Widget Content { get; }
+    public bool IsHorizontal => _axis == 0;
+
+    /// <summary>Whether the player can scroll. Code always can.</summary>
+    public bool IsInteractable { get; set; } = true;
+
+    /// <summary>Shown beside vertical content while it is longer than the view.</summary>
+    public Sprite? Thumb { get; set; }
+
+    /// <summary>How far the content can be scrolled.</summary>
+    public float Range
+    {
+        get
+        {
+            EnsureLayout();
+            return _range;
+        }
+    }
+
+    /// <summary>How far the content is scrolled from its top or left end. Setting it clamps and stops all motion.</summary>
+    public float Distance
+    {
+        get
+        {
+            EnsureLayout();
+            return _distance;
+        }
+        set
+        {
+            (_velocity, _destination) = (0, null);
+            MoveTo(Math.Clamp(value, 0, Range));
+        }
+    }
+
+    /// <summary>0 at the bottom or left end, 1 at the top or right end.</summary>
+    public float NormalizedPosition
+    {
+        get
+        {
+            var fraction = Range > 0 ? Scalar.Clamp01(Distance / Range) : 0;
+            return IsHorizontal ? fraction : 1 - fraction;
+        }
+        set => Distance = Range * (IsHorizontal ? value : 1 - value);
+    }
+
+    internal override bool CanShrink => Height is null && !IsHorizontal;
+
+    /// <summary>Brings a widget of the content to a place in the view: 0 is the start, 1 the end.</summary>
+    public void ScrollTo(Widget target, float alignment = 0.5f, bool animate = false)
+    {
+        var box = new Rect(Content.FromCanvas(target.Bounds.Min), Content.FromCanvas(target.Bounds.Max));
+        var viewLength = Size[_axis] - Padding.Total[_axis];
+        var distance = box.Min[_axis] - (viewLength - box.Size[_axis]) * alignment;
+        if (animate)
+        {
+            GlideTo(distance);
+        }
+        else
+        {
+            Distance = distance;
+        }
+    }
+
+    public void GlideTo(float distance) => (_velocity, _destination) = (0, Math.Clamp(distance, 0, Range));
+
+    void ILateFrameListener.OnLateFrame(float seconds)
+    {
+        Advance(FrameTime.Current.UnscaledDelta);
+        if (_distance != _announcedDistance)
+        {
+            _announcedDistance = _distance;
+            Scrolled?.Invoke();
+        }
+    }
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var size = ContentSize(widthLimit);
+        return size with { X = Math.Min(size.X, widthLimit) };
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var length = ContentSize(area.Width)[_axis];
+        var size = IsHorizontal ? area.Size with { X = Math.Max(length, area.Width) } : area.Size with { Y = length };
+        Content.PlaceIn(Rect.OfSize(size).Moved(area.Min), Axes.Both);
+        var previousRange = _range;
+        _range = Math.Max(0, length - area.Size[_axis]);
+        if (_range < previousRange && _distance > _range)
+        {
+            MoveTo(_range);
+        }
+    }
+
+    protected override void DrawOverlay(DrawList list)
+    {
+        const float Thickness = 8;
+        const float Inset = 12;
+        if (Thumb is null || IsHorizontal || _range < 1)
+        {
+            return;
+        }
+
+        var track = LocalBounds.Height - 2 * Inset;
+        var length = Math.Max(6 * Thickness, track * track / (track + _range));
+        var top = Inset + (track - length) * Scalar.Clamp01(_distance / _range);
+        list.Add(Thumb, new Rect(LocalBounds.Width - Thickness - 2, top, Thickness, length));
+    }
+
+    private Vector2 ContentSize(float width) => Content.Measure(IsHorizontal ? float.PositiveInfinity : width);
+
+    private void MoveTo(float distance)
+    {
+        _distance = distance;
+        Content.Offset = IsHorizontal ? new Vector2(-distance, 0) : new Vector2(0, -distance);
+    }
+}

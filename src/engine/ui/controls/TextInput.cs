@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Runtime.Engine.UI;
+
+/// <summary>One line of editable text, taken literally. A tap gives it the keys; Enter, Escape or a tap elsewhere ends that.</summary>
+public class TextInput : Widget, IPressable
+{
+    private readonly Label _label;
+    private int _caret;
+
+    public TextInput(TextStyle style, Label placeholder)
+    {
+        BlocksPointer = true;
+        Placeholder = Add(placeholder);
+        _label = Add(new Label(style) { IsLiteral = true, MinScale = 0 });
+    }
+
+    public event Action<string>? Changed;
+
+    /// <summary>Raised by Enter.</summary>
+    public event Action<string>? Submitted;
+
+    public Label Placeholder { get; }
+    public bool IsInteractable { get; set; } = true;
+    public bool IsFocused => PlayerInput.Current.Focus == this;
+    public int MaxLength { get; set; } = 64;
+
+    public string Text
+    {
+        get => _label.Text;
+        set => Edit(value, value.Length);
+    }
+
+    void IPressable.OnPress(Vector2 point) => (PlayerInput.Current.Focus, _caret) = (this, Text.Length);
+
+    internal void OnCharacter(char character)
+    {
+        // The fonts have nothing beyond the basic plane, and half of a surrogate pair would be invalid text.
+        if (Text.Length < MaxLength && !char.IsControl(character) && !char.IsSurrogate(character))
+        {
+            Edit(Text.Insert(_caret, character.ToString(CultureInfo.InvariantCulture)), _caret + 1);
+        }
+    }
+
+    internal void OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace when _caret > 0:
+                Edit(Text.Remove(_caret - 1, 1), _caret - 1);
+                break;
+            case Key.Delete when _caret < Text.Length:
+                Edit(Text.Remove(_caret, 1), _caret);
+                break;
+            case Key.Left or Key.Right:
+                _caret = Math.Clamp(_caret + (key == Key.Left ? -1 : 1), 0, Text.Length);
+                break;
+            case Key.Home or Key.End:
+                _caret = key == Key.Home ? 0 : Text.Length;
+                break;
+            case Key.Escape:
+                PlayerInput.Current.Focus = null;
+                break;
+            case Key.Enter:
+                PlayerInput.Current.Focus = null;
+                Submitted?.Invoke(Text);
+                break;
+        }
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        _label.PlaceIn(area, Axes.Both);
+        Placeholder.PlaceIn(area, Axes.Both);
+    }
+
+    protected override void DrawOverlay(DrawList list)
+    {
+        if (IsFocused && list.Seconds % 1 < 0.6)
+        {
+            var area = LocalBounds.Inset(Padding);
+            var middle = new Vector2(area.Min.X + _label.CaretX(_caret), area.Center.Y);
+            list.Add(Sprite.Solid, Rect.Around(middle, new Vector2(4, _label.Style.Size * 1.1f)), _label.Style.Color);
+        }
+    }
+
+    private void Edit(string text, int caret)
+    {
+        _caret = caret;
+        if (text != Text)
+        {
+            _label.Text = text;
+            Placeholder.IsActive = text.Length == 0;
+            Changed?.Invoke(text);
+        }
+    }
+}

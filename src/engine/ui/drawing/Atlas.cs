@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Runtime.Engine.UI;
+
+/// <summary>Names one rasterisation: what was painted, which variant of it, and how large.</summary>
+internal readonly record struct AtlasKey(object Source, int Variant, int Width, int Height);
+
+/// <param name="Page">Null for something without ink, such as a space.</param>
+/// <param name="Uv">Where on the page it is.</param>
+/// <param name="Box">What it covers, in the units that it was painted in.</param>
+internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box);
+
+/// <summary>Paints each sprite and glyph once per size; from then on it costs one quad.</summary>
+internal sealed class Atlas : IDisposable
+{
+    private const int PageSide = 1024;
+    private const long PixelBudget = 24L * PageSide * PageSide;
+    private const float SizeStepsPerOctave = 3;
+
+    private readonly Dictionary<AtlasKey, AtlasEntry> _entries = [];
+    private readonly List<AtlasPage> _pages = [];
+    private readonly List<AtlasPage> _retired = [];
+    private long _pixels;
+    private long _frame;
+
+    public IModelPhotographer Photographer { get; private set; } = null!;
+    public ReadOnlySpan<AtlasPage> Retired => CollectionsMarshal.AsSpan(_retired);
+
+    /// <summary>Rounds a size in pixels up to one of a few steps, so that near sizes share a rasterisation.</summary>
+    public static int Step(float pixels) =>
+        (int)
+            MathF.Round(
+                float.Exp2(MathF.Ceiling(MathF.Log2(Math.Max(pixels, 4)) * SizeStepsPerOctave) / SizeStepsPerOctave)
+            );
+
+    public void BeginFrame(IModelPhotographer photographer)
+    {
+        Photographer = photographer;
+        _retired.Clear();
+        if (_pixels > PixelBudget)
+        {
+            RetireOldestPage();
+        }
+
+        _frame++;
+    }
+
+    public bool TryGet(AtlasKey key, out AtlasEntry entry)
+    {
+        var isFound = _entries.TryGetValue(key, out entry);
+        entry.Page?.LastUsedFrame = _frame;
+        return isFound;
+    }
+
+    /// <summary>Paints what lies inside <paramref name="box"/>, at so many pixels to its unit.</summary>
+    public AtlasEntry Add(AtlasKey key, Rect box, float scale, Action<SKCanvas> paint)
+    {
+        if (box.IsEmpty)
+        {
+            return _entries[key] = default;
+        }
+
+        var pixels = new Rect(
+            Vector2.Round(box.Min * scale, MidpointRounding.ToNegativeInfinity),
+            Vector2.Round(box.Max * scale, MidpointRounding.ToPositiveInfinity)
+        );
+        var (page, area) = Reserve((int)pixels.Width, (int)pixels.Height);
+        page.LastUsedFrame = _frame;
+        page.Paint(
+            area,
+            canvas =>
+            {
+                canvas.Translate(-pixels.Min.X, -pixels.Min.Y);
+                canvas.Scale(scale);
+                paint(canvas);
+            }
+        );
+        var pageSize = new Vector2(page.Width, page.Height);
+        var uv = new Rect(new Vector2(area.Left, area.Top) / pageSize, new Vector2(area.Right, area.Bottom) / pageSize);
+        return _entries[key] = new AtlasEntry(page, uv, new Rect(pixels.Min / scale, pixels.Max / scale));
+    }
+
+    public void Dispose() => _pages.ForEach(page => page.Release());
+
+    private (AtlasPage Page, SKRectI Area) Reserve(int width, int height)
+    {
+        var isLarge = width * height > PageSide * PageSide / 8 || Math.Max(width, height) > PageSide * 3 / 4;
+        for (var i = _pages.Count - 1; i >= 0 && !isLarge; i--)
+        {
+            if (_pages[i].Reserve(width, height) is { } area)
+            {
+                return (_pages[i], area);
+            }
+        }
+
+        var page = isLarge
+            ? new AtlasPage(width + 2 * AtlasPage.Gutter, height + 2 * AtlasPage.Gutter)
+            : new AtlasPage(PageSide, PageSide);
+        _pages.Add(page);
+        _pixels += page.Width * page.Height;
+        return (page, page.Reserve(width, height)!.Value);
+    }
+
+    private void RetireOldestPage()
+    {
+        var oldest = _pages.MinBy(page => page.LastUsedFrame)!;
+        if (oldest.LastUsedFrame == _frame)
+        {
+            return;
+        }
+
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.Page == oldest)
+            {
+                _entries.Remove(key);
+            }
+        }
+
+        _pages.Remove(oldest);
+        _pixels -= oldest.Width * oldest.Height;
+        _retired.Add(oldest);
+        oldest.Release();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Runtime.Engine.UI;
+
+/// <summary>One heavy font for each script, rounded where there is one, each opened when it is first needed.</summary>
+internal sealed class FontSet(AssetCatalog assets)
+{
+    private static readonly (string File, float Scale)[] Files =
+    [
+        ("Nunito_900Black", 1),
+        ("Nunito_800ExtraBold", 1),
+        ("BalooBhaijaan2_800ExtraBold", 1.1f),
+        ("Mitr_500Medium", 1.08f),
+        ("MPLUSRounded1c_800ExtraBold", 0.95f),
+        ("NotoSansKR_800ExtraBold", 0.95f),
+        ("NotoSansSC_800ExtraBold", 0.95f),
+        ("NotoSansTC_800ExtraBold", 0.95f),
+    ];
+
+    private readonly FontFace?[] _faces = new FontFace?[Files.Length];
+    private Slot _han = Slot.Simplified;
+
+    private enum Slot
+    {
+        Heading,
+        Body,
+        Arabic,
+        Thai,
+        Japanese,
+        Korean,
+        Simplified,
+        Traditional,
+    }
+
+    /// <summary>Han characters take the forms of the player's own language.</summary>
+    public void Prefer(string locale) =>
+        _han = locale switch
+        {
+            ['j', 'a', ..] => Slot.Japanese,
+            "zh-Hant" or "zh-TW" or "zh-HK" => Slot.Traditional,
+            _ => Slot.Simplified,
+        };
+
+    public FontFace Latin(bool isBold) => Open(isBold ? Slot.Heading : Slot.Body);
+
+    public FontFace? Find(char character, bool isBold)
+    {
+        if (Latin(isBold).Covers(character))
+        {
+            return Latin(isBold);
+        }
+
+        foreach (
+            var slot in (ReadOnlySpan<Slot>)
+                [Slot.Arabic, Slot.Thai, _han, Slot.Simplified, Slot.Traditional, Slot.Japanese, Slot.Korean]
+        )
+        {
+            if (Open(slot).Covers(character))
+            {
+                return Open(slot);
+            }
+        }
+
+        return null;
+    }
+
+    private FontFace Open(Slot slot) => _faces[(int)slot] ??= Load(Files[(int)slot].File, Files[(int)slot].Scale);
+
+    private FontFace Load(string name, float scale)
+    {
+        var path = $"fonts/{name}.ttf";
+        return assets.Content.Exists(path)
+            ? assets.Cached(path, () => new FontFace(assets.Content.FullPath(path), scale))
+            : throw new MissingAssetException("font", path);
+    }
+}

@@ -1,0 +1,175 @@
+namespace Runtime.Engine.UI;
+
+/// <summary>
+/// Text with colour, bold, size and sprite tags. It never spills out of its room: it wraps if it may, and then shrinks.
+/// </summary>
+public class Label(TextStyle style, string text = "") : Widget
+{
+    private const float ShrinkStep = 0.95f;
+    private const float SmallestScale = 0.2f;
+    private const float Slack = 0.5f;
+
+    private readonly TextBlock _block = new();
+    private string _text = text;
+    private Func<string>? _source;
+    private int _sourceVersion;
+    private int? _shapedVersion;
+    private float _fontSize;
+    private Vector2 _origin;
+    private bool _isPlaced;
+
+    /// <summary>Setting the text ends a binding.</summary>
+    public string Text
+    {
+        get
+        {
+            if (_source is not null && _sourceVersion != Canvas.Current.LayoutVersion)
+            {
+                (_sourceVersion, _text) = (Canvas.Current.LayoutVersion, _source());
+            }
+
+            return _text;
+        }
+        set
+        {
+            _source = null;
+            Reshape(ref _text, value);
+        }
+    }
+
+    public TextStyle Style
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = style;
+
+    public Rgb Color
+    {
+        get => Style.Color;
+        set => Style = value == Style.Color ? Style : Style with { Color = value };
+    }
+
+    /// <summary>Shows tags as they are written: for anything that a player typed.</summary>
+    public bool IsLiteral
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>How many lines the text may wrap into. With one it breaks only at line feeds.</summary>
+    public int MaxLines
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = 1;
+
+    /// <summary>The smallest share of its size at which the text still counts as fitting.</summary>
+    public float MinScale { get; set; } = 0.55f;
+
+    /// <summary>Whether the text had to shrink below <see cref="MinScale"/>.</summary>
+    public bool IsOverflowing
+    {
+        get
+        {
+            EnsureLayout();
+            return Text.Length > 0 && _fontSize < Style.Size * MinScale;
+        }
+    }
+
+    /// <summary>Shows what the source returns, now and again whenever the language changes.</summary>
+    public void Bind(Func<string> source)
+    {
+        Text = source();
+        (_source, _sourceVersion) = (source, Canvas.Current.LayoutVersion);
+    }
+
+    /// <summary>Where a caret before the character at an index stands, in the label's own space.</summary>
+    internal float CaretX(int index)
+    {
+        var x = LocalBounds.Width * Alignment;
+        foreach (var glyph in PlacedGlyphs())
+        {
+            if (glyph.Cluster == index || glyph.Cluster == index - 1)
+            {
+                var isOnRightEdge = glyph.Cluster < index != (glyph.Level == 1);
+                x = _origin.X + (glyph.Offset.X + (isOnRightEdge ? glyph.Advance : 0)) * _fontSize;
+            }
+        }
+
+        return x;
+    }
+
+    private float Alignment =>
+        Style.Align == TextAlign.Center ? 0.5f
+        : Style.Align == TextAlign.End != _block.IsRightToLeft ? 1
+        : 0;
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var size = Fit(new Vector2(widthLimit, (Height ?? MaxSize.Y) - Padding.Total.Y));
+
+        // A shrunken line keeps its full height, so that rows stay level whatever their texts.
+        return _block.Size * new Vector2(size, _block.LineCount == 1 ? Style.Size : size);
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        _fontSize = Fit(area.Size + new Vector2(Slack));
+        _origin = new Vector2(area.Min.X, area.Center.Y - _block.Size.Y * _fontSize / 2);
+    }
+
+    protected override void DrawContent(DrawList list) =>
+        GlyphPainter.Draw(list, PlacedGlyphs(), _origin, _fontSize, Style);
+
+    private ReadOnlySpan<Glyph> PlacedGlyphs()
+    {
+        if (!_isPlaced)
+        {
+            var area = LocalBounds.Inset(Padding);
+            ArrangeContent(area);
+            _block.Place(area.Width / _fontSize, Alignment);
+            _isPlaced = true;
+        }
+
+        return _block.Placed;
+    }
+
+    /// <summary>Breaks the text into lines at the largest size that fits the room, and returns that size.</summary>
+    private float Fit(Vector2 room)
+    {
+        var canvas = Canvas.Current;
+        if (_shapedVersion != canvas.LayoutVersion)
+        {
+            _block.Shape(canvas.Shaper, Text, Style, IsLiteral);
+            _shapedVersion = canvas.LayoutVersion;
+        }
+
+        _isPlaced = false;
+        var smallest = Style.Size * SmallestScale;
+        if (MaxLines == 1)
+        {
+            _block.BreakLines(float.PositiveInfinity);
+            var fitting = room / Vector2.Max(_block.Size, new Vector2(0.001f));
+            return Math.Clamp(Math.Min(fitting.X, fitting.Y), smallest, Style.Size);
+        }
+
+        for (var size = Style.Size; ; size *= ShrinkStep)
+        {
+            _block.BreakLines(room.X / size);
+            var spill = _block.Size * size - room;
+            if (size <= smallest || (_block.LineCount <= MaxLines && spill.X <= Slack && spill.Y <= Slack))
+            {
+                return size;
+            }
+        }
+    }
+
+    private void Reshape<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            (field, _shapedVersion) = (value, null);
+            InvalidateLayout();
+        }
+    }
+}
