@@ -22,6 +22,7 @@ public sealed class MeshBuilder(float detail = 1)
     public Scope Place(Vector3 at = default, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1) =>
         Place(Geometry.Transform(at, yaw, pitch, roll, scale));
 
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(-1)]
     public Scope Place(Matrix4x4 transform) => Enter(_state with { Transform = transform * _state.Transform });
 
     /// <summary>Scales each axis by itself; a negative factor mirrors.</summary>

@@ -1,0 +1,64 @@
+namespace Runtime.Art;
+
+/// <summary>The sunny keys where the game begins: white sand, pastel cottages and sailing boats.</summary>
+public sealed class MarinaSetting : IAssetPack
+{
+    private static Setting Marina =>
+        new()
+        {
+            Canopies =
+            [
+                Canopies.Awning,
+                Canopies.Bunting,
+                Canopies.Parasols,
+                Canopies.Thatch,
+                Canopies.FishSign,
+                Canopies.Lanterns,
+            ],
+            Guests =
+            [
+                "guest_tourist",
+                "guest_surfer",
+                "guest_granny",
+                "guest_sailor",
+                "guest_kid",
+                "guest_lifeguard",
+                "guest_diver",
+                "guest_captain",
+            ],
+            Scatters =
+            [
+                new(Zone.Lawn, Spacing: 9, Range: 70, "cottage-pink", "cottage-mint", "cottage-lemon"),
+                new(Zone.Sea, Spacing: 11, Range: 70, "sailboat-red", "sailboat-yellow", "rowboat", "buoy", "buoy"),
+                new(Zone.Lawn, Spacing: 4.2f, Range: 64, "palm", "palm", "palm-short", "lime-tree", "flame-tree"),
+                new(Zone.Verge, Spacing: 1.5f, Range: 24, "bush-pink", "bush-yellow", "fern", "planter", "bush"),
+                new(
+                    Zone.Sand,
+                    Spacing: 3.6f,
+                    Range: 44,
+                    "sunshade-red",
+                    "sunshade-blue",
+                    "palm",
+                    "palm-short",
+                    "deck-chair",
+                    "sandcastle",
+                    "beach-ball",
+                    "surfboards"
+                ),
+                new(Zone.Shallows, Spacing: 5, Range: 40, "rocks", "rocks", "swim-ring"),
+                new(Zone.Lawn, Spacing: 2.6f, Range: 32, "bush", "bush-pink", "bush-yellow", "fern"),
+                new(Zone.Lawn, Spacing: 1.1f, Range: 24, "grass", "grass", "daisy", "daisy-pink"),
+                new(Zone.Shore, Spacing: 1.9f, Range: 26, "starfish", "shell", "pebbles"),
+                new(Zone.Sand, Spacing: 1.7f, Range: 24, "dune-grass", "dune-grass", "pebbles", "shell", "starfish"),
+            ],
+        };
+
+    public void Register(AssetCatalog assets)
+    {
+        assets.Add("marina", () => Marina);
+        assets.Add(
+            "marina-sunset",
+            () => Marina with { Lighting = Lighting.Sunset, Accent = Palette.Indigo, Sea = 0x4A8FE0 }
+        );
+    }
+}
