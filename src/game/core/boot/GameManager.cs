@@ -41,6 +41,8 @@ public sealed partial class GameManager
 
     private async Task StartServices(BootWatchdog boot)
     {
+        CameraManager.Instance.Initialize();
+        _shutdown.Push(CameraManager.Instance.DeInitialize);
         TimeManager.Instance.StartUpdateTime();
         await Wait.NextFrame();
         await WorldMessenger.PublishAsync(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
@@ -58,6 +60,8 @@ public sealed partial class GameManager
 
     private async Task StartPlay(BootWatchdog boot)
     {
+        boot.Run("InputManager.Initialize", InputManager.Instance.Initialize);
+        _shutdown.Push(InputManager.Instance.DeInitialize);
         await Wait.Seconds(0.5f);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));

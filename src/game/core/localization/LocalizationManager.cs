@@ -92,6 +92,7 @@ public static class LocalizationManager
 
             Texts = LoadTexts(language);
             Language = language;
+            GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
         }
     }

@@ -1,0 +1,159 @@
+namespace Runtime.Core;
+
+public sealed partial class InputManager
+{
+    public const float MinZoom = 25;
+    public const float MaxZoom = 50;
+
+    /// <summary>The pace at which the camera goes to the subject of a stage mission.</summary>
+    public const float StageMissionFocusSpeedRatio = 1;
+
+    private const float MinPitch = 30;
+    private const float MaxPitch = 85;
+
+    private readonly CameraRig _rig = new();
+    private ICameraStage? _stage;
+    private CameraView _originView = CameraView.Default;
+    private Vector3 _originFocus;
+    private int _forcedMoves;
+    private bool _hasRotated;
+
+    /// <summary>The point of the stage that the camera looks at.</summary>
+    public Vector3 Focus => _rig.Focus;
+
+    public CameraView View => _rig.View;
+
+    private bool IsForcedMove => _forcedMoves > 0;
+
+    /// <summary>Binds the camera to a new stage and sends it to that stage's start view.</summary>
+    public void SetupCamera(ICameraStage stage)
+    {
+        _selected = null;
+        _stage = stage;
+        _originView = stage.StartView ?? CameraView.Default;
+        _originFocus = Confine(stage.CenterViewPoint.Position);
+        _rig.JumpTo(stage.CenterViewPoint.Position);
+        AimAtOrigin();
+        CameraManager.Instance.Follow(_rig.Focus, _rig.View);
+    }
+
+    /// <summary>The stage is gone; the camera stays where it is.</summary>
+    public void ClearCameraTarget() => _stage = null;
+
+    /// <param name="force">Takes the camera out of the player's hands until it has arrived.</param>
+    public void BackCameraToOrigin(bool force, float speedRatio = 1, float delay = 0)
+    {
+        if (force)
+        {
+            ForceControlCamera(speedRatio, delay, DestroyToken).Forget();
+        }
+        else
+        {
+            AimAtOrigin();
+        }
+    }
+
+    /// <summary>Multiplies the distance, even beyond the limits that hold for the player.</summary>
+    public void ZoomCamera(float factor) =>
+        _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * factor };
+
+    /// <summary>Pans to a point, even outside the bounds. The player's gestures are ignored until it has arrived.</summary>
+    public Task ForceScrollToPosition(Vector3 point, CancellationToken token = default, float speedRatio = 1) =>
+        RunForcedMove(
+            pace: (speedRatio, _rig.Pace.Orbit),
+            () =>
+            {
+                _rig.TargetFocus = point with { Y = _rig.TargetFocus.Y };
+                return Wait.Until(() => _stage is null || _rig.DistanceToGo <= 0.1f, token);
+            }
+        );
+
+    void IFrameListener.OnFrame(float seconds)
+    {
+        var gesture = _gestures.Take();
+        if (_stage is null)
+        {
+            return;
+        }
+
+        if (!IsForcedMove && gesture != Gesture.None)
+        {
+            Apply(gesture, _stage.AllowRotate);
+        }
+
+        _rig.Ease(seconds);
+        CameraManager.Instance.Follow(_rig.Focus, _rig.View);
+        if (_hasRotated != HasLeftOriginView())
+        {
+            _hasRotated = !_hasRotated;
+            WorldMessenger.Publish(new CameraRotateStateMessage(_hasRotated));
+        }
+    }
+
+    private Task ForceControlCamera(float speedRatio, float delay, CancellationToken token) =>
+        RunForcedMove(
+            pace: (speedRatio, speedRatio),
+            async () =>
+            {
+                await Wait.Seconds(delay, token);
+                AimAtOrigin();
+                await Wait.Until(() => _stage is null || (_rig.DistanceToGo <= 0.2f && _rig.HasReachedView), token);
+            }
+        );
+
+    // Moves may overlap. The player gets the camera back when the last of them has ended, however it ends.
+    private async Task RunForcedMove((float Pan, float Orbit) pace, Func<Task> move)
+    {
+        _forcedMoves++;
+        _rig.Pace = pace;
+        try
+        {
+            await move();
+        }
+        finally
+        {
+            if (--_forcedMoves == 0)
+            {
+                _rig.Pace = (1, 1);
+            }
+        }
+    }
+
+    private void Apply(Gesture gesture, bool allowRotate)
+    {
+        var (yaw, pitch, distance) = _rig.TargetView;
+        if (gesture.WorldDeltaPan != Vector3.Zero)
+        {
+            _rig.TargetFocus = Confine(_rig.TargetFocus - gesture.WorldDeltaPan);
+        }
+
+        if (allowRotate)
+        {
+            yaw += gesture.DeltaYaw;
+            pitch = gesture.DeltaPitch == 0 ? pitch : Math.Clamp(pitch + gesture.DeltaPitch, MinPitch, MaxPitch);
+        }
+
+        var zoomed = gesture.ZoomRatio == 1 ? distance : Math.Clamp(distance * gesture.ZoomRatio, MinZoom, MaxZoom);
+        if (gesture.ZoomCenter is { } center && zoomed != distance)
+        {
+            // Moving the focus by the same ratio keeps the ground under the pointer where it is.
+            _rig.TargetFocus = Confine(
+                Vector3.Lerp(center, _rig.TargetFocus, zoomed / distance) with
+                {
+                    Y = _rig.TargetFocus.Y,
+                }
+            );
+        }
+
+        _rig.TargetView = new CameraView(yaw, pitch, zoomed);
+    }
+
+    private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus) = (_originView, _originFocus);
+
+    private Vector3 Confine(Vector3 point) => _stage?.BoundMap?.Clamp(point) ?? point;
+
+    private bool HasLeftOriginView() =>
+        !MathHelper.NearlyEqual(_rig.TargetView.Yaw, _originView.Yaw)
+        || !MathHelper.NearlyEqual(_rig.TargetView.Pitch, _originView.Pitch)
+        || !MathHelper.NearlyEqual(_rig.TargetView.Distance, _originView.Distance);
+}
