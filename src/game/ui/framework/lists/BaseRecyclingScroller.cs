@@ -1,0 +1,187 @@
+namespace Runtime.UI;
+
+public enum JumpMode
+{
+    OnScreen,
+    Center,
+}
+
+/// <summary>A live cell and the index of the record that it shows.</summary>
+public readonly record struct Cell(int Number, BaseControl Control);
+
+/// <summary>
+/// A list of any length of which only the cells in view exist. A cell that scrolls out is parked with its content, so
+/// that scrolling back costs nothing, until newer ones push it out to its pool. All cells are the size of the first.
+/// </summary>
+public abstract partial class BaseRecyclingScroller : ScrollView
+{
+    private const int DefaultCacheSize = 24;
+
+    private readonly List<Cell> _currentCells = [];
+    private readonly LRUCache<int, BaseControl> _cachedCells = new((_, cell) => Release(cell), DefaultCacheSize);
+    private IReadOnlyList<ICellData> _cellsData = [];
+    private string _cellKey = "";
+
+    protected BaseRecyclingScroller(float spacing, bool isHorizontal)
+        : base(new Strip(), isHorizontal)
+    {
+        Spacing = spacing;
+        CellStrip.Scroller = this;
+    }
+
+    /// <summary>In the order of their records.</summary>
+    public IReadOnlyList<Cell> CurrentCells => _currentCells;
+
+    public bool Generated { get; private set; }
+
+    /// <summary>Builds the list, or builds it again from new records and keeps its place.</summary>
+    public void Generate(string cellKey, IReadOnlyList<ICellData> records)
+    {
+        var position = Generated ? NormalizedPosition : 1;
+        if (cellKey != _cellKey)
+        {
+            Clear();
+        }
+
+        foreach (var (index, record) in records.Index())
+        {
+            (record.Index, record.ShouldGenerate) = (index, true);
+        }
+
+        (_cellKey, _cellsData, Generated) = (cellKey, records, true);
+        ClearCache();
+        MeasureCell();
+        NormalizedPosition = position;
+        ShowVisibleCells(isRebuild: true);
+    }
+
+    /// <summary>Scrolls a record's cell into view. An index outside the list is ignored.</summary>
+    public void JumpTo(int index, JumpMode method)
+    {
+        if (index < 0 || index >= _cellsData.Count)
+        {
+            return;
+        }
+
+        var start = StartOf(index / CellsPerLine);
+        Distance = method switch
+        {
+            JumpMode.Center => start + (_cellLength - ViewLength) / 2,
+            JumpMode.OnScreen => MathF.Min(start, MathF.Max(Distance, start + _cellLength - ViewLength)),
+            _ => throw new ArgumentOutOfRangeException(nameof(method)),
+        };
+        ShowVisibleCells();
+    }
+
+    /// <summary>The cell of a record, if it is in view.</summary>
+    public TCell? CellAt<TCell>(int index)
+        where TCell : BaseControl => (TCell?)_currentCells.Find(cell => cell.Number == index).Control;
+
+    /// <inheritdoc cref="LRUCache{TKey, TValue}.SetCapacity"/>
+    public void SetCacheSize(int capacity) => _cachedCells.SetCapacity(capacity);
+
+    public void ClearCache() => _cachedCells.Clear();
+
+    /// <summary>Returns every cell to its pool. A list that is destroyed with its window needs no such call.</summary>
+    public void Clear()
+    {
+        (_cellsData, Generated) = ([], false);
+        ShowVisibleCells(isRebuild: true);
+        ClearCache();
+        CellStrip.Invalidate();
+    }
+
+    private static void Release(BaseControl cell)
+    {
+        Log.Guard(cell.Cleanup);
+        PoolManager.Instance.Return(cell);
+    }
+
+    private void ShowVisibleCells(bool isRebuild = false)
+    {
+        var first = FirstLine * CellsPerLine;
+        var last = Math.Min(_cellsData.Count, (LastLine + 1) * CellsPerLine) - 1;
+        var (before, after) = IsHorizontal
+            ? (ScrollerSide.Left, ScrollerSide.Right)
+            : (ScrollerSide.Top, ScrollerSide.Bottom);
+        for (var i = _currentCells.Count - 1; i >= 0; i--)
+        {
+            var number = _currentCells[i].Number;
+            if (number < first || number > last)
+            {
+                Park(i, number < first ? before : after, isRebuild);
+            }
+        }
+
+        var firstKept = _currentCells.Count > 0 && !isRebuild ? _currentCells[0].Number : -1;
+        for (var number = first; number <= last; number++)
+        {
+            var position = number - first;
+            if (position >= _currentCells.Count || _currentCells[position].Number != number)
+            {
+                _currentCells.Insert(position, new Cell(number, TakeCell(number)));
+                CellStrip.Invalidate();
+                Present(
+                    _currentCells[position],
+                    firstKept < 0 ? ScrollerSide.NoSide
+                        : number < firstKept ? before
+                        : after
+                );
+            }
+            else if (isRebuild)
+            {
+                // The same control goes on showing the same index, so a press that is under way still ends on it.
+                Present(_currentCells[position], ScrollerSide.NoSide);
+            }
+        }
+    }
+
+    private void Park(int position, ScrollerSide side, bool isOutdated)
+    {
+        var (number, control) = _currentCells[position];
+        _currentCells.RemoveAt(position);
+        if (isOutdated)
+        {
+            Release(control);
+            return;
+        }
+
+        ((ICell)control).OnBecomeInvisible(side);
+        control.IsActive = false;
+        _cachedCells.Add(number, control);
+    }
+
+    private BaseControl TakeCell(int number)
+    {
+        if (_cachedCells.Remove(number) is { } parked)
+        {
+            parked.IsActive = true;
+            return parked;
+        }
+
+        _cellsData[number].ShouldGenerate = true;
+        var rented = PoolManager.Instance.Rent<BaseControl>(_cellKey, Content);
+        rented.Name = $"{_cellKey}.{number}";
+        return rented;
+    }
+
+    private void Present(Cell cell, ScrollerSide side)
+    {
+        var (record, content) = (_cellsData[cell.Number], (ICell)cell.Control);
+        try
+        {
+            if (record.ShouldGenerate)
+            {
+                record.ShouldGenerate = false;
+                content.Cleanup();
+                content.Generate(record);
+            }
+
+            content.OnBecomeVisible(side);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Runtime.UI;
+
+/// <summary>A window above the screen, opened with a <see cref="ShowModalMessage"/> that carries a <typeparamref name="T"/>.</summary>
+public abstract class BaseModal<T> : Window
+    where T : IModalData
+{
+    protected override Axes BodyStretch => Axes.None;
+
+    protected sealed override void Initialize(object? data)
+    {
+        BaseInitialize(WindowData.Unpack<T>(data, Key));
+        WorldMessenger.Publish(new InitializedModalMessage(this));
+    }
+
+    /// <summary>Sets the window up from its record, before it is shown.</summary>
+    protected virtual void BaseInitialize(T data) { }
+
+    protected override Task PlayEnter() => Animate(0.22f, Ease.Linear, t => Pose(Ease.OutBack.At(t), alpha: t * 2.5f));
+
+    protected override void DidEnter() => AudioManager.Instance.PlaySfx(SoundIds.OpenPopup);
+
+    protected override Task PlayExit() => Animate(0.12f, Ease.InQuad, t => Pose(1 - t / 2, alpha: 1 - t));
+
+    protected override void Cleanup()
+    {
+        base.Cleanup();
+        WorldMessenger.Publish(new CleanupModalMessage(this));
+    }
+
+    /// <summary>Closes the top modal, which is this one whenever the player can reach it.</summary>
+    protected void Close() => Close(animation: true);
+
+    protected void Close(bool animation) => WorldMessenger.Publish(new HideModalMessage(animation));
+
+    /// <summary>Completes when the modal is gone, or at once if the request was dropped.</summary>
+    protected Task CloseAsync(bool animation = true) => WorldMessenger.PublishAsync(new HideModalMessage(animation));
+
+    private void Pose(float grown, float alpha)
+    {
+        Scale = float.Lerp(0.8f, 1, grown);
+        Alpha = Scalar.Clamp01(alpha);
+    }
+}
