@@ -1,0 +1,24 @@
+using Runtime.Desktop;
+
+try
+{
+    var options = LaunchOptions.Parse(args);
+    if (options.WantsHelp)
+    {
+        Console.WriteLine(LaunchOptions.Usage);
+        return 0;
+    }
+
+    return DesktopGame.Run(options);
+}
+catch (StartupException problem)
+{
+    Console.Error.WriteLine($"saltmarket: {problem.Message}");
+    return 1;
+}
+catch (Exception crash)
+{
+    // Caught rather than left to the runtime, which would not unwind the stack and so would not save.
+    Console.Error.WriteLine($"saltmarket: {crash}");
+    return 2;
+}

@@ -1,0 +1,15 @@
+using Raylib_cs;
+
+namespace Runtime.Desktop;
+
+/// <summary>A rectangle to draw into, measured from the bottom left. Framebuffer 0 is the window.</summary>
+public readonly record struct Viewport(int Width, int Height, int Left = 0, int Bottom = 0, uint Framebuffer = 0)
+{
+    public Vector2 Size => new(Width, Height);
+
+    internal void Use()
+    {
+        Rlgl.EnableFramebuffer(Framebuffer);
+        Rlgl.Viewport(Left, Bottom, Width, Height);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Runtime.Desktop;
+
+/// <summary>A mouse button going down or up, at a position in the window.</summary>
+internal readonly record struct ButtonChange(MouseButton Button, bool IsDown, Vector2 Position);
+
+/// <summary>
+/// Every press and release of the mouse's buttons, in order. Raylib only compares the buttons from frame to frame, which
+/// loses a click shorter than a frame; so under X we listen in as its connection decodes each event.
+/// </summary>
+internal sealed unsafe class ButtonEvents : IDisposable
+{
+    private static readonly X11.EventType[] Types = [X11.EventType.ButtonPress, X11.EventType.ButtonRelease];
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right];
+
+    private readonly ConcurrentQueue<ButtonChange> _changes = new();
+    private readonly nint _display = OperatingSystem.IsLinux() ? X11.CurrentDisplay() : 0;
+    private readonly Dictionary<X11.EventType, nint> _originals = [];
+
+    // Held so that the collector leaves the native entry points alone.
+    private readonly List<Decoder> _decoders = [];
+    private int _notches;
+
+    public ButtonEvents()
+    {
+        foreach (var type in _display == 0 ? [] : Types)
+        {
+            _decoders.Add((display, decoded, wire) => Decode(type, display, decoded, wire));
+            _originals[type] = X11.SetEventDecoder(
+                _display,
+                type,
+                Marshal.GetFunctionPointerForDelegate(_decoders[^1])
+            );
+        }
+    }
+
+    private delegate int Decoder(nint display, X11.ButtonEvent* decoded, nint wire);
+
+    /// <summary>Call once a frame, before taking the changes.</summary>
+    public void Poll()
+    {
+        foreach (var button in _display == 0 ? Buttons : [])
+        {
+            if (Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button))
+            {
+                _changes.Enqueue(new ButtonChange(button, Raylib.IsMouseButtonDown(button), Raylib.GetMousePosition()));
+            }
+        }
+    }
+
+    public bool TryTake(out ButtonChange change) => _changes.TryDequeue(out change);
+
+    /// <summary>How far the wheel has turned this frame. Raylib keeps only the frame's last notch.</summary>
+    public float TakeWheel() => _display == 0 ? Raylib.GetMouseWheelMove() : Interlocked.Exchange(ref _notches, 0);
+
+    public void Dispose()
+    {
+        foreach (var (type, original) in _originals)
+        {
+            X11.SetEventDecoder(_display, type, original);
+        }
+    }
+
+    private int Decode(X11.EventType type, nint display, X11.ButtonEvent* decoded, nint wire)
+    {
+        const uint Left = 1;
+        const uint Right = 3;
+        const uint WheelUp = 4;
+        const uint WheelDown = 5;
+        var original = (delegate* unmanaged<nint, X11.ButtonEvent*, nint, int>)_originals[type];
+        var isEvent = original(display, decoded, wire);
+        if (isEvent != 0 && decoded->Button is Left or Right)
+        {
+            var button = decoded->Button == Left ? MouseButton.Left : MouseButton.Right;
+            _changes.Enqueue(new ButtonChange(button, type == X11.EventType.ButtonPress, new(decoded->X, decoded->Y)));
+        }
+        else if (isEvent != 0 && type == X11.EventType.ButtonPress && decoded->Button is WheelUp or WheelDown)
+        {
+            Interlocked.Add(ref _notches, decoded->Button == WheelUp ? 1 : -1);
+        }
+
+        return isEvent;
+    }
+}

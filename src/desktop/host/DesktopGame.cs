@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Runtime.Core;
+using Runtime.Services;
+
+namespace Runtime.Desktop;
+
+/// <summary>Runs the game in a window until it is closed or told to end.</summary>
+internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposable
+{
+    private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
+
+    // No frame takes this long: the machine has slept.
+    private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(10);
+
+    private readonly GameRenderer _renderer = new(isInteractive: true);
+    private readonly DesktopInput _input = new(host);
+    private readonly AudioDevice _audio = new(host.Mixer);
+    private long _frameStart = Stopwatch.GetTimestamp();
+    private DateTimeOffset _lastStepAt = host.Clock.GetUtcNow();
+
+    /// <returns>The process's exit code.</returns>
+    /// <exception cref="StartupException">The data folder or the display cannot be used.</exception>
+    public static int Run(LaunchOptions options)
+    {
+        using var quit = new QuitSignals();
+        using var folderLock = DataFolderLock.Take(options.DataFolder);
+        using var window = new GameWindow(options.Size);
+        using var host = Launch(options);
+        using var scope = host.Enter();
+        using var game = new DesktopGame(host, window);
+        while (!window.WasClosed && !quit.WasRaised)
+        {
+            game.RunFrame();
+        }
+
+        return GameManager.Instance.BootFailure is null ? 0 : 1;
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _input.Dispose();
+        _renderer.Dispose();
+    }
+
+    private static GameHost Launch(LaunchOptions options)
+    {
+        try
+        {
+            return GameLauncher.Launch(
+                new GameOptions(options.DataFolder, TimeProvider.System, Random.Shared.Next())
+                {
+                    IsDebug = options.IsDebug,
+                    Links = new SystemLinks(),
+                    Clipboard = new SystemClipboard(),
+                    BeforeBoot = host => host.Logger.Written += entry => Print(entry, options.IsDebug),
+                }
+            );
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new StartupException(failure.Message);
+        }
+    }
+
+    private static void Print(LogEntry entry, bool isDebug)
+    {
+        if (isDebug || entry.Level == LogLevel.Error)
+        {
+            Console.Error.WriteLine(entry);
+        }
+    }
+
+    private void RunFrame()
+    {
+        if (window.IsMinimised)
+        {
+            StayAway();
+            return;
+        }
+
+        // After a sleep only the return is announced: leaving now would count the time asleep as time played.
+        if (!host.HasFocus || host.Clock.GetUtcNow() - _lastStepAt > SleepGap)
+        {
+            _audio.SetPaused(false);
+            host.SetFocus(true);
+        }
+
+        var seconds = (float)Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), host.Clock.GetUtcNow());
+        var size = window.Size;
+        GameRenderer.Fit(host, size.Canvas);
+        _input.Deliver(size);
+        host.Step(seconds);
+        _renderer.Draw(host, size);
+        window.Present();
+
+        var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(_frameStart);
+        Thread.Sleep(spare > TimeSpan.Zero ? spare : TimeSpan.Zero);
+    }
+
+    private void StayAway()
+    {
+        if (host.HasFocus)
+        {
+            host.SetFocus(false);
+            _audio.SetPaused(true);
+        }
+
+        Thread.Sleep(MinimisedPoll);
+        window.PollEvents();
+        _frameStart = Stopwatch.GetTimestamp();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Runtime.Desktop;
+
+/// <summary>Tunes the C library's allocator, which the graphics driver uses.</summary>
+internal static partial class NativeAllocator
+{
+    private const int Mebibyte = 1 << 20;
+
+    private enum Option
+    {
+        TrimThreshold = -1,
+        TopPad = -2,
+        MmapThreshold = -3,
+    }
+
+    /// <summary>
+    /// Stops glibc from handing freed memory straight back to the kernel. A software renderer allocates large buffers
+    /// all the time, and without this its frames are erratically two to three times slower.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        SetOption(Option.TrimThreshold, 1024 * Mebibyte);
+        SetOption(Option.MmapThreshold, 32 * Mebibyte);
+        SetOption(Option.TopPad, 64 * Mebibyte);
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(Option option, int value);
+}

@@ -1,0 +1,46 @@
+namespace Runtime.Desktop;
+
+public readonly record struct WindowSize(int Width, int Height)
+{
+    public static readonly WindowSize Smallest = new(180, 320);
+
+    /// <summary>Half the canvas's size: what pictures are taken and speed is measured at.</summary>
+    public static readonly WindowSize Standard = new(540, 960);
+
+    private const int LongestSide = 8192;
+
+    // A very tall window would pull the top and bottom bars far apart.
+    private const float NarrowestAspect = 9f / 21;
+    private const float WidestAspect = 9f / 16;
+
+    /// <summary>The centred part of a window of this size that the game fills.</summary>
+    public Viewport Canvas
+    {
+        get
+        {
+            var width = Math.Clamp((int)MathF.Round(Height * WidestAspect), 1, Math.Max(Width, 1));
+            var height = Math.Clamp((int)MathF.Round(width / NarrowestAspect), 1, Math.Max(Height, 1));
+            return new Viewport(width, height, Left: (Width - width) / 2, Bottom: (Height - height) / 2);
+        }
+    }
+
+    /// <exception cref="StartupException">The text is not a usable <c>WxH</c>.</exception>
+    public static WindowSize Parse(string text) =>
+        text.Split('x', 'X') is [var across, var down]
+        && int.TryParse(across, out var width)
+        && int.TryParse(down, out var height)
+        && width >= Smallest.Width
+        && height >= Smallest.Height
+        && Math.Max(width, height) <= LongestSide
+            ? new WindowSize(width, height)
+            : throw new StartupException($"\"{text}\" is not a size from {Smallest} to {LongestSide}x{LongestSide}.");
+
+    /// <summary>The tallest portrait window that leaves room for the desktop's bars.</summary>
+    public static WindowSize Fitting(WindowSize monitor)
+    {
+        var unit = Math.Max((int)Math.Min(monitor.Height * 0.89f / 16, monitor.Width / 9f), Smallest.Width / 9);
+        return new WindowSize(unit * 9, unit * 16);
+    }
+
+    public override string ToString() => $"{Width}x{Height}";
+}

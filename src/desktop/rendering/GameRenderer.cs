@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Runtime.Desktop;
+
+/// <summary>Draws a game: the main camera's world, and the canvas over it. It needs an open <see cref="GameWindow"/>.</summary>
+public sealed class GameRenderer : IDisposable
+{
+    private static readonly Lighting Backdrop = new() { Zenith = 0x2B5F86, Horizon = 0x23808F };
+
+    private readonly Painter _painter = new();
+    private readonly RenderTarget _capture = new();
+    private readonly WorldRenderer _world;
+    private readonly Studio _studio;
+    private readonly UiRenderer _ui;
+
+    /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
+    public GameRenderer(bool isInteractive)
+    {
+        _world = new WorldRenderer(_painter, draftsWhileMoving: isInteractive && Gl.IsSoftware());
+        _studio = new Studio(_painter);
+        _ui = new UiRenderer(_painter, _studio);
+    }
+
+    /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
+    public static void Fit(GameHost host, Viewport picture)
+    {
+        host.Canvas.Resize(Canvas.Width * picture.Height / picture.Width);
+        Camera.MainOf(host.Scene)?.Aspect = (float)picture.Width / picture.Height;
+    }
+
+    /// <summary>Draws into the window, on a backdrop where the game does not fill it.</summary>
+    public void Draw(GameHost host, WindowSize window) =>
+        Draw(host, new Viewport(window.Width, window.Height), window.Canvas);
+
+    /// <summary>Draws off screen, in any shape.</summary>
+    public SKImage Capture(GameHost host, WindowSize size)
+    {
+        _capture.Use(new Vector2(size.Width, size.Height));
+        Draw(host, _capture.Viewport, _capture.Viewport);
+        return _capture.ReadBack();
+    }
+
+    /// <summary>A square picture of a model with its shadows and effects as they are at a time.</summary>
+    public SKImage Photograph(Node model, float yaw, float pitch, int pixels, double time) =>
+        _studio.Photograph(model, yaw, pitch, pixels, time, withVeils: true);
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _studio.Dispose();
+        _world.Dispose();
+        _capture.Dispose();
+        _painter.Dispose();
+    }
+
+    private void Draw(GameHost host, Viewport whole, Viewport picture)
+    {
+        using var scope = host.Enter();
+        Fit(host, picture);
+        var quality = QualityProfile.Of(Display.Current.Quality);
+        var list = host.Canvas.Draw(picture.Width / Canvas.Width, _studio);
+
+        whole.Use();
+        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
+        if (whole != picture)
+        {
+            _painter.DrawSky(new Pass(default, whole, Backdrop, Time: 0, quality.Detail));
+        }
+
+        if (Camera.Main is { } camera)
+        {
+            _world.Draw(host, camera, picture, quality);
+        }
+
+        _ui.Draw(list, picture, quality, host.Time.Elapsed);
+        _painter.EndFrame();
+    }
+}

@@ -1,0 +1,197 @@
+namespace Runtime.Desktop;
+
+/// <summary>Draws lists of meshes, one kind of surface at a time, into whichever target is in use.</summary>
+internal sealed class Painter : IDisposable
+{
+    private const ShaderFeatures AnyShadows = ShaderFeatures.SoftShadows | ShaderFeatures.QuickShadows;
+
+    private readonly ShaderLibrary _shaders = new();
+    private readonly VertexArray<EffectVertex> _effects = new(3, 3);
+    private readonly VertexArray<Vector2> _screen = new(2);
+    private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, idleFrames: 600);
+
+    public Painter() => _screen.Upload([new(0, 0), new(2, 0), new(0, 2)]);
+
+    private enum Selection
+    {
+        Opaque,
+        Faded,
+        Any,
+    }
+
+    public ShaderLibrary Shaders => _shaders;
+
+    public GpuMesh MeshOf(in MeshDraw draw, float detail) => _meshes[(draw.Mesh, detail)];
+
+    public void DrawSolids(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    {
+        Gl.Configure(testsDepth: true, writesDepth: true, blends: false);
+        Draw(pass, draws, Finish.Solid, ShaderKind.Lit, Selection.Opaque);
+    }
+
+    public void DrawWater(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    {
+        Gl.Configure(testsDepth: true, writesDepth: true, blends: false);
+        Draw(pass, draws, Finish.Water, ShaderKind.Water);
+    }
+
+    /// <summary>Leaves the picture transparent wherever water shows.</summary>
+    public void CutOutWater(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    {
+        Gl.Configure(testsDepth: true, writesDepth: true, blends: false);
+        Draw(pass, draws, Finish.Water, ShaderKind.Blank);
+    }
+
+    public void DrawDepth(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    {
+        Gl.Configure(testsDepth: true, writesDepth: true, blends: false);
+        Draw(pass, draws, Finish.Solid, ShaderKind.Blank, Selection.Opaque, isTwoSided: true);
+    }
+
+    public void DrawVeils(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    {
+        Gl.Configure(testsDepth: true, writesDepth: false, blends: true);
+        Draw(pass, draws, Finish.Veil, ShaderKind.Veil);
+    }
+
+    public void DrawSeeThrough(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    {
+        // Depth goes first, so that a fading model shows only its skin and none of the shapes inside it.
+        Gl.Configure(testsDepth: true, writesDepth: true, blends: true);
+        Gl.WriteColor(false);
+        Draw(pass, draws, Finish.Solid, ShaderKind.Lit, Selection.Faded);
+        Gl.WriteColor(true);
+
+        Gl.Configure(testsDepth: true, writesDepth: false, blends: true);
+        Draw(pass, draws, Finish.Solid, ShaderKind.Lit, Selection.Faded);
+        Draw(pass with { Features = pass.Features | ShaderFeatures.Glass }, draws, Finish.Glass, ShaderKind.Lit);
+    }
+
+    /// <summary>Draws all that the queue holds besides scenery.</summary>
+    public void DrawMoving(in Pass pass, RenderQueue queue, bool withVeils = true)
+    {
+        DrawSolids(pass, queue.Moving);
+        DrawWater(pass, queue.Moving);
+        DrawVeils(pass, withVeils ? queue.Moving : []);
+        DrawSeeThrough(pass, queue.Moving);
+        if (queue.Effects.IsEmpty)
+        {
+            return;
+        }
+
+        Gl.Cull(Culling.None);
+        pass.Apply(_shaders.Use(ShaderKind.Effect, pass.Features & ShaderFeatures.Occluded));
+        _effects.Upload(queue.Effects);
+        _effects.Draw(0, queue.Effects.Length);
+    }
+
+    /// <summary>Fills what nothing has been drawn on yet.</summary>
+    public void DrawSky(in Pass pass)
+    {
+        Gl.Configure(testsDepth: true, writesDepth: false, blends: false);
+        pass.Apply(_shaders.Use(ShaderKind.Sky));
+        FillTarget();
+    }
+
+    public void FillTarget()
+    {
+        Gl.Cull(Culling.None);
+        _screen.Draw(0, 3);
+    }
+
+    public void EndFrame() => _meshes.EndFrame();
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _screen.Dispose();
+        _effects.Dispose();
+        _shaders.Dispose();
+    }
+
+    // A recipe that fails is reported once and leaves a gap, rather than ending the game.
+    private static GpuMesh Build((Mesh Mesh, float Detail) key)
+    {
+        try
+        {
+            return new GpuMesh(key.Mesh.Build(key.Detail));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return new GpuMesh(new MeshData([]));
+        }
+    }
+
+    private static ShaderFeatures FeaturesFor(in MeshDraw draw, ShaderKind kind, ShaderFeatures features)
+    {
+        var isCoated = draw.Material.Coat != Coat.None || draw.Material.StripesPerUnit > 0;
+        features = draw.ReceivesShadows ? features : features & ~AnyShadows;
+        return kind switch
+        {
+            ShaderKind.Lit => isCoated ? features | ShaderFeatures.Coated : features,
+            ShaderKind.Water => features,
+            _ => features & ShaderFeatures.Occluded,
+        };
+    }
+
+    private static void Apply(in MeshDraw draw, ShaderProgram program)
+    {
+        var material = draw.Material;
+        program.Set(Uniform.Model, draw.Transform);
+        program.Set(Uniform.Tint, new Vector4(material.Tint.ToVector(), material.Opacity));
+        program.Set(Uniform.Glow, material.Glow);
+        program.Set(
+            Uniform.Coat,
+            new Vector2(material.Coat == Coat.Gold ? 1 : 0, material.Coat == Coat.Divine ? 1 : 0)
+        );
+        program.Set(Uniform.Stripes, new Vector2(material.StripesPerUnit, material.Scroll));
+    }
+
+    private void Draw(
+        in Pass pass,
+        ReadOnlySpan<MeshDraw> draws,
+        Finish finish,
+        ShaderKind kind,
+        Selection selection = Selection.Any,
+        bool isTwoSided = false
+    )
+    {
+        ShaderProgram? program = null;
+        var featuresInUse = ShaderFeatures.None;
+        foreach (ref readonly var draw in draws)
+        {
+            var own = draw.Material.Opacity < 1 ? Selection.Faded : Selection.Opaque;
+            if (draw.Material.Opacity <= 0 || (selection != Selection.Any && selection != own))
+            {
+                continue;
+            }
+
+            var isApplied = false;
+            foreach (var chunk in MeshOf(draw, pass.Detail).Chunks)
+            {
+                if (chunk.Finish != finish || !pass.View.MaySee(chunk.Extent.Transformed(draw.Transform)))
+                {
+                    continue;
+                }
+
+                if (!isApplied)
+                {
+                    var features = FeaturesFor(draw, kind, pass.Features);
+                    if (program is null || features != featuresInUse)
+                    {
+                        program = _shaders.Use(kind, featuresInUse = features);
+                        pass.Apply(program);
+                    }
+
+                    var culling = draw.Transform.GetDeterminant() < 0 ? Culling.FrontFaces : Culling.BackFaces;
+                    Gl.Cull(isTwoSided ? Culling.None : culling);
+                    Apply(draw, program);
+                    isApplied = true;
+                }
+
+                chunk.Triangles.DrawIndexed();
+            }
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Raylib_cs;
+
+namespace Runtime.Desktop;
+
+/// <summary>Draws the canvas's triangles, with the live models in them.</summary>
+internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
+{
+    private readonly VertexArray<UiVertex> _triangles = new(2, 2);
+    private readonly GpuCache<AtlasPage, PageTexture> _pages = new(page => new PageTexture(page), idleFrames: 600);
+    private readonly GpuCache<ModelView, RenderTarget> _previews = new(_ => new RenderTarget(), idleFrames: 30);
+    private DrawList? _source;
+
+    public void Draw(DrawList list, Viewport target, QualityProfile quality, double time)
+    {
+        Prepare(list, quality, time);
+        target.Use();
+        Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
+        Gl.Cull(Culling.None);
+        var program = painter.Shaders.Use(ShaderKind.Ui);
+        program.Set(Uniform.PixelToUv, Vector2.One / target.Size);
+        _triangles.Upload(list.Vertices);
+        foreach (var batch in list.Batches)
+        {
+            Gl.Bind(Sampler.Picture, batch.Page is { } page ? _pages[page].Id : _previews[batch.View!].Color);
+            program.Set(Uniform.Flip, batch.Page is null ? 1 : 0);
+            _triangles.Draw(batch.Start, batch.Count);
+        }
+
+        _pages.EndFrame();
+        _previews.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _previews.Dispose();
+        _pages.Dispose();
+        _triangles.Dispose();
+    }
+
+    private void Prepare(DrawList list, QualityProfile quality, double time)
+    {
+        // Another list means another game, and the last one's pages will never be retired.
+        if (list != _source)
+        {
+            _pages.Clear();
+            _previews.Clear();
+            _source = list;
+        }
+
+        foreach (var page in list.RetiredPages)
+        {
+            _pages.Remove(page);
+        }
+
+        foreach (var batch in list.Batches)
+        {
+            if (batch.View is { } view)
+            {
+                studio.Draw(view, _previews[view], quality, time);
+            }
+            else
+            {
+                _pages[batch.Page!].UploadChanges();
+            }
+        }
+    }
+
+    private sealed class PageTexture(AtlasPage page) : IDisposable
+    {
+        private bool _isFilled;
+
+        public uint Id { get; } = Gl.CreateTexture(page.Width, page.Height);
+
+        public unsafe void UploadChanges()
+        {
+            var changed = page.TakeChangedRows();
+            var (top, count) = _isFilled ? changed : (0, page.Height);
+            _isFilled = true;
+            if (count == 0)
+            {
+                return;
+            }
+
+            fixed (byte* rows = page.Pixels[(top * page.Width * 4)..])
+            {
+                Rlgl.UpdateTexture(Id, 0, top, page.Width, count, Gl.Rgba, rows);
+            }
+        }
+
+        public void Dispose() => Rlgl.UnloadTexture(Id);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Runtime.Desktop;
+
+/// <summary>
+/// Draws the world in three layers, because triangles and soft shadows are dear without a graphics card. The scenery is
+/// a cached picture, redrawn only when it or the camera changes. Water ripples below it, through holes left in that
+/// picture. Everything that moves goes on a transparent layer above it.
+/// </summary>
+/// <param name="draftsWhileMoving">Whether scenery is drawn roughly until the camera rests.</param>
+internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : IDisposable
+{
+    // In pixels. An easing camera never quite stops, so "at rest" has to mean "too slow to see".
+    private const float UnseenShift = 0.3f;
+    private const float RestingSpeed = 0.1f;
+    private const int FramesToRest = 4;
+
+    private readonly RenderQueue _queue = new();
+    private readonly Footprint _footprint = new();
+    private readonly DrawRecord _shown = new();
+    private readonly ShadowMap _shadows = new(painter);
+    private readonly RenderTarget _fineScenery = new();
+    private readonly RenderTarget _draftScenery = new();
+    private readonly RenderTarget _moving = new();
+    private (Lighting?, QualityProfile?, Vector2) _conditions;
+    private View _sceneryView;
+    private View _previousView;
+    private int _restingFrames;
+    private bool _isDraft;
+
+    private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
+
+    public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
+    {
+        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
+        RefreshScenery(camera, target.Size, quality);
+
+        // The cached view is used throughout, so that the layers' depths agree exactly.
+        _moving.Use(quality.Enlarge(target.Size, quality.MovingScale));
+        Gl.Clear();
+        Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
+        var occluded = ShaderFeatures.Occluded | ShaderFeatures.SoftShadows;
+        painter.DrawMoving(PassInto(_moving.Viewport, quality, occluded), _queue);
+
+        target.Use();
+        Gl.Bind(Sampler.SceneryColor, Scenery.Color);
+        var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.QuickShadows;
+        painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
+
+        Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
+        Gl.Bind(Sampler.Picture, _moving.Color);
+        painter.Shaders.Use(ShaderKind.Compose);
+        painter.FillTarget();
+    }
+
+    public void Dispose()
+    {
+        _moving.Dispose();
+        _draftScenery.Dispose();
+        _fineScenery.Dispose();
+        _shadows.Dispose();
+    }
+
+    private void RefreshScenery(Camera camera, Vector2 size, QualityProfile quality)
+    {
+        var view = View.Of(camera);
+        _footprint.Measure(camera);
+        _restingFrames = _footprint.Shift(_previousView, view, size) < RestingSpeed ? _restingFrames + 1 : 0;
+        _previousView = view;
+
+        var wantsDraft = draftsWhileMoving && _restingFrames < FramesToRest;
+        var conditions = (_queue.Lighting, quality, size);
+        var isStale = _shown.Update(_queue.Scenery) | _shadows.Update(_queue, _footprint, quality);
+        isStale |= conditions != _conditions || (_isDraft && !wantsDraft);
+        if (!isStale && _footprint.Shift(_sceneryView, view, size) < UnseenShift)
+        {
+            return;
+        }
+
+        (_conditions, _sceneryView, _isDraft) = (conditions, view, wantsDraft);
+        Scenery.Use(_isDraft ? size : quality.Enlarge(size, QualityProfile.SceneryScale));
+        Gl.Clear();
+        var shadows = _isDraft ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
+        var pass = PassInto(Scenery.Viewport, quality, shadows);
+        painter.DrawSolids(pass, _queue.Scenery);
+        painter.CutOutWater(pass, _queue.Scenery);
+        painter.DrawSky(pass);
+        painter.DrawVeils(pass, _queue.Scenery);
+        painter.DrawSeeThrough(pass, _queue.Scenery);
+    }
+
+    private Pass PassInto(Viewport target, QualityProfile quality, ShaderFeatures features) =>
+        new(_sceneryView, target, _queue.Lighting, _queue.Time, quality.Detail)
+        {
+            Features = features,
+            Shadows = _shadows,
+        };
+}

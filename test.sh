@@ -1,0 +1,42 @@
+#!/usr/bin/env bash
+# Checks the format, builds, and runs the tests, the content lint and the real window. Each check counts as one test.
+set -eo pipefail
+source "$(dirname "$0")/tools/setup.sh"
+cd "$ROOT"
+
+require_sdk
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool
+dotnet tool restore >/dev/null
+build Saltmarket.slnx
+
+passed=0
+failed=0
+
+check() {
+  echo "== $1"
+  if "${@:2}"; then passed=$((passed + 1)); else failed=$((failed + 1)) && echo "FAILED: $1"; fi
+}
+
+run_tests() {
+  local report=artifacts/test-results.xml status=0 failures
+  echo "== tests"
+  rm -f "$report"
+  dotnet "$(assembly Saltmarket.Tests)" -noLogo -noColor -xml "$report" || status=$?
+  count() { { grep -o "<test [^>]*result=\"$1\"" "$report" || true; } | wc -l; }
+  failures=$(count Fail)
+
+  # A run that crashed reports no failure of its own.
+  ((status == 0 || failures > 0)) || failures=1
+  passed=$((passed + $(count Pass)))
+  failed=$((failed + failures))
+}
+
+check format dotnet csharpier check .
+run_tests
+check lint dotnet "$(assembly Saltmarket.Playtest)" lint
+if [[ "$(uname)" == Linux ]]; then
+  check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh "$(assembly Saltmarket.Desktop Saltmarket)"
+fi
+
+echo "$passed passed, $failed failed"
+((failed == 0))

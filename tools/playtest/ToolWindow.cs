@@ -1,0 +1,42 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Runtime.Playtest;
+
+/// <summary>Opens a hidden window, on a virtual display of its own where there is no other.</summary>
+public static partial class ToolWindow
+{
+    public static GameWindow Open()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            // .NET keeps its own copy of the environment, which the X libraries would not see.
+            SetVariable("DISPLAY", $":{StartVirtualDisplay()}", overwrite: 1);
+        }
+
+        return new GameWindow(WindowSize.Standard, isForTools: true);
+    }
+
+    // The server picks a free number, and ends by itself when its last client has gone.
+    private static string StartVirtualDisplay()
+    {
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 1280x1024x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        try
+        {
+            using var server = Process.Start(start)!;
+            return server.StandardOutput.ReadLine() ?? throw new StartupException("Xvfb did not start.");
+        }
+        catch (Win32Exception)
+        {
+            throw new StartupException("There is no display, and Xvfb is not installed.");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetVariable(string name, string value, int overwrite);
+}

@@ -1,0 +1,77 @@
+namespace Runtime.Playtest;
+
+public sealed class GalleryCommand : ICommand
+{
+    public string Name => "gallery";
+
+    public string Usage =>
+        """
+            gallery DIR [--only GLOB] [--locale L] [--size WxH] [--quality low|medium|high]
+              Writes a picture of every window, sheet and stage, and fails on text that overflows.
+            gallery DIR --sprites GLOB [--columns N]
+            gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
+              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
+              A glob takes * and ?, and several patterns with commas between them.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var album = new Album(arguments.Word("DIR"));
+        var sheet = ContactSheet.From(arguments);
+        var only = new Glob(arguments.Option("--only") ?? "*");
+        var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
+        var size = arguments.Option("--size") is { } text ? WindowSize.Parse(text) : WindowSize.Standard;
+        var quality = ParseQuality(arguments.Option("--quality"));
+        arguments.Finish();
+
+        using var window = ToolWindow.Open();
+        using var renderer = new GameRenderer(isInteractive: false);
+        if (sheet is not null)
+        {
+            sheet.Save(renderer, album);
+            return true;
+        }
+
+        var shots = Discovery.All<IGallery>().SelectMany(gallery => gallery.Shots).ToList();
+        if (!shots.Exists(shot => only.Matches(shot.Name)))
+        {
+            throw new StartupException(
+                $"Nothing matches {only}. There are: {string.Join(' ', shots.Select(shot => shot.Name))}"
+            );
+        }
+
+        return shots.Where(shot => only.Matches(shot.Name)).Count(shot => !TryTake(shot)) == 0;
+
+        bool TryTake(Shot shot)
+        {
+            try
+            {
+                using var player = shot.Start(setup);
+                GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
+                shot.Show(player);
+                player.Wait(shot.Delay);
+                Display.Current.Quality = quality ?? Display.Current.Quality;
+                using var picture = renderer.Capture(player.Host, size);
+                album.Save(shot.Name, picture);
+                return TextFits(shot, player);
+            }
+            catch (Exception failure)
+            {
+                Console.Error.WriteLine($"{shot.Name}: {(failure is PlaytestException ? failure.Message : failure)}");
+                return false;
+            }
+        }
+    }
+
+    private static RenderQuality? ParseQuality(string? text) =>
+        text is null ? null
+        : Enum.TryParse<RenderQuality>(text, ignoreCase: true, out var quality) ? quality
+        : throw new StartupException($"\"{text}\" is not a quality level.");
+
+    private static bool TextFits(Shot shot, Player player)
+    {
+        var overflowing = player.Host.Scene.Root.FindAllBelow<Label>().FindAll(label => label.IsOverflowing);
+        overflowing.ForEach(label => Console.Error.WriteLine($"{shot.Name}: \"{label.Text}\" overflows {label.Path}"));
+        return overflowing.Count == 0;
+    }
+}

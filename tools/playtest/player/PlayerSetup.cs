@@ -1,0 +1,27 @@
+namespace Runtime.Playtest;
+
+/// <summary>The circumstances that a <see cref="Player"/> starts in.</summary>
+public sealed record PlayerSetup
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Monday morning.</summary>
+    public DateTimeOffset Now { get; init; } = new(2030, 3, 4, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The system's language, such as "ar" or "zh-Hant".</summary>
+    public string Culture { get; init; } = "en";
+
+    public bool IsDebug { get; init; }
+
+    /// <summary>The shipped assets unless given.</summary>
+    public AssetCatalog? Assets { get; init; }
+
+    /// <summary>Receives the empty data folder before the first launch, to put files in it.</summary>
+    public Action<string>? PrepareFolder { get; init; }
+
+    /// <summary>Runs at every launch, when the services stand: the moment to make one fail.</summary>
+    public Action<GameHost>? BeforeBoot { get; init; }
+
+    /// <summary>False to take over at the first frame, as for a boot that is meant to fail.</summary>
+    public bool WaitsForBoot { get; init; } = true;
+}

@@ -1,0 +1,46 @@
+# Sourced by run.sh, test.sh and playtest.sh: installs what is lacking and builds.
+
+ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+CONFIGURATION="${CONFIGURATION:-Release}"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+GRAPHICS_PACKAGES=(libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgl1 libgl1-mesa-dri)
+HEADLESS_PACKAGES=(xvfb xauth)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+require_sdk() {
+  dotnet --list-sdks 2>/dev/null | grep -q '^10\.' ||
+    fail "Saltmarket needs the .NET 10 SDK, with dotnet on the PATH."
+}
+
+# Only on Debian and its kin; other desktops come with their graphics libraries.
+install_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ "$(dpkg-query -W -f='${Status}' "$package" 2>/dev/null)" == *"ok installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  ((EUID == 0)) || as_root=(sudo)
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 ||
+    fail "Could not install them. Install these packages and try again: ${missing[*]}"
+}
+
+# Quiet unless it fails.
+build() {
+  local output
+  output="$(dotnet build "$ROOT/$1" --configuration "$CONFIGURATION" --verbosity quiet -nodeReuse:false 2>&1)" ||
+    fail "$output"
+}
+
+# The built assembly of a project, given the project's name and the assembly's if it differs.
+assembly() {
+  echo "$ROOT/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$CONFIGURATION")/${2:-$1}.dll"
+}
