@@ -79,6 +79,13 @@ public partial class Widget
         set => SetAndInvalidate(ref field, value);
     }
 
+    /// <summary>Keeps the widget at its own width in a column, as suits buttons and pills.</summary>
+    public bool Hugs
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
+
     /// <summary>A floating widget is placed on its parent's whole rectangle and takes no room from its siblings.</summary>
     public bool IsFloating
     {

@@ -36,6 +36,8 @@ public static class WidgetBuilding
         /// <summary>Stays in the flow at its own size, at that side of its room.</summary>
         public T Aligned(Anchor anchor) => widget.Stretched(Axes.None).Set(w => w.Anchor = anchor);
 
+        public T Hugging() => widget.Set(w => w.Hugs = true);
+
         public T Stretched(Axes axes = Axes.Both) => widget.Set(w => w.Stretch = axes);
 
         /// <summary>Floats over the whole of the parent.</summary>

@@ -37,7 +37,7 @@ public class Column(float spacing = 0) : SpacedLayout(spacing)
         {
             var extra = totalShare > 0 ? spare * ShareOf(child) / totalShare : 0;
             var height = Math.Max(0, child.Measure(area.Width).Y + extra);
-            child.PlaceIn(new Rect(area.Min.X, y, area.Width, height), child.Grow > 0 ? Axes.Both : Axes.X);
+            child.PlaceIn(new Rect(area.Min.X, y, area.Width, height), child.Hugs ? Axes.Y : Axes.Both);
             y += height + Spacing;
         }
     }

@@ -1,0 +1,39 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// The parts that every window is made of. Each call returns a widget that sizes itself; refine it with the setters of
+/// <see cref="WidgetBuilding"/> and <see cref="UIExtensions"/>, and keep it in a field with <c>.As(out _field)</c>.
+/// A <c>key</c> is a localisation key, and names the widget; without one, the text is left for code to set.
+/// </summary>
+public static partial class Kit
+{
+    public static Row Row(float spacing, params ReadOnlySpan<Widget> children) => new Row(spacing).Holding(children);
+
+    public static Column Column(float spacing, params ReadOnlySpan<Widget> children) =>
+        new Column(spacing).Holding(children);
+
+    public static Grid Grid(int columns, float spacing, params ReadOnlySpan<Widget> children) =>
+        new Grid(columns, spacing).Holding(children);
+
+    /// <summary>A centred row that wraps: for rewards, of which there may be one or twenty.</summary>
+    public static Flow Flow(float spacing, params ReadOnlySpan<Widget> children) => new Flow(spacing).Holding(children);
+
+    /// <summary>Children on top of each other, the first at the back.</summary>
+    public static Widget Stack(params ReadOnlySpan<Widget> children) => new Widget().Holding(children);
+
+    /// <summary>Takes up the room left over in a row or a column.</summary>
+    public static Widget Spacer() => new Widget().Grown();
+
+    /// <summary>Scrolls once its dialog or page has no more room for it. It leaves space for shadows and badges.</summary>
+    public static ScrollView Scroll(Widget content) =>
+        new ScrollView(content) { Thumb = Skin.Plate(UiColors.Ink, radius: 4, alpha: 70) }
+            .Padded(new Edges(20, 14, 20, 20))
+            .Margined(new Edges(-20, -8, -20, -14))
+            .Grown();
+
+    public static ScrollView ScrollSideways(Widget content) =>
+        new ScrollView(content, isHorizontal: true).Padded(20).Margined(-20);
+
+    private static T Holding<T>(this T parent, ReadOnlySpan<Widget> children)
+        where T : Widget => parent.With(ReadOnlySpan<SceneObject>.CastUp(children));
+}

@@ -1,0 +1,98 @@
+namespace Runtime.UI;
+
+public static partial class Kit
+{
+    /// <summary>The framed sheet of paper that most modals are. It is as tall as its content, up to the screen.</summary>
+    public static Dialog Dialog(string titleKey, out Button close, params ReadOnlySpan<Widget> content)
+    {
+        var dialog = Dialog(out var title, out close, content);
+        title.Localize(titleKey);
+        return dialog;
+    }
+
+    /// <summary>A dialog whose title is set by code.</summary>
+    public static Dialog Dialog(out Label title, out Button close, params ReadOnlySpan<Widget> content)
+    {
+        var dialog = new Dialog(Column(24, content));
+        (title, close) = (dialog.Ribbon.Label, dialog.CloseButton);
+        return dialog;
+    }
+
+    /// <summary>A whole screen under an awning, for shops, collections and events.</summary>
+    public static Widget Page(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
+        Stack(
+                Column(24, content).Justified(0).Padded(new Edges(40, 236, 40, 32)).Fill(),
+                new Widget().On(Skin.Awning(tone)).Tall(190).At(Anchor.Top).Stretched(Axes.X),
+                Stack(Text(TextStyles.On(tone, 68), titleKey).Named("title"))
+                    .On(Skin.Button(tone, radius: 44))
+                    .Padded(new Edges(56, 8, 56, 22))
+                    .AtLeast(width: 440)
+                    .AtMost(width: 760)
+                    .Tall(128)
+                    .At(Anchor.Top, y: 22),
+                CloseButton().At(Anchor.TopRight, -26, 30).As<Button>(out close)
+            )
+            .On(Skin.Paper)
+            .Blocking()
+            .Fill();
+
+    /// <summary>A prize shown off with no frame, straight on the dimmed screen: a ribbon, and rays behind the content.</summary>
+    public static Column Celebration(string titleKey, params ReadOnlySpan<Widget> content) =>
+        Column(56, Sunburst(1300).Faded(0.55f), Ribbon(Tone.Orange, titleKey).Wide(860), Column(40, content))
+            .Wide(960)
+            .AtMost(height: 1760);
+
+    public static Ribbon Ribbon(Tone tone, string? key = null)
+    {
+        var ribbon = new Ribbon(tone);
+        if (key is not null)
+        {
+            ribbon.Label.Localize(key);
+        }
+
+        return ribbon;
+    }
+
+    /// <summary>A white card with its children in a column.</summary>
+    public static Column Card(params ReadOnlySpan<Widget> children) => Column(12, children).On(Skin.Card()).Padded(20);
+
+    /// <summary>A card that stands out: the player's own row, today's reward, the best offer.</summary>
+    public static Column Card(Tone highlight, params ReadOnlySpan<Widget> children) =>
+        Card(children).On(Skin.Card(highlight));
+
+    /// <summary>A line of a list: a picture, a column of details that takes the spare room, and an action.</summary>
+    public static Row ListRow(Widget leading, Widget details, params ReadOnlySpan<Widget> trailing) =>
+        Row(20, [leading, details.Grown(), .. trailing]).On(Skin.Card()).Padded(18);
+
+    /// <summary>A hollow in the paper that groups its children in a column.</summary>
+    public static Column Well(params ReadOnlySpan<Widget> children) =>
+        Column(16, children).On(Skin.Well(UiColors.Sand)).Padded(new Edges(24, 28, 24, 24));
+
+    /// <summary>A dark plate, for white text over the stage or a picture.</summary>
+    public static Column Plate(params ReadOnlySpan<Widget> children) =>
+        Column(8, children).On(Skin.Plate(UiColors.Night, radius: 36, alpha: 225)).Padded((28, 16));
+
+    /// <summary>A poster in one tone with its children in a column: an offer, or a card in a shop.</summary>
+    public static Column Banner(Tone tone, params ReadOnlySpan<Widget> children) =>
+        Column(12, children).On(Skin.Banner(tone)).Padded(new Edges(24, 22, 24, 32));
+
+    /// <summary>The wide poster at the top of an offer or an event: its art on the left, a column of words beside it.</summary>
+    public static Row HeroBanner(Tone tone, Widget art, params ReadOnlySpan<Widget> words) =>
+        Row(20, Stack(art.Moving(IdleMotion.Bob), Sparkles(280)).AtLeast(width: 280), Column(10, words).Grown())
+            .On(Skin.Banner(tone))
+            .Padded(new Edges(28, 24, 32, 34))
+            .AtLeast(height: 310);
+
+    /// <summary>A speech bubble whose tail points down, or up.</summary>
+    public static Column Bubble(bool pointsUp, params ReadOnlySpan<Widget> children) =>
+        Column(8, children)
+            .On(Skin.Bubble)
+            .Padded((32, 24))
+            .Hugging()
+            .With(
+                new Image(Skin.BubbleTail)
+                    .Named("tail")
+                    .Turned(pointsUp ? 180 : 0)
+                    .Pinned(pointsUp ? Anchor.Top : Anchor.Bottom, y: pointsUp ? -11 : 11)
+            );
+}
