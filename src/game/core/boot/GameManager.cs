@@ -41,6 +41,7 @@ public sealed partial class GameManager
 
     private async Task StartServices(BootWatchdog boot)
     {
+        WorldMessenger.Subscribe<DisplayedInterstitialAds>(DisplayRewardsAsync).AddTo(_subscriptions);
         CameraManager.Instance.Initialize();
         _shutdown.Push(CameraManager.Instance.DeInitialize);
         TimeManager.Instance.StartUpdateTime();
