@@ -15,7 +15,7 @@ public static partial class ToolWindow
             SetVariable("DISPLAY", $":{StartVirtualDisplay()}", overwrite: 1);
         }
 
-        return new GameWindow(WindowSize.Standard, isForTools: true);
+        return new GameWindow(waitsForMonitor: false);
     }
 
     // The server picks a free number, and ends by itself when its last client has gone.

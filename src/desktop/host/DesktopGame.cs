@@ -24,10 +24,11 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     {
         using var quit = new QuitSignals();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
-        using var window = new GameWindow(options.Size);
+        using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
+        window.Show(options.Size);
         while (!window.WasClosed && !quit.WasRaised)
         {
             game.RunFrame();

@@ -9,24 +9,23 @@ public sealed class GameWindow : IDisposable
 
     private readonly nint _connection;
 
-    /// <param name="size">Null to fit the monitor.</param>
-    /// <param name="isForTools">Hides the window and does not wait for the monitor between frames.</param>
+    /// <summary>Opens the window hidden.</summary>
+    /// <param name="waitsForMonitor">Whether frames are shown in step with the monitor.</param>
     /// <exception cref="StartupException">There is no display, or it cannot do OpenGL 3.3.</exception>
-    public GameWindow(WindowSize? size, bool isForTools = false)
+    public GameWindow(bool waitsForMonitor)
     {
         NativeAllocator.KeepFreedMemory();
         _connection = OperatingSystem.IsLinux() ? Connect() : 0;
 
         // Raylib would otherwise block while minimised, and no signal could end the game.
         var flags = ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.ResizableWindow;
-        flags |= isForTools ? 0 : ConfigFlags.VSyncHint;
+        flags |= waitsForMonitor ? ConfigFlags.VSyncHint : 0;
 
         // Only macOS measures windows in points; elsewhere a window already has all the monitor's pixels.
         flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
-        var (width, height) = size ?? WindowSize.Standard;
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(WindowSize.Standard.Width, WindowSize.Standard.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new StartupException("Cannot open a window: the graphics driver must support OpenGL 3.3.");
@@ -34,10 +33,6 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
-        if (!isForTools)
-        {
-            Show(size);
-        }
     }
 
     /// <summary>In pixels.</summary>
@@ -45,6 +40,24 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
     public bool WasClosed => Raylib.WindowShouldClose();
+
+    /// <summary>Puts the window in the middle of the monitor.</summary>
+    /// <param name="wanted">Null to fit the monitor.</param>
+    public void Show(WindowSize? wanted)
+    {
+        var index = Raylib.GetCurrentMonitor();
+        var monitor = new WindowSize(Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
+        if (monitor.Height > 0)
+        {
+            var size = wanted ?? WindowSize.Fitting(monitor);
+            var room = new Vector2(monitor.Width - size.Width, monitor.Height - size.Height);
+            var corner = Raylib.GetMonitorPosition(index) + Vector2.Max(room / 2, Vector2.Zero);
+            Raylib.SetWindowSize(size.Width, size.Height);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
 
     /// <summary>Shows what has been drawn, and takes in the system's events.</summary>
     public void Present()
@@ -80,21 +93,5 @@ public sealed class GameWindow : IDisposable
         {
             throw new StartupException("The X11 libraries are missing. Install libx11-6 and libgl1.");
         }
-    }
-
-    private static void Show(WindowSize? wanted)
-    {
-        var index = Raylib.GetCurrentMonitor();
-        var monitor = new WindowSize(Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
-        if (monitor.Height > 0)
-        {
-            var size = wanted ?? WindowSize.Fitting(monitor);
-            var room = new Vector2(monitor.Width - size.Width, monitor.Height - size.Height);
-            var corner = Raylib.GetMonitorPosition(index) + Vector2.Max(room / 2, Vector2.Zero);
-            Raylib.SetWindowSize(size.Width, size.Height);
-            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        }
-
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 }

@@ -42,7 +42,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
 
         target.Use();
         Gl.Bind(Sampler.SceneryColor, Scenery.Color);
-        var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.QuickShadows;
+        var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.SoftShadows;
         painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
 
         Gl.Configure(testsDepth: false, writesDepth: false, blends: true);

@@ -17,9 +17,9 @@ public sealed record Lighting
 
     public static readonly Lighting Night = new()
     {
-        Sun = 0x30364A,
-        SkyLight = 0x7C82C0,
-        GroundLight = 0x86709E,
+        Sun = 0x423444,
+        SkyLight = 0x847CD2,
+        GroundLight = 0xA07CAC,
         Zenith = 0x1B1B4E,
         Horizon = 0x4A4A9A,
         Stars = 1,

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Runtime.Playtest;
+
+/// <summary>Times whole frames as the desktop runs them: step, draw and show.</summary>
+public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player player)
+{
+    private const int WarmUpFrames = 20;
+
+    /// <summary>The frames' lengths in milliseconds, shortest first.</summary>
+    /// <param name="frames">How many to time.</param>
+    /// <param name="act">Runs at the start of each, and is given its number.</param>
+    public double[] Measure(int frames, Action<int>? act = null)
+    {
+        var lengths = new double[WarmUpFrames + frames];
+        for (var frame = 0; frame < lengths.Length; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            act?.Invoke(frame);
+            RunFrame();
+            lengths[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return [.. lengths.Skip(WarmUpFrames).Order()];
+    }
+
+    public double Median(int frames, Action<int>? act = null) => Measure(frames, act)[frames / 2];
+
+    public void RunFrame()
+    {
+        player.Step();
+        renderer.Draw(player.Host, WindowSize.Standard);
+        window.Present();
+    }
+}
