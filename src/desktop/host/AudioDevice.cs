@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sound = Runtime.Engine.Sound;
@@ -15,6 +16,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     public AudioDevice(Mixer mixer)
     {
         _fill = (samples, frames) => mixer.Mix(new Span<float>(samples, (int)frames * Sound.Channels));
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -47,5 +49,18 @@ internal sealed unsafe class AudioDevice : IDisposable
             Raylib.UnloadAudioStream(stream);
             Raylib.CloseAudioDevice();
         }
+    }
+
+    // With no sound card, ALSA fills the terminal with complaints about each device it tries.
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+        {
+            var setHandler = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 }

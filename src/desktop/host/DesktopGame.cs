@@ -28,6 +28,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var host = Launch(options);
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
+        window.SetIcon(host.Assets.Content.ReadText("icons/icon-shop.svg"));
         window.Show(options.Size);
         while (!window.WasClosed && !quit.WasRaised)
         {

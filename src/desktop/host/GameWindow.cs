@@ -1,4 +1,6 @@
 using Raylib_cs;
+using SkiaSharp;
+using Svg.Skia;
 
 namespace Runtime.Desktop;
 
@@ -57,6 +59,28 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    public unsafe void SetIcon(string svgText)
+    {
+        const int Side = 128;
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(svgText) ?? throw new InvalidDataException("The window's icon is not valid SVG.");
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Side / picture.CullRect.Width);
+        canvas.DrawPicture(picture);
+        Raylib.SetWindowIcon(
+            new Raylib_cs.Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = Side,
+                Height = Side,
+                Mipmaps = 1,
+                Format = Gl.Rgba,
+            }
+        );
     }
 
     /// <summary>Shows what has been drawn, and takes in the system's events.</summary>

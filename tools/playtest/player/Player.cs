@@ -8,7 +8,7 @@ public sealed partial class Player : IDisposable
 {
     private readonly PlayerSetup _setup;
     private readonly List<LogEntry> _errors = [];
-    private GameHost.Scope _scope;
+    private GameHost.Scope? _firstScope;
     private int _launches;
 
     private Player(PlayerSetup setup)
@@ -34,7 +34,7 @@ public sealed partial class Player : IDisposable
     /// <param name="whileClosed">For changing what is in the data folder.</param>
     public void Restart(TimeSpan after = default, Action? whileClosed = null)
     {
-        Quit();
+        Host.Dispose();
         whileClosed?.Invoke();
         Clock.Advance(after);
         Launch();
@@ -59,7 +59,8 @@ public sealed partial class Player : IDisposable
 
     public void Dispose()
     {
-        Quit();
+        Host?.Dispose();
+        _firstScope?.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         if (_errors.Count > 0)
         {
@@ -98,7 +99,10 @@ public sealed partial class Player : IDisposable
                 },
             }
         );
-        _scope = Host.Enter();
+
+        // Only the first scope knows what the thread was doing before this player came.
+        var scope = Host.Enter();
+        _firstScope ??= scope;
         if (_setup.WaitsForBoot)
         {
             WaitForBoot();
@@ -115,15 +119,6 @@ public sealed partial class Player : IDisposable
         }
 
         Wait(SettleSeconds);
-    }
-
-    private void Quit()
-    {
-        Host?.Dispose();
-        if (Host is not null && GameHost.CurrentOrNull == Host)
-        {
-            _scope.Dispose();
-        }
     }
 
     private void Note(LogEntry entry)

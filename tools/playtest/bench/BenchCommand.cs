@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Runtime.Playtest;
+
+public sealed class BenchCommand : ICommand
+{
+    private const int TimedFrames = 200;
+    private const float FrameSeconds = 1f / 60;
+
+    // Long enough for the queues to fill.
+    private const float WarmUpSeconds = 60;
+
+    public string Name => "bench";
+
+    public string Usage =>
+        """
+            bench
+              Prints "name: value" lines for the busiest stage at 540x960. Use a release build on a quiet machine.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        arguments.Finish();
+        using var window = ToolWindow.Open();
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var player = Player.Start();
+        window.Show(WindowSize.Standard);
+        player.Wait(WarmUpSeconds);
+        if (player.Host.Scene.Root.FindBelow<MeshView>() is null)
+        {
+            throw new PlaytestException("There is no stage to measure.");
+        }
+
+        MeasureSteps(player);
+        MeasureFrames(player, new FrameMeter(window, renderer, player));
+        return true;
+    }
+
+    private static void MeasureSteps(Player player)
+    {
+        const int Steps = 12_000;
+        var start = Stopwatch.GetTimestamp();
+        player.Step(Steps);
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        Print("step_ms", elapsed.TotalMilliseconds / Steps);
+        Print("headless_speedup", Steps * player.FrameSeconds / elapsed.TotalSeconds);
+    }
+
+    private static void MeasureFrames(Player player, FrameMeter meter)
+    {
+        player.FrameSeconds = FrameSeconds;
+        Display.Current.Quality = RenderQuality.Low;
+        Print("frame_low_ms", meter.Median(TimedFrames));
+        Display.Current.Quality = RenderQuality.Medium;
+        Print("frame_ms", meter.Median(TimedFrames));
+        Print("alloc_bytes_per_frame", AllocationPerFrame(meter));
+
+        var (input, middle) = (player.Host.Input, player.Host.Canvas.Size / 2);
+        input.Move(middle);
+        input.Press();
+        Print(
+            "frame_panning_ms",
+            meter.Median(TimedFrames, frame => input.Move(middle + Vector2.UnitY * 200 * MathF.Sin(frame * 0.1f)))
+        );
+        player.Release();
+    }
+
+    private static double AllocationPerFrame(FrameMeter meter)
+    {
+        const int Minute = 3600;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Minute; frame++)
+        {
+            meter.RunFrame();
+        }
+
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Minute;
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
+}
