@@ -23,9 +23,9 @@ public static partial class Kit
         Stack(
                 Column(24, content).Justified(0).Padded(new Edges(40, 236, 40, 32)).Fill(),
                 new Widget().On(Skin.Awning(tone)).Tall(190).At(Anchor.Top).Stretched(Axes.X),
-                Stack(Text(TextStyles.On(tone, 68), titleKey).Named("title"))
-                    .On(Skin.Button(tone, radius: 44))
-                    .Padded(new Edges(56, 8, 56, 22))
+                Stack(Text(TextStyles.On(Tone.Wood, 68), titleKey).Named("title"))
+                    .On(Skin.Signboard)
+                    .Padded(new Edges(68, 8, 68, 18))
                     .AtLeast(width: 440)
                     .AtMost(width: 760)
                     .Tall(128)

@@ -117,6 +117,31 @@ public static partial class Skin
             }
         );
 
+    /// <summary>A nailed plank for a title.</summary>
+    public static Sprite Signboard { get; } =
+        Sprite.Surface(
+            nameof(Signboard),
+            ShadowMargin,
+            (canvas, box) =>
+            {
+                var wood = Tone.Wood;
+                var face = box.Inset(sides: 6, top: 6, bottom: 16);
+                canvas.PaintBox(box.Lowered(10), 26, Brush.Blurred(UiColors.Shadow, alpha: 90, blur: 6));
+                canvas.PaintBox(box, 26, Brush.Solid(wood.Outline));
+                canvas.PaintBox(box.Inset(6), 20, Brush.Solid(wood.Lip));
+                canvas.PaintBox(face, 20, wood.Face(face.Top, face.Bottom));
+                canvas.PaintPath(
+                    $"M7 32H{box.Width * 0.3f}M{box.Width * 0.62f} 24H{face.Right - 50}M60 {face.Bottom - 16}H{box.Width * 0.45f}M{box.Width * 0.74f} {face.Bottom - 26}H{face.Right - 2}",
+                    Brush.Stroke(wood.Lip, 4, alpha: 90)
+                );
+                foreach (var x in (ReadOnlySpan<float>)[36, box.Right - 36])
+                {
+                    canvas.PaintCircle(new(x, face.MidY + 1), 11, Brush.Solid(wood.Outline));
+                    canvas.PaintCircle(new(x, face.MidY), 7, Brush.Solid(Palette.Steel));
+                }
+            }
+        );
+
     /// <summary>A poster: sun rays over the sea, in one tone.</summary>
     public static Sprite Banner(Tone tone) =>
         Sprite.Surface(

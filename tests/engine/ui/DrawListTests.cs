@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Runtime.Tests;
+
+public sealed class DrawListTests : WidgetTest, IModelPhotographer
+{
+    SKImage IModelPhotographer.Photograph(ModelShot shot, int pixels) =>
+        throw new InvalidOperationException("No models here.");
+
+    [Theory]
+    [InlineData(FillDirection.Right, 0.25f, 25, 100)]
+    [InlineData(FillDirection.Up, 0.25f, 100, 175)]
+    [InlineData(FillDirection.Clockwise, 0.25f, 150, 50)]
+    [InlineData(FillDirection.Clockwise, 0.75f, 116.7f, 116.7f)]
+    public void Fill_draws_its_share_in_the_right_place(FillDirection direction, float fill, float x, float y)
+    {
+        Show(new Image(Sprite.Solid) { FillDirection = direction, FillAmount = fill }.Sized(200));
+
+        var (area, middle) = Coverage();
+
+        Assert.Equal(200 * 200 * fill, area, tolerance: 1);
+        Assert.Equal(0, Vector2.Distance(new Vector2(x, y), middle), tolerance: 0.1);
+    }
+
+    [Fact]
+    public void Clipping_cuts_children_off_unless_they_are_lifted()
+    {
+        var child = new Image(Sprite.Solid).Sized(100).At(Anchor.TopLeft, x: 60);
+        Show(Box(100, 100).Clipped().With(child));
+        Assert.Equal(40 * 100, Coverage().Area, tolerance: 1);
+
+        child.LiftOrder = 1;
+        Assert.Equal(100 * 100, Coverage().Area, tolerance: 1);
+    }
+
+    [Fact]
+    public void Arabic_runs_from_the_right_while_its_numbers_and_latin_words_do_not()
+    {
+        const string Text =
+            "<color=#010000>ربح</color> <color=#020000>+</color><color=#030000>25</color> <color=#040000>و</color> <color=#050000>VIP</color> <color=#060000>Club</color>";
+        Show(new Label(new TextStyle(40, Rgb.White), Text));
+
+        var leftToRight = Draw()
+            .Vertices.ToArray()
+            .GroupBy(vertex => vertex.R)
+            .OrderBy(part => part.Average(vertex => vertex.Position.X));
+
+        Assert.Equal([5, 6, 4, 2, 3, 1], leftToRight.Select(part => (int)part.Key));
+    }
+
+    [Fact]
+    public void Running_counter_in_a_dialog_neither_allocates_nor_rasterises()
+    {
+        string[] counts = ["1,234", "56.78K", "90"];
+        var counter = Kit.Outlined();
+        Canvas.Add(
+            Kit.Dialog(
+                "shop",
+                out _,
+                Kit.Scroll(Kit.Grid(2, 10, counter, Kit.Button("buy").Shining())),
+                Kit.ProgressBar()
+            )
+        );
+        Input.Move(counter.Center);
+        int PlayAndCountPaintedRows()
+        {
+            var rows = 0;
+            for (var frame = 0; frame < 200; frame++)
+            {
+                counter.Text = counts[frame % counts.Length];
+                Game.Step();
+                foreach (var batch in Draw().Batches)
+                {
+                    rows += batch.Page!.TakeChangedRows().Count;
+                }
+            }
+
+            return rows;
+        }
+
+        Assert.True(PlayAndCountPaintedRows() > 0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var paintedRows = PlayAndCountPaintedRows();
+
+        Assert.Equal((0, 0), (paintedRows, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
+    public void Pages_that_fall_out_of_use_are_retired_and_what_was_on_them_comes_back()
+    {
+        var panel = Show(Box(1000, 1000).On(Skin.Pill(Rgb.White)));
+        var firstPage = Draw().Batches[0].Page;
+        List<AtlasPage> retired = [];
+        for (var step = 1; step < 30; step++)
+        {
+            panel.Height = 1000 + step;
+            retired.AddRange(Draw().RetiredPages);
+        }
+
+        panel.Height = 1000;
+
+        Assert.Same(firstPage, retired[0]);
+        Assert.DoesNotContain(Draw().Batches[0].Page, retired);
+    }
+
+    private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
+
+    private (float Area, Vector2 Middle) Coverage()
+    {
+        var (area, moment) = (0f, Vector2.Zero);
+        foreach (var corners in Draw().Vertices.ToArray().Select(vertex => vertex.Position).Chunk(3))
+        {
+            var share = Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2;
+            (area, moment) = (area + share, moment + share * (corners[0] + corners[1] + corners[2]) / 3);
+        }
+
+        return (area, moment / area);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Runtime.Tests;
+
+public sealed class LabelTests : WidgetTest
+{
+    private const float LineHeight = 50;
+
+    private static readonly TextStyle Style = new(40, Rgb.White);
+
+    [Theory]
+    [InlineData("short", 1)]
+    [InlineData("one\ntwo<br>three", 3)]
+    [InlineData("seaside stalls serve seagulls", 2)]
+    [InlineData("屋台を強化すると売上が増える", 2)]
+    [InlineData("พ่อครัว\u200Bทำ\u200Bก๋วยเตี๋ยว\u200Bเร็ว\u200Bขึ้น", 2)]
+    public void Text_wraps_where_its_script_allows(string text, int lines)
+    {
+        var label = Show(new Label(Style, text).Lines(9).Wide(340));
+
+        Assert.Equal(lines, (int)(label.Size.Y / LineHeight));
+        Assert.False(label.IsOverflowing);
+    }
+
+    [Theory]
+    [InlineData(1, "Upgrade stall", false)]
+    [InlineData(1, "Upgrade every stall on the pier", true)]
+    [InlineData(2, "Upgrade every stall on the pier", false)]
+    [InlineData(2, "Strandbudenverbesserungsknopf", true)]
+    public void Text_shrinks_into_its_room_and_reports_when_that_goes_too_far(int lines, string text, bool overflows)
+    {
+        var label = Show(new Label(Style, text).Lines(lines).AtMost(width: 220));
+
+        Assert.InRange(label.Size.X, 150, 220);
+        Assert.Equal(overflows, label.IsOverflowing);
+    }
+
+    [Fact]
+    public void Known_tags_take_no_room_unless_the_label_is_literal()
+    {
+        static float WidthOf(string text, bool isLiteral = false) =>
+            new Label(Style, text) { IsLiteral = isLiteral }
+                .Size
+                .X;
+
+        Assert.Equal(WidthOf("120"), WidthOf("<b><color=#8DD47C>120</color></b>"));
+        Assert.Equal(2 * WidthOf("120"), WidthOf("<size=200%>120</size>"), tolerance: 0.01);
+        Assert.Equal(46, WidthOf($"<sprite name={IconIds.Star}>"), tolerance: 0.01);
+        Assert.Equal(WidthOf("1 <x> 2 < 3", isLiteral: true), WidthOf("1 <x> 2 < 3"));
+        Assert.True(WidthOf("<b>120</b>", isLiteral: true) > 2 * WidthOf("120"));
+    }
+
+    [Fact]
+    public void Bound_text_follows_the_language_even_while_hidden_until_it_is_overwritten()
+    {
+        var (bound, overwritten) = (Show(new Label(Style)).Hidden(), Show(new Label(Style)));
+        bound.Bind(() => Canvas.Locale);
+        overwritten.Bind(() => Canvas.Locale);
+        overwritten.Text = "42";
+        var widthBefore = bound.Size.X;
+
+        Canvas.Locale = "zh-Hant";
+
+        Assert.True(bound.Size.X > 2 * widthBefore);
+        Assert.Equal(("zh-Hant", "42"), (bound.Text, overwritten.Text));
+    }
+}

@@ -1,0 +1,111 @@
+namespace Runtime.Tests;
+
+public sealed class LayoutTests : WidgetTest
+{
+    [Fact]
+    public void Row_gives_growers_what_is_left_and_follows_changes_at_once()
+    {
+        var row = Show(
+            Kit.Row(
+                    10,
+                    Box(100, 40).As(out var first),
+                    new Widget().Grown().As(out var one),
+                    new Widget().Tall(80).Grown(3).As(out var three)
+                )
+                .Wide(560)
+                .Padded(20)
+        );
+
+        Assert.Equal(new Rect(20, 40, 100, 40), first.Bounds);
+        Assert.Equal(100, one.Size.X);
+        Assert.Equal(new Rect(240, 20, 300, 80), three.Bounds);
+
+        first.IsActive = false;
+        three.Height = 200;
+
+        Assert.Equal(382.5f, three.Size.X);
+        Assert.Equal(new Vector2(560, 240), row.Size);
+    }
+
+    [Fact]
+    public void Column_stretches_children_unless_they_are_sized_aligned_or_floating()
+    {
+        var column = Show(
+            Kit.Column(
+                    10,
+                    new Widget().Tall(20).As(out var stretched),
+                    Box(100, 20).As(out var centred),
+                    Kit.Stack(Box(50, 20)).Aligned(Anchor.Right).As(out var aligned),
+                    Box(40, 40).Pinned(Anchor.TopRight, x: -5).As(out var badge)
+                )
+                .Wide(300)
+        );
+
+        Assert.Equal(new Rect(0, 0, 300, 20), stretched.Bounds);
+        Assert.Equal(new Rect(100, 30, 100, 20), centred.Bounds);
+        Assert.Equal(new Rect(250, 60, 50, 20), aligned.Bounds);
+        Assert.Equal(new Vector2(295, 0), badge.Center);
+        Assert.Equal(80, column.Size.Y);
+    }
+
+    [Fact]
+    public void Grid_and_flow_wrap_into_rows()
+    {
+        var grid = Show(
+            Kit.Grid(2, 10, new Widget().Tall(30), new Widget().As(out var filler), Box(20, 50).As(out var third))
+                .Wide(210)
+        );
+        var flow = Show(Kit.Flow(10, Box(100, 30), Box(100, 30), Box(100, 30).As(out var wrapped)).Wide(300));
+
+        Assert.Equal(new Rect(110, 0, 100, 30), filler.Bounds);
+        Assert.Equal(new Vector2(50, 65), third.Center);
+        Assert.Equal(90, grid.Size.Y);
+        Assert.Equal(new Rect(100, 40, 100, 30), wrapped.Bounds);
+        Assert.Equal(70, flow.Size.Y);
+    }
+
+    [Theory]
+    [InlineData(150, 150, 0)]
+    [InlineData(1000, 400, 600)]
+    public void Nested_scroll_view_fits_its_content_until_the_window_is_full(float content, float height, float range)
+    {
+        var view = new ScrollView(Box(100, content));
+        Show(Kit.Stack(Kit.Column(0, Box(100, 100), Kit.Column(0, view))).AtMost(height: 500));
+
+        Assert.Equal((height, range), (view.Size.Y, view.Range));
+    }
+
+    [Fact]
+    public void Crowded_row_takes_room_from_its_longest_text_only()
+    {
+        var (brief, lengthy) = (
+            Kit.Heading().Showing("Lv"),
+            Kit.Heading().Showing("A name that goes on and on and on")
+        );
+        var briefWidth = brief.Size.X;
+        Show(Kit.Row(10, Box(100, 10), brief, lengthy).Wide(600));
+
+        Assert.Equal(briefWidth, brief.Size.X, tolerance: 0.01);
+        Assert.Equal(600, lengthy.Bounds.Max.X, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void Pose_moves_a_widget_but_not_its_neighbours_and_survives_a_new_parent()
+    {
+        var row = Show(Kit.Row(0, Box(100, 40).As(out var posed), Box(100, 40).As(out var neighbour)));
+        (row.Scale, posed.Angle) = (2, 90);
+        posed.Center = new Vector2(500, 700);
+
+        Assert.Equal(0, Vector2.Distance(new Vector2(500, 700), posed.Center), tolerance: 0.01);
+        Assert.Equal(
+            0,
+            Vector2.Distance(new Vector2(500, 600), Vector2.Transform(new Vector2(100, 20), posed.ToCanvas)),
+            tolerance: 0.01
+        );
+        Assert.Equal(new Vector2(200, 20), neighbour.Center);
+
+        neighbour.SetParent(Canvas.Root);
+
+        Assert.Equal(Rect.Around(Canvas.Size / 2, new Vector2(100, 40)), neighbour.Bounds);
+    }
+}
