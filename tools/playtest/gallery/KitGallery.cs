@@ -11,7 +11,10 @@ public sealed class KitGallery : IGallery
             Sample("kit-list", List),
             Sample("kit-controls", Controls),
             Sample("kit-page", Page),
-            Sample("kit-celebration", Celebration),
+            Sample("kit-celebration", Celebration) with
+            {
+                Delay = 0.6f,
+            },
             Sample("kit-icons", Icons),
         ];
 
@@ -203,7 +206,8 @@ public sealed class KitGallery : IGallery
                         .Select(state => Kit.RewardTile().Show(Gem, "25").Set(tile => tile.State = state)),
                 ]
             ),
-            Kit.Button("claim", size: ButtonSize.Large)
+            Kit.Button("claim", size: ButtonSize.Large),
+            Kit.Confetti().Set(confetti => confetti.Play(60, origin: new Vector2(540, 640)))
         );
 
     private static Flow Icons() =>
