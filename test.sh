@@ -21,7 +21,7 @@ run_tests() {
   local report=artifacts/test-results.xml status=0 failures
   echo "== tests"
   rm -f "$report"
-  dotnet "$(assembly Saltmarket.Tests)" -noLogo -noColor -xml "$report" || status=$?
+  dotnet "$(assembly Saltmarket.Tests)" -noLogo -noColor -result-xml "$report" || status=$?
   count() { { grep -o "<test [^>]*result=\"$1\"" "$report" || true; } | wc -l; }
   failures=$(count Fail)
 
