@@ -19,6 +19,7 @@ public sealed partial class GameManager
     internal void Launch()
     {
         GameHost.Current.Quitting += ShutDown;
+        SplashScreen.SetUp();
         LaunchGame().Forget();
     }
 
@@ -45,11 +46,15 @@ public sealed partial class GameManager
         CameraManager.Instance.Initialize();
         _shutdown.Push(CameraManager.Instance.DeInitialize);
         TimeManager.Instance.StartUpdateTime();
+        boot.Run("UIManager.Initialize", UIManager.Instance.Initialize);
+        _shutdown.Push(UIManager.Instance.Dispose);
         await Wait.NextFrame();
         await WorldMessenger.PublishAsync(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
+        SplashScreen.Instance.HidePicture();
         await boot.RunAsync("FirebaseManager.Initialize", FirebaseManager.Instance.Initialize);
         boot.Run("GameManager.LoadConfigs", DataConfigManager.Instance.LoadBootTables);
         await Wait.NextFrame();
+        UIProcessing.Initialize();
     }
 
     private async Task LoadPlayer(BootWatchdog boot)
@@ -63,6 +68,10 @@ public sealed partial class GameManager
     {
         boot.Run("InputManager.Initialize", InputManager.Instance.Initialize);
         _shutdown.Push(InputManager.Instance.DeInitialize);
+        boot.Run("FlyIconManager.Initialize", FlyIconManager.Instance.Initialize);
+        _shutdown.Push(FlyIconManager.Instance.Deinitialize);
+        boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
+        _shutdown.Push(ToastManager.Instance.Deinitialize);
         await Wait.Seconds(0.5f);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));

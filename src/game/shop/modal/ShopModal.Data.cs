@@ -1,0 +1,6 @@
+namespace Runtime.Shop;
+
+public sealed partial class ShopModal
+{
+    public sealed record Data(ShopOpenType ShopOpenType) : IModalData;
+}

@@ -1,0 +1,63 @@
+namespace Runtime.UI;
+
+public sealed record SimpleFlyIconControlData(
+    Vector2 SpawnPosition,
+    IBaseFlyIconTriggered Target,
+    Action<BaseControl> CleanAction,
+    float StayTime
+);
+
+/// <summary>A feature's icon, which shows itself for a moment and then flies to the feature's button.</summary>
+public class SimpleFlyIconControl : BaseControl<SimpleFlyIconControlData>
+{
+    private const float FlightSeconds = 1;
+
+    private Image _icon = null!;
+
+    public override void Initialize(SimpleFlyIconControlData data)
+    {
+        _icon.Sprite = data.Target.FlyIcon;
+        Center = data.SpawnPosition;
+        _icon.PopIn();
+        FlyToTarget(data).Forget();
+    }
+
+    protected override Widget BuildView() => Kit.Stack(Kit.Glow(420, UiColors.PaleGold), Kit.Icon(240).As(out _icon));
+
+    protected Widget IconWithLabel(float size, out Label label) =>
+        Kit.Row(4, Kit.Icon(size).As(out _icon), Kit.Outlined(size: 52).As(out label));
+
+    private async Task FlyToTarget(SimpleFlyIconControlData data)
+    {
+        await Wait.Seconds(data.StayTime, LifeToken);
+        if (data.Target is not SceneObject { IsDestroyed: true })
+        {
+            await Task.WhenAll(
+                this.TweenScale(0.5f, FlightSeconds).Completion,
+                this.TweenCenter(data.Target.LandingPoint, FlightSeconds).Eased(Ease.InBack).Completion
+            );
+        }
+
+        // The button's window may have closed during the flight.
+        if (data.Target is not SceneObject { IsDestroyed: true })
+        {
+            Log.Guard(data.Target.Triggered);
+        }
+
+        data.CleanAction(this);
+    }
+}
+
+/// <summary>The gems that an upgrade has just put in the piggy bank.</summary>
+public sealed class PiggyGemFlyIconControl : SimpleFlyIconControl
+{
+    private Label _valueText = null!;
+
+    public override void Initialize(SimpleFlyIconControlData data)
+    {
+        _valueText.Text = $"{DataConfigManager.Instance.Load<PiggyBankConfig>().Data.BonusEachUpgrade}";
+        base.Initialize(data);
+    }
+
+    protected override Widget BuildView() => IconWithLabel(96, out _valueText);
+}
