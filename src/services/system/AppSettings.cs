@@ -22,6 +22,12 @@ public sealed class AppSettings
     /// <summary>The cloud's database, absolute or within the data folder. Two installations may share one.</summary>
     public string CloudPath { get; init; } = "cloud.db";
 
+    /// <summary>Off, progress is neither read from the device nor written to it: every start is a new player.</summary>
+    public bool AllowSaveLoadDevice { get; init; } = true;
+
+    /// <summary>Off, a record that was asked to be saved is written even if it did not change.</summary>
+    public bool AllowHashBeforeSaveLoad { get; init; } = true;
+
     /// <summary>Empty means that gift codes are answered from a local file.</summary>
     public string GiftCodeEndpoint { get; init; } = "";
 

@@ -41,6 +41,17 @@ public sealed partial class FirebaseManager
         SetUserProperty("player_id", playerId);
     }
 
+    /// <summary>Reports a feature's unlock once per installation, however often the player starts over.</summary>
+    public void LogUnlockFeatureIfFirstTime(string feature)
+    {
+        var store = GameHost.Current.Get<IDeviceStore>();
+        if (store.Read(feature) is null)
+        {
+            LogEvent("unlock_feature", ("feature", feature));
+            Log.Guard(() => store.Write(feature, "1"));
+        }
+    }
+
     public void SetUserProperty(string name, string value) =>
         Service.SetUserProperty(name.ToLowerInvariant(), value.ToLowerInvariant());
 

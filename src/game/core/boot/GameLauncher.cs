@@ -38,7 +38,7 @@ public static class GameLauncher
         var (folder, clock, _) = options;
         Directory.CreateDirectory(folder);
         host.Provide(options);
-        host.Provide(AppSettings.Load(folder));
+        var settings = host.Provide(AppSettings.Load(folder));
         host.Provide(options.App);
         host.Provide(options.Links);
         host.Provide(options.Clipboard);
@@ -47,6 +47,13 @@ public static class GameLauncher
         Offer<IAttribution, LocalAttribution>(new(OpenLog("attribution")));
         Offer<ICrashReports, LocalCrashReports>(new(OpenLog("crashes")));
         Offer<INotifications, LocalNotifications>(new(OpenLog("notifications"), clock));
+
+        var cloudPath = Path.Combine(folder, settings.CloudPath);
+        Offer<IDeviceStore, LocalDeviceStore>(new(folder));
+        host.Provide(options.Device ?? DeviceInfo.Detect(host.Get<IDeviceStore>()));
+        Offer<ICloudStore, LocalCloudStore>(new(cloudPath));
+        Offer<IAuthService, LocalAuthService>(new(cloudPath, host.Get<IDeviceStore>()));
+        Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock));
 
         JsonLinesLog OpenLog(string name) => new(Path.Combine(folder, "logs", $"{name}.jsonl"), clock);
 

@@ -52,6 +52,7 @@ public sealed partial class GameManager
         await WorldMessenger.PublishAsync(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
         SplashScreen.Instance.HidePicture();
         await boot.RunAsync("FirebaseManager.Initialize", FirebaseManager.Instance.Initialize);
+        await boot.RunAsync("RemoteConfigManager.Initialize", RemoteConfigManager.Instance.Initialize);
         boot.Run("GameManager.LoadConfigs", DataConfigManager.Instance.LoadBootTables);
         await Wait.NextFrame();
         UIProcessing.Initialize();
@@ -59,7 +60,18 @@ public sealed partial class GameManager
 
     private async Task LoadPlayer(BootWatchdog boot)
     {
+        var saves = SaveLoadManager.Instance;
+        boot.Run("SaveLoadManager.Initialize", saves.Initialize);
+        _shutdown.Push(saves.DeInitialize);
+        boot.Run("SaveLoadManager.CreateOrInitPlayer", saves.CreateOrInitPlayer);
+        await boot.RunAsync(
+            "AuthenticationManager.LoadPlayer",
+            () => AuthenticationManager.Instance.LoadPlayer(fromDevice: true, initQuests: false)
+        );
         await Wait.NextFrame();
+        var settings = saves.PlayerSettingsOperation;
+        LocalizationManager.SelectLocale(settings.Language);
+        settings.SetGraphicQuality(settings.GraphicQuality);
         boot.Run("PushNotificationManager.Initialize", PushNotificationManager.Instance.Initialize);
         await Wait.NextFrame();
     }
@@ -72,10 +84,18 @@ public sealed partial class GameManager
         _shutdown.Push(FlyIconManager.Instance.Deinitialize);
         boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
         _shutdown.Push(ToastManager.Instance.Deinitialize);
+        boot.Run("QuestManager.Initialize", QuestManager.Instance.Initialize);
+        _shutdown.Push(QuestManager.Instance.DeInitialize);
         await Wait.Seconds(0.5f);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
         FirebaseManager.Instance.LogEvent("start_game");
+        if (GameHost.Current.Get<IDeviceStore>().SetAsidePath is not null)
+        {
+            WorldMessenger.Publish(
+                new ShowToastMessage(LocalizationManager.GetLocalize("saves_set_aside"), ToastType.Err)
+            );
+        }
     }
 
     private void ShutDown()

@@ -9,6 +9,9 @@ public sealed record GameOptions(string DataFolder, TimeProvider Clock, int Seed
 
     public AppInfo App { get; init; } = AppInfo.Detect();
 
+    /// <summary>This machine, under the installation's own id, unless given.</summary>
+    public DeviceInfo? Device { get; init; }
+
     /// <summary>Links go nowhere unless given, so that a test never opens a browser.</summary>
     public ILinks Links { get; init; } = new SystemLinks(launch: _ => { });
 

@@ -31,3 +31,7 @@ public readonly record struct UpdatedDailySpinMessage : IMessage<DataScope>;
 public readonly record struct UpdatedDailyBattlePassMessage : IMessage<DataScope>;
 
 public readonly record struct UpdatedSubscription7DayPackMessage : IMessage<DataScope>;
+
+public readonly record struct AddedStallMessage(PlayerStallData PlayerStallData) : IMessage<DataScope>;
+
+public readonly record struct UpdatedUpgradeMessage(StageUpgradeConfigItem Upgrade) : IMessage<DataScope>;

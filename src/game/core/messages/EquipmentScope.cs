@@ -16,3 +16,5 @@ public readonly record struct UpdatedStaffEquipmentMessage(int Id, bool Equipped
     : IMessage<EquipmentScope>;
 
 public readonly record struct ChangeEquipmentsNumberMessage : IMessage<EquipmentScope>;
+
+public readonly record struct ForgeEquipmentMessage(PlayerCostumeData PlayerData) : IMessage<EquipmentScope>;

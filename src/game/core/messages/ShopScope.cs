@@ -17,3 +17,5 @@ public readonly record struct UpdatedDataShopNormalMessage(NormalProductId Produ
 public readonly record struct BoughtNormalMessage(NormalProductId ProductId) : IMessage<ShopScope>;
 
 public readonly record struct BoughtWorldEventIAPMessage(IAPProductId ProductId) : IMessage<ShopScope>;
+
+public readonly record struct BoughtIAPMessage(IAPProductId ProductId, IAPConfigItem ConfigItem) : IMessage<ShopScope>;

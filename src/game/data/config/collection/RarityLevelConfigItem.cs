@@ -46,4 +46,16 @@ public abstract record RarityLevelConfigItem
 
         return total;
     }
+
+    /// <summary>The highest level whose milestone the experience reaches.</summary>
+    public int GetLevel(int exp)
+    {
+        var level = 1;
+        while (level < MaxLevel && GetPreviousMileStoneUpgrade(level + 1) <= exp)
+        {
+            level++;
+        }
+
+        return level;
+    }
 }

@@ -1,0 +1,15 @@
+namespace Runtime.DataPlayer;
+
+/// <summary>What the player's operations need to know of the stage in play.</summary>
+public interface IPlayedStage
+{
+    bool IsInEventWorld { get; }
+
+    IReadOnlyList<StallConfigItem> CurrentStallsConfig { get; }
+
+    int CurrentStallMaxLevel { get; }
+
+    BigInteger CalculateGoldGainInSeconds();
+
+    BigInteger CalculateInvestorGoldGainWithoutFactor();
+}

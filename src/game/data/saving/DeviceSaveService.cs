@@ -1,0 +1,140 @@
+using System.Text.Json;
+
+namespace Runtime.DataPlayer;
+
+/// <summary>
+/// Writes records to the device. Whatever is waiting goes in one transaction, and stays waiting if that fails.
+/// </summary>
+internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings, SaveLoadService[] collections)
+{
+    private static readonly TimeSpan Throttle = TimeSpan.FromSeconds(2);
+
+    private readonly Dictionary<string, string?> _waiting = [];
+    private readonly Dictionary<string, string?> _changes = [];
+    private readonly List<(BasePlayerComponent Record, string Text)> _staged = [];
+    private DateTimeOffset _lastSave;
+    private bool _isFailing;
+
+    /// <summary>A clock that was set back counts as due, or nothing would be saved until it had caught up.</summary>
+    public bool IsDue => _isFailing || (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration() >= Throttle;
+
+    /// <summary>Reads a record that belongs to the device. Null when it is absent or unreadable.</summary>
+    public T? LoadLocal<T>(string key)
+        where T : class
+    {
+        try
+        {
+            return store.Read(key) is { Length: > 0 } text ? JsonService.Deserialize<T>(text) : null;
+        }
+        catch (JsonException failure)
+        {
+            Log.Error($"[SaveLoad] {key} deserialize failed, falling back to default: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Writes a record that belongs to the device, at once.</summary>
+    public void SaveLocal<T>(string key, T record)
+    {
+        _waiting[key] = JsonService.Serialize(record);
+        Commit();
+    }
+
+    /// <summary>Writes the marked collections whose text changed.</summary>
+    /// <param name="ignoreCheckHash">Stamps and writes them even if it did not.</param>
+    public bool Save(PlayerData player, bool ignoreCheckHash = false)
+    {
+        _lastSave = GameHost.Current.Clock.GetUtcNow();
+        foreach (var collection in collections)
+        {
+            if (collection.IsNeedSave)
+            {
+                Stage(collection, collection.RecordOf(player), ignoreCheckHash);
+            }
+        }
+
+        var isStored = Commit();
+        if (isStored)
+        {
+            _staged.ForEach(static write => write.Record.Hash = HashService.Hash(write.Text));
+            Array.ForEach(
+                collections,
+                static collection => (collection.IsNeedSave, collection.UnreadableText) = (false, null)
+            );
+        }
+
+        _staged.Clear();
+        return isStored;
+    }
+
+    public bool DeleteAll()
+    {
+        foreach (var collection in collections)
+        {
+            collection.UnreadableText = null;
+            _waiting[collection.CollectionName] = _waiting[collection.UnreadableKey] = null;
+        }
+
+        return Commit();
+    }
+
+    private void Stage(SaveLoadService collection, BasePlayerComponent record, bool ignoreCheckHash)
+    {
+        var checksHash = settings.AllowHashBeforeSaveLoad && !ignoreCheckHash;
+        if (checksHash && HashService.Hash(JsonService.Serialize(record)) == record.Hash)
+        {
+            return;
+        }
+
+        if (checksHash || ignoreCheckHash)
+        {
+            record.SnapshotTime = TimeManager.Instance.Now;
+        }
+
+        if (!settings.AllowSaveLoadDevice)
+        {
+            return;
+        }
+
+        if (collection.UnreadableText is { } unreadable)
+        {
+            _changes[collection.UnreadableKey] = unreadable;
+        }
+
+        var text = JsonService.Serialize(record);
+        _changes[collection.CollectionName] = text;
+        _staged.Add((record, text));
+    }
+
+    private bool Commit()
+    {
+        foreach (var (key, text) in _waiting)
+        {
+            _changes.TryAdd(key, text);
+        }
+
+        try
+        {
+            if (_changes.Count > 0)
+            {
+                store.Commit(_changes);
+            }
+
+            _waiting.Clear();
+            _isFailing = false;
+        }
+        catch (Exception failure) when (failure is IOException or OperationCanceledException)
+        {
+            // One line for an outage, not four a second.
+            if (!_isFailing)
+            {
+                Log.Error($"[SaveLoad] Writing to the device failed and will be tried again: {failure.Message}");
+            }
+
+            _isFailing = true;
+        }
+
+        _changes.Clear();
+        return !_isFailing;
+    }
+}

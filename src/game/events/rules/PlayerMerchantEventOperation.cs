@@ -1,0 +1,89 @@
+namespace Runtime.Events;
+
+/// <summary>The merchant event: a visiting shop whose equipment is drawn by rarity and can be re-rolled.</summary>
+public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWorldData worldData)
+    : ScheduledEventOperation
+{
+    private readonly MerchantEventConfigItem _config = DataConfigManager.Instance.Load<MerchantEventConfig>().Data;
+
+    protected override bool IsUnlocked => worldData.HasReached(_config.UnlockWorldId, _config.UnlockStageId);
+
+    protected override (DateTime Start, DateTime End) Window
+    {
+        get => (data.MerchantEventStartTime, data.MerchantEventEndTime);
+        set => (data.MerchantEventStartTime, data.MerchantEventEndTime) = value;
+    }
+
+    private static PlayerResourceOperation Resources => SaveLoadManager.Instance.PlayerResourceOperation;
+
+    private IEnumerable<MerchantEventRewardConfigItem> RaritySlots =>
+        _config.Rewards.Where(reward => reward.IsRaritySlot);
+
+    /// <summary>
+    /// Takes over the schedule; a new id brings new stock and takes away unspent coins. True when the caller must save.
+    /// </summary>
+    public bool CheckAndInitMerchantEvent(long merchantEventId, DateTime startTime, DateTime endTime)
+    {
+        if (merchantEventId == 0)
+        {
+            return false;
+        }
+
+        var isMoved = MoveWindow(startTime, endTime);
+        if (merchantEventId != data.MerchantEventId)
+        {
+            data.MerchantEventId = merchantEventId;
+            data.MerchantResetTime = 0;
+            Resources.SetResource(MoneyType.MerchantCoin, 0, fireEvent: true);
+        }
+        else if (RaritySlots.All(slot => data.MerchantFilledRewards.ContainsKey(slot.Id)))
+        {
+            return isMoved;
+        }
+
+        UpdateMerchantFilledRewards();
+        return true;
+    }
+
+    /// <summary>Draws a different piece for every rarity slot.</summary>
+    public void UpdateMerchantFilledRewards()
+    {
+        List<CostumeConfigItem> stock = [.. DataConfigManager.Instance.Load<CostumeConfig>().Map.Values];
+        data.MerchantFilledRewards = [];
+        foreach (var slot in RaritySlots)
+        {
+            var piece = RandomSource.Game.Pick(
+                stock.FindAll(costume => costume.RarityType == (RarityType)slot.Data.Id)
+            );
+            stock.Remove(piece);
+            data.MerchantFilledRewards[slot.Id] = new ResourceData(ResourceType.Costume, (ushort)piece.CostumeId, 1);
+        }
+    }
+
+    public bool TryGetFilledReward(int rewardId, out ResourceData reward) =>
+        data.MerchantFilledRewards.TryGetValue(rewardId, out reward);
+
+    public bool HasAnyExchangeableReward() =>
+        _config.Rewards.Any(reward => Resources.IsEnoughResource(MoneyType.MerchantCoin, reward.MerchantCoinCost));
+
+    public bool CanReset() => data.MerchantResetTime < _config.LimitResetTime;
+
+    /// <summary>Re-rolls the stock. The caller asks <see cref="CanReset"/> first, and saves.</summary>
+    public void ResetRewards()
+    {
+        data.MerchantResetTime++;
+        UpdateMerchantFilledRewards();
+    }
+
+    public void OnExchangeItem(ResourceData reward) =>
+        FirebaseManager.Instance.LogEvent(
+            "exchange_merchant_event",
+            ("event_season", data.MerchantEventId),
+            ("event_name", nameof(EventId.Merchant)),
+            ("item_category", reward.ResourceType.ToString()),
+            ("item_name", $"{reward.Id}"),
+            ("value", $"{reward.ResourceNumber}"),
+            ("event_time_in", GetRemainTimeToStart()),
+            ("event_time_out", GetRemainTime())
+        );
+}

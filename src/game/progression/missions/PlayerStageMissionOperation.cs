@@ -1,0 +1,113 @@
+namespace Runtime.Progression;
+
+/// <summary>
+/// The missions of the current stage of the first world. A track is one quest, and each of its levels is a milestone
+/// with a reward. They follow the normal worlds' record even while an event world is played.
+/// </summary>
+public sealed partial class PlayerStageMissionOperation(PlayerEventData data, PlayerWorldData world)
+{
+    public const int SupportedWorldId = 1;
+
+    /// <summary>The target of a track that nothing reports to.</summary>
+    public const int UnwiredQuestTargetId = -1;
+
+    private StageMissionConfig? _config;
+
+    private static SaveLoadManager Saves => SaveLoadManager.Instance;
+
+    private StageMissionTrackConfigItem[] Tracks =>
+        world.CurrentWorldId == SupportedWorldId ? _config?.GetTracks(world.CurrentStageId) ?? [] : [];
+
+    private int StageKey => GetStageKey(world.CurrentWorldId, world.CurrentStageId);
+
+    private QuestLedger Ledger =>
+        new(
+            QuestGroupType.StageMission,
+            data.StageMissionPlayerQuests,
+            data.StageMissionClaimedRewardsWithSavedIds.GetValueOrDefault(StageKey) ?? []
+        );
+
+    public static int GetStageKey(int worldId, int stageId) => worldId * 100 + stageId;
+
+    public static bool IsAggregateMaxOutTrack(StageMissionTrackConfigItem track) =>
+        track.Quest.QuestType == QuestType.MaxAllStalls;
+
+    /// <summary>Builds the current stage's tracks from their saved progress and sets them running.</summary>
+    public void InitQuests()
+    {
+        QuestManager.Instance.ClearQuestsInGroup(QuestGroupType.StageMission);
+        _config =
+            world.CurrentWorldId == SupportedWorldId
+                ? DataConfigManager.Instance.Load<StageMissionConfig>(DataConfigKeys.GetStageMission(SupportedWorldId))
+                : null;
+        foreach (var quest in Tracks.Select(track => track.Quest))
+        {
+            var entry = Ledger.GetOrAdd(GetQuestKey(quest), quest);
+            if (
+                quest
+                is { QuestTargetId: UnwiredQuestTargetId }
+                    or { QuestType: QuestType.UnlockUpgrade or QuestType.MaxAllStalls }
+            )
+            {
+                Ledger.Build(entry, quest, quest.Items);
+            }
+            else
+            {
+                Ledger.Register(entry, quest, quest.Items);
+            }
+        }
+
+        EvaluateMaxOutAllStalls();
+        EvaluateUpgradeTypeTracks();
+    }
+
+    public bool IsMaxOutAllStalls() =>
+        Saves.PlayedStage is { IsInEventWorld: false } stage
+        && stage.CurrentStallsConfig.All(config =>
+            world.Stalls.TryGetValue(config.StallId, out var stall) && stall.Level >= stage.CurrentStallMaxLevel
+        );
+
+    public void EvaluateMaxOutAllStalls()
+    {
+        if (Array.Find(Tracks, IsAggregateMaxOutTrack) is { } track && IsMaxOutAllStalls())
+        {
+            Complete(track);
+        }
+    }
+
+    public void EvaluateUpgradeTypeTracks()
+    {
+        if (Saves.PlayedStage is { IsInEventWorld: true })
+        {
+            return;
+        }
+
+        foreach (var track in Tracks)
+        {
+            if (
+                track.Quest is { QuestType: QuestType.UnlockUpgrade, QuestTargetId: > 0 and var upgradeId }
+                && world.Upgrades.Contains(upgradeId)
+            )
+            {
+                Complete(track);
+            }
+        }
+    }
+
+    private int GetQuestKey(QuestConfigItem quest) => StageKey * 100 + quest.QuestId;
+
+    private PlayerQuestData? FindEntry(StageMissionTrackConfigItem track) =>
+        data.StageMissionPlayerQuests.GetValueOrDefault(GetQuestKey(track.Quest));
+
+    // A track that is judged by the stage's state has no count: it reaches all its levels at once.
+    private void Complete(StageMissionTrackConfigItem track)
+    {
+        if (FindEntry(track) is { QuestStateType: QuestStateType.InProgress } entry)
+        {
+            var quest = track.Quest;
+            entry.CanClaimed.UnionWith(quest.Items.Select(level => quest.GetSavedId(level.QuestLevel)));
+            entry.QuestStateType = QuestStateType.CanClaim;
+            WorldMessenger.Publish(new UpdateQuestProgressMessage(quest.QuestType, quest.QuestTargetId));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Microsoft.Data.Sqlite;
+
+namespace Runtime.Services;
+
+/// <summary>The device store as a file in the data folder, read whole at the start.</summary>
+public sealed class LocalDeviceStore : IDeviceStore, IDisposable
+{
+    public const string FileName = "saves.db";
+
+    private const int SqliteBusy = 5;
+    private const int SqliteFull = 13;
+
+    private readonly SealedDatabase _database;
+    private readonly Dictionary<string, string> _entries;
+
+    /// <exception cref="IOException">The folder cannot be used, or another program holds the file.</exception>
+    public LocalDeviceStore(string dataFolder)
+    {
+        _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
+        try
+        {
+            _entries = _database.ReadAll();
+        }
+        catch (ServiceException failure)
+            when (failure.InnerException is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteFull })
+        {
+            SetAsidePath = _database.SetAside();
+            Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}: {failure.Message}");
+            _entries = _database.ReadAll();
+        }
+    }
+
+    /// <summary>Every change of a commit is a step, and so is the commit itself.</summary>
+    public FaultSwitch Faults { get; } = new("device store");
+
+    public string? SetAsidePath { get; }
+
+    public string? Read(string key) => _entries.GetValueOrDefault(key);
+
+    public void Commit(IReadOnlyDictionary<string, string?> changes)
+    {
+        _database.Write(changes, Faults.Pass);
+        foreach (var (key, text) in changes)
+        {
+            if (text is null)
+            {
+                _entries.Remove(key);
+            }
+            else
+            {
+                _entries[key] = text;
+            }
+        }
+    }
+
+    public void Dispose() => _database.Dispose();
+}

@@ -1,0 +1,128 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Runtime.Services;
+
+/// <summary>Named texts, encrypted, in one SQLite file. The key lies beside it. It opens on first use.</summary>
+internal sealed class SealedDatabase(string path) : IDisposable
+{
+    private SqliteConnection? _connection;
+    private Cipher? _cipher;
+
+    private SqliteConnection Connection => _connection ??= Connect();
+
+    private Cipher Cipher => _cipher ??= new Cipher($"{path}.key");
+
+    public string? Read(string name) => Select("name = $name", name).Select(entry => entry.Value).FirstOrDefault();
+
+    public Dictionary<string, string> ReadAll(string prefix = "") =>
+        Select("substr(name, 1, length($name)) = $name", prefix);
+
+    /// <summary>Makes all the changes or none. A null text removes its entry.</summary>
+    /// <param name="beforeStep">Runs before each change and before the commit, and may abort by throwing.</param>
+    public void Write(IReadOnlyDictionary<string, string?> changes, Action? beforeStep = null) =>
+        Guarded(() =>
+        {
+            using var transaction = Connection.BeginTransaction();
+            foreach (var (name, text) in changes)
+            {
+                beforeStep?.Invoke();
+                using var command = Connection.CreateCommand();
+                command.CommandText = text is null
+                    ? "DELETE FROM entries WHERE name = $name"
+                    : "INSERT OR REPLACE INTO entries (name, value) VALUES ($name, $value)";
+                command.Parameters.AddWithValue("$name", name);
+                command.Parameters.AddWithValue("$value", text is null ? DBNull.Value : Cipher.Seal(name, text));
+                command.ExecuteNonQuery();
+            }
+
+            beforeStep?.Invoke();
+            transaction.Commit();
+        });
+
+    /// <summary>Moves the file, with its key and its journal, to a new name that it returns. The next use starts afresh.</summary>
+    public string SetAside()
+    {
+        Dispose();
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged-{n}")
+            .First(name => !Path.Exists(name) && !Path.Exists($"{name}.key"));
+        foreach (var suffix in (string[])["-wal", "-shm", "", ".key"])
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, aside + suffix);
+            }
+        }
+
+        return aside;
+    }
+
+    public void Dispose()
+    {
+        _connection?.Dispose();
+        _cipher?.Dispose();
+        (_connection, _cipher) = (null, null);
+    }
+
+    private Dictionary<string, string> Select(string condition, string name)
+    {
+        var entries = new Dictionary<string, string>();
+        Guarded(() =>
+        {
+            using var command = Connection.CreateCommand();
+            command.CommandText = $"SELECT name, value FROM entries WHERE {condition} ORDER BY name";
+            command.Parameters.AddWithValue("$name", name);
+            using var rows = command.ExecuteReader();
+            while (rows.Read())
+            {
+                entries[rows.GetString(0)] = Cipher.Open(rows.GetString(0), rows.GetValue(1) as byte[]);
+            }
+        });
+        return entries;
+    }
+
+    private SqliteConnection Connect()
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = 2,
+        };
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+
+            // With a write-ahead log a commit is atomic without waiting for the disk, so saving costs no frame.
+            command.CommandText = """
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                CREATE TABLE IF NOT EXISTS entries (name TEXT PRIMARY KEY, value BLOB NOT NULL) WITHOUT ROWID;
+                """;
+            command.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void Guarded(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+            when (failure is SqliteException or CryptographicException or UnauthorizedAccessException)
+        {
+            throw new ServiceException($"{Path.GetFileName(path)}: {failure.Message}", failure);
+        }
+    }
+}
