@@ -25,6 +25,18 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void A_player_placed_on_a_stage_is_still_there_next_day()
+    {
+        using var player = Player.At(world: 1, stage: 3, gold: "5K");
+        Assert.Equal(5000, player.Gold);
+
+        player.Restart(after: TimeSpan.FromDays(1));
+
+        Assert.Equal((1, 3), (player.World.CurrentWorldId, player.World.CurrentStageId));
+        Assert.True(player.Gold >= 5000);
+    }
+
+    [Fact]
     public void A_tap_scrolls_to_its_button()
     {
         using var player = Player.Start();

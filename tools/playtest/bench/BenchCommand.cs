@@ -15,16 +15,17 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         """
-            bench
+            bench [--world N] [--stage N]
               Prints "name: value" lines for the busiest stage at 540x960. Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
     {
+        var (world, stage) = (arguments.Option("--world", 1), arguments.Option("--stage", 7));
         arguments.Finish();
         using var window = ToolWindow.Open();
         using var renderer = new GameRenderer(isInteractive: true);
-        using var player = Player.Start();
+        using var player = Player.At(world, stage);
         window.Show(WindowSize.Standard);
         player.Wait(WarmUpSeconds);
         if (player.Host.Scene.Root.FindBelow<MeshView>() is null)

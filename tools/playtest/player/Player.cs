@@ -27,7 +27,7 @@ public sealed partial class Player : IDisposable
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("saltmarket-").FullName;
 
     /// <summary>A first launch, played up to the end of the boot.</summary>
-    public static Player Start(PlayerSetup? setup = null) => Start(setup, prepare: _ => { });
+    public static Player Start(PlayerSetup? setup = null) => Start(setup, player => player.FinishBoot());
 
     /// <summary>Quits as closing the window does, lets time pass, and launches again.</summary>
     /// <param name="after">How long the game stays closed.</param>
@@ -38,6 +38,7 @@ public sealed partial class Player : IDisposable
         whileClosed?.Invoke();
         Clock.Advance(after);
         Launch();
+        FinishBoot();
     }
 
     /// <summary>Leaves the game for a while, during which it is not stepped, and comes back.</summary>
@@ -103,22 +104,25 @@ public sealed partial class Player : IDisposable
         // Only the first scope knows what the thread was doing before this player came.
         var scope = Host.Enter();
         _firstScope ??= scope;
+    }
+
+    private void FinishBoot()
+    {
         if (_setup.WaitsForBoot)
         {
-            WaitForBoot();
+            WaitForBootUntil(() => GameManager.Instance.IsBooted);
+            Wait(SettleSeconds);
         }
     }
 
-    private void WaitForBoot()
+    private void WaitForBootUntil(Func<bool> isFarEnough)
     {
         var game = GameManager.Instance;
-        WaitUntil(() => game.IsBooted || game.BootFailure is not null, timeout: 120);
+        WaitUntil(() => isFarEnough() || game.BootFailure is not null, timeout: 120, "the boot has finished");
         if (game.BootFailure is { } failure)
         {
             throw Failure($"The boot failed: {failure}");
         }
-
-        Wait(SettleSeconds);
     }
 
     private void Note(LogEntry entry)
