@@ -13,13 +13,16 @@ public sealed class LocalAnalytics(JsonLinesLog log, TimeProvider clock) : IAnal
 
     public JsonLinesLog Log => log;
 
+    public FaultSwitch Faults { get; } = new("analytics service");
+
     /// <summary>What the start-up check will answer.</summary>
     public AnalyticsStatus Status { get; set; }
 
-    public Task<AnalyticsStatus> Start(TimeSpan sessionTimeout)
+    public async Task<AnalyticsStatus> Start(TimeSpan sessionTimeout)
     {
+        await Faults.PassAsync();
         _sessionTimeout = sessionTimeout;
-        return Task.FromResult(Status);
+        return Status;
     }
 
     public void SetUserId(string userId) => _userId = userId;

@@ -93,6 +93,15 @@ public sealed partial class FirebaseManager
     )
     {
         LogEvent("spend_resource", Transfer(type, $"{id}", source.ToString(), sourceId, value, remain));
+        if (new ResourceId(type, id) == MoneyType.Gem && Stage is { IsInEventWorld: true })
+        {
+            LogStanding(
+                "event_gem_spend",
+                ("source_id", OrNone(sourceId)),
+                ("value", $"{value}"),
+                ("remaining_value", $"{remain}")
+            );
+        }
     }
 
     /// <param name="priceText">The price as the store shows it.</param>
@@ -106,6 +115,10 @@ public sealed partial class FirebaseManager
             ("iso_currency_code", currencyCode),
             ("transaction_id", transactionId)
         );
+        if (productId.Contains("event", StringComparison.OrdinalIgnoreCase))
+        {
+            LogStanding("event_purchase", ("transaction_id", transactionId));
+        }
     }
 
     /// <param name="openType">"user_click" or "auto".</param>

@@ -55,6 +55,7 @@ public sealed partial class GameManager
         await boot.RunAsync("RemoteConfigManager.Initialize", RemoteConfigManager.Instance.Initialize);
         boot.Run("GameManager.LoadConfigs", DataConfigManager.Instance.LoadBootTables);
         await Wait.NextFrame();
+        PromptForUpdate();
         UIProcessing.Initialize();
     }
 
@@ -70,7 +71,7 @@ public sealed partial class GameManager
         );
         await Wait.NextFrame();
         var settings = saves.PlayerSettingsOperation;
-        LocalizationManager.SelectLocale(settings.Language);
+        LocalizationManager.InitSelectedLocale();
         settings.SetGraphicQuality(settings.GraphicQuality);
         boot.Run("PushNotificationManager.Initialize", PushNotificationManager.Instance.Initialize);
         await Wait.NextFrame();
@@ -80,12 +81,13 @@ public sealed partial class GameManager
     {
         boot.Run("InputManager.Initialize", InputManager.Instance.Initialize);
         _shutdown.Push(InputManager.Instance.DeInitialize);
+        boot.Run("QuestManager.Initialize", QuestManager.Instance.Initialize);
+        _shutdown.Push(QuestManager.Instance.DeInitialize);
+        boot.Run("GameManager.InitTimers", InitTimers);
         boot.Run("FlyIconManager.Initialize", FlyIconManager.Instance.Initialize);
         _shutdown.Push(FlyIconManager.Instance.Deinitialize);
         boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
         _shutdown.Push(ToastManager.Instance.Deinitialize);
-        boot.Run("QuestManager.Initialize", QuestManager.Instance.Initialize);
-        _shutdown.Push(QuestManager.Instance.DeInitialize);
         await Wait.Seconds(0.5f);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
@@ -96,6 +98,18 @@ public sealed partial class GameManager
                 new ShowToastMessage(LocalizationManager.GetLocalize("saves_set_aside"), ToastType.Err)
             );
         }
+    }
+
+    private static void PromptForUpdate()
+    {
+        var remote = RemoteConfigManager.Instance;
+        var installed = GameHost.Current.Get<AppInfo>().Version;
+        var (isOptional, isForced) = VersionCheck.CheckVersion(
+            installed,
+            remote.GetGameNewestVersion(),
+            remote.GetGameLowestVersion()
+        );
+        SplashScreen.Instance.Initialize(isOptional, isForced);
     }
 
     private void ShutDown()

@@ -57,5 +57,11 @@ public sealed class CameraManager : Component
         Follow(Vector3.Zero, CameraView.Default);
     }
 
-    private static void ReturnToStartView() => InputManager.Instance.BackCameraToOrigin(force: true, speedRatio: 0.25f);
+    // The very first stage takes its time, so that a new player sees where the camera is going.
+    private static void ReturnToStartView()
+    {
+        var isFirstStage = SaveLoadManager.Instance.PlayerWorldOperation is { CurrentWorldId: 1, CurrentStageId: 1 };
+        var (speedRatio, delay) = isFirstStage ? (0.15f, 0.1f) : (0.25f, 0);
+        InputManager.Instance.BackCameraToOrigin(force: true, speedRatio, delay);
+    }
 }

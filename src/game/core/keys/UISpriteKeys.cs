@@ -10,7 +10,11 @@ public static class UISpriteKeys
         resource.ResourceType switch
         {
             ResourceType.Money => GetSpriteMoney((MoneyType)resource.Id),
-            ResourceType.GivingGold => GetSpriteMoney(MoneyType.Gold),
+            ResourceType.GivingGold => GetSpriteMoney(
+                SaveLoadManager.Instance.PlayedStage is { IsInEventWorld: true }
+                    ? MoneyType.GoldWorldEvent
+                    : MoneyType.Gold
+            ),
             var type => Home($"resource-{(int)type}-{resource.Id}"),
         };
 

@@ -35,6 +35,17 @@ public static class LocalizationManager
 
     public static bool HasKey(string key) => Current.English.ContainsKey(key);
 
+    public static void InitSelectedLocale() => SelectLocale(SaveLoadManager.Instance.PlayerSettingsOperation.Language);
+
+    /// <summary>Switches to the language now and at every later start.</summary>
+    public static void SetLanguage(SystemLanguage language)
+    {
+        var settings = SaveLoadManager.Instance.PlayerSettingsOperation;
+        settings.SetLanguage(language.ToString());
+        settings.SaveData();
+        InitSelectedLocale();
+    }
+
     /// <summary>Selects the player's choice, else the system's language, else English: the first that has a file.</summary>
     /// <param name="choice">The name of a <see cref="SystemLanguage"/>, or nothing if the player never chose.</param>
     public static void SelectLocale(string? choice)

@@ -5,6 +5,9 @@ public interface IPlayedStage
 {
     bool IsInEventWorld { get; }
 
+    /// <summary>The one world event that this run shows.</summary>
+    PlayerWorldEventOperation WorldEventOperation { get; }
+
     IReadOnlyList<StallConfigItem> CurrentStallsConfig { get; }
 
     int CurrentStallMaxLevel { get; }
