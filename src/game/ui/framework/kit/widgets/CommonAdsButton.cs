@@ -7,6 +7,7 @@ namespace Runtime.UI;
 public sealed class CommonAdsButton(ButtonSize size) : CommonButton(Tone.Plum, ButtonMetrics.Of(size))
 {
     private RewardAdsType _placement;
+    private IDisposable? _resourceSubscription;
 
     public void SetClickListener(Action action, RewardAdsType placement)
     {
@@ -21,6 +22,21 @@ public sealed class CommonAdsButton(ButtonSize size) : CommonButton(Tone.Plum, B
             FirebaseManager.Instance.LogEvent("ads_appear", ("ad_placement", _placement.ToString()));
         }
 
-        SetIcon(IconIds.Ad);
+        ShowWayToPay();
+        _resourceSubscription = WorldMessenger.Subscribe<UpdatedResourceMessage>(message =>
+        {
+            if (message.ResourceId == MoneyType.AdsTicket)
+            {
+                ShowWayToPay();
+            }
+        });
+    }
+
+    protected override void OnDeactivated() => _resourceSubscription?.Dispose();
+
+    private void ShowWayToPay()
+    {
+        var hasTicket = SaveLoadManager.Instance.PlayerResourceOperation.GetResource(MoneyType.AdsTicket) > 0;
+        SetIcon(hasTicket ? UISpriteKeys.GetSpriteMoney(MoneyType.AdsTicket) : IconIds.Ad);
     }
 }

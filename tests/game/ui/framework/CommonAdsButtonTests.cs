@@ -1,0 +1,21 @@
+namespace Runtime.Tests;
+
+public sealed class CommonAdsButtonTests
+{
+    [Fact]
+    public void Shows_a_ticket_while_the_player_has_one_even_if_that_changed_while_it_was_hidden()
+    {
+        using var player = Player.Start();
+        var resources = player.Saves.PlayerResourceOperation;
+        var button = player.Host.Canvas.Add(Kit.AdsButton("free"));
+        Assert.Same(Sprite.Load(IconIds.Ad), button.Icon.Sprite);
+
+        resources.AddResource(MoneyType.AdsTicket, 1, ResourceEarnSourceType.AdsTicketReward);
+        Assert.Same(Sprite.Load(UISpriteKeys.GetSpriteMoney(MoneyType.AdsTicket)), button.Icon.Sprite);
+
+        button.IsActive = false;
+        resources.RemoveResource(MoneyType.AdsTicket, 1, ResourceSpendSourceType.AdsTicketSpend);
+        button.IsActive = true;
+        Assert.Same(Sprite.Load(IconIds.Ad), button.Icon.Sprite);
+    }
+}
