@@ -57,6 +57,62 @@ public sealed class BootJourneys
         Assert.Equal([3, 24], log.Take(2).Select(entry => ((DateTime)entry["due"]! - left).TotalHours));
     }
 
+    [Fact]
+    public void A_stalled_service_is_reported_and_the_boot_goes_on_when_it_answers()
+    {
+        using var player = Player.Start(
+            new() { WaitsForBoot = false, BeforeBoot = host => host.Get<LocalRemoteConfig>().Faults.Set(Fault.Stall) }
+        );
+
+        player.Wait(16);
+        var report = Assert.Single(player.Host.Get<LocalCrashReports>().Log.Read());
+        Assert.Equal("RemoteConfigManager.Initialize", (string?)report["keys"]!["boot_step"]);
+        Assert.True(player.Sees(ActivityIds.Loading));
+
+        player.Host.Get<LocalRemoteConfig>().Faults.Clear();
+        player.WaitUntil(() => GameManager.Instance.IsBooted && !player.Sees(ActivityIds.Loading));
+    }
+
+    [Theory]
+    [InlineData("0.1", true)]
+    [InlineData("98.0", false)]
+    public void An_outdated_game_asks_for_an_update_that_only_an_allowed_version_may_skip(string lowest, bool maySkip)
+    {
+        var remote = $$"""{ "game_newest_version_v2": "99.0", "game_lowest_version_v2": "{{lowest}}" }""";
+        List<Uri> opened = [];
+        using var player = Player.Start(
+            new()
+            {
+                PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), remote),
+                BeforeBoot = host => host.Provide<ILinks>(new SystemLinks(opened.Add)),
+            }
+        );
+
+        player.Tap(maySkip ? "splash/soft-update/update" : "splash/force-update/update");
+
+        Assert.Equal([new Uri(new AppSettings().StorePageUrl)], opened);
+        Assert.Equal(maySkip, player.CanTap("splash/later"));
+    }
+
+    [Fact]
+    public void Bought_gems_are_reported_with_the_new_balance_and_survive_quitting_at_once()
+    {
+        using var player = Player.Start();
+        var saves = SaveLoadManager.Instance;
+        saves.Save(forceSave: true);
+        var balance = saves.PlayerResourceOperation.GetResource(MoneyType.Gem) + 40;
+
+        saves.PlayerResourceOperation.AddResource(MoneyType.Gem, 40, ResourceEarnSourceType.Iap);
+        saves.Save();
+        var events = Events(player).TakeLast(2).ToList();
+        player.Restart();
+
+        Assert.Equal(["earn_resource", "buy_resource"], events.Select(entry => (string?)entry["name"]));
+        Assert.Equal($"{balance}", (string?)events[0]["properties"]!["current_gem"]);
+        Assert.Equal("none", (string?)events[1]["parameters"]!["source_id"]);
+        Assert.Equal(balance, SaveLoadManager.Instance.PlayerResourceOperation.GetResource(MoneyType.Gem));
+    }
+
     private static IEnumerable<JsonObject> Events(Player player) =>
         player.Host.Get<LocalAnalytics>().Log.Read().Where(entry => (string?)entry["kind"] == "event");
 
