@@ -11,6 +11,8 @@ public sealed class FeatureTimerTests
     {
         using var player = Player.At(world: 1, stage: 6);
         var daily = Saves.PlayerDailyRewardsOperation;
+        daily.CheckAndTriggerFeatures(Saves.PlayerWorldOperation);
+        player.Wait(2);
         daily.ClaimFreeDailyShop();
         daily.WatchAdsDailyShop();
         player.Wait(2);
