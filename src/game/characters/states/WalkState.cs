@@ -1,0 +1,77 @@
+namespace Runtime.Characters;
+
+/// <summary>Walks to the actor's target, turns to face as it does, and reports the arrival once.</summary>
+public class WalkState(Actor actor) : BaseState
+{
+    private const float FacingTolerance = 5;
+    private const float TinyOffsetSquared = 1e-10f;
+
+    private bool _hasReportedArrival;
+
+    public string Animation { get; init; } = Anim.Walk;
+    public float ArrivalRadius { get; init; } = 0.1f;
+
+    /// <summary>A step that covers the remaining distance counts as arriving, unless it is longer than this.</summary>
+    public float LongestArrivingStep { get; init; } = float.MaxValue;
+
+    public bool TurnsOnArrival { get; init; } = true;
+
+    /// <summary>Whether to head straight for a target with no way to it, so that the errand is never left undone.</summary>
+    public bool MustArrive { get; init; } = true;
+
+    public override void EnterState()
+    {
+        _hasReportedArrival = false;
+        var destination = actor.Target!.Transform.Position;
+        if (!actor.Route.TryPlan(actor.Node.Position, destination) && MustArrive)
+        {
+            actor.Route.GoStraightTo(destination);
+        }
+
+        actor.SetAnimation(Animation, actor.MoveSpeed);
+    }
+
+    public override void UpdateState(float deltaTime)
+    {
+        if (_hasReportedArrival || actor.Target?.Transform is not { } destination)
+        {
+            return;
+        }
+
+        var step = actor.MoveSpeed * deltaTime;
+        var turn = Constants.RotateSpeed * deltaTime;
+        var distance = Vector3.Distance(actor.Node.Position, destination.Position);
+        if (distance > ArrivalRadius && (distance > step || step > LongestArrivingStep))
+        {
+            Step(step, turn);
+        }
+        else if (TurnsOnArrival && destination.Forward.AngleTo(actor.Visual.Forward) > FacingTolerance)
+        {
+            Face(destination.Forward, turn);
+        }
+        else
+        {
+            _hasReportedArrival = true;
+            actor.ReportArrival();
+        }
+    }
+
+    private void Step(float step, float turn)
+    {
+        var position = actor.Node.Position;
+        var offset = actor.Route.Current - position;
+        actor.Node.Position = position.MoveTowards(actor.Route.Current, step);
+        if (offset.Flat().LengthSquared() >= TinyOffsetSquared)
+        {
+            Face(offset.Flat(), turn);
+        }
+
+        if (step >= offset.Length())
+        {
+            actor.Route.Advance();
+        }
+    }
+
+    private void Face(Vector3 direction, float maxDegrees) =>
+        actor.Visual.Rotation = actor.Visual.Rotation.TurnTowards(Rotations.Facing(direction), maxDegrees);
+}

@@ -1,0 +1,150 @@
+namespace Runtime.Characters;
+
+/// <summary>
+/// A worker: takes orders, makes dishes and carries them. The order flow hands out each task; the point or machine
+/// that the worker reaches decides the next step.
+/// </summary>
+public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visual)
+{
+    private const float CounterReach = 1;
+
+    private StateManager<CharacterStateType> _states = null!;
+
+    public WorkerRig Rig { get; } = rig;
+    public WorkerAbilities Abilities { get; private set; } = new();
+    public StaffType StaffType => Abilities.StaffType;
+    public CharacterStateType CurrentState => _states.CurrentStateKey;
+
+    /// <summary>Whether the worker can be given a task.</summary>
+    public virtual bool IsAvailable => CurrentState.IsAvailable();
+
+    /// <summary>The guest whose order is being taken or made.</summary>
+    public Guest? Guest { get; private set; }
+
+    public GuestOrder? GuestOrder { get; private set; }
+
+    /// <summary>The dish in hand.</summary>
+    public GuestProducedOrder? ProducedOrder => Rig.Hand.Dish;
+
+    public IShouldProcess? ProcessTarget { get; private set; }
+
+    public virtual void ChangeToState(CharacterStateType state) => _states.TransitionToState(state);
+
+    public void SetGuest(Guest guest)
+    {
+        Guest = guest;
+        guest.SetSelectedToProcess();
+    }
+
+    public void SetGuestOrder(GuestOrder order)
+    {
+        GuestOrder = order;
+        Guest = order.Guest;
+        order.InCharge = this;
+    }
+
+    public void SetGuestProduced(GuestProducedOrder dish) => Rig.Hand.Show(dish);
+
+    /// <summary>Starts timed work at the place the worker has reached.</summary>
+    public void WorkAt(IShouldProcess place, CharacterStateType state)
+    {
+        ProcessTarget = place;
+        ChangeToState(state);
+    }
+
+    /// <summary>Ends the order in hand, once its dish has been served or put down.</summary>
+    public void Clean()
+    {
+        Rig.Hand.Show(null);
+        Target = null;
+        ProcessTarget = null;
+        Guest = null;
+        GuestOrder = null;
+    }
+
+    /// <summary>Starts the worker's life on a stage. Stats and look come first.</summary>
+    protected void BeginWork(WorkerAbilities abilities)
+    {
+        Abilities = abilities;
+        Rig.SleepEffect.IsActive = false;
+        Rig.UI.SetEnableProgress(false);
+        BeginLife();
+        _states.Initialize(CharacterStateType.Idle);
+    }
+
+    /// <summary>Grants an item's or a pet's bonus to all profit, and its further buffs.</summary>
+    protected void BuffByItem(
+        (EntityBuffSourceType Main, EntityBuffSourceType Sub) source,
+        int sourceId,
+        float profit,
+        StatBuffItem[] buffs
+    )
+    {
+        const int subStatsPerItem = 10;
+        BuffStat(StatType.AllProfitMultiplier, profit, StatModifyType.BaseBonus, source.Main, sourceId);
+        foreach (var (row, buff) in buffs.Index())
+        {
+            BuffStat(
+                buff.StatType,
+                buff.StatBuffValue,
+                buff.StatModifyType,
+                source.Sub,
+                sourceId * subStatsPerItem + row
+            );
+        }
+    }
+
+    protected void BuffByEquipment(int sourceId, int costumeId, int level)
+    {
+        var tables = DataConfigManager.Instance;
+        var costume = tables.Load<CostumeConfig>().GetData(costumeId);
+        var profit = tables.Load<CostumeRarityConfig>().GetData(costume.RarityType).GetBuffProfit(level);
+        BuffByItem(
+            (EntityBuffSourceType.CostumeMainStat, EntityBuffSourceType.CostumeSubStat),
+            sourceId,
+            profit,
+            costume.Buffs
+        );
+    }
+
+    protected override void OnCreated()
+    {
+        var walk = new WalkState(this);
+        var ride = new IdleState(this, Anim.IdleForTravel);
+        _states = new()
+        {
+            [CharacterStateType.Idle] = new CharacterIdleDefaultState(this),
+            [CharacterStateType.ProcessOrder] = new CharacterProcessOrderState(this),
+            [CharacterStateType.ProduceFood] = new CharacterProcessState(this),
+            [CharacterStateType.WalkToProcessOrder] = walk,
+            [CharacterStateType.WalkToProduceFood] = walk,
+            [CharacterStateType.WalkToServeFood] = new WalkState(this) { Animation = Anim.WalkBringFood },
+            [CharacterStateType.WalkToIdle] = new WalkState(this) { TurnsOnArrival = false },
+            [CharacterStateType.WalkToReceiveFood] = WalkToCounter(Anim.Walk),
+            [CharacterStateType.WalkToPlaceFood] = WalkToCounter(Anim.WalkBringFood),
+            [CharacterStateType.IdleGoProduceFoodOnTravel] = ride,
+            [CharacterStateType.IdleGoServeFoodOnTravel] = ride,
+            [CharacterStateType.IdleGoPlaceFoodOnTravel] = ride,
+            [CharacterStateType.IdleGoProcessOrderOnTravel] = ride,
+        };
+        _handRestPosition = Rig.Hand.Node.LocalPosition;
+    }
+
+    protected override void Tick(float deltaTime) => _states.Update(deltaTime);
+
+    protected override void DeInitialize()
+    {
+        Target?.UnSelect();
+        Clean();
+        Journey.Reset();
+        Dismount();
+    }
+
+    private WalkState WalkToCounter(string animation) =>
+        new(this)
+        {
+            Animation = animation,
+            ArrivalRadius = CounterReach,
+            TurnsOnArrival = false,
+        };
+}

@@ -1,0 +1,28 @@
+namespace Runtime.Characters;
+
+/// <summary>A finished dish on the stage, with its price. A perfect one is golden and a divine one pearly.</summary>
+public sealed class Food(Node model) : Component
+{
+    private const float PriceHeight = 0.55f;
+    private const float PriceSize = 28;
+
+    private CoinLabel _price = null!;
+
+    public void SetData(GuestProducedOrder dish)
+    {
+        (Coat Coat, Rgb Color) look =
+            dish.Divine ? (Coat.Divine, 0x8FD4FF)
+            : dish.Perfect ? (Coat.Gold, 0xFFD84A)
+            : (Coat.None, Rgb.White);
+        model.SetCoat(look.Coat);
+        _price.Money = GameplayManager.Instance.GoldType;
+        _price.Amount = dish.Price;
+        _price.Color = look.Color;
+    }
+
+    protected override void OnCreated()
+    {
+        _price = new CoinLabel(MoneyType.Gold, PriceSize);
+        Node.Add(StageWidgets.Pin(PriceHeight, _price, MarkerOrder.Ground));
+    }
+}

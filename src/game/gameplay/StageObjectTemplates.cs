@@ -1,0 +1,76 @@
+namespace Runtime.Gameplay;
+
+/// <summary>Crates, the investor and the short-lived effects of a stage.</summary>
+public sealed class StageObjectTemplates : IAssetPack
+{
+    private const float EffectSeconds = 1.5f;
+    private const float CaptionHeight = 1.7f;
+    private const float IncomeHeight = 0.9f;
+
+    private static readonly string[] Crates = [PrefabKeys.NewBox, PrefabKeys.NewBoxHuman, PrefabKeys.NewBoxCustom];
+
+    private static readonly string[] PlainEffects =
+    [
+        PrefabKeys.EffectCoin,
+        PrefabKeys.EffectCoinEvent,
+        PrefabKeys.LevelUpStall,
+        PrefabKeys.LevelUpStallEvent,
+        PrefabKeys.NewBoxAppear,
+        PrefabKeys.OpenNewBox,
+    ];
+
+    // Captions that can appear together stand at different heights.
+    private static readonly (string Address, string TextKey, Rgb Color, float Lift)[] CaptionedEffects =
+    [
+        (PrefabKeys.EffectInstant, "effect_instant", 0x8BE9FF, -0.6f),
+        (PrefabKeys.EffectDoubled, "effect_doubled", 0xA5F06A, 0),
+        (PrefabKeys.EffectPerfect, "effect_perfect", 0xFFD84A, 0.6f),
+        (PrefabKeys.EffectDivine, "effect_divine", 0x8FD4FF, 0.6f),
+        (PrefabKeys.EffectGolden, "effect_golden", 0xFFD84A, 0),
+        (PrefabKeys.EffectGreedy, "effect_greedy", 0xFF9E80, -0.6f),
+        (PrefabKeys.EffectAnother, "effect_another", 0xFFB3E0, 0.6f),
+    ];
+
+    public void Register(AssetCatalog assets)
+    {
+        foreach (var address in Crates)
+        {
+            assets.AddTemplate(
+                address,
+                () =>
+                    new Node().With(StageArt.CreateFor(address), BoxCollider.Standing(new Vector3(1.4f)), new NewBox())
+            );
+        }
+
+        foreach (var address in PlainEffects)
+        {
+            assets.AddTemplate(address, () => BuildEffect(address));
+        }
+
+        foreach (var (address, textKey, color, lift) in CaptionedEffects)
+        {
+            assets.AddTemplate(
+                address,
+                () =>
+                    BuildEffect(address)
+                        .With(Float(CaptionHeight + lift, Kit.Outlined(textKey, size: 50).Colored(color)))
+            );
+        }
+
+        assets.AddTemplate(PrefabKeys.ReceiveCoin, () => BuildIncome(MoneyType.Gold));
+        assets.AddTemplate(PrefabKeys.ReceiveCoinEvent, () => BuildIncome(MoneyType.GoldWorldEvent));
+        assets.AddTemplate(PrefabKeys.Investor, () => new Node().With(new Investor()));
+    }
+
+    private static Node BuildEffect(string address) =>
+        new Node().With(StageArt.CreateFor(address), new ReturnPoolAfterDuration(EffectSeconds));
+
+    private static Node BuildIncome(MoneyType money) =>
+        new Node().With(
+            Float(IncomeHeight, new CoinLabel(money, CoinLabel.Large) { Prefix = "+" }),
+            new ReturnPoolAfterDuration(FloatAway.Seconds)
+        );
+
+    private static Node Float(float height, Widget content) =>
+        StageWidgets.Pin(height, content.With(new FloatAway()), MarkerOrder.Effect);
+}

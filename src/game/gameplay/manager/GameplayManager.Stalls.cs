@@ -1,0 +1,134 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Runtime.Gameplay;
+
+/// <summary>What new levels or a new upgrade changed about a stall.</summary>
+/// <param name="ProfitRatio">The new profit bonus over the old one.</param>
+/// <param name="NewMachines">How many machines were added.</param>
+/// <param name="NewStars">How many stars were gained.</param>
+public readonly record struct StallGrowth(float ProfitRatio, int NewMachines, int NewStars);
+
+public sealed partial class GameplayManager
+{
+    public bool TryGetStallData(int stallId, [NotNullWhen(true)] out PlayerStallData? data) =>
+        CurrentWorldOperation.TryGetStallData(stallId, out data);
+
+    public StallConfigItem? GetStallConfig(int stallId) =>
+        _setup.Stalls.FirstOrDefault(config => config.StallId == stallId);
+
+    /// <summary>Raises a stall and unlocks those that waited for it. The caller pays, saves and announces.</summary>
+    public StallGrowth AddLevelToStall(StallConfigItem config, int levels)
+    {
+        if (!TryGetStallData(config.StallId, out var stall))
+        {
+            return new StallGrowth(1, 0, 0);
+        }
+
+        stall.Level += levels;
+        if (IsInEventWorld)
+        {
+            WorldEventOperation.IncreaseTotalLevelStall(levels);
+        }
+
+        stall.CurrentGoldGain =
+            stall.Level == levels ? Grow(config.BaseGoldProfit, stall.Level - 1) : Grow(stall.CurrentGoldGain, levels);
+        stall.CurrentGoldUpgrade = PriceOfNextLevel(config, stall.Level);
+
+        var growth = Calculate(config);
+        CheckAndAddStalls();
+        if (growth.NewStars != 0)
+        {
+            FirebaseManager.Instance.LogEvent(
+                "unlock_upgrade_machine",
+                ("machine_id", stall.StallId),
+                ("machine_name", $"{config.FoodType}"),
+                ("star", stall.Star),
+                ("level", stall.Level),
+                ("location", IsInEventWorld ? $"{WorldEventOperation.CurrentId}" : "main")
+            );
+        }
+
+        return growth;
+    }
+
+    /// <summary>Works out a stall's star, machines, profit bonus and production time afresh.</summary>
+    public StallGrowth Calculate(StallConfigItem config)
+    {
+        if (!TryGetStallData(config.StallId, out var stall))
+        {
+            return default;
+        }
+
+        var step = WorldStars.StepAt(_setup.Stars, stall.Level);
+        var (star, machines) = (step?.Star ?? 0, step?.StarMachineNumber ?? 0);
+        var bonus = MathF.Pow(DefaultConfig.BonusProfitScaleMachineStar, star);
+        var time = config.OrderProduceTime;
+        foreach (var upgrade in BoughtUpgrades)
+        {
+            var isTarget = upgrade.Target == config.StallId;
+            switch (upgrade.UpgradeType)
+            {
+                case UpgradeType.DecreaseProduceTime when isTarget:
+                case UpgradeType.DecreaseProduceTimeAll:
+                    time *= upgrade.BuffValue;
+                    break;
+                case UpgradeType.BonusProfit when isTarget:
+                case UpgradeType.BonusProfitAll:
+                    bonus *= upgrade.BuffValue;
+                    break;
+            }
+        }
+
+        var growth = new StallGrowth(bonus / stall.BonusProfit, machines - stall.MachineNumber, star - stall.Star);
+        stall.Star = star;
+        stall.MachineNumber = machines;
+        stall.BonusProfit = bonus;
+        stall.ProduceTime = time;
+        return growth;
+    }
+
+    private void CalculateProfitAndUpgradeGoldRequired(StallConfigItem config)
+    {
+        if (TryGetStallData(config.StallId, out var stall))
+        {
+            stall.CurrentGoldGain = Grow(config.BaseGoldProfit, stall.Level - 1);
+            stall.CurrentGoldUpgrade = PriceOfNextLevel(config, stall.Level);
+        }
+    }
+
+    // Level by level, because each step rounds up on its own.
+    private BigInteger Grow(BigInteger gain, int levels)
+    {
+        for (var level = 0; level < levels; level++)
+        {
+            gain = MathHelper.MultiplyCeil(gain, _setup.ProfitFactor);
+        }
+
+        return gain;
+    }
+
+    private BigInteger PriceOfNextLevel(StallConfigItem config, int level) =>
+        MathHelper.MultiplyCeil(config.BaseGoldUpgradeRequired, Math.Pow(_setup.UpgradeFactor, level - 1));
+
+    /// <summary>Gives every stall of the stage a record, and unlocks those whose forerunner has been bought.</summary>
+    private void CheckAndAddStalls()
+    {
+        var records = CurrentWorldOperation.Stalls;
+        foreach (var config in _setup.Stalls)
+        {
+            if (!records.TryGetValue(config.StallId, out var stall))
+            {
+                records[config.StallId] = stall = new PlayerStallData { StallId = config.StallId };
+            }
+
+            var isDue =
+                config.UnlockConditionStallId <= 0
+                || records.GetValueOrDefault(config.UnlockConditionStallId) is { Level: > 0 };
+            if (isDue && !stall.IsUnlocked)
+            {
+                stall.IsUnlocked = true;
+                WorldMessenger.Publish(new AddedStallMessage(stall));
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Runtime.Gameplay;
+
+public enum NewBoxType
+{
+    NewMachine = 0,
+    NewStaff = 1,
+    NewReceivePoint = 2,
+}
+
+/// <summary>A crate that hides a new machine, worker or counter until the player taps it.</summary>
+public sealed class NewBox : Component, IClickable, IStageBound
+{
+    private Action? _onOpen;
+
+    public NewBoxType Type { get; private set; }
+
+    public static void Spawn(string address, Node spot, NewBoxType type, Action onOpen)
+    {
+        var box = PoolManager.Instance.Rent<NewBox>(address);
+        box.Node.Position = spot.Position;
+        box.Type = type;
+        box._onOpen = onOpen;
+        box.Node.SpringIn();
+        StageEffects.Show(PrefabKeys.NewBoxAppear, spot.Position);
+        WorldMessenger.Publish(new InitializedNewBoxMessage(box));
+    }
+
+    /// <summary>Adds something to do once this crate has been opened.</summary>
+    public void SetSubClickAction(Action action)
+    {
+        if (_onOpen is not null)
+        {
+            _onOpen += action;
+        }
+    }
+
+    public void Click()
+    {
+        if (_onOpen is not { } open)
+        {
+            return;
+        }
+
+        QuestManager.Instance.UpdateQuests(QuestType.OpenCrates, 0, 1);
+        AudioManager.Instance.PlaySfx(SoundIds.Unbox);
+        AudioManager.Instance.PlayMediumVibrate();
+        StageEffects.Show(PrefabKeys.OpenNewBox, Node.Position);
+        Despawn();
+        open();
+    }
+
+    public void UnClick() { }
+
+    public void Despawn()
+    {
+        _onOpen = null;
+        PoolManager.Instance.Return(Node);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Runtime.Gameplay;
+
+// Where things are on the stage. Nothing here reserves what it finds.
+public sealed partial class StageContainer
+{
+    public ReceiveOrderPoint? FindReceiveOrderPoint(int id, int rowId) => _orderPoints.GetValueOrDefault((id, rowId));
+
+    public Line<WaitingReceiveOrderPoint> QueueOf(int orderId, int rowId) =>
+        _queues.GetValueOrDefault((orderId, rowId), Line<WaitingReceiveOrderPoint>.Empty);
+
+    public Line<CarWaitingPoint> CarLaneOf(int orderId) =>
+        _carLanes.GetValueOrDefault(orderId, Line<CarWaitingPoint>.Empty);
+
+    public ProcessOrderPoint? FindOrderTakingPoint(int lineId) => _orderTakingPoints.GetValueOrDefault(lineId);
+
+    public ProcessOrderPoint? FindServingPoint(int lineId) => _servingPoints.GetValueOrDefault(lineId);
+
+    public ProcessOrderPoint GetServingPoint(GuestProducedOrder dish) =>
+        FindServingPoint(dish.GuestOrder.Guest.ReceiveOrderId)
+        ?? throw new InvalidOperationException(
+            $"{Node.Name} has nowhere to serve line {dish.GuestOrder.Guest.ReceiveOrderId}."
+        );
+
+    public Stall? FindStall(FoodType food) => Stalls.FirstOrDefault(stall => stall.FoodType == food);
+
+    /// <summary>The line's own tip point, else the nearest; none on a stage without any.</summary>
+    public TipPoint? FindTipPoint(int lineId, Vector3 near) =>
+        _tipPointsByLine.GetValueOrDefault(lineId)
+        ?? Nearest.To(near, TipPoints, static point => point.Node.IsActiveInScene);
+
+    /// <summary>The nearest tip that is waiting to be collected.</summary>
+    public TipPoint? FindTipNear(Vector3 position) => Nearest.To(position, TipPoints, static point => point.HaveTip);
+
+    /// <summary>The nearest empty counter, else the nearest of all.</summary>
+    public ReceiveFoodPoint? FindCounterToPlaceFood(Vector3 near) =>
+        Nearest.To(near, _counters, static counter => counter.Node.IsActiveInScene && counter.FoodPlaceNumber == 0)
+        ?? Nearest.To(near, _counters, static counter => counter.Node.IsActiveInScene);
+
+    public ReceiveFoodPoint? FindFoodToServe() => _counters.Find(static counter => counter.CanSelectedToServeFood);
+
+    /// <summary>The indices of the go paths between the home area and a stall, lowest first.</summary>
+    public ReadOnlySpan<int> GoPathsTo(int stallId) => _goPathsByStall.GetValueOrDefault(stallId);
+
+    public StaffTravelPath GetTravelGoPath(int goPathIndex) => _travelPaths[(IsBack: false, goPathIndex)];
+
+    public StaffTravelPath GetTravelBackPath(int goPathIndex) =>
+        _travelPaths[(IsBack: true, GetTravelGoPath(goPathIndex).OppositePathIndex)];
+}

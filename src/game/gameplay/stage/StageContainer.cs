@@ -1,0 +1,101 @@
+namespace Runtime.Gameplay;
+
+/// <summary>
+/// The root of a stage's template: its rules and camera settings, and an index of every stall, point and path that
+/// lies below it, in the order of the tree.
+/// </summary>
+public sealed partial class StageContainer : Component, ICameraStage
+{
+    private Dictionary<(int Id, int Row), ReceiveOrderPoint> _orderPoints = [];
+    private Dictionary<(int Id, int Row), Line<WaitingReceiveOrderPoint>> _queues = [];
+    private Dictionary<int, Line<CarWaitingPoint>> _carLanes = [];
+    private Dictionary<int, ProcessOrderPoint> _orderTakingPoints = [];
+    private Dictionary<int, ProcessOrderPoint> _servingPoints = [];
+    private Dictionary<int, TipPoint> _tipPointsByLine = [];
+    private Dictionary<(bool IsBack, int Index), StaffTravelPath> _travelPaths = [];
+    private Dictionary<int, int[]> _goPathsByStall = [];
+    private List<ReceiveFoodPoint> _counters = [];
+    private List<IStagePart> _parts = [];
+
+    public required Node CenterViewPoint { get; init; }
+
+    public PanBounds? BoundMap { get; init; }
+    public CameraView? StartView { get; init; }
+    public required Node InvestorSpawnPoint { get; init; }
+    public bool AllowRotate { get; init; } = true;
+
+    /// <summary>For the main character, and for the helper, cashiers and chefs with them.</summary>
+    public WorkerAbilities MainAbilities { get; init; } = new();
+
+    public WorkerAbilities WaiterAbilities { get; init; } = new();
+    public StageRider? Rider { get; init; }
+    public WallPassages? Wall { get; init; }
+    public IReadOnlyList<StagePathContainer> CurvePaths { get; init; } = [];
+
+    /// <summary>Where anglers' floats come to rest.</summary>
+    public float WaterHeight { get; init; } = -2;
+
+    public MainSpawnPoint MainSpawnPoint { get; private set; } = null!;
+    public IReadOnlyList<Stall> Stalls { get; private set; } = [];
+    public IReadOnlyList<ReceiveOrderPoint> ReceiveOrderPoints { get; private set; } = [];
+    public IReadOnlyList<WaitingReceiveOrderPoint> WaitingReceiveOrderPoints { get; private set; } = [];
+    public IReadOnlyList<StaffSpawnPoint> StaffSpawnPoints { get; private set; } = [];
+    public IReadOnlyList<TipPoint> TipPoints { get; private set; } = [];
+    public IReadOnlyList<VIPHelicopterPoint> VIPHelicopterPoints { get; private set; } = [];
+
+    /// <summary>False while the map is still being built.</summary>
+    public bool IsReady { get; private set; }
+
+    public void Initialize()
+    {
+        _parts.ForEach(part => part.Initialize());
+        IsReady = true;
+    }
+
+    public void DeInitialize()
+    {
+        IsReady = false;
+        _parts.ForEach(part => part.DeInitialize());
+    }
+
+    /// <summary>Reads the finished template. Ids that clash are an error.</summary>
+    public void BuildIndex()
+    {
+        MainSpawnPoint = All<MainSpawnPoint>().Single();
+        Stalls = All<Stall>();
+        ReceiveOrderPoints = All<ReceiveOrderPoint>();
+        WaitingReceiveOrderPoints = All<WaitingReceiveOrderPoint>();
+        StaffSpawnPoints = All<StaffSpawnPoint>();
+        TipPoints = All<TipPoint>();
+        VIPHelicopterPoints = All<VIPHelicopterPoint>();
+        _counters = All<ReceiveFoodPoint>();
+        _parts = All<IStagePart>();
+
+        _orderPoints = ReceiveOrderPoints.ToDictionary(point => (point.Id, point.RowId));
+        _tipPointsByLine = TipPoints.ToDictionary(point => point.Id);
+        _queues = WaitingReceiveOrderPoints
+            .GroupBy(place => (place.OrderId, place.RowOrderId))
+            .ToDictionary(line => line.Key, line => new Line<WaitingReceiveOrderPoint>(line));
+        _carLanes = All<CarWaitingPoint>()
+            .GroupBy(place => place.OrderId)
+            .ToDictionary(line => line.Key, line => new Line<CarWaitingPoint>(line));
+
+        var service = All<ProcessOrderPoint>();
+        _orderTakingPoints = FirstOfEachLine(service.Where(point => point.CanProcess));
+        _servingPoints = FirstOfEachLine(service.Where(point => point.CanServeFood));
+
+        var paths = All<StaffTravelPath>();
+        _travelPaths = paths.ToDictionary(path => (path.IsBackPath, path.PathIndex));
+        _goPathsByStall = paths
+            .Where(path => !path.IsBackPath)
+            .SelectMany(path => path.ServedStallIds, (path, stallId) => (stallId, path.PathIndex))
+            .GroupBy(link => link.stallId, link => link.PathIndex)
+            .ToDictionary(stall => stall.Key, stall => stall.Order().ToArray());
+    }
+
+    private static Dictionary<int, ProcessOrderPoint> FirstOfEachLine(IEnumerable<ProcessOrderPoint> points) =>
+        points.DistinctBy(point => point.Id).ToDictionary(point => point.Id);
+
+    private List<T> All<T>()
+        where T : class => Node.FindAllBelow<T>(includeInactive: true);
+}

@@ -1,0 +1,108 @@
+namespace Runtime.Gameplay;
+
+// Making a dish: how long it takes, how well it turns out and what it pays.
+public sealed partial class StallMachine : IShouldProcess
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    public override void ProcessWhenReach(BaseCharacter character)
+    {
+        StartWorking();
+        ((Character)character).WorkAt(this, CharacterStateType.ProduceFood);
+    }
+
+    public float GetProcessTime(Character worker)
+    {
+        if (Roll(worker, StatType.InstantFoodRate, StatType.AllInstantFoodRate, PrefabKeys.EffectInstant, delay: 0))
+        {
+            return 0;
+        }
+
+        var speed =
+            worker.GetTotalStatValue(StatType.ProduceFoodTime) + Gameplay.GetTeamStatValue(StatType.AllProduceFoodTime);
+        return Stall.PlayerData.ProduceTime / speed;
+    }
+
+    public void ProcessWhenFinished(Character worker)
+    {
+        Rest();
+        _isSelected = false;
+        WorldMessenger.Publish(new AvailableStallMachinePointMessage(this));
+
+        var stage = Gameplay.StageContainer!;
+        var pet = (worker as CharacterMain)?.FindPetToDeliver();
+        var dish = FinishDish(worker, pet?.BonusProfitWhenDeliverFood ?? 0);
+        if (pet is not null)
+        {
+            pet.Deliver(dish, stage.GetServingPoint(dish));
+            WorldMessenger.Publish(new FreeStaffMessage(worker, ShouldFindPlaceToTakeRest: false));
+            return;
+        }
+
+        worker.SetGuestProduced(dish);
+        if (worker.Abilities.CanOrderAndServe)
+        {
+            worker.WalkTo(stage.GetServingPoint(dish), CharacterStateType.WalkToServeFood);
+            return;
+        }
+
+        var counter =
+            stage.FindCounterToPlaceFood(Node.Position)
+            ?? throw new InvalidOperationException($"{stage.Node.Name} has a chef but no counter for the dishes.");
+        worker.WalkTo(counter, CharacterStateType.WalkToPlaceFood);
+    }
+
+    private GuestProducedOrder FinishDish(Character worker, float deliveryBonus)
+    {
+        var isDouble = Roll(
+            worker,
+            StatType.DoubleFoodRate,
+            StatType.AllDoubleFoodRate,
+            PrefabKeys.EffectDoubled,
+            StageEffects.Beat
+        );
+        var delay = isDouble ? 2 * StageEffects.Beat : StageEffects.Beat;
+        var isDivine = Roll(
+            worker,
+            StatType.DivineFoodRate,
+            StatType.AllDivineFoodRate,
+            PrefabKeys.EffectDivine,
+            delay
+        );
+        var isPerfect =
+            !isDivine
+            && Roll(worker, StatType.PerfectFoodRate, StatType.AllPerfectFoodRate, PrefabKeys.EffectPerfect, delay);
+
+        var order = worker.GuestOrder!;
+        var factor = 1 + Gameplay.GetTeamStatValue(StatType.AllProfitMultiplier) + deliveryBonus;
+        if (isPerfect)
+        {
+            factor *= (1 + Gameplay.GetTeamStatValue(StatType.PerfectFoodProfitMultiplier)) * Constants.MultiplyPerfect;
+        }
+
+        if (isDivine)
+        {
+            factor *= (1 + Gameplay.GetTeamStatValue(StatType.DivineFoodProfitMultiplier)) * Constants.MultiplyDivine;
+        }
+
+        factor *= isDouble ? Constants.MultiplyDouble : 1;
+        factor *= order.IsGolden ? Constants.MultiplyGoldenGuest : 1;
+
+        // The bonus for hired workers is a share of the plain price: no lucky roll multiplies it.
+        factor += Gameplay.CharacterMain.PercentProfitBuffedForWorkerHired;
+        var price = MathHelper.Multiply(Stall.PlayerData.GetGoldGainIncludeBonusProfit(), factor);
+        return new GuestProducedOrder(order, price, isPerfect, isDivine);
+    }
+
+    private bool Roll(Character worker, StatType ownRate, StatType teamRate, string effect, float delay)
+    {
+        var isLucky =
+            RandomSource.Game.Value() < worker.GetTotalStatValue(ownRate) + Gameplay.GetTeamStatValue(teamRate);
+        if (isLucky)
+        {
+            StageEffects.Show(effect, Node.Position, delay);
+        }
+
+        return isLucky;
+    }
+}

@@ -1,0 +1,164 @@
+namespace Runtime.Gameplay;
+
+// Buying the stall and its levels.
+public sealed partial class StallUI
+{
+    private const int QuestTargetsPerStage = 1000;
+    private const int StageMissionStallTargetIdOffset = 10_000;
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+    private static SaveLoadManager Saves => SaveLoadManager.Instance;
+
+    private PlayerStallData Data => _stall.PlayerData;
+
+    private int QuestTargetId =>
+        _stall.StallId
+        + Gameplay.CurrentStageId * QuestTargetsPerStage
+        + (Gameplay.IsInEventWorld ? 0 : StageMissionStallTargetIdOffset);
+
+    private bool CanOfferFastUpgrade =>
+        _stall.IsUnlocked
+        && Saves.PlayerSettingsOperation.ShouldDisplayFastUpgradeStall(Gameplay.IsInEventWorld)
+        && Data.Level + Gameplay.DefaultConfig.NumberLevelFastUpgrade < Gameplay.CurrentStallMaxLevel;
+
+    /// <summary>Buys the stall or its next level.</summary>
+    /// <returns>Whether anything was bought.</returns>
+    public bool Buy() => _stall.IsUnlocked ? OnUpgrade() : OnUnlock();
+
+    /// <summary>Adds the levels that a watched ad has earned.</summary>
+    public void GrantFastUpgrade()
+    {
+        // The stage may have been left while the ad played.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        Saves.PlayerSettingsOperation.WatchAdsFastUpgradeStall(Gameplay.IsInEventWorld);
+        var levels = Math.Min(
+            Gameplay.DefaultConfig.NumberLevelFastUpgrade,
+            Gameplay.CurrentStallMaxLevel - Data.Level
+        );
+        Celebrate(Gameplay.AddLevelToStall(_stall.ConfigData, levels));
+        OfferFastUpgrade();
+    }
+
+    /// <summary>In the very first stage, a stage upgrade is to be bought before any level, as soon as one is affordable.</summary>
+    private static bool IsHeldBackByTutorial() =>
+        Gameplay is { CurrentWorldId: 1, CurrentStageId: 1 }
+        && !Saves.PlayerTrackingOperation.IsCompletedTutorialId(TutorialId.UnlockUpgrade)
+        && Gameplay.UpgradeConfigItems.Any(upgrade =>
+            !Gameplay.IsCompletedUpgrade(upgrade.UpgradeId)
+            && Saves.PlayerResourceOperation.IsEnoughResource(MoneyType.Gold, upgrade.GoldRequired)
+        );
+
+    private static void Pay(BigInteger price) =>
+        Saves.PlayerResourceOperation.RemoveResource(
+            Gameplay.GoldResourceId,
+            price,
+            ResourceSpendSourceType.None,
+            ignoreTracking: true
+        );
+
+    private static void PlayFanfare()
+    {
+        AudioManager.Instance.PlaySfx(SoundIds.UpgradeStarMachine);
+        AudioManager.Instance.PlayMediumVibrate();
+    }
+
+    private static void PayStarReward(MoneyType money, Widget icon)
+    {
+        FlyFrom(icon, money);
+        Saves.PlayerResourceOperation.AddResource(money, 1, ResourceEarnSourceType.StallStarUp);
+    }
+
+    private bool OnUnlock()
+    {
+        if (!_stall.CanAffordNextStep)
+        {
+            return false;
+        }
+
+        var price = _stall.NextPrice;
+        Gameplay.AddLevelToStall(_stall.ConfigData, 1);
+        MarkJustOpened(machineIndex: 0);
+        Pay(price);
+        QuestManager.Instance.UpdateQuests(QuestType.UnlockStall, QuestTargetId, 1);
+        PlayFanfare();
+        AnnounceLevel();
+        Hide();
+        return true;
+    }
+
+    private bool OnUpgrade()
+    {
+        if (!_stall.CanAffordNextStep || IsHeldBackByTutorial())
+        {
+            return false;
+        }
+
+        var price = _stall.NextPrice;
+        var growth = Gameplay.AddLevelToStall(_stall.ConfigData, 1);
+        Pay(price);
+        Celebrate(growth);
+        if (growth.NewStars > 0 && _stars.LastLit is { } star)
+        {
+            FlyFrom(star, MoneyType.StarBattlePass);
+        }
+
+        return true;
+    }
+
+    private void Celebrate(StallGrowth growth)
+    {
+        QuestManager.Instance.UpdateQuests(QuestType.UpgradeStallToLevel, QuestTargetId, Data.Level, setValue: true);
+        StageEffects.Show(
+            Gameplay.IsInEventWorld ? PrefabKeys.LevelUpStallEvent : PrefabKeys.LevelUpStall,
+            _stall.Node.Position
+        );
+        if (growth.ProfitRatio > 1)
+        {
+            _moreProfitBadge.Show();
+        }
+
+        for (var added = 1; added <= growth.NewMachines; added++)
+        {
+            MarkJustOpened(Data.MachineNumber - added);
+            _newMachineBadge.Show();
+        }
+
+        if (growth.NewStars > 0)
+        {
+            PlayFanfare();
+            RewardStars(growth.NewStars);
+        }
+
+        AnnounceLevel();
+        ApplyDataToVisual();
+    }
+
+    /// <summary>Every star counts for the world, but a leap over several pays its gem only once.</summary>
+    private void RewardStars(int stars)
+    {
+        if (Gameplay.IsInEventWorld)
+        {
+            return;
+        }
+
+        PayStarReward(MoneyType.Gem, _gemIcon);
+        if (IsMerchantInTown)
+        {
+            PayStarReward(MoneyType.MerchantCoin, _merchantIcon);
+        }
+
+        Saves.PlayerWorldOperation.AddStar(stars);
+    }
+
+    private void MarkJustOpened(int machineIndex) => (Data.JustOpenedMachines ??= []).Add(machineIndex);
+
+    private void AnnounceLevel()
+    {
+        Saves.Save();
+        WorldMessenger.Publish(new UpdatedStallLevelMessage(_stall.StallId, Data.Level));
+    }
+}

@@ -1,0 +1,123 @@
+namespace Runtime.Gameplay;
+
+/// <summary>The panel that opens over a tapped stall, where it is bought and levelled up.</summary>
+public sealed partial class StallUI : Widget
+{
+    private const float OpenSeconds = 0.22f;
+    private const float CloseSeconds = 0.1f;
+
+    private readonly Stall _stall;
+    private bool _wasOpenedWhenBought;
+
+    public StallUI(Stall stall)
+        : base($"stall-{stall.StallId}")
+    {
+        _stall = stall;
+        IsActive = false;
+        Pivot = Anchor.Bottom;
+        BuildView();
+
+        _hold.Initialize(pressAction: () => _stall.IsUnlocked && OnUpgrade(), clickAction: Buy);
+    }
+
+    /// <summary>Open or opening; not while it shrinks away.</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>The opening movement is over, so its buttons are where they will stay.</summary>
+    public bool IsFullyShowed { get; private set; }
+
+    /// <summary>Buys the stall, and afterwards its levels.</summary>
+    public PriceButton UpgradeButton => _upgradeButton;
+
+    /// <summary>The gold that one dish earns.</summary>
+    public Widget CoinDisplay => _profit;
+
+    private static bool IsMerchantInTown => !Gameplay.IsInEventWorld && Saves.PlayerMerchantEventOperation.IsCanShow();
+
+    public void Show()
+    {
+        if (IsShowing)
+        {
+            return;
+        }
+
+        IsShowing = true;
+        _wasOpenedWhenBought = _stall.IsUnlocked;
+        AudioManager.Instance.PlaySfx(SoundIds.OpenPopup);
+        _newMachineBadge.Hide();
+        _moreProfitBadge.Hide();
+        ApplyDataToVisual();
+        OfferFastUpgrade();
+        _stall.Tag.CheckDisplayNoti();
+
+        this.KillTweens();
+        (IsActive, Alpha, IgnoresPointer) = (true, 1, false);
+        this.PopIn(seconds: OpenSeconds).OnComplete(() => IsFullyShowed = true);
+    }
+
+    public void Hide()
+    {
+        if (!IsShowing || IsDestroyed)
+        {
+            return;
+        }
+
+        IsShowing = IsFullyShowed = false;
+        IgnoresPointer = true;
+        this.KillTweens();
+        this.TweenAlpha(0, CloseSeconds).Eased(Ease.InOutSine);
+        this.TweenScale(0, CloseSeconds).Eased(Ease.InOutSine).OnComplete(() => IsActive = false);
+        _stall.Tag.CheckDisplayNoti();
+
+        if (_wasOpenedWhenBought && !Data.HasTriggeredFirstOpenAfterUnlock)
+        {
+            Data.HasTriggeredFirstOpenAfterUnlock = true;
+            Saves.Save();
+            WorldMessenger.Publish(new StallFirstOpenedAfterUnlockMessage(_stall.StallId));
+        }
+    }
+
+    /// <summary>Brings an open panel up to date.</summary>
+    public void ApplyDataToVisual()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        var isBought = _stall.IsUnlocked;
+        _progressSection.IsActive = isBought;
+        _level.Bind(() =>
+            isBought
+                ? $"{LocalizationManager.GetLocalize(LocalizeKeys.Level)} {Data.Level}"
+                : LocalizationManager.GetLocalize("stall_for_sale")
+        );
+        _profit.Text = (isBought ? Data.GetGoldGainIncludeBonusProfit() : FirstDishGold).ParseToString();
+        _time.Localize("stall_seconds", MathF.Round(Data.ProduceTime, 1, MidpointRounding.ToEven));
+        _stars.Show(Data.Star, Gameplay.CurrentStarsConfig[^1].Star);
+        _progress.Value = _stall.StarProgress;
+        _gemIcon.IsActive = !Gameplay.IsInEventWorld && !_stall.IsMaxed;
+        _merchantIcon.IsActive = IsMerchantInTown && !_stall.IsMaxed;
+
+        _maxTag.IsActive = _stall.IsMaxed;
+        _upgradeButton.IsActive = !_stall.IsMaxed;
+        _upgradeButton.Caption!.Localize(isBought ? "stall_level_up" : "stall_open");
+        UpdateButtons();
+    }
+
+    public void UpdateButtons()
+    {
+        if (IsShowing)
+        {
+            _upgradeButton.SetPrice(_stall.NextPrice, _stall.CanAffordNextStep);
+        }
+    }
+
+    private BigInteger FirstDishGold => MathHelper.MultiplyCeil(_stall.ConfigData.BaseGoldProfit, Data.BonusProfit);
+
+    private static void FlyFrom(Widget icon, MoneyType money) =>
+        WorldMessenger.Publish(new DisplayCurrencyParticleMessage(1, icon.Center, money));
+
+    /// <summary>Decided when the panel opens, so that the button never moves from under the player's finger.</summary>
+    private void OfferFastUpgrade() => _fastUpgradeButton.IsActive = !_stall.CanAffordNextStep && CanOfferFastUpgrade;
+}

@@ -1,0 +1,74 @@
+namespace Runtime.Gameplay;
+
+/// <summary>
+/// Keeps its node, and so a table, a lane or a whole area, hidden until upgrades are bought. The places for guests
+/// below it open with it.
+/// </summary>
+public sealed class TriggeredByUpgrade : Component, IStagePart
+{
+    private IDisposable? _upgrades;
+
+    public required IReadOnlyList<int> UpgradeIds { get; init; }
+
+    /// <summary>How many of the upgrades it takes.</summary>
+    public int RequiredNumber { get; init; } = 1;
+
+    /// <summary>Bought during play, it arrives in a crate at this node, which the player opens first.</summary>
+    public bool ShouldOpenedByBox { get; init; }
+
+    /// <summary>How many customer tables opening the crate counts as, for quests.</summary>
+    public int TableCount { get; init; } = 1;
+
+    public bool IsAvailable => Node.IsActive;
+
+    private int BoughtCount => UpgradeIds.Count(GameplayManager.Instance.IsCompletedUpgrade);
+
+    public void Initialize()
+    {
+        Node.IsActive = BoughtCount >= RequiredNumber;
+        _upgrades = WorldMessenger.Subscribe<UpdatedUpgradeMessage>(OnUpgradeBought);
+    }
+
+    public void DeInitialize() => _upgrades?.Dispose();
+
+    private void OnUpgradeBought(UpdatedUpgradeMessage message)
+    {
+        if (!UpgradeIds.Contains(message.Upgrade.UpgradeId) || BoughtCount != RequiredNumber)
+        {
+            return;
+        }
+
+        if (ShouldOpenedByBox)
+        {
+            NewBox.Spawn(PrefabKeys.NewBox, Node, NewBoxType.NewReceivePoint, OpenBox);
+        }
+        else
+        {
+            Open();
+        }
+    }
+
+    private void OpenBox()
+    {
+        if (TableCount > 0)
+        {
+            QuestManager.Instance.UpdateQuests(QuestType.UnlockCustomerTable, 0, TableCount);
+        }
+
+        Open();
+    }
+
+    private void Open()
+    {
+        Node.IsActive = true;
+
+        // Counters first, then each line from its head: the order in which new guests fill them.
+        foreach (
+            var place in Node.FindAllBelow<GuestPlace>()
+                .OrderByDescending(place => (place as QueuePlace)?.Index ?? int.MaxValue)
+        )
+        {
+            place.Announce();
+        }
+    }
+}
