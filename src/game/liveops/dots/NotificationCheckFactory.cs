@@ -1,0 +1,111 @@
+using static Runtime.LiveOps.NotificationType;
+using On = Runtime.LiveOps.NotificationTrigger;
+
+namespace Runtime.LiveOps;
+
+/// <summary>The catalogue of red-dot rules.</summary>
+public static partial class NotificationCheckFactory
+{
+    private static SaveLoadManager Saves => SaveLoadManager.Instance;
+    private static GameplayManager Stage => GameplayManager.Instance;
+    private static DataConfigManager Tables => DataConfigManager.Instance;
+    private static PlayerShopOperation Store => Saves.PlayerShopOperation;
+    private static PlayerDailyRewardsOperation Rewards => Saves.PlayerDailyRewardsOperation;
+    private static PlayerFishingEventOperation FishingEvent => Saves.PlayerFishingEventOperation;
+    private static PlayerMerchantEventOperation Merchant => Saves.PlayerMerchantEventOperation;
+
+    /// <summary>Asks a rule once, without a dot. A type that has no rule never holds.</summary>
+    public static bool Holds(this NotificationType type) => Create(type)?.CheckUpdate() ?? false;
+
+    /// <returns>Null for a type that has no rule.</returns>
+    public static NotificationCheck? Create(NotificationType type) =>
+        type switch
+        {
+            CanUnlockUpgrade => new(CanAffordAnUpgrade, On.StagePrepared)
+            {
+                ResourceIdChecks = [MoneyType.Gold, MoneyType.GoldWorldEvent],
+            },
+            CanUpgradeToNextStage => new(CanFinishStage, On.StallLevel, On.StagePrepared)
+            {
+                ResourceIdChecks = [MoneyType.Gold],
+            },
+            CanClaimBattlePassReward => new(HasStarPassReward, On.StarPass)
+            {
+                ResourceIdChecks = [MoneyType.StarBattlePass],
+            },
+
+            HaveNewHatCostume => NewEquipment(CostumeType.Hat),
+            HaveNewClothCostume => NewEquipment(CostumeType.Cloth),
+            HaveNewToolCostume => NewEquipment(CostumeType.Tool),
+            HaveNewStaffCostume => new(() => Saves.PlayerCostumeOperation.HaveNewStaffCostume(), On.StaffCostume),
+            IntroduceStaffCostume => new(HasCostumeToIntroduce, On.StaffCostume),
+
+            CanNormalBoughtFree => new(HasFreeShopClaim, On.ShopPurchase, On.ShopReset),
+            CanWatchAdsShopGemInDay => ShopAd(ShopDailyRewardType.Gem),
+            CanWatchAdsShopGachaInDay => ShopAd(ShopDailyRewardType.Gacha),
+            CanClaimFreeShopGemInDay => ShopGift(ShopDailyRewardType.Gem),
+            CanClaimFreeShopGachaInDay => ShopGift(ShopDailyRewardType.Gacha),
+
+            CanClaimOnlineStreakReward => new(() => Rewards.CanClaimAnyDailyStreakReward(), On.OnlineStreak),
+            CanWatchAdsDailyShop => new(() => Rewards.CanWatchAdsDailyShop(), On.DailyShop),
+            CanClaimFreeDailyShop => new(() => Rewards.CanClaimFreeDailyShop(), On.DailyShop),
+            CanWatchAdsDailySpin => new(() => Rewards.CanWatchAdsDailySpin(), On.DailySpin),
+            CanGetRewardsDailySpin => new(
+                () => Rewards.CanRespinDailySpin() || Rewards.CanRevealAnyDailySpinReward(),
+                On.DailySpin
+            ),
+            CanWatchAdsDailyBattlePass => new(() => Rewards.CanWatchAdsBattlePass(), On.DailyPass),
+            CanClaimDailyBattlePassRewards => new(() => Rewards.IsCanClaimAnyRewardBattlePass(), On.DailyPass),
+            CanClaimDailyBattlePassQuests => new(() => Rewards.IsCanClaimAnyDailyBattlePassQuest(), On.DailyPassQuest),
+            CanClaimSubscription7DayReward => new(() => Rewards.CanClaimSubscription7DayPack(), On.Subscription),
+
+            CanClaimSevenDaysProgress => new(HasSevenDaysMilestone, On.SevenDaysMilestone)
+            {
+                ResourceIdChecks = [MoneyType.SevenDaysStar],
+            },
+            CanClaimSevenDaysQuest => new(HasSevenDaysQuest, On.SevenDaysQuest),
+            CanClaimChallengeEventQuest => new(HasChallengeQuest, On.ChallengeQuest),
+            CanClaimWorldEventQuest => new(HasWorldEventQuest, On.WorldEventQuest),
+            IntroduceWorldEventRankReward => new(HasRankingToIntroduce, On.WorldEvent),
+            CanExchangeMerchantReward => new(() => Merchant.IsCanShow() && Merchant.HasAnyExchangeableReward())
+            {
+                ResourceIdChecks = [MoneyType.MerchantCoin],
+            },
+
+            CanClaimFishingBait => new(
+                () => FishingEvent.IsCanShow() && FishingEvent.HasAnyClaimableBait(),
+                On.StageChange
+            ),
+            CanClaimFishingEventReward => new(
+                () => FishingEvent.IsCanShow() && FishingEvent.HasAnyClaimableMilestoneReward(),
+                On.FishingMilestone
+            ),
+            HaveFishingBait => new(() => FishingEvent.IsCanShow() && FishingEvent.BaitCount > 0)
+            {
+                ResourceIdChecks = [MoneyType.FishingBait],
+            },
+            _ => null,
+        };
+
+    private static NotificationCheck NewEquipment(CostumeType type) =>
+        new(() => Saves.PlayerCostumeOperation.HaveNewCostume(type), On.Equipment, On.EquipmentCount);
+
+    private static NotificationCheck ShopAd(ShopDailyRewardType type) =>
+        new(() => Store.CanWatchAdsDailyRewards(type), On.ShopReward);
+
+    private static NotificationCheck ShopGift(ShopDailyRewardType type) =>
+        new(() => Store.CanClaimDailyRewards(type), On.ShopReward);
+
+    private static bool HasFreeShopClaim() =>
+        Tables
+            .Load<ShopNormalConfig>()
+            .Items.Any(row =>
+                Store.GetFreeBoughtCount(row.ProductId) < row.FreeLimit
+                || Store.GetAdsBoughtCount(row.ProductId) < row.AdsLimit
+            );
+
+    private static bool HasCostumeToIntroduce() =>
+        Tables
+            .Load<StaffCostumeConfig>()
+            .Items.Any(row => !Saves.PlayerCostumeOperation.IsSeenIntroduce(row.StaffCostumeId, row));
+}
