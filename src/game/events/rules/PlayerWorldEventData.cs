@@ -73,10 +73,10 @@ public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerCompon
     [Saved("71")]
     public List<IAPProductId> BoughtPackageIds { get; set; } = [];
 
-    [Saved("72")]
+    [Saved("72", CloudArray = true)]
     public List<int> EventNotClaimedRewardWithSavedIds { get; set; } = [];
 
-    [Saved("73")]
+    [Saved("73", CloudArray = true)]
     public List<int> PremiumEventNotClaimedRewardWithSavedIds { get; set; } = [];
 
     /// <summary>The last instance that was settled.</summary>

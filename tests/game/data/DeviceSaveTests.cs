@@ -1,0 +1,169 @@
+using System.Text;
+
+namespace Runtime.Tests;
+
+public sealed class DeviceSaveTests : IDisposable
+{
+    private static readonly BigInteger Fortune = BigInteger.Pow(10, 39) + 7;
+
+    private readonly Player _player = Player.Start();
+
+    private static SaveLoadManager Saves => SaveLoadManager.Instance;
+
+    private static BigInteger Gems => Saves.PlayerResourceOperation.GetResource(MoneyType.Gem);
+
+    private FaultSwitch Faults => _player.Host.Get<LocalDeviceStore>().Faults;
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void New_player_gets_ten_gems_once_and_quitting_keeps_the_last_change_unreadably()
+    {
+        Assert.Equal(10, Gems);
+        Assert.Equal(13, Saves.CollectionNames.Count(name => Saves.ExportData(name).Length > 0));
+        var playerId = Saves.PlayerSettingsOperation.PlayerId;
+        Change(Fortune, "Marguerite");
+
+        _player.Restart(TimeSpan.FromHours(1));
+
+        Assert.Equal(
+            (Fortune, "Marguerite", playerId),
+            (Gems, Saves.PlayerAuthOperation.PlayerName, Saves.PlayerData.Shop.PlayerId)
+        );
+        _player.Await(AuthenticationManager.Instance.Auth.SignIn(new Credential("local", "m")));
+        Assert.True(_player.Await(Saves.SaveAsync(forceSave: false, toCloud: true)));
+        _player.Restart(whileClosed: () =>
+            Assert.All(
+                Directory.GetFiles(_player.DataFolder),
+                path => Assert.DoesNotMatch($"Marguerite|{Fortune}", File.ReadAllText(path, Encoding.Latin1))
+            )
+        );
+    }
+
+    [Fact]
+    public void Marked_changes_wait_for_the_throttle_and_untouched_records_are_not_rewritten()
+    {
+        Saves.Save(forceSave: true);
+        var untouched = Saves.ExportData("player_mini_game");
+        Change(77, "Ann");
+        Saves.Save();
+
+        _player.Wait(1.5f);
+        Assert.DoesNotContain("\"Ann\"", Saves.ExportData("player_auth"));
+        _player.Wait(1);
+        Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
+        Assert.Equal(untouched, Saves.ExportData("player_mini_game"));
+
+        Change(77, "Bea");
+        Saves.Save();
+        _player.Clock.Advance(TimeSpan.FromDays(-1));
+        _player.Wait(0.5f);
+        Assert.Contains("\"Bea\"", Saves.ExportData("player_auth"));
+
+        Change(77, "Cy");
+        _player.Host.SetFocus(false);
+        Assert.Contains("\"Cy\"", Saves.ExportData("player_auth"));
+    }
+
+    [Fact]
+    public void Store_failing_at_any_step_leaves_the_old_state_or_the_new()
+    {
+        Change(1, "old");
+        Saves.Save(forceSave: true);
+        for (var step = 0; ; step++)
+        {
+            Change(2, "new");
+            Faults.Set(Fault.Fail, afterSteps: step);
+            var isStored = _player.Await(Saves.SaveAsync(forceSave: true, toCloud: false));
+            _player.Restart();
+
+            Assert.Equal(isStored ? (2, "new") : (1, "old"), ((int)Gems, Saves.PlayerAuthOperation.PlayerName));
+            var errors = _player.TakeErrors();
+            if (isStored)
+            {
+                Assert.True(step >= 3, "Two records and the commit are three steps.");
+                return;
+            }
+
+            Assert.Single(errors);
+        }
+    }
+
+    [Fact]
+    public void Failed_writes_are_tried_again_at_the_next_flush()
+    {
+        Faults.Set(Fault.Fail);
+        Change(5, "Ann");
+        Saves.Save(forceSave: true);
+        Saves.PlayerSettingsOperation.SetLanguage("French");
+        Saves.PlayerSettingsOperation.SaveData();
+        _player.Wait(1);
+        Assert.Single(_player.TakeErrors());
+
+        Faults.Clear();
+        _player.Wait(0.4f);
+
+        Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
+        Assert.Contains("French", Saves.ExportData(SaveLoadManager.SettingPrefKey));
+    }
+
+    [Theory]
+    [InlineData("{\"3\":[1,")]
+    [InlineData("{\"1\":{\"x\":1}}")]
+    [InlineData("null")]
+    public void Unreadable_record_is_kept_aside_until_the_player_is_deleted(string text)
+    {
+        Change(500, "Ann");
+        _player.Restart(whileClosed: () =>
+        {
+            using var store = new LocalDeviceStore(_player.DataFolder);
+            store.Commit(new Dictionary<string, string?> { ["player_shop"] = text, ["player_settings"] = "[" });
+        });
+
+        Assert.Equal(2, _player.TakeErrors().Length);
+        Assert.Equal((500, 5), ((int)Gems, Saves.PlayerSettingsOperation.MusicSettings));
+        Assert.Equal(text, Saves.ExportData("player_shop_unreadable"));
+        Assert.NotEqual(text, Saves.ExportData("player_shop"));
+        _player.Await(Saves.DeleteAllPlayerData());
+        Assert.Empty(Saves.ExportData("player_shop_unreadable"));
+    }
+
+    [Theory]
+    [InlineData("", 4096)]
+    [InlineData(".key", 32)]
+    [InlineData(".key", 5)]
+    public void Store_that_cannot_be_read_is_set_aside_and_the_player_is_told(string suffix, int length)
+    {
+        List<ToastType> toasts = [];
+        using var player = Player.Start(
+            new PlayerSetup
+            {
+                BeforeBoot = _ => WorldMessenger.Subscribe<ShowToastMessage>(toast => toasts.Add(toast.Type)),
+            }
+        );
+        var path = Path.Combine(player.DataFolder, LocalDeviceStore.FileName);
+        byte[] damaged = [];
+        Change(500, "Ann");
+
+        player.Restart(whileClosed: () =>
+        {
+            File.WriteAllBytes(path + suffix, Enumerable.Repeat((byte)7, length).ToArray());
+            damaged = File.ReadAllBytes(path);
+        });
+
+        Assert.Equal(damaged, File.ReadAllBytes(player.Host.Get<IDeviceStore>().SetAsidePath!));
+        Assert.Equal(10, Gems);
+        player.Restart();
+        Assert.Equal([ToastType.Err], toasts);
+        Assert.True(
+            OperatingSystem.IsWindows()
+                || File.GetUnixFileMode($"{path}.key") == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
+        );
+    }
+
+    private static void Change(BigInteger gems, string name)
+    {
+        Saves.PlayerResourceOperation.SetResource(MoneyType.Gem, gems);
+        Saves.PlayerAuthOperation.SetPlayerName(name);
+    }
+}

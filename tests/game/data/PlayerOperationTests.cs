@@ -1,0 +1,282 @@
+namespace Runtime.Tests;
+
+public sealed class PlayerOperationTests : IDisposable
+{
+    private const ResourceEarnSourceType Gift = ResourceEarnSourceType.GiftCode;
+
+    private readonly RulesOnlyGame _game = new();
+
+    private static SaveLoadManager Saves => SaveLoadManager.Instance;
+
+    private static PlayerResourceOperation Resources => Saves.PlayerResourceOperation;
+
+    private static PlayerShopOperation Shop => Saves.PlayerShopOperation;
+
+    private static PlayerWorldOperation World => Saves.PlayerWorldOperation;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Grants_go_to_whoever_owns_their_kind()
+    {
+        var drawn = Resources.AddResource(new ResourceId(ResourceType.RandomCostume, (int)RarityType.Epic), 3, Gift);
+        Assert.Equal(
+            [RarityType.Epic, RarityType.Epic, RarityType.Epic],
+            drawn.Select(row => row.ResourceId.GetRarity())
+        );
+        Assert.Equal(
+            drawn.Select(row => (int)row.Id),
+            Saves.PlayerData.Resource.Equipments.Values.Select(item => item.CostumeId)
+        );
+
+        var outfit = new ResourceId(ResourceType.StaffCostume, 1);
+        ResourceData[] bundle =
+        [
+            new(ResourceType.Costume, 1005, 2),
+            new(ResourceType.Egg, 2, 5),
+            new(outfit, 1),
+            new(MoneyType.Gem, 40),
+        ];
+        Assert.Equal(bundle, Resources.AddResources(bundle, Gift));
+        Assert.Equal(
+            (4, 1, 50),
+            (
+                Saves.PlayerData.Resource.Equipments.Count,
+                Saves.PlayerPetOperation.GetPets().Count,
+                (int)Resources.GetTotalGemEarned()
+            )
+        );
+        Assert.False(Resources.CanAddMoreResourceId(outfit));
+
+        StageOnPaper.Play().IsInEventWorld = true;
+        Resources.AddResources([new(ResourceType.GivingGold, 0, 3), new(ResourceType.BoostProfit, 1, 600)], Gift);
+        Assert.Equal(3000, Resources.GetResource(MoneyType.GoldWorldEvent));
+        Pass(200);
+        Resources.AddResource(new ResourceData(ResourceType.BoostProfit, 1, 1800), Gift);
+        Assert.Equal(2200, Shop.GetRemainBoostProfitTotalSeconds(NormalProductId.BoostProfit1, isInEvent: true));
+        Assert.False(Shop.IsActiveNormalBoostProfit(NormalProductId.BoostProfit1, isInEvent: false));
+    }
+
+    [Fact]
+    public void Spending_is_unchecked_and_income_is_tallied_as_time()
+    {
+        var gemQuest = new PlayerQuestData();
+        QuestManager.Instance.AddQuest(QuestType.SpendGem.GetQuestIdentityId(0), gemQuest);
+        Resources.RemoveResource(MoneyType.Gem, 16, ResourceSpendSourceType.Shop);
+        Resources.RemoveResource(MoneyType.PetFood, 3, ResourceSpendSourceType.Shop);
+        Assert.Equal(
+            (-6, 0, 16),
+            (
+                (int)Resources.GetResource(MoneyType.Gem),
+                (int)Resources.GetResource(MoneyType.PetFood),
+                gemQuest.CurrentValue
+            )
+        );
+
+        var stage = StageOnPaper.Play();
+        Resources.AddResource(MoneyType.Gold, 50, ResourceEarnSourceType.GetTip);
+        stage.Income = 10;
+        Resources.AddResource(MoneyType.Gold, 50, ResourceEarnSourceType.CompleteOrder, ignoreTracking: true);
+        Resources.AddResource(MoneyType.Gold, 50, Gift);
+        Assert.Equal(
+            new(ResourceEarnSourceType.CompleteOrder, 5_000_000_000),
+            Assert.Single(Saves.PlayerData.General.TimeCurrency)
+        );
+    }
+
+    [Fact]
+    public void World_number_keeps_rising_when_the_looks_repeat()
+    {
+        foreach (
+            var (look, stage, world) in new[] { (6, 1, 6), (8, 1, 8), (8, 12, 8), (1, 1, 9), (1, 2, 9), (2, 1, 10) }
+        )
+        {
+            World.CompleteUpgrade(4);
+            World.SetStageId(look, stage);
+            Assert.Equal(
+                (world, look % 8 + 1, false),
+                (World.CurrentWorldId, World.CalculateNextVisualWorldId(), World.IsCompletedUpgrade(4))
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 4, 99, true, false)]
+    [InlineData(2, 5, 9, true, false)]
+    [InlineData(2, 5, 10, false, false)]
+    [InlineData(2, 5, 10, true, true)]
+    [InlineData(2, 6, 0, false, true)]
+    [InlineData(3, 1, 0, false, true)]
+    [InlineData(4, 1, 0, false, false)]
+    public void Offer_shows_from_its_unlock_point_to_its_last_world(
+        int world,
+        int stage,
+        int level,
+        bool hasUpgrade,
+        bool isShown
+    )
+    {
+        var offer = new IAPConfigItem
+        {
+            UnlockWorldId = 2,
+            UnlockStageId = 5,
+            RequireStallId = 3,
+            RequireStallLevel = 10,
+            RequireUpgradeId = 7,
+            WorldIdDuration = 3,
+        };
+        World.SetStageId(world, stage);
+        World.Stalls[3] = new PlayerStallData { Level = level };
+        World.CompleteUpgrade(hasUpgrade ? 7 : 8);
+
+        Assert.Equal(isShown, Shop.CanShowOfferConsideringExpiry(offer));
+    }
+
+    [Fact]
+    public void Offers_expire_sell_out_and_are_counted_by_their_whole_id()
+    {
+        World.SetStageId(1, 1);
+        var timed = new IAPConfigItem
+        {
+            ProductId = IAPProductId.PremiumStarterPack,
+            ShouldCountTime = true,
+            Duration = 100,
+        };
+        Assert.True(Shop.CanShowOfferConsideringExpiry(timed));
+        Pass(100);
+        Assert.True(Shop.CanShowOfferConsideringExpiry(timed));
+        Pass(1);
+        Assert.False(Shop.CanShowOfferConsideringExpiry(timed));
+
+        Assert.True(Shop.CanShowOfferBasedOnBuyTimeAndUnlockCondition(timed));
+        Shop.AddIAPProduct(IAPProductId.NormalStarterPack);
+        Assert.False(Shop.CanShowOfferBasedOnBuyTimeAndUnlockCondition(timed));
+
+        Shop.AddIAPProduct(IAPProductId.AdsTicket2);
+        _game.Restart();
+        Assert.Equal(
+            (true, false),
+            (Shop.IsBought(IAPProductId.AdsTicket2), Shop.IsBought(IAPProductId.FishingEventPass))
+        );
+    }
+
+    [Fact]
+    public void Piggy_bank_fills_once_per_upgrade_to_its_cap_and_resets_on_its_own_beat()
+    {
+        var bank = DataConfigManager.Instance.Load<PiggyBankConfig>().Data;
+        World.CompleteUpgrade(900);
+        Assert.True(Shop.CheckAndTriggerPiggyBank());
+        Assert.Equal((true, false), (World.CompleteUpgrade(901), World.CompleteUpgrade(901)));
+        Assert.Equal(bank.BonusEachUpgrade, Shop.GetCurrentPiggyBankGem());
+        Saves.PlayerData.Shop.PiggyBankData.CurrentGem = bank.MaxGemMilestone - 1;
+        World.CompleteUpgrade(902);
+        Assert.Equal(bank.MaxGemMilestone, Shop.GetCurrentPiggyBankGem());
+
+        Pass(bank.TimeResetHours * 3600 * 2.5);
+        Assert.True(Shop.ShouldResetPiggyBank());
+        Shop.ResetPiggyBank();
+        Assert.Equal(
+            (0, bank.TimeResetHours * 1800d),
+            (Shop.GetCurrentPiggyBankGem(), Shop.GetRemainTimeToResetPiggyBank())
+        );
+    }
+
+    [Fact]
+    public void Ad_ladder_climbs_to_its_top_and_a_reset_renews_only_the_allowance()
+    {
+        const NormalProductId Product = NormalProductId.GachaLevelUp;
+        var ladder = DataConfigManager.Instance.Load<ShopGachaLevelUpConfig>().GetData(Product);
+        foreach (var level in ladder.Levels[..^1])
+        {
+            var rises = Enumerable
+                .Range(0, level.AdsRequiredToNext)
+                .Select(_ => Shop.WatchAdsGachaLevelUp(Product))
+                .ToList();
+            Assert.Equal(rises.Count - 1, rises.IndexOf(true));
+        }
+
+        Assert.False(Shop.WatchAdsGachaLevelUp(Product) || Shop.CanWatchAdsGachaLevelUp(Product));
+        Shop.ResetGachaLevelUp(Product);
+        Assert.True(Shop.CanWatchAdsGachaLevelUp(Product) && !Shop.ShouldResetGachaLevelUp(Product));
+        Assert.Equal(ladder.Levels[^1].Level, Shop.GetGachaLevelUpData(Product).GetLevel());
+    }
+
+    [Fact]
+    public void Helper_unlocks_with_its_stalls_then_stays_asks_and_comes_back()
+    {
+        var config = DataConfigManager.Instance.GetHelperConfig().Data;
+        var helper = Saves.PlayerHelperOperation;
+        World.SetStageId(config.OpenedWorldId, config.OpenedStageId);
+        for (var stall = 1; stall <= config.OpenedStallNumber; stall++)
+        {
+            Assert.False(helper.IsTriggered);
+            World.Stalls[stall] = new PlayerStallData { IsUnlocked = true };
+            helper.CheckAndTriggerInviteHelper(config.OpenedWorldId, config.OpenedStageId, fromSetStage: false);
+        }
+
+        Assert.True(helper.IsTriggered && helper.CheckAndRegenerateHelper() && !helper.CheckAndRegenerateHelper());
+        helper.StartInvite(1);
+        Assert.InRange(helper.GetCurrentHelperConfigItem().RequireWorldId, 1, config.OpenedWorldId);
+        Pass(config.HelperDuration);
+        Assert.Equal((true, false, false), Phase());
+        Pass(1);
+        Assert.Equal((false, true, false), Phase());
+        helper.DeclineExtend();
+        Assert.Equal((false, false, false), Phase());
+        Pass(config.HelperWaitingInterval - 1);
+        Assert.Equal((false, false, true), Phase());
+
+        (bool, bool, bool) Phase() =>
+            (helper.IsInInvitedDuration(), helper.IsInWaitingAskExtendDuration(), helper.IsAvailableToInvite());
+    }
+
+    [Fact]
+    public void Fast_upgrades_start_at_stage_four_and_are_rationed_by_the_day()
+    {
+        var settings = Saves.PlayerSettingsOperation;
+        RemoteConfigManager.Instance.Initialize().Forget();
+        World.SetStageId(1, 3);
+        Assert.False(settings.ShouldDisplayFastUpgradeStall(isEvent: false));
+        World.SetStageId(1, 4);
+        for (
+            var left = DataConfigManager.Instance.GetDefaultConfig().Data.NumberFastUpgradeStallInDay;
+            left > 0;
+            left--
+        )
+        {
+            Assert.True(settings.ShouldDisplayFastUpgradeStall(isEvent: false));
+            settings.WatchAdsFastUpgradeStall(isEvent: false);
+        }
+
+        Assert.Equal(
+            (false, true),
+            (
+                settings.ShouldDisplayFastUpgradeStall(isEvent: false),
+                settings.ShouldDisplayFastUpgradeStall(isEvent: true)
+            )
+        );
+        Pass(TimeConstant.SecondOfDay);
+        Assert.True(settings.ShouldDisplayFastUpgradeStall(isEvent: false));
+    }
+
+    [Fact]
+    public void Badges_only_improve_and_vip_orders_of_one_instant_stay_apart()
+    {
+        var general = Saves.PlayerGeneralOperation;
+        EventBadge[] won = [EventBadge.None, EventBadge.Silver, EventBadge.Bronze, EventBadge.Gold];
+        Assert.Equal(
+            [false, true, false, true],
+            won.Select(badge => general.TrySetBadge(EventId.Mining, EventMode.Hard, badge)).ToArray()
+        );
+        general.TrySetBadge(EventId.Seaport, EventMode.Normal, EventBadge.Bronze);
+        Assert.Equal(new(32, EventBadge.Gold), Assert.Single(general.GetBadges(EventId.Mining)));
+
+        general.AcceptVIPOrder(new VIPGuestOrderData(), "Ivy");
+        general.AcceptVIPOrder(new VIPGuestOrderData(), "Leo");
+        general.IncrementVIPOrderProgress(general.PendingVIPOrders![1].Id);
+        general.RemoveVIPOrder(general.PendingVIPOrders[0].Id);
+        Assert.True(general.PendingVIPOrders is [{ GuestName: "Leo", CompletedQuantity: 1 }]);
+    }
+
+    private void Pass(double seconds) => _game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+}

@@ -1,0 +1,78 @@
+namespace Runtime.Tests;
+
+public sealed class RemoteConfigTests
+{
+    private static RemoteConfigManager Remote => RemoteConfigManager.Instance;
+
+    [Fact]
+    public void Shipped_calendar_always_runs_one_world_event_and_brings_the_others_weekly()
+    {
+        using var player = Player.Start();
+        Assert.True(
+            Remote.GetEnableGiftCode() && Remote.GetEnableFastUpgradeStall() && !Remote.GetEnableInterstitialAds()
+        );
+        List<(EventId Event, EventTriggerData Run)> seen = [];
+        player.Clock.Now = player.Clock.Now.UtcDateTime.Date;
+        for (var halfDay = 0; halfDay < 56; halfDay++, player.Clock.Advance(TimeSpan.FromHours(12)))
+        {
+            player.Await(Remote.Initialize());
+            var now = player.Clock.Now;
+            var running = Enum.GetValues<EventId>()
+                .Select(id => (Event: id, Run: Remote.GetTriggerData(id)))
+                .Where(each => each.Run.Id != 0 && each.Run.StartTime <= now && now <= each.Run.EndTime)
+                .ToList();
+            Assert.Single(running, each => each.Event >= EventId.Mining);
+            seen.AddRange(running);
+        }
+
+        var runs = seen.Distinct().ToLookup(each => each.Event, each => each.Run.Id);
+        Assert.Equal(6, runs.Count);
+        Assert.All(runs, ids => Assert.Distinct(ids));
+        Assert.All([EventId.Challenge, EventId.Merchant], id => Assert.True(runs[id].Count() >= 4));
+    }
+
+    [Fact]
+    public void Override_replaces_single_keys_and_a_bad_schedule_spoils_only_itself()
+    {
+        using var player = StartWith(
+            """
+            { "region_id": "EU", "challenge_event_v2": "{oops",
+              "moon_world_event": { "id": 3, "start_time": "2030-03-01T00:00:00Z", "end_time": "2030-03-08T00:00:00Z" } }
+            """
+        );
+
+        Assert.Contains("challenge_event_v2", Assert.Single(player.TakeErrors().Distinct()));
+        Assert.Equal(
+            ("EU", 77.12f, true),
+            (Remote.GetRegionCode(), Remote.GetRussiaRemoteConfigConstant(), Remote.GetEnableGiftCode())
+        );
+        Assert.Equal(3, SaveLoadManager.Instance.PlayerMoonWorldEventOperation.CurrentId);
+    }
+
+    [Theory]
+    [InlineData("{ \"region_id\": ", Fault.None)]
+    [InlineData(
+        """{ "moon_world_event": { "first_start": "2030-01-01T00:00:00Z", "every_days": 0, "lasts_days": 1 } }""",
+        Fault.None
+    )]
+    [InlineData("{}", Fault.Fail)]
+    [InlineData("{}", Fault.Cancel)]
+    [InlineData("{}", Fault.Stall)]
+    public void Failed_fetch_is_logged_and_the_game_starts_on_built_in_values(string file, Fault fault)
+    {
+        using var player = StartWith(file, fault);
+
+        Assert.Contains(player.TakeErrors(), error => error.Contains("built-in"));
+        Assert.Equal(("RAND", false), (Remote.GetRegionCode(), Remote.GetEnableGiftCode()));
+        Assert.All(Enum.GetValues<EventId>(), id => Assert.Equal(default, Remote.GetTriggerData(id)));
+    }
+
+    private static Player StartWith(string file, Fault fault = Fault.None) =>
+        Player.Start(
+            new PlayerSetup
+            {
+                PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), file),
+                BeforeBoot = host => host.Get<LocalRemoteConfig>().Faults.Set(fault),
+            }
+        );
+}
