@@ -89,6 +89,47 @@ public sealed class CollectionRulesTests : IDisposable
     }
 
     [Fact]
+    public void Staff_wear_one_owned_outfit_or_the_default()
+    {
+        Gear.AddStaffCostume(1);
+        Gear.AddStaffCostume(2);
+        foreach (var (chosen, worn) in new[] { (1, 1), (2, 2), (3, 0), (1, 1), (0, 0) })
+        {
+            Gear.EquipStaffCostume(chosen);
+            Assert.Equal(worn, Gear.GetEquippedStaffCostumeId());
+        }
+    }
+
+    [Fact]
+    public void Retired_pieces_are_replaced_and_their_blueprints_merged_or_turned_into_items()
+    {
+        var content = new ContentFolder(GameHost.Current.Get<GameOptions>().DataFolder);
+        Directory.CreateDirectory(content.FullPath(DataConfigManager.Folder));
+        File.Copy(
+            ContentFolder.BesideExecutable.FullPath("tables/CostumeRarityConfig.json"),
+            content.FullPath("tables/CostumeRarityConfig.json")
+        );
+        File.WriteAllText(
+            content.FullPath("tables/CostumeConfig.json"),
+            """
+            [{ "costumeId": 1001, "rarityType": "Common", "replaces": [1] },
+             { "costumeId": 1007, "rarityType": "Legendary", "replaces": [7] }]
+            """
+        );
+        using var host = new BareHost(new AssetCatalog(content));
+        var inventory = JsonService.Deserialize<PlayerResourceInventoryData>(
+            """
+            {"10":1,"11":{"1":{"0":1,"1":7,"3":1}},"13":{"1":{"0":1,"1":2},"7":{"0":7,"1":3},"1007":{"0":1007,"1":1}}}
+            """
+        );
+
+        var gear = new PlayerCostumeOperation(inventory, new PlayerWorldData());
+
+        Assert.Equal([1007, 1001, 1001], gear.GetEquipments(CostumeType.Hat).Select(item => item.CostumeId));
+        Assert.True(gear.GetBluePrints(CostumeType.Hat) is [{ CostumeId: 1007, Number: 4 }]);
+    }
+
+    [Fact]
     public void Egg_hatches_when_full_and_a_full_bar_survives_a_restart()
     {
         var rare = Tables.Load<PetRarityConfig>().GetData(RarityType.Rare);

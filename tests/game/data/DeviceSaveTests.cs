@@ -134,31 +134,41 @@ public sealed class DeviceSaveTests : IDisposable
     [InlineData(".key", 5)]
     public void Store_that_cannot_be_read_is_set_aside_and_the_player_is_told(string suffix, int length)
     {
-        List<ToastType> toasts = [];
-        using var player = Player.Start(
-            new PlayerSetup
-            {
-                BeforeBoot = _ => WorldMessenger.Subscribe<ShowToastMessage>(toast => toasts.Add(toast.Type)),
-            }
-        );
-        var path = Path.Combine(player.DataFolder, LocalDeviceStore.FileName);
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
         byte[] damaged = [];
         Change(500, "Ann");
 
-        player.Restart(whileClosed: () =>
+        _player.Restart(whileClosed: () =>
         {
             File.WriteAllBytes(path + suffix, Enumerable.Repeat((byte)7, length).ToArray());
             damaged = File.ReadAllBytes(path);
         });
 
-        Assert.Equal(damaged, File.ReadAllBytes(player.Host.Get<IDeviceStore>().SetAsidePath!));
+        Assert.Equal(damaged, File.ReadAllBytes(_player.Host.Get<IDeviceStore>().SetAsidePath!));
         Assert.Equal(10, Gems);
-        player.Restart();
-        Assert.Equal([ToastType.Err], toasts);
+        Assert.Equal(LocalizationManager.GetLocalize("saves_set_aside"), _player.Find<Label>("description").Text);
+        _player.Restart();
+        Assert.False(_player.Sees("description"));
         Assert.True(
             OperatingSystem.IsWindows()
                 || File.GetUnixFileMode($"{path}.key") == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
         );
+    }
+
+    [Fact]
+    public void With_device_saving_off_nothing_is_read_or_written()
+    {
+        Change(500, "Ann");
+        _player.Restart(whileClosed: () =>
+            File.WriteAllText(
+                Path.Combine(_player.DataFolder, AppSettings.FileName),
+                """{ "allowSaveLoadDevice": false }"""
+            )
+        );
+        Saves.Save(forceSave: true);
+
+        Assert.Equal(10, Gems);
+        Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
     }
 
     private static void Change(BigInteger gems, string name)

@@ -278,5 +278,63 @@ public sealed class PlayerOperationTests : IDisposable
         Assert.True(general.PendingVIPOrders is [{ GuestName: "Leo", CompletedQuantity: 1 }]);
     }
 
+    [Fact]
+    public void Interval_reward_offers_its_ads_only_during_the_wait()
+    {
+        var reward = DataConfigManager.Instance.Load<ShopIntervalRewardsConfig>().GetData(ShopDailyRewardType.Gem);
+        Assert.Equal((true, false), State());
+        Shop.ClaimDailyRewards(reward.Id);
+        for (var ad = 0; ad < reward.WatchAds; ad++)
+        {
+            Assert.Equal((false, true), State());
+            Shop.WatchAdsDailyReward(reward.Id);
+        }
+
+        Assert.Equal((false, false), State());
+        Pass(reward.IntervalTime);
+        Assert.Equal((true, false), State());
+
+        (bool, bool) State() => (Shop.CanClaimDailyRewards(reward.Id), Shop.CanWatchAdsDailyRewards(reward.Id));
+    }
+
+    [Theory]
+    [InlineData(4, 61, false, true)]
+    [InlineData(4, 60, false, false)]
+    [InlineData(5, 61, false, false)]
+    [InlineData(4, 61, true, false)]
+    public void Interstitials_spare_payers_and_keen_watchers_and_keep_their_distance(
+        int watched,
+        int seconds,
+        bool hasPaid,
+        bool isShown
+    )
+    {
+        File.WriteAllText(
+            Path.Combine(GameHost.Current.Get<GameOptions>().DataFolder, LocalRemoteConfig.FileName),
+            """{ "enable_interstitial_ads": true }"""
+        );
+        RemoteConfigManager.Instance.Initialize().Forget();
+        Saves.PlayerData.General.WatchedRewardedAdsTime = watched;
+        Saves.PlayerData.Shop.IAPBought[IAPProductId.BuyGem1] = hasPaid ? 1 : 0;
+        World.SetStageId(1, 3);
+        Saves.PlayerTrackingOperation.CompleteTutorialId(TutorialId.UnlockVault, followFlow: false);
+        Saves.PlayerGeneralOperation.SetWatchedAds(isRewarded: false);
+        Pass(seconds);
+
+        Assert.Equal(isShown, Saves.PlayerGeneralOperation.ShouldDisplayInterstitialAds());
+    }
+
+    [Fact]
+    public void Vault_levels_only_once_unlocked_and_unlocking_again_keeps_the_level()
+    {
+        var (vaults, vault) = (Saves.PlayerVaultOperation, new VaultConfigItem { VaultId = 3 });
+        vaults.IncreaseVaultLevel(vault);
+        Assert.Equal(0, vaults.GetHighestUnlockedVault());
+        vaults.UnlockVault(vault);
+        vaults.IncreaseVaultLevel(vault);
+        vaults.UnlockVault(vault);
+        Assert.Equal((3, 2), (vaults.GetHighestUnlockedVault(), vaults.GetVaultLevel(3)));
+    }
+
     private void Pass(double seconds) => _game.Clock.Advance(TimeSpan.FromSeconds(seconds));
 }

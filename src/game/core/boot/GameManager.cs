@@ -94,9 +94,7 @@ public sealed partial class GameManager
         FirebaseManager.Instance.LogEvent("start_game");
         if (GameHost.Current.Get<IDeviceStore>().SetAsidePath is not null)
         {
-            WorldMessenger.Publish(
-                new ShowToastMessage(LocalizationManager.GetLocalize("saves_set_aside"), ToastType.Err)
-            );
+            ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_set_aside"));
         }
     }
 
