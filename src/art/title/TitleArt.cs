@@ -14,7 +14,7 @@ public static class TitleArt
     public static Sprite Seascape { get; } = Sprite.Surface(nameof(Seascape), margin: 0, PaintSeascape);
 
     public static Sprite Island { get; } =
-        Sprite.FromModel(() => new Node().With(new MeshView(IslandMesh)), yaw: 14, pitch: 20);
+        Sprite.Photograph(() => new Node().With(new MeshView(IslandMesh)), yaw: 14, pitch: 20);
 
     private static void PaintSeascape(SKCanvas canvas, SKRect box)
     {

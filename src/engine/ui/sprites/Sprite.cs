@@ -51,6 +51,15 @@ public abstract class Sprite
             (canvas, box, camera) => IconPainter.PaintModel(canvas, box, camera, new ModelShot(build, yaw, pitch))
         );
 
+    /// <summary>A square photograph of a model with no outline, for pictures much larger than an icon.</summary>
+    public static Sprite Photograph(Func<Node> build, float yaw = 20, float pitch = 20) =>
+        new PictureSprite(
+            new Vector2(IconPainter.Side),
+            margin: 0,
+            (canvas, box, photographer) =>
+                IconPainter.PaintModel(canvas, box, photographer, new ModelShot(build, yaw, pitch))
+        );
+
     /// <summary>Several sprites as one, the first at the back. Each box is in fractions of the whole.</summary>
     public static Sprite Layered(params (Sprite Sprite, Rect Box)[] layers) => new LayeredSprite(layers);
 

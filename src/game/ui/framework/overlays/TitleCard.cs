@@ -6,7 +6,7 @@ public static class TitleCard
     public static Widget Build(params ReadOnlySpan<Widget> footer) =>
         Kit.Stack(
                 new Widget().On(TitleArt.Seascape).Fill(),
-                new Image(TitleArt.Island).Sized(940).Moving(IdleMotion.Bob).Pinned(new Anchor(0.5f, 0.555f)),
+                new Image(TitleArt.Island).Sized(1040).Moving(IdleMotion.Bob).Pinned(new Anchor(0.5f, 0.555f)),
                 Logo().Pinned(new Anchor(0.5f, 0.2f)),
                 Kit.Column(20, footer).Wide(820).At(Anchor.Bottom, y: -110)
             )

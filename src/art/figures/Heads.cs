@@ -1,0 +1,236 @@
+using static Runtime.Engine.Modeling.Geometry;
+
+namespace Runtime.Art;
+
+/// <summary>
+/// Heads are oversized, and each style changes the silhouette, so people differ even when tiny. Everything is built
+/// around the middle of the head, whose radius is 0.43.
+/// </summary>
+public static class Heads
+{
+    public static void Face(MeshBuilder mesh, Rgb skin)
+    {
+        mesh.Ball(skin, 0.43f, scaleY: 0.9f, scaleZ: 0.94f);
+        foreach (var side in BothSides)
+        {
+            mesh.Ball(skin, 0.08f, new(side * 0.42f, -0.04f, 0));
+            mesh.Ball(0x2E2233, 0.054f, new(side * 0.155f, -0.01f, 0.365f), scaleY: 1.4f, scaleZ: 0.6f);
+
+            // The glint is not mirrored: both eyes reflect the same sun.
+            mesh.Ball(Palette.White, 0.019f, new(side * 0.155f + 0.015f, 0.025f, 0.392f));
+            using var cheek = mesh.Place(new(side * 0.26f, -0.115f, 0.295f), yaw: side * 38);
+            mesh.Ball(skin.MixedWith(0xFF5F6D, 0.45f), 0.07f, scaleY: 0.65f, scaleZ: 0.3f);
+        }
+
+        using var mouth = mesh.Place(new(0, -0.095f, 0.385f), pitch: 100);
+        mesh.Torus(0x9A3B36, 0.065f, 0.016f, fromDegrees: 15, toDegrees: 165);
+    }
+
+    /// <summary>The hair that shows under any hat.</summary>
+    public static Action<MeshBuilder> Cropped(Rgb hair) =>
+        mesh =>
+        {
+            using var placed = mesh.Place(new(0, 0.015f, -0.02f), pitch: -47);
+            mesh.Ball(hair, 0.46f, scaleY: 0.96f, scaleZ: 0.94f, coverage: 0.54f);
+        };
+
+    public static Action<MeshBuilder> Short(Rgb hair) =>
+        Cropped(hair)
+        + (
+            mesh =>
+            {
+                for (var tuft = -1; tuft <= 1; tuft++)
+                {
+                    using var placed = mesh.Place(
+                        new(tuft * 0.18f, 0.29f - tuft * tuft * 0.025f, 0.275f - tuft * tuft * 0.03f),
+                        pitch: 25,
+                        roll: 18
+                    );
+                    mesh.Ball(hair, 0.16f, scaleY: 0.66f, scaleZ: 0.8f);
+                }
+            }
+        );
+
+    public static Action<MeshBuilder> Pigtails(Rgb hair, Rgb bobble) =>
+        Short(hair)
+        + (
+            mesh =>
+            {
+                foreach (var side in BothSides)
+                {
+                    mesh.Ball(hair, 0.18f, new(side * 0.4f, 0.3f, -0.1f));
+                    mesh.Ball(bobble, 0.07f, new(side * 0.33f, 0.3f, 0.06f));
+                }
+            }
+        );
+
+    public static Action<MeshBuilder> Bun(Rgb hair, Rgb band) =>
+        Short(hair)
+        + (
+            mesh =>
+            {
+                mesh.Ball(hair, 0.19f, new(0, 0.47f, -0.14f));
+                mesh.Torus(band, 0.14f, 0.045f, new(0, 0.39f, -0.12f));
+            }
+        );
+
+    public static Action<MeshBuilder> Bob(Rgb hair) =>
+        Short(hair)
+        + (
+            mesh =>
+            {
+                foreach (var side in BothSides)
+                {
+                    mesh.Ball(hair, 0.2f, new(side * 0.34f, -0.1f, -0.1f), scaleY: 1.4f, scaleZ: 1.3f);
+                }
+            }
+        );
+
+    public static Action<MeshBuilder> Curls(Rgb hair) =>
+        Short(hair)
+        + (
+            mesh =>
+            {
+                using var coarse = mesh.Detailed(0.65f);
+                for (var curl = 0; curl < 14; curl++)
+                {
+                    var distance = 0.105f * MathF.Sqrt(curl + 0.5f);
+                    mesh.Ball(
+                        hair,
+                        0.17f,
+                        new Vector3(0, 0.42f, -0.1f) + OnRing(distance, curl * GoldenAngle, -distance * distance * 1.5f)
+                    );
+                }
+            }
+        );
+
+    public static Action<MeshBuilder> Cap(Rgb color) =>
+        mesh =>
+        {
+            using var cap = mesh.Place(new(0, 0.13f, -0.04f), pitch: -20);
+            mesh.Ball(color, 0.455f, scaleY: 0.8f, scaleZ: 0.97f, coverage: 0.5f);
+            mesh.Ball(Palette.Cream, 0.05f, Up(0.37f));
+            Peak(mesh, Palette.Cream);
+        };
+
+    public static Action<MeshBuilder> Visor(Rgb color) =>
+        mesh =>
+        {
+            using var cap = mesh.Place(new(0, 0.15f, -0.03f), pitch: -20);
+            mesh.Torus(color, 0.41f, 0.06f, Up(0.06f));
+            Peak(mesh, color);
+        };
+
+    public static Action<MeshBuilder> ChefHat(Rgb band) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0, 0.21f, -0.07f), pitch: -16);
+            mesh.Cylinder(Palette.White, 0.35f, 0.3f, topRadius: 0.33f);
+            mesh.Cylinder(band, 0.37f, 0.1f, topRadius: 0.36f);
+            using var coarse = mesh.Detailed(0.75f);
+            mesh.Ball(Palette.White, 0.23f, Up(0.45f));
+            for (var puff = 0; puff < 6; puff++)
+            {
+                mesh.Ball(Palette.White, 0.19f, OnRing(0.23f, puff * SixthTurn, 0.37f));
+            }
+        };
+
+    /// <summary>A round crown over a brim, from a bucket hat at 0.48 to a sun hat at 0.6.</summary>
+    public static Action<MeshBuilder> BrimmedHat(Rgb color, Rgb band, float brim = 0.58f) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0, 0.22f, -0.07f), pitch: -22);
+            mesh.Cylinder(color, brim, 0.05f, topRadius: brim - 0.04f);
+            mesh.Ball(color, 0.36f, Up(0.02f), scaleY: 0.85f, coverage: 0.5f);
+            mesh.Torus(band, 0.35f, 0.045f, Up(0.07f));
+        };
+
+    public static Action<MeshBuilder> SailorHat(Rgb band) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0.03f, 0.28f, -0.08f), pitch: -18, roll: -8);
+            mesh.Cylinder(band, 0.33f, 0.09f);
+            mesh.Cylinder(Palette.White, 0.34f, 0.15f, Up(0.07f), topRadius: 0.41f, bevel: 0.06f);
+            mesh.Ball(Palette.Red, 0.08f, Up(0.26f));
+        };
+
+    public static Action<MeshBuilder> CaptainHat(Rgb band) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0, 0.17f, -0.05f), pitch: -20);
+            mesh.Cylinder(band, 0.4f, 0.16f, Up(0.03f));
+            mesh.Cylinder(Palette.White, 0.4f, 0.16f, Up(0.17f), topRadius: 0.49f, bevel: 0.07f);
+            mesh.Ball(Palette.Gold, 0.08f, new(0, 0.18f, 0.41f), scaleZ: 0.4f);
+            Peak(mesh, band);
+        };
+
+    public static Action<MeshBuilder> TopHat(Rgb color, Rgb band) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0, 0.26f, -0.07f), pitch: -16, roll: 7);
+            mesh.Cylinder(color, 0.47f, 0.05f);
+            mesh.Cylinder(color, 0.28f, 0.48f, topRadius: 0.32f, bevel: 0.05f);
+            mesh.Cylinder(band, 0.3f, 0.12f, Up(0.05f));
+        };
+
+    public static Action<MeshBuilder> Crown(Rgb jewel) =>
+        mesh =>
+        {
+            using var crown = mesh.Place(new(0, 0.36f, -0.06f), pitch: -14);
+            mesh.Cylinder(Palette.Gold, 0.26f, 0.16f, topRadius: 0.29f);
+            mesh.Ball(jewel, 0.065f, new(0, 0.08f, 0.27f));
+            for (var point = 0; point < 5; point++)
+            {
+                mesh.Cone(Palette.PaleGold, 0.09f, 0.2f, OnRing(0.21f, point * FifthTurn + 0.31f, 0.13f));
+            }
+        };
+
+    /// <param name="lenses">Clear, if not given.</param>
+    public static Action<MeshBuilder> Glasses(Rgb frame, Rgb? lenses = null) =>
+        mesh =>
+        {
+            mesh.Rod(frame, 0.016f, new(-0.06f, 0.02f, 0.42f), new(0.06f, 0.02f, 0.42f));
+            foreach (var side in BothSides)
+            {
+                using var eye = mesh.Place(new(side * 0.165f, 0, 0.395f), yaw: side * 14, pitch: 90);
+                mesh.Torus(frame, 0.115f, 0.02f);
+                if (lenses is { } tint)
+                {
+                    mesh.Ball(tint, 0.115f, scaleY: 0.25f);
+                }
+            }
+        };
+
+    public static Action<MeshBuilder> Moustache(Rgb hair) =>
+        mesh =>
+        {
+            foreach (var side in BothSides)
+            {
+                mesh.Capsule(
+                    hair,
+                    0.045f,
+                    new(side * 0.04f, -0.1f, 0.4f),
+                    new(side * 0.17f, -0.13f, 0.36f),
+                    endRadius: 0.025f
+                );
+            }
+        };
+
+    public static Action<MeshBuilder> Beard(Rgb hair) =>
+        Moustache(hair) + (mesh => mesh.Ball(hair, 0.25f, new(0, -0.29f, 0.2f), scaleY: 0.62f, scaleZ: 0.75f));
+
+    public static Action<MeshBuilder> Snorkel(Rgb color) =>
+        mesh =>
+        {
+            mesh.Tube(color, 0.04f, [new(0.3f, -0.22f, 0.28f), new(0.48f, -0.05f, 0.12f), new(0.5f, 0.55f, 0.02f)]);
+            using var mask = mesh.Place(new(0, 0.22f, 0.3f), pitch: -32);
+            mesh.Box(color, new(0.5f, 0.22f, 0.16f), Up(-0.06f), bevel: 0.07f);
+            mesh.Box(Palette.Glass, new(0.4f, 0.14f, 0.08f), new(0, -0.02f, 0.06f), bevel: 0.035f);
+        };
+
+    private static void Peak(MeshBuilder mesh, Rgb color)
+    {
+        using var peak = mesh.Place(new(0, 0.08f, 0.4f), pitch: 10);
+        mesh.Ball(color, 0.3f, scaleY: 0.13f, scaleZ: 0.8f);
+    }
+}
