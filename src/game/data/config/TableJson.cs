@@ -16,12 +16,14 @@ internal static class TableJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropComputedProperties, RefuseNullRows } },
         Converters =
         {
             new JsonStringEnumConverter(allowIntegerValues: false),
             new AmountTextConverter(),
             new ResourceRowConverter(),
+            new PointConverter(),
         },
     };
 
