@@ -14,10 +14,13 @@ internal sealed partial class StageBuilder
     private int _lineId;
 
     private StageUpgradeConfigItem[] Openings =>
-        field ??=
-        [
+        field ??= [
             .. _setup.Upgrades.Where(upgrade =>
-                upgrade.UpgradeType is UpgradeType.BonusCustomer or UpgradeType.BonusRoyalCustomer or UpgradeType.BonusArea or UpgradeType.BonusCar
+                upgrade.UpgradeType
+                    is UpgradeType.BonusCustomer
+                        or UpgradeType.BonusRoyalCustomer
+                        or UpgradeType.BonusArea
+                        or UpgradeType.BonusCar
             ),
         ];
 
@@ -27,7 +30,9 @@ internal sealed partial class StageBuilder
         Array.ForEach(_plan.Drives, AddDrive);
         foreach (var unused in Enumerable.Range(1, Openings.Length).Except(_usedOpenings))
         {
-            throw Fault($"nothing has the opening {unused}, so upgrade {Openings[unused - 1].UpgradeId} would do nothing");
+            throw Fault(
+                $"nothing has the opening {unused}, so upgrade {Openings[unused - 1].UpgradeId} would do nothing"
+            );
         }
     }
 
@@ -63,7 +68,9 @@ internal sealed partial class StageBuilder
             counter.Add(Solid(_fixtures.Counter(length), length, Fixtures.CounterDepth));
         }
 
-        var source = plan.Vehicle is null ? WalkingGuests(plan) : new GuestSource(Vehicle: AddVehicle(plan, plan.Vehicle));
+        var source = plan.Vehicle is null
+            ? WalkingGuests(plan)
+            : new GuestSource(Vehicle: AddVehicle(plan, plan.Vehicle));
         foreach (var (index, opening) in plan.Lines.Index())
         {
             var line = Mark(counter, $"line-{++_lineId}", (index - (plan.Lines.Length - 1) / 2f) * spacing, 0);
@@ -72,12 +79,17 @@ internal sealed partial class StageBuilder
             var rows = 1;
             if (index < plan.BackRow.Length)
             {
-                Gate(Behind(line, rows), comesInCrate: true, opening, plan.BackRow[index]).Add(OrderPoint(plan, source, rows++));
+                Gate(Behind(line, rows), comesInCrate: true, opening, plan.BackRow[index])
+                    .Add(OrderPoint(plan, source, rows++));
             }
 
             foreach (var (position, queueOpening) in plan.Queue.Index())
             {
-                Gate(Behind(line, rows + position), comesInCrate: false, [opening, .. plan.BackRow.Skip(index).Take(1), .. plan.Queue[..position], queueOpening])
+                Gate(
+                        Behind(line, rows + position),
+                        comesInCrate: false,
+                        [opening, .. plan.BackRow.Skip(index).Take(1), .. plan.Queue[..position], queueOpening]
+                    )
                     .Add(QueuePlace(position, plan.Queue.Length, row: rows - 1));
             }
         }
@@ -94,7 +106,12 @@ internal sealed partial class StageBuilder
             place.Add(_fixtures.Spot().AsScenery());
         }
 
-        AddService(line, Mark(setting, "till", -0.5f, -0.12f, y: Fixtures.CounterHeight), takesOrders: true, serves: true);
+        AddService(
+            line,
+            Mark(setting, "till", -0.5f, -0.12f, y: Fixtures.CounterHeight),
+            takesOrders: true,
+            serves: true
+        );
         return place;
     }
 
@@ -102,7 +119,15 @@ internal sealed partial class StageBuilder
     {
         var place = Mark(line, "place", 0, -0.5f).With(_fixtures.Spot().AsScenery());
         Mark(place, "tackle", 0.8f, 0).Add(_fixtures.TackleBox().AsScenery());
-        Mark(line, "service", 0, -1.55f).Add(new ProcessOrderPoint { Id = _lineId, CanProcess = true, CanServeFood = true });
+        Mark(line, "service", 0, -1.55f)
+            .Add(
+                new ProcessOrderPoint
+                {
+                    Id = _lineId,
+                    CanProcess = true,
+                    CanServeFood = true,
+                }
+            );
         Mark(line, "tips", 0.8f, -0.5f, y: 0.36f).Add(new TipPoint { Id = _lineId });
         return place;
     }
@@ -111,7 +136,16 @@ internal sealed partial class StageBuilder
     private void AddService(Node line, Node till, bool takesOrders, bool serves)
     {
         var visual = takesOrders ? till.Add(new Node().With(new MeshView(Fixtures.Till))) : null;
-        Mark(line, "service", 0, -CounterReach).Add(new ProcessOrderPoint { Id = _lineId, CanProcess = takesOrders, CanServeFood = serves, Visual = visual });
+        Mark(line, "service", 0, -CounterReach)
+            .Add(
+                new ProcessOrderPoint
+                {
+                    Id = _lineId,
+                    CanProcess = takesOrders,
+                    CanServeFood = serves,
+                    Visual = visual,
+                }
+            );
         if (serves)
         {
             Mark(line, "tips", 0.1f, 0, y: Fixtures.CounterHeight).Add(new TipPoint { Id = _lineId });
@@ -122,7 +156,13 @@ internal sealed partial class StageBuilder
         Mark(line, "place", 0, CounterReach + row * RowSpacing, yaw: 180).With(_fixtures.Spot().AsScenery());
 
     private WaitingReceiveOrderPoint QueuePlace(int fromHead, int length, int row) =>
-        new() { OrderId = _lineId, RowOrderId = row, Index = length - 1 - fromHead, IsFinal = fromHead == 0 };
+        new()
+        {
+            OrderId = _lineId,
+            RowOrderId = row,
+            Index = length - 1 - fromHead,
+            IsFinal = fromHead == 0,
+        };
 
     private ReceiveOrderPoint OrderPoint(CounterPlan plan, GuestSource source, int row) =>
         new()
@@ -146,8 +186,15 @@ internal sealed partial class StageBuilder
             PrefabNames = chosen.Length > 0 ? chosen : _setting.Guests,
             GuestCommonName = chosen.Length > 0 ? null : CommonGuest,
         };
-        return new GuestSource(Mark("entrance", plan.Entrance).Add(start), Mark("exit", plan.Exit ?? plan.Entrance).Add(new GuestMoveEndPoint()));
+        return new GuestSource(
+            Mark("entrance", plan.Entrance).Add(start),
+            Mark("exit", plan.Exit ?? plan.Entrance).Add(new GuestMoveEndPoint())
+        );
     }
 
-    private readonly record struct GuestSource(GuestMoveStartPoint? Start = null, GuestMoveEndPoint? End = null, GuestVehicle? Vehicle = null);
+    private readonly record struct GuestSource(
+        GuestMoveStartPoint? Start = null,
+        GuestMoveEndPoint? End = null,
+        GuestVehicle? Vehicle = null
+    );
 }

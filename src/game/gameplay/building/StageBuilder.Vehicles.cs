@@ -17,8 +17,22 @@ internal sealed partial class StageBuilder
             throw Fault($"the lines of a {plan.Model} open together, and there are at most {seats.Count}");
         }
 
-        _ways.Add(new Way { Kind = WayKind.Lane, Points = plan.Arrival, Width = 3.5f });
-        _ways.Add(new Way { Kind = WayKind.Lane, Points = plan.Departure, Width = 3.5f });
+        _ways.Add(
+            new Way
+            {
+                Kind = WayKind.Lane,
+                Points = plan.Arrival,
+                Width = 3.5f,
+            }
+        );
+        _ways.Add(
+            new Way
+            {
+                Kind = WayKind.Lane,
+                Points = plan.Departure,
+                Width = 3.5f,
+            }
+        );
         var (start, finish) = (Mark("vehicle-start", plan.Arrival[0]), Mark("vehicle-finish", plan.Departure[^1]));
         var guests = counter.Guests.Length > 0 ? counter.Guests : _setting.Guests;
         var node = Mark("vehicle", plan.Arrival[0]).With(body);
@@ -67,7 +81,14 @@ internal sealed partial class StageBuilder
 
         var road = plan.Road.ToRoad();
         _carRoads.Add(new StagePathContainer(road, ++_lineId));
-        _ways.Add(new Way { Kind = plan.Surface, Points = plan.Road, Width = LaneWidth });
+        _ways.Add(
+            new Way
+            {
+                Kind = plan.Surface,
+                Points = plan.Road,
+                Width = LaneWidth,
+            }
+        );
         var stop = road.ClosestDistance(plan.Booth.OnGround());
         var toBooth = plan.Booth.OnGround() - road.PointAt(stop);
         Gate(OnRoad(0), comesInCrate: true, plan.Opens)
@@ -75,7 +96,8 @@ internal sealed partial class StageBuilder
                 new ReceiveOrderPoint
                 {
                     Id = _lineId,
-                    StartPoint = Mark("cars-start", plan.Road[0]).Add(new GuestMoveStartPoint { PrefabNames = plan.Cars }),
+                    StartPoint = Mark("cars-start", plan.Road[0])
+                        .Add(new GuestMoveStartPoint { PrefabNames = plan.Cars }),
                     EndPoint = Mark("cars-end", road.PointAt(road.Length - 1).OnPlan()).Add(new GuestMoveEndPoint()),
                     OrderMultipleTimeGuest = false,
                     IsFishingPoint = false,
@@ -85,13 +107,21 @@ internal sealed partial class StageBuilder
 
         foreach (var position in Enumerable.Range(0, plan.Queue.Length))
         {
-            Gate(OnRoad(-1 - position), comesInCrate: false, [plan.Opens, .. plan.Queue[..(position + 1)]]).Add(QueuePlace(position, plan.Queue.Length, row: 0));
+            Gate(OnRoad(-1 - position), comesInCrate: false, [plan.Opens, .. plan.Queue[..(position + 1)]])
+                .Add(QueuePlace(position, plan.Queue.Length, row: 0));
         }
 
         foreach (var index in Enumerable.Range(0, plan.Waiting.Length))
         {
             Gate(OnRoad(index + 1), comesInCrate: false, [plan.Opens, .. plan.Waiting[index..]])
-                .Add(new CarWaitingPoint { OrderId = _lineId, Index = index, IsFinal = index == plan.Waiting.Length - 1 });
+                .Add(
+                    new CarWaitingPoint
+                    {
+                        OrderId = _lineId,
+                        Index = index,
+                        IsFinal = index == plan.Waiting.Length - 1,
+                    }
+                );
         }
 
         if (plan.Waiting.Length > 0)
@@ -107,7 +137,11 @@ internal sealed partial class StageBuilder
 
         void AddBooth(int carsAhead, bool takesOrders, bool serves)
         {
-            var booth = Mark("booth", (road.PointAt(stop + carsAhead * CarSpacing) + toBooth).OnPlan(), Rotations.YawOf(-toBooth));
+            var booth = Mark(
+                "booth",
+                (road.PointAt(stop + carsAhead * CarSpacing) + toBooth).OnPlan(),
+                Rotations.YawOf(-toBooth)
+            );
             booth.Add(Solid(_fixtures.Booth(), 1.6f, Fixtures.CounterDepth));
             AddService(booth, Mark(booth, "till", -0.5f, -0.1f, y: Fixtures.CounterHeight), takesOrders, serves);
         }

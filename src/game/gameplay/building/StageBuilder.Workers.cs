@@ -32,7 +32,9 @@ internal sealed partial class StageBuilder
             );
 
             // From the middle outward, so that a young stall stands in the middle of its rug.
-            var places = Enumerable.Range(0, machineCount).Select(place => (place - (machineCount - 1) / 2f) * MachineSpacing);
+            var places = Enumerable
+                .Range(0, machineCount)
+                .Select(place => (place - (machineCount - 1) / 2f) * MachineSpacing);
             foreach (var x in places.OrderBy(MathF.Abs))
             {
                 var machine = Mark(node, "machine", x, plan.IsBuilding ? -WorkerDistance : 0);
@@ -65,7 +67,15 @@ internal sealed partial class StageBuilder
         {
             var (job, look) = RoleOf(hiring.UpgradeType)!.Value;
             Mark("staff", _plan.Staff[index], yaw: 180)
-                .Add(new StaffSpawnPoint { Id = index + 1, TriggeredUpgradeId = hiring.UpgradeId, StaffType = job, VisualType = look });
+                .Add(
+                    new StaffSpawnPoint
+                    {
+                        Id = index + 1,
+                        TriggeredUpgradeId = hiring.UpgradeId,
+                        StaffType = job,
+                        VisualType = look,
+                    }
+                );
         }
     }
 
@@ -79,15 +89,31 @@ internal sealed partial class StageBuilder
         };
 
     private WorkerAbilities CookAbilities() =>
-        _plan.Kitchen is null ? new() : new() { CanOrderAndServe = false, CanProduceAll = WaiterFoods().Length == 0, FoodsCantProduce = WaiterFoods() };
+        _plan.Kitchen is null
+            ? new()
+            : new()
+            {
+                CanOrderAndServe = false,
+                CanProduceAll = WaiterFoods().Length == 0,
+                FoodsCantProduce = WaiterFoods(),
+            };
 
     private WorkerAbilities WaiterAbilities() => new() { CanProduceAll = false, FoodsCanProduce = WaiterFoods() };
 
-    private FoodType[] WaiterFoods() => [.. (_plan.Kitchen?.WaiterStalls ?? []).Select(id => _setup.Stalls[id - 1].FoodType)];
+    private FoodType[] WaiterFoods() =>
+        [.. (_plan.Kitchen?.WaiterStalls ?? []).Select(id => _setup.Stalls[id - 1].FoodType)];
 
     private StageRider? Rider() =>
         _plan.Rider is { } rider
-            ? new StageRider(rider.Model, [.. _setup.Upgrades.Where(upgrade => upgrade.UpgradeType == rider.With).Select(upgrade => upgrade.UpgradeId)], rider.NeedsAll)
+            ? new StageRider(
+                rider.Model,
+                [
+                    .. _setup
+                        .Upgrades.Where(upgrade => upgrade.UpgradeType == rider.With)
+                        .Select(upgrade => upgrade.UpgradeId),
+                ],
+                rider.NeedsAll
+            )
             : null;
 
     private WallPassages? AddKitchen()
@@ -107,12 +133,18 @@ internal sealed partial class StageBuilder
         var length = Vector2.Distance(from, to);
         var wall = Span("wall", from, to);
         wall.Add(Solid(_fixtures.Wall(length), length, 0.4f).At(Vector3.Zero, yaw: 90));
-        var towardsKitchen = wall.Right * MathF.CopySign(1.1f, Vector3.Dot(wall.Right, _plan.Stalls[0].At.OnGround() - wall.Position));
+        var towardsKitchen =
+            wall.Right * MathF.CopySign(1.1f, Vector3.Dot(wall.Right, _plan.Stalls[0].At.OnGround() - wall.Position));
         var (kitchen, hall) = (wall.Position + towardsKitchen, wall.Position - towardsKitchen);
         return new WallPassages(Passage(kitchen, hall, isBack: false), Passage(hall, kitchen, isBack: true));
 
         ThroughWallPath Passage(Vector3 start, Vector3 end, bool isBack) =>
-            new(new BezierPath([start, wall.Position + Vector3.UnitY * 2.6f, end]), Mark("take-off", start.OnPlan()), Mark("landing", end.OnPlan()), isBack);
+            new(
+                new BezierPath([start, wall.Position + Vector3.UnitY * 2.6f, end]),
+                Mark("take-off", start.OnPlan()),
+                Mark("landing", end.OnPlan()),
+                isBack
+            );
     }
 
     private void AddShuttles()

@@ -34,7 +34,11 @@ internal sealed partial class StageBuilder
         AddHelipad();
         AddPassersBy();
         var wall = AddKitchen();
-        var ground = _plan.Ground with { Ways = [.. _plan.Ground.Ways, .. _ways], Floors = [.. _floors, .. _plan.Ground.Floors] };
+        var ground = _plan.Ground with
+        {
+            Ways = [.. _plan.Ground.Ways, .. _ways],
+            Floors = [.. _floors, .. _plan.Ground.Floors],
+        };
         AddFootprints(ground);
         AddCreatures(new Terrain(ground));
         _root.Add(Scenery.Build(ground, _setting, seed: unchecked(_file.WorldId * 100 + _file.StageId)));
@@ -60,12 +64,14 @@ internal sealed partial class StageBuilder
     private static Node Mark(Node parent, string name, float x, float z, float yaw = 0, float y = 0) =>
         parent.Add(new Node(name).At(new Vector3(x, y, z), yaw));
 
-    private static Node Solid(Mesh mesh, float width, float depth) => mesh.AsScenery().With(new Obstacle(new Vector2(width, depth)));
+    private static Node Solid(Mesh mesh, float width, float depth) =>
+        mesh.AsScenery().With(new Obstacle(new Vector2(width, depth)));
 
     private Node Mark(string name, Vector2 at, float yaw = 0) => Mark(_root, name, at.X, at.Y, yaw);
 
     /// <summary>A node midway between two points, facing the second.</summary>
-    private Node Span(string name, Vector2 from, Vector2 to) => Mark(name, (from + to) / 2, Rotations.YawOf((to - from).OnGround()));
+    private Node Span(string name, Vector2 from, Vector2 to) =>
+        Mark(name, (from + to) / 2, Rotations.YawOf((to - from).OnGround()));
 
     private InvalidDataException Fault(string what) => new($"{_file.Path}: {what}.");
 
@@ -100,7 +106,8 @@ internal sealed partial class StageBuilder
             foreach (var (from, to) in line.Zip(line.Skip(1)))
             {
                 // Walkers keep off the very edge, and each stretch laps over the next.
-                Span("way", from, to).Add(new WalkableArea(new Vector2(way.Width - 0.6f, Vector2.Distance(from, to) + 0.6f)));
+                Span("way", from, to)
+                    .Add(new WalkableArea(new Vector2(way.Width - 0.6f, Vector2.Distance(from, to) + 0.6f)));
             }
         }
 
@@ -122,15 +129,33 @@ internal sealed partial class StageBuilder
         }
 
         var approach = Mark("helicopter-approach", plan.From);
-        Mark("helipad", plan.At).With(_fixtures.Helipad().AsScenery(), new VIPHelicopterPoint { StartPoint = approach, EndPoint = approach });
-        _floors.Add(new Floor { Kind = FloorKind.Bare, At = plan.At, Size = new Vector2(3.4f) });
+        Mark("helipad", plan.At)
+            .With(
+                _fixtures.Helipad().AsScenery(),
+                new VIPHelicopterPoint { StartPoint = approach, EndPoint = approach }
+            );
+        _floors.Add(
+            new Floor
+            {
+                Kind = FloorKind.Bare,
+                At = plan.At,
+                Size = new Vector2(3.4f),
+            }
+        );
     }
 
     private void AddPassersBy()
     {
         foreach (var lane in _plan.PassersBy)
         {
-            _ways.Add(new Way { Kind = WayKind.Lane, Points = lane.Road, Width = 1.6f });
+            _ways.Add(
+                new Way
+                {
+                    Kind = WayKind.Lane,
+                    Points = lane.Road,
+                    Width = 1.6f,
+                }
+            );
             var start = Mark("passers-by", lane.Road[0]);
             start.Add(
                 new DummyPath
@@ -152,8 +177,15 @@ internal sealed partial class StageBuilder
         {
             for (var index = 0; index < flock.Count; index++)
             {
-                var at = terrain.Rest(flock.At) + Geometry.OnRing(0.4f * MathF.Sqrt(index), index * Geometry.GoldenAngle, flock.Height);
-                var roaming = new RandomMoveInCircle { Radius = flock.Radius, Height = (0, 0), Speed = (flock.Speed * 0.7f, flock.Speed * 1.3f) };
+                var at =
+                    terrain.Rest(flock.At)
+                    + Geometry.OnRing(0.4f * MathF.Sqrt(index), index * Geometry.GoldenAngle, flock.Height);
+                var roaming = new RandomMoveInCircle
+                {
+                    Radius = flock.Radius,
+                    Height = (0, 0),
+                    Speed = (flock.Speed * 0.7f, flock.Speed * 1.3f),
+                };
                 _root.Add(new Node("creature").At(at).With(StageArt.CreateFor(flock.Model), roaming));
             }
         }

@@ -6,7 +6,8 @@ namespace Runtime.Gameplay;
 public sealed class StagePack : IAssetPack
 {
     /// <summary>Every stage that has a file.</summary>
-    public static IEnumerable<StageFile> Files(ContentFolder content) => content.List("stages", "*.json").Select(Identify);
+    public static IEnumerable<StageFile> Files(ContentFolder content) =>
+        content.List("stages", "*.json").Select(Identify);
 
     public void Register(AssetCatalog assets)
     {
@@ -18,7 +19,10 @@ public sealed class StagePack : IAssetPack
 
     private static StageFile Identify(string path)
     {
-        if (Path.GetFileNameWithoutExtension(path).Split('-') is [var world, var stage] && int.TryParse(stage, CultureInfo.InvariantCulture, out var stageId))
+        if (
+            Path.GetFileNameWithoutExtension(path).Split('-') is [var world, var stage]
+            && int.TryParse(stage, CultureInfo.InvariantCulture, out var stageId)
+        )
         {
             if (int.TryParse(world, CultureInfo.InvariantCulture, out var worldId))
             {
@@ -31,7 +35,9 @@ public sealed class StagePack : IAssetPack
             }
         }
 
-        throw new InvalidDataException($"{path}: a stage file is named after its world and stage, as 1-2.json or mining-1.json.");
+        throw new InvalidDataException(
+            $"{path}: a stage file is named after its world and stage, as 1-2.json or mining-1.json."
+        );
     }
 }
 

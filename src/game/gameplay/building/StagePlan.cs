@@ -150,4 +150,11 @@ public sealed record HelipadPlan(Vector2 At, Vector2 From);
 public sealed record PassersByPlan(Vector2[] Road, string[]? Figures = null, float Every = 8);
 
 /// <param name="Height">Above the ground, or above the water where there is no ground.</param>
-public sealed record CreaturePlan(string Model, Vector2 At, float Radius = 3, int Count = 1, float Height = 0, float Speed = 1);
+public sealed record CreaturePlan(
+    string Model,
+    Vector2 At,
+    float Radius = 3,
+    int Count = 1,
+    float Height = 0,
+    float Speed = 1
+);

@@ -4,11 +4,15 @@ namespace Runtime.UI;
 public sealed class BoostProfitEventResourceItemControl(float size = 156) : BaseControl
 {
     protected override Widget BuildView() =>
-        Kit.Tappable("event-boost", Kit.RewardTile(size).Show(IconIds.Bolt, "x2", RarityType.Epic)).OnClick(Explain).Aligned(Anchor.Center);
+        Kit.Tappable("event-boost", Kit.RewardTile(size).Show(IconIds.Bolt, "x2", RarityType.Epic))
+            .OnClick(Explain)
+            .Aligned(Anchor.Center);
 
     private static void Explain()
     {
-        var eventName = LocalizationManager.GetLocalize(LocalizeKeys.GetWorldEventName(GameplayManager.Instance.WorldEventOperation.EventId));
+        var eventName = LocalizationManager.GetLocalize(
+            LocalizeKeys.GetWorldEventName(GameplayManager.Instance.WorldEventOperation.EventId)
+        );
         ConfirmActionModal.Inform(LocalizationManager.Format(LocalizeKeys.BoostProfitEventDescription, eventName));
     }
 }

@@ -17,16 +17,31 @@ public static class DataUtils
                 WorldMessenger.Publish(new ShowModalMessage(ModalIds.GachaPresenting, new GachaPresentingModal.Data()));
                 break;
             case [{ ResourceType: ResourceType.Money } money]:
-                WorldMessenger.Publish(new DisplayCurrencyParticleMessage(money.ResourceNumber, spawnPosition, (MoneyType)money.Id));
-                WorldMessenger.Publish(new DisplayResourceParticleMessage(money.ResourceNumber, new Vector3(spawnPosition, 0), money.ResourceId));
+                WorldMessenger.Publish(
+                    new DisplayCurrencyParticleMessage(money.ResourceNumber, spawnPosition, (MoneyType)money.Id)
+                );
+                WorldMessenger.Publish(
+                    new DisplayResourceParticleMessage(
+                        money.ResourceNumber,
+                        new Vector3(spawnPosition, 0),
+                        money.ResourceId
+                    )
+                );
                 break;
             default:
-                WorldMessenger.Publish(new ShowModalMessage(ModalIds.ReceivedItems, new ReceivedItemsModal.Data(rewards)));
+                WorldMessenger.Publish(
+                    new ShowModalMessage(ModalIds.ReceivedItems, new ReceivedItemsModal.Data(rewards))
+                );
                 break;
         }
     }
 
-    public static string GetQuestDescription(QuestType type, int targetId, long requiredNumber, FoodType foodType = FoodType.None)
+    public static string GetQuestDescription(
+        QuestType type,
+        int targetId,
+        long requiredNumber,
+        FoodType foodType = FoodType.None
+    )
     {
         var key = LocalizeKeys.GetQuestDescription(type, targetId);
         var food = GetLocalize(LocalizeKeys.GetFoodKey(foodType));
@@ -34,9 +49,16 @@ public static class DataUtils
         {
             (QuestType.UnlockStall, _) => Format(key, food),
             (QuestType.UpgradeItemToLevel, _) => Format(key, targetId),
-            (QuestType.UpgradeStallToLevel, FoodType.None) => Format(LocalizeKeys.QuestUpgradeAllStallToLevel, requiredNumber),
+            (QuestType.UpgradeStallToLevel, FoodType.None) => Format(
+                LocalizeKeys.QuestUpgradeAllStallToLevel,
+                requiredNumber
+            ),
             (QuestType.UpgradeStallToLevel, _) => Format(key, food, requiredNumber),
-            (QuestType.SellFoodOfStall, not FoodType.None) => Format(LocalizeKeys.QuestSellFoodTarget, requiredNumber.GetFormatNumber(), food),
+            (QuestType.SellFoodOfStall, not FoodType.None) => Format(
+                LocalizeKeys.QuestSellFoodTarget,
+                requiredNumber.GetFormatNumber(),
+                food
+            ),
             _ => Format(key, requiredNumber.GetFormatNumber()),
         };
     }
@@ -67,7 +89,10 @@ public static class DataUtils
     {
         ShowModalMessage? window = type switch
         {
-            QuestType.WatchAds or QuestType.OpenGacha or QuestType.OpenCostume => new(ModalIds.Shop, new ShopModal.Data(ShopOpenType.GachaEquipment)),
+            QuestType.WatchAds or QuestType.OpenGacha or QuestType.OpenCostume => new(
+                ModalIds.Shop,
+                new ShopModal.Data(ShopOpenType.GachaEquipment)
+            ),
             QuestType.SpendGem => new(ModalIds.Shop, new ShopModal.Data(ShopOpenType.OpenBoostProfit)),
             QuestType.SalvageItem or QuestType.UpgradeItemToLevel => new(ModalIds.Character, new CharacterModal.Data()),
             QuestType.UnlockUpgrade => new(ModalIds.Upgrades),
@@ -83,6 +108,8 @@ public static class DataUtils
             WorldMessenger.Publish(new OpenInviteHelperModalMessage());
         }
 
-        WorldMessenger.Publish(new ShowToastMessage(GetQuestDescription(type, targetId, requiredNumber), ToastType.Warning));
+        WorldMessenger.Publish(
+            new ShowToastMessage(GetQuestDescription(type, targetId, requiredNumber), ToastType.Warning)
+        );
     }
 }

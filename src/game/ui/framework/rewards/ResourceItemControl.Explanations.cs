@@ -15,11 +15,17 @@ public sealed partial class ResourceItemControl
         var id = _resourceId.Id;
         switch (_resourceId.ResourceType)
         {
-            case ResourceType.Money when (MoneyType)id is MoneyType.PetFood or MoneyType.DailySpin or MoneyType.DailyShop:
-                ConfirmActionModal.Inform(LocalizationManager.GetLocalize(LocalizeKeys.GetResourceDescription(ResourceType.Money, id)));
+            case ResourceType.Money
+                when (MoneyType)id is MoneyType.PetFood or MoneyType.DailySpin or MoneyType.DailyShop:
+                ConfirmActionModal.Inform(
+                    LocalizationManager.GetLocalize(LocalizeKeys.GetResourceDescription(ResourceType.Money, id))
+                );
                 break;
             case ResourceType.Costume:
-                Open(ModalIds.EquipmentInfo, new EquipmentInfoModal.Data(id, CostumeUid: 0, NoPlayerData: true, Level: 1));
+                Open(
+                    ModalIds.EquipmentInfo,
+                    new EquipmentInfoModal.Data(id, CostumeUid: 0, NoPlayerData: true, Level: 1)
+                );
                 break;
             case ResourceType.Blueprint:
                 Open(ModalIds.EquipmentForge, new EquipmentForgeModal.Data(id, IsInfo: true));
@@ -32,10 +38,18 @@ public sealed partial class ResourceItemControl
                 break;
             case ResourceType.Pet or ResourceType.Egg:
                 var petId = _resourceId.ResourceType == ResourceType.Pet ? id : 0;
-                Open(ModalIds.PetInfoIntroduce, new PetInfoModal.Data(petId, PetUid: 0, NoPlayerData: true, Level: 1, _resourceId.GetRarity()));
+                Open(
+                    ModalIds.PetInfoIntroduce,
+                    new PetInfoModal.Data(petId, PetUid: 0, NoPlayerData: true, Level: 1, _resourceId.GetRarity())
+                );
                 break;
             case ResourceType.BoostProfit:
-                ConfirmActionModal.Inform(LocalizationManager.Format(LocalizeKeys.BoostProfitResourceDescription, $"<color=black>{_amount}</color>"));
+                ConfirmActionModal.Inform(
+                    LocalizationManager.Format(
+                        LocalizeKeys.BoostProfitResourceDescription,
+                        $"<color=black>{_amount}</color>"
+                    )
+                );
                 break;
             case ResourceType.RandomCostume:
                 ExplainRandom(LocalizeKeys.RandomCostumeDescription, (RarityType)id);

@@ -57,8 +57,13 @@ public sealed partial class ResourceItemControl(float size = 156) : BaseControl<
         _resourceId.ResourceType switch
         {
             ResourceType.BoostProfit => $"{_amount / 60}M",
-            ResourceType.GivingGold => (GameplayManager.Instance.CalculateInvestorGoldGainWithoutFactor() * _amount).GetFormatNumber(),
-            ResourceType.Costume or ResourceType.Blueprint or ResourceType.StaffCostume or ResourceType.Pet when _amount.IsOne => "",
+            ResourceType.GivingGold => (
+                GameplayManager.Instance.CalculateInvestorGoldGainWithoutFactor() * _amount
+            ).GetFormatNumber(),
+            ResourceType.Costume
+            or ResourceType.Blueprint
+            or ResourceType.StaffCostume
+            or ResourceType.Pet when _amount.IsOne => "",
             _ => _amount.GetFormatNumber(),
         };
 
