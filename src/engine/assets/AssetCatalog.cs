@@ -43,6 +43,9 @@ public sealed class AssetCatalog(ContentFolder content)
         }
     }
 
+    /// <summary>Puts another template at an address, for a game that is to run with something of its own there.</summary>
+    public void ReplaceTemplate(string address, Func<Node> build) => _templates[address] = build;
+
     public void Add<T>(string address, Func<T> build)
         where T : class
     {

@@ -4,6 +4,8 @@ namespace Runtime.Gameplay;
 public sealed class StageObjectTemplates : IAssetPack
 {
     private const float EffectSeconds = 1.5f;
+    private const float CrateSize = 1.2f;
+    private const float CrateTapSize = 140;
     private const float CaptionHeight = 1.7f;
     private const float IncomeHeight = 0.9f;
 
@@ -35,11 +37,7 @@ public sealed class StageObjectTemplates : IAssetPack
     {
         foreach (var address in Crates)
         {
-            assets.AddTemplate(
-                address,
-                () =>
-                    new Node().With(StageArt.CreateFor(address), BoxCollider.Standing(new Vector3(1.4f)), new NewBox())
-            );
+            assets.AddTemplate(address, () => BuildCrate(address));
         }
 
         foreach (var address in PlainEffects)
@@ -60,6 +58,14 @@ public sealed class StageObjectTemplates : IAssetPack
         assets.AddTemplate(PrefabKeys.ReceiveCoin, () => BuildIncome(MoneyType.Gold));
         assets.AddTemplate(PrefabKeys.ReceiveCoinEvent, () => BuildIncome(MoneyType.GoldWorldEvent));
         assets.AddTemplate(PrefabKeys.Investor, () => new Node().With(new Investor()));
+    }
+
+    private static Node BuildCrate(string address)
+    {
+        // A crate may stand inside a stall's collider. A marker takes taps before any collider does.
+        var tapArea = StageWidgets.Pin(CrateSize / 2, new Widget("crate").Sized(CrateTapSize).Blocking());
+        tapArea.Pivot = Anchor.Center;
+        return new Node().With(StageArt.CreateFor(address), BoxCollider.Standing(new Vector3(CrateSize)), tapArea, new NewBox());
     }
 
     private static Node BuildEffect(string address) =>

@@ -58,6 +58,7 @@ public sealed class CharacterEngineTests
     [InlineData(2, 15.5f, 0.1f, 13.5f)]
     [InlineData(2, 15.5f, 3, 13.5f)]
     [InlineData(2, 20, 7, 18)]
+    [InlineData(0, 20, 4 * GameHost.LongestFrame, 21)]
     [InlineData(16, 4.5f, 3, 8.5f)]
     public void Ride_stops_at_its_goal_without_a_lap_however_long_the_step(float from, float to, float step, float way)
     {

@@ -25,7 +25,7 @@ public sealed class BenchCommand : ICommand
         arguments.Finish();
         using var window = ToolWindow.Open();
         using var renderer = new GameRenderer(isInteractive: true);
-        using var player = Player.At(world, stage);
+        using var player = StageShortcuts.StartTrading(world, stage);
         window.Show(WindowSize.Standard);
         player.Wait(WarmUpSeconds);
         if (player.Host.Scene.Root.FindBelow<MeshView>() is null)

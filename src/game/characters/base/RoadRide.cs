@@ -33,8 +33,12 @@ public sealed class RoadRide
         }
 
         // A long step ends on the goal: jumping over it would mean another lap of the road.
-        var ahead = _goalDistance - _distance + (_goalDistance < _distance ? _road.Length : 0);
-        _distance = step >= ahead ? _goalDistance : Scalar.Wrap(_distance + step, _road.Length);
+        var goal = _goalDistance < _distance ? _goalDistance + _road.Length : _goalDistance;
+        var next = _distance + step;
+        _distance =
+            next >= goal ? _goalDistance
+            : next > _road.Length ? next - _road.Length
+            : next;
         node.Position = _road.PointAt(_distance);
         return true;
     }

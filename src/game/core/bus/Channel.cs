@@ -6,6 +6,8 @@ internal sealed class Channel<TMessage>
 {
     private readonly SnapshotList<Subscription> _subscriptions = new();
 
+    public int SubscriberCount => _subscriptions.Count;
+
     public IDisposable Subscribe(Action<TMessage> handler)
     {
         ArgumentNullException.ThrowIfNull(handler);

@@ -28,6 +28,10 @@ public static class WorldMessenger
     public static IDisposable Subscribe(QuestGroupType group, Action<UpdateQuestClaimStateMessage> handler) =>
         ChannelOf(group).Subscribe(handler);
 
+    /// <summary>For finding subscriptions that have outlived their owners.</summary>
+    public static int CountSubscribers<TMessage>()
+        where TMessage : struct, IMessage => ChannelOf<TMessage>().SubscriberCount;
+
     private static Channel<TMessage> ChannelOf<TMessage>()
         where TMessage : struct => GameHost.Current.GetOrCreate<Channel<TMessage>>();
 

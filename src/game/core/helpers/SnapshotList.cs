@@ -9,6 +9,8 @@ public sealed class SnapshotList<T>
 {
     private T[] _items = [];
 
+    public int Count => _items.Length;
+
     public void Add(T item) => _items = [.. _items, item];
 
     /// <summary>Removes the first occurrence, if there is one.</summary>

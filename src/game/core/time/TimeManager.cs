@@ -31,6 +31,9 @@ public sealed class TimeManager : Component, IFrameListener
 
     public long HourInSeconds => TimeConstant.SecondOfHour;
 
+    /// <summary>Everything that is being ticked.</summary>
+    public IReadOnlyList<IUpdateTime> Entries => _entries;
+
     private DateTime DeviceNow => _clock.GetUtcNow().UtcDateTime;
 
     public DateTime GetMidnightTimeOfCurrent() => Now.Date;

@@ -66,10 +66,10 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
             .Colored(UiColors.Ink);
         var panel = StageWidgets.Pin(
             HintHeight,
-            StageWidgets.Bubble(text.Wide(440).Padded(12)).Hidden().As(out _hint),
+            StageWidgets.Bubble(text.Wide(440).Padded(12)).Margined((16, 0)).Hidden().As(out _hint),
             MarkerOrder.Panel
         );
-        panel.StaysOnScreen = true;
+        (panel.NaturalDistance, panel.StaysOnScreen) = (null, true);
         return panel;
     }
 
@@ -78,7 +78,7 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
         var level = _stall.PlayerData.Level;
         _progress.FillAmount = (float)level / PromisedLevel;
         _visual.IsActive =
-            level < PromisedLevel
+            level is > 0 and < PromisedLevel
             && SaveLoadManager.Instance.PlayerTrackingOperation.IsCompletedTutorialId(TutorialId.UnlockUpgrade);
     }
 }

@@ -1,0 +1,91 @@
+namespace Runtime.Tests;
+
+public sealed class StageChangeJourneys
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Fact]
+    public void Changing_stage_at_any_moment_leaves_nothing_of_the_old_one()
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 1, setup: BareCollection.Setup);
+        var random = new RandomSource(7);
+        var world = player.Saves.PlayerWorldOperation;
+        StageShortcuts.EquipPet(10);
+        var baseline = Leftovers(player);
+
+        for (var change = 0; change < 200; change++)
+        {
+            var stage = random.Range(1, 8);
+            world.SetStageId(1, stage);
+            StageShortcuts.Furnish(world, stallLevel: 30, withUpgrades: change % 3 != 0);
+            player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, stage, false, false)));
+
+            player.AcceptVIPOrder(quantity: 1);
+            StageShortcuts.GrantUpgrade(random.Pick(Gameplay.UpgradeConfigItems).UpgradeId);
+            if (change % 10 == 0)
+            {
+                StageShortcuts.InviteHelper();
+            }
+
+            player.Wait(random.Range(0, change % 4 == 0 ? 60f : 5f));
+        }
+
+        Assert.Equal(baseline, Leftovers(player));
+    }
+
+    [Fact]
+    public void Second_change_of_stage_waits_for_the_first()
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 1);
+        List<int> prepared = [];
+        WorldMessenger.Subscribe<FinishedPrepareStageMessage>(_ => prepared.Add(Gameplay.CurrentStageId));
+
+        var first = WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 2, false, true));
+        player.Step(3);
+        var second = WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 3, false, true));
+        player.Await(first);
+        Assert.True(Gameplay.IsChangingStage);
+        player.Await(second);
+
+        Assert.Equal([2, 3], prepared);
+        Assert.Equal("stage_1_3", Assert.Single(player.OnStage<StageContainer>()).Node.Name);
+        Assert.Single(player.OnStage<CharacterMain>());
+    }
+
+    [Fact]
+    public void Angler_who_was_landing_a_catch_before_leaving_starts_afresh_on_the_next_map()
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 2);
+        player.WaitUntil(() => Gameplay.CurrentGuests.Any(IsLandingACatch), timeout: 600);
+        var angler = Gameplay.CurrentGuests.First(IsLandingACatch);
+        var bigOrder = Enumerable.Range(0, 3).Select(_ => new GuestOrder(angler, Gameplay.CurrentStalls[0], false));
+        angler.AddOrders([.. bigOrder]);
+        angler.WaitForAnotherOrder();
+
+        Gameplay.SuspendCurrentMap();
+        player.Await(Gameplay.ResumeCurrentMapAsync());
+
+        new Trade(player).AssertFlows(300);
+
+        static bool IsLandingACatch(Guest guest) => guest.FishingMan is { IsCatching: true };
+    }
+
+    /// <summary>What is still running once the map has been taken down.</summary>
+    private static (int Rented, int Waits, int Ticking, int Subscriptions, int Tweens) Leftovers(Player player)
+    {
+        Gameplay.SuspendCurrentMap();
+        player.Wait(3);
+        var host = player.Host;
+        return (
+            player.OnStage<IStageBound>().Count + player.OnStage<WorldPanel>().Count,
+            host.Scheduler.PendingWaits,
+            TimeManager.Instance.Entries.Count(entry => entry is Component),
+            WorldMessenger.CountSubscribers<UpdatedUpgradeMessage>()
+                + WorldMessenger.CountSubscribers<UpdatedResourceMessage>()
+                + WorldMessenger.CountSubscribers<UpdatedStallLevelMessage>()
+                + WorldMessenger.CountSubscribers<UpdatedStaffEquipmentMessage>()
+                + WorldMessenger.CountSubscribers<UpdatedPetMessage>(),
+            host.Tweens.AliveCount
+        );
+    }
+}
