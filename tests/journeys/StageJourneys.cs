@@ -46,7 +46,10 @@ public sealed class StageJourneys
         player.Press("stall-1/buy");
         player.WaitUntil(() => stall.PlayerData.Star == 1, timeout: 3);
         player.Release();
-        Assert.Equal((gems + 1, stars + 1), (player.Balance(MoneyType.Gem), player.Saves.PlayerWorldOperation.TotalStar));
+        Assert.Equal(
+            (gems + 1, stars + 1),
+            (player.Balance(MoneyType.Gem), player.Saves.PlayerWorldOperation.TotalStar)
+        );
 
         // The crate is saved too: it must not open by itself, nor be lost.
         player.Restart();
@@ -88,7 +91,11 @@ public sealed class StageJourneys
 
         player.WaitUntil(() => Gameplay.CurrentGuests.Any(guest => guest.IsVIP), timeout: 300);
         var vip = Gameplay.CurrentGuests.Single(guest => guest.IsVIP);
-        Assert.InRange(Vector3.Distance(Assert.Single(player.OnStage<HelicopterController>()).Node.Position, vip.Node.Position), 0, 1);
+        Assert.InRange(
+            Vector3.Distance(Assert.Single(player.OnStage<HelicopterController>()).Node.Position, vip.Node.Position),
+            0,
+            1
+        );
 
         player.WaitUntil(() => vip.CurrentState == GuestStateType.WalkAway, timeout: 600);
         Assert.Equal(6, trade.Served.Count(serving => serving.IsVIP));
@@ -102,7 +109,9 @@ public sealed class StageJourneys
     public void Tips_are_collected_by_tap_until_a_pet_takes_over_and_carries_dishes_too()
     {
         using var player = StageShortcuts.StartTrading(world: 1, stage: 3, setup: BareCollection.Setup);
-        player.Saves.PlayerVaultOperation.UnlockVault(DataConfigManager.Instance.Load<VaultConfig>().Data.GetVaultConfigItem(StatType.TipRate));
+        player.Saves.PlayerVaultOperation.UnlockVault(
+            DataConfigManager.Instance.Load<VaultConfig>().Data.GetVaultConfigItem(StatType.TipRate)
+        );
         var tips = Gameplay.StageContainer!.TipPoints;
 
         player.WaitUntil(() => tips.Any(point => point.HaveTip), timeout: 300);

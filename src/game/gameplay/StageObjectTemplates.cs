@@ -65,7 +65,12 @@ public sealed class StageObjectTemplates : IAssetPack
         // A crate may stand inside a stall's collider. A marker takes taps before any collider does.
         var tapArea = StageWidgets.Pin(CrateSize / 2, new Widget("crate").Sized(CrateTapSize).Blocking());
         tapArea.Pivot = Anchor.Center;
-        return new Node().With(StageArt.CreateFor(address), BoxCollider.Standing(new Vector3(CrateSize)), tapArea, new NewBox());
+        return new Node().With(
+            StageArt.CreateFor(address),
+            BoxCollider.Standing(new Vector3(CrateSize)),
+            tapArea,
+            new NewBox()
+        );
     }
 
     private static Node BuildEffect(string address) =>

@@ -47,7 +47,10 @@ public sealed class OrderFlowTests
 
         trade.AssertFlows(600);
 
-        Assert.All(trade.Served.GroupBy(serving => serving.LineId), line => Assert.True(line.DistinctBy(serving => serving.GuestId).Count() > 2));
+        Assert.All(
+            trade.Served.GroupBy(serving => serving.LineId),
+            line => Assert.True(line.DistinctBy(serving => serving.GuestId).Count() > 2)
+        );
         Assert.Equal(4, player.OnStage<Guest>().Count);
     }
 
@@ -108,11 +111,14 @@ public sealed class OrderFlowTests
         player.Wait(120);
         trade.AssertFlows(300);
 
-        Assert.All(trade.Served, serving =>
-        {
-            Assert.Equal(StaffType.CanOrderAndProduceSome_Waiter, ((Character)serving.Deliverer).StaffType);
-            Assert.Equal(StaffType.CanProduceAllOrSome_Chef, serving.Dish.GuestOrder.InCharge!.StaffType);
-        });
+        Assert.All(
+            trade.Served,
+            serving =>
+            {
+                Assert.Equal(StaffType.CanOrderAndProduceSome_Waiter, ((Character)serving.Deliverer).StaffType);
+                Assert.Equal(StaffType.CanProduceAllOrSome_Chef, serving.Dish.GuestOrder.InCharge!.StaffType);
+            }
+        );
     }
 
     [Theory]
@@ -120,7 +126,10 @@ public sealed class OrderFlowTests
     [InlineData(new[] { StatType.AllPerfectFoodRate }, 6)]
     [InlineData(new[] { StatType.AllPerfectFoodRate, StatType.DivineFoodRate }, 26)]
     [InlineData(new[] { StatType.AllDoubleFoodRate, StatType.GoldenCustomerRate }, 32)]
-    [InlineData(new[] { StatType.AllProfitMultiplier, StatType.PerfectFoodRate, StatType.PerfectFoodProfitMultiplier }, 54)]
+    [InlineData(
+        new[] { StatType.AllProfitMultiplier, StatType.PerfectFoodRate, StatType.PerfectFoodProfitMultiplier },
+        54
+    )]
     public void Dish_pays_its_rolls_even_where_there_is_no_tip_point(StatType[] raisedByTwo, int factor)
     {
         using var player = TestMarket.Open(market => market.AddLine(1, tips: false));
@@ -172,11 +181,13 @@ public sealed class OrderFlowTests
         for (var second = 0; second < 300; second++)
         {
             player.Wait(1);
-            Assert.All(Gameplay.CurrentStalls, stall =>
-                Assert.Equal(
-                    Gameplay.CurrentGuests.Count(guest => guest.IsWaitingFor(stall.FoodType)),
-                    OrderProcessManager.Instance.CountGuestsWaitingFor(stall.FoodType)
-                )
+            Assert.All(
+                Gameplay.CurrentStalls,
+                stall =>
+                    Assert.Equal(
+                        Gameplay.CurrentGuests.Count(guest => guest.IsWaitingFor(stall.FoodType)),
+                        OrderProcessManager.Instance.CountGuestsWaitingFor(stall.FoodType)
+                    )
             );
         }
     }
@@ -191,7 +202,9 @@ public sealed class OrderFlowTests
         });
         Gameplay.StartSelectFavoriteFood(FoodType.Wool);
 
-        player.WaitUntil(() => Gameplay.CurrentGuests.Count(guest => guest.Orders.Count > 0) > Gameplay.CurrentStalls.Count);
+        player.WaitUntil(() =>
+            Gameplay.CurrentGuests.Count(guest => guest.Orders.Count > 0) > Gameplay.CurrentStalls.Count
+        );
     }
 
     [Fact]
@@ -226,7 +239,10 @@ public sealed class OrderFlowTests
         StageShortcuts.EquipPet(2);
         trade.AssertFlows(600);
 
-        Assert.Equal([1, 2, 3], trade.Served.Select(serving => serving.Dish.GuestOrder.Stall.StallId).Distinct().Order());
+        Assert.Equal(
+            [1, 2, 3],
+            trade.Served.Select(serving => serving.Dish.GuestOrder.Stall.StallId).Distinct().Order()
+        );
         Assert.Contains(trade.Served, serving => serving.Deliverer == pet && serving.Dish.GuestOrder.Stall.StallId > 1);
     }
 

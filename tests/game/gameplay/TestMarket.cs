@@ -46,7 +46,14 @@ public sealed class TestMarket
     public Node Spot(float x, float z, float yaw = 0) => _root.Add(new Node().At(new Vector3(x, 0, z), yaw));
 
     /// <summary>A line on foot, with a place to serve it and one for its tips.</summary>
-    public void AddLine(int id, int rows = 1, int queue = 0, bool repeats = false, bool neverReleases = false, bool tips = true)
+    public void AddLine(
+        int id,
+        int rows = 1,
+        int queue = 0,
+        bool repeats = false,
+        bool neverReleases = false,
+        bool tips = true
+    )
     {
         var x = 3 * id - 8;
         AddService(id, x, tips);
@@ -58,7 +65,15 @@ public sealed class TestMarket
         for (var index = 0; index < queue; index++)
         {
             Spot(x, 4 + rows + queue - index)
-                .Add(new WaitingReceiveOrderPoint { OrderId = id, RowOrderId = rows - 1, Index = index, IsFinal = index == queue - 1 });
+                .Add(
+                    new WaitingReceiveOrderPoint
+                    {
+                        OrderId = id,
+                        RowOrderId = rows - 1,
+                        Index = index,
+                        IsFinal = index == queue - 1,
+                    }
+                );
         }
     }
 
@@ -73,7 +88,15 @@ public sealed class TestMarket
         Spot(-6, RoadZ).Add(OrderPoint(id, 0, entrance, exit, repeats: false, neverReleases: false));
         for (var index = 0; index < places; index++)
         {
-            Spot(-2 + 4 * index, RoadZ).Add(new CarWaitingPoint { OrderId = id, Index = index, IsFinal = index == places - 1 });
+            Spot(-2 + 4 * index, RoadZ)
+                .Add(
+                    new CarWaitingPoint
+                    {
+                        OrderId = id,
+                        Index = index,
+                        IsFinal = index == places - 1,
+                    }
+                );
         }
     }
 
@@ -130,7 +153,15 @@ public sealed class TestMarket
     }
 
     public void AddStaff(StaffType role = StaffType.CanDoBoth_Cashier) =>
-        Spot(2, 0).Add(new StaffSpawnPoint { TriggeredUpgradeId = HireUpgrade, StaffType = role, VisualType = StaffVisualType.Cashier });
+        Spot(2, 0)
+            .Add(
+                new StaffSpawnPoint
+                {
+                    TriggeredUpgradeId = HireUpgrade,
+                    StaffType = role,
+                    VisualType = StaffVisualType.Cashier,
+                }
+            );
 
     public void AddPad() => Spot(8, 8).Add(new VIPHelicopterPoint { StartPoint = Spot(24, 8), EndPoint = Spot(8, 30) });
 
@@ -174,7 +205,14 @@ public sealed class TestMarket
         }
     }
 
-    private static ReceiveOrderPoint OrderPoint(int id, int row, GuestMoveStartPoint entrance, GuestMoveEndPoint exit, bool repeats, bool neverReleases) =>
+    private static ReceiveOrderPoint OrderPoint(
+        int id,
+        int row,
+        GuestMoveStartPoint entrance,
+        GuestMoveEndPoint exit,
+        bool repeats,
+        bool neverReleases
+    ) =>
         new()
         {
             Id = id,
@@ -186,13 +224,18 @@ public sealed class TestMarket
             IsFishingPoint = false,
         };
 
-    private static BezierPath Road(float fromX, float toX, float z) => new([new Vector3(fromX, 0, z), new Vector3(toX, 0, z)]);
+    private static BezierPath Road(float fromX, float toX, float z) =>
+        new([new Vector3(fromX, 0, z), new Vector3(toX, 0, z)]);
 
     private (Node Node, Node Body, Node[] Seats) Hull()
     {
         var node = Spot(0, 0);
         var body = node.Add(new Node());
-        return (node, body, [body.Add(new Node().At(new Vector3(0, 0.4f, 0.5f))), body.Add(new Node().At(new Vector3(0, 0.4f, -0.5f)))]);
+        return (
+            node,
+            body,
+            [body.Add(new Node().At(new Vector3(0, 0.4f, 0.5f))), body.Add(new Node().At(new Vector3(0, 0.4f, -0.5f)))]
+        );
     }
 
     private Node Finish()

@@ -30,7 +30,8 @@ public sealed class VisitorTests
         player.Wait(2);
         Assert.NotSame(shown, Gameplay.Candidates);
 
-        static BigInteger GoldPerDish(VIPGuestOrderCandidate offer) => Gameplay.CalculateGoldRevenue(offer) / offer.Order.Quantity;
+        static BigInteger GoldPerDish(VIPGuestOrderCandidate offer) =>
+            Gameplay.CalculateGoldRevenue(offer) / offer.Order.Quantity;
     }
 
     [Fact]

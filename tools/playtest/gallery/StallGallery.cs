@@ -6,9 +6,19 @@ public sealed class StallGallery : IGallery
     public IEnumerable<Shot> Shots =>
         [
             new("stall-for-sale", ShowOffer) { Start = setup => Player.At(1, 1, setup: setup) },
-            new("stall-panel", ShowLevelUp) { Start = setup => StageShortcuts.StartTrading(1, 3, stallLevel: 49, setup: setup) },
-            new("stall-machine-guide", ShowGuide) { Start = setup => StageShortcuts.StartTrading(1, 1, stallLevel: 6, setup: setup) },
-            new("stall-busy", ShowBusyStage) { Start = setup => StageShortcuts.StartTrading(1, 5, setup: setup), Delay = 0.3f },
+            new("stall-panel", ShowLevelUp)
+            {
+                Start = setup => StageShortcuts.StartTrading(1, 3, stallLevel: 49, setup: setup),
+            },
+            new("stall-machine-guide", ShowGuide)
+            {
+                Start = setup => StageShortcuts.StartTrading(1, 1, stallLevel: 6, setup: setup),
+            },
+            new("stall-busy", ShowBusyStage)
+            {
+                Start = setup => StageShortcuts.StartTrading(1, 5, setup: setup),
+                Delay = 0.3f,
+            },
         ];
 
     private static void ShowOffer(Player player)

@@ -6,11 +6,22 @@ namespace Runtime.Playtest;
 public static class StageShortcuts
 {
     /// <summary>Starts on a stage, which may be an event's, with every stall bought and raised to a level.</summary>
-    public static Player StartTrading(int world, int stage, int stallLevel = 30, bool withUpgrades = true, PlayerSetup? setup = null)
+    public static Player StartTrading(
+        int world,
+        int stage,
+        int stallLevel = 30,
+        bool withUpgrades = true,
+        PlayerSetup? setup = null
+    )
     {
         if (!world.IsWorldEventId())
         {
-            return Player.At(world, stage, setup: setup, edit: saves => Furnish(saves.PlayerWorldOperation, stallLevel, withUpgrades));
+            return Player.At(
+                world,
+                stage,
+                setup: setup,
+                edit: saves => Furnish(saves.PlayerWorldOperation, stallLevel, withUpgrades)
+            );
         }
 
         var eventId = world.GetEventId();
@@ -36,7 +47,12 @@ public static class StageShortcuts
         foreach (var stall in setup.Stalls)
         {
             var level = Math.Min(stallLevel, setup.StallMaxLevel);
-            world.Stalls[stall.StallId] = new PlayerStallData { StallId = stall.StallId, IsUnlocked = true, Level = level };
+            world.Stalls[stall.StallId] = new PlayerStallData
+            {
+                StallId = stall.StallId,
+                IsUnlocked = true,
+                Level = level,
+            };
         }
 
         foreach (var upgrade in setup.Upgrades.Where(_ => withUpgrades))
@@ -50,7 +66,9 @@ public static class StageShortcuts
     {
         var gameplay = GameplayManager.Instance;
         gameplay.CompleteUpgrade(upgradeId);
-        WorldMessenger.Publish(new UpdatedUpgradeMessage(gameplay.UpgradeConfigItems.First(row => row.UpgradeId == upgradeId)));
+        WorldMessenger.Publish(
+            new UpdatedUpgradeMessage(gameplay.UpgradeConfigItems.First(row => row.UpgradeId == upgradeId))
+        );
     }
 
     public static void EquipPet(int petId)

@@ -19,7 +19,11 @@ public sealed class SoakCommand : ICommand
         arguments.Finish();
 
         var isSound = true;
-        foreach (var stage in StagePack.Files(ContentFolder.BesideExecutable).Where(file => world == 0 || file.WorldId == world))
+        foreach (
+            var stage in StagePack
+                .Files(ContentFolder.BesideExecutable)
+                .Where(file => world == 0 || file.WorldId == world)
+        )
         {
             foreach (var rate in StepRates)
             {

@@ -13,7 +13,9 @@ public sealed class Trade
         WorldMessenger.Subscribe<CompletedOrderMessage>(message =>
         {
             var guest = message.GuestProducedOrder.GuestOrder.Guest;
-            Served.Add(new Serving(guest.ReceiveOrderId, guest.Id, guest.IsVIP, message.GuestProducedOrder, message.Deliverer));
+            Served.Add(
+                new Serving(guest.ReceiveOrderId, guest.Id, guest.IsVIP, message.GuestProducedOrder, message.Deliverer)
+            );
         });
     }
 
@@ -23,7 +25,10 @@ public sealed class Trade
     public void AssertFlows(float seconds)
     {
         var gameplay = GameplayManager.Instance;
-        var lines = gameplay.StageContainer!.ReceiveOrderPoints.Where(point => point.IsUnlocked).Select(point => point.Id).ToHashSet();
+        var lines = gameplay
+            .StageContainer!.ReceiveOrderPoints.Where(point => point.IsUnlocked)
+            .Select(point => point.Id)
+            .ToHashSet();
         var guests = gameplay.CurrentGuests.Select(guest => guest.Id).ToHashSet();
         var busy = _player.OnStage<Actor>().Where(actor => !IsAtRest(actor)).ToDictionary(actor => actor, Describe);
 
@@ -45,7 +50,9 @@ public sealed class Trade
         ];
         if (faults.Length > 0)
         {
-            throw new PlaytestException($"{gameplay.StageContainer.Node.Name}, in {seconds} s: {string.Join("; ", faults)}.");
+            throw new PlaytestException(
+                $"{gameplay.StageContainer.Node.Name}, in {seconds} s: {string.Join("; ", faults)}."
+            );
         }
     }
 
@@ -54,7 +61,13 @@ public sealed class Trade
     {
         using var player = StageShortcuts.StartTrading(world, stage, setup: setup);
         player.FrameSeconds = 1f / stepsPerSecond;
-        GameplayManager.Instance.CharacterMain.BuffStat(StatType.TipRate, 0.2f, StatModifyType.BaseBonus, EntityBuffSourceType.None, 0);
+        GameplayManager.Instance.CharacterMain.BuffStat(
+            StatType.TipRate,
+            0.2f,
+            StatModifyType.BaseBonus,
+            EntityBuffSourceType.None,
+            0
+        );
         StageShortcuts.EquipPet(10);
         StageShortcuts.InviteHelper();
         player.AcceptVIPOrder(quantity: 6);
@@ -64,7 +77,9 @@ public sealed class Trade
     }
 
     private static bool IsAtRest(Actor actor) =>
-        actor is Character { CurrentState: CharacterStateType.Idle } or Pet { CurrentState: PetStateType.Idle or PetStateType.IdleWaitingForMain };
+        actor
+            is Character { CurrentState: CharacterStateType.Idle }
+                or Pet { CurrentState: PetStateType.Idle or PetStateType.IdleWaitingForMain };
 
     private static string Describe(Actor actor) =>
         actor switch
