@@ -58,7 +58,13 @@ public sealed class MarinaSetting : IAssetPack
         assets.Add("marina", () => Marina);
         assets.Add(
             "marina-sunset",
-            () => Marina with { Lighting = Lighting.Sunset, Accent = Palette.Indigo, Sea = 0x4A8FE0 }
+            () =>
+                Marina with
+                {
+                    Lighting = Lighting.Sunset with { SunHeight = 40, Sun = 0x5E4A1C, SkyLight = 0xC8B4D2 },
+                    Accent = Palette.Indigo,
+                    Sea = 0x4A8FE0,
+                }
         );
     }
 }

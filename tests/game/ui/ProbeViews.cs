@@ -1,0 +1,83 @@
+namespace Runtime.Tests;
+
+/// <summary>The shipped assets, and a few plain windows and cells to try the framework with.</summary>
+internal static class ProbeViews
+{
+    public static AssetCatalog Assets { get; } = Create();
+
+    private static AssetCatalog Create()
+    {
+        var assets = GameLauncher.CreateAssets(ContentFolder.BesideExecutable);
+        assets.AddView<ProbeModal>("a");
+        assets.AddView<ProbeModal>("b");
+        assets.AddView<ProbeModal>("c");
+        assets.AddView<ProbeModal>("broken");
+        assets.AddView<ProbeTabs>("tabs");
+        assets.AddView<ProbeSheet>("sheet");
+        assets.AddView<ProbeCell>("cell");
+        return assets;
+    }
+}
+
+internal readonly record struct ProbeMessage : IMessage<UIScope>;
+
+internal sealed class ProbeModal : BaseModal<EmptyModalData>
+{
+    private Button _close = null!;
+
+    public int Heard { get; private set; }
+    public Tween Spin { get; private set; } = null!;
+    public Task Work { get; private set; } = null!;
+
+    protected override Widget BuildView() => Kit.Dialog("information", out _close);
+
+    protected override void BaseInitialize(EmptyModalData data)
+    {
+        _close.SetClickListener(Close);
+        this.Listen<ProbeMessage>(_ => Heard++);
+        Spin = _close.TweenAngle(10, 1).Repeated();
+        Work = Wait.Seconds(1000, LifeToken);
+        if (Key == "broken")
+        {
+            throw new InvalidOperationException("This window never opens.");
+        }
+    }
+}
+
+internal sealed class ProbeTabs : SheetContainerModal<EmptyModalData>
+{
+    private TabBar _tabs = null!;
+
+    protected override IReadOnlyList<SheetEntry> SheetDictionary => [new("sheet"), new("sheet")];
+
+    protected override Widget BuildView() =>
+        Kit.Dialog("information", out _, Kit.Tabs("ok", "cancel").As(out _tabs), Container.Tall(400));
+
+    protected override void BaseInitialize(EmptyModalData data)
+    {
+        base.BaseInitialize(data);
+        _tabs.Changed += index => LoadSheetByIndex(index);
+        _tabs.Selected = 0;
+    }
+}
+
+internal sealed class ProbeSheet : BaseSheet<EmptySheetData>
+{
+    protected override Widget BuildView() => new();
+}
+
+internal sealed class ProbeRecord : CellData
+{
+    public int Builds { get; set; }
+}
+
+internal sealed class ProbeCell : BaseCell<ProbeRecord>
+{
+    public const float Side = 90;
+
+    public ProbeRecord? Record { get; private set; }
+
+    public override void Initialize(ProbeRecord data) => (Record = data).Builds++;
+
+    protected override Widget BuildView() => new Widget().Sized(Side);
+}

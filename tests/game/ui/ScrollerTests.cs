@@ -1,0 +1,97 @@
+namespace Runtime.Tests;
+
+public sealed class ScrollerTests : IDisposable
+{
+    private const float Spacing = 10;
+
+    private readonly Player _player = Player.Start(new PlayerSetup { Assets = ProbeViews.Assets });
+    private readonly ProbeRecord[] _records = Records(10_000);
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData("vertical", 7, 0)]
+    [InlineData("grid", 21, 0)]
+    [InlineData("horizontal", 7, 9_999)]
+    public void Only_what_is_in_view_exists_wherever_the_list_is_moved(string kind, int mostCells, int firstShown)
+    {
+        var list = Show(kind);
+        Assert.NotNull(list.CellAt<ProbeCell>(firstShown));
+
+        list.JumpTo(5_000, JumpMode.Center);
+        var cell = list.CellAt<ProbeCell>(5_000)!;
+        var axis = list.IsHorizontal ? 0 : 1;
+        Assert.Equal(list.Center[axis], cell.Center[axis], 0.5f);
+
+        var distance = list.Distance;
+        _player.Wheel(-30, over: "list");
+        _player.Wait(1);
+        Assert.True(list.Distance > distance);
+        distance = list.Distance;
+        _player.Drag("list", new Vector2(250, 250));
+        _player.Wait(2);
+        Assert.True(list.Distance < distance);
+
+        Assert.InRange(list.CurrentCells.Count, 6, mostCells);
+        Assert.InRange(list.FindAllBelow<ProbeCell>(includeInactive: true).Count, 6, mostCells + 24);
+        Assert.All(list.CurrentCells, live => Assert.Same(_records[live.Number], ((ProbeCell)live.Control).Record));
+        Assert.All(
+            list.CurrentCells,
+            live => Assert.False(live.Control.Bounds.Inset(-Spacing).Intersect(list.Bounds).IsEmpty)
+        );
+    }
+
+    [Fact]
+    public void A_parked_cell_comes_back_unbuilt_but_new_records_rebuild_in_place()
+    {
+        var list = Show("vertical");
+        list.JumpTo(12, JumpMode.OnScreen);
+        _records[1].ShouldGenerate = true;
+        list.JumpTo(0, JumpMode.OnScreen);
+        Assert.Equal([1, 2], _records[..2].Select(record => record.Builds));
+
+        list.JumpTo(400, JumpMode.Center);
+        var cell = list.CellAt<ProbeCell>(400)!;
+        var renewed = Records(10_000);
+        list.Generate("cell", renewed);
+        Assert.Same(renewed[400], cell.Record);
+
+        list.Generate("cell", Records(2));
+        Assert.Equal([0, 1], list.CurrentCells.Select(live => live.Number));
+        list.Generate("cell", []);
+        list.JumpTo(-1, JumpMode.Center);
+        Assert.Empty(list.CurrentCells);
+    }
+
+    [Fact]
+    public void The_cache_lets_go_of_what_was_used_longest_ago()
+    {
+        List<int> destroyed = [];
+        var cache = new LRUCache<int, string>((key, _) => destroyed.Add(key), capacity: 3);
+        cache.Add(1, "first");
+        cache.Add(2, "second");
+        cache.Add(3, "third");
+        cache.Add(1, "ignored");
+        cache.TryGet(2, out _);
+        cache.Add(4, "fourth");
+        Assert.Equal("first", cache.Remove(1));
+        cache.Get(3);
+        cache.SetCapacity(-1);
+
+        Assert.Equal([2, 4, 3], destroyed);
+    }
+
+    private static ProbeRecord[] Records(int count) => [.. Enumerable.Range(0, count).Select(_ => new ProbeRecord())];
+
+    private BaseRecyclingScroller Show(string kind)
+    {
+        BaseRecyclingScroller list = kind switch
+        {
+            "grid" => new GridRecyclingScroller(3, Spacing),
+            "horizontal" => new HorizontalRecyclingScroller(Spacing),
+            _ => new VerticalRecyclingScroller(Spacing),
+        };
+        Canvas.Current.Add(list.Named("list").Sized(600).At(Anchor.Center)).Generate("cell", _records);
+        return list;
+    }
+}

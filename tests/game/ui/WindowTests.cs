@@ -1,0 +1,129 @@
+namespace Runtime.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly Player _player = Player.At(1, 2, setup: new PlayerSetup { Assets = ProbeViews.Assets });
+
+    private static string[] OpenKeys => [.. UIManager.Instance.Modals.Windows.Select(window => window.Key)];
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void Escape_and_the_backdrop_close_the_top_modal_unless_the_back_key_is_taken_away()
+    {
+        Open("a", "b", "c");
+
+        _player.Escape();
+        _player.TapAt(new Vector2(20, 20));
+        UIManager.Instance.SetRestrictBackKeyBySpecialCase(true);
+        _player.Escape();
+        _player.TapAt(new Vector2(20, 20));
+
+        Assert.Equal(["a"], OpenKeys);
+    }
+
+    [Fact]
+    public void A_key_that_is_open_and_a_request_during_a_transition_are_dropped()
+    {
+        Open("a");
+        WorldMessenger.Publish(new ShowModalMessage("b"));
+        WorldMessenger.Publish(new ShowModalMessage("c"));
+        WorldMessenger.Publish(new HideModalMessage(PlayAnimation: false));
+        _player.Wait(1);
+        Open("a");
+
+        Assert.Equal(["a", "b"], OpenKeys);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(5, 0)]
+    [InlineData(0, 0)]
+    public void Hiding_all_counts_the_modals_closed(int count, int left)
+    {
+        Open("a", "b", "c");
+
+        _player.Await(WorldMessenger.PublishAsync(new HideAllModalMessage(NumberModal: count)));
+
+        Assert.Equal(left, OpenKeys.Length);
+    }
+
+    [Theory]
+    [InlineData("no-such-window")]
+    [InlineData("broken")]
+    public void A_window_that_cannot_open_is_logged_and_leaves_the_interface_usable(string key)
+    {
+        Open(key, "a");
+
+        Assert.Single(_player.TakeErrors());
+        _player.Tap("a/close");
+        Assert.Empty(OpenKeys);
+        Assert.False(_player.Sees("backdrop"));
+    }
+
+    [Fact]
+    public void Opening_and_closing_a_hundred_times_leaves_nothing_behind()
+    {
+        var windows = UIManager.Instance.Modals;
+        var nodes = windows.FindAllBelow<Node>(includeInactive: true).Count;
+        List<ProbeModal> closed = [];
+        for (var round = 0; round < 100; round++)
+        {
+            _player.Await(WorldMessenger.PublishAsync(new ShowModalMessage("a", PlayAnimation: round == 0)));
+            closed.Add((ProbeModal)windows.Top!);
+            _player.Await(WorldMessenger.PublishAsync(new HideModalMessage(PlayAnimation: round == 0)));
+        }
+
+        _player.Step();
+        WorldMessenger.Publish(new ProbeMessage());
+
+        Assert.Equal(nodes, windows.FindAllBelow<Node>(includeInactive: true).Count);
+        Assert.All(
+            closed,
+            modal => Assert.Equal((0, false, true), (modal.Heard, modal.Spin.IsAlive, modal.Work.IsCanceled))
+        );
+    }
+
+    [Fact]
+    public void A_tab_makes_its_sheet_once_even_when_two_tabs_share_a_key()
+    {
+        Open("tabs");
+        var first = _player.Find("tabs/sheet");
+
+        _player.Tap("tabs/cancel");
+        var second = _player.Find("tabs/sheet");
+        _player.Tap("tabs/ok");
+
+        Assert.NotSame(first, second);
+        Assert.Same(first, _player.Find("tabs/sheet"));
+        _player.Escape();
+        Assert.True(second.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("confirm", "yes")]
+    [InlineData("cancel", "no")]
+    [InlineData("close", "no")]
+    public void A_question_is_answered_exactly_once_however_fast_it_is_tapped(string button, string answer)
+    {
+        List<string> answers = [];
+        var question = new ConfirmActionModal.Data("?", "?", () => answers.Add("no"), () => answers.Add("yes"));
+        _player.Await(WorldMessenger.PublishAsync(new ShowModalMessage(ModalIds.ConfirmAction, question)));
+
+        var point = _player.Find($"confirm-action/{button}").Center;
+        _player.Host.Input.Tap(point);
+        _player.TapAt(point);
+
+        Assert.Equal([answer], answers);
+        Assert.Empty(OpenKeys);
+    }
+
+    private void Open(params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            WorldMessenger.Publish(new ShowModalMessage(key));
+            _player.Wait(0.3f);
+        }
+    }
+}
