@@ -28,7 +28,7 @@ public sealed class ScrollerTests : IDisposable
         _player.Wait(1);
         Assert.True(list.Distance > distance);
         distance = list.Distance;
-        _player.Drag("list", new Vector2(250, 250));
+        _player.Drag("list", list.IsHorizontal ? new Vector2(250, 0) : new Vector2(0, 250));
         _player.Wait(2);
         Assert.True(list.Distance < distance);
 
