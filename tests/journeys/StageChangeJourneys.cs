@@ -70,6 +70,22 @@ public sealed class StageChangeJourneys
         static bool IsLandingACatch(Guest guest) => guest.FishingMan is { IsCatching: true };
     }
 
+    [Fact]
+    public void Stage_comes_back_once_when_gameplay_is_restarted_in_the_middle_of_a_change()
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 3);
+        WorldMessenger.Publish(new ChangeStageMessage(1, 1, 3, false, false));
+        player.Wait(0.5f);
+
+        Gameplay.Dispose();
+        player.Await(Gameplay.Initialize());
+        WorldMessenger.Publish(new StartStageMessage());
+        new Trade(player).AssertFlows(300);
+
+        Assert.False(Gameplay.IsChangingStage);
+        Assert.Single(player.OnStage<CharacterMain>());
+    }
+
     /// <summary>What is still running once the map has been taken down.</summary>
     private static (int Rented, int Waits, int Ticking, int Subscriptions, int Tweens) Leftovers(Player player)
     {

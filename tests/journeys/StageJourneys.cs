@@ -13,6 +13,7 @@ public sealed class StageJourneys
 
         player.WaitFor("stall-1-tag");
         Assert.NotEmpty(Gameplay.CurrentGuests[0].Orders);
+        Assert.True(stall.Tag.IsNotifying);
         player.Tap(stall.Node);
         player.Tap("stall-1/buy");
         var change = player.Gold;

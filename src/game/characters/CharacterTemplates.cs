@@ -6,6 +6,8 @@ public sealed class CharacterTemplates : IAssetPack
     private const string PasserBy = "dummy_";
     private const float TravelSpeed = 6;
     private const float HeadTop = 1.9f;
+    private const float HatTop = 2.5f;
+    private const float MouthHeight = 1;
     private const float PetSlotRadius = 1.05f;
 
     private static readonly Vector3 HandPosition = new(0, 0.75f, 0.55f);
@@ -93,8 +95,8 @@ public sealed class CharacterTemplates : IAssetPack
         var sleep = new SleepEffect();
         return new Node().With(
             visual,
-            StageWidgets.Pin(HeadTop, progress),
-            StageWidgets.Pin(HeadTop, sleep),
+            StageWidgets.Pin(HatTop, progress),
+            StageWidgets.Pin(MouthHeight, sleep),
             create(new WorkerRig(visual, body, rider, hand, progress, sleep))
         );
     }
@@ -116,7 +118,7 @@ public sealed class CharacterTemplates : IAssetPack
     {
         var warning = new Node("warning").With(
             StageArt.Create(StageArt.HelperAura),
-            StageWidgets.Pin(HeadTop, StageWidgets.AttentionBubble()),
+            StageWidgets.Pin(HatTop, StageWidgets.AttentionBubble()),
             BoxCollider.Standing(new Vector3(1.3f, 2.2f, 1.3f))
         );
         return BuildWorker(rig => new CharacterHelper(rig, Dress(rig, figure), warning)).With(warning);

@@ -24,7 +24,7 @@ public sealed class SleepEffect : Widget, IFrameListener
         for (var i = 0; i < _snores.Length; i++)
         {
             var phase = MathF.Max(0, _age / SecondsPerSnore - (float)i / _snores.Length) % 1;
-            _snores[i].Offset = new Vector2(30 + 34 * phase + 7 * float.SinPi(3 * phase), 24 - 84 * phase);
+            _snores[i].Offset = new Vector2(62 + 40 * phase + 7 * float.SinPi(3 * phase), 10 - 70 * phase);
             _snores[i].Scale = 0.4f + 0.7f * phase;
             _snores[i].Alpha = Scalar.Clamp01(2 * float.SinPi(phase));
         }

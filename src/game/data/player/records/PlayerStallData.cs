@@ -33,8 +33,6 @@ public sealed class PlayerStallData
 
     public int Star { get; set; }
 
-    public HashSet<int> DisplayedNewBox { get; } = [];
-
     public BigInteger GetGoldGainIncludeBonusProfit() => MathHelper.MultiplyCeil(CurrentGoldGain, BonusProfit);
 
     public BigInteger GetGoldUpgrade() => CurrentGoldUpgrade;
