@@ -84,7 +84,7 @@ public sealed class AudioManager
             return GameHost.Current.Mixer.Play(AssetLoader.LoadAudioClip(address), volume, loop);
         }
 
-        Log.Warning($"[Audio] There is no sound at the address \"{address}\".");
+        Log.Error($"[Audio] There is no sound at the address \"{address}\".");
         return null;
     }
 
