@@ -40,8 +40,12 @@ public sealed class Crew : IAssetPack
         var hero = Person.Build(Hero);
         hero.GetChild(Person.Head).Add(new Node("hat-holder"));
         hero.GetChild(Person.Torso).Add(new Node("cloth-holder"));
-        hero.GetChild(Person.RightArm).Add(new Node("right-hand-holder").At(Person.Hand));
-        hero.GetChild(Person.LeftArm).Add(new Node("left-hand-holder").At(Person.Hand));
+        hero.GetChild(Person.RightArm).Add(Grip("right-hand-holder", side: 1));
+        hero.GetChild(Person.LeftArm).Add(Grip("left-hand-holder", side: -1));
         return hero;
     }
+
+    // A tool leans forward and outward, clear of the head.
+    private static Node Grip(string name, int side) =>
+        new(name) { LocalPosition = Person.Hand, LocalRotation = Rotations.FromAngles(pitch: 28, roll: side * -48) };
 }

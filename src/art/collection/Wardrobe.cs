@@ -1,0 +1,49 @@
+using Runtime.Engine.UI;
+using static Runtime.Engine.Modeling.Geometry;
+
+namespace Runtime.Art;
+
+/// <summary>Every piece of equipment, as a model for the main character's holders and as an icon.</summary>
+public sealed class Wardrobe : IAssetPack
+{
+    private const int PiecesPerRarity = 2;
+
+    /// <summary>The address of one of the collection's icons.</summary>
+    public static string Icon(string name) => $"EquipmentSpriteAtlas[sprite-ui-{name}]";
+
+    public void Register(AssetCatalog assets)
+    {
+        Add("hat", 1001, Hats.All, hat => Heads.Short(Crew.HeroHair) + hat, Up(0.5f), hat => hat.AsPart());
+        Add("cloth", 2001, Cloths.All, cloth => cloth, Up(0.5f), cloth => cloth.AsPart());
+        Add("tool", 3001, Tools.All, tool => tool, Up(0.8f), Slanted);
+
+        void Add(
+            string kind,
+            int firstId,
+            IReadOnlyList<Action<MeshBuilder>> pieces,
+            Func<Action<MeshBuilder>, Action<MeshBuilder>> asWorn,
+            Vector3 middle,
+            Func<Mesh, Node> pose
+        )
+        {
+            foreach (var (index, piece) in pieces.Index())
+            {
+                var (id, worn, alone) = (firstId + index, new Mesh(asWorn(piece)), new Mesh(piece));
+                assets.AddTemplate(
+                    $"equipment-{kind}-{id}",
+                    () => worn.AsPart().Twinkling(1 + index / PiecesPerRarity, middle)
+                );
+                assets.Add(
+                    Icon($"equipment-{id}"),
+                    () => Sprite.FromModel(() => pose(alone), yaw: 16, pitch: kind == "hat" ? 24 : 12)
+                );
+            }
+
+            assets.Add(Icon($"equipment-type-{kind}"), () => Sprite.Load(Icon($"equipment-{firstId + 1}")));
+        }
+    }
+
+    // A tool lies across its icon, to fill the square.
+    private static Node Slanted(Mesh tool) =>
+        new Node().With(new Node { LocalRotation = Rotations.FromAngles(roll: 38) }.With(tool.AsPart()));
+}
