@@ -112,6 +112,10 @@ public sealed partial class Player : IDisposable
         {
             WaitForBootUntil(() => GameManager.Instance.IsBooted);
             Wait(SettleSeconds);
+            if (_setup.ClosesAnnouncement && CanTap("new-stage/start"))
+            {
+                Tap("new-stage/start");
+            }
         }
     }
 

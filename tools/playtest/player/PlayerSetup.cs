@@ -24,4 +24,7 @@ public sealed record PlayerSetup
 
     /// <summary>False to take over at the first frame, as for a boot that is meant to fail.</summary>
     public bool WaitsForBoot { get; init; } = true;
+
+    /// <summary>False to be left in front of a new stage's announcement after the boot, with play not yet begun.</summary>
+    public bool ClosesAnnouncement { get; init; } = true;
 }

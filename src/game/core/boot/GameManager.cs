@@ -82,7 +82,11 @@ public sealed partial class GameManager
         boot.Run("InputManager.Initialize", InputManager.Instance.Initialize);
         _shutdown.Push(InputManager.Instance.DeInitialize);
         _shutdown.Push(GameplayManager.Instance.Dispose);
-        await boot.RunAsync("GameplayManager.Initialize", GameplayManager.Instance.Initialize);
+        var isNewStage = false;
+        await boot.RunAsync(
+            "GameplayManager.Initialize",
+            async () => isNewStage = await GameplayManager.Instance.Initialize()
+        );
         boot.Run("QuestManager.Initialize", QuestManager.Instance.Initialize);
         _shutdown.Push(QuestManager.Instance.DeInitialize);
         boot.Run("GameManager.InitTimers", InitTimers);
@@ -93,7 +97,11 @@ public sealed partial class GameManager
         await Wait.Seconds(0.5f);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
-        WorldMessenger.Publish(new StartStageMessage());
+        if (!isNewStage)
+        {
+            WorldMessenger.Publish(new StartStageMessage());
+        }
+
         FirebaseManager.Instance.LogEvent("start_game");
         if (GameHost.Current.Get<IDeviceStore>().SetAsidePath is not null)
         {

@@ -95,12 +95,8 @@ public sealed partial class GameplayManager
             RecordMove(change);
         }
 
-        if (change.ChangeWorld && !isEventTransition)
-        {
-            QuestManager.Instance.UpdateQuests(QuestType.UnlockNewWorld, 0, 1);
-        }
-
-        var curtain = new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false);
+        var isAwaitingPlayer = change.ChangeWorld && !isEventTransition;
+        var curtain = ChooseCurtain(change, isEventTransition, onContinue: () => isAwaitingPlayer = false);
         await WorldMessenger.PublishAsync(curtain);
         if (isEventTransition)
         {
@@ -115,15 +111,24 @@ public sealed partial class GameplayManager
         token.ThrowIfCancellationRequested();
         DeInitializeCurrentMap();
         Saves.Save(forceSave: true);
+        await UIManager.Instance.WaitUntilIdle(token);
         await WorldMessenger.PublishAsync(new HideAllModalMessage());
 
         token.ThrowIfCancellationRequested();
-        await PrepareStage(change.ShouldApplyStartData, isResuming: isEventTransition);
-        await Wait.Seconds(StageTransitionSeconds, token);
+        var isNewStage = await PrepareStage(change.ShouldApplyStartData, isResuming: isEventTransition);
+        await (
+            change.ChangeWorld
+                ? Wait.Until(() => !isAwaitingPlayer, token)
+                : Wait.Seconds(StageTransitionSeconds, token)
+        );
         await WorldMessenger.PublishAsync(
             new HideActivityMessage(curtain.ResourcePath, PlayAnimation: isEventTransition)
         );
-        WorldMessenger.Publish(new StartStageMessage());
+
+        if (!isNewStage)
+        {
+            WorldMessenger.Publish(new StartStageMessage());
+        }
     }
 
     private void RecordMove(ChangeStageMessage change)
@@ -137,5 +142,27 @@ public sealed partial class GameplayManager
             QuestManager.Instance.UpdateQuests(QuestType.FinishMap, 0, 1);
             Saves.PlayerFishingEventOperation.AddBaitFromStageComplete();
         }
+    }
+
+    /// <summary>The window that covers the change.</summary>
+    private static ShowActivityMessage ChooseCurtain(
+        ChangeStageMessage change,
+        bool isEventTransition,
+        Action onContinue
+    )
+    {
+        if (isEventTransition)
+        {
+            var eventWorldId = change.VisualWorldId.IsWorldEventId() ? change.VisualWorldId : change.CurrentWorldId;
+            return new(ActivityIds.TransitionToEvent, false, new TransitionToEventActivity.Data(eventWorldId));
+        }
+
+        if (!change.ChangeWorld)
+        {
+            return new(ActivityIds.NextStage, false);
+        }
+
+        QuestManager.Instance.UpdateQuests(QuestType.UnlockNewWorld, 0, 1);
+        return new(ActivityIds.NextWorld, false, new NextWorldActivity.Data(change.VisualWorldId, onContinue));
     }
 }

@@ -44,7 +44,8 @@ public sealed partial class GameplayManager : IUpdateTime, IPlayedStage
     private static DataConfigManager Tables => DataConfigManager.Instance;
 
     /// <summary>Builds the first stage. Play on it starts with <see cref="StartStageMessage"/>.</summary>
-    public async Task Initialize()
+    /// <returns>Whether the stage is being announced, in which case closing the announcement starts it.</returns>
+    public async Task<bool> Initialize()
     {
         CreateTimers();
         Subscribe();
@@ -63,7 +64,7 @@ public sealed partial class GameplayManager : IUpdateTime, IPlayedStage
         }
 
         WorldEventOperation = ChooseWorldEvent();
-        await PrepareStage(shouldApplyStartData: isNewPlayer, isResuming: false);
+        var isNewStage = await PrepareStage(shouldApplyStartData: isNewPlayer, isResuming: false);
 
         BoostAdsTimer.CheckAndInitialize();
         InviteHelperTimer.CheckAndInitialize();
@@ -72,6 +73,8 @@ public sealed partial class GameplayManager : IUpdateTime, IPlayedStage
         {
             timer.CheckAndInitialize();
         }
+
+        return isNewStage;
     }
 
     /// <summary>Takes everything down. <see cref="Initialize"/> may follow, as it does after a cloud load.</summary>
@@ -114,7 +117,7 @@ public sealed partial class GameplayManager : IUpdateTime, IPlayedStage
         WorldMessenger.Publish(new StartStageMessage());
     }
 
-    private async Task PrepareStage(bool shouldApplyStartData, bool isResuming)
+    private async Task<bool> PrepareStage(bool shouldApplyStartData, bool isResuming)
     {
         Saves.PlayerWorldOperation.SetStar(WorldStars.Count(Saves.PlayerWorldOperation));
         LoadStageData();
@@ -123,7 +126,18 @@ public sealed partial class GameplayManager : IUpdateTime, IPlayedStage
         shouldApplyStartData = shouldApplyStartData || CurrentWorldOperation.ShouldApplyStartData(_setup.StartGold);
         await GenerateMap(shouldApplyStartData, isResuming);
 
+        var isNewStage =
+            shouldApplyStartData || !Saves.PlayerTrackingOperation.IsCompletedSoftTutorialId(TutorialSoftId.OpenNewMap);
+        if (isNewStage)
+        {
+            // A request made during a transition is dropped, and the stage would then never start.
+            await UIManager.Instance.WaitUntilIdle(StageToken);
+            var announcement = new NewStageModal.Data(CurrentVisualWorldId, CurrentStageId);
+            WorldMessenger.Publish(new ShowModalMessage(ModalIds.NewStage, announcement));
+        }
+
         WorldMessenger.Publish(new FinishedPrepareStageMessage());
+        return isNewStage;
     }
 
     private void CreateTimers()

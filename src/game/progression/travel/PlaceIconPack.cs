@@ -1,0 +1,42 @@
+namespace Runtime.Progression;
+
+/// <summary>
+/// Gives every stage that has a file, and its world, an icon made from its setting and its last dish. A picture that
+/// the art has made for the address takes precedence.
+/// </summary>
+public sealed class PlaceIconPack : IAssetPack
+{
+    public void Register(AssetCatalog assets)
+    {
+        foreach (var world in StagePack.Files(assets.Content).GroupBy(file => file.WorldId))
+        {
+            Add(UISpriteKeys.GetWorldIcon(world.Key), () => BuildWorld([.. world.Select(file => file.LoadPlan())]));
+            foreach (var file in world)
+            {
+                Add(UISpriteKeys.GetStageIcon(file.WorldId, file.StageId), () => BuildStage(file));
+            }
+        }
+
+        void Add(string address, Func<Node> build)
+        {
+            if (!assets.Has<Sprite>(address))
+            {
+                assets.Add(address, () => Sprite.FromModel(build, yaw: 12, pitch: 22));
+            }
+        }
+    }
+
+    private static Node BuildWorld(StagePlan[] stages) =>
+        Islets.World(SettingOf(stages[0]), stages.SelectMany(PropsOf));
+
+    private static Node BuildStage(StageFile file)
+    {
+        var plan = file.LoadPlan();
+        var dish = StageArt.CreateFor(PrefabKeys.GetFood(file.LoadSetup().Stalls[^1].FoodType));
+        return Islets.Stage(SettingOf(plan), file.StageId - 1, PropsOf(plan), dish);
+    }
+
+    private static Setting SettingOf(StagePlan plan) => AssetCatalog.Current.Load<Setting>(plan.Setting);
+
+    private static IEnumerable<string> PropsOf(StagePlan plan) => plan.Ground.Props.Select(prop => prop.Name);
+}

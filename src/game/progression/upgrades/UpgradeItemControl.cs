@@ -1,0 +1,79 @@
+namespace Runtime.Progression;
+
+/// <summary>One upgrade for sale, at its price in the gold of the world being played.</summary>
+public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
+{
+    public const float RowHeight = 192;
+
+    private UpgradeSummary _summary = null!;
+    private PriceButton _buyButton = null!;
+
+    public StageUpgradeConfigItem Upgrade { get; private set; } = null!;
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+    private static SaveLoadManager Saves => SaveLoadManager.Instance;
+
+    private bool CanAfford =>
+        Saves.PlayerResourceOperation.IsEnoughResource(Gameplay.GoldResourceId, Upgrade.GoldRequired);
+
+    public override void Initialize(Data data)
+    {
+        EndLife();
+        Upgrade = data.ConfigItem;
+        Name = $"upgrade-{Upgrade.UpgradeId}";
+        _summary.Show(Upgrade);
+        _buyButton.SetMoney(Gameplay.GoldType);
+        _buyButton.SetPrice(Upgrade.GoldRequired, CanAfford);
+        this.Watch(Gameplay.GoldResourceId, () => _buyButton.IsInteractable = CanAfford);
+        this.Listen<UpdatePiggyBankMessage>(OnPiggyBankFed);
+    }
+
+    protected override Widget BuildView() =>
+        Kit.Row(
+                12,
+                new UpgradeSummary().Grown().As(out _summary),
+                Kit.PriceButton(MoneyType.Gold).Wide(260).OnClick(OnClickUpgrade).As(out _buyButton)
+            )
+            .On(Skin.Card())
+            .Padded((18, 8))
+            .Tall(RowHeight);
+
+    private void OnClickUpgrade()
+    {
+        if (!CanAfford)
+        {
+            return;
+        }
+
+        // The announcement rebuilds the list, after which this cell may be showing another upgrade.
+        var upgrade = Upgrade;
+        AudioManager.Instance.PlayMediumVibrate();
+        if (Gameplay.CompleteUpgrade(upgrade.UpgradeId))
+        {
+            AudioManager.Instance.PlaySfx(SoundIds.UnlockUpgrade);
+            WorldMessenger.Publish(new UpdatedUpgradeMessage(upgrade));
+            Saves.PlayerResourceOperation.RemoveResource(
+                Gameplay.GoldResourceId,
+                upgrade.GoldRequired,
+                ResourceSpendSourceType.None,
+                ignoreTracking: true
+            );
+        }
+
+        Saves.Save();
+    }
+
+    private void OnPiggyBankFed(UpdatePiggyBankMessage message)
+    {
+        if (message.UpgradeId == Upgrade.UpgradeId)
+        {
+            var from = new Vector3(_buyButton.Center, 0);
+            WorldMessenger.Publish(new StartFlyIconMessage(FlyIconType.PiggyBankGem, from, UseDefaultPosition: false));
+        }
+    }
+
+    public sealed class Data(StageUpgradeConfigItem configItem) : CellData
+    {
+        public StageUpgradeConfigItem ConfigItem => configItem;
+    }
+}

@@ -1,0 +1,41 @@
+using static Runtime.Core.LocalizationManager;
+
+namespace Runtime.Progression;
+
+/// <summary>How an upgrade of the stage being played is named and pictured. One for a single stall goes by its dish.</summary>
+public static class UpgradeTexts
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    public static string GetTitle(this StageUpgradeConfigItem upgrade)
+    {
+        var key = LocalizeKeys.GetUpgradeTitle(
+            upgrade.UpgradeType,
+            upgrade.CustomTitleLocalizeKey,
+            Gameplay.CurrentVisualWorldId,
+            Gameplay.CurrentStageId,
+            upgrade.UpgradeId
+        );
+        return FoodOf(upgrade) is { } food ? Format(key, NameOf(food)) : GetLocalize(key);
+    }
+
+    public static string GetDescription(this StageUpgradeConfigItem upgrade)
+    {
+        var key = LocalizeKeys.GetUpgradeDescription(upgrade.UpgradeType);
+        return FoodOf(upgrade) is { } food
+            ? Format(key, NameOf(food), upgrade.BuffValue)
+            : Format(key, upgrade.BuffValue);
+    }
+
+    public static string GetIcon(this StageUpgradeConfigItem upgrade) =>
+        FoodOf(upgrade) is { } food
+            ? UISpriteKeys.GetSpriteFood(food)
+            : UISpriteKeys.GetSpriteUpgradeIcon(upgrade.UpgradeType);
+
+    private static FoodType? FoodOf(StageUpgradeConfigItem upgrade) =>
+        upgrade.UpgradeType is UpgradeType.DecreaseProduceTime or UpgradeType.BonusProfit
+            ? Gameplay.GetStallConfig(upgrade.Target)?.FoodType ?? FoodType.None
+            : null;
+
+    private static string NameOf(FoodType food) => GetLocalize(LocalizeKeys.GetFoodKey(food));
+}

@@ -1,0 +1,71 @@
+namespace Runtime.Progression;
+
+/// <summary>Sells the upgrades of the stage that have not been bought yet.</summary>
+public sealed class UpgradesModal : BaseModal<EmptyModalData>
+{
+    private const float RowSpacing = 16;
+    private const float HeightWithoutRows = 300;
+    private const float LeastHeight = 900;
+
+    private Dialog _dialog = null!;
+    private Button _closeButton = null!;
+    private Pill _balance = null!;
+    private GridRecyclingScroller _scroller = null!;
+    private Widget _emptyContainer = null!;
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    protected override Widget BuildView() =>
+        Kit.Dialog(
+                "upgrades",
+                out _closeButton,
+                Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
+                new GridRecyclingScroller(cellPerRow: 1, RowSpacing).Grown().As(out _scroller),
+                Kit.Column(
+                        16,
+                        Kit.Stack(Kit.Sunburst(460), Kit.Icon(IconIds.Trophy, 260).Moving(IdleMotion.Bob)),
+                        Kit.Heading("upgrades_all_bought", 52),
+                        Kit.Body("upgrades_all_bought_hint")
+                    )
+                    .Named("empty")
+                    .Grown()
+                    .As(out _emptyContainer)
+            )
+            .As(out _dialog);
+
+    protected override void BaseInitialize(EmptyModalData data)
+    {
+        _closeButton.SetClickListener(Close);
+        this.Listen<UpdatedUpgradeMessage>(_ => LoadUI());
+        this.Watch(Gameplay.GoldResourceId, ShowBalance);
+        ShowBalance();
+
+        // Sized once, so that the buttons stay under the player's finger as rows leave.
+        var height = HeightWithoutRows + LoadUI() * (UpgradeItemControl.RowHeight + RowSpacing);
+        _dialog.Tall(Math.Clamp(height, LeastHeight, 1560));
+    }
+
+    protected override void DidEnter()
+    {
+        WorldMessenger.Publish(new OpenedUpgradeModalMessage());
+        base.DidEnter();
+    }
+
+    /// <returns>How many upgrades are listed.</returns>
+    private int LoadUI()
+    {
+        var rows = Gameplay
+            .UpgradeConfigItems.Where(upgrade => !Gameplay.IsCompletedUpgrade(upgrade.UpgradeId))
+            .Select(upgrade => new UpgradeItemControl.Data(upgrade))
+            .ToArray();
+        _scroller.Generate(ControlIds.UpgradeItem, rows);
+        _scroller.IsActive = rows.Length > 0;
+        _emptyContainer.IsActive = rows.Length == 0;
+        return rows.Length;
+    }
+
+    private void ShowBalance() =>
+        _balance.Text = SaveLoadManager
+            .Instance.PlayerResourceOperation.GetResource(Gameplay.GoldResourceId)
+            .ParseToString();
+}
