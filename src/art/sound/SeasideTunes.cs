@@ -103,7 +103,7 @@ internal static class SeasideTunes
                 + "D5 - B4 D5 E5 F#5 | G5 - B5 G5 F#5 E5 | A5 - E5 C#5 D5 E5 | D5 - - - . ."
         );
         Theme swell = new(
-            "Bm F#mesh G D Em Bm Em A7",
+            "Bm F#m G D Em Bm Em A7",
             "B4 - - F#5 - - | F#5 - E5 C#5 - - | D5 - - G5 - - | F#5 - E5 D5 - . | "
                 + "E5 - F#5 G5 - E5 | F#5 - D5 B4 - D5 | E5 - B4 G4 - B4 | A4 - - - . ."
         );
@@ -114,7 +114,7 @@ internal static class SeasideTunes
         );
         Backing[] deck =
         [
-            new(Bass, "D2", "1-0.5f-.", 0.7f),
+            new(Bass, "D2", "1-.5-.", 0.7f),
             new(Guitar, "F#3", "..x.xx", 0.18f, -0.45f),
             new(Conga, "D3", "!.o!oo", 0.22f, 0.3f),
         ];

@@ -76,9 +76,9 @@ internal static class Band
     {
         Attack = 0.012f,
         Release = 0.06f,
-        Hiss = new(6000, 1.6f, 0.03f),
+        Hiss = new(6000, 4, 0.03f),
     };
-    public static readonly Instrument Brush = new() { Attack = 0.004f, Hiss = new(2600, 1.8f, 0.06f) };
+    public static readonly Instrument Brush = new() { Attack = 0.004f, Hiss = new(2600, 4, 0.06f) };
     public static readonly Instrument Thud = Kick with { Hiss = new(700, 2.5f, 0.06f) };
     public static readonly Instrument Whoosh = new()
     {

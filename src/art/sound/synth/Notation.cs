@@ -14,7 +14,7 @@ internal static class Notation
         int[] intervals = quality switch
         {
             "" => [0, 4, 7],
-            "mesh" => [0, 3, 7],
+            "m" => [0, 3, 7],
             "7" => [0, 4, 7, 10],
             "m7" => [0, 3, 7, 10],
             "maj7" => [0, 4, 7, 11],

@@ -22,7 +22,7 @@ internal sealed record Tune(
     float Room = 0.4f
 )
 {
-    private const float LeadGain = 0.8f;
+    private const float LeadGain = 0.7f;
     private const float StrumGap = 0.011f;
     private const float Peak = 0.8f;
 
