@@ -173,6 +173,55 @@ public static class Heads
             mesh.Cylinder(band, 0.3f, 0.12f, Up(0.05f));
         };
 
+    public static Action<MeshBuilder> Beanie(Rgb color, Rgb? band = null) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0, 0.17f, -0.05f), pitch: -22);
+            mesh.Ball(color, 0.45f, scaleY: 0.85f, coverage: 0.5f);
+            mesh.Torus(band ?? color.Darker(0.12f), 0.42f, 0.065f, Up(0.03f));
+            mesh.Ball(band ?? color, 0.1f, Up(0.42f));
+        };
+
+    public static Action<MeshBuilder> HardHat(Rgb color) =>
+        BrimmedHat(color, color.Darker(0.12f), brim: 0.48f)
+        + (
+            mesh =>
+            {
+                using var glow = mesh.With(Finish.Glow);
+                mesh.Ball(0xFFF6C8, 0.1f, new(0, 0.47f, 0.2f));
+            }
+        );
+
+    public static Action<MeshBuilder> ConeHat(Rgb straw) =>
+        mesh =>
+        {
+            using var hat = mesh.Place(new(0, 0.25f, -0.08f), pitch: -22);
+            mesh.Cone(straw, 0.62f, 0.36f);
+        };
+
+    /// <summary>Closes round the face: a parka's hood or, with a rim of another colour, a helmet.</summary>
+    public static Action<MeshBuilder> Hood(Rgb color, Rgb? rim = null) =>
+        mesh =>
+        {
+            using var hood = mesh.Place(new(0, 0.03f, 0.02f), pitch: -90);
+            mesh.Ball(color, 0.53f, coverage: 0.6f);
+            mesh.Torus(rim ?? Palette.Cream, 0.48f, 0.08f, Up(-0.17f));
+        };
+
+    public static Action<MeshBuilder> Wreath(Rgb flowers) =>
+        mesh =>
+        {
+            using var wreath = mesh.Place(new(0, 0.3f, -0.04f), pitch: -20);
+            for (var bloom = 0; bloom < 12; bloom++)
+            {
+                mesh.Ball(
+                    bloom % 2 == 0 ? flowers : Palette.Leaf,
+                    bloom % 2 == 0 ? 0.1f : 0.07f,
+                    OnRing(0.38f, bloom * SixthTurn / 2, 0.04f)
+                );
+            }
+        };
+
     public static Action<MeshBuilder> Crown(Rgb jewel) =>
         mesh =>
         {

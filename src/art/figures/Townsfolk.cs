@@ -127,7 +127,7 @@ public sealed class Townsfolk : IAssetPack
         ];
         foreach (var (name, look) in guests)
         {
-            assets.AddTemplate($"art/guest_{name}", () => Person.Build(look));
+            assets.AddGuest(name, look);
         }
 
         assets.AddTemplate("art/guest_common", () => Person.Animate(Person.MixAndMatch(Commoners)));

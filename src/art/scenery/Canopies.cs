@@ -51,6 +51,24 @@ public static class Canopies
             index => Lantern(mesh, index % 2 == 0 ? color.Lighter(0.15f) : Palette.PaleGold)
         );
 
+    public static void Flowers(MeshBuilder mesh, Rgb color, float width) =>
+        Garland(
+            mesh,
+            Palette.Rope,
+            width,
+            0.36f,
+            index =>
+            {
+                mesh.Cutout(
+                    index % 2 == 0 ? color : Palette.White,
+                    Outline.Radial(15, point => point % 3 == 0 ? 0.1f : 0.21f),
+                    0.05f,
+                    bevel: 0.015f
+                );
+                mesh.Ball(Palette.Yellow, 0.06f, new(0, 0, 0.03f));
+            }
+        );
+
     public static void Thatch(MeshBuilder mesh, Rgb color, float width)
     {
         Rgb straw = 0xF2C562;

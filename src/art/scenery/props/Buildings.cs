@@ -54,6 +54,24 @@ public sealed class Buildings : IAssetPack
         );
     }
 
+    /// <summary>Four slopes that rise in a hollow curve from eaves at <paramref name="at"/>.</summary>
+    public static void HippedRoof(MeshBuilder mesh, Rgb color, Vector2 size, float rise, Vector3 at)
+    {
+        using var placed = mesh.Place(at);
+        mesh.Box(color.Darker(0.15f), new(size.X, 0.1f, size.Y), Up(-0.08f), bevel: 0.04f);
+        using var stretched = mesh.Stretch(size.X / 2, rise, size.Y / 2);
+        for (var side = 0; side < 4; side++)
+        {
+            using var turned = mesh.Place(yaw: side * 90);
+            mesh.Cloth(
+                Dye.Gradient(color, color.Lighter(0.2f)),
+                2,
+                4,
+                (u, v) => new((2 * u - 1) * (1 - 0.98f * v), v * (0.5f + v / 2), 1 - 0.98f * v)
+            );
+        }
+    }
+
     /// <summary>A framed, softly lit pane with its sill at <paramref name="at"/>.</summary>
     public static void Window(MeshBuilder mesh, Vector3 at, Rgb shutters)
     {
@@ -68,7 +86,7 @@ public sealed class Buildings : IAssetPack
         mesh.Box(Palette.Glass, new(0.5f, 0.6f, 0.13f), Up(0.08f), bevel: 0.02f);
     }
 
-    private static void Cottage(MeshBuilder mesh, Rgb walls, Rgb roof)
+    public static void Cottage(MeshBuilder mesh, Rgb walls, Rgb roof)
     {
         const float Front = 1.45f;
         mesh.BlobShadow(Up(0.05f), softness: 0.7f, width: 3.6f, depth: 3.2f);

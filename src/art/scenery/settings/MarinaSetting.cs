@@ -46,10 +46,7 @@ public sealed class MarinaSetting : IAssetPack
                     "surfboards"
                 ),
                 new(Zone.Shallows, Spacing: 5, Range: 40, "rocks", "rocks", "swim-ring"),
-                new(Zone.Lawn, Spacing: 2.6f, Range: 32, "bush", "bush-pink", "bush-yellow", "fern"),
-                new(Zone.Lawn, Spacing: 1.1f, Range: 24, "grass", "grass", "daisy", "daisy-pink"),
-                new(Zone.Shore, Spacing: 1.9f, Range: 26, "starfish", "shell", "pebbles"),
-                new(Zone.Sand, Spacing: 1.7f, Range: 24, "dune-grass", "dune-grass", "pebbles", "shell", "starfish"),
+                .. Undergrowth.Tropical,
             ],
         };
 
