@@ -92,7 +92,10 @@ public sealed class StageChangeJourneys
         Gameplay.SuspendCurrentMap();
         player.Wait(3);
         var host = player.Host;
-        return (
+
+        // Each home button that has been unlocked meanwhile listens for as long as it shows.
+        UIManager.Instance.Screens.IsActive = false;
+        var leftovers = (
             player.OnStage<IStageBound>().Count + player.OnStage<WorldPanel>().Count,
             host.Scheduler.PendingWaits,
             TimeManager.Instance.Entries.Count(entry => entry is Component),
@@ -103,5 +106,7 @@ public sealed class StageChangeJourneys
                 + WorldMessenger.CountSubscribers<UpdatedPetMessage>(),
             host.Tweens.AliveCount
         );
+        UIManager.Instance.Screens.IsActive = true;
+        return leftovers;
     }
 }

@@ -184,7 +184,9 @@ public sealed class OrderFlowTests
             market.AddLine(1, rows: 3);
             market.AddLine(2, rows: 3);
         });
-        Gameplay.StartSelectFavoriteFood(FoodType.Wool);
+        var elsewhere = Enum.GetValues<FoodType>()
+            .First(food => food != FoodType.None && Gameplay.CurrentStalls.All(stall => stall.FoodType != food));
+        Gameplay.StartSelectFavoriteFood(elsewhere);
 
         player.WaitUntil(() =>
             Gameplay.CurrentGuests.Count(guest => guest.Orders.Count > 0) > Gameplay.CurrentStalls.Count

@@ -47,7 +47,11 @@ public sealed partial class Player
     private void SkipTo(int world, int stage)
     {
         Data.General.CompletedTutorialIds = [.. Enum.GetValues<TutorialId>().Where(id => id != default)];
-        Data.General.CompletedSoftTutorialIds = [.. Enum.GetValues<TutorialSoftId>()];
+        _isSparedPopups = !_setup.SeesPopups;
+        Data.General.CompletedSoftTutorialIds =
+        [
+            .. Enum.GetValues<TutorialSoftId>().Except(_isSparedPopups ? [] : OfferIntroductions),
+        ];
         Saves.PlayerWorldOperation.SetStageId((world - 1) % Constants.MaxWorld + 1, stage);
         Saves.PlayerWorldOperation.SetCurrentWorldIdForDebug(world);
         Saves.Save();

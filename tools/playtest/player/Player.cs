@@ -46,6 +46,7 @@ public sealed partial class Player : IDisposable
     {
         Host.SetFocus(false);
         Clock.Advance(duration);
+        MarkPopupsSeen();
         Host.SetFocus(true);
         Step();
     }
@@ -96,6 +97,7 @@ public sealed partial class Player : IDisposable
                 BeforeBoot = host =>
                 {
                     host.Logger.Written += Note;
+                    KeepPopupsAway();
                     _setup.BeforeBoot?.Invoke(host);
                 },
             }

@@ -13,6 +13,9 @@ public sealed record PlayerSetup
 
     public bool IsDebug { get; init; }
 
+    /// <summary>Unless this is set, <see cref="Player.At"/> has seen every offer and earns nothing while away.</summary>
+    public bool SeesPopups { get; init; }
+
     /// <summary>The shipped assets unless given.</summary>
     public AssetCatalog? Assets { get; init; }
 

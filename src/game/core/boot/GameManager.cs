@@ -95,6 +95,7 @@ public sealed partial class GameManager
         boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
         _shutdown.Push(ToastManager.Instance.Deinitialize);
         await Wait.Seconds(0.5f);
+        await boot.RunAsync("UIManager.LoadHomeScreen", UIManager.Instance.LoadHomeScreen);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
         if (!isNewStage)

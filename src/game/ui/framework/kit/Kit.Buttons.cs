@@ -57,7 +57,7 @@ public static partial class Kit
 
     /// <summary>A button for the sides of the home screen. Its icon and caption spill over it on purpose.</summary>
     public static HudButton SideButton(string? icon, string? key = null, Tone? tone = null) =>
-        new HudButton(tone ?? Tone.Cream, new Vector2(128, 132), icon, iconSize: 100, Outlined(key, 32)).Named(
+        new HudButton(tone ?? Tone.Cream, new Vector2(116, 112), icon, iconSize: 96, Outlined(key, 32)).Named(
             key ?? ""
         );
 

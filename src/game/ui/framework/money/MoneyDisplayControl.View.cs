@@ -1,18 +1,18 @@
 namespace Runtime.UI;
 
-public sealed partial class MoneyDisplayControl
+public partial class MoneyDisplayControl
 {
     private const float IconSize = 100;
 
-    private Image _iconImage = null!;
-    private Label _valueText = null!;
-    private CommonButton _bonusButton = null!;
+    private protected Image _iconImage = null!;
+    private protected Label _valueText = null!;
+    private CommonButton? _bonusButton;
 
     protected override Widget BuildView() =>
         Kit.Row(
                 4,
                 Kit.Heading(size: 46).Named("value").Grown().As(out _valueText),
-                Kit.PlusButton(62).OnClick(OnClick).As(out _bonusButton),
+                Kit.PlusButton(62).OnClick(OnClick).Set(button => _bonusButton = button),
                 Kit.Icon(moneyType, IconSize).Pinned(Anchor.Left, 14, -3).As(out _iconImage)
             )
             .Named(moneyType.SnakeCase())

@@ -4,7 +4,7 @@ namespace Runtime.UI;
 /// The counter of one currency. It holds back what flying particles still carry, so that it rises as they land. Its
 /// plus button leads to where more can be had.
 /// </summary>
-public sealed partial class MoneyDisplayControl(MoneyType moneyType, float width = 320, bool hasBonusButton = true)
+public partial class MoneyDisplayControl(MoneyType moneyType, float width = 320, bool hasBonusButton = true)
     : CurrencyParticleTarget
 {
     private BigInteger _waitingValue;
@@ -34,7 +34,7 @@ public sealed partial class MoneyDisplayControl(MoneyType moneyType, float width
     public void UpdateUI()
     {
         var world = SaveLoadManager.Instance.PlayerWorldOperation;
-        _bonusButton.IsActive = hasBonusButton && (world.CurrentWorldId, world.CurrentStageId) != (1, 1);
+        _bonusButton?.IsActive = hasBonusButton && (world.CurrentWorldId, world.CurrentStageId) != (1, 1);
 
         // Money spent while coins are still in the air must not show as a debt.
         var balance = Balance;

@@ -5,7 +5,7 @@ public sealed class HudButton : Button
 {
     public HudButton(Tone tone, Vector2 size, string? icon, float iconSize, Label caption)
     {
-        this.Sized(size.X, size.Y).On(Skin.Button(tone, radius: size.Y * 0.26f));
+        this.Sized(size.X, size.Y).Tone = tone;
         Icon = Add(Kit.Icon(iconSize).Pinned(Anchor.Center, y: -14));
         Label = Add(caption.AtMost(size.X + 36).Pinned(Anchor.Bottom, y: -8));
         Timer = Add(Kit.DarkPill(height: 42).AtMost(size.X + 36).Pinned(Anchor.Bottom, y: 34).Hidden());
@@ -20,6 +20,18 @@ public sealed class HudButton : Button
     public Label Label { get; }
     public Pill Timer { get; }
     public RedDot Dot { get; }
+
+    public Tone Tone
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                (field, Background) = (value, Skin.Button(value, radius: Height!.Value * 0.26f));
+            }
+        }
+    } = null!;
 
     protected override void OnInteractableChanged() => IsGrey = !IsInteractable;
 }

@@ -1,0 +1,29 @@
+namespace Runtime.UI;
+
+/// <summary>The profit boost for watching an ad, which the home screen and the boost window both offer.</summary>
+internal static class AdBoost
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    private static float Minutes =>
+        Gameplay.CharacterMain.GetTotalStatValue(StatType.BoostAdsDurationMultiplier)
+        * Gameplay.DefaultConfig.DefaultBoostAdsMinutes;
+
+    /// <summary>"x2", "x1.5".</summary>
+    public static string AsMultiplier(this float factor) => FormattableString.Invariant($"x{factor:0.##}");
+
+    /// <summary>Writes what one ad gives.</summary>
+    public static void Describe(Label profit, Label duration)
+    {
+        var factor = Gameplay.CharacterMain.GetTotalStatValue(StatType.BoostAdsProfitMultiplier);
+        profit.Localize(LocalizeKeys.BoostAds, factor.AsMultiplier());
+        duration.Localize("boost_ads_minutes", MathF.Round(Minutes, 1));
+    }
+
+    /// <summary>The bar is full from an hour up.</summary>
+    public static void ShowRemaining(ProgressBar bar, double seconds)
+    {
+        bar.Value = (float)(seconds / TimeConstant.SecondOfHour);
+        bar.Label.Text = seconds.GetFormattedTime();
+    }
+}

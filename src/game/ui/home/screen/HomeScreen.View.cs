@@ -1,0 +1,189 @@
+using static Runtime.LiveOps.NotificationType;
+
+namespace Runtime.UI;
+
+// The stage shows between two rails of side buttons, under the header and above the dock.
+public sealed partial class HomeScreen
+{
+    private const float RailWidth = 156;
+    private const float RailTop = 140;
+    private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
+
+    private CommonButton _settingBtn = null!;
+    private CommonButton _boostBtn = null!;
+    private CommonButton _resetRotateBtn = null!;
+    private HudButton _shopBtn = null!;
+    private HudButton _characterBtn = null!;
+    private HudButton _upgradesBtn = null!;
+    private HudButton _buffBtn = null!;
+    private HudButton _upgradeToNextWorldBtn = null!;
+    private Image _nextStageHand = null!;
+    private ArcGauge _progressGauge = null!;
+    private ProgressBar _progressBar = null!;
+    private Label _stageNumberText = null!;
+    private Label _stageNameText = null!;
+    private Column _boostAdsPanel = null!;
+    private CommonAdsButton _boostProfitAdsBtn = null!;
+    private Label _boostValueText = null!;
+    private ProgressBar _remainBoostAdsBar = null!;
+    private ParticleBurst _newStageConfetti = null!;
+
+    protected override Widget BuildView() =>
+        Kit.Stack(
+            new HomeHeaderControl().Wide(930).At(Anchor.TopLeft, 8, 16),
+            Kit.IconButton(IconIds.Gear, size: 100).Named("settings").At(Anchor.TopRight, -28, 16).As(out _settingBtn),
+            BuildStageInfo().Wide(MiddleWidth).At(Anchor.Top, y: RailTop - 4),
+            BuildOfferRail().Named("offers").Wide(RailWidth).At(Anchor.TopLeft, 4, RailTop),
+            BuildFeatureRail().Named("features").Wide(RailWidth).At(Anchor.TopRight, -4, RailTop),
+            Kit.Column(12, BuildNotices().Wide(MiddleWidth), BuildActions(), BuildDock())
+                .At(Anchor.Bottom)
+                .Stretched(Axes.X),
+            Kit.Confetti().Pinned(Anchor.Center, y: -200).As(out _newStageConfetti)
+        );
+
+    private static Column BuildOfferRail() =>
+        Kit.Column(
+            0,
+            new HomeSubscription7DayPackItemControl(),
+            new ExtendUIContainerControl([
+                new HomeStarterPackItemControl(),
+                new HomeBoostAllProfitOfferItemControl(),
+                new HomePetUnlockPackItemControl(),
+                new HomeSkipAdPackItemControl(),
+                .. HomeWorldCostumePackItemControl.ForEachPack(),
+                new HomeWorldEventOfferItemControl(),
+            ])
+        );
+
+    private static Column BuildFeatureRail() =>
+        Kit.Column(
+            0,
+            new HomeDailyRewardsItemControl(),
+            new HomeBattlePassControl(),
+            new HomeLuckyDrawItemControl(),
+            new HomeWorldEventControl(),
+            new HomeSevenDaysControl(),
+            new HomeChallengeEventControl(),
+            new HomeMerchantEventControl(),
+            new HomeFishingEventControl()
+        );
+
+    /// <summary>Which stage this is and how far it has come.</summary>
+    private Column BuildStageInfo() =>
+        Kit.Column(
+            8,
+            Kit.Row(
+                    14,
+                    Kit.Medallion(out _stageNumberText, size: 92).Margined(new Edges(Left: -10)),
+                    Kit.Column(
+                            0,
+                            Kit.Outlined(size: 36).Named("name").As(out _stageNameText),
+                            Kit.ProgressBar(Tone.Orange, 38).Named("progress").As(out _progressBar)
+                        )
+                        .Grown(),
+                    Kit.Button(size: ButtonSize.Small).Named("boost-info").AtMost(220).As(out _boostBtn)
+                )
+                .Named("stage")
+                .On(Skin.Plate(UiColors.Night, radius: 40, alpha: 215))
+                .Padded(new Edges(14, 4, 12, 6))
+                .Blocking()
+        );
+
+    /// <summary>What comes and goes, between the rails.</summary>
+    private Row BuildNotices() =>
+        Kit.Row(
+            16,
+            Kit.IconButton(IconIds.Refresh, Tone.Cream, 92, isRound: true)
+                .Named("camera")
+                .Hidden()
+                .As(out _resetRotateBtn)
+        );
+
+    /// <summary>What the player does on the stage besides building.</summary>
+    private Row BuildActions() =>
+        Kit.Row(
+                16,
+                Kit.Spacer(),
+                new InviteHelperItemControl().Aligned(Anchor.Bottom),
+                new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
+                BuildBoostAds().Aligned(Anchor.Bottom)
+            )
+            .Padded(new Edges(16, 0, 16, 8));
+
+    private Column BuildBoostAds() =>
+        Kit.Column(
+                0,
+                Kit.Outlined(size: 34).As(out _boostValueText),
+                Kit.AdsButton(size: ButtonSize.Small).Named("boost-ads").Stretched(Axes.X).As(out _boostProfitAdsBtn),
+                Kit.ProgressBar(Tone.Plum, 38)
+                    .Named("boost-time")
+                    .Stretched(Axes.X)
+                    .At(Anchor.Top, y: -38)
+                    .As(out _remainBoostAdsBar)
+            )
+            .Wide(244)
+            .Margined(new Edges(Bottom: 22))
+            .As(out _boostAdsPanel);
+
+    private Row BuildDock() =>
+        Kit.Row(
+                16,
+                new Widget().On(Skin.Dock).Tall(116).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
+                Berth(
+                    DockButton(
+                        "shop",
+                        IconIds.Shop,
+                        out _shopBtn,
+                        CanClaimFreeShopGachaInDay,
+                        CanClaimFreeShopGemInDay,
+                        CanWatchAdsShopGachaInDay,
+                        CanWatchAdsShopGemInDay,
+                        CanNormalBoughtFree
+                    )
+                ),
+                Berth(
+                    DockButton(
+                        "character",
+                        HomeIcons.Chef,
+                        out _characterBtn,
+                        HaveNewHatCostume,
+                        HaveNewClothCostume,
+                        HaveNewToolCostume,
+                        HaveNewStaffCostume,
+                        IntroduceStaffCostume
+                    )
+                ),
+                Berth(DockButton("upgrades", IconIds.Upgrade, out _upgradesBtn, CanUnlockUpgrade)),
+                Berth(DockButton("vault", HomeIcons.Vault, out _buffBtn)),
+                Berth(BuildNextStageButton())
+            )
+            .Padded(new Edges(Bottom: 22));
+
+    private HudButton BuildNextStageButton()
+    {
+        var button = DockButton("next-stage", IconIds.Map, out _upgradeToNextWorldBtn, CanUpgradeToNextStage);
+        button
+            .Add(new ArcGauge(diameter: 216).Named("gauge").Pinned(Anchor.Center, y: -8).As(out _progressGauge))
+            .SiblingIndex = 0;
+        return button.With(
+            Kit.Icon(IconIds.Hand, 130)
+                .Named("hand")
+                .Moving(IdleMotion.Bob)
+                .Pinned(Anchor.Left, -20, 30)
+                .Turned(-60)
+                .As(out _nextStageHand)
+        );
+    }
+
+    private static HudButton DockButton(string name, string icon, out HudButton button, params NotificationType[] dots)
+    {
+        button = Kit.DockButton(icon, $"home_{name.Replace('-', '_')}", isMain: name == "upgrades").Named(name);
+        return button.With(new NotificationIcon(button.Dot, dots));
+    }
+
+    /// <summary>Keeps a dock button's place while it is still locked, so that its neighbours never move.</summary>
+    private static Widget Berth(HudButton button) =>
+        Kit.Stack(Kit.Icon(IconIds.Lock, 56).Faded(0.3f).Pinned(Anchor.Bottom, y: -36), button)
+            .Sized(button.Width!.Value, button.Height!.Value)
+            .Aligned(Anchor.Bottom);
+}

@@ -1,0 +1,71 @@
+namespace Runtime.UI;
+
+/// <summary>A side button that leads to one feature or offer.</summary>
+/// <param name="name">Also picks the caption: "lucky-draw" reads "home_lucky_draw".</param>
+/// <param name="icon">Null for a button that loads its own.</param>
+/// <param name="tone">Cream unless given.</param>
+/// <param name="dots">The reasons for its red dot.</param>
+public abstract class HomeButtonItem(string name, string? icon, Tone? tone = null, params NotificationType[] dots)
+    : HomeBaseItem
+{
+    private const float CaptionRoom = 24;
+    private const float TimerRoom = 62;
+    private const float ShineSeconds = 1.5f;
+
+    public Sprite? FlyIcon => Button.Icon.Sprite;
+    public Vector2 LandingPoint => Button.Center;
+
+    protected HudButton Button { get; private set; } = null!;
+
+    /// <summary>Greets an icon that has flown to the button.</summary>
+    public void Triggered()
+    {
+        Button.Bounce(0.35f);
+        Shine().Forget();
+    }
+
+    protected static void Open(string modal, IModalData? data = null) =>
+        WorldMessenger.Publish(new ShowModalMessage(modal, data));
+
+    protected override Widget BuildView()
+    {
+        Button = Kit.SideButton(icon, $"home_{name.Replace('-', '_')}", tone).Named(name).OnClick(OnClick);
+        if (dots.Length > 0)
+        {
+            Button.Add(new NotificationIcon(Button.Dot, dots));
+        }
+
+        return Button.Margined(new Edges(Bottom: CaptionRoom));
+    }
+
+    protected abstract void OnClick();
+
+    /// <param name="isShown">Whether the button shows.</param>
+    /// <param name="feature">What analytics calls the feature, if its first appearance is reported.</param>
+    protected void SetShown(bool isShown, string? feature = null)
+    {
+        IsActive = isShown;
+        if (isShown && feature is not null)
+        {
+            FirebaseManager.Instance.LogUnlockFeatureIfFirstTime(feature);
+        }
+    }
+
+    protected void ShowTime(double seconds) => ShowStatus(Math.Max(0, seconds).GetFormattedTime());
+
+    /// <summary>Puts a word in the pill under the button; null takes the pill away.</summary>
+    protected void ShowStatus(string? text)
+    {
+        Button.Timer.IsActive = text is not null;
+        Button.Timer.Text = text ?? "";
+        Button.Margin = new Edges(Bottom: text is null ? CaptionRoom : TimerRoom);
+    }
+
+    private async Task Shine()
+    {
+        Button.Shines = true;
+        await Wait.Seconds(ShineSeconds, LifeToken);
+        Button.Shines = false;
+        UpdateUI();
+    }
+}
