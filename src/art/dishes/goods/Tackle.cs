@@ -111,6 +111,39 @@ internal static class Tackle
         );
     }
 
+    public static void ElectricReel(MeshBuilder mesh)
+    {
+        mesh.Box(Palette.Steel, new(0.7f, 0.08f, 0.24f));
+        mesh.Put(part => part.Cylinder(Palette.Yellow, 0.24f, 0.6f), new(0.3f, 0.38f, 0), roll: 90);
+        foreach (var side in BothSides)
+        {
+            mesh.Put(
+                part => part.Cylinder(Palette.Navy, 0.34f, 0.14f, bevel: 0.05f),
+                new(side * 0.28f + 0.07f, 0.38f, 0),
+                roll: 90
+            );
+        }
+        mesh.Tube(Palette.Steel, 0.035f, [new(0.34f, 0.38f, 0), new(0.44f, 0.38f, 0), new(0.46f, 0.66f, 0.1f)]);
+        mesh.Ball(Palette.Red, 0.1f, new(0.52f, 0.7f, 0.1f));
+        using var lean = mesh.Place(new(0, 0.58f, 0.1f), pitch: -30);
+        mesh.Box(Palette.Charcoal, new(0.5f, 0.3f, 0.16f));
+        mesh.Box(0x6CF0B0, new(0.38f, 0.2f, 0.18f), Up(0.05f), 0.02f);
+        mesh.Cutout(
+            Palette.Navy,
+            [
+                new(-0.14f, -0.04f),
+                new(0.01f, 0.07f),
+                new(0.01f, 0.01f),
+                new(0.14f, 0.04f),
+                new(-0.01f, -0.07f),
+                new(-0.01f, -0.01f),
+            ],
+            0.2f,
+            Up(0.15f),
+            bevel: 0.005f
+        );
+    }
+
     private static void Card(MeshBuilder mesh, Rgb color, Rgb header)
     {
         mesh.Box(color, new(0.82f, 0.92f, 0.08f), bevel: 0.04f);

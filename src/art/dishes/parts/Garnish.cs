@@ -59,4 +59,74 @@ internal static class Garnish
         mesh.Cylinder(Palette.White, 0.12f, 0.15f, at, topRadius: 0.16f, bevel: 0.02f);
         mesh.Ball(sauce, 0.13f, at + Up(0.145f), 0.3f, coverage: 0.5f);
     }
+
+    /// <summary>Strews cubes as <see cref="Arranging.Strew"/> does beads.</summary>
+    public static void Diced(
+        this MeshBuilder mesh,
+        Dye color,
+        int count,
+        float size,
+        float spread,
+        Vector3 at,
+        float rise = 0
+    )
+    {
+        for (var index = 0; index < count; index++)
+        {
+            var share = (index + 0.5f) / count;
+            using var placement = mesh.Place(
+                at + OnRing(spread * MathF.Sqrt(share), index * GoldenAngle, rise * (1 - share)),
+                index * 50,
+                index % 3 * 12
+            );
+            mesh.Box(color, new(size), bevel: size * 0.2f);
+        }
+    }
+
+    public static void MelonWedge(this MeshBuilder mesh, Vector3 at, float scale = 1)
+    {
+        using var placement = mesh.Place(at, scale: scale);
+        mesh.Cutout(
+            0xFF5566,
+            [new(0, 0.46f), new(-0.22f, 0.08f), new(0, 0.04f), new(0.22f, 0.08f)],
+            0.12f,
+            bevel: 0.02f
+        );
+        mesh.Cutout(
+            0x3FA84A,
+            [new(-0.23f, 0.1f), new(-0.26f, 0.03f), new(0, -0.03f), new(0.26f, 0.03f), new(0.23f, 0.1f), new(0, 0.05f)],
+            0.14f,
+            bevel: 0.02f
+        );
+        foreach (var side in BothSides)
+        {
+            mesh.Ball(Palette.Ink, 0.022f, new(side * 0.06f, 0.2f, 0.06f), 1.5f);
+        }
+    }
+
+    /// <summary>A crown of leaves.</summary>
+    public static void LeafTuft(this MeshBuilder mesh, Vector3 at, int count, float length, float lift)
+    {
+        for (var leaf = 0; leaf < count; leaf++)
+        {
+            mesh.HerbLeaf(at, 20 + leaf * 360f / count, length, lift);
+        }
+    }
+
+    public static void SoupSpoon(this MeshBuilder mesh, Rgb color) =>
+        mesh.Capsule(color, 0.04f, new(-0.2f, 0.36f, -0.15f), new(-0.5f, 0.72f, -0.25f), 0.06f);
+
+    public static void Chopsticks(this MeshBuilder mesh, Rgb color)
+    {
+        foreach (var side in BothSides)
+        {
+            mesh.Capsule(
+                color,
+                0.018f,
+                new(-0.1f, 0.4f, -0.2f),
+                new(-0.55f + side * 0.05f, 0.82f + side * 0.05f, -0.3f),
+                0.028f
+            );
+        }
+    }
 }

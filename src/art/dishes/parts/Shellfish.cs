@@ -122,6 +122,83 @@ internal static class Shellfish
         }
     }
 
+    /// <summary>Upright and centred, with its arms hanging down.</summary>
+    public static void WholeSquid(this MeshBuilder mesh, Dye body, Rgb arms, bool hasEyes = true)
+    {
+        using (mesh.Stretch(z: 0.7f))
+        {
+            mesh.Lathe(
+                body,
+                [(0, -0.2f), (0.15f, -0.17f), (0.17f, -0.08f), (0.15f, -0.03f), (0.2f, 0), (0.18f, 0.22f), (0, 0.52f)]
+            );
+        }
+        mesh.Cutout(arms, [new(0, 0.56f), new(-0.32f, 0.28f), new(0, 0.2f), new(0.32f, 0.28f)], 0.06f, bevel: 0.025f);
+        for (var arm = 0; arm < 5; arm++)
+        {
+            var x = arm * 0.06f - 0.12f;
+            mesh.Tube(
+                arms,
+                0.048f,
+                [
+                    new(x, -0.15f, 0),
+                    new(x * 1.4f, -0.33f, 0.03f),
+                    new(x * 2, -0.46f, 0.03f),
+                    new(x * 2.8f, -0.47f + MathF.Abs(x) * 0.4f, 0),
+                ],
+                0.025f
+            );
+        }
+        if (!hasEyes)
+        {
+            return;
+        }
+        foreach (var side in BothSides)
+        {
+            mesh.Ball(Palette.White, 0.06f, new(side * 0.085f, -0.08f, 0.1f));
+            mesh.Ball(Palette.Ink, 0.034f, new(side * 0.085f, -0.08f, 0.145f));
+        }
+    }
+
+    /// <summary>A ribbed fan that lies on its hinge and opens towards +Z.</summary>
+    public static void ScallopShell(this MeshBuilder mesh, Rgb color)
+    {
+        mesh.Box(color.Darker(0.1f), new(0.36f, 0.06f, 0.14f), bevel: 0.03f);
+        for (var rib = 0; rib < 7; rib++)
+        {
+            mesh.Capsule(
+                Dye.Gradient(color.Darker(0.08f), color.Lighter(0.4f), Vector3.UnitZ),
+                0.03f,
+                new(0, 0.04f, 0.04f),
+                OnRing(0.52f, 0.67f + rib * 0.3f, 0.07f),
+                0.095f
+            );
+        }
+    }
+
+    /// <summary>Half a shell with its meat, lying along Z.</summary>
+    public static void HalfOyster(this MeshBuilder mesh, Rgb meat)
+    {
+        mesh.Slab(
+            0x8C86A3,
+            Outline.Radial(14, point => (0.3f + point % 2 * 0.035f) * (1 + 0.22f * MathF.Cos(point * 0.9f))),
+            0.1f
+        );
+        mesh.Patch(0xF3EEFF, Outline.Ellipse(0.4f, 0.58f, 10), Up(0.105f));
+        mesh.Ball(meat, 0.15f, Up(0.1f), 0.55f, 1.4f, 0.5f);
+    }
+
+    /// <summary>An oval shell with a row of holes and a scored foot.</summary>
+    public static void HalfAbalone(this MeshBuilder mesh)
+    {
+        using var oval = mesh.Stretch(z: 0.72f);
+        mesh.Lathe(
+            Dye.Gradient(0x3F7F86, 0x7FE0D0),
+            [(0, 0), (0.36f, 0.04f), (0.5f, 0.2f), (0.46f, 0.23f), (0.36f, 0.18f)]
+        );
+        mesh.Ball(Dye.Gradient(0xC98F55, 0xFFE0A8), 0.37f, Up(0.17f), 0.45f, coverage: 0.5f);
+        mesh.SearMarks(Up(0.33f), 3, 0.13f, 0.34f);
+    }
+
     private static void Pincer(this MeshBuilder mesh, Rgb color, Rgb tips)
     {
         mesh.Ball(color, 0.1f, default, 0.8f, 1.15f);

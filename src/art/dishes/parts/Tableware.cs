@@ -113,4 +113,46 @@ internal static class Tableware
             );
         }
     }
+
+    /// <summary>A slatted crate filled to a height of 0.24.</summary>
+    public static void MarketCrate(this MeshBuilder mesh, Rgb color, Rgb filling)
+    {
+        mesh.Box(color, new(1, 0.22f, 0.74f), bevel: 0.03f);
+        mesh.Box(color.Darker(0.2f), new(1.01f, 0.03f, 0.75f), Up(0.1f), 0.01f);
+        mesh.Box(filling, new(0.88f, 0.06f, 0.62f), Up(0.18f), 0.03f);
+    }
+
+    /// <summary>A bed of crushed ice, on which the catch lies at a height of 0.12.</summary>
+    public static void IceTray(this MeshBuilder mesh, Rgb color)
+    {
+        mesh.Box(color, new(1.05f, 0.1f, 0.78f));
+        mesh.Box(0xDDF5FF, new(0.93f, 0.06f, 0.66f), Up(0.06f), 0.03f);
+        foreach (var side in BothSides)
+        {
+            mesh.Put(
+                part => part.Box(Palette.Foam, new(0.13f), bevel: 0.03f),
+                new(side * 0.36f, 0.09f, 0.23f),
+                30,
+                side * 15
+            );
+        }
+    }
+
+    /// <summary>A stick that leans across the picture; <paramref name="morsel"/> is given each place along it.</summary>
+    public static void Skewer(
+        this MeshBuilder mesh,
+        int count,
+        Action<MeshBuilder, int> morsel,
+        float x = 0,
+        float lean = 30
+    )
+    {
+        using var placement = mesh.Place(new(x + lean / 110, 0.03f, 0), roll: lean);
+        mesh.Capsule(Palette.Rope, 0.028f, default, Up(1.15f), 0.016f);
+        for (var index = 0; index < count; index++)
+        {
+            using var place = mesh.Place(Up(0.3f + (index + 0.5f) * 0.76f / count));
+            morsel(mesh, index);
+        }
+    }
 }
