@@ -7,7 +7,7 @@ public sealed class StageChangeJourneys
     [Fact]
     public void Changing_stage_at_any_moment_leaves_nothing_of_the_old_one()
     {
-        using var player = StageShortcuts.StartTrading(world: 1, stage: 1, setup: BareCollection.Setup);
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 1);
         var random = new RandomSource(7);
         var world = player.Saves.PlayerWorldOperation;
         StageShortcuts.EquipPet(10);

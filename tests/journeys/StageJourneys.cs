@@ -109,7 +109,7 @@ public sealed class StageJourneys
     [Fact]
     public void Tips_are_collected_by_tap_until_a_pet_takes_over_and_carries_dishes_too()
     {
-        using var player = StageShortcuts.StartTrading(world: 1, stage: 3, setup: BareCollection.Setup);
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 3);
         player.Saves.PlayerVaultOperation.UnlockVault(
             DataConfigManager.Instance.Load<VaultConfig>().Data.GetVaultConfigItem(StatType.TipRate)
         );

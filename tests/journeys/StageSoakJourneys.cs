@@ -11,5 +11,5 @@ public sealed class StageSoakJourneys
     [InlineData(6, 20)]
     [InlineData(7, 20)]
     public void Every_line_still_pays_after_half_an_hour_and_nobody_is_stuck(int stage, int stepsPerSecond) =>
-        Trade.Soak(world: 1, stage, stepsPerSecond, BareCollection.Setup);
+        Trade.Soak(world: 1, stage, stepsPerSecond);
 }

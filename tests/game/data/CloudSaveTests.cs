@@ -7,7 +7,7 @@ public sealed class CloudSaveTests : IDisposable
 {
     private static readonly Credential Ann = new("local", "ann");
 
-    private readonly Player _player = Player.Start(BareCollection.Setup);
+    private readonly Player _player = Player.Start();
 
     private static SaveLoadManager Saves => SaveLoadManager.Instance;
 
@@ -39,7 +39,6 @@ public sealed class CloudSaveTests : IDisposable
             new PlayerSetup
             {
                 Seed = 2,
-                Assets = BareCollection.CreateAssets(),
                 PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, AppSettings.FileName), settings),
             }
         );

@@ -55,6 +55,22 @@ public sealed class OrderFlowTests
     }
 
     [Fact]
+    public void Event_world_pays_its_own_gold_and_keeps_the_vip_orders_for_the_return_home()
+    {
+        using var player = TestMarket.Open(market => market.AddLine(1), world: EventId.Mining.GetWorldId(), stage: 1);
+        var (trade, gold, eventGold) = (new Trade(player), Gold, player.Balance(MoneyType.GoldWorldEvent));
+        player.AcceptVIPOrder(quantity: 6);
+
+        trade.AssertFlows(120);
+        Assert.Equal(gold, Gold);
+        Assert.True(player.Balance(MoneyType.GoldWorldEvent) > eventGold);
+
+        player.Clock.Advance(TimeSpan.FromDays(3));
+        player.WaitUntil(() => Gameplay is { IsInEventWorld: false, IsChangingStage: false });
+        Assert.Equal(0, Assert.Single(Saves.PlayerGeneralOperation.PendingVIPOrders!).CompletedQuantity);
+    }
+
+    [Fact]
     public void Staff_wear_only_the_costume_chosen_last()
     {
         using var player = TestMarket.Open(market =>
@@ -130,7 +146,7 @@ public sealed class OrderFlowTests
     [Fact]
     public void Step_in_which_nothing_starts_or_ends_allocates_nothing()
     {
-        using var player = StageShortcuts.StartTrading(world: 1, stage: 7, setup: BareCollection.Setup);
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 7);
         StageShortcuts.EquipPet(10);
         player.Wait(120);
 

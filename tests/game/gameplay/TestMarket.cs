@@ -30,7 +30,7 @@ public sealed class TestMarket
 
     public static Player Open(Action<TestMarket> layOut, int stallLevel = 30, int world = 1, int stage = 3)
     {
-        var assets = BareCollection.CreateAssets();
+        var assets = GameLauncher.CreateAssets(ContentFolder.BesideExecutable);
         assets.ReplaceTemplate(
             PrefabKeys.GetStage(world, stage),
             () =>

@@ -57,9 +57,9 @@ public sealed class Trade
     }
 
     /// <summary>Plays a fully bought stage for half an hour, with tips, a pet, the helper and a VIP in the mix.</summary>
-    public static void Soak(int world, int stage, int stepsPerSecond, PlayerSetup? setup = null)
+    public static void Soak(int world, int stage, int stepsPerSecond)
     {
-        using var player = StageShortcuts.StartTrading(world, stage, setup: setup);
+        using var player = StageShortcuts.StartTrading(world, stage);
         player.FrameSeconds = 1f / stepsPerSecond;
         GameplayManager.Instance.CharacterMain.BuffStat(
             StatType.TipRate,
