@@ -45,9 +45,9 @@ internal static class Bowls
     public static void Poke(MeshBuilder mesh)
     {
         mesh.FilledBowl(Palette.Teal, Palette.Teal.Lighter(0.3f), Palette.White);
-        mesh.Diced(0xF0485A, 4, 0.14f, 0.14f, new(0.17f, 0.37f, 0.14f), 0.05f);
-        mesh.Diced(Palette.Yellow, 3, 0.13f, 0.12f, new(0.12f, 0.38f, -0.22f));
-        mesh.Strew(Palette.Grass, 5, 0.05f, 0.12f, new(-0.18f, 0.42f, 0.22f));
+        mesh.Diced(0xF0485A, 5, 0.18f, 0.17f, new(0.17f, 0.37f, 0.14f), 0.05f);
+        mesh.Diced(Palette.Orange, 4, 0.16f, 0.14f, new(0.12f, 0.38f, -0.22f));
+        mesh.Strew(Palette.Grass, 5, 0.07f, 0.12f, new(-0.18f, 0.42f, 0.22f));
         for (var slice = 0; slice < 3; slice++)
         {
             mesh.FruitWheel(Palette.Green, new(-0.22f, 0.47f, -0.2f + slice * 0.09f), -35, 0.13f);
@@ -58,7 +58,7 @@ internal static class Bowls
     {
         mesh.FilledBowl(Palette.Indigo, Palette.White, Palette.White);
         mesh.Ball(Palette.White, 0.42f, Up(0.38f), 0.4f, coverage: 0.5f);
-        mesh.Diced(Dye.Gradient(0x6B3420, 0xB8683A), 6, 0.15f, 0.2f, new(0.08f, 0.45f, 0), 0.08f);
+        mesh.Diced(Dye.Gradient(0x6B3420, 0xB8683A), 7, 0.19f, 0.26f, new(0.08f, 0.45f, 0), 0.08f);
         mesh.Ball(0xF0D0A0, 0.14f, new(-0.24f, 0.5f, 0.2f), 0.5f);
         mesh.Ball(Palette.Orange, 0.075f, new(-0.24f, 0.55f, 0.21f), 0.5f);
         mesh.HerbLeaf(new(0.15f, 0.5f, 0.2f), 50, 0.28f, 5);
@@ -83,8 +83,8 @@ internal static class Bowls
 
     public static void AbaloneSoup(MeshBuilder mesh)
     {
-        mesh.FilledBowl(0x7FCBB0, Palette.Gold, 0xE8B860);
-        mesh.Put(Shellfish.HalfAbalone, new(0.03f, 0.33f, 0.03f), 20, 12, scale: 0.62f);
+        mesh.FilledBowl(Palette.White, Palette.Red, 0xB8702E);
+        mesh.Put(Shellfish.HalfAbalone, new(0.03f, 0.33f, 0.03f), 20, 12, scale: 0.74f);
         mesh.Strew(Palette.Green, 6, 0.035f, 0.42f, Up(0.39f));
         mesh.SoupSpoon(Palette.White);
     }

@@ -33,7 +33,7 @@ internal static class FishingRods
     public static void Power(MeshBuilder mesh) =>
         Rod(
             mesh,
-            new(Palette.Orange, Palette.Navy, Palette.Red, Bend: 0.2f, Girth: 1.3f),
+            new(Palette.Grass, Palette.Charcoal, Palette.Green, Bend: 0.2f, Girth: 1.3f),
             part =>
                 part.Cutout(
                     Palette.Yellow,

@@ -8,17 +8,17 @@ internal static class Fries
     public static void CoconutShrimp(MeshBuilder mesh)
     {
         mesh.SnackBasket(Palette.Teal, Palette.White);
-        for (var index = 0; index < 3; index++)
+        foreach (var side in BothSides)
         {
             mesh.Put(
                 part => part.CurledShrimp(Garnish.Batter, Palette.Red),
-                new(-0.14f + index * 0.08f, 0.47f - index * 0.02f, -0.22f + index * 0.22f),
-                pitch: -25,
-                scale: 0.62f
+                new(side * 0.22f, 0.46f, -0.04f),
+                pitch: -40,
+                roll: side * 10 - 75,
+                scale: 0.66f
             );
         }
-        mesh.DipPot(Palette.Coral, new(0.33f, 0.24f, -0.16f));
-        mesh.Strew(Palette.White, 6, 0.025f, 0.2f, new(-0.1f, 0.64f, -0.14f));
+        mesh.DipPot(Palette.Coral, new(0, 0.22f, 0.32f));
     }
 
     public static void AlligatorTail(MeshBuilder mesh)

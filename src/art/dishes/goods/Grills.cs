@@ -122,9 +122,9 @@ internal static class Grills
 
     public static void ButteredLobster(MeshBuilder mesh)
     {
-        mesh.Cylinder(Palette.Gold, 0.52f, 0.08f, topRadius: 0.56f);
-        mesh.LeafTuft(Up(0.09f), 6, 0.58f, 3);
-        mesh.Put(part => part.WholeLobster(0xFF7A2E), Up(0.12f), yaw: -40, pitch: -12);
+        mesh.Cylinder(Palette.Steel, 0.52f, 0.08f, topRadius: 0.56f);
+        mesh.Torus(Palette.Gold, 0.54f, 0.03f, Up(0.08f));
+        mesh.Put(part => part.WholeLobster(0xFF6A1F), Up(0.12f), yaw: -40, pitch: -12);
         mesh.DipPot(Palette.PaleGold, new(-0.34f, 0.1f, -0.24f));
     }
 

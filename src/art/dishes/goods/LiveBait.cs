@@ -8,8 +8,7 @@ internal static class LiveBait
     public static void ShrimpBucket(MeshBuilder mesh)
     {
         mesh.BaitPail(Palette.Blue);
-        mesh.Put(Shellfish.LiveShrimp, new(-0.12f, 0.68f, -0.06f), roll: 12, scale: 0.68f);
-        mesh.Put(Shellfish.LiveShrimp, new(0.17f, 0.6f, 0.2f), yaw: -15, roll: -15, scale: 0.52f);
+        mesh.Put(Shellfish.LiveShrimp, new(0, 0.8f, 0.08f), pitch: -20, roll: -10, scale: 0.82f);
     }
 
     public static void StoneCrabBucket(MeshBuilder mesh)
@@ -20,19 +19,17 @@ internal static class LiveBait
 
     public static void ShrimpCup(MeshBuilder mesh)
     {
-        mesh.PaperCup(Palette.White, Palette.Teal, Palette.Foam, 0.33f, 0.56f);
-        mesh.PutAround(
-            part =>
-            {
-                using var turn = part.Place(yaw: 75);
-                part.CurledShrimp(Dye.Gradient(0xFFD0BC, 0xFF8A70), Palette.Red);
-            },
-            4,
-            0.3f,
-            0.6f,
-            0.5f
-        );
-        mesh.Strew(Palette.Foam, 3, 0.09f, 0.12f, Up(0.58f));
+        mesh.PaperCup(Palette.White, Palette.Teal, Palette.Glass, 0.36f, 0.5f);
+        foreach (var side in BothSides)
+        {
+            mesh.Put(
+                part => part.CurledShrimp(Dye.Gradient(0xFFB8A0, 0xFF8A70), Palette.Red),
+                new(side * 0.2f, 0.7f, side * 0.1f),
+                pitch: -20,
+                roll: side * 25 - 115,
+                scale: 0.6f
+            );
+        }
     }
 
     public static void CrabBucket(MeshBuilder mesh)

@@ -9,13 +9,15 @@ internal static class Meals
 
     public static void JerkWrap(MeshBuilder mesh)
     {
-        mesh.RoundPlate(Palette.Yellow, 0.48f);
-        using var lean = mesh.Place(new(0.16f, 0.14f, -0.2f), pitch: 42, roll: 22);
-        mesh.Cylinder(Tortilla, 0.22f, 0.66f, topRadius: 0.26f, bevel: 0.06f);
-        mesh.Cylinder(Palette.Red, 0.235f, 0.3f, Up(-0.01f), 0.255f);
-        mesh.Strew(Palette.Leaf, 6, 0.09f, 0.22f, Up(0.66f), flatness: 0.6f);
-        mesh.Diced(0x8C4020, 3, 0.15f, 0.13f, Up(0.65f));
-        mesh.Ball(Palette.Red, 0.07f, new(0.1f, 0.76f, 0.1f));
+        mesh.RoundPlate(Palette.Green, 0.5f);
+        foreach (var side in BothSides)
+        {
+            using var lean = mesh.Place(new(side * 0.17f, 0.1f, -0.1f), pitch: 18, roll: side * -14);
+            mesh.Cylinder(Tortilla, 0.17f, 0.56f, topRadius: 0.2f, bevel: 0.05f);
+            mesh.Cylinder(Palette.Red, 0.19f, 0.16f, Up(0.1f), 0.2f, 0.01f);
+            mesh.Strew(Palette.Leaf, 4, 0.09f, 0.17f, Up(0.55f), flatness: 0.5f);
+            mesh.Diced(0x9C4A24, 2, 0.14f, 0.08f, Up(0.54f));
+        }
     }
 
     public static void Musubi(MeshBuilder mesh)

@@ -7,10 +7,24 @@ internal static class Nets
 {
     public static void Hand(MeshBuilder mesh)
     {
-        using var lean = mesh.Place(Up(0.62f), roll: -35);
+        using var lean = mesh.Place(Up(0.62f), roll: -30);
         mesh.Capsule(Palette.Wood, 0.06f, Up(-0.3f), Up(-0.66f));
         mesh.Hoop(Palette.Green, 0.33f, 0.05f, default);
-        Lattice(mesh, Palette.White, 0.32f, 4);
+        mesh.Put(
+            part =>
+                part.Lathe(
+                    Dye.Gradient(Palette.Sea, Palette.Glass),
+                    [(0, 0.3f), (0.2f, 0.24f), (0.33f, 0), (0.3f, 0.01f), (0, 0.16f)]
+                ),
+            pitch: -90
+        );
+        Lattice(mesh, Palette.White, 0.32f, 3);
+        mesh.Put(
+            part => part.WholeFish(Palette.Red, Palette.Yellow, Palette.Orange),
+            new(0, 0, 0.02f),
+            roll: 45,
+            scale: 0.45f
+        );
     }
 
     public static void Landing(MeshBuilder mesh)

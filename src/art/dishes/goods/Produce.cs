@@ -50,24 +50,19 @@ internal static class Produce
 
     public static void Lettuce(MeshBuilder mesh)
     {
-        mesh.Ball(Dye.Gradient(0x9ADB5A, 0xDDF5A0), 0.33f, Up(0.38f));
-        for (var leaf = 0; leaf < 5; leaf++)
+        mesh.Ball(0xCDEF90, 0.24f, Up(0.42f));
+        for (var leaf = 0; leaf < 10; leaf++)
         {
-            using var turn = mesh.Place(yaw: leaf * 72);
+            var isOuter = leaf >= 4;
+            using var turn = mesh.Place(Up(isOuter ? 0 : 0.1f), yaw: isOuter ? leaf * 60 : leaf * 90);
+            var reach = isOuter ? 0.5f : 0.28f;
+            var top = isOuter ? 0.4f : 0.56f;
             mesh.Lathe(
-                Dye.Gradient(0x3E9E3E, 0x8FD850),
-                [
-                    (0.1f, 0),
-                    (0.34f, 0.1f),
-                    (0.43f, 0.3f),
-                    (0.5f + leaf % 2 * 0.04f, 0.44f + leaf % 2 * 0.06f),
-                    (0.38f, 0.38f),
-                    (0.3f, 0.2f),
-                ],
-                fromDegrees: 0,
-                toDegrees: 88,
-                ribs: 14,
-                ribDepth: 0.1f
+                Dye.Gradient(0x3E9E3E, isOuter ? 0x7FD048 : 0xB0E86A),
+                [(0.1f, 0), (0.3f, 0.1f), (0.35f, 0.32f), (reach, top), (reach - 0.06f, top - 0.02f), (0.26f, 0.25f)],
+                toDegrees: isOuter ? 54 : 82,
+                ribs: 18,
+                ribDepth: 0.12f
             );
         }
     }

@@ -32,14 +32,14 @@ internal static class Sweets
             ribs: 8
         );
         Rgb[] syrups = [0xFF4D6A, Palette.Yellow, 0x3FB8F5];
-        for (var index = 0; index < 3; index++)
+        for (var index = 0; index < 6; index++)
         {
-            var from = index * 120 - 90;
+            var from = index * 60 - 20;
             mesh.Lathe(
-                Dye.Gradient(syrups[index], syrups[index].Lighter(0.3f)),
+                Dye.Gradient(syrups[index % 3], syrups[index % 3].Lighter(0.3f)),
                 [(0.34f, 0.48f), (0.38f, 0.62f), (0.33f, 0.8f), (0.19f, 0.93f), (0, 0.97f)],
                 fromDegrees: from,
-                toDegrees: from + 120
+                toDegrees: from + 60
             );
         }
         mesh.Capsule(Palette.Pink, 0.03f, new(-0.15f, 0.8f, -0.1f), new(-0.34f, 1.1f, -0.1f), 0.05f);
@@ -47,7 +47,7 @@ internal static class Sweets
 
     public static void ProteinBar(MeshBuilder mesh)
     {
-        using var lean = mesh.Place(Up(0.34f), pitch: -25, roll: 24);
+        using var lean = mesh.Place(Up(0.41f), pitch: -25, roll: 24);
         mesh.Box(0x7A4028, new(0.5f, 0.3f, 0.16f), new(0.3f, -0.15f, 0));
         mesh.Box(Palette.Orange, new(0.66f, 0.36f, 0.2f), new(-0.14f, -0.18f, 0));
         mesh.Box(Palette.Steel, new(0.08f, 0.42f, 0.22f), new(0.19f, -0.21f, 0), 0.02f);

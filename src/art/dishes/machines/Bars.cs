@@ -37,14 +37,13 @@ internal static class Bars
         using (mesh.Place(new(-0.27f, Top, 0)))
         {
             mesh.Box(Palette.Steel, new(0.62f, 0.06f, 0.6f), bevel: 0.02f);
-            mesh.Box(good.Paint, new(0.6f, 0.38f, 0.3f), new(0, 0.04f, -0.12f));
-            mesh.Box(good.Paint, new(0.64f, 0.16f, 0.54f), new(0, 0.3f, -0.02f), 0.07f);
-            mesh.Dial(Palette.White, 0.055f, 0.58f, new(0, 0.38f, -0.31f));
+            mesh.Box(Palette.Charcoal, new(0.6f, 0.38f, 0.3f), new(0, 0.04f, -0.12f));
+            mesh.Box(good.Paint, new(0.64f, 0.16f, 0.46f), new(0, 0.34f, -0.06f), 0.07f);
+            mesh.Dial(Palette.White, 0.055f, 0.5f, new(0, 0.42f, -0.31f));
             foreach (var side in BothSides)
             {
-                mesh.Cylinder(Palette.Steel, 0.05f, 0.08f, new(side * 0.15f, 0.23f, 0.15f));
+                mesh.Cylinder(Palette.Steel, 0.05f, 0.08f, new(side * 0.15f, 0.27f, 0.12f));
                 mesh.Cylinder(Palette.White, 0.05f, 0.1f, new(side * 0.15f, 0.06f, 0.17f), 0.07f);
-                mesh.Cylinder(Palette.White, 0.07f, 0.07f, new(side * 0.15f, 0.46f, -0.04f), 0.05f);
             }
         }
         mesh.ShowGood(good, new(0.36f, Top, 0.06f));

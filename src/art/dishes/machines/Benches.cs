@@ -10,6 +10,7 @@ internal static class Benches
     {
         mesh.WorkCabinet(good.Paint, Palette.White);
         using (mesh.Place(new(-0.25f, Top, 0)))
+        using (mesh.Detailed(0.55f))
         {
             mesh.Box(Dye.Gradient(Palette.Sea, Palette.Shallows), new(0.68f, 0.32f, 0.68f), bevel: 0.04f);
             foreach (var side in BothSides)
@@ -36,7 +37,7 @@ internal static class Benches
                 [new(-0.3f, 0.3f, -0.3f), new(-0.28f, 0.48f, -0.28f), new(-0.16f, 0.45f, -0.18f)]
             );
         }
-        mesh.ShowGood(good, new(0.38f, Top, 0.08f));
+        mesh.ShowGood(good, new(0.36f, Top, 0.08f), 0.46f);
     }
 
     public static void TackleBench(MeshBuilder mesh, Good good)
@@ -58,14 +59,17 @@ internal static class Benches
     {
         mesh.Box(Palette.Wood, new(1.26f, 0.16f, 0.84f));
         mesh.Box(good.Paint, new(1.14f, 0.22f, 0.7f), Up(0.14f));
-        mesh.Box(Palette.Cream, new(1.2f, 0.05f, 0.76f), Up(0.34f), 0.02f);
+        mesh.Box(good.Paint.Lighter(0.45f), new(1.2f, 0.05f, 0.76f), Up(0.34f), 0.02f);
         foreach (var side in BothSides)
         {
-            mesh.Box(Palette.Wood, new(0.1f, 0.72f, 0.1f), new(side * 0.56f, 0.16f, 0), 0.03f);
-            mesh.Ball(good.Paint, 0.08f, new(side * 0.56f, 0.92f, 0));
-            mesh.ShowGood(good, new(side * 0.14f, 0.38f, side * 0.19f), 0.7f);
+            mesh.Box(Palette.Wood, new(0.1f, 0.72f, 0.1f), new(side * 0.56f, 0.16f, -0.26f), 0.03f);
+            mesh.Ball(good.Paint, 0.08f, new(side * 0.56f, 0.92f, -0.26f));
+
+            // The camera looks down on a stage, so upright rods would shrink to dots.
+            using var lean = mesh.Place(new(side * 0.14f, 0.38f, 0.2f + side * 0.12f), pitch: -32);
+            mesh.ShowGood(good, default, 0.74f);
         }
-        mesh.Capsule(Palette.DarkWood, 0.035f, new(-0.56f, 0.74f, 0), new(0.56f, 0.74f, 0));
+        mesh.Capsule(Palette.DarkWood, 0.035f, new(-0.56f, 0.74f, -0.26f), new(0.56f, 0.74f, -0.26f));
     }
 
     public static void Chandlery(MeshBuilder mesh, Good good)

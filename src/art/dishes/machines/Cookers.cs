@@ -140,6 +140,6 @@ internal static class Cookers
             mesh.Cylinder(0xFF8A2E, 0.23f, 0.05f, new(-0.28f, 0.63f, 0));
         }
         mesh.ControlKnobs(0.47f, 0.38f);
-        mesh.ShowGood(good, new(0.35f, Top, 0.06f));
+        mesh.ShowGood(good, new(0.34f, Top, 0.06f), 0.47f);
     }
 }

@@ -16,7 +16,7 @@ internal static class Stands
         mesh.Box(Palette.Yellow, new(0.28f, 0.18f, 0.04f), new(-0.48f, 0.9f, -0.3f), 0.02f);
         foreach (var side in BothSides)
         {
-            mesh.ShowGood(good, new(side * 0.3f, 0.63f, 0.06f), 0.52f, side * 12);
+            mesh.ShowGood(good, new(side * 0.3f, 0.63f, 0.06f), 0.49f, side * 12);
         }
     }
 

@@ -5,40 +5,47 @@ namespace Runtime.Art;
 /// <summary>The sea's creatures as they are sold, each about one unit across.</summary>
 internal static class Shellfish
 {
-    /// <summary>A curled shrimp, upright and centred, with its tail to the lower right.</summary>
+    /// <summary>A curled shrimp, upright and centred, with its thick end above its tail.</summary>
     public static void CurledShrimp(this MeshBuilder mesh, Dye body, Rgb tail)
     {
-        mesh.Tube(
-            body,
-            along => 0.19f - 0.12f * along + 0.015f * MathF.Cos(along * 31),
-            Curve(
-                [
-                    new(-0.26f, -0.16f, 0),
-                    new(-0.22f, 0.16f, 0),
-                    new(0.08f, 0.28f, 0),
-                    new(0.32f, 0.08f, 0),
-                    new(0.27f, -0.16f, 0),
-                ],
-                3
-            )
+        var spine = Curve(
+            [
+                new(-0.2f, 0.2f, 0),
+                new(0.1f, 0.28f, 0),
+                new(0.3f, 0.04f, 0),
+                new(0.18f, -0.22f, 0),
+                new(-0.06f, -0.26f, 0),
+            ],
+            2
         );
+        mesh.Tube(body, along => 0.18f - 0.11f * along, spine);
         mesh.Cutout(
             tail,
-            [new(0.22f, -0.14f), new(0.33f, -0.14f), new(0.42f, -0.42f), new(0.26f, -0.34f), new(0.08f, -0.4f)],
-            0.07f,
+            [new(-0.04f, -0.2f), new(-0.34f, -0.08f), new(-0.26f, -0.26f), new(-0.34f, -0.44f), new(-0.04f, -0.32f)],
+            0.08f,
             bevel: 0.02f
         );
+        for (var joint = 2; joint < 7; joint += 2)
+        {
+            var along = Vector3.Normalize(spine[joint + 1] - spine[joint - 1]) * 0.016f;
+            mesh.Rod(tail.Lighter(0.75f), 0.188f - 0.0138f * joint, spine[joint] - along, spine[joint] + along);
+        }
     }
 
     public static void LiveShrimp(this MeshBuilder mesh)
     {
-        mesh.CurledShrimp(Dye.Gradient(0xFFB09A, 0xFF7560), Palette.Red);
-        mesh.Ball(Palette.Ink, 0.045f, new(-0.3f, -0.08f, 0.16f));
-        mesh.Tube(
-            Palette.Red,
-            0.016f,
-            [new(-0.35f, -0.15f, 0.05f), new(-0.55f, 0.1f, 0.05f), new(-0.48f, 0.42f, 0.05f)]
-        );
+        mesh.CurledShrimp(Dye.Gradient(0xFF9A80, 0xFF6F58), Palette.Red);
+        mesh.Capsule(0xFF7560, 0.16f, new(-0.2f, 0.2f, 0), new(-0.46f, 0.16f, 0), 0.04f);
+        mesh.Ball(Palette.White, 0.075f, new(-0.27f, 0.26f, 0.12f));
+        mesh.Ball(Palette.Ink, 0.042f, new(-0.28f, 0.26f, 0.18f));
+        foreach (var side in BothSides)
+        {
+            mesh.Tube(
+                Palette.Red,
+                0.018f,
+                [new(-0.42f, 0.2f, 0), new(-0.46f + side * 0.06f, 0.46f, 0), new(-0.22f, 0.58f + side * 0.06f, 0)]
+            );
+        }
     }
 
     /// <summary>A plump fish, upright and centred, with its head towards +X.</summary>
@@ -85,7 +92,7 @@ internal static class Shellfish
                 );
             }
             mesh.Tube(claws, 0.045f, [new(0.18f, 0.18f, 0.1f), new(0.36f, 0.24f, 0.2f), new(0.34f, 0.36f, 0.24f)]);
-            mesh.Put(part => part.Pincer(claws, tips), new(0.34f, 0.4f, 0.24f), pitch: -65);
+            mesh.Put(part => part.Pincer(claws, tips), new(0.34f, 0.44f, 0.22f), pitch: -88, scale: 1.3f);
             mesh.Ball(Palette.White, 0.06f, new(0.09f, 0.35f, 0.14f));
             mesh.Ball(Palette.Ink, 0.033f, new(0.09f, 0.36f, 0.185f));
         }

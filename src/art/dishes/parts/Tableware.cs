@@ -5,7 +5,7 @@ namespace Runtime.Art;
 /// <summary>What goods are served in. Each stands on the origin.</summary>
 internal static class Tableware
 {
-    public static readonly Rgb WaterBlue = 0x5CCBF2;
+    private static readonly Rgb WaterBlue = 0x5CCBF2;
 
     /// <summary>Food lies on it at a height of 0.06.</summary>
     public static void RoundPlate(this MeshBuilder mesh, Rgb rim, float radius = 0.54f)
@@ -41,8 +41,8 @@ internal static class Tableware
         mesh.Lathe(Dye.Gradient(color.Darker(0.1f), color), [(0.3f, 0), (0.32f, 0.03f), (0.42f, 0.52f)]);
         mesh.Lathe(Palette.White, [(0.41f, 0.48f), (0.46f, 0.52f), (0.43f, 0.57f), (0.38f, 0.49f)]);
         mesh.Patch(WaterBlue, Outline.Ellipse(0.8f, 0.8f), Up(0.5f));
-        using var lean = mesh.Place(Up(0.5f), pitch: -40);
-        mesh.Hoop(Palette.Steel, 0.45f, 0.025f, default, 0, 180);
+        using var hanging = mesh.Place(Up(0.47f), pitch: 115);
+        mesh.Hoop(Palette.Steel, 0.46f, 0.028f, default, 0, 180);
     }
 
     /// <summary>A tapered cup with a band round it, filled to just under its rim.</summary>
