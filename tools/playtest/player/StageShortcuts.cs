@@ -24,6 +24,17 @@ public static class StageShortcuts
             );
         }
 
+        return StartInEvent(world, stage, setup, worldEvent => Furnish(worldEvent, stallLevel, withUpgrades));
+    }
+
+    /// <summary>Starts an hour into an event, on one of its stages.</summary>
+    public static Player StartInEvent(
+        int world,
+        int stage,
+        PlayerSetup? setup = null,
+        Action<IWorldOperation>? edit = null
+    )
+    {
         var eventId = world.GetEventId();
         setup = (setup ?? new PlayerSetup()) with { Now = FirstStartOf(eventId).AddHours(1) };
         return Player.At(world: 1, stage: 7, setup: setup, edit: EnterEvent);
@@ -34,7 +45,7 @@ public static class StageShortcuts
             worldEvent.SetMode(EventMode.Normal);
             worldEvent.SetStageId(world, stage);
             worldEvent.EnterEvent();
-            Furnish(worldEvent, stallLevel, withUpgrades);
+            edit?.Invoke(worldEvent);
         }
     }
 

@@ -57,7 +57,7 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
             WorldMessenger.Publish(new StartStageMessage());
         }
 
-        SoftTutorials.Complete(TutorialSoftId.OpenNewMap);
+        TutorialSoftId.OpenNewMap.CompleteOnce();
         WorldMessenger.Publish(new ClosedNewStageModalMessage());
         base.Cleanup();
     }

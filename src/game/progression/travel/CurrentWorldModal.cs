@@ -29,7 +29,7 @@ public sealed class CurrentWorldModal : BaseModal<EmptyModalData>
     protected override void BaseInitialize(EmptyModalData data)
     {
         _closeButton.SetClickListener(Close);
-        SoftTutorials.Complete(TutorialSoftId.IntroduceNextMapButton);
+        TutorialSoftId.IntroduceNextMapButton.CompleteOnce();
 
         var gameplay = GameplayManager.Instance;
         var worldId = gameplay.CurrentVisualWorldId;

@@ -85,7 +85,7 @@ public sealed partial class CurrentWorldStageItemControl(Widget destination)
         }
         else
         {
-            SoftTutorials.Complete(TutorialSoftId.UpgradeToNextMap);
+            TutorialSoftId.UpgradeToNextMap.CompleteOnce();
             LogFinishStage();
         }
 

@@ -1,0 +1,41 @@
+namespace Runtime.Playtest;
+
+public sealed class BotCommand : ICommand
+{
+    public string Name => "bot";
+
+    public string Usage =>
+        """
+            bot --until W-S [--from W-S] [--seed N]
+              Plays by taps, spending no money, from a new save or the start of a stage until it reaches another, and
+              prints the minutes that each stage took. An event goes by its name: --from moon-1 --until moon-2.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var until = Place.Parse(
+            arguments.Option("--until") ?? throw new PlaytestException("The bot needs --until W-S.")
+        );
+        Place? from = arguments.Option("--from") is { } text ? Place.Parse(text) : null;
+        var setup = new PlayerSetup { Seed = arguments.Option("--seed", 1), ClosesAnnouncement = false };
+        arguments.Finish();
+
+        using var player = from switch
+        {
+            null => Player.Start(setup),
+            var (world, stage) when world.IsWorldEventId() => StageShortcuts.StartInEvent(world, stage, setup),
+            var (world, stage) => Player.At(world, stage, setup: setup),
+        };
+        var bot = new Bot(player);
+        while (Place.Current is var place && place.IsBefore(until))
+        {
+            Console.WriteLine(FormattableString.Invariant($"{place} {bot.FinishStage().TotalMinutes:0.0}"));
+            if (Place.Current == place)
+            {
+                break;
+            }
+        }
+
+        return true;
+    }
+}
