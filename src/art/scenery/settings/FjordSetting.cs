@@ -15,9 +15,9 @@ public sealed class FjordSetting : IAssetPack
         {
             Lighting = Lighting.Day with
             {
-                SunHeight = 36,
-                Sun = 0x4A4434,
-                SkyLight = 0xB8C4E6,
+                SunHeight = 44,
+                Sun = 0x565038,
+                SkyLight = 0xC0C8E4,
                 GroundLight = 0xB0B0CC,
             },
             Sand = 0xAEB6C8,

@@ -12,7 +12,7 @@ public sealed class MineSetting : IAssetPack
     private static Setting Mine =>
         new()
         {
-            Lighting = Lighting.Night with { Sun = 0x5C4A2E, SkyLight = 0x9C8CC4, Stars = 0 },
+            Lighting = Lighting.Night with { Sun = 0x5C4A2E, SkyLight = 0xAEA2D0, Stars = 0 },
             Sand = 0x9A7C88,
             WetSand = 0x6A5878,
             Lawn = 0x5E4C7C,

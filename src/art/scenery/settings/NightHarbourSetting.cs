@@ -10,10 +10,10 @@ public sealed class NightHarbourSetting : IAssetPack
     private static Setting Harbour =>
         new()
         {
-            Lighting = Lighting.Night with { Sun = 0x54462E, SkyLight = 0x9490C8, GroundLight = 0xB08498 },
-            Sand = 0x8C88A8,
+            Lighting = Lighting.Night with { Sun = 0x645434, SkyLight = 0xA8A4D4, GroundLight = 0xB08498 },
+            Sand = 0x747098,
             WetSand = 0x68648C,
-            Lawn = 0x3F8A78,
+            Lawn = 0x347868,
             Shallows = 0x4A7CC8,
             Sea = 0x232E80,
             Planks = 0xE8A070,

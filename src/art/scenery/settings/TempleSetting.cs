@@ -13,7 +13,7 @@ public sealed class TempleSetting : IAssetPack
     private static Setting Temple =>
         new()
         {
-            Lighting = Lighting.Day with { SunHeight = 38, Sun = 0x665018, SkyLight = 0xC8B8C8, Horizon = 0xFFE2A8 },
+            Lighting = Lighting.Day with { SunHeight = 44, Sun = 0x665018, SkyLight = 0xCCC2D4, Horizon = 0xFFE2A8 },
             Sand = 0xF0C478,
             WetSand = 0xCF9C5A,
             Lawn = 0x9CCB3A,
