@@ -1,0 +1,64 @@
+namespace Runtime.Settings;
+
+public sealed partial class SaveLoadModal
+{
+    private const string Provider = "local";
+    private const float SignInTimeoutSeconds = 15;
+
+    private bool _isClickedLoggedIn;
+
+    private static async Task<T> Answer<T>(Task<T> call) =>
+        await Wait.AtMost(SignInTimeoutSeconds, call) ? await call : throw new ServiceException("The accounts did not answer.");
+
+    private static async Task<Credential> ChooseIdentity()
+    {
+        try
+        {
+            var identity = await AccountChooserModal.Choose(await Answer(Account.Auth.ListIdentities(Provider)));
+            return new Credential(Provider, identity ?? throw new ServiceException("The player cancelled."));
+        }
+        catch (Exception failure)
+        {
+            FirebaseManager.Instance.LogEvent("bug_login", ("error", failure.Message), ("method", "Google"));
+            throw;
+        }
+    }
+
+    /// <summary>Linking keeps the current user's id. It fails for an identity that has an account of its own.</summary>
+    private static async Task<bool> TryLink(Credential credential)
+    {
+        try
+        {
+            return Account.CurrentUser is not null && await Answer(Account.Auth.Link(credential)) is not null;
+        }
+        catch (Exception failure) when (failure is ServiceException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static async Task SignIn()
+    {
+        var credential = await ChooseIdentity();
+        if (!await TryLink(credential))
+        {
+            await Answer(Account.Auth.SignIn(credential));
+        }
+
+        Saves.PlayerSettingsOperation.SetShouldReceiveLoginRewards(true);
+        await GameReloader.ReloadGame(() => Account.LoadPlayer(fromDevice: true, initQuests: true));
+    }
+
+    private async Task OnClickLogin()
+    {
+        if (_isClickedLoggedIn)
+        {
+            return;
+        }
+
+        _isClickedLoggedIn = true;
+        FirebaseManager.Instance.LogButtonClickEvent(ButtonType.LoginButton);
+        await Report(SignIn(), LocalizeKeys.LoginSuccess, LocalizeKeys.LoginFailed);
+        _isClickedLoggedIn = false;
+    }
+}
