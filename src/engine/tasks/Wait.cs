@@ -41,5 +41,20 @@ public static class Wait
         return true;
     }
 
+    /// <summary>Gives a call so many unscaled seconds, and cancels its token when they are up.</summary>
+    /// <exception cref="TimeoutException">It did not answer in time.</exception>
+    public static async Task<T> Answer<T>(float seconds, Func<CancellationToken, Task<T>> call)
+    {
+        using var abandoned = new CancellationTokenSource();
+        var answer = call(abandoned.Token);
+        if (await AtMost(seconds, answer))
+        {
+            return await answer;
+        }
+
+        abandoned.Cancel();
+        throw new TimeoutException($"No answer came within {seconds} s.");
+    }
+
     private static Task Schedule(PendingWait wait) => GameHost.Current.Scheduler.Add(wait);
 }

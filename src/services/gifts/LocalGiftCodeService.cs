@@ -7,7 +7,9 @@ namespace Runtime.Services;
 /// Answers from a file that maps each code to its reply's data: the shipped one, or one of the same name in the data
 /// folder. It remembers uses beside the accounts, so that a code pays once per account.
 /// </summary>
-public sealed class LocalGiftCodeService(ContentFolder content, string dataFolder, string databasePath) : IGiftCodeService, IDisposable
+public sealed class LocalGiftCodeService(ContentFolder content, string dataFolder, string databasePath)
+    : IGiftCodeService,
+        IDisposable
 {
     public const string FileName = "gift-codes.json";
 
@@ -38,11 +40,13 @@ public sealed class LocalGiftCodeService(ContentFolder content, string dataFolde
 
     public void Dispose() => _uses.Dispose();
 
-    private static string Reply(int code, JsonNode? data = null) => new JsonObject { ["code"] = code, ["data"] = data }.ToJsonString();
+    private static string Reply(int code, JsonNode? data = null) =>
+        new JsonObject { ["code"] = code, ["data"] = data }.ToJsonString();
 
     private JsonNode ReadCodes()
     {
         var ownFile = Path.Combine(dataFolder, FileName);
-        return JsonNode.Parse(File.Exists(ownFile) ? File.ReadAllText(ownFile) : content.ReadText(FileName)) ?? new JsonObject();
+        return JsonNode.Parse(File.Exists(ownFile) ? File.ReadAllText(ownFile) : content.ReadText(FileName))
+            ?? new JsonObject();
     }
 }

@@ -34,6 +34,16 @@ public sealed class AppSettings
     /// <summary>Empty means that payment orders are answered within the game.</summary>
     public string PaymentEndpoint { get; init; } = "";
 
+    public string PaymentMerchantId { get; init; } = "";
+
+    /// <summary>Without it and the merchant id, the regional payment route refuses every purchase.</summary>
+    public string PaymentApiKey { get; init; } = "";
+
+    /// <summary>"Android", with a Russian region or the currency "RUB", sends purchases down the regional route.</summary>
+    public string StorePlatform { get; init; } = "";
+
+    public string StoreCurrency { get; init; } = "USD";
+
     public string StorePageUrl { get; init; } = "https://saltmarket.example/store";
 
     public string SocialPageUrl { get; init; } = "https://saltmarket.example/news";

@@ -54,6 +54,22 @@ public static class GameLauncher
         Offer<ICloudStore, LocalCloudStore>(new(cloudPath));
         Offer<IAuthService, LocalAuthService>(new(cloudPath, host.Get<IDeviceStore>()));
         Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock));
+        Offer<IAdService, LocalAdService>(new(HouseAd.Play));
+        var sheet = host.Provide<IPaymentSheet>(new PaymentSheet());
+        Offer<IStore, LocalStore>(new(host.Get<IDeviceStore>(), sheet, settings.StoreCurrency));
+        host.Provide<IPaymentOrders>(
+            settings.PaymentEndpoint.Length > 0
+                ? new HttpPaymentOrders(settings.PaymentEndpoint, settings.PaymentApiKey)
+                : host.Provide(new LocalPaymentOrders())
+        );
+        if (settings.GiftCodeEndpoint.Length > 0)
+        {
+            host.Provide<IGiftCodeService>(new HttpGiftCodeService(settings.GiftCodeEndpoint));
+        }
+        else
+        {
+            Offer<IGiftCodeService, LocalGiftCodeService>(new(host.Assets.Content, folder, cloudPath));
+        }
 
         JsonLinesLog OpenLog(string name) => new(Path.Combine(folder, "logs", $"{name}.jsonl"), clock);
 

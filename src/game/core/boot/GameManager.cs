@@ -75,6 +75,7 @@ public sealed partial class GameManager
         settings.SetGraphicQuality(settings.GraphicQuality);
         boot.Run("PushNotificationManager.Initialize", PushNotificationManager.Instance.Initialize);
         await Wait.NextFrame();
+        boot.Run("IAAManager.Initialize", () => IAAManager.Instance.Initialize(settings.PlayerId));
     }
 
     private async Task StartPlay(BootWatchdog boot)
@@ -90,6 +91,9 @@ public sealed partial class GameManager
         boot.Run("QuestManager.Initialize", QuestManager.Instance.Initialize);
         _shutdown.Push(QuestManager.Instance.DeInitialize);
         boot.Run("GameManager.InitTimers", InitTimers);
+
+        // After the stage and the quests, because an order left over from the last run is granted at once.
+        boot.Run("IAPManager.LoadAsync", IAPManager.Instance.Load);
         boot.Run("FlyIconManager.Initialize", FlyIconManager.Instance.Initialize);
         _shutdown.Push(FlyIconManager.Instance.Deinitialize);
         boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
@@ -104,6 +108,11 @@ public sealed partial class GameManager
         }
 
         FirebaseManager.Instance.LogEvent("start_game");
+        if (GameHost.Current.Get<GameOptions>().IsDebug)
+        {
+            DebugManager.ToggleCheat();
+        }
+
         if (GameHost.Current.Get<IDeviceStore>().SetAsidePath is not null)
         {
             ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_set_aside"));

@@ -30,6 +30,7 @@ public sealed class AuthenticationManager
 
         await saves.LoadPlayer(fromDevice, initQuests);
         saves.Save(forceSave: true);
+        GameHost.Current.Get<IAdService>().UserId = saves.PlayerSettingsOperation.PlayerId;
         FirebaseManager.Instance.SetUserId(saves.PlayerSettingsOperation.PlayerId);
     }
 }

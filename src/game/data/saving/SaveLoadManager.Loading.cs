@@ -129,12 +129,17 @@ public sealed partial class SaveLoadManager
         }
     }
 
+    /// <summary>An event's remote schedule, or in a debug run the tester's own.</summary>
+    public EventTriggerData ScheduleOf(EventId eventId) =>
+        PlayerLocalTestOperation.IsUsingCustomEventTime && GameHost.Current.Get<GameOptions>().IsDebug
+            ? PlayerLocalTestOperation.GetEventTime(eventId)
+            : RemoteConfigManager.Instance.GetTriggerData(eventId);
+
     private void LoadEvents()
     {
-        var remote = RemoteConfigManager.Instance;
-        var merchant = remote.GetTriggerData(EventId.Merchant);
+        var merchant = ScheduleOf(EventId.Merchant);
         PlayerMerchantEventOperation.CheckAndInitMerchantEvent(merchant.Id, merchant.StartTime, merchant.EndTime);
-        var challenge = remote.GetTriggerData(EventId.Challenge);
+        var challenge = ScheduleOf(EventId.Challenge);
         PlayerChallengeEventOperation.CheckAndInitChallengeEvent(challenge.Id, challenge.StartTime, challenge.EndTime);
 
         var world = PlayerWorldOperation;
@@ -142,7 +147,7 @@ public sealed partial class SaveLoadManager
         PlayerFishingEventOperation.CheckAndTriggerUnlock(world.CurrentWorldId, world.CurrentStageId, boughtStalls);
         foreach (var worldEvent in WorldEventOperations)
         {
-            var schedule = remote.GetTriggerData(worldEvent.EventId);
+            var schedule = ScheduleOf(worldEvent.EventId);
             worldEvent.CheckAndInitEvent(schedule.Id, schedule.StartTime, schedule.EndTime);
         }
     }

@@ -18,6 +18,7 @@ public sealed partial class StallUI : Widget
         BuildView();
 
         _hold.Initialize(pressAction: () => _stall.IsUnlocked && OnUpgrade(), clickAction: Buy);
+        _fastUpgradeButton.SetClickListener(WatchAdForLevels, RewardAdsType.FastUpgradeStall);
     }
 
     /// <summary>Open or opening; not while it shrinks away.</summary>
@@ -119,5 +120,25 @@ public sealed partial class StallUI : Widget
         WorldMessenger.Publish(new DisplayCurrencyParticleMessage(1, icon.Center, money));
 
     /// <summary>Decided when the panel opens, so that the button never moves from under the player's finger.</summary>
+    private void WatchAdForLevels()
+    {
+        var placement = Gameplay.IsInEventWorld
+            ? RewardAdsType.FastUpgradeStallWorldEvent
+            : RewardAdsType.FastUpgradeStall;
+        if (!IAAManager.Instance.ShowAdsRewards(placement, OnAdEnded, _stall.StallId, _stall.PlayerData.Level))
+        {
+            UIManager.Instance.ShowNoAdsToast();
+        }
+
+        // The stage may have changed behind the ad.
+        void OnAdEnded(IAACallbackData ad)
+        {
+            if (ad.IsSucceed && !IsDestroyed)
+            {
+                GrantFastUpgrade();
+            }
+        }
+    }
+
     private void OfferFastUpgrade() => _fastUpgradeButton.IsActive = !_stall.CanAffordNextStep && CanOfferFastUpgrade;
 }

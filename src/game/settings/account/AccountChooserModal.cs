@@ -17,7 +17,9 @@ public sealed class AccountChooserModal : AwaitableModal<AccountChooserModal.Dat
     {
         var (chosen, isClosed) = ((string?)null, false);
         await UIManager.Instance.WaitUntilIdle();
-        await WorldMessenger.PublishAsync(new ShowModalMessage(Address, new Data(identities, identity => chosen = identity, () => isClosed = true)));
+        await WorldMessenger.PublishAsync(
+            new ShowModalMessage(Address, new Data(identities, identity => chosen = identity, () => isClosed = true))
+        );
         await Wait.Until(() => isClosed);
         return chosen;
     }
@@ -28,7 +30,10 @@ public sealed class AccountChooserModal : AwaitableModal<AccountChooserModal.Dat
             out _closeButton,
             Kit.Tag(Tone.Orange, "local_account"),
             Kit.Scroll(Kit.Column(16).As(out _accounts)),
-            Kit.Well(Kit.TextField("new_account_name", LongestName).As(out _name), Kit.Button("create_account", icon: IconIds.Plus).As(out _createButton)),
+            Kit.Well(
+                Kit.TextField("new_account_name", LongestName).As(out _name),
+                Kit.Button("create_account", icon: IconIds.Plus).As(out _createButton)
+            ),
             Kit.Caption("local_accounts_note")
         );
 
@@ -39,7 +44,13 @@ public sealed class AccountChooserModal : AwaitableModal<AccountChooserModal.Dat
         foreach (var identity in data!.Identities)
         {
             var name = Kit.Heading().AlignedStart().Set(label => label.IsLiteral = true).Showing(identity);
-            _accounts.Add(Kit.Tappable(identity, Kit.ListRow(Kit.IconTile(IconIds.User, 96), name, Kit.Icon(IconIds.ChevronRight, 56))).OnClick(() => Pick(identity)));
+            _accounts.Add(
+                Kit.Tappable(
+                        identity,
+                        Kit.ListRow(Kit.IconTile(IconIds.User, 96), name, Kit.Icon(IconIds.ChevronRight, 56))
+                    )
+                    .OnClick(() => Pick(identity))
+            );
         }
 
         _createButton.SetInteractable(false);
@@ -57,5 +68,6 @@ public sealed class AccountChooserModal : AwaitableModal<AccountChooserModal.Dat
         }
     }
 
-    public sealed record Data(IReadOnlyList<string> Identities, Action<string> OnChosen, Action CloseAction) : AwaitableModalData(CloseAction);
+    public sealed record Data(IReadOnlyList<string> Identities, Action<string> OnChosen, Action CloseAction)
+        : AwaitableModalData(CloseAction);
 }

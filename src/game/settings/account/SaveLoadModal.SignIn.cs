@@ -7,8 +7,7 @@ public sealed partial class SaveLoadModal
 
     private bool _isClickedLoggedIn;
 
-    private static async Task<T> Answer<T>(Task<T> call) =>
-        await Wait.AtMost(SignInTimeoutSeconds, call) ? await call : throw new ServiceException("The accounts did not answer.");
+    private static Task<T> Answer<T>(Task<T> call) => Wait.Answer(SignInTimeoutSeconds, _ => call);
 
     private static async Task<Credential> ChooseIdentity()
     {
@@ -31,7 +30,7 @@ public sealed partial class SaveLoadModal
         {
             return Account.CurrentUser is not null && await Answer(Account.Auth.Link(credential)) is not null;
         }
-        catch (Exception failure) when (failure is ServiceException or OperationCanceledException)
+        catch (Exception failure) when (failure is ServiceException or TimeoutException or OperationCanceledException)
         {
             return false;
         }

@@ -11,17 +11,31 @@ public sealed partial class SaveLoadModal
     private Widget _rewardLoggedIn = null!;
 
     /// <summary>Advertises the gems that the first sign-in brings.</summary>
-    public static Widget SignInReward() => Kit.Pill(MoneyType.Gem).Named("reward").Set(pill => pill.Text = $"+{SignInGems}").Moving(IdleMotion.Pulse);
+    public static Widget SignInReward() =>
+        Kit.Pill(MoneyType.Gem).Named("reward").Set(pill => pill.Text = $"+{SignInGems}").Moving(IdleMotion.Pulse);
 
     protected override Widget BuildView() =>
         Kit.Dialog(
             "account",
             out _closeButton,
-            Kit.HeroBanner(Tone.Blue, Kit.Icon(IconIds.Cloud, 230), Kit.Outlined("cloud_save", 54), Kit.Outlined("cloud_save_description", 34).Lines(4)),
-            Kit.ListRow(Kit.Icon(IconIds.User, 72), Kit.Caption().AlignedStart().Named("user-id").As(out _userIdText), Kit.IconButton(IconIds.Copy, size: 84).Named("copy").OnClick(OnClickClipboard)),
+            Kit.HeroBanner(
+                Tone.Blue,
+                Kit.Icon(IconIds.Cloud, 230),
+                Kit.Outlined("cloud_save", 54),
+                Kit.Outlined("cloud_save_description", 34).Lines(4)
+            ),
+            Kit.ListRow(
+                Kit.Icon(IconIds.User, 72),
+                Kit.Caption().AlignedStart().Named("user-id").As(out _userIdText),
+                Kit.IconButton(IconIds.Copy, size: 84).Named("copy").OnClick(OnClickClipboard)
+            ),
             Kit.Column(
                     16,
-                    Kit.Row(24, Kit.Button(LocalizeKeys.SignIn, size: ButtonSize.Large).OnClick(() => OnClickLogin().Forget()), SignInReward().As(out _rewardLoggedIn)),
+                    Kit.Row(
+                        24,
+                        Kit.Button(LocalizeKeys.SignIn, size: ButtonSize.Large).OnClick(() => OnClickLogin().Forget()),
+                        SignInReward().As(out _rewardLoggedIn)
+                    ),
                     Kit.Caption("local_accounts_note")
                 )
                 .As(out _logInContainer),
@@ -36,7 +50,9 @@ public sealed partial class SaveLoadModal
                     Kit.Row(
                         24,
                         Kit.Button("log_out", Tone.Navy, ButtonSize.Small).Grown().OnClick(OnLogOut),
-                        Kit.Button(LocalizeKeys.DeleteData, Tone.Red, ButtonSize.Small, IconIds.Trash).Grown().OnClick(OnClickDelete)
+                        Kit.Button(LocalizeKeys.Delete, Tone.Red, ButtonSize.Small, IconIds.Trash)
+                            .Grown()
+                            .OnClick(OnClickDelete)
                     )
                 )
                 .As(out _loggedInContainer)

@@ -43,7 +43,9 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
 
     private static void Confirm(string titleKey, string descriptionKey, DateTime cloudTime, Func<Task> action)
     {
-        var localTime = TimeZoneInfo.ConvertTimeFromUtc(cloudTime, GameHost.Current.Clock.LocalTimeZone).ToString(CultureInfo.CurrentCulture);
+        var localTime = TimeZoneInfo
+            .ConvertTimeFromUtc(cloudTime, GameHost.Current.Clock.LocalTimeZone)
+            .ToString(CultureInfo.CurrentCulture);
         var question = new ConfirmActionModal.Data(
             LocalizationManager.GetLocalize(titleKey),
             LocalizationManager.Format(descriptionKey, localTime),
@@ -61,9 +63,18 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
     }
 
     private static Task LoadAsync() =>
-        Report(GameReloader.ReloadGame(() => Saves.LoadPlayer(fromDevice: false, initQuests: true)), successKey: null, LocalizeKeys.LoadedFailed);
+        Report(
+            GameReloader.ReloadGame(() => Saves.LoadPlayer(fromDevice: false, initQuests: true)),
+            successKey: null,
+            LocalizeKeys.LoadedFailed
+        );
 
-    private static Task DeleteAsync() => Report(GameReloader.ReloadGame(Saves.DeleteAllPlayerData), LocalizeKeys.DeleteSuccess, LocalizeKeys.DeleteFailed);
+    private static Task DeleteAsync() =>
+        Report(
+            GameReloader.ReloadGame(Saves.DeleteAllPlayerData),
+            LocalizeKeys.DeleteSuccess,
+            LocalizeKeys.DeleteFailed
+        );
 
     private void UpdateUI()
     {
@@ -81,17 +92,27 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
     }
 
     private void OnClickSave() =>
-        AskCloud(ButtonType.SaveButton, LocalizeKeys.SavedFailed, found: time => Confirm(LocalizeKeys.Save, LocalizeKeys.SaveWarning, time, OnSaveAsync), missing: () => OnSaveAsync().Forget());
+        AskCloud(
+            ButtonType.SaveButton,
+            LocalizeKeys.SavedFailed,
+            found: time => Confirm(LocalizeKeys.Save, LocalizeKeys.SaveWarning, time, OnSaveAsync),
+            missing: () => OnSaveAsync().Forget()
+        );
 
     private void OnClickLoad() =>
-        AskCloud(ButtonType.LoadButton, LocalizeKeys.LoadedFailed, found: time => Confirm(LocalizeKeys.Load, LocalizeKeys.LoadWarning, time, LoadAsync), missing: () => Toast.Warning(LocalizeKeys.NoDataToLoad));
+        AskCloud(
+            ButtonType.LoadButton,
+            LocalizeKeys.LoadedFailed,
+            found: time => Confirm(LocalizeKeys.Load, LocalizeKeys.LoadWarning, time, LoadAsync),
+            missing: () => Toast.Warning(LocalizeKeys.NoDataToLoad)
+        );
 
     private void OnClickDelete() =>
         AskCloud(
             ButtonType.DeleteDataButton,
             LocalizeKeys.DeleteFailed,
-            found: time => Confirm(LocalizeKeys.DeleteData, LocalizeKeys.DeleteWarning, time, DeleteAsync),
-            missing: () => Confirm(LocalizeKeys.DeleteData, LocalizeKeys.DeleteDescription, default, DeleteAsync)
+            found: time => Confirm(LocalizeKeys.Delete, LocalizeKeys.DeleteWarning, time, DeleteAsync),
+            missing: () => Confirm(LocalizeKeys.Delete, LocalizeKeys.DeleteDescription, default, DeleteAsync)
         );
 
     /// <summary>Looks for the cloud's copy, and goes on with its time or without it.</summary>
@@ -114,7 +135,8 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
         }
     }
 
-    private Task OnSaveAsync() => Report(GameReloader.BehindOverlay(SaveToCloud), LocalizeKeys.SavedSuccess, LocalizeKeys.SavedFailed);
+    private Task OnSaveAsync() =>
+        Report(GameReloader.BehindOverlay(SaveToCloud), LocalizeKeys.SavedSuccess, LocalizeKeys.SavedFailed);
 
     private async Task SaveToCloud()
     {

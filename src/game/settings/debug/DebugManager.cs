@@ -13,7 +13,8 @@ public sealed class DebugManager : View
     private Label _logConsole = null!;
     private Widget _debugPane = null!;
 
-    public static DebugManager? Loaded => WindowLayerLauncher.Instance.Overlays.FindBelow<DebugManager>(includeInactive: true);
+    public static DebugManager? Loaded =>
+        WindowLayerLauncher.Instance.Overlays.FindBelow<DebugManager>(includeInactive: true);
 
     /// <summary>Loads the overlay, or unloads it.</summary>
     public static void ToggleCheat()
@@ -30,14 +31,39 @@ public sealed class DebugManager : View
 
     protected override Widget BuildView() =>
         Kit.Stack(
-            Kit.Column(8, new FrameGraph(), Kit.Plate(Kit.Text(new TextStyle(32, Rgb.White)).Lines(ConsoleLines).AlignedStart().Set(label => label.IsLiteral = true).Named("console").As(out _logConsole)))
+            Kit.Column(
+                    8,
+                    new FrameGraph(),
+                    Kit.Plate(
+                        Kit.Text(new TextStyle(32, Rgb.White))
+                            .Lines(ConsoleLines)
+                            .AlignedStart()
+                            .Set(label => label.IsLiteral = true)
+                            .Named("console")
+                            .As(out _logConsole)
+                    )
+                )
                 .Wide(1040)
                 .At(Anchor.Top, y: 300)
                 .Set(monitors => monitors.IgnoresPointer = true)
                 .Hidden()
                 .As<Widget>(out _monitors),
-            Kit.Column(0, Kit.Scroll(Kit.Column(20, [.. DebugPage.BuildAll()]))).On(Skin.Paper).Padded(new Edges(40, 40, 40, 130)).Blocking().Fill().Hidden().As<Widget>(out _debugPane),
-            Kit.Row(12, DebugPage.Button("Cheats", Tone.Navy).OnClick(OnCheat), DebugPage.Button("Monitors", Tone.Navy).OnClick(Toggle)).At(Anchor.Bottom, y: -6).Faded(0.85f).Set(row => row.Scale = 0.6f).Set(row => row.Pivot = Anchor.Bottom)
+            Kit.Column(0, Kit.Scroll(Kit.Column(20, [.. DebugPage.BuildAll()])))
+                .On(Skin.Paper)
+                .Padded(new Edges(40, 40, 40, 130))
+                .Blocking()
+                .Fill()
+                .Hidden()
+                .As<Widget>(out _debugPane),
+            Kit.Row(
+                    12,
+                    DebugPage.Button("Cheats", Tone.Navy).OnClick(OnCheat),
+                    DebugPage.Button("Monitors", Tone.Navy).OnClick(Toggle)
+                )
+                .At(Anchor.Bottom, y: -6)
+                .Faded(0.85f)
+                .Set(row => row.Scale = 0.6f)
+                .Set(row => row.Pivot = Anchor.Bottom)
         );
 
     protected override void OnCreated()

@@ -14,19 +14,30 @@ internal static class DebugPage
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(type => Build((DebugBehavior)Activator.CreateInstance(type)!));
 
-    public static CommonButton Button(string text, Tone tone) => Kit.Button(tone: tone, size: ButtonSize.Small).Named(text).Set(button => button.Label.Text = text);
+    public static CommonButton Button(string text, Tone tone) =>
+        Kit.Button(tone: tone, size: ButtonSize.Small).Named(text).Set(button => button.Label.Text = text);
 
     private static Widget Build(DebugBehavior page)
     {
         var type = page.GetType();
-        var fields = type.GetProperties(Own).Select(field => Kit.Row(16, Kit.Caption().Showing(field.Name).AlignedStart().Grown(), Editor(page, field).Named(field.Name)));
+        var fields = type.GetProperties(Own)
+            .Select(field =>
+                Kit.Row(
+                    16,
+                    Kit.Caption().Showing(field.Name).AlignedStart().Grown(),
+                    Editor(page, field).Named(field.Name)
+                )
+            );
         var cheats = type.GetMethods(Own)
             .Where(method => !method.IsSpecialName)
-            .Select(method => Button(method.Name, Tone.Blue).OnClick(() => Log.Guard(method.CreateDelegate<Action>(page))));
+            .Select(method =>
+                Button(method.Name, Tone.Blue).OnClick(() => Log.Guard(method.CreateDelegate<Action>(page)))
+            );
         return Kit.Card([Kit.Heading().Showing(type.Name), .. fields, Kit.Flow(14, [.. cheats])]).Named(type.Name);
     }
 
-    private static Widget Editor(DebugBehavior page, PropertyInfo field) => field.PropertyType.IsEnum ? Cycler(page, field) : TextEditor(page, field);
+    private static Widget Editor(DebugBehavior page, PropertyInfo field) =>
+        field.PropertyType.IsEnum ? Cycler(page, field) : TextEditor(page, field);
 
     private static CommonButton Cycler(DebugBehavior page, PropertyInfo field)
     {
@@ -43,7 +54,13 @@ internal static class DebugPage
     {
         var input = Kit.TextField("debug_empty").Tall(88);
         input.Text = $"{field.GetValue(page)}";
-        input.Changed += text => field.SetValue(page, field.PropertyType == typeof(string) ? text : int.TryParse(text, out var number) ? number : 0);
+        input.Changed += text =>
+            field.SetValue(
+                page,
+                field.PropertyType == typeof(string) ? text
+                    : int.TryParse(text, out var number) ? number
+                    : 0
+            );
         return input;
     }
 }

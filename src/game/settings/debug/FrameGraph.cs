@@ -10,7 +10,10 @@ internal sealed class FrameGraph : Widget, IFrameListener
     private readonly Label _rate;
     private int _next;
 
-    public FrameGraph() => _rate = this.Sized(480, 150).On(Skin.Plate(UiColors.Night, radius: 8, alpha: 200)).Add(Kit.Outlined(size: 32).At(Anchor.TopLeft, 12, 4));
+    public FrameGraph() =>
+        _rate = this.Sized(480, 150)
+            .On(Skin.Plate(UiColors.Night, radius: 8, alpha: 200))
+            .Add(Kit.Outlined(size: 32).At(Anchor.TopLeft, 12, 4));
 
     public void OnFrame(float seconds)
     {
@@ -29,7 +32,11 @@ internal sealed class FrameGraph : Widget, IFrameListener
         {
             var frame = _frames[(_next + bar) % _frames.Length];
             var tall = height * Scalar.Clamp01(frame / TallestSeconds);
-            list.Add(Sprite.Solid, new Rect(bar * width, height - tall, width, tall), frame <= SmoothSeconds ? Tone.Green.Top : Tone.Orange.Top);
+            list.Add(
+                Sprite.Solid,
+                new Rect(bar * width, height - tall, width, tall),
+                frame <= SmoothSeconds ? Tone.Green.Top : Tone.Orange.Top
+            );
         }
     }
 }

@@ -11,7 +11,12 @@ public sealed class DebugResource : DebugBehavior
 
     public void RemoveMoney()
     {
-        Saves.PlayerResourceOperation.RemoveResource(MoneyType, Amount, ResourceSpendSourceType.None, ignoreTracking: true);
+        Saves.PlayerResourceOperation.RemoveResource(
+            MoneyType,
+            Amount,
+            ResourceSpendSourceType.None,
+            ignoreTracking: true
+        );
         Saves.Save();
     }
 
@@ -23,7 +28,8 @@ public sealed class DebugEquipment : DebugBehavior
     public int EquipmentId { get; set; }
     public int Level { get; set; }
 
-    public void AddEquipment() => IfKnown(() => Saves.PlayerCostumeOperation.AddEquipment(EquipmentId, Math.Max(1, Level)));
+    public void AddEquipment() =>
+        IfKnown(() => Saves.PlayerCostumeOperation.AddEquipment(EquipmentId, Math.Max(1, Level)));
 
     public void AddBluePrintEquipment() => IfKnown(() => Saves.PlayerCostumeOperation.AddBlueprint(EquipmentId));
 
@@ -67,7 +73,10 @@ public sealed class DebugPet : DebugBehavior
             return;
         }
 
-        Give(PetId == 0 ? new ResourceId(ResourceType.Egg, (int)RarityType) : new ResourceId(ResourceType.Pet, PetId), 1);
+        Give(
+            PetId == 0 ? new ResourceId(ResourceType.Egg, (int)RarityType) : new ResourceId(ResourceType.Pet, PetId),
+            1
+        );
     }
 }
 

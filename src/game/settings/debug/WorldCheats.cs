@@ -9,7 +9,15 @@ public sealed class DebugCheatStage : DebugBehavior
     {
         if (WorldId <= Constants.MaxWorld && AssetCatalog.Current.HasTemplate(PrefabKeys.GetStage(WorldId, StageId)))
         {
-            WorldMessenger.Publish(new ChangeStageMessage(CurrentWorldId: 1, WorldId, StageId, ChangeWorld: WorldId != 1, ShouldApplyStartData: true));
+            WorldMessenger.Publish(
+                new ChangeStageMessage(
+                    CurrentWorldId: 1,
+                    WorldId,
+                    StageId,
+                    ChangeWorld: WorldId != 1,
+                    ShouldApplyStartData: true
+                )
+            );
         }
     }
 
@@ -29,7 +37,12 @@ public sealed class DebugEventTime : DebugBehavior
 
     public void SetEvent()
     {
-        Saves.PlayerLocalTestOperation.SelectEvent(CurrentEventId, EventId, Duration, TimeManager.Instance.Now.AddDays(OffsetFromNow));
+        Saves.PlayerLocalTestOperation.SelectEvent(
+            CurrentEventId,
+            EventId,
+            Duration,
+            TimeManager.Instance.Now.AddDays(OffsetFromNow)
+        );
         ReloadGame();
     }
 
@@ -75,12 +88,12 @@ public sealed class DebugQuickCheat : DebugBehavior
         {
             if (stall.PlayerData.Level == 0)
             {
-                stall.UI.OnUnlock();
+                stall.UI.Buy();
             }
 
             for (var left = gameplay.CurrentStallMaxLevel - LevelsShortOfMax - stall.PlayerData.Level; left > 0; left--)
             {
-                stall.UI.OnUpgrade();
+                stall.UI.Buy();
             }
         }
     }
@@ -91,5 +104,5 @@ public sealed class DebugQuickCheat : DebugBehavior
         ReloadGame();
     }
 
-    public void UseRussianTest() => IAPManager.Instance.IsRussian = true;
+    public void UseRussianTest() => IAPManager.Instance.SetRussian(true);
 }

@@ -35,7 +35,7 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
             if (reply.Code != ErrCode.Success)
             {
                 var key = LocalizeKeys.GetServerCode(reply.Code);
-                Toast.Error(LocalizationManager.HasKey(key) ? key : LocalizeKeys.HaveErrOccured);
+                Toast.Error(LocalizationManager.HasKey(key) ? key : LocalizeKeys.HaveErrOccurred);
                 return;
             }
 
@@ -44,31 +44,34 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
             if (rewards.Count > 0)
             {
                 await WorldMessenger.PublishAsync(new HideAllModalMessage());
-                WorldMessenger.Publish(new ShowModalMessage(ModalIds.ReceivedItems, new ReceivedItemsModal.Data(rewards)));
+                WorldMessenger.Publish(
+                    new ShowModalMessage(ModalIds.ReceivedItems, new ReceivedItemsModal.Data(rewards))
+                );
             }
         }
         catch (Exception failure)
         {
             Log.Error($"GiftCodeModal LoadRewardAsync Exception: {failure.Message}");
-            Toast.Error(LocalizeKeys.HaveErrOccured);
+            Toast.Error(LocalizeKeys.HaveErrOccurred);
         }
     }
 
     private static async Task<GiftCodeResponseData> Ask(string code, string userId)
     {
-        using var abandoned = new CancellationTokenSource();
         WorldMessenger.Publish(new StartIAPProcessMessage());
         try
         {
-            var body = $$"""{"code_id": {{JsonSerializer.Serialize(code)}}, "user_id": {{JsonSerializer.Serialize(userId)}} }""";
-            var exchange = GameHost.Current.Get<IGiftCodeService>().Post(body, abandoned.Token);
-            return await Wait.AtMost(TimeoutSeconds, exchange)
-                ? JsonSerializer.Deserialize<GiftCodeResponseData>(await exchange) ?? throw new InvalidDataException("The reply is empty.")
-                : throw new ServiceException("The service did not answer.");
+            var body =
+                $$"""{"code_id": {{JsonSerializer.Serialize(code)}}, "user_id": {{JsonSerializer.Serialize(userId)}} }""";
+            var reply = await Wait.Answer(
+                TimeoutSeconds,
+                token => GameHost.Current.Get<IGiftCodeService>().Post(body, token)
+            );
+            return JsonSerializer.Deserialize<GiftCodeResponseData>(reply)
+                ?? throw new InvalidDataException("The reply is empty.");
         }
         finally
         {
-            abandoned.Cancel();
             WorldMessenger.Publish(new StopIAPProcessMessage());
         }
     }
@@ -76,21 +79,31 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
     /// <returns>What can be shown on cards.</returns>
     private static List<ResourceData> Grant(string code, GiftCodeData gift)
     {
-        List<ResourceData> rewards = gift.IsIAP ? [.. IAPManager.Instance.ProcessPurchaseValid(gift.ProductIAPId)] : [];
+        List<ResourceData> rewards = gift.IsIAP ? IAPManager.ProcessPurchaseValid(gift.ProductIAPId) : [];
         if (gift.Gem > 0)
         {
-            rewards.AddRange(Saves.PlayerResourceOperation.AddResource(new ResourceData(MoneyType.Gem, gift.Gem), ResourceEarnSourceType.GiftCode));
+            rewards.AddRange(
+                Saves.PlayerResourceOperation.AddResource(
+                    new ResourceData(MoneyType.Gem, gift.Gem),
+                    ResourceEarnSourceType.GiftCode
+                )
+            );
             Saves.Save();
         }
 
         if (!string.IsNullOrEmpty(gift.CheatResource))
         {
-            Saves.PlayerResourceOperation.AddResource(gift.MoneyType, gift.CheatResource.ParseToBigInteger(), ResourceEarnSourceType.None, ignoreTracking: true);
+            Saves.PlayerResourceOperation.AddResource(
+                gift.MoneyType,
+                gift.CheatResource.ParseToBigInteger(),
+                ResourceEarnSourceType.None,
+                ignoreTracking: true
+            );
             Saves.PlayerGeneralOperation.ReceiveGiftCode(code);
             Saves.Save();
         }
 
-        return rewards.MergeRewards();
+        return [.. rewards.MergeRewards()];
     }
 
     private void OnClickRedeem()

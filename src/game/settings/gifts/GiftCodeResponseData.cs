@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Runtime.Settings;
 
-public sealed record GiftCodeResponseData([property: JsonPropertyName("code")] ErrCode Code, [property: JsonPropertyName("data")] GiftCodeData? Data);
+public sealed record GiftCodeResponseData(
+    [property: JsonPropertyName("code")] ErrCode Code,
+    [property: JsonPropertyName("data")] GiftCodeData? Data
+);
 
 /// <summary>What a code grants: any of a store product, gems, and an amount of one money written as short text.</summary>
 public sealed record GiftCodeData(

@@ -27,10 +27,15 @@ public sealed class QualityGraphicModal : BaseModal<QualityGraphicModal.Data>
         var isSelected = quality == Stored.GraphicQuality;
         var row = Kit.ListRow(
             Kit.IconTile(icon, 156, tone),
-            Kit.Column(6, Kit.Heading(LocalizeKeys.GetGraphicQuality(quality)).AlignedStart(), Kit.Caption(LocalizeKeys.GetGraphicQualityDescription(quality)).AlignedStart()),
+            Kit.Column(
+                6,
+                Kit.Heading(LocalizeKeys.GetGraphicQuality(quality)).AlignedStart(),
+                Kit.Caption(LocalizeKeys.GetGraphicQualityDescription(quality)).AlignedStart()
+            ),
             Kit.Icon(IconIds.Check, 84).Faded(isSelected ? 1 : 0)
         );
-        return Kit.Tappable(quality.SnakeCase(), row.On(Skin.Card(isSelected ? Tone.Green : null))).OnClick(() => OnSelectGraphic(quality));
+        return Kit.Tappable(quality.SnakeCase(), row.On(Skin.Card(isSelected ? Tone.Green : null)))
+            .OnClick(() => OnSelectGraphic(quality));
     }
 
     private void OnSelectGraphic(GraphicQuality quality)

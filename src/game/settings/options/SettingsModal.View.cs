@@ -28,7 +28,13 @@ public sealed partial class SettingsModal
             ),
             Entry("language", IconIds.Globe, Tone.Teal, OnClickLanguage, Value().Set(ShowLanguage)),
             Entry("graphics", IconIds.Screen, Tone.Pink, OnClickQuality, Value().As(out _currentQualityText)),
-            Entry("account", IconIds.Cloud, Tone.Blue, OnClickSaveLoad, SaveLoadModal.SignInReward().As(out _rewardSignIn)),
+            Entry(
+                "account",
+                IconIds.Cloud,
+                Tone.Blue,
+                OnClickSaveLoad,
+                SaveLoadModal.SignInReward().As(out _rewardSignIn)
+            ),
             Entry("gift_code", IconIds.Gift, Tone.Orange, OnClickRedeemCode).As(out _redeemCodeButton),
             Kit.Row(
                 16,
@@ -36,18 +42,34 @@ public sealed partial class SettingsModal
                 Link("news", IconIds.Bell).As(out _socialButton),
                 Link("community", IconIds.Chat).As(out _communityButton)
             ),
-            Kit.Row(20, Kit.Caption().As(out _versionText), Kit.IconButton(IconIds.Hammer, Tone.Navy, 72).Named("cheats").OnClick(DebugManager.ToggleCheat).As<Button>(out _cheatButton))
+            Kit.Row(
+                20,
+                Kit.Caption().As(out _versionText),
+                Kit.IconButton(IconIds.Hammer, Tone.Navy, 72)
+                    .Named("cheats")
+                    .OnClick(DebugManager.ToggleCheat)
+                    .As<Button>(out _cheatButton)
+            )
         );
 
     private static Widget SwitchCard(string key, string icon, Tone tone, out SwitchToggle toggle) =>
         Kit.Card(Kit.IconTile(icon, 132, tone), Kit.Heading(key, 38), Kit.Switch($"{key}-switch").As(out toggle));
 
     private static Button Entry(string key, string icon, Tone tone, Action open, params ReadOnlySpan<Widget> details) =>
-        Kit.Tappable(key, Kit.ListRow(Kit.IconTile(icon, 104, tone), Kit.Heading(key, 44).AlignedStart(), [.. details, Kit.Icon(IconIds.ChevronRight, 56)])).OnClick(open);
+        Kit.Tappable(
+                key,
+                Kit.ListRow(
+                    Kit.IconTile(icon, 104, tone),
+                    Kit.Heading(key, 44).AlignedStart(),
+                    [.. details, Kit.Icon(IconIds.ChevronRight, 56)]
+                )
+            )
+            .OnClick(open);
 
     private static Label Value() => Kit.Caption().FontSize(38).AtMost(340);
 
-    private static void ShowLanguage(Label label) => label.Bind(() => LocalizationManager.GetLocalize(LocalizationManager.SelectedLanguage.SnakeCase()));
+    private static void ShowLanguage(Label label) =>
+        label.Bind(() => LocalizationManager.GetLocalize(LocalizationManager.SelectedLanguage.SnakeCase()));
 
     private static Button Link(string key, string icon) => Kit.Button(key, Tone.Blue, ButtonSize.Small, icon).Grown();
 }

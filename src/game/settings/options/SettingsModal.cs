@@ -10,7 +10,11 @@ public sealed partial class SettingsModal : BaseModal<EmptyModalData>
         _closeButton.SetClickListener(Close);
         _versionText.Localize(LocalizeKeys.Version, GameHost.Current.Get<AppInfo>().Version);
         Bind(_musicToggle, Stored.MusicSettings > 0, isOn => Stored.SetMusicSettings(isOn ? AudioManager.MaxLevel : 0));
-        Bind(_soundEffectToggle, Stored.SoundSettings > 0, isOn => Stored.SetSoundSettings(isOn ? AudioManager.MaxLevel : 0));
+        Bind(
+            _soundEffectToggle,
+            Stored.SoundSettings > 0,
+            isOn => Stored.SetSoundSettings(isOn ? AudioManager.MaxLevel : 0)
+        );
         Bind(_vibrateToggle, Stored.VibrateSettings, Stored.SetVibrateSettings);
         _vibrateToggle.Changed += _ => AudioManager.Instance.PlayMediumVibrate();
 
@@ -52,7 +56,8 @@ public sealed partial class SettingsModal : BaseModal<EmptyModalData>
 
     private static void OnClickRedeemCode() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.GiftCode));
 
-    private void OnClickQuality() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.GraphicQuality, new QualityGraphicModal.Data(UpdateUI)));
+    private void OnClickQuality() =>
+        WorldMessenger.Publish(new ShowModalMessage(ModalIds.GraphicQuality, new QualityGraphicModal.Data(UpdateUI)));
 
     private void OnClickSaveLoad()
     {
@@ -64,7 +69,8 @@ public sealed partial class SettingsModal : BaseModal<EmptyModalData>
     {
         var isSignedIn = AuthenticationManager.Instance.IsAuthenticated;
         _currentQualityText.Localize(LocalizeKeys.GetGraphicQuality(Stored.GraphicQuality));
-        _rewardSignIn.IsActive = !isSignedIn && !SaveLoadManager.Instance.PlayerGeneralOperation.IsReceivedLoggedInRewards;
+        _rewardSignIn.IsActive =
+            !isSignedIn && !SaveLoadManager.Instance.PlayerGeneralOperation.IsReceivedLoggedInRewards;
         _redeemCodeButton.IsActive = isSignedIn && RemoteConfigManager.Instance.GetEnableGiftCode();
     }
 }

@@ -56,4 +56,8 @@ public sealed class PlayerShopData : BasePlayerComponent
 
     [Saved("19")]
     public bool IsPetUnlockPackDogChosen { get; set; }
+
+    /// <summary>Transactions whose goods are in this save, though the store may not have heard so yet.</summary>
+    [Saved("GrantedOrders", DeviceOnly = true)]
+    public List<string> GrantedOrders { get; set; } = [];
 }

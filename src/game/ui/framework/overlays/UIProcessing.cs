@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 /// <summary>Blocks the game while a purchase or a gift code is under way. One stop ends any number of starts.</summary>
-public sealed class UIProcessing : View
+public sealed class UIProcessing : View, IHoldsBackKey
 {
     private const int Dots = 8;
 

@@ -15,7 +15,8 @@ public sealed class UIManager : IDisposable
     public bool IsTransitioning { get; private set; }
     public bool IsOpenedAModal => Modals.Top is not null;
     public bool RestrictByTutorial { get; private set; }
-    public bool IsBackRestricted => RestrictByTutorial || _restrictBackKeyBySpecialCase;
+    public bool IsBackRestricted =>
+        RestrictByTutorial || _restrictBackKeyBySpecialCase || Scene.Current.Running<IHoldsBackKey>().Count > 0;
 
     public ModalStack Modals => _layers.Modals;
     public ScreenStack Screens => _layers.Screens;
