@@ -39,7 +39,8 @@ public sealed class Crew : IAssetPack
     {
         var hero = Person.Build(Hero);
         hero.GetChild(Person.Head).Add(new Node("hat-holder"));
-        hero.GetChild(Person.Torso).Add(new Node("cloth-holder"));
+        var torso = hero.GetChild(Person.Torso).With(new Node("cloth-holder"));
+        torso.Get<MeshView>().Mesh = null;
         hero.GetChild(Person.RightArm).Add(Grip("right-hand-holder", side: 1));
         hero.GetChild(Person.LeftArm).Add(Grip("left-hand-holder", side: -1));
         return hero;

@@ -16,7 +16,7 @@ public sealed class HouseAd : ServiceSheet
     {
         var ad = new HouseAd();
         var answer = ad.Present("house-ad");
-        ad.Run().Forget();
+        ad.Run();
         return answer;
     }
 
@@ -40,19 +40,22 @@ public sealed class HouseAd : ServiceSheet
             )
             .On(TitleArt.Seascape);
 
-    private async Task Run()
+    private void Run()
     {
-        _progress.TweenValue(1, Seconds).Eased(Ease.Linear);
-        var menu = Enum.GetValues<FoodType>()[1..];
-        for (var shown = 0; shown < DishesShown; shown++)
+        _progress.TweenValue(1, Seconds).Eased(Ease.Linear).OnComplete(() => Answer(true));
+        for (var shown = 1; shown < DishesShown; shown++)
         {
-            var food = RandomSource.Cosmetic.Pick(menu);
-            _dish.Load(UISpriteKeys.GetSpriteFood(food));
-            _dish.PopIn();
-            _dishName.Localize(LocalizeKeys.GetFoodKey(food));
-            await Wait.Seconds(Seconds / DishesShown, LifeToken);
+            Tween.After(shown * Seconds / DishesShown, ShowDish).OwnedBy(this);
         }
 
-        Answer(true);
+        ShowDish();
+    }
+
+    private void ShowDish()
+    {
+        var food = RandomSource.Cosmetic.Pick(Enum.GetValues<FoodType>()[1..]);
+        _dish.Load(UISpriteKeys.GetSpriteFood(food));
+        _dish.PopIn();
+        _dishName.Localize(LocalizeKeys.GetFoodKey(food));
     }
 }
