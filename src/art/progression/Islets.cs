@@ -33,7 +33,7 @@ public static class Islets
                 Stand(mesh, prop, new(side == 0 ? -2.4f : 2.4f, 0, -0.5f), height: 3.1f - side * 0.5f, radius: 0.8f);
             }
         });
-        return new Node().With(mesh.AsPart(), new Node().At(new Vector3(0, 0.44f, 0.9f)).With(Enlarged(dish, 2)));
+        return new Node().With(mesh.AsPart(), new Node().At(new Vector3(0, 0.44f, 0.9f)).With(Enlarged(dish, 2.7f)));
     }
 
     /// <summary>The skyline of a coast.</summary>

@@ -12,12 +12,12 @@ public sealed class UpgradeIcons : IAssetPack
     {
         foreach (var role in new[] { "cashier", "chef", "waiter" })
         {
-            Add($"bonus_{role}", () => Portrait($"staff-costume-{role}-0"), More);
-            Add($"increase_{role}_speed", () => Portrait($"staff-costume-{role}-0"), Faster);
+            Add($"bonus_{role}", () => Portraits.Of($"staff-costume-{role}-0"), More);
+            Add($"increase_{role}_speed", () => Portraits.Of($"staff-costume-{role}-0"), Faster);
         }
 
-        Add("bonus_customer", () => Portrait("art/guest_tourist"), More);
-        Add("bonus_royal_customer", () => Portrait("art/guest_vip"), More);
+        Add("bonus_customer", () => Portraits.Of("art/guest_tourist"), More);
+        Add("bonus_royal_customer", () => Portraits.Of("art/guest_vip"), More);
         Add("bonus_car", () => Model("art/car_beetle"), More);
         Add("increase_car_speed", () => Model("art/car_van"), Faster);
         Add("increase_travel_speed", () => Model("art/travel_cart"), Faster);
@@ -37,10 +37,6 @@ public sealed class UpgradeIcons : IAssetPack
                     )
             );
     }
-
-    /// <summary>The head of a figure.</summary>
-    public static Sprite Portrait(string figure) =>
-        Sprite.FromModel(() => new Node().With(AssetCatalog.Current.Create(figure).GetChild(Person.Head)), 12, 18);
 
     private static Sprite Model(string address) => Sprite.FromModel(() => AssetCatalog.Current.Create(address), 40);
 }

@@ -13,5 +13,14 @@ public sealed class ProgressionPack : IAssetPack
         assets.AddView<CurrentWorldStageFoodItemControl>(ControlIds.CurrentWorldStageFoodItem);
         assets.AddView<UpgradesModal>(ModalIds.Upgrades);
         assets.AddView<UpgradeItemControl>(ControlIds.UpgradeItem);
+        assets.AddView<StageMissionOverviewPopup>(ModalIds.StageMissionOverview);
+        assets.AddView<StageMissionOverviewItemControl>(ControlIds.StageMissionOverviewItem);
+        assets.AddView<VaultModal>(ModalIds.Vault);
+        assets.AddView<VaultDetailModal>(ModalIds.VaultDetail);
+        assets.AddView<VaultSimpleItemControl>(ControlIds.VaultSimpleItem);
+        assets.AddView<VaultItemControl>(ControlIds.VaultItem);
+        assets.AddView<ActiveSkillsModal>(ModalIds.ActiveSkills);
+        assets.AddView<SelectFavoriteFoodModal>(ModalIds.SelectFavoriteFood);
+        assets.AddView<SelectFavoriteFoodItemControl>(ControlIds.SelectFavoriteFood);
     }
 }

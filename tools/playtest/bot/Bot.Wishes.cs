@@ -100,9 +100,14 @@ public sealed partial class Bot
         return true;
     }
 
-    /// <summary>Takes the tips that are in sight.</summary>
+    /// <summary>Takes a mission's reward and the tips that are in sight.</summary>
     private void CollectExtras()
     {
+        if (player.Sees("home/mission/claim"))
+        {
+            TryTap("home/mission");
+        }
+
         foreach (var tip in Running<TipPoint>().Where(tip => tip.HaveTip))
         {
             TryTap(HandleOf(tip.Node));

@@ -9,21 +9,70 @@ public sealed class ProgressionGallery : IGallery
                 Start = setup => Player.At(1, 3, setup: setup with { ClosesAnnouncement = false }),
             },
             Overlay(ActivityIds.NextStage, data: null),
-            Overlay(ActivityIds.NextWorld, new NextWorldActivity.Data(1, null)) with
+            Overlay(ActivityIds.NextWorld, new NextWorldActivity.Data(2, null)) with
             {
                 Delay = 2.6f,
             },
-            Modal(ModalIds.CurrentWorld),
-            Modal(ModalIds.AllStageOfCurrentWorld),
-            Modal(ModalIds.Upgrades),
+            Overlay(ActivityIds.TransitionToEvent, new TransitionToEventActivity.Data(EventId.Moon.GetWorldId())),
+            Tapping(ModalIds.CurrentWorld, "home/next-stage"),
+            Tapping($"{ModalIds.CurrentWorld}-last", "home/next-stage") with
+            {
+                Start = setup => StageShortcuts.StartTrading(1, 7, int.MaxValue, setup: setup),
+            },
+            Tapping(ModalIds.AllStageOfCurrentWorld, "home/next-stage", "current-world/all-stages"),
+            Tapping(ModalIds.Upgrades, "home/upgrades"),
+            Tapping($"{ModalIds.Upgrades}-empty", "home/upgrades") with
+            {
+                Start = setup => StageShortcuts.StartTrading(1, 2, setup: setup),
+            },
+            Tapping(ControlIds.StageMissionBoxInfo),
+            Tapping(ModalIds.StageMissionOverview, "home/missions"),
+            Tapping(ModalIds.Vault, "home/vault"),
+            Tapping(ModalIds.VaultDetail, "home/vault", "ui-modal-vault/vault-2"),
+            new("progression-controls", player => ShowLooseControls(player.Host.Canvas)) { Start = Trading },
+            Tapping(ModalIds.SelectFavoriteFood, "home/skill", "active-skills/select"),
+            Tapping(ModalIds.ActiveSkills, "home/skill", "active-skills/select", "dish-2", "active-skills/start"),
         ];
 
-    private static Player Trading(PlayerSetup setup) =>
-        StageShortcuts.StartTrading(1, 4, 20, withUpgrades: false, setup);
+    private static Player Trading(PlayerSetup setup)
+    {
+        var player = Player.At(
+            1,
+            5,
+            "900",
+            setup,
+            saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, 20, withUpgrades: false)
+        );
+        player.SetBalance(MoneyType.Gem, 400);
+        foreach (var vault in VaultRules.Config.Items.Take(4))
+        {
+            vault.Buy();
+            vault.Buy();
+        }
 
-    private static Shot Modal(string key) =>
-        new(key, _ => WorldMessenger.Publish(new ShowModalMessage(key))) { Start = Trading };
+        player.Wait(40);
+        return player;
+    }
+
+    private static Shot Tapping(string name, params string[] paths) =>
+        new(name, player => Array.ForEach(paths, path => player.Tap(path))) { Start = Trading };
 
     private static Shot Overlay(string key, object? data) =>
         new(key, _ => WorldMessenger.Publish(new ShowActivityMessage(key, PlayAnimation: false, data)));
+
+    /// <summary>The controls that no window lists.</summary>
+    private static void ShowLooseControls(Canvas canvas)
+    {
+        var (rows, menu) = (Kit.Column(24), Kit.Flow(12));
+        canvas.Add(Kit.Dialog("vault_title", out _, rows, menu).At(Anchor.Center));
+        foreach (var vault in VaultRules.Config.Items[3..6])
+        {
+            new ControlContainer(rows).Show(ControlIds.VaultItem, vault);
+        }
+
+        foreach (var stall in GameplayManager.Instance.CurrentStalls)
+        {
+            new ControlContainer(menu).Show(ControlIds.CurrentWorldStageFoodItem, stall.FoodType);
+        }
+    }
 }

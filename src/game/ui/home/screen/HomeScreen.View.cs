@@ -86,7 +86,9 @@ public sealed partial class HomeScreen
                 .Named("stage")
                 .On(Skin.Plate(UiColors.Night, radius: 40, alpha: 215))
                 .Padded(new Edges(14, 4, 12, 6))
-                .Blocking()
+                .Blocking(),
+            new MilestoneProgressBarControl(),
+            new StageMissionBoxInfoControl()
         );
 
     /// <summary>What comes and goes, between the rails.</summary>

@@ -1,0 +1,64 @@
+using static Runtime.Progression.StageMissionTrackVisualHelper;
+
+namespace Runtime.Progression;
+
+/// <summary>One level of a mission: its picture, its title, how far it has come and what it pays.</summary>
+public sealed class MissionSummary : Row
+{
+    private readonly Image _icon;
+    private readonly Label _descriptionText;
+    private readonly ProgressBar _progress;
+    private readonly Widget _reward;
+    private readonly Image _rewardIcon;
+    private readonly Label _rewardText;
+    private StageMissionTrackConfigItem _track = null!;
+
+    /// <param name="iconSize">Sets the height.</param>
+    /// <param name="titleLines">How many lines the title may take.</param>
+    public MissionSummary(float iconSize, int titleLines)
+        : base(spacing: 14)
+    {
+        this.With(
+            Kit.IconTile(out _icon, iconSize, Tone.Blue),
+            Kit.Column(
+                    4,
+                    Kit.Heading(size: 34).Lines(titleLines).AlignedStart().Named("title").As(out _descriptionText),
+                    Kit.ProgressBar(height: 38).Named("progress").As(out _progress)
+                )
+                .Grown(),
+            Kit.Column(-16, Kit.Icon(68).As(out _rewardIcon), Kit.Outlined(size: 32).As(out _rewardText))
+                .Named("reward")
+                .Wide(104)
+                .As(out _reward)
+        );
+    }
+
+    public bool IsClaimable { get; private set; }
+
+    public void Show(StageMissionTrackConfigItem track, int level, PlayerQuestData? quest)
+    {
+        _track = track;
+        IsClaimable = quest?.CanClaimed.Contains(track.Quest.GetSavedId(level)) == true;
+        var required = quest?.RequireNumber.GetValueOrDefault(level) ?? 0;
+        _progress.SetProgress(IsClaimable ? required : quest?.CurrentValue ?? 0, required);
+        _descriptionText.Bind(() => BuildDisplayTitle(track, level));
+        _icon.Load(ResolveIconSpriteKey(track));
+
+        var preview = GetRewardForLevel(track, level);
+        _reward.IsActive = preview is not null;
+        _reward.Motion = IsClaimable ? IdleMotion.Pulse : IdleMotion.None;
+        if (preview is { } reward)
+        {
+            _rewardIcon.Load(ResourceItemControl.IconOf(reward.ResourceId));
+            _rewardText.Text = reward.ResourceNumber.GetFormatNumber();
+        }
+    }
+
+    /// <summary>Pays the track's lowest reached level, if there is one.</summary>
+    public void Claim()
+    {
+        var from = _rewardIcon.Center;
+        AudioManager.Instance.PlaySfx(SoundIds.RewardClaim);
+        DisplayClaimFx(SaveLoadManager.Instance.PlayerStageMissionOperation.ClaimTrack(_track.Quest.QuestId), from);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Runtime.Progression;
+
+/// <summary>The player's treasures, each a lasting buff, above the offer of the next one.</summary>
+public sealed class VaultModal : BaseModal<EmptyModalData>
+{
+    private Button _closeButton = null!;
+    private Flow _grid = null!;
+    private Widget _unlockButtonContainer = null!;
+    private Image _nextIcon = null!;
+    private Label _nextNameText = null!;
+    private Label _nextDescriptionText = null!;
+    private VaultBuyButton _unlockButton = null!;
+
+    protected override Widget BuildView() =>
+        Kit.Dialog(
+                "vault_title",
+                out _closeButton,
+                Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), new MoneyDisplayControl(MoneyType.Gem, 280)),
+                Kit.Scroll(Kit.Flow(14).As(out _grid)),
+                Kit.ListRow(
+                        Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
+                        Kit.Column(
+                            0,
+                            Kit.Heading(size: 42).AlignedStart().As(out _nextNameText),
+                            Kit.Caption().Lines(3).AlignedStart().As(out _nextDescriptionText)
+                        ),
+                        new VaultBuyButton().As(out _unlockButton)
+                    )
+                    .On(Skin.Card(Tone.Orange))
+                    .Named("unlock")
+                    .Tall(210)
+                    .As(out _unlockButtonContainer)
+            )
+            .Themed(Tone.Plum, Tone.Orange);
+
+    protected override void BaseInitialize(EmptyModalData data)
+    {
+        _closeButton.SetClickListener(Close);
+        var cells = new ControlContainer(_grid);
+        OnCleanup(cells.Cleanup);
+        foreach (var vault in VaultRules.Config.Items)
+        {
+            cells.Show(ControlIds.VaultSimpleItem, vault);
+        }
+
+        this.Listen<UpdatedVaultItemMessage>(_ => UpdateUnlockButton());
+        UpdateUnlockButton();
+    }
+
+    protected override void DidEnter()
+    {
+        base.DidEnter();
+        WorldMessenger.Publish(new OpenedVaultModalMessage());
+    }
+
+    private void UpdateUnlockButton()
+    {
+        _unlockButtonContainer.IsActive = VaultRules.Next is not null;
+        if (VaultRules.Next is { } vault)
+        {
+            _nextIcon.Load(UISpriteKeys.GetVaultIcon(vault.VaultId));
+            _nextNameText.Localize(LocalizeKeys.GetVaultName(vault.VaultId));
+            _nextDescriptionText.Bind(vault.GetDescription);
+            _unlockButton.Show(vault);
+        }
+    }
+}
