@@ -35,7 +35,7 @@ public sealed class Wardrobe : IAssetPack
                 );
                 assets.Add(
                     Icon($"equipment-{id}"),
-                    () => Sprite.FromModel(() => pose(alone), yaw: 16, pitch: kind == "hat" ? 24 : 12)
+                    () => Sprite.FromModel(() => pose(alone), yaw: 22, pitch: kind == "hat" ? 34 : 12)
                 );
             }
 

@@ -20,6 +20,9 @@ public class TextInput : Widget, IPressable
     /// <summary>Raised by Enter.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Raised when the field gives up the keys, in whatever way.</summary>
+    public event Action<string>? EditEnded;
+
     public Label Placeholder { get; }
     public bool IsInteractable { get; set; } = true;
     public bool IsFocused => PlayerInput.Current.Focus == this;
@@ -31,7 +34,11 @@ public class TextInput : Widget, IPressable
         set => Edit(value, value.Length);
     }
 
-    void IPressable.OnPress(Vector2 point) => (PlayerInput.Current.Focus, _caret) = (this, Text.Length);
+    public void Focus() => (PlayerInput.Current.Focus, _caret) = (this, Text.Length);
+
+    void IPressable.OnPress(Vector2 point) => Focus();
+
+    internal void OnFocusLost() => EditEnded?.Invoke(Text);
 
     internal void OnCharacter(char character)
     {

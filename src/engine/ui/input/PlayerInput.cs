@@ -33,7 +33,15 @@ public sealed partial class PlayerInput
     public TextInput? Focus
     {
         get => field is { IsActiveInScene: true } ? field : null;
-        set;
+        set
+        {
+            var previous = Focus;
+            field = value;
+            if (previous != value)
+            {
+                previous?.OnFocusLost();
+            }
+        }
     }
 
     public void Move(Vector2 position) => _queue.Enqueue(new Entry(Kind.Move, position));

@@ -18,7 +18,7 @@ public sealed partial class PlayerCostumeOperation
 
         foreach (var used in selectedCostumes)
         {
-            item.CurrentExp += _rarities.GetData(used.RarityType).BaseUsedUpgradeExp + used.CurrentExp / 2;
+            item.CurrentExp += _rarities.GetData(used.RarityType).GetSalvageExp(used.CurrentExp);
             _data.Equipments.Remove(used.CostumeUid);
         }
 

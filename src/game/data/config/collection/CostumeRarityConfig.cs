@@ -11,4 +11,7 @@ public sealed record CostumeRarityConfigItem : RarityLevelConfigItem
     /// <summary>Experience that a piece gives when it is used up in an upgrade.</summary>
     public int BaseUsedUpgradeExp { get; init; }
     public int BlueprintUsedUpgradeExp { get; init; }
+
+    /// <summary>What salvaging a piece gives: the base amount and half of its own experience.</summary>
+    public int GetSalvageExp(int currentExp) => BaseUsedUpgradeExp + currentExp / 2;
 }

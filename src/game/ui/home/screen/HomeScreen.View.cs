@@ -105,6 +105,7 @@ public sealed partial class HomeScreen
     private Row BuildActions() =>
         Kit.Row(
                 16,
+                new HomeGachaItemControl().Aligned(Anchor.Bottom),
                 Kit.Spacer(),
                 new InviteHelperItemControl().Aligned(Anchor.Bottom),
                 new FavoriteFoodItemControl().Aligned(Anchor.Bottom),

@@ -1,0 +1,43 @@
+namespace Runtime.Collection;
+
+public sealed partial class CharacterStaffCostumeControl
+{
+    private readonly ParticleBurst _confetti = Kit.Confetti();
+    private Showcase _showcase = null!;
+    private ModelView _preview = null!;
+    private Label _costumeText = null!;
+    private Label _buffProfitText = null!;
+    private CommonButton _equipButton = null!;
+    private Label _note = null!;
+    private Row _requiredContainer = null!;
+    private Label _descriptionRequiredText = null!;
+    private ProgressBar _adsProgress = null!;
+    private CommonAdsButton _watchAdsButton = null!;
+    private Pill _remainTime = null!;
+    private CommonButton _claimButton = null!;
+    private ItemGrid _grid = null!;
+
+    protected override Widget BuildView() =>
+        Kit.Column(
+                16,
+                new Showcase(StaffPreview.Create(480).Turnable().As(out _preview), height: 540)
+                    .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
+                    .As(out _showcase),
+                Showcase.ProfitLine(out _buffProfitText),
+                Kit.Stack(Kit.Button("equip", size: ButtonSize.Large).As(out _equipButton), Kit.Body().As(out _note), BuildAdProgress()).Tall(180),
+                new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt, StaffCostumeItemControl.Columns).As(out _grid)
+            )
+            .With(_confetti);
+
+    private Row BuildAdProgress() =>
+        Kit.Row(
+                24,
+                Kit.Column(8, Kit.Caption().As(out _descriptionRequiredText), Kit.ProgressBar(Tone.Plum).Named("progress").As(out _adsProgress)).Grown(),
+                Kit.AdsButton("free").Named("watch").With(Kit.TimerPill().Pinned(Anchor.Top, y: -4).As(out _remainTime)).As(out _watchAdsButton),
+                Kit.Button("claim").Shining().As(out _claimButton)
+            )
+            .On(Skin.Card())
+            .Padded((24, 12))
+            .Stretched()
+            .As(out _requiredContainer);
+}

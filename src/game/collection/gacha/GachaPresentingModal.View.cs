@@ -1,0 +1,79 @@
+namespace Runtime.Collection;
+
+public sealed partial class GachaPresentingModal
+{
+    private const float CardSize = 210;
+
+    private Label _title = null!;
+    private Flow _results = null!;
+    private RevealLight _light = null!;
+    private Image _boxImage = null!;
+    private Button _tapArea = null!;
+    private Label _hint = null!;
+    private Row _openButtons = null!;
+    private CommonButton _gachaOneButton = null!;
+    private CommonButton _gachaAllButton = null!;
+    private GachaLevelUpPresentControl _levelUpBar = null!;
+    private CommonButton _closeButton = null!;
+
+    protected override Widget BuildView() =>
+        RevealLight.Theatre(
+            new RevealLight(Kit.Icon(560).As(out _boxImage)).At(Anchor.Center, y: 290).As(out _light),
+            Kit.Ribbon(Tone.Orange).Wide(780).At(Anchor.Center, y: -760).Set(ribbon => _title = ribbon.Label),
+            Kit.Flow(20).Named("results").Wide(1020).At(Anchor.Center, y: -320).As(out _results),
+            Kit.TapArea("tap")
+                .With(Kit.Outlined(size: 56).AtMost(960).Moving(IdleMotion.Pulse).At(Anchor.Center, y: 730).As(out _hint))
+                .As(out _tapArea),
+            Kit.Row(
+                    32,
+                    Kit.Button(size: ButtonSize.Large).Named("open-one").Wide(420).As(out _gachaOneButton),
+                    Kit.Button(tone: Tone.Orange, size: ButtonSize.Large).Named("open-all").Wide(420).Shining().As(out _gachaAllButton)
+                )
+                .At(Anchor.Center, y: 730)
+                .As(out _openButtons),
+            new GachaLevelUpPresentControl().Wide(860).At(Anchor.Center, y: 730).Hidden().As(out _levelUpBar),
+            Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)
+        );
+
+    private static Column Card(Widget tile, string nameKey, RarityType rarity) =>
+        Kit.Column(
+                6,
+                Kit.Stack(rarity >= RarityType.Epic ? [Kit.Sunburst(CardSize * 1.9f, Tone.Of(rarity).Top), tile] : [tile]),
+                Kit.Outlined(nameKey, 32).Lines(2).Tall(84)
+            )
+            .Wide(CardSize + 24);
+
+    private Tween DropBox()
+    {
+        _boxImage.KillTweens();
+        (_boxImage.Scale, _boxImage.Offset) = (1, new Vector2(0, -700));
+        return _boxImage.TweenOffset(Vector2.Zero, 0.55f).Eased(Ease.OutBounce);
+    }
+
+    /// <summary>Gives every card its place at once, unseen, so that none has to move over for a later one.</summary>
+    private List<Widget> LayOutResults(GachaRoll roll)
+    {
+        List<Widget> cards =
+        [
+            .. roll.Equipment.Select(piece =>
+                Card(new EquipmentControl(CardSize).Set(cell => cell.Initialize(piece)), LocalizeKeys.GetEquipmentName(piece.CostumeId), piece.RarityType)
+            ),
+            .. roll.Eggs.Select(egg => Card(new PetControl(CardSize).Picturing(egg), LocalizeKeys.GetRarity(egg.PetRarity), egg.PetRarity)),
+        ];
+        if (roll.PetFood > 0)
+        {
+            cards.Add(Card(new ResourceItemControl(CardSize).Showing(new(MoneyType.PetFood, roll.PetFood)), "pet_food", RarityType.Common));
+        }
+
+        cards.ForEach(card => _results.Add(card.Faded(0)));
+        return cards;
+    }
+
+    private void FlyOutOfBox(Widget card)
+    {
+        AudioManager.Instance.PlaySfx(SoundIds.RewardClaim);
+        (card.Alpha, card.Center) = (1, _boxImage.Center);
+        card.TweenOffset(Vector2.Zero, 0.4f).Eased(Ease.OutCubic);
+        card.PopIn(seconds: 0.4f);
+    }
+}

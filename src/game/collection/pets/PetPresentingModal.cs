@@ -1,0 +1,61 @@
+namespace Runtime.Collection;
+
+/// <summary>
+/// The show around a pet that has just hatched or merged. The change is made as the window opens, so closing it early
+/// changes nothing.
+/// </summary>
+public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
+    where T : IModalData
+{
+    private const float AdmireSeconds = 0.8f;
+
+    private RevealLight _light = null!;
+    private Widget _before = null!;
+    private ModelView _preview = null!;
+    private Ribbon _title = null!;
+    private Row _caption = null!;
+    private PetControl _card = null!;
+    private Label _nameText = null!;
+    private Tag _rarity = null!;
+    private CommonButton _closeButton = null!;
+
+    protected sealed override Widget BuildView() =>
+        RevealLight.Theatre(
+            new RevealLight(Kit.Stack(BuildBefore().As(out _before), PetPreview.Create(760).Hidden().As(out _preview)).Sized(760))
+                .At(Anchor.Center, y: -120)
+                .As(out _light),
+            Kit.Ribbon(Tone.Orange, titleKey).Wide(820).At(Anchor.Center, y: -660).Hidden().As(out _title),
+            Kit.Row(32, new PetControl().As(out _card), Kit.Column(10, Kit.Title().AtMost(680).Named("name").As(out _nameText), Kit.Tag(Tone.Blue).Named("rarity").As(out _rarity)))
+                .At(Anchor.Center, y: 400)
+                .Hidden()
+                .As(out _caption),
+            Kit.Button(LocalizeKeys.Ok, size: ButtonSize.Large).Named("close").At(Anchor.Center, y: 680).Hidden().OnClick(Close).As(out _closeButton)
+        );
+
+    /// <summary>What stands in the light until the pet comes out of it.</summary>
+    protected abstract Widget BuildBefore();
+
+    protected async Task Reveal(PlayerPetData pet, float chargeSeconds)
+    {
+        await _light.Charge(chargeSeconds, pet.PetRarity);
+        ShowResult(pet);
+        await Wait.Seconds(AdmireSeconds, LifeToken);
+        _closeButton.IsActive = true;
+        await _closeButton.PopIn();
+    }
+
+    private void ShowResult(PlayerPetData pet)
+    {
+        _before.IsActive = false;
+        _preview.IsActive = _title.IsActive = _caption.IsActive = true;
+        _preview.ShowPet(pet.PetId, pet.PetRarity);
+        _preview.Cheer();
+        _card.Picturing(pet);
+        _nameText.Localize(LocalizeKeys.GetPetName(pet.PetId));
+        _rarity.Tone = Tone.Of(pet.PetRarity);
+        _rarity.Label.Localize(LocalizeKeys.GetRarity(pet.PetRarity));
+        _light.Burst(pet.PetRarity, SoundIds.Win);
+        _title.PopIn();
+        _caption.PopIn(delay: 0.25f);
+    }
+}
