@@ -8,9 +8,11 @@ internal static class CollectionSteps
         public PlayerCostumeOperation Costumes => player.Saves.PlayerCostumeOperation;
         public PlayerPetOperation Pets => player.Saves.PlayerPetOperation;
 
-        public List<PlayerCostumeData> Items => [.. Enum.GetValues<CostumeType>().SelectMany(player.Costumes.GetEquipments)];
+        public List<PlayerCostumeData> Items =>
+            [.. Enum.GetValues<CostumeType>().SelectMany(player.Costumes.GetEquipments)];
 
-        public List<PlayerCostumeBluePrintData> Blueprints => [.. Enum.GetValues<CostumeType>().SelectMany(player.Costumes.GetBluePrints)];
+        public List<PlayerCostumeBluePrintData> Blueprints =>
+            [.. Enum.GetValues<CostumeType>().SelectMany(player.Costumes.GetBluePrints)];
 
         public void TapThrough(params string[] paths) => Array.ForEach(paths, path => player.Tap(path));
     }

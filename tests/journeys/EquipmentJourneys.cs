@@ -16,14 +16,20 @@ public sealed class EquipmentJourneys
 
         var preview = player.Find("preview").FindBelow<ModelView>()!;
         Node[] figures = [preview.Turntable, GameplayManager.Instance.CharacterMain.Node];
-        Assert.All(figures, figure => Assert.True(figure.Shows("equipment-hat-1003") && figure.Shows("equipment-tool-3005")));
+        Assert.All(
+            figures,
+            figure => Assert.True(figure.Shows("equipment-hat-1003") && figure.Shows("equipment-tool-3005"))
+        );
         Assert.Equal("+75%", player.TextOf("character/profit"));
         player.Drag("preview", new Vector2(-60, 0));
         Assert.InRange(preview.Turntable.Yaw, 20, 61);
 
         player.TapThrough("worn_hat", "unequip", "character/info");
         Assert.All(figures, figure => Assert.True(figure.Shows("equipment-hat-0")));
-        Assert.Equal("All profit +50% +50% cooking speed +8% chance of an instant dish", PlainText(player, "stat-info/buffs"));
+        Assert.Equal(
+            "All profit +50% +50% cooking speed +8% chance of an instant dish",
+            PlainText(player, "stat-info/buffs")
+        );
     }
 
     [Fact]
@@ -37,12 +43,18 @@ public sealed class EquipmentJourneys
         // The filter takes over from what was picked by hand, and leaves the worn cap alone.
         player.TapThrough("equipment-upgrade/items/0", "rarity_common");
         Assert.Equal("Pieces to salvage: 5", player.TextOf("salvaged"));
-        Assert.Contains("+1<", player.Find("equipment-upgrade").FindAllBelow<Label>().Single(label => label.Name == "level").Text);
+        Assert.Contains(
+            "+1<",
+            player.Find("equipment-upgrade").FindAllBelow<Label>().Single(label => label.Name == "level").Text
+        );
         player.Tap("confirm");
         Assert.False(player.CanTap("confirm"));
         player.Restart();
 
-        Assert.Equal([(1005, 2), (1003, 1), (1002, 1), (2001, 1)], player.Items.Select(item => (item.CostumeId, item.Level)));
+        Assert.Equal(
+            [(1005, 2), (1003, 1), (1002, 1), (2001, 1)],
+            player.Items.Select(item => (item.CostumeId, item.Level))
+        );
     }
 
     [Fact]
@@ -51,7 +63,14 @@ public sealed class EquipmentJourneys
         using var player = Owning(1001);
         Array.ForEach([1007, 1007, 1007], id => player.Costumes.AddBlueprint(id));
 
-        player.TapThrough("home/character", "items/3", "equipment-info/upgrade", "equipment-upgrade/items/0", "equipment-upgrade/items/2", "confirm");
+        player.TapThrough(
+            "home/character",
+            "items/3",
+            "equipment-info/upgrade",
+            "equipment-upgrade/items/0",
+            "equipment-upgrade/items/2",
+            "confirm"
+        );
 
         Assert.Equal(ModalIds.EquipmentInfo, player.TopModal);
         Assert.Equal("Max", player.TextOf("equipment-info/level"));
@@ -112,7 +131,10 @@ public sealed class EquipmentJourneys
 
         Assert.Equal(["", "Equipped"], new[] { player.TextOf("staff/items/0"), player.TextOf("staff/items/6") });
         Assert.NotEmpty(player.OnStage<Staff>());
-        Assert.All(player.OnStage<Staff>(), staff => Assert.True(staff.Node.Shows($"staff-costume-{staff.VisualType.SnakeCase()}-1")));
+        Assert.All(
+            player.OnStage<Staff>(),
+            staff => Assert.True(staff.Node.Shows($"staff-costume-{staff.VisualType.SnakeCase()}-1"))
+        );
     }
 
     [Fact]
@@ -132,5 +154,6 @@ public sealed class EquipmentJourneys
     private static Player Owning(params int[] costumeIds) =>
         Player.At(1, 3, edit: saves => Array.ForEach(costumeIds, id => saves.PlayerCostumeOperation.AddEquipment(id)));
 
-    private static string PlainText(Player player, string path) => System.Text.RegularExpressions.Regex.Replace(player.TextOf(path), "<[^>]+>", "");
+    private static string PlainText(Player player, string path) =>
+        System.Text.RegularExpressions.Regex.Replace(player.TextOf(path), "<[^>]+>", "");
 }

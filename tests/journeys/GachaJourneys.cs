@@ -18,10 +18,17 @@ public sealed class GachaJourneys
         var before = Holdings(player);
         player.Tap("open-all");
 
-        var gained = Holdings(player).Select(held => (held.Key, Amount: held.Value - before.GetValueOrDefault(held.Key))).Where(line => line.Amount > 0);
-        var shown = player.Find("received-items").FindAllBelow<RewardTile>().Select(tile => (tile.Icon.Sprite, Amount: tile.Amount.Text is "" ? 1 : int.Parse(tile.Amount.Text, null)));
+        var gained = Holdings(player)
+            .Select(held => (held.Key, Amount: held.Value - before.GetValueOrDefault(held.Key)))
+            .Where(line => line.Amount > 0);
+        var shown = player
+            .Find("received-items")
+            .FindAllBelow<RewardTile>()
+            .Select(tile => (tile.Icon.Sprite, Amount: tile.Amount.Text is "" ? 1 : int.Parse(tile.Amount.Text, null)));
         Assert.Equal(
-            gained.Select(line => (Sprite: (Sprite?)Sprite.Load(ResourceItemControl.IconOf(line.Key)), line.Amount)).ToHashSet(),
+            gained
+                .Select(line => (Sprite: (Sprite?)Sprite.Load(ResourceItemControl.IconOf(line.Key)), line.Amount))
+                .ToHashSet(),
             shown.ToHashSet()
         );
         Assert.Equal(0, player.Balance(Box(3)));
@@ -105,7 +112,10 @@ public sealed class GachaJourneys
         shop.WatchAdsGachaLevelUp(NormalProductId.GachaLevelUp);
         foreach (var product in DataConfigManager.Instance.Load<ShopNormalConfig>().Items)
         {
-            Enumerable.Range(0, product.AdsLimit).ToList().ForEach(_ => shop.AddNormalBought(product.ProductId, isFromAds: true));
+            Enumerable
+                .Range(0, product.AdsLimit)
+                .ToList()
+                .ForEach(_ => shop.AddNormalBought(product.ProductId, isFromAds: true));
         }
 
         player.Wait(2);
@@ -133,8 +143,12 @@ public sealed class GachaJourneys
         var draws = Boxes * box.ItemNumber;
         foreach (var (index, outcome) in box.Outcomes.Index())
         {
-            var shown = player.Sees($"outcome.{index}") ? double.Parse(player.TextOf($"outcome.{index}/rate").TrimEnd('%'), null) / 100 : 0;
-            var hits = outcome.IsPetFood ? draws - roll.Equipment.Count : roll.Equipment.Count(piece => piece.RarityType == outcome.BoxRarityType);
+            var shown = player.Sees($"outcome.{index}")
+                ? double.Parse(player.TextOf($"outcome.{index}/rate").TrimEnd('%'), null) / 100
+                : 0;
+            var hits = outcome.IsPetFood
+                ? draws - roll.Equipment.Count
+                : roll.Equipment.Count(piece => piece.RarityType == outcome.BoxRarityType);
             Assert.Equal(shown * draws, hits, tolerance: 4 * Math.Sqrt(draws * shown * (1 - shown)));
         }
 
@@ -147,7 +161,13 @@ public sealed class GachaJourneys
     {
         using var player = Player.At(1, 3);
         var piece = new GachaRateConfigBox { EquipmentIds = [1007], BoxRate = 1 };
-        var box = new GachaBox(1, [piece, piece with { BoxIsBluePrint = true, NumberEnable = 1 }], ItemNumber: 20, 0, IsOwned: false);
+        var box = new GachaBox(
+            1,
+            [piece, piece with { BoxIsBluePrint = true, NumberEnable = 1 }],
+            ItemNumber: 20,
+            0,
+            IsOwned: false
+        );
 
         Assert.Equal([new(ResourceType.Costume, 1007, 20)], GachaRoll.Open(box).Summary());
         var second = GachaRoll.Open(box).Summary();
@@ -179,7 +199,11 @@ public sealed class GachaJourneys
     private static Dictionary<ResourceId, int> Holdings(Player player) =>
         player
             .Items.CountBy(item => new ResourceId(ResourceType.Costume, item.CostumeId))
-            .Concat(player.Blueprints.Select(held => KeyValuePair.Create(new ResourceId(ResourceType.Blueprint, held.CostumeId), held.Number)))
+            .Concat(
+                player.Blueprints.Select(held =>
+                    KeyValuePair.Create(new ResourceId(ResourceType.Blueprint, held.CostumeId), held.Number)
+                )
+            )
             .Append(new(MoneyType.PetFood, (int)player.Balance(MoneyType.PetFood)))
             .ToDictionary();
 }

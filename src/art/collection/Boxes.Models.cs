@@ -12,7 +12,12 @@ public sealed partial class Boxes
             {
                 for (var plank = 0; plank < 3; plank++)
                 {
-                    mesh.Box(plank == 1 ? planks.Lighter(0.15f) : planks, new(1.06f, 0.25f, 0.9f), Up(plank * 0.25f), 0.03f);
+                    mesh.Box(
+                        plank == 1 ? planks.Lighter(0.15f) : planks,
+                        new(1.06f, 0.25f, 0.9f),
+                        Up(plank * 0.25f),
+                        0.03f
+                    );
                 }
 
                 mesh.Mirrored(() =>
@@ -74,7 +79,11 @@ public sealed partial class Boxes
         );
 
     private static Vector2[] Arch(float radius) =>
-        [.. Enumerable.Range(0, 15).Select(step => new Vector2(float.CosPi(step / 14f), float.SinPi(step / 14f)) * radius)];
+        [
+            .. Enumerable
+                .Range(0, 15)
+                .Select(step => new Vector2(float.CosPi(step / 14f), float.SinPi(step / 14f)) * radius),
+        ];
 
     private static Action<MeshBuilder> Keyhole(Rgb plate) =>
         mesh =>
@@ -90,7 +99,14 @@ public sealed partial class Boxes
         mesh.Mirrored(() =>
         {
             mesh.Lamp(Aqua, 0.07f, new(0.44f, -0.17f, -0.04f));
-            mesh.Tendril(Palette.Teal, 0.06f, new(0.68f, -0.46f, 0), new(0.76f, -0.25f, 0), new(0.68f, -0.05f, 0), new(0.76f, 0.14f, 0));
+            mesh.Tendril(
+                Palette.Teal,
+                0.06f,
+                new(0.68f, -0.46f, 0),
+                new(0.76f, -0.25f, 0),
+                new(0.68f, -0.05f, 0),
+                new(0.76f, 0.14f, 0)
+            );
         });
     }
 
@@ -98,7 +114,9 @@ public sealed partial class Boxes
     {
         mesh.Capsule(Palette.White, 0.035f, Up(-0.2f), Up(0.22f));
         mesh.Capsule(Palette.White, 0.03f, new(-0.11f, 0.12f, 0), new(0.11f, 0.12f, 0));
-        mesh.Mirrored(() => mesh.Tube(Palette.White, 0.035f, Curve([Up(-0.22f), new(0.14f, -0.17f, 0), new(0.21f, -0.04f, 0)])));
+        mesh.Mirrored(() =>
+            mesh.Tube(Palette.White, 0.035f, Curve([Up(-0.22f), new(0.14f, -0.17f, 0), new(0.21f, -0.04f, 0)]))
+        );
     }
 
     private static void RolledPlan(MeshBuilder mesh)
@@ -132,7 +150,12 @@ public sealed partial class Boxes
                 {
                     var at = OnRing(0.13f * MathF.Sqrt(gem), gem * GoldenAngle, 0.34f - gem * 0.018f);
                     using var leant = mesh.Place(at, roll: at.X * -70);
-                    mesh.Cutout(gems[gem % gems.Length], [new(0, 0.26f), new(-0.13f, 0.1f), new(-0.1f, -0.2f), new(0.1f, -0.2f), new(0.13f, 0.1f)], 0.2f, bevel: 0.05f);
+                    mesh.Cutout(
+                        gems[gem % gems.Length],
+                        [new(0, 0.26f), new(-0.13f, 0.1f), new(-0.1f, -0.2f), new(0.1f, -0.2f), new(0.13f, 0.1f)],
+                        0.2f,
+                        bevel: 0.05f
+                    );
                 }
             },
             Height: 0.73f,
@@ -146,7 +169,9 @@ public sealed partial class Boxes
                 mesh.Lathe(Palette.White, [(0, 0.12f), (0.36f, 0.16f), (0.53f, 0.38f), (0.56f, 0.6f), (0, 0.6f)]);
                 mesh.Torus(Palette.Orange, 0.55f, 0.06f, Up(0.58f));
                 mesh.Star(Palette.Gold, 0.15f, new(0, 0.38f, 0.55f));
-                mesh.Mirrored(() => mesh.Capsule(Palette.Red, 0.07f, new(0.42f, 0.34f, 0.12f), new(0.6f, 0.04f, 0.2f), 0.1f));
+                mesh.Mirrored(() =>
+                    mesh.Capsule(Palette.Red, 0.07f, new(0.42f, 0.34f, 0.12f), new(0.6f, 0.04f, 0.2f), 0.1f)
+                );
             },
             mesh =>
             {
@@ -189,7 +214,12 @@ public sealed partial class Boxes
                 mesh.Cylinder(Palette.Wood, 0.42f, 0.58f, topRadius: 0.52f);
                 for (var withy = 0; withy < 5; withy++)
                 {
-                    mesh.Torus(withy % 2 == 0 ? Palette.Wood : Palette.Rope, 0.42f + withy * 0.028f, 0.07f, Up(0.07f + withy * 0.12f));
+                    mesh.Torus(
+                        withy % 2 == 0 ? Palette.Wood : Palette.Rope,
+                        0.42f + withy * 0.028f,
+                        0.07f,
+                        Up(0.07f + withy * 0.12f)
+                    );
                 }
 
                 mesh.Ball(Palette.Cream, 0.2f, new(0, 0.3f, 0.54f), scaleZ: 0.25f);
@@ -204,7 +234,12 @@ public sealed partial class Boxes
                 mesh.Cylinder(Palette.Wood, 0.54f, 0.1f);
                 for (var withy = 0; withy < 4; withy++)
                 {
-                    mesh.Torus(withy % 2 == 0 ? Palette.DarkWood : Palette.Rope, 0.53f - withy * 0.13f, 0.07f, Up(0.05f + withy * 0.035f));
+                    mesh.Torus(
+                        withy % 2 == 0 ? Palette.DarkWood : Palette.Rope,
+                        0.53f - withy * 0.13f,
+                        0.07f,
+                        Up(0.05f + withy * 0.035f)
+                    );
                 }
 
                 mesh.Mirrored(() =>
@@ -221,7 +256,19 @@ public sealed partial class Boxes
         new(
             mesh =>
             {
-                mesh.Lathe(Dye.Gradient(Palette.Teal, 0xA8F5E8), [(0, 0), (0.36f, 0), (0.43f, 0.1f), (0.43f, 0.6f), (0.34f, 0.76f), (0.2f, 0.86f), (0.2f, 1.02f), (0, 1.02f)]);
+                mesh.Lathe(
+                    Dye.Gradient(Palette.Teal, 0xA8F5E8),
+                    [
+                        (0, 0),
+                        (0.36f, 0),
+                        (0.43f, 0.1f),
+                        (0.43f, 0.6f),
+                        (0.34f, 0.76f),
+                        (0.2f, 0.86f),
+                        (0.2f, 1.02f),
+                        (0, 1.02f),
+                    ]
+                );
                 mesh.Torus(Palette.Shallows, 0.21f, 0.05f, Up(1));
                 mesh.Torus(Palette.Rope, 0.22f, 0.04f, Up(0.87f));
                 mesh.Cylinder(Palette.Cream, 0.445f, 0.36f, Up(0.18f), bevel: 0.01f);
@@ -239,10 +286,24 @@ public sealed partial class Boxes
                 mesh.Beads(Palette.Stone, 10, 0.52f, 0.14f, Up(0.1f));
                 mesh.Lathe(Palette.Blossom, [(0, 0.05f), (0.4f, 0.14f), (0.6f, 0.38f), (0, 0.38f)], ribs: 11);
                 mesh.Star(Palette.Orange, 0.17f, new(0.3f, 0.17f, 0.62f));
-                mesh.Mirrored(() => mesh.Tendril(Palette.Teal, 0.07f, new(0.66f, 0.1f, -0.1f), new(0.78f, 0.36f, -0.1f), new(0.68f, 0.58f, -0.1f), new(0.78f, 0.8f, -0.1f)));
+                mesh.Mirrored(() =>
+                    mesh.Tendril(
+                        Palette.Teal,
+                        0.07f,
+                        new(0.66f, 0.1f, -0.1f),
+                        new(0.78f, 0.36f, -0.1f),
+                        new(0.68f, 0.58f, -0.1f),
+                        new(0.78f, 0.8f, -0.1f)
+                    )
+                );
                 mesh.Lamp(Pearl, 0.11f, new(0, 0.42f, 0.5f));
             },
-            mesh => mesh.Lathe(Dye.Gradient(Palette.Pink, Pearl), [(0, 0.02f), (0.6f, 0.02f), (0.52f, 0.2f), (0.3f, 0.38f), (0, 0.43f)], ribs: 11),
+            mesh =>
+                mesh.Lathe(
+                    Dye.Gradient(Palette.Pink, Pearl),
+                    [(0, 0.02f), (0.6f, 0.02f), (0.52f, 0.2f), (0.3f, 0.38f), (0, 0.43f)],
+                    ribs: 11
+                ),
             Height: 0.38f,
             Reach: 0.55f
         );

@@ -7,7 +7,11 @@ public sealed class CollectionGallery : IGallery
 
     public IEnumerable<Shot> Shots =>
         [
-            new($"{ModalIds.Character}-new", player => player.Tap("home/character")) { Start = setup => Player.At(1, 3, setup: setup), Delay = 2 },
+            new($"{ModalIds.Character}-new", player => player.Tap("home/character"))
+            {
+                Start = setup => Player.At(1, 3, setup: setup),
+                Delay = 2,
+            },
             new("equipment-worn", WearEverything),
             Tapping(ModalIds.Character),
             Tapping($"{ModalIds.Character}-pets", "tab_pets"),
@@ -19,23 +23,47 @@ public sealed class CollectionGallery : IGallery
             Tapping(ModalIds.PetInfo, "worn_left_pet"),
             Tapping($"{ModalIds.PetInfo}-egg", "tab_pets", "items/3", "feed_max"),
             Tapping(ModalIds.PetEggShowcase, "tab_pets", "items/3", "pet-info/info"),
-            Tapping($"{ModalIds.PetHatchPresenting}-shaking", "tab_pets", "items/3", "feed_max", "hatch") with { Delay = 0.7f },
-            Tapping(ModalIds.PetHatchPresenting, "tab_pets", "items/3", "feed_max", "hatch") with { Delay = 2.7f },
+            Tapping($"{ModalIds.PetHatchPresenting}-shaking", "tab_pets", "items/3", "feed_max", "hatch") with
+            {
+                Delay = 0.7f,
+            },
+            Tapping(ModalIds.PetHatchPresenting, "tab_pets", "items/3", "feed_max", "hatch") with
+            {
+                Delay = 2.7f,
+            },
             Tapping(ModalIds.PetMerge, "tab_pets", "merge", "pet-merge/items/3", "pet-merge/items/1"),
-            Tapping(ModalIds.PetMergePresenting, "tab_pets", "merge", "pet-merge/items/3", "pet-merge/items/1", "pet-merge/items/2", "confirm") with { Delay = 0.2f },
-            Opening(ModalIds.PetInfoIntroduce, new PetInfoModal.Data(15, 0, NoPlayerData: true, Level: 1, RarityType.Ultimate)),
+            Tapping(
+                ModalIds.PetMergePresenting,
+                "tab_pets",
+                "merge",
+                "pet-merge/items/3",
+                "pet-merge/items/1",
+                "pet-merge/items/2",
+                "confirm"
+            ) with
+            {
+                Delay = 0.2f,
+            },
+            Opening(
+                ModalIds.PetInfoIntroduce,
+                new PetInfoModal.Data(15, 0, NoPlayerData: true, Level: 1, RarityType.Ultimate)
+            ),
             Opening(ModalIds.StaffEquipmentInfo, new StaffEquipmentInfoModal.Data(5)),
             Opening(ModalIds.GachaRateInfo, new GachaRateModal.Data(3)),
             Opening(ModalIds.GachaLevelUpRateInfo, new GachaLevelUpRateModal.Data(NormalProductId.GachaLevelUp)),
             Collector($"{ModalIds.GachaPresenting}-shut", player => player.Tap("home/gacha")),
             Collector(ModalIds.GachaPresenting, player => Unbox(player, new())),
-            Collector($"{ModalIds.GachaPresenting}-level-up", player => Unbox(player, new(true, NormalProductId.GachaLevelUpPet))),
+            Collector(
+                $"{ModalIds.GachaPresenting}-level-up",
+                player => Unbox(player, new(true, NormalProductId.GachaLevelUpPet))
+            ),
         ];
 
     private static Shot Collector(string name, Action<Player> play) =>
         new(name, play) { Start = setup => Player.At(2, 1, gold: "48K", setup, edit: Collect), Delay = 1.6f };
 
-    private static Shot Opening(string key, IModalData data) => Collector(key, _ => WorldMessenger.Publish(new ShowModalMessage(key, data)));
+    private static Shot Opening(string key, IModalData data) =>
+        Collector(key, _ => WorldMessenger.Publish(new ShowModalMessage(key, data)));
 
     private static Shot Tapping(string name, params string[] paths) =>
         Collector(name, player => Array.ForEach(["home/character", .. paths], path => player.Tap(path)));

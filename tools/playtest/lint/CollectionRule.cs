@@ -9,14 +9,26 @@ public sealed class CollectionRule : ILintRule
         foreach (var piece in tables.Load<CostumeConfig>().Items)
         {
             var id = piece.CostumeId;
-            Require($"equipment {id}", [PrefabKeys.GetEquipment(id.GetCostumeType(), id)], [UISpriteKeys.GetEquipmentIcon(id)], piece.Buffs);
+            Require(
+                $"equipment {id}",
+                [PrefabKeys.GetEquipment(id.GetCostumeType(), id)],
+                [UISpriteKeys.GetEquipmentIcon(id)],
+                piece.Buffs
+            );
         }
 
-        var eggs = tables.Load<PetRarityConfig>().Items.Select(row => new PetConfigItem { StartRarity = row.RarityType });
+        var eggs = tables
+            .Load<PetRarityConfig>()
+            .Items.Select(row => new PetConfigItem { StartRarity = row.RarityType });
         foreach (var pet in tables.Load<PetConfig>().Items.Concat(eggs))
         {
             var (id, rarity) = (pet.PetId, pet.StartRarity);
-            Require($"{rarity} pet {id}", [PrefabKeys.GetPetVisual(id, rarity)], [UISpriteKeys.GetPetIcon(id, rarity)], pet.Buffs);
+            Require(
+                $"{rarity} pet {id}",
+                [PrefabKeys.GetPetVisual(id, rarity)],
+                [UISpriteKeys.GetPetIcon(id, rarity)],
+                pet.Buffs
+            );
         }
 
         foreach (var id in tables.Load<StaffCostumeConfig>().Items.Select(row => row.StaffCostumeId).Append(0))
@@ -28,7 +40,12 @@ public sealed class CollectionRule : ILintRule
         var levelUpBoxes = tables.Load<ShopGachaLevelUpConfig>().Items.Select(row => row.GachaBoxId);
         foreach (var id in tables.Load<GachaRateConfig>().Items.Select(row => row.GachaBoxId).Concat(levelUpBoxes))
         {
-            Require($"box {id}", [], [UISpriteKeys.GetGachaIcon(id), UISpriteKeys.GetGachaIconClose(id), UISpriteKeys.GetGachaIconOpen(id)], []);
+            Require(
+                $"box {id}",
+                [],
+                [UISpriteKeys.GetGachaIcon(id), UISpriteKeys.GetGachaIconClose(id), UISpriteKeys.GetGachaIconOpen(id)],
+                []
+            );
         }
 
         void Require(string subject, string[] models, string[] sprites, StatBuffItem[] buffs)

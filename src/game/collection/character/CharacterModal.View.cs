@@ -26,7 +26,13 @@ public sealed partial class CharacterModal
                 Kit.Column(16, BuildDressingRoom(), BuildSheetTabs(), Container.Grown()).Grown().As(out _mainView),
                 new CharacterStaffCostumeControl().Named("staff").Grown().As(out _staffView),
                 Kit.Tabs("tab_player", "tab_staff")
-                    .Set(bar => bar.Tabs[1].WithNotification(NotificationType.HaveNewStaffCostume, NotificationType.IntroduceStaffCostume))
+                    .Set(bar =>
+                        bar.Tabs[1]
+                            .WithNotification(
+                                NotificationType.HaveNewStaffCostume,
+                                NotificationType.IntroduceStaffCostume
+                            )
+                    )
                     .As(out _viewTabs)
             )
             .With(_confetti);
@@ -35,7 +41,12 @@ public sealed partial class CharacterModal
         Kit.Stack(
                 Kit.Glow(640).Faded(0.7f),
                 new CharacterPreview().Named("preview").Fill().As(out _preview),
-                Kit.Column(22, Slot(CostumePositionType.Hat, HatSheetIndex), Slot(CostumePositionType.Cloth, ClothSheetIndex), Slot(PetPositionType.Left))
+                Kit.Column(
+                        22,
+                        Slot(CostumePositionType.Hat, HatSheetIndex),
+                        Slot(CostumePositionType.Cloth, ClothSheetIndex),
+                        Slot(PetPositionType.Left)
+                    )
                     .At(Anchor.TopLeft, 30, 32),
                 Kit.Column(
                         22,
@@ -52,8 +63,12 @@ public sealed partial class CharacterModal
                     .At(Anchor.BottomLeft, 26, -28),
                 Kit.Row(
                         12,
-                        Kit.DarkPill(UISpriteKeys.GetSpriteMoney(MoneyType.Gold), height: 76).AtMost(270).Named("profit").As(out _profit),
-                        Kit.InfoButton(80).OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.CharacterStatInfo)))
+                        Kit.DarkPill(UISpriteKeys.GetSpriteMoney(MoneyType.Gold), height: 76)
+                            .AtMost(270)
+                            .Named("profit")
+                            .As(out _profit),
+                        Kit.InfoButton(80)
+                            .OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.CharacterStatInfo)))
                     )
                     .At(Anchor.BottomRight, -26, -28)
             )
@@ -75,8 +90,12 @@ public sealed partial class CharacterModal
     }
 
     private HolderControl Slot(CostumePositionType position, int sheetIndex) =>
-        new EquipmentHolderControl(position, () => _sheetTabs.Selected = sheetIndex).Named($"worn_{position.SnakeCase()}");
+        new EquipmentHolderControl(position, () => _sheetTabs.Selected = sheetIndex).Named(
+            $"worn_{position.SnakeCase()}"
+        );
 
     private HolderControl Slot(PetPositionType position) =>
-        new PetHolderControl(position, () => _sheetTabs.Selected = PetSheetIndex).Named($"worn_{position.SnakeCase()}_pet");
+        new PetHolderControl(position, () => _sheetTabs.Selected = PetSheetIndex).Named(
+            $"worn_{position.SnakeCase()}_pet"
+        );
 }

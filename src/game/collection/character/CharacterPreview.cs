@@ -12,7 +12,10 @@ public sealed class CharacterPreview : BaseControl
     protected override Widget BuildView()
     {
         // Seen from the front, +X is on the left.
-        var (left, right) = (new Node().At(new Vector3(0.92f, 0, 0.25f), -15).Scaled(0.8f), new Node().At(new Vector3(-0.92f, 0, 0.25f), 15).Scaled(0.8f));
+        var (left, right) = (
+            new Node().At(new Vector3(0.92f, 0, 0.25f), -15).Scaled(0.8f),
+            new Node().At(new Vector3(-0.92f, 0, 0.25f), 15).Scaled(0.8f)
+        );
         _pets = new PetHolder(left, right);
         _view = new ModelView().Frame(height: 3.45f, centerY: 0.92f).Turnable();
         _view.Show(new Node().With(_figure.Node, left, right, _pets));
@@ -46,7 +49,11 @@ public sealed class CharacterPreview : BaseControl
     {
         foreach (var position in Enum.GetValues<CostumePositionType>())
         {
-            _figure.Equip(position, Owned.Costumes.TryGetEquippedData(position, out var item) ? item.CostumeId : 0, isUI: true);
+            _figure.Equip(
+                position,
+                Owned.Costumes.TryGetEquippedData(position, out var item) ? item.CostumeId : 0,
+                isUI: true
+            );
         }
     }
 

@@ -24,16 +24,34 @@ public sealed partial class CharacterStaffCostumeControl
                     .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
                     .As(out _showcase),
                 Showcase.ProfitLine(out _buffProfitText),
-                Kit.Stack(Kit.Button("equip", size: ButtonSize.Large).As(out _equipButton), Kit.Body().As(out _note), BuildAdProgress()).Tall(180),
-                new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt, StaffCostumeItemControl.Columns).As(out _grid)
+                Kit.Stack(
+                        Kit.Button("equip", size: ButtonSize.Large).As(out _equipButton),
+                        Kit.Body().As(out _note),
+                        BuildAdProgress()
+                    )
+                    .Tall(180),
+                new ItemGrid(
+                    ControlIds.StaffCostume,
+                    "staff_costume_from_events",
+                    IconIds.Shirt,
+                    StaffCostumeItemControl.Columns
+                ).As(out _grid)
             )
             .With(_confetti);
 
     private Row BuildAdProgress() =>
         Kit.Row(
                 24,
-                Kit.Column(8, Kit.Caption().As(out _descriptionRequiredText), Kit.ProgressBar(Tone.Plum).Named("progress").As(out _adsProgress)).Grown(),
-                Kit.AdsButton("free").Named("watch").With(Kit.TimerPill().Pinned(Anchor.Top, y: -4).As(out _remainTime)).As(out _watchAdsButton),
+                Kit.Column(
+                        8,
+                        Kit.Caption().As(out _descriptionRequiredText),
+                        Kit.ProgressBar(Tone.Plum).Named("progress").As(out _adsProgress)
+                    )
+                    .Grown(),
+                Kit.AdsButton("free")
+                    .Named("watch")
+                    .With(Kit.TimerPill().Pinned(Anchor.Top, y: -4).As(out _remainTime))
+                    .As(out _watchAdsButton),
                 Kit.Button("claim").Shining().As(out _claimButton)
             )
             .On(Skin.Card())

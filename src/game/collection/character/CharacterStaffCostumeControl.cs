@@ -17,7 +17,11 @@ public sealed partial class CharacterStaffCostumeControl : BaseControl
         _claimButton.SetClickListener(OnClaim);
         this.Listen<UpdatedStaffEquipmentMessage>(_ => UpdateVisual());
 
-        var costumes = DataConfigManager.Instance.Load<StaffCostumeConfig>().Items.OrderByDescending(row => row.RarityType).Prepend(DefaultLook).ToList();
+        var costumes = DataConfigManager
+            .Instance.Load<StaffCostumeConfig>()
+            .Items.OrderByDescending(row => row.RarityType)
+            .Prepend(DefaultLook)
+            .ToList();
         _cells = [.. costumes.Select(row => new StaffCostumeItemControl.Data(row, Choose))];
         _grid.Generate(_cells);
         Choose(costumes.Find(row => row.StaffCostumeId == Owned.Costumes.GetEquippedStaffCostumeId()) ?? DefaultLook);
@@ -55,7 +59,10 @@ public sealed partial class CharacterStaffCostumeControl : BaseControl
         _requiredContainer.IsActive = !isOwned && _shown.CanReceivedByAds;
         _note.IsActive = !_equipButton.IsActive && !_requiredContainer.IsActive;
         _note.Localize(isWorn ? "staff_costume_worn" : "staff_costume_from_events");
-        _descriptionRequiredText.Localize(LocalizeKeys.UnlockStaffByAds, LocalizationManager.GetLocalize(LocalizeKeys.GetStaffCostumeName(ShownId)));
+        _descriptionRequiredText.Localize(
+            LocalizeKeys.UnlockStaffByAds,
+            LocalizationManager.GetLocalize(LocalizeKeys.GetStaffCostumeName(ShownId))
+        );
         _adsProgress.SetProgress(watched, _shown.NumberAdsRequired);
         _claimButton.IsActive = watched >= _shown.NumberAdsRequired;
         _watchAdsButton.IsActive = !_claimButton.IsActive;
@@ -101,7 +108,9 @@ public sealed partial class CharacterStaffCostumeControl : BaseControl
     {
         var costumeId = ShownId;
         var watched = Owned.Costumes.GetNumberWatchAdsStaffClaim(costumeId);
-        if (!IAAManager.Instance.ShowAdsRewards(RewardAdsType.ClaimStaffCostume, OnWatchAdsCallBack, costumeId, watched))
+        if (
+            !IAAManager.Instance.ShowAdsRewards(RewardAdsType.ClaimStaffCostume, OnWatchAdsCallBack, costumeId, watched)
+        )
         {
             UIManager.Instance.ShowNoAdsToast();
         }

@@ -8,7 +8,24 @@ public sealed class CharacterStatInfoModal : BaseModal<EmptyModalData>
 
     private static readonly StatType[] Stats =
     [
-        StatType.AllProfitMultiplier, StatType.MoveSpeed, StatType.ProduceFoodTime, StatType.InstantFoodRate, StatType.PerfectFoodRate, StatType.DoubleFoodRate, StatType.DivineFoodRate, StatType.GreedyCustomerRate, StatType.GoldenCustomerRate, StatType.AnotherOrderRate, StatType.PerfectFoodProfitMultiplier, StatType.DivineFoodProfitMultiplier, StatType.AllMoveSpeedMultiplier, StatType.AllProduceFoodTime, StatType.AllInstantFoodRate, StatType.AllPerfectFoodRate, StatType.AllDoubleFoodRate, StatType.AllDivineFoodRate,
+        StatType.AllProfitMultiplier,
+        StatType.MoveSpeed,
+        StatType.ProduceFoodTime,
+        StatType.InstantFoodRate,
+        StatType.PerfectFoodRate,
+        StatType.DoubleFoodRate,
+        StatType.DivineFoodRate,
+        StatType.GreedyCustomerRate,
+        StatType.GoldenCustomerRate,
+        StatType.AnotherOrderRate,
+        StatType.PerfectFoodProfitMultiplier,
+        StatType.DivineFoodProfitMultiplier,
+        StatType.AllMoveSpeedMultiplier,
+        StatType.AllProduceFoodTime,
+        StatType.AllInstantFoodRate,
+        StatType.AllPerfectFoodRate,
+        StatType.AllDoubleFoodRate,
+        StatType.AllDivineFoodRate,
     ];
 
     private Button _closeButton = null!;
@@ -26,11 +43,16 @@ public sealed class CharacterStatInfoModal : BaseModal<EmptyModalData>
     protected override void BaseInitialize(EmptyModalData data)
     {
         _closeButton.SetClickListener(Close);
-        var bonuses = Stats.Select(stat => (Stat: stat, Percent: BonusPercent(stat))).Where(bonus => bonus.Percent > 0).ToList();
+        var bonuses = Stats
+            .Select(stat => (Stat: stat, Percent: BonusPercent(stat)))
+            .Where(bonus => bonus.Percent > 0)
+            .ToList();
         _summary.Localize(bonuses.Count > 0 ? "character_stats_description" : "character_stats_empty");
         foreach (var (stat, percent) in bonuses)
         {
-            var text = Kit.Body().AlignedStart().Localize(LocalizeKeys.GetStatDescription(stat), $"<color=black><b>+{percent}%</b></color>");
+            var text = Kit.Body()
+                .AlignedStart()
+                .Localize(LocalizeKeys.GetStatDescription(stat), $"<color=black><b>+{percent}%</b></color>");
             _lines.Add(Kit.ListRow(Kit.Icon(IconIds.Sparkle, 52), text));
         }
     }

@@ -15,21 +15,36 @@ public sealed class EquipmentControl(float size = ItemTile.GridSize) : LiveCell<
                 .Concat(
                     Owned
                         .Costumes.GetBluePrints(type)
-                        .SelectMany(held => Enumerable.Range(0, held.Number).Select(_ => new Data(held.CostumeId, held.RarityType)))
+                        .SelectMany(held =>
+                            Enumerable.Range(0, held.Number).Select(_ => new Data(held.CostumeId, held.RarityType))
+                        )
                 )
-                .OrderByDescending(piece => (piece.RarityType, piece.CostumeId, piece.IsBluePrint, piece.PlayerData?.CurrentExp)),
+                .OrderByDescending(piece =>
+                    (piece.RarityType, piece.CostumeId, piece.IsBluePrint, piece.PlayerData?.CurrentExp)
+                ),
         ];
 
     public static ShowModalMessage DetailsOf(PlayerCostumeData item) =>
-        new(ModalIds.EquipmentInfo, new EquipmentInfoModal.Data(item.CostumeId, item.CostumeUid, NoPlayerData: false, Level: 0));
+        new(
+            ModalIds.EquipmentInfo,
+            new EquipmentInfoModal.Data(item.CostumeId, item.CostumeUid, NoPlayerData: false, Level: 0)
+        );
 
     protected override Widget BuildView() =>
-        Kit.Tappable("item", new ItemTile(size).As(out _tile)).OnClick(OnClick).Aligned(Anchor.Center).As(out _clickButton);
+        Kit.Tappable("item", new ItemTile(size).As(out _tile))
+            .OnClick(OnClick)
+            .Aligned(Anchor.Center)
+            .As(out _clickButton);
 
     protected override void UpdateUI()
     {
         var (piece, item) = (ControlData, ControlData.PlayerData);
-        _tile.Show(UISpriteKeys.GetEquipmentIcon(piece.CostumeId), piece.RarityType, item?.Level ?? 0, piece.IsBluePrint);
+        _tile.Show(
+            UISpriteKeys.GetEquipmentIcon(piece.CostumeId),
+            piece.RarityType,
+            item?.Level ?? 0,
+            piece.IsBluePrint
+        );
         _tile.IsEquipped = item is { IsEquipped: true };
         _tile.IsNew = item is { IsNew: true } && !piece.ControlByOther;
         _clickButton.IgnoresPointer = piece.ControlByOther;
@@ -39,7 +54,10 @@ public sealed class EquipmentControl(float size = ItemTile.GridSize) : LiveCell<
         WorldMessenger.Publish(
             ControlData.PlayerData is { } item
                 ? DetailsOf(item)
-                : new ShowModalMessage(ModalIds.EquipmentForge, new EquipmentForgeModal.Data(ControlData.CostumeId, IsInfo: false))
+                : new ShowModalMessage(
+                    ModalIds.EquipmentForge,
+                    new EquipmentForgeModal.Data(ControlData.CostumeId, IsInfo: false)
+                )
         );
 
     /// <summary>A blueprint, unless it is made from an owned item.</summary>

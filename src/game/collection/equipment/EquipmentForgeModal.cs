@@ -62,18 +62,24 @@ public sealed class EquipmentForgeModal : BaseModal<EquipmentForgeModal.Data>
         });
     }
 
-    private static RarityType RarityOf(int costumeId) => DataConfigManager.Instance.Load<CostumeConfig>().GetData(costumeId).RarityType;
+    private static RarityType RarityOf(int costumeId) =>
+        DataConfigManager.Instance.Load<CostumeConfig>().GetData(costumeId).RarityType;
 
     private static void Preview(int costumeId) =>
         WorldMessenger.Publish(
-            new ShowModalMessage(ModalIds.EquipmentInfo, new EquipmentInfoModal.Data(costumeId, CostumeUid: 0, NoPlayerData: true, Level: 1))
+            new ShowModalMessage(
+                ModalIds.EquipmentInfo,
+                new EquipmentInfoModal.Data(costumeId, CostumeUid: 0, NoPlayerData: true, Level: 1)
+            )
         );
 
     private static Button Ingredient(int costumeId, bool isChecked) =>
         Kit.Tappable(
                 $"ingredient.{costumeId}",
                 Kit.Stack(
-                    new ItemTile(190).Show(UISpriteKeys.GetEquipmentIcon(costumeId), RarityOf(costumeId)).Faded(isChecked ? 1 : 0.45f),
+                    new ItemTile(190)
+                        .Show(UISpriteKeys.GetEquipmentIcon(costumeId), RarityOf(costumeId))
+                        .Faded(isChecked ? 1 : 0.45f),
                     Kit.Icon(isChecked ? IconIds.Check : IconIds.Question, 76).Pinned(Anchor.BottomRight, -20, -24)
                 )
             )

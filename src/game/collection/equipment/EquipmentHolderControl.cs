@@ -6,7 +6,10 @@ public sealed class EquipmentHolderControl(CostumePositionType positionType, Act
 {
     protected override string? LockReason =>
         positionType == CostumePositionType.LeftTool && Owned.WorldId < PlayerCostumeOperation.LeftToolWorldId
-            ? LocalizationManager.Format(LocalizeKeys.UnlockConditionCostumeSlot, PlayerCostumeOperation.LeftToolWorldId)
+            ? LocalizationManager.Format(
+                LocalizeKeys.UnlockConditionCostumeSlot,
+                PlayerCostumeOperation.LeftToolWorldId
+            )
             : null;
 
     protected override ShowModalMessage? Details =>

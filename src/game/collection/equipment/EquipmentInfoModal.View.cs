@@ -30,7 +30,9 @@ public sealed partial class EquipmentInfoModal
             Kit.Well().Named("buffs").As(out _subStats),
             Kit.Row(
                     24,
-                    Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade).Wide(410).As(out _upgradeButton),
+                    Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade)
+                        .Wide(410)
+                        .As(out _upgradeButton),
                     Kit.Button("equip", size: ButtonSize.Large).Wide(410).As(out _equipButton),
                     Kit.Button("unequip", Tone.Red, ButtonSize.Large).Wide(410).As(out _unequipButton)
                 )

@@ -47,7 +47,9 @@ public sealed partial class EquipmentInfoModal : BaseModal<EquipmentInfoModal.Da
         _equipButton.SetClickListener(() => CloseAfter(Owned.Costumes.Equip));
         _unequipButton.SetClickListener(() => CloseAfter(Owned.Costumes.UnEquip));
         _upgradeButton.SetClickListener(() =>
-            WorldMessenger.Publish(new ShowModalMessage(ModalIds.EquipmentUpgrade, new EquipmentUpgradeModal.Data(item)))
+            WorldMessenger.Publish(
+                new ShowModalMessage(ModalIds.EquipmentUpgrade, new EquipmentUpgradeModal.Data(item))
+            )
         );
         this.Listen<UpdatedEquipmentMessage>(_ => UpdateUI(item));
         UpdateUI(item);
@@ -67,8 +69,15 @@ public sealed partial class EquipmentInfoModal : BaseModal<EquipmentInfoModal.Da
     private void UpdateUI(PlayerCostumeData item)
     {
         var isMax = item.Level >= _rarityConfigItem.MaxLevel;
-        (_equipButton.IsActive, _unequipButton.IsActive, _upgradeButton.IsActive) = (!item.IsEquipped, item.IsEquipped, !isMax);
-        ShowLevel(item.Level, isMax ? LocalizationManager.GetLocalize(LocalizeKeys.LevelMax) : CollectionTexts.Level(item.Level));
+        (_equipButton.IsActive, _unequipButton.IsActive, _upgradeButton.IsActive) = (
+            !item.IsEquipped,
+            item.IsEquipped,
+            !isMax
+        );
+        ShowLevel(
+            item.Level,
+            isMax ? LocalizationManager.GetLocalize(LocalizeKeys.LevelMax) : CollectionTexts.Level(item.Level)
+        );
     }
 
     private void ShowLevel(int level, string inWords)

@@ -5,7 +5,8 @@ public sealed class EquipmentSheet : BaseSheet<EquipmentSheet.Data>
 {
     private ItemGrid _grid = null!;
 
-    protected override Widget BuildView() => new ItemGrid(ControlIds.Equipment, "no_equipment_yet", IconIds.Chest).As(out _grid);
+    protected override Widget BuildView() =>
+        new ItemGrid(ControlIds.Equipment, "no_equipment_yet", IconIds.Chest).As(out _grid);
 
     protected override void BaseInitialize(Data data)
     {

@@ -1,6 +1,7 @@
 namespace Runtime.Collection;
 
-public readonly record struct OnToggleSelectUpgradeMessage(EquipmentUpgradeControl.Data Data) : IMessage<EquipmentScope>;
+public readonly record struct OnToggleSelectUpgradeMessage(EquipmentUpgradeControl.Data Data)
+    : IMessage<EquipmentScope>;
 
 /// <summary>An item or a blueprint that can be picked for salvage, unless it is worn.</summary>
 public sealed class EquipmentUpgradeControl : PickCell<EquipmentUpgradeControl.Data>

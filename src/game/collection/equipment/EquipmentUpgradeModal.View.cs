@@ -29,17 +29,28 @@ public sealed partial class EquipmentUpgradeModal
                     Kit.Outlined(size: 42).Named("level").AlignedStart().As(out _levelText),
                     Kit.Stack(
                         Kit.ProgressBar().Stretched(Axes.X).As(out _progressSlider),
-                        Kit.ProgressBar(Tone.Orange).Stretched(Axes.X).Set(bar => bar.Background = null).As(out _currentProgress)
+                        Kit.ProgressBar(Tone.Orange)
+                            .Stretched(Axes.X)
+                            .Set(bar => bar.Background = null)
+                            .As(out _currentProgress)
                     ),
                     Kit.Outlined(size: 42).Named("profit").AlignedStart().As(out _profitText)
                 ),
-                Kit.Row(14, Kit.Icon(64).As(out _typeImage), Kit.Heading(size: 40).AtMost(880).Named("salvaged").As(out _salvagedText)),
+                Kit.Row(
+                    14,
+                    Kit.Icon(64).As(out _typeImage),
+                    Kit.Heading(size: 40).AtMost(880).Named("salvaged").As(out _salvagedText)
+                ),
                 new ItemGrid(ControlIds.EquipmentUpgrade, "nothing_to_salvage", IconIds.Chest).As(out _grid),
                 Kit.Row(16, Filter(RarityType.Common), Filter(RarityType.Rare), Filter(RarityType.Epic)),
-                Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade).Named("confirm").As(out _upgradeButton)
+                Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade)
+                    .Named("confirm")
+                    .As(out _upgradeButton)
             )
             .With(_confetti);
 
     private CommonButton Filter(RarityType rarity) =>
-        Kit.Button(LocalizeKeys.GetRarity(rarity), Tone.Of(rarity), icon: IconIds.Tick).Grown().OnClick(() => SelectByRarity(rarity));
+        Kit.Button(LocalizeKeys.GetRarity(rarity), Tone.Of(rarity), icon: IconIds.Tick)
+            .Grown()
+            .OnClick(() => SelectByRarity(rarity));
 }

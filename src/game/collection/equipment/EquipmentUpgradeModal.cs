@@ -12,7 +12,8 @@ public sealed partial class EquipmentUpgradeModal : BaseModal<EquipmentUpgradeMo
 
     private static CostumeRarityConfig Rarities => DataConfigManager.Instance.Load<CostumeRarityConfig>();
     private CostumeRarityConfigItem Curve => Rarities.GetData(_item.RarityType);
-    private List<EquipmentControl.Data> Picked => [.. _candidates.Where(cell => cell.IsSelected).Select(cell => cell.Piece)];
+    private List<EquipmentControl.Data> Picked =>
+        [.. _candidates.Where(cell => cell.IsSelected).Select(cell => cell.Piece)];
 
     protected override void BaseInitialize(Data data)
     {
@@ -63,16 +64,24 @@ public sealed partial class EquipmentUpgradeModal : BaseModal<EquipmentUpgradeMo
 
         _grid.Refresh();
         _upgradeButton.SetInteractable(picked.Count > 0);
-        _salvagedText.Localize(picked.Count > 0 ? LocalizeKeys.ItemsWillBeSalvaged : LocalizeKeys.SelectItemsToSalvage, picked.Count);
+        _salvagedText.Localize(
+            picked.Count > 0 ? LocalizeKeys.ItemsWillBeSalvaged : LocalizeKeys.SelectItemsToSalvage,
+            picked.Count
+        );
         _progressSlider.Value = level == Curve.MaxLevel ? 1 : ProgressAt(level, exp);
-        _currentProgress.Value = level > _item.Level ? 0 : Math.Max(ProgressAt(level, _item.CurrentExp), LeastShownProgress);
+        _currentProgress.Value =
+            level > _item.Level ? 0 : Math.Max(ProgressAt(level, _item.CurrentExp), LeastShownProgress);
         _levelText.Text = WithGain(CollectionTexts.Level(_item.Level), $"{level - _item.Level}");
-        _profitText.Text = WithGain(CollectionTexts.Profit(profit), CollectionTexts.Percent(Curve.GetBuffProfit(level) - profit));
+        _profitText.Text = WithGain(
+            CollectionTexts.Profit(profit),
+            CollectionTexts.Percent(Curve.GetBuffProfit(level) - profit)
+        );
 
-        string WithGain(string now, string gain) => level > _item.Level ? $"{now} <color={GainColor}>+{gain}</color>" : now;
+        string WithGain(string now, string gain) =>
+            level > _item.Level ? $"{now} <color={GainColor}>+{gain}</color>" : now;
     }
 
-    private static int ExpOf(EquipmentControl.Data piece) 
+    private static int ExpOf(EquipmentControl.Data piece)
     {
         var rarity = Rarities.GetData(piece.RarityType);
         return piece.PlayerData is { } item ? rarity.GetSalvageExp(item.CurrentExp) : rarity.BlueprintUsedUpgradeExp;

@@ -10,11 +10,16 @@ public sealed class GachaLevelUpPresentControl : BaseControl
     public void Present(NormalProductId productId)
     {
         var progress = Owned.Shop.GetGachaLevelUpData(productId);
-        var level = DataConfigManager.Instance.Load<ShopGachaLevelUpConfig>().GetData(productId).GetLevelConfig(progress.GetLevel());
+        var level = DataConfigManager
+            .Instance.Load<ShopGachaLevelUpConfig>()
+            .GetData(productId)
+            .GetLevelConfig(progress.GetLevel());
         IsActive = true;
         _currentLevelText.Text = CollectionTexts.Level(progress.CurrentLevel + 1);
         _infoButton.SetClickListener(() =>
-            WorldMessenger.Publish(new ShowModalMessage(ModalIds.GachaLevelUpRateInfo, new GachaLevelUpRateModal.Data(productId)))
+            WorldMessenger.Publish(
+                new ShowModalMessage(ModalIds.GachaLevelUpRateInfo, new GachaLevelUpRateModal.Data(productId))
+            )
         );
         if (progress.CurrentLevel >= progress.MaxLevel)
         {

@@ -13,7 +13,11 @@ public sealed class GachaLevelUpRateModal : BaseModal<GachaLevelUpRateModal.Data
         Kit.Dialog(
             out _titleText,
             out _closeButton,
-            Kit.HeroBanner(Tone.Plum, Kit.Icon(250).As(out _boxImage), Kit.Outlined(size: 38).Lines(5).As(out _descriptionText)),
+            Kit.HeroBanner(
+                Tone.Plum,
+                Kit.Icon(250).As(out _boxImage),
+                Kit.Outlined(size: 38).Lines(5).As(out _descriptionText)
+            ),
             Kit.Scroll(Kit.Column(16).As(out _rows))
         );
 
@@ -33,7 +37,8 @@ public sealed class GachaLevelUpRateModal : BaseModal<GachaLevelUpRateModal.Data
 
     private static Column LevelRow(ShopGachaLevelUpLevelConfigItem level, bool isCurrent) =>
         Kit.Card(
-                Kit.Tag(isCurrent ? Tone.Orange : Tone.Navy).Set(tag => tag.Label.Text = CollectionTexts.Level(level.Level + 1)),
+                Kit.Tag(isCurrent ? Tone.Orange : Tone.Navy)
+                    .Set(tag => tag.Label.Text = CollectionTexts.Level(level.Level + 1)),
                 Kit.Flow(8, [.. level.Boxes.Select(outcome => new GachaRateItemControl(outcome, size: 118))])
             )
             .On(Skin.Card(isCurrent ? Tone.Orange : null))

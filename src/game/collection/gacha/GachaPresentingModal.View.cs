@@ -22,12 +22,18 @@ public sealed partial class GachaPresentingModal
             Kit.Ribbon(Tone.Orange).Wide(780).At(Anchor.Center, y: -760).Set(ribbon => _title = ribbon.Label),
             Kit.Flow(20).Named("results").Wide(1020).At(Anchor.Center, y: -320).As(out _results),
             Kit.TapArea("tap")
-                .With(Kit.Outlined(size: 56).AtMost(960).Moving(IdleMotion.Pulse).At(Anchor.Center, y: 730).As(out _hint))
+                .With(
+                    Kit.Outlined(size: 56).AtMost(960).Moving(IdleMotion.Pulse).At(Anchor.Center, y: 730).As(out _hint)
+                )
                 .As(out _tapArea),
             Kit.Row(
                     32,
                     Kit.Button(size: ButtonSize.Large).Named("open-one").Wide(420).As(out _gachaOneButton),
-                    Kit.Button(tone: Tone.Orange, size: ButtonSize.Large).Named("open-all").Wide(420).Shining().As(out _gachaAllButton)
+                    Kit.Button(tone: Tone.Orange, size: ButtonSize.Large)
+                        .Named("open-all")
+                        .Wide(420)
+                        .Shining()
+                        .As(out _gachaAllButton)
                 )
                 .At(Anchor.Center, y: 730)
                 .As(out _openButtons),
@@ -38,7 +44,9 @@ public sealed partial class GachaPresentingModal
     private static Column Card(Widget tile, string nameKey, RarityType rarity) =>
         Kit.Column(
                 6,
-                Kit.Stack(rarity >= RarityType.Epic ? [Kit.Sunburst(CardSize * 1.9f, Tone.Of(rarity).Top), tile] : [tile]),
+                Kit.Stack(
+                    rarity >= RarityType.Epic ? [Kit.Sunburst(CardSize * 1.9f, Tone.Of(rarity).Top), tile] : [tile]
+                ),
                 Kit.Outlined(nameKey, 32).Lines(2).Tall(84)
             )
             .Wide(CardSize + 24);
@@ -56,13 +64,25 @@ public sealed partial class GachaPresentingModal
         List<Widget> cards =
         [
             .. roll.Equipment.Select(piece =>
-                Card(new EquipmentControl(CardSize).Set(cell => cell.Initialize(piece)), LocalizeKeys.GetEquipmentName(piece.CostumeId), piece.RarityType)
+                Card(
+                    new EquipmentControl(CardSize).Set(cell => cell.Initialize(piece)),
+                    LocalizeKeys.GetEquipmentName(piece.CostumeId),
+                    piece.RarityType
+                )
             ),
-            .. roll.Eggs.Select(egg => Card(new PetControl(CardSize).Picturing(egg), LocalizeKeys.GetRarity(egg.PetRarity), egg.PetRarity)),
+            .. roll.Eggs.Select(egg =>
+                Card(new PetControl(CardSize).Picturing(egg), LocalizeKeys.GetRarity(egg.PetRarity), egg.PetRarity)
+            ),
         ];
         if (roll.PetFood > 0)
         {
-            cards.Add(Card(new ResourceItemControl(CardSize).Showing(new(MoneyType.PetFood, roll.PetFood)), "pet_food", RarityType.Common));
+            cards.Add(
+                Card(
+                    new ResourceItemControl(CardSize).Showing(new(MoneyType.PetFood, roll.PetFood)),
+                    "pet_food",
+                    RarityType.Common
+                )
+            );
         }
 
         cards.ForEach(card => _results.Add(card.Faded(0)));

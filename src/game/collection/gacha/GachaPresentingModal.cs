@@ -112,5 +112,6 @@ public sealed partial class GachaPresentingModal : BaseModal<GachaPresentingModa
     private void HideControls() => _closeButton.IsActive = _tapArea.IsActive = _openButtons.IsActive = false;
 
     /// <param name="IsGachaLevelUp">Opens one level-up box of the product, in place of the highest box owned.</param>
-    public sealed record Data(bool IsGachaLevelUp = false, NormalProductId ProductId = NormalProductId.None) : IModalData;
+    public sealed record Data(bool IsGachaLevelUp = false, NormalProductId ProductId = NormalProductId.None)
+        : IModalData;
 }

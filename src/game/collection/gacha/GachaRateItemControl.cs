@@ -16,10 +16,17 @@ public sealed class GachaRateItemControl(GachaRateConfigBox outcome, float size)
     protected override Widget BuildView()
     {
         var tile = new ItemTile(size).Show(Icon, outcome.BoxRarityType, isBlueprint: outcome.BoxIsBluePrint);
-        var name = Kit.Text(new TextStyle(32, Tone.Of(outcome.BoxRarityType).Lip), outcome.IsPetFood ? "pet_food" : LocalizeKeys.GetRarity(outcome.BoxRarityType));
+        var name = Kit.Text(
+            new TextStyle(32, Tone.Of(outcome.BoxRarityType).Lip),
+            outcome.IsPetFood ? "pet_food" : LocalizeKeys.GetRarity(outcome.BoxRarityType)
+        );
         if (outcome.IsPetFood)
         {
-            tile.Add(Kit.Outlined(size: 32).Showing($"x{outcome.MinPetFood}-{outcome.MaxPetFood}").Pinned(Anchor.Bottom, y: -24));
+            tile.Add(
+                Kit.Outlined(size: 32)
+                    .Showing($"x{outcome.MinPetFood}-{outcome.MaxPetFood}")
+                    .Pinned(Anchor.Bottom, y: -24)
+            );
         }
         else if (outcome.BoxIsBluePrint && size >= SmallestNamedSize)
         {
@@ -28,15 +35,24 @@ public sealed class GachaRateItemControl(GachaRateConfigBox outcome, float size)
 
         return Kit.Column(
                 0,
-                outcome.IsPet ? Kit.Tappable("egg", tile.With(Kit.Icon(IconIds.Search, 52).Pinned(Anchor.TopRight, -16, 16))).OnClick(OnClickInfoPet).Aligned(Anchor.Center) : tile,
+                outcome.IsPet
+                    ? Kit.Tappable("egg", tile.With(Kit.Icon(IconIds.Search, 52).Pinned(Anchor.TopRight, -16, 16)))
+                        .OnClick(OnClickInfoPet)
+                        .Aligned(Anchor.Center)
+                    : tile,
                 name.Set(label => label.IsActive = size >= SmallestNamedSize),
-                Kit.Heading(size: Math.Max(34, size * 0.24f)).Named("rate").Showing(CollectionTexts.Percent(GachaBox.WeightOf(outcome)))
+                Kit.Heading(size: Math.Max(34, size * 0.24f))
+                    .Named("rate")
+                    .Showing(CollectionTexts.Percent(GachaBox.WeightOf(outcome)))
             )
             .Wide(size * 1.1f);
     }
 
     private void OnClickInfoPet() =>
         WorldMessenger.Publish(
-            new ShowModalMessage(ModalIds.PetInfoIntroduce, new PetInfoModal.Data(PetId: 0, PetUid: 0, NoPlayerData: true, Level: 1, outcome.BoxRarityType))
+            new ShowModalMessage(
+                ModalIds.PetInfoIntroduce,
+                new PetInfoModal.Data(PetId: 0, PetUid: 0, NoPlayerData: true, Level: 1, outcome.BoxRarityType)
+            )
         );
 }

@@ -21,7 +21,11 @@ public sealed class GachaRateModal : BaseModal<GachaRateModal.Data>
                 Kit.Outlined(size: 50).As(out _itemNumberText),
                 Kit.Plate(
                         Kit.Outlined("gacha_guaranteed", 34),
-                        Kit.Row(12, Kit.Icon(MoneyType.PetFood, 72), Kit.Outlined(size: 48).As(out _guaranteeNumberText))
+                        Kit.Row(
+                            12,
+                            Kit.Icon(MoneyType.PetFood, 72),
+                            Kit.Outlined(size: 48).As(out _guaranteeNumberText)
+                        )
                     )
                     .Named("guarantee")
                     .As<Widget>(out _guarantee)

@@ -19,7 +19,11 @@ public sealed class GachaRoll
     public BigInteger PetFood { get; private set; }
 
     public RarityType BestRarity =>
-        _equipment.Select(piece => piece.RarityType).Concat(_eggs.Select(egg => egg.PetRarity)).Append(RarityType.Common).Max();
+        _equipment
+            .Select(piece => piece.RarityType)
+            .Concat(_eggs.Select(egg => egg.PetRarity))
+            .Append(RarityType.Common)
+            .Max();
 
     private static CostumeConfig Costumes => DataConfigManager.Instance.Load<CostumeConfig>();
 
@@ -43,9 +47,16 @@ public sealed class GachaRoll
     /// <summary>Eggs, then equipment, then pet food: like with like, the rarest first.</summary>
     public List<ResourceItemControl.Data> Summary()
     {
-        var eggs = _eggs.OrderByDescending(egg => egg.PetRarity).Select(egg => new ResourceId(ResourceType.Egg, (int)egg.PetRarity));
-        var pieces = _equipment.OrderByDescending(piece => piece.RarityType).Select(piece => new ResourceId(KindOf(piece), piece.CostumeId));
-        var lines = eggs.Concat(pieces).GroupBy(id => id).Select(like => new ResourceItemControl.Data(like.Key, like.Count())).ToList();
+        var eggs = _eggs
+            .OrderByDescending(egg => egg.PetRarity)
+            .Select(egg => new ResourceId(ResourceType.Egg, (int)egg.PetRarity));
+        var pieces = _equipment
+            .OrderByDescending(piece => piece.RarityType)
+            .Select(piece => new ResourceId(KindOf(piece), piece.CostumeId));
+        var lines = eggs.Concat(pieces)
+            .GroupBy(id => id)
+            .Select(like => new ResourceItemControl.Data(like.Key, like.Count()))
+            .ToList();
         if (PetFood > 0)
         {
             lines.Add(new ResourceItemControl.Data(MoneyType.PetFood, PetFood));
@@ -54,7 +65,8 @@ public sealed class GachaRoll
         return lines;
     }
 
-    private static ResourceType KindOf(EquipmentControl.Data piece) => piece.IsBluePrint ? ResourceType.Blueprint : ResourceType.Costume;
+    private static ResourceType KindOf(EquipmentControl.Data piece) =>
+        piece.IsBluePrint ? ResourceType.Blueprint : ResourceType.Costume;
 
     private static List<CostumeConfigItem> CandidatesOf(GachaRateConfigBox outcome)
     {
@@ -64,7 +76,8 @@ public sealed class GachaRoll
             .. Costumes.Items.Where(piece =>
                 outcome.EquipmentIds.Length > 0
                     ? outcome.EquipmentIds.Contains(piece.CostumeId)
-                    : piece.RarityType == outcome.BoxRarityType && ignored.All(row => row.EquipmentId != piece.CostumeId)
+                    : piece.RarityType == outcome.BoxRarityType
+                        && ignored.All(row => row.EquipmentId != piece.CostumeId)
             ),
         ];
     }
@@ -72,7 +85,10 @@ public sealed class GachaRoll
     private void RandomBox(bool isTutorial)
     {
         var openedBefore = Owned.Resources.GetCurrentGacha(_box.Id);
-        float[] weights = [.. _box.Outcomes.Select(outcome => openedBefore >= outcome.NumberEnable ? GachaBox.WeightOf(outcome) : 0)];
+        float[] weights =
+        [
+            .. _box.Outcomes.Select(outcome => openedBefore >= outcome.NumberEnable ? GachaBox.WeightOf(outcome) : 0),
+        ];
         for (var index = 0; index < _box.ItemNumber; index++)
         {
             if (isTutorial)
@@ -115,14 +131,23 @@ public sealed class GachaRoll
         }
         else
         {
-            _equipment.Add(new(Owned.Costumes.AddEquipment(piece.CostumeId, publishEvent: false)) { ControlByOther = true });
+            _equipment.Add(
+                new(Owned.Costumes.AddEquipment(piece.CostumeId, publishEvent: false)) { ControlByOther = true }
+            );
         }
 
         Report(KindOf(_equipment[^1]), $"{piece.CostumeId}");
     }
 
     private void Report(ResourceType kind, string name) =>
-        FirebaseManager.Instance.LogEarnResource(kind, name, ResourceEarnSourceType.Gacha, $"{_box.Id}", value: 1, remain: 0);
+        FirebaseManager.Instance.LogEarnResource(
+            kind,
+            name,
+            ResourceEarnSourceType.Gacha,
+            $"{_box.Id}",
+            value: 1,
+            remain: 0
+        );
 
     private void Settle(int count)
     {

@@ -26,10 +26,13 @@ public sealed class HomeGachaItemControl() : HomeButtonItem("gacha", icon: null)
         _adMarker.Load(hasTicket ? UISpriteKeys.GetSpriteMoney(MoneyType.AdsTicket) : IconIds.Ad);
         Button.Icon.Load(UISpriteKeys.GetGachaIcon(boxId));
         Button.Icon.Motion = held is null ? IdleMotion.None : IdleMotion.Wiggle;
-        Button.Label.Text = _offer is { } offer ? $"{offer.Limit - offer.Watched}/{offer.Limit}" : $"x{held!.NumberOwned}";
+        Button.Label.Text = _offer is { } offer
+            ? $"{offer.Limit - offer.Watched}/{offer.Limit}"
+            : $"x{held!.NumberOwned}";
     }
 
-    protected override Widget BuildView() => base.BuildView().With(Kit.Icon(56).Pinned(Anchor.TopRight, -10, 10).As(out _adMarker));
+    protected override Widget BuildView() =>
+        base.BuildView().With(Kit.Icon(56).Pinned(Anchor.TopRight, -10, 10).As(out _adMarker));
 
     public override void Initialize()
     {
@@ -58,14 +61,29 @@ public sealed class HomeGachaItemControl() : HomeButtonItem("gacha", icon: null)
         var levelUps =
             from row in tables.Load<ShopGachaLevelUpConfig>().Items
             where shop.CanWatchAdsGachaLevelUp(row.ProductId)
-            where shop.IsPetGachaOpenedEarly(row.ProductId) || (world.CurrentWorldId, world.CurrentStageId).CompareTo((row.UnlockWorldId, row.UnlockStageId)) >= 0
-            select new AdOffer(row.ProductId, row.GachaBoxId, shop.GetGachaLevelUpData(row.ProductId).CurrentWatchedAds, row.DailyLimit, Reward: null);
+            where
+                shop.IsPetGachaOpenedEarly(row.ProductId)
+                || (world.CurrentWorldId, world.CurrentStageId).CompareTo((row.UnlockWorldId, row.UnlockStageId)) >= 0
+            select new AdOffer(
+                row.ProductId,
+                row.GachaBoxId,
+                shop.GetGachaLevelUpData(row.ProductId).CurrentWatchedAds,
+                row.DailyLimit,
+                Reward: null
+            );
         var boxes =
             from row in tables.Load<ShopNormalConfig>().Items
-            where row.Reward.ResourceType == ResourceType.GachaBox && shop.GetAdsBoughtCount(row.ProductId) < row.AdsLimit
+            where
+                row.Reward.ResourceType == ResourceType.GachaBox && shop.GetAdsBoughtCount(row.ProductId) < row.AdsLimit
             where shop.IsPetGachaOpenedEarly(row.ProductId) || row.UnlockWorldId <= world.CurrentWorldId
             orderby row.Reward.Id descending
-            select new AdOffer(row.ProductId, row.Reward.Id, shop.GetAdsBoughtCount(row.ProductId), row.AdsLimit, row.Reward);
+            select new AdOffer(
+                row.ProductId,
+                row.Reward.Id,
+                shop.GetAdsBoughtCount(row.ProductId),
+                row.AdsLimit,
+                row.Reward
+            );
         return levelUps.Concat(boxes).FirstOrDefault();
     }
 
@@ -84,7 +102,10 @@ public sealed class HomeGachaItemControl() : HomeButtonItem("gacha", icon: null)
         }
 
         Owned.Save();
-        Open(ModalIds.GachaPresenting, new GachaPresentingModal.Data(IsGachaLevelUp: offer.Reward is null, offer.Product));
+        Open(
+            ModalIds.GachaPresenting,
+            new GachaPresentingModal.Data(IsGachaLevelUp: offer.Reward is null, offer.Product)
+        );
     }
 
     protected override void OnClick()

@@ -11,7 +11,10 @@ public sealed class PetControl(float size = ItemTile.GridSize) : LiveCell<PetCon
         Owned.Pets.GetPets().OrderByDescending(pet => (pet.PetRarity, pet.PetId, pet.CurrentExp));
 
     public static ShowModalMessage DetailsOf(PlayerPetData pet) =>
-        new(ModalIds.PetInfo, new PetInfoModal.Data(pet.PetId, pet.PetUid, NoPlayerData: false, Level: 0, pet.PetRarity));
+        new(
+            ModalIds.PetInfo,
+            new PetInfoModal.Data(pet.PetId, pet.PetUid, NoPlayerData: false, Level: 0, pet.PetRarity)
+        );
 
     /// <summary>Makes the cell a picture of the pet as it is now, or as it would be in another rarity.</summary>
     public PetControl Picturing(PlayerPetData pet, RarityType? rarity = null) =>

@@ -25,7 +25,11 @@ public sealed class PetEggShowCaseModal : BaseModal<PetEggShowCaseModal.Data>
         foreach (var pet in DataConfigManager.Instance.Load<PetConfig>().GetPets(data.RarityType))
         {
             _pets.Add(
-                Kit.Column(8, new ResourceItemControl(220).Showing(new(ResourceType.Pet, pet.PetId, 1)), Kit.Heading(LocalizeKeys.GetPetName(pet.PetId), 34))
+                Kit.Column(
+                        8,
+                        new ResourceItemControl(220).Showing(new(ResourceType.Pet, pet.PetId, 1)),
+                        Kit.Heading(LocalizeKeys.GetPetName(pet.PetId), 34)
+                    )
                     .Named($"pet.{pet.PetId}")
                     .Wide(250)
             );

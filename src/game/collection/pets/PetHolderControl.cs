@@ -1,17 +1,23 @@
 namespace Runtime.Collection;
 
 /// <summary>The slot of the pet on one side of the main character.</summary>
-public sealed class PetHolderControl(PetPositionType positionType, Action openSheet) : HolderControl(IconIds.Paw, openSheet)
+public sealed class PetHolderControl(PetPositionType positionType, Action openSheet)
+    : HolderControl(IconIds.Paw, openSheet)
 {
     protected override string? LockReason =>
         positionType switch
         {
-            PetPositionType.Left when !Owned.Pets.IsOpenedPet() => LocalizationManager.Format(LocalizeKeys.UnlockConditionPet, PlayerPetOperation.PetWorldId),
-            PetPositionType.Right when Owned.WorldId < PlayerPetOperation.SecondSlotWorldId => LocalizationManager.Format(LocalizeKeys.UnlockConditionPetSlot, PlayerPetOperation.SecondSlotWorldId),
+            PetPositionType.Left when !Owned.Pets.IsOpenedPet() => LocalizationManager.Format(
+                LocalizeKeys.UnlockConditionPet,
+                PlayerPetOperation.PetWorldId
+            ),
+            PetPositionType.Right when Owned.WorldId < PlayerPetOperation.SecondSlotWorldId =>
+                LocalizationManager.Format(LocalizeKeys.UnlockConditionPetSlot, PlayerPetOperation.SecondSlotWorldId),
             _ => null,
         };
 
-    protected override ShowModalMessage? Details => Owned.Pets.TryGetEquippedData(positionType, out var pet) ? PetControl.DetailsOf(pet) : null;
+    protected override ShowModalMessage? Details =>
+        Owned.Pets.TryGetEquippedData(positionType, out var pet) ? PetControl.DetailsOf(pet) : null;
 
     protected override void OnCreated()
     {

@@ -18,7 +18,11 @@ public sealed partial class PetInfoModal
         _addExpButton.Initialize(OnAddExp, OnAddExp);
         _maxFeedButton.SetClickListener(() => Feed(Hunger));
         _upgradeButton.SetClickListener(OnUpgrade);
-        _hatchButton.SetClickListener(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetHatchPresenting, new PetHatchPresentingModal.Data(pet))));
+        _hatchButton.SetClickListener(() =>
+            WorldMessenger.Publish(
+                new ShowModalMessage(ModalIds.PetHatchPresenting, new PetHatchPresentingModal.Data(pet))
+            )
+        );
         _equipButton.SetClickListener(OnEquip);
         _unequipButton.SetClickListener(() => CloseAfter(Owned.Pets.Unequip));
         if (pet.IsNew)

@@ -33,7 +33,11 @@ public sealed partial class PetInfoModal
                 new Showcase(PetPreview.Create(420).Turnable().As(out _preview)).As(out _showcase),
                 Showcase.ProfitLine(out _mainStatText).As(out _mainStat),
                 Kit.Well().Named("buffs").As(out _abilities),
-                Kit.Row(20, Kit.Heading(size: 38).Lines(2).Grown().As(out _eggDescriptionText), Kit.InfoButton(80).As(out _eggInfoButton))
+                Kit.Row(
+                        20,
+                        Kit.Heading(size: 38).Lines(2).Grown().As(out _eggDescriptionText),
+                        Kit.InfoButton(80).As(out _eggInfoButton)
+                    )
                     .On(Skin.Card())
                     .Padded((28, 20))
                     .As(out _eggNote),
@@ -44,7 +48,11 @@ public sealed partial class PetInfoModal
     private Column BuildFeeding() =>
         Kit.Column(
                 12,
-                Kit.Row(16, Kit.Heading(size: 38).AlignedStart().Grown().As(out _sliderTitleText), Kit.Pill(MoneyType.PetFood).As(out _petFood)),
+                Kit.Row(
+                    16,
+                    Kit.Heading(size: 38).AlignedStart().Grown().As(out _sliderTitleText),
+                    Kit.Pill(MoneyType.PetFood).As(out _petFood)
+                ),
                 Kit.ProgressBar(Tone.Orange, height: 56).Named("exp").As(out _upgradeSlider)
             )
             .As(out _feeding);
@@ -52,7 +60,10 @@ public sealed partial class PetInfoModal
     private Row BuildButtons() =>
         Kit.Row(
                 16,
-                Kit.Button("feed", Tone.Orange, icon: UISpriteKeys.GetSpriteMoney(MoneyType.PetFood)).Wide(280).Holdable(out _addExpButton).As(out _feedButton),
+                Kit.Button("feed", Tone.Orange, icon: UISpriteKeys.GetSpriteMoney(MoneyType.PetFood))
+                    .Wide(280)
+                    .Holdable(out _addExpButton)
+                    .As(out _feedButton),
                 Kit.Button("feed_max", Tone.Orange).Wide(280).As(out _maxFeedButton),
                 Kit.Button("equip").Wide(280).As(out _equipButton),
                 Kit.Button("unequip", Tone.Red).Wide(280).As(out _unequipButton),

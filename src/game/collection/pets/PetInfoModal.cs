@@ -48,7 +48,8 @@ public sealed partial class PetInfoModal : BaseModal<PetInfoModal.Data>
             yield return buff.Describe();
         }
 
-        static string WithPercent(string key, float fraction) => LocalizationManager.Format(key, CollectionTexts.Percent(fraction));
+        static string WithPercent(string key, float fraction) =>
+            LocalizationManager.Format(key, CollectionTexts.Percent(fraction));
     }
 
     private void ShowKind(int petId, RarityType rarity)
@@ -59,13 +60,21 @@ public sealed partial class PetInfoModal : BaseModal<PetInfoModal.Data>
         _preview.ShowPet(petId, rarity);
         (_eggNote.IsActive, _mainStat.IsActive) = (isEgg, !isEgg);
         _eggDescriptionText.Localize(LocalizeKeys.ContainsPetWhenHatched, rarity.ColoredName());
-        _eggInfoButton.SetClickListener(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetEggShowcase, new PetEggShowCaseModal.Data(rarity))));
-        Showcase.ListBuffs(_abilities, isEgg ? [] : [.. AbilitiesOf(DataConfigManager.Instance.Load<PetConfig>().GetData(petId))]);
+        _eggInfoButton.SetClickListener(() =>
+            WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetEggShowcase, new PetEggShowCaseModal.Data(rarity)))
+        );
+        Showcase.ListBuffs(
+            _abilities,
+            isEgg ? [] : [.. AbilitiesOf(DataConfigManager.Instance.Load<PetConfig>().GetData(petId))]
+        );
     }
 
     private void ShowLevel(int petId, int level)
     {
-        var inWords = level >= _curve.MaxLevel ? LocalizationManager.GetLocalize(LocalizeKeys.LevelMax) : CollectionTexts.Level(level);
+        var inWords =
+            level >= _curve.MaxLevel
+                ? LocalizationManager.GetLocalize(LocalizeKeys.LevelMax)
+                : CollectionTexts.Level(level);
         _showcase.Show(_curve.RarityType, petId == 0 ? null : inWords);
         _mainStatText.Text = CollectionTexts.Profit(_curve.GetBuffProfit(level));
     }

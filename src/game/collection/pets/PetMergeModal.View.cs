@@ -23,7 +23,11 @@ public sealed partial class PetMergeModal
                         40,
                         new PetMergeRequiredControl(230, IconIds.Paw).As(out _petMergedControl),
                         Kit.Icon(IconIds.ArrowRight, 110).Moving(IdleMotion.Pulse),
-                        Kit.Stack(Kit.Glow(420), new PetMergeRequiredControl(230, IconIds.Question).As(out _petResultMergeControl), Kit.Sparkles(320))
+                        Kit.Stack(
+                            Kit.Glow(420),
+                            new PetMergeRequiredControl(230, IconIds.Question).As(out _petResultMergeControl),
+                            Kit.Sparkles(320)
+                        )
                     ),
                     Kit.Row(20).Margined(new Edges(Top: 12)).As(out _companionSlots)
                 )

@@ -9,7 +9,8 @@ public sealed partial class PetMergeModal : BaseModal<EmptyModalData>
     // The main one is counted. The number outlasts its unselection, so the companions' places stay on show.
     private int _currentRequiredNumber;
 
-    private List<PlayerPetData> Companions => [.. _cells.Where(cell => cell.IsSelected && cell.Pet != _main).Select(cell => cell.Pet)];
+    private List<PlayerPetData> Companions =>
+        [.. _cells.Where(cell => cell.IsSelected && cell.Pet != _main).Select(cell => cell.Pet)];
 
     private bool IsComplete => _main is not null && Companions.Count + 1 >= _currentRequiredNumber;
 
@@ -46,15 +47,26 @@ public sealed partial class PetMergeModal : BaseModal<EmptyModalData>
         {
             var result = DataConfigManager.Instance.Load<PetRarityConfig>().GetData(main.PetRarity + 1);
             _currentRequiredNumber = main.IsEgg ? result.EggRequired : result.PetRequired;
-            _requiredText.Localize(main.IsEgg ? LocalizeKeys.NeedEggsToMerge : LocalizeKeys.NeedPetsToMerge, _currentRequiredNumber, main.PetRarity.ColoredName());
+            _requiredText.Localize(
+                main.IsEgg ? LocalizeKeys.NeedEggsToMerge : LocalizeKeys.NeedPetsToMerge,
+                _currentRequiredNumber,
+                main.PetRarity.ColoredName()
+            );
         }
 
         _cells =
         [
             .. PetControl
                 .Inventory()
-                .Where(pet => main is null ? pet.PetRarity < RarityType.Ultimate : pet.PetRarity == main.PetRarity && pet.IsEgg == main.IsEgg)
-                .Select(pet => new PetMergeControl.Data(pet, isMainSelected: main is not null) { IsSelected = pet == main }),
+                .Where(pet =>
+                    main is null
+                        ? pet.PetRarity < RarityType.Ultimate
+                        : pet.PetRarity == main.PetRarity && pet.IsEgg == main.IsEgg
+                )
+                .Select(pet => new PetMergeControl.Data(pet, isMainSelected: main is not null)
+                {
+                    IsSelected = pet == main,
+                }),
         ];
         _grid.Generate(_cells);
         UpdateSelection();
@@ -66,7 +78,9 @@ public sealed partial class PetMergeModal : BaseModal<EmptyModalData>
         _companionSlots.DestroyChildren();
         for (var place = 0; place < _currentRequiredNumber - 1; place++)
         {
-            _companionSlots.Add(new PetMergeRequiredControl(150, IconIds.Plus)).Select(companions.ElementAtOrDefault(place));
+            _companionSlots
+                .Add(new PetMergeRequiredControl(150, IconIds.Plus))
+                .Select(companions.ElementAtOrDefault(place));
         }
 
         _mergeButton.SetInteractable(IsComplete);

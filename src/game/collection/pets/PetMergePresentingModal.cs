@@ -10,12 +10,16 @@ public sealed class PetMergePresentingModal() : PetPresentingModal<PetMergePrese
     private Widget _materials = null!;
     private PetControl _mergedPetControl = null!;
 
-    protected override Widget BuildBefore() => Kit.Stack(new PetControl(300).As(out _mergedPetControl)).As(out _materials);
+    protected override Widget BuildBefore() =>
+        Kit.Stack(new PetControl(300).As(out _mergedPetControl)).As(out _materials);
 
     protected override void BaseInitialize(Data data)
     {
         _mergedPetControl.Picturing(data.MergedData);
-        PetControl[] companions = [.. data.SelectedPetData.Select(pet => _materials.Add(new PetControl(210).Picturing(pet)))];
+        PetControl[] companions =
+        [
+            .. data.SelectedPetData.Select(pet => _materials.Add(new PetControl(210).Picturing(pet))),
+        ];
         Owned.Pets.MergePets(data.MergedData, data.SelectedPetData);
         Present(data.MergedData, companions).Forget();
     }
@@ -34,7 +38,10 @@ public sealed class PetMergePresentingModal() : PetPresentingModal<PetMergePrese
     {
         const float Seconds = PauseSeconds + DiveSeconds;
         Arrange(companions, 0);
-        await Tween.Between(0, Seconds, Seconds, seconds => Arrange(companions, seconds)).Eased(Ease.Linear).OwnedBy(this);
+        await Tween
+            .Between(0, Seconds, Seconds, seconds => Arrange(companions, seconds))
+            .Eased(Ease.Linear)
+            .OwnedBy(this);
         Array.ForEach(companions, companion => companion.Destroy());
         AudioManager.Instance.PlaySfx(SoundIds.Unbox);
         await Reveal(result, chargeSeconds: 0.6f);

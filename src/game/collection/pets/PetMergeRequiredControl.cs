@@ -16,5 +16,8 @@ public sealed class PetMergeRequiredControl(float size, string emptyIcon) : Base
     }
 
     protected override Widget BuildView() =>
-        Kit.Stack(ItemTile.Socket(size, Kit.Icon(emptyIcon, size * 0.45f).Faded(0.6f)), new PetControl(size).Hidden().As(out _control));
+        Kit.Stack(
+            ItemTile.Socket(size, Kit.Icon(emptyIcon, size * 0.45f).Faded(0.6f)),
+            new PetControl(size).Hidden().As(out _control)
+        );
 }

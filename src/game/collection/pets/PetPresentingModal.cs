@@ -21,15 +21,30 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
 
     protected sealed override Widget BuildView() =>
         RevealLight.Theatre(
-            new RevealLight(Kit.Stack(BuildBefore().As(out _before), PetPreview.Create(760).Hidden().As(out _preview)).Sized(760))
+            new RevealLight(
+                Kit.Stack(BuildBefore().As(out _before), PetPreview.Create(760).Hidden().As(out _preview)).Sized(760)
+            )
                 .At(Anchor.Center, y: -120)
                 .As(out _light),
             Kit.Ribbon(Tone.Orange, titleKey).Wide(820).At(Anchor.Center, y: -660).Hidden().As(out _title),
-            Kit.Row(32, new PetControl().As(out _card), Kit.Column(10, Kit.Title().AtMost(680).Named("name").As(out _nameText), Kit.Tag(Tone.Blue).Named("rarity").As(out _rarity)))
+            Kit.Row(
+                    32,
+                    new PetControl().As(out _card),
+                    Kit.Column(
+                        10,
+                        Kit.Title().AtMost(680).Named("name").As(out _nameText),
+                        Kit.Tag(Tone.Blue).Named("rarity").As(out _rarity)
+                    )
+                )
                 .At(Anchor.Center, y: 400)
                 .Hidden()
                 .As(out _caption),
-            Kit.Button(LocalizeKeys.Ok, size: ButtonSize.Large).Named("close").At(Anchor.Center, y: 680).Hidden().OnClick(Close).As(out _closeButton)
+            Kit.Button(LocalizeKeys.Ok, size: ButtonSize.Large)
+                .Named("close")
+                .At(Anchor.Center, y: 680)
+                .Hidden()
+                .OnClick(Close)
+                .As(out _closeButton)
         );
 
     /// <summary>What stands in the light until the pet comes out of it.</summary>

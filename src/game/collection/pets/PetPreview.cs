@@ -3,7 +3,8 @@ namespace Runtime.Collection;
 /// <summary>A live pet or egg in a window.</summary>
 public static class PetPreview
 {
-    public static ModelView Create(float size) => Kit.Preview(size * 1.3f, size).Frame(height: 1.4f, centerY: 0.54f, pitch: 12);
+    public static ModelView Create(float size) =>
+        Kit.Preview(size * 1.3f, size).Frame(height: 1.4f, centerY: 0.54f, pitch: 12);
 
     public static void ShowPet(this ModelView preview, int petId, RarityType rarity) =>
         preview.Show(AssetCatalog.Current.Create(PrefabKeys.GetPetVisual(petId, rarity))).Yaw = 18;

@@ -9,7 +9,8 @@ public sealed class PetSheet : BaseSheet<EmptySheetData>
         Kit.Column(
             14,
             new ItemGrid(ControlIds.Pet, "no_pets_yet", IconIds.Paw).As(out _grid),
-            Kit.Button("merge", Tone.Plum, icon: IconIds.Swap).OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetMerge)))
+            Kit.Button("merge", Tone.Plum, icon: IconIds.Swap)
+                .OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetMerge)))
         );
 
     protected override void BaseInitialize(EmptySheetData data)

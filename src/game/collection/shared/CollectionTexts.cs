@@ -18,7 +18,8 @@ public static class CollectionTexts
         LocalizationManager.Format(LocalizeKeys.GetStatDescription(StatType.AllProfitMultiplier), $"+{Percent(bonus)}");
 
     /// <summary>A fraction as a percentage, with as many decimals as it was written with.</summary>
-    public static string Percent(float fraction) => (fraction * 100).ToString("0.###", CultureInfo.InvariantCulture) + "%";
+    public static string Percent(float fraction) =>
+        (fraction * 100).ToString("0.###", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The rarity's name in its own colour, for running text.</summary>
     public static string ColoredName(this RarityType rarity) =>

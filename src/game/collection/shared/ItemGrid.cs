@@ -14,7 +14,11 @@ public sealed class ItemGrid : Widget
             .Grown()
             .With(
                 _scroller.Named("items").Padded(20).Fill(),
-                Kit.Column(12, Kit.Icon(emptyIcon, 150).Faded(0.7f), Kit.Body(emptyKey)).Padded((90, 20)).Fill().Hidden().As(out _emptyNote)
+                Kit.Column(12, Kit.Icon(emptyIcon, 150).Faded(0.7f), Kit.Body(emptyKey))
+                    .Padded((90, 20))
+                    .Fill()
+                    .Hidden()
+                    .As(out _emptyNote)
             );
     }
 

@@ -28,9 +28,22 @@ public sealed class ItemTile : Widget
                         Kit.Icon(size * 0.74f).As(out _icon)
                     )
                     .As(out _frame),
-                Kit.Medallion(out _level, Tone.Navy, 60).Named("level").Pinned(Anchor.TopLeft, 24, 24).Hidden().As(out _levelTag),
-                Kit.Tag(Tone.Teal, LocalizeKeys.Equipped).AtMost(size + 10).Pinned(Anchor.Bottom, y: -20).Hidden().As(out _equipped),
-                Kit.Tag(Tone.Red, "new").AtMost(size * 0.62f).At(Anchor.TopRight, 6, -6).Moving(IdleMotion.Pulse).Hidden().As(out _new)
+                Kit.Medallion(out _level, Tone.Navy, 60)
+                    .Named("level")
+                    .Pinned(Anchor.TopLeft, 24, 24)
+                    .Hidden()
+                    .As(out _levelTag),
+                Kit.Tag(Tone.Teal, LocalizeKeys.Equipped)
+                    .AtMost(size + 10)
+                    .Pinned(Anchor.Bottom, y: -20)
+                    .Hidden()
+                    .As(out _equipped),
+                Kit.Tag(Tone.Red, "new")
+                    .AtMost(size * 0.62f)
+                    .At(Anchor.TopRight, 6, -6)
+                    .Moving(IdleMotion.Pulse)
+                    .Hidden()
+                    .As(out _new)
             );
 
     public bool IsEquipped

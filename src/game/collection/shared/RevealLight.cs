@@ -11,7 +11,11 @@ public sealed class RevealLight : Widget
     private readonly Image _flash;
     private readonly Widget _sparkles;
     private readonly ParticleBurst _confetti = Kit.Confetti();
-    private readonly ParticleBurst _sparks = new(Skin.Sparkle) { Radius = 520, Colors = [Rgb.White, UiColors.PaleGold] };
+    private readonly ParticleBurst _sparks = new(Skin.Sparkle)
+    {
+        Radius = 520,
+        Colors = [Rgb.White, UiColors.PaleGold],
+    };
 
     public RevealLight(Widget subject)
     {
@@ -29,7 +33,9 @@ public sealed class RevealLight : Widget
 
     /// <summary>A whole screen of night. It hides the windows below, which already show the result, and keeps taps from the backdrop.</summary>
     public static Widget Theatre(params ReadOnlySpan<Widget> children) =>
-        Kit.Stack([new Widget().On(Sprite.Solid).Tinted(0x33204F).Fill().Margined(-600), .. children]).Blocking().Fill();
+        Kit.Stack([new Widget().On(Sprite.Solid).Tinted(0x33204F).Fill().Margined(-600), .. children])
+            .Blocking()
+            .Fill();
 
     public void Dim()
     {
@@ -49,7 +55,11 @@ public sealed class RevealLight : Widget
                 t =>
                 {
                     (_subject.Angle, _subject.Scale) = (12 * t * Curves.Wave(t * t, 7 * seconds), 1 + 0.2f * t * t);
-                    (_glow.Tint, _glow.Alpha, _glow.Scale) = (Rgb.White.MixedWith(color, t), 0.25f + 0.75f * t, 1 + 0.4f * t);
+                    (_glow.Tint, _glow.Alpha, _glow.Scale) = (
+                        Rgb.White.MixedWith(color, t),
+                        0.25f + 0.75f * t,
+                        1 + 0.4f * t
+                    );
                 }
             )
             .Eased(Ease.Linear)

@@ -38,7 +38,13 @@ public sealed class Showcase : Widget
         list.IsActive = buffs.Count > 0;
         foreach (var buff in buffs)
         {
-            list.Add(Kit.Row(16, Kit.Icon(IconIds.Sparkle, 48), Kit.Heading(size: 36).Lines(3).AlignedStart().Showing(buff).Grown()));
+            list.Add(
+                Kit.Row(
+                    16,
+                    Kit.Icon(IconIds.Sparkle, 48),
+                    Kit.Heading(size: 36).Lines(3).AlignedStart().Showing(buff).Grown()
+                )
+            );
         }
     }
 }
