@@ -110,6 +110,14 @@ public sealed class GachaJourneys
         using var player = Player.At(1, 4);
         var shop = player.Saves.PlayerShopOperation;
         shop.WatchAdsGachaLevelUp(NormalProductId.GachaLevelUp);
+
+        // While the level-up box cools down, one of the shop's is offered for an ad.
+        player.Tap("home/gacha");
+        player.WatchAd();
+        OpenShownBox(player);
+        player.Tap("gacha-presenting/close");
+        Assert.NotEmpty(player.Items);
+
         foreach (var product in DataConfigManager.Instance.Load<ShopNormalConfig>().Items)
         {
             Enumerable

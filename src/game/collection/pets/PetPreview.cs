@@ -4,7 +4,7 @@ namespace Runtime.Collection;
 public static class PetPreview
 {
     public static ModelView Create(float size) =>
-        Kit.Preview(size * 1.3f, size).Frame(height: 1.4f, centerY: 0.54f, pitch: 12);
+        Kit.Preview(size * 1.3f, size).Frame(height: 1.52f, centerY: 0.58f, pitch: 12);
 
     public static void ShowPet(this ModelView preview, int petId, RarityType rarity) =>
         preview.Show(AssetCatalog.Current.Create(PrefabKeys.GetPetVisual(petId, rarity))).Yaw = 18;
