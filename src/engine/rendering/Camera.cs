@@ -15,6 +15,9 @@ public sealed class Camera : Component
     /// <summary>Width over height. Whoever shows the picture keeps it up to date.</summary>
     public float Aspect { get; set; } = 9f / 16;
 
+    /// <summary>A picture narrower than this shows more above and below, instead of less at the sides.</summary>
+    public float NarrowestAspect { get; init; }
+
     public float Near { get; set; } = 1;
     public float Far { get; set; } = 400;
     public Layers Sees { get; set; } = Layers.World;
@@ -26,7 +29,7 @@ public sealed class Camera : Component
             OrthographicHeight is { } height
                 ? Matrix4x4.CreateOrthographicLeftHanded(height * Aspect, height, Near, Far)
                 : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-                    float.DegreesToRadians(FieldOfView),
+                    2 * MathF.Atan(HeightAt(depth: 1) / 2),
                     Aspect,
                     Near,
                     Far
@@ -58,7 +61,8 @@ public sealed class Camera : Component
 
     /// <summary>How many world units the picture is tall at a depth.</summary>
     public float HeightAt(float depth) =>
-        OrthographicHeight ?? 2 * depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+        OrthographicHeight
+        ?? 2 * depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * Math.Max(1, NarrowestAspect / Aspect);
 
     /// <summary>A point behind the camera comes out far off the picture, on the side where it lies.</summary>
     public Vector2 WorldToViewport(Vector3 world)

@@ -7,15 +7,62 @@ public sealed class HomeGallery : IGallery
     public IEnumerable<Shot> Shots =>
         [
             new($"{ScreenIds.Home}-new", _ => { }) { Delay = GuestsArriveSeconds },
-            Trading($"{ScreenIds.Home}-early", stage: 2),
-            Trading($"{ScreenIds.Home}-mid", stage: 4),
-            Trading(ScreenIds.Home, stage: 7),
+            new($"{ScreenIds.Home}-early", player => player.SetBalance(MoneyType.Gold, 2400))
+            {
+                Start = setup => StageShortcuts.StartTrading(1, 2, stallLevel: 12, withUpgrades: false, setup),
+                Delay = GuestsArriveSeconds,
+            },
+            new($"{ScreenIds.Home}-mid", player => player.WaitForInvestor()) { Start = Trading },
+            new(ScreenIds.Home, StartEverything)
+            {
+                Start = setup => HomeShortcuts.StartWithEverything(setup: setup),
+                Delay = GuestsArriveSeconds,
+            },
+            new(
+                ModalIds.BoostInfo,
+                player =>
+                {
+                    StartBoosts(player);
+                    player.Tap("home/boost-info");
+                }
+            )
+            {
+                Start = Trading,
+            },
+            new(
+                ModalIds.OfflineRewards,
+                player =>
+                {
+                    player.DismissPopups();
+                    player.Minimise(TimeSpan.FromMinutes(90));
+                }
+            )
+            {
+                Start = setup => Trading(setup with { SeesPopups = true }),
+            },
+            Popup(ModalIds.InterstitialAdsRewards),
+            Popup(ModalIds.NewPetFeature),
+            Popup(ModalIds.Investor, new InvestorModal.Data(128_400, IsGem: false)),
         ];
 
-    private static Shot Trading(string name, int stage) =>
-        new(name, _ => { })
-        {
-            Start = setup => StageShortcuts.StartTrading(1, stage, stallLevel: 20, setup: setup),
-            Delay = GuestsArriveSeconds,
-        };
+    private static Player Trading(PlayerSetup setup) => StageShortcuts.StartTrading(1, 4, stallLevel: 20, setup: setup);
+
+    private static Shot Popup(string key, IModalData? data = null) =>
+        new(key, _ => WorldMessenger.Publish(new ShowModalMessage(key, data))) { Start = Trading };
+
+    private static void StartBoosts(Player player)
+    {
+        player.SetBalance(MoneyType.Gem, 45);
+        player.Saves.PlayerGeneralOperation.SetBoostAdsTime(1500);
+        player.Saves.PlayerShopOperation.StartBoostProfitBuyTime(NormalProductId.BoostProfit1, 760, isInEvent: false);
+    }
+
+    private static void StartEverything(Player player)
+    {
+        var gameplay = GameplayManager.Instance;
+        StartBoosts(player);
+        StageShortcuts.InviteHelper();
+        gameplay.StartSelectFavoriteFood(gameplay.CurrentStalls[0].FoodType);
+        player.Wait(20);
+    }
 }

@@ -49,11 +49,16 @@ public sealed partial class Player
             return;
         }
 
-        var (settings, general) = (Saves.PlayerSettingsOperation, Saves.PlayerGeneralOperation);
+        var settings = Saves.PlayerSettingsOperation;
         Array.ForEach(Enum.GetValues<DailyDisplayPopupType>(), settings.SetDisplayPopup);
         Array.ForEach(Enum.GetValues<OneTimeDisplayPopupType>(), settings.SetOneTimeDisplayed);
         settings.SetDisplayPopup(IAPProductId.PetUnlockPack.GetDailyDisplayPopupType());
+        ForgetTimeAway();
+    }
 
+    private void ForgetTimeAway()
+    {
+        var general = Saves.PlayerGeneralOperation;
         general.SetLastOnlineTime(Clock.GetUtcNow().UtcDateTime);
         general.SetLastOnlineTimeWorldEvent(Clock.GetUtcNow().UtcDateTime);
         general.UpdateCurrentOfflineTime();

@@ -48,6 +48,7 @@ public sealed partial class Player
     {
         Data.General.CompletedTutorialIds = [.. Enum.GetValues<TutorialId>().Where(id => id != default)];
         _isSparedPopups = !_setup.SeesPopups;
+        ForgetTimeAway();
         Data.General.CompletedSoftTutorialIds =
         [
             .. Enum.GetValues<TutorialSoftId>().Except(_isSparedPopups ? [] : OfferIntroductions),

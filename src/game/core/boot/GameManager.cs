@@ -100,6 +100,7 @@ public sealed partial class GameManager
         _shutdown.Push(ToastManager.Instance.Deinitialize);
         await Wait.Seconds(0.5f);
         await boot.RunAsync("UIManager.LoadHomeScreen", UIManager.Instance.LoadHomeScreen);
+        _shutdown.Push(OfflineRewardModal.PayIfOpen);
         await Wait.NextFrame();
         WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
         if (!isNewStage)

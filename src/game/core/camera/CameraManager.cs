@@ -8,7 +8,7 @@ public sealed class CameraManager : Component
 
     public static CameraManager Instance => GameHost.Current.GetOrCreateInScene<CameraManager>();
 
-    public Camera MainCamera { get; } = new();
+    public Camera MainCamera { get; } = new() { NarrowestAspect = 9f / 16 };
 
     public void Initialize()
     {

@@ -5,6 +5,12 @@ public sealed class HomePack : IAssetPack
     public void Register(AssetCatalog assets)
     {
         assets.AddView<HomeScreen>(ScreenIds.Home);
+        assets.AddView<BoostInfoModal>(ModalIds.BoostInfo);
+        assets.AddView<OfflineRewardModal>(ModalIds.OfflineRewards);
+        assets.AddView<InterstitialAdsRewardModal>(ModalIds.InterstitialAdsRewards);
+        assets.AddView<NewFeaturePetModal>(ModalIds.NewPetFeature);
+        assets.AddView<InvestorModal>(ModalIds.Investor);
+        assets.Add(HomeIcons.Investor, () => Sprite.FromModel(() => assets.Create(StageArt.Investor), pitch: 8));
 
         foreach (var eventId in (EventId[])[EventId.Mining, EventId.Seaport, EventId.Moon, EventId.OldWest])
         {

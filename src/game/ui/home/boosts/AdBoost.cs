@@ -20,6 +20,17 @@ internal static class AdBoost
         duration.Localize("boost_ads_minutes", MathF.Round(Minutes, 1));
     }
 
+    public static void Watch() =>
+        HomeAds.Watch(
+            RewardAdsType.BoostAds,
+            RewardAdsType.BoostAdsInWorldEvent,
+            () =>
+            {
+                SaveLoadManager.Instance.PlayerGeneralOperation.SetBoostAdsTime(Minutes * TimeConstant.SecondOfMinute);
+                SaveLoadManager.Instance.Save();
+            }
+        );
+
     /// <summary>The bar is full from an hour up.</summary>
     public static void ShowRemaining(ProgressBar bar, double seconds)
     {

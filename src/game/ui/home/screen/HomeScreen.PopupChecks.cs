@@ -36,10 +36,12 @@ public sealed partial class HomeScreen
 
     private void CheckOfflineRewards()
     {
-        if (
-            Saves.PlayerGeneralOperation.IsEnoughTimeToShowOffline(Gameplay.IsInEventWorld)
-            && Gameplay.CalculateGoldGainInSeconds() > 0
-        )
+        if (Gameplay.CalculateGoldGainInSeconds() <= 0)
+        {
+            // An absence that earned nothing must not be paid later, at the rate of stalls bought since.
+            MeasureTimeAway();
+        }
+        else if (Saves.PlayerGeneralOperation.IsEnoughTimeToShowOffline(Gameplay.IsInEventWorld))
         {
             Enqueue(ModalIds.OfflineRewards);
         }

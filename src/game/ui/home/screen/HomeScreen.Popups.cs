@@ -19,6 +19,12 @@ public sealed partial class HomeScreen : IFocusListener
         }
 
         _lostFocus = false;
+        MeasureTimeAway();
+        CheckPopupsAndDisplay(fromApplicationFocus: true).Forget();
+    }
+
+    private static void MeasureTimeAway()
+    {
         if (Gameplay.IsInEventWorld)
         {
             Saves.PlayerGeneralOperation.UpdateCurrentOfflineTimeWorldEvent();
@@ -27,8 +33,6 @@ public sealed partial class HomeScreen : IFocusListener
         {
             Saves.PlayerGeneralOperation.UpdateCurrentOfflineTime();
         }
-
-        CheckPopupsAndDisplay(fromApplicationFocus: true).Forget();
     }
 
     private bool IsFreeForPopup() =>

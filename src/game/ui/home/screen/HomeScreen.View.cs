@@ -92,21 +92,23 @@ public sealed partial class HomeScreen
         );
 
     /// <summary>What comes and goes, between the rails.</summary>
-    private Row BuildNotices() =>
-        Kit.Row(
+    private Column BuildNotices() =>
+        Kit.Column(
             16,
             Kit.IconButton(IconIds.Refresh, Tone.Cream, 92, isRound: true)
                 .Named("camera")
                 .Hidden()
-                .As(out _resetRotateBtn)
+                .As(out _resetRotateBtn),
+            new HomeInvestorItemControl().Hugging()
         );
 
     /// <summary>What the player does on the stage besides building.</summary>
     private Row BuildActions() =>
         Kit.Row(
                 16,
-                new HomeGachaItemControl().Aligned(Anchor.Bottom),
+                new HomeUpgradeItemControl().At(Anchor.BottomLeft, 16, -30),
                 Kit.Spacer(),
+                new HomeGachaItemControl().Aligned(Anchor.Bottom),
                 new InviteHelperItemControl().Aligned(Anchor.Bottom),
                 new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
                 BuildBoostAds().Aligned(Anchor.Bottom)

@@ -60,6 +60,11 @@ public sealed partial class HomeScreen : BaseScreen<EmptyScreenData>
         _settingBtn.SetClickListener(() => Open(ButtonType.HomeSettingButton, ModalIds.Settings));
         _resetRotateBtn.SetClickListener(() => WorldMessenger.Publish(new CameraBackToTheCorrectSizeMessage()));
         _boostBtn.SetClickListener(OpenBoostInfo);
+        _boostProfitAdsBtn.SetClickListener(() =>
+        {
+            TutorialSoftId.IntroduceBoostAds.CompleteOnce();
+            AdBoost.Watch();
+        });
     }
 
     private void Subscribe()

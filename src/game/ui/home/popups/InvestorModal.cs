@@ -1,0 +1,52 @@
+namespace Runtime.UI;
+
+/// <summary>An investor's offer of gold or gems for an ad, in a window of its own.</summary>
+public sealed class InvestorModal : AwaitableModal<InvestorModal.Data>
+{
+    private Button _closeButton = null!;
+    private CommonAdsButton _adButton = null!;
+    private Image _coinIcon = null!;
+    private Label _rewardText = null!;
+    private bool _isClaimed;
+
+    protected override Widget BuildView() =>
+        Kit.Dialog(
+            "investor_title",
+            out _closeButton,
+            PopupParts.Poster(Tone.Orange, Kit.Icon(HomeIcons.Investor, 340), "investor_description"),
+            PopupParts.Amount(out _coinIcon, out _rewardText),
+            Kit.AdsButton("claim", ButtonSize.Large).Shining().As(out _adButton)
+        );
+
+    protected override void BaseInitialize(Data? data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        base.BaseInitialize(data);
+        _rewardText.Text = data.Value.GetFormatNumber();
+        _coinIcon.Load(UISpriteKeys.GetSpriteMoney(data.Money));
+        _closeButton.SetClickListener(Close);
+        _adButton.SetClickListener(
+            () => HomeAds.Watch(RewardAdsType.Investor, RewardAdsType.Investor, () => Pay(data)),
+            RewardAdsType.Investor
+        );
+    }
+
+    private void Pay(Data offer)
+    {
+        if (_isClaimed || IsDestroyed)
+        {
+            return;
+        }
+
+        _isClaimed = true;
+        var source = offer.IsGem ? ResourceEarnSourceType.Investor : ResourceEarnSourceType.None;
+        Payout.Give(offer.Money, offer.Value, _coinIcon.Center, source, ignoreTracking: !offer.IsGem);
+        Close();
+    }
+
+    public sealed record Data(BigInteger Value, bool IsGem, Action? CloseAction = null)
+        : AwaitableModalData(CloseAction)
+    {
+        public MoneyType Money => IsGem ? MoneyType.Gem : MoneyType.Gold;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Runtime.Tests;
+
+public sealed class HomeBoostJourneys
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Fact]
+    public void Boosts_multiply_alike_in_the_header_and_the_window_and_run_out_one_by_one()
+    {
+        using var player = StageShortcuts.StartTrading(1, 5);
+        player.SetBalance(MoneyType.Gem, 50);
+
+        player.Tap("home/boost-ads");
+        player.CloseAd();
+        Assert.False(player.Sees("home/boost-time"));
+        player.Tap("home/boost-ads");
+        player.WatchAd();
+        Assert.True(player.Sees("home/boost-time"));
+        player.Tap("home/boost-info");
+        AssertTotal("x2");
+
+        player.Tap("boost-info/boost-2/buy");
+        AssertTotal("x10");
+        Assert.Equal(10, player.Balance(MoneyType.Gem));
+        Assert.False(player.CanTap("boost-info/boost-2/buy"));
+
+        player.Tap("boost-info/forever");
+        player.Pay();
+        AssertTotal("x20");
+        Assert.False(player.Sees("boost-info/forever") || player.Sees("home/boost-all"));
+
+        AssertTotal("x10", afterMinutes: 5);
+        Assert.False(player.Sees("home/boost-time"));
+        AssertTotal("x2", afterMinutes: 5);
+
+        void AssertTotal(string total, int afterMinutes = 0)
+        {
+            player.Clock.Advance(TimeSpan.FromMinutes(afterMinutes));
+            player.Wait(1.5f);
+            Assert.Equal((total, total), (player.TextOf("home/boost-info"), player.TextOf("boost-info/total")));
+        }
+    }
+
+    [Fact]
+    public void Boost_bought_in_an_event_costs_more_and_counts_only_there()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1);
+        player.SetBalance(MoneyType.Gem, 22);
+
+        player.Tap("home/boost-info");
+        player.Tap("boost-info/boost-1/buy");
+
+        Assert.Equal(0, player.Balance(MoneyType.Gem));
+        Assert.Equal("x2", player.TextOf("boost-info/total"));
+        Assert.False(
+            player.Saves.PlayerShopOperation.IsActiveNormalBoostProfit(NormalProductId.BoostProfit1, isInEvent: false)
+        );
+    }
+
+    [Fact]
+    public void Investor_pays_once_for_a_tap_on_the_stage_and_leaves_when_ignored()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);
+        player.SetBalance(MoneyType.AdsTicket, 3);
+        player.WaitForInvestor();
+        var investor = Assert.Single(player.OnStage<Investor>());
+        var (offer, card) = (player.TextOf("investor/amount"), player.Find("investor/claim").Center);
+        var before = player.Gold;
+
+        player.Tap(investor.Node, wait: 0);
+        var paid = player.Gold - before;
+        player.TapAt(card);
+        Assert.Equal(offer, $"+{paid.GetFormatNumber()}");
+        Assert.Equal(2, player.Balance(MoneyType.AdsTicket));
+        Assert.False(investor.IsPresent || player.Sees("home/investor"));
+
+        player.WaitForInvestor();
+        Assert.True(investor.IsPresent);
+        player.Wait(Gameplay.DefaultConfig.InvestorLifeTime);
+        Assert.False(investor.IsPresent || player.Sees("home/investor"));
+        Assert.Equal(2, player.Balance(MoneyType.AdsTicket));
+    }
+
+    [Fact]
+    public void Investors_ad_pays_even_if_it_ends_after_the_visit()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);
+        List<BigInteger> gains = [];
+        player.WaitForInvestor();
+        player.Tap("investor/claim");
+        player.CloseAd();
+        player.WaitUntil(() => player.TextOf("investor/time") == "2");
+        var offer = player.TextOf("investor/amount");
+
+        player.Tap("investor/claim");
+        player.WaitUntil(() => !player.Sees("home/investor"));
+        WorldMessenger.Subscribe<DisplayCurrencyParticleMessage>(message => gains.Add(message.Number));
+        player.WatchAd();
+
+        Assert.Single(gains, gain => $"+{gain.GetFormatNumber()}" == offer);
+    }
+}

@@ -1,0 +1,202 @@
+namespace Runtime.Tests;
+
+public sealed class HomeJourneys
+{
+    private static readonly string[] Gated =
+    [
+        "upgrades",
+        "next-stage",
+        "boost-ads",
+        "boost-info",
+        "header/gem",
+        "shop",
+        "character",
+        "vault",
+        "skill",
+        "star-pass",
+        "boost-all",
+        "world-event",
+    ];
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Theory]
+    [InlineData(1, 0, "")]
+    [InlineData(1, 14, "")]
+    [InlineData(1, 15, "next-stage")]
+    [InlineData(1, 20, "next-stage boost-ads")]
+    [InlineData(2, 0, "next-stage boost-ads boost-info header/gem shop")]
+    [InlineData(2, 1, "upgrades next-stage boost-ads boost-info header/gem shop")]
+    [InlineData(3, 0, "next-stage boost-ads boost-info header/gem shop character star-pass")]
+    [InlineData(3, 4, "upgrades next-stage boost-ads boost-info header/gem shop character vault skill star-pass")]
+    [InlineData(4, 4, "upgrades next-stage boost-ads boost-info header/gem shop character vault skill star-pass")]
+    [InlineData(
+        4,
+        5,
+        "upgrades next-stage boost-ads boost-info header/gem shop character vault skill star-pass boost-all"
+    )]
+    [InlineData(
+        5,
+        0,
+        "next-stage boost-ads boost-info header/gem shop character vault skill star-pass boost-all world-event"
+    )]
+    public void Buttons_come_in_one_by_one_over_the_first_stages(int stage, int stallLevel, string shown)
+    {
+        using var player = Player.At(
+            1,
+            stage,
+            edit: saves =>
+            {
+                saves.PlayerData.General.CompletedTutorialIds.Clear();
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceBoostAds);
+                if (stallLevel > 0)
+                {
+                    StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel, withUpgrades: false);
+                }
+            }
+        );
+
+        Assert.Equal(shown, string.Join(' ', Gated.Where(path => player.Sees($"home/{path}"))));
+    }
+
+    [Fact]
+    public void Levelling_the_first_stall_brings_the_buttons_and_lights_the_way_on()
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: 14, withUpgrades: false);
+        var stall = Gameplay.CurrentStalls[0];
+        player.SetBalance(MoneyType.Gold, 1_000_000_000);
+        player.Tap(stall.Node);
+        Assert.False(player.Sees("home/next-stage"));
+
+        player.Tap("stall-1/buy");
+        var travel = player.Find<HudButton>("home/next-stage");
+        Assert.Equal(Tone.Blue, travel.Tone);
+        Assert.False(player.Sees("home/boost-ads"));
+
+        while (!stall.IsMaxed)
+        {
+            player.Tap("stall-1/buy", wait: 0.1f);
+        }
+
+        Assert.True(player.Sees("home/boost-ads") && player.Sees("home/next-stage/hand"));
+        Assert.Equal(Tone.Green, travel.Tone);
+        Assert.Equal(1, player.Find<ProgressBar>("home/stage/progress").Value);
+
+        player.SetBalance(MoneyType.Gold, Gameplay.CurrentCompleteStageGoldRequired - 1);
+        Assert.Equal(Tone.Blue, travel.Tone);
+        player.Tap("home/next-stage");
+        Assert.Equal(ModalIds.CurrentWorld, player.TopModal);
+    }
+
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(2520)]
+    public void With_everything_unlocked_no_button_covers_another_or_a_stall(int canvasHeight)
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        player.Host.Canvas.Resize(canvasHeight);
+        Camera.Main!.Aspect = 1080f / canvasHeight;
+        StageShortcuts.InviteHelper();
+        player.Wait(1);
+
+        var home = player.Find("home");
+        var buttons = home.FindAllBelow<Button>();
+        Widget[] pieces =
+        [
+            .. buttons,
+            .. buttons.OfType<HudButton>().Select(button => button.Timer).Where(timer => timer.IsActive),
+        ];
+        Assert.True(player.Sees("home/merchant") && player.Sees("home/challenge") && player.Sees("home/fishing"));
+        Assert.All(buttons, button => Assert.Null(player.Host.Canvas.Reach(button).Obstacle));
+        Assert.Empty(
+            from a in pieces
+            from b in pieces
+            where !a.IsWithin(b) && !b.IsWithin(a) && Overlap(a.Bounds, b.Bounds)
+            select $"{a.Path} on {b.Path}"
+        );
+        Assert.Empty(
+            from stall in Gameplay.CurrentStalls
+            from piece in pieces
+            where Overlap(stall.Tag.Bounds, piece.Bounds)
+            select $"{piece.Path} on {stall.Tag.Name}"
+        );
+        foreach (var stall in Gameplay.CurrentStalls)
+        {
+            Assert.InRange(stall.Tag.Bounds.Min.X, 0, 1080 - stall.Tag.Bounds.Width);
+            Assert.False(
+                player.Host.Canvas.WidgetAt(player.Host.Canvas.FromWorld(stall.Node.Position))?.IsWithin(home) ?? false
+            );
+        }
+
+        player.Tap("home/fold");
+        Assert.False(player.Sees("home/starter-pack"));
+        player.Tap("home/unfold");
+        Assert.True(player.CanTap("home/starter-pack"));
+
+        static bool Overlap(Rect a, Rect b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+    }
+
+    [Fact]
+    public void Header_is_lent_to_each_modal_that_asks_and_comes_back_as_they_close()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3);
+        var header = player.Find("home/header");
+        var below = OpenBorrower(ModalIds.Upgrades);
+        var above = OpenBorrower(ModalIds.CurrentWorld);
+        Assert.True(header.IsWithin(above));
+
+        player.Escape();
+        Assert.True(header.IsWithin(below));
+        Assert.False(player.Sees("home/settings"));
+
+        player.Escape();
+        Assert.True(player.CanTap("home/header/gem/plus") && player.CanTap("home/settings"));
+
+        Window OpenBorrower(string key)
+        {
+            player.Await(WorldMessenger.PublishAsync(new ShowModalMessage(key)));
+            var modal = UIManager.Instance.Modals.Top!;
+            WorldMessenger.Publish(new ShowHeaderMessage(modal.Add(new Widget().Fill())));
+            return modal;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Quick_card_sells_the_first_upgrade_only_on_the_second_stage(int stage, bool isOffered)
+    {
+        using var player = StageShortcuts.StartTrading(1, stage, stallLevel: 1, withUpgrades: false);
+        var (first, second) = (Gameplay.UpgradeConfigItems[0], Gameplay.UpgradeConfigItems[1]);
+        player.SetBalance(MoneyType.Gold, first.GoldRequired + second.GoldRequired);
+        player.Wait(Player.SettleSeconds);
+        Assert.Equal(isOffered, player.Sees("home/quick"));
+        if (!isOffered)
+        {
+            return;
+        }
+
+        player.Tap("home/quick/buy");
+        player.Tap("home/quick/buy");
+        Assert.Equal([first.UpgradeId, second.UpgradeId], player.Saves.PlayerWorldOperation.GetUpgrades());
+        Assert.False(player.Sees("home/quick"));
+    }
+
+    [Fact]
+    public void Finishing_an_events_last_stage_records_the_finish()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1, stallLevel: int.MaxValue);
+        var stall = Gameplay.CurrentStalls[0];
+        Assert.True(player.Sees("home/header/gold_world_event"));
+        Assert.False(player.Sees("home/header/gold") || player.Sees("home/star-pass"));
+        Assert.True(Gameplay.WorldEventOperation.PlayerTimeToFinishedEvent < 0);
+
+        player.Wait(2);
+        WorldMessenger.Publish(new UpdatedStallLevelMessage(stall.StallId, stall.PlayerData.Level));
+
+        Assert.True(Gameplay.WorldEventOperation.PlayerTimeToFinishedEvent > 0);
+        Assert.Equal(Tone.Blue, player.Find<HudButton>("home/next-stage").Tone);
+    }
+}

@@ -1,0 +1,151 @@
+namespace Runtime.Tests;
+
+public sealed class HomePopupJourneys
+{
+    private const int Savings = 6;
+
+    private static readonly PlayerSetup WithPopups = new() { SeesPopups = true };
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Theory]
+    [InlineData("collect", 1)]
+    [InlineData("close", 1)]
+    [InlineData("ad watched", 2)]
+    [InlineData("ad closed", 1)]
+    [InlineData("escape", 1)]
+    [InlineData("quit", 1)]
+    public void Offline_gold_is_paid_once_however_its_window_ends(string ending, int factor)
+    {
+        using var player = StartIdle();
+        player.Restart(after: TimeSpan.FromHours(10));
+        var due = Savings + Gameplay.CalculateGoldGainInSeconds() * 7200 * factor;
+        Assert.Equal(ModalIds.OfflineRewards, player.TopModal);
+        Assert.Equal("2h/2h", player.TextOf("offline-rewards/time"));
+        Assert.Equal(Savings, player.Gold);
+
+        if (ending.StartsWith("ad", StringComparison.Ordinal))
+        {
+            player.Tap("offline-rewards/double");
+        }
+
+        Action end = ending switch
+        {
+            "ad watched" => player.WatchAd,
+            "ad closed" => player.CloseAd,
+            "escape" => () => player.Escape(),
+            "quit" => () => player.Restart(),
+            _ => () => player.Tap($"offline-rewards/{ending}"),
+        };
+        end();
+        Assert.Null(player.TopModal);
+
+        // The stalls go on selling meanwhile.
+        player.Restart();
+        Assert.Null(player.TopModal);
+        Assert.InRange(player.Gold, due, due + due / 100);
+    }
+
+    [Fact]
+    public void Time_minimised_is_paid_with_the_offline_buff_but_a_short_break_or_a_clock_set_back_is_not()
+    {
+        using var player = StartIdle();
+        player.Minimise(TimeSpan.FromSeconds(30));
+        player.Minimise(TimeSpan.FromHours(-5));
+        Assert.Empty(player.DismissPopups());
+
+        player.Saves.PlayerGeneralOperation.SetLastOnlineTime(TimeManager.Instance.Now);
+        Gameplay.CharacterMain.TryGetStat(StatType.OfflineProfitMultiplier, out var stat);
+        stat!.BuffValue(0.5f, StatModifyType.BaseBonus, EntityBuffSourceType.Vault, sourceId: 99);
+        var before = player.Gold;
+        player.Minimise(TimeSpan.FromHours(1));
+        player.Wait(Player.SettleSeconds);
+        Assert.Equal(("1h/2h", "x1.5"), (player.TextOf("offline-rewards/time"), player.TextOf("gold-badge")));
+
+        player.Tap("offline-rewards/collect", wait: 0.1f);
+        Assert.InRange((double)((player.Gold - before) / Gameplay.CalculateGoldGainInSeconds()), 5398, 5410);
+        player.Wait(Player.SettleSeconds);
+        player.Minimise(TimeSpan.Zero);
+        Assert.Empty(player.DismissPopups());
+    }
+
+    [Fact]
+    public void Popups_wait_for_the_players_own_window()
+    {
+        using var player = StartIdle();
+        player.Tap("home/upgrades");
+        player.Minimise(TimeSpan.FromHours(1));
+
+        Assert.Equal([ModalIds.Upgrades, ModalIds.OfflineRewards], player.DismissPopups());
+    }
+
+    [Fact]
+    public void Waiting_popup_does_not_swallow_the_next_stages_announcement()
+    {
+        using var player = StartIdle();
+        player.Tap("home/upgrades");
+        player.Minimise(TimeSpan.FromHours(1));
+
+        player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 3, false, true)));
+        Assert.Equal(ModalIds.NewStage, Assert.Single(UIManager.Instance.Modals.Windows).Key);
+
+        player.Tap("new-stage/start");
+        player.WaitUntil(() => Gameplay.CurrentGuests.Count > 0);
+    }
+
+    [Fact]
+    public void Rank_in_an_event_that_has_ended_is_paid_once_at_the_next_start()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Mining.GetWorldId(), 1);
+        var gems = player.Balance(MoneyType.Gem);
+        Gameplay.WorldEventOperation.FinishedEvent();
+        player.Saves.Save();
+
+        player.Restart(after: TimeSpan.FromDays(4));
+        Assert.Contains(ModalIds.ReceivedItems, player.DismissPopups());
+        Assert.False(player.Saves.PlayerMiningWorldEventOperation.ShouldClaimRewardsRanking());
+        Assert.True(player.Balance(MoneyType.Gem) > gems);
+
+        player.Restart();
+        Assert.Empty(player.DismissPopups());
+    }
+
+    [Fact]
+    public void Signing_in_is_rewarded_once()
+    {
+        using var player = Player.At(1, 3);
+        var gems = player.Balance(MoneyType.Gem);
+        player.Await(AuthenticationManager.Instance.Auth.SignIn(new Credential("local", "ann")));
+
+        Assert.Equal([ModalIds.ReceivedItems], StartStageAfterSigningIn());
+        Assert.Empty(StartStageAfterSigningIn());
+        Assert.Equal(gems + 5, player.Balance(MoneyType.Gem));
+
+        List<string> StartStageAfterSigningIn()
+        {
+            player.Saves.PlayerSettingsOperation.SetShouldReceiveLoginRewards(true);
+            WorldMessenger.Publish(new StartStageMessage());
+            return player.DismissPopups();
+        }
+    }
+
+    [Fact]
+    public void Interstitial_is_thanked_with_gems_even_if_the_window_is_escaped()
+    {
+        using var player = Player.At(1, 3);
+        var gems = player.Balance(MoneyType.Gem);
+
+        WorldMessenger.Publish(new DisplayedInterstitialAds());
+
+        Assert.Equal([ModalIds.InterstitialAdsRewards], player.DismissPopups());
+        Assert.Equal(gems + 3, player.Balance(MoneyType.Gem));
+    }
+
+    /// <summary>A stage that earns, early enough to have no offers.</summary>
+    private static Player StartIdle()
+    {
+        var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false, WithPopups);
+        player.SetBalance(MoneyType.Gold, Savings);
+        return player;
+    }
+}

@@ -1,0 +1,111 @@
+namespace Runtime.Tests;
+
+public sealed class TimerJourneys
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Fact]
+    public void Upgrades_dot_lights_when_one_can_be_paid_and_clears_on_buying_it()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3, stallLevel: 1, withUpgrades: false);
+        var upgrade = Gameplay.UpgradeConfigItems.MinBy(row => row.GoldRequired)!;
+        player.SetBalance(MoneyType.Gold, upgrade.GoldRequired - 1);
+        Assert.False(player.Sees("home/upgrades/dot"));
+
+        player.WaitFor("home/upgrades/dot");
+        player.Tap("home/upgrades");
+        player.Tap($"upgrades/{upgrade.UpgradeId}/buy");
+
+        Assert.False(player.Sees("home/upgrades/dot"));
+    }
+
+    [Fact]
+    public void Shop_dot_returns_unprompted_when_the_free_rewards_do()
+    {
+        using var player = Player.At(1, 3);
+        var shop = player.Saves.PlayerShopOperation;
+        Assert.True(player.Sees("home/shop/dot"));
+
+        var rewards = DataConfigManager.Instance.Load<ShopIntervalRewardsConfig>().Items;
+        foreach (var product in DataConfigManager.Instance.Load<ShopNormalConfig>().Items)
+        {
+            for (var claim = 0; claim < Math.Max(product.FreeLimit, product.AdsLimit); claim++)
+            {
+                shop.AddNormalBought(product.ProductId, isFree: true);
+                shop.AddNormalBought(product.ProductId, isFromAds: true);
+            }
+        }
+
+        foreach (var reward in rewards)
+        {
+            shop.ClaimDailyRewards(reward.Id);
+            while (shop.CanWatchAdsDailyRewards(reward.Id))
+            {
+                shop.WatchAdsDailyReward(reward.Id);
+            }
+        }
+
+        player.Wait(2);
+        Assert.False(player.Sees("home/shop/dot"));
+
+        player.Clock.Advance(TimeSpan.FromSeconds(rewards.Min(reward => reward.IntervalTime)));
+        player.WaitFor("home/shop/dot", timeout: 3);
+    }
+
+    [Fact]
+    public void Timed_offer_counts_down_on_its_button_and_takes_it_along_when_it_expires()
+    {
+        using var player = Player.At(1, 4);
+        var offer = DataConfigManager.Instance.Load<IAPConfig>().GetData(IAPProductId.PremiumStarterPack);
+
+        player.Clock.Advance(TimeSpan.FromSeconds(offer.Duration - 40));
+        player.Wait(2);
+        Assert.Contains("0m 3", player.TextOf("home/starter-pack"));
+
+        player.Clock.Advance(TimeSpan.FromSeconds(40));
+        player.Wait(2);
+        Assert.False(player.Sees("home/starter-pack"));
+    }
+
+    [Fact]
+    public void Player_who_outstays_an_event_is_brought_back_to_the_stage_they_left_where_their_boost_counts_again()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1);
+        var (left, worldEvent) = (player.Saves.PlayerWorldOperation, Gameplay.WorldEventOperation);
+        player.SetBalance(MoneyType.Gold, 777);
+        player.Saves.PlayerShopOperation.StartBoostProfitBuyTime(
+            NormalProductId.BoostProfit2,
+            (float)worldEvent.GetRemainTime() + 600,
+            isInEvent: false
+        );
+        player.Wait(2);
+        Assert.Equal("x1", player.TextOf("home/boost-info"));
+
+        player.Clock.Advance(TimeSpan.FromSeconds(worldEvent.GetRemainTime()));
+        player.WaitUntil(() => !Gameplay.IsInEventWorld && !Gameplay.IsChangingStage);
+
+        Assert.Equal((1, 7, 777), (left.CurrentWorldId, left.CurrentStageId, (int)player.Gold));
+        Assert.Equal("x5", player.TextOf("home/boost-info"));
+        Assert.True(player.Sees("home/header/gold"));
+        Assert.False(player.Sees("home/event-offer"));
+    }
+
+    [Fact]
+    public void Favourite_food_button_runs_cools_down_and_is_ready_again()
+    {
+        using var player = StageShortcuts.StartTrading(1, 4);
+        var (button, food) = (player.Find<HudButton>("home/skill"), Gameplay.CurrentStalls[1].FoodType);
+
+        Gameplay.StartSelectFavoriteFood(food);
+        AssertShows(UISpriteKeys.GetSpriteFood(food), after: 0);
+        AssertShows(IconIds.Hourglass, after: Gameplay.DefaultConfig.FavoriteFoodDuration);
+        AssertShows(IconIds.Heart, after: Gameplay.DefaultConfig.FavoriteFoodDelay);
+
+        void AssertShows(string icon, int after)
+        {
+            player.Clock.Advance(TimeSpan.FromSeconds(after));
+            player.Wait(1);
+            Assert.Same(Sprite.Load(icon), button.Icon.Sprite);
+        }
+    }
+}
