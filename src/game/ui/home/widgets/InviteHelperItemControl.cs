@@ -11,8 +11,8 @@ public sealed class InviteHelperItemControl() : HomeButtonItem("helper", HomeIco
 
     public override void Initialize()
     {
-        // The button stands right on the dock, so its countdown goes above it.
-        Button.Timer.Pinned(Anchor.Top, y: -40);
+        // The button stands right on the dock, so its countdown takes the caption's place.
+        Button.Timer.AtMost(144).Padded((8, 0)).Pinned(Anchor.Bottom, y: -6);
         this.Listen<OpenInviteHelperModalMessage>(_ => OnClick());
         this.Follow(Gameplay.InviteHelperTimer, this);
     }
@@ -72,7 +72,7 @@ public sealed class InviteHelperItemControl() : HomeButtonItem("helper", HomeIco
         _isAvailableToInvite = isAvailable;
         Button.Tone = isHelping ? Tone.Green : Tone.Cream;
         Button.Dot.IsActive = hasNotice;
-        Button.Timer.IsActive = !isAvailable;
+        (Button.Label.IsActive, Button.Timer.IsActive) = (isAvailable, !isAvailable);
         Button.Timer.Label.Color = timeColor ?? Button.Timer.Label.Color;
     }
 }
