@@ -64,4 +64,18 @@ public sealed partial class Player
         general.UpdateCurrentOfflineTime();
         general.UpdateCurrentOfflineTimeWorldEvent();
     }
+
+    /// <summary>Closes whatever has come up over a modal, with Escape.</summary>
+    public void DismissAbove(string modal) =>
+        WaitUntil(() =>
+        {
+            Wait(SettleSeconds);
+            if (TopModal == modal)
+            {
+                return true;
+            }
+
+            Escape();
+            return false;
+        });
 }

@@ -10,6 +10,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private Dialog _dialog = null!;
     private Button _closeButton = null!;
     private Pill _balance = null!;
+    private PiggyBankUpgradeItemControl _piggyBank = null!;
     private GridRecyclingScroller _scroller = null!;
     private Widget _emptyContainer = null!;
 
@@ -20,6 +21,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
                 "upgrades",
                 out _closeButton,
                 Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
+                new PiggyBankUpgradeItemControl().As(out _piggyBank),
                 new GridRecyclingScroller(cellPerRow: 1, RowSpacing).Grown().As(out _scroller),
                 Kit.Column(
                         16,
@@ -39,9 +41,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         this.Listen<UpdatedUpgradeMessage>(_ => LoadUI());
         this.Watch(Gameplay.GoldResourceId, ShowBalance);
         ShowBalance();
+        _piggyBank.Initialize();
 
         // Sized once, so that the buttons stay under the player's finger as rows leave.
         var height = HeightWithoutRows + LoadUI() * (UpgradeItemControl.RowHeight + RowSpacing);
+        height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
         _dialog.Tall(Math.Clamp(height, LeastHeight, 1560));
     }
 

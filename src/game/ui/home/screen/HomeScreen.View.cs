@@ -44,6 +44,7 @@ public sealed partial class HomeScreen
     private static Column BuildOfferRail() =>
         Kit.Column(
             0,
+            new PiggyBankItemControl(),
             new HomeSubscription7DayPackItemControl(),
             new ExtendUIContainerControl([
                 new HomeStarterPackItemControl(),

@@ -1,0 +1,36 @@
+namespace Runtime.Shop;
+
+/// <summary>The parts that the shop's cards and the offer windows share.</summary>
+internal static class ShopKit
+{
+    /// <summary>Goods in a pool of light.</summary>
+    public static Widget Spotlight(Widget goods, float size) =>
+        Kit.Stack(Kit.Glow(size * 1.25f).Faded(0.75f), goods).AtLeast(size, size);
+
+    public static Widget Spotlight(string picture, float size) => Spotlight(Kit.Icon(picture, size), size);
+
+    /// <summary>The poster at the top of an offer window: its goods afloat among turning rays.</summary>
+    public static Column Poster(Tone tone, Widget goods, params ReadOnlySpan<Widget> words) =>
+        Kit.Banner(
+                tone,
+                [Kit.Stack(Kit.Sunburst(560).Faded(0.7f), goods.Moving(IdleMotion.Bob), Kit.Sparkles(420)), .. words]
+            )
+            .Clipped();
+
+    /// <summary>A third of a shelf: a heading, the goods, and what to press.</summary>
+    public static Column Tile(Tone tone, Widget heading, Widget goods, Widget action) =>
+        Kit.Banner(tone, heading, goods, action.Stretched(Axes.X)).Padded(new Edges(20, 20, 20, 30));
+
+    public static Label Words(Tone tone, float size, string? key = null) => Kit.Text(TextStyles.On(tone, size), key);
+
+    public static PriceButton StoreButton(ButtonSize size = ButtonSize.Medium) =>
+        Kit.PriceButton(MoneyType.None, tone: Tone.Green, size: size);
+
+    public static void ShowRewards(this Widget holder, IEnumerable<ResourceData> rewards, float size)
+    {
+        foreach (var reward in rewards)
+        {
+            holder.Add(new ResourceItemControl(size).Showing(reward));
+        }
+    }
+}

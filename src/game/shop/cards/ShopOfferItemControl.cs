@@ -1,0 +1,130 @@
+namespace Runtime.Shop;
+
+/// <summary>Sells one store product as a pack. It shows only while the pack is on offer.</summary>
+public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLayout layout)
+    : ShopCard,
+        IWorldEventUI,
+        IIAPPackageUI
+{
+    private IAPConfigItem _configItem = null!;
+
+    public IAPProductId ProductId => productId;
+
+    private static PlayerWorldEventOperation Event => Gameplay.WorldEventOperation;
+
+    private bool IsOfTrackedEvent => _configItem.EventId == Event.EventId;
+
+    /// <summary>The whole price before the sale, rounded to cents first.</summary>
+    public static float PriceBeforeSale(decimal price, float sale) =>
+        MathF.Round(MathF.Round((float)price / (1 - sale), 2));
+
+    public override void Initialize() => Initialize(productId.Row());
+
+    /// <summary>May be repeated: each set-up ends the one before.</summary>
+    public void Initialize(IAPConfigItem row)
+    {
+        Cleanup();
+        _configItem = row;
+        IsActive = false;
+        _buyButton.Sell(row, OnSuccess);
+        ShowSale();
+        ShowRewards();
+        _remainTime.IsActive = FollowCountdown();
+        if (!_remainTime.IsActive)
+        {
+            UpdateUI();
+        }
+    }
+
+    public void SetupWorldEventVisual(bool isShow, bool isWaiting) => SetActiveShopOfferItem(isShow && Refresh());
+
+    public void UpdateWorldEventVisual(double secondsToEnd) => UpdateCurrentIAPPackageTime(secondsToEnd);
+
+    public void UpdateWorldEventVisualWaitingNextEvent(double secondsToStart) { }
+
+    public void SetIAPPackageVisual() => UpdateUI();
+
+    public void UpdateCurrentIAPPackageTime(double seconds) =>
+        _remainTime.Text = Math.Max(0, seconds).GetFormattedTime();
+
+    private void UpdateUI() => SetActiveShopOfferItem(Refresh());
+
+    /// <returns>Whether the pack is on sale.</returns>
+    private bool Refresh()
+    {
+        var limit = _configItem.Limit;
+        _remainBuyTimeText.IsActive = limit > 0;
+        _remainBuyTimeText.Localize("limit_with_number", $"{limit - Shop.GetBoughtCount(productId)}/{limit}");
+        return Shop.CanShowOfferConsideringExpiry(_configItem)
+            && !(IsOfTrackedEvent && Event.IsBoughtIAPPackage(productId) >= limit);
+    }
+
+    private void SetActiveShopOfferItem(bool isShown)
+    {
+        if (isShown && !IsActive)
+        {
+            Checkout.LogDisplayed(productId);
+        }
+
+        IsActive = isShown;
+    }
+
+    private bool FollowCountdown()
+    {
+        if (Gameplay.TryGetWorldEventTimer(_configItem.EventId, out var eventTimer))
+        {
+            this.Follow(eventTimer, this);
+            return true;
+        }
+
+        if (GameManager.Instance.TryGetIAPPackageTimer(productId, out var offerTimer))
+        {
+            this.Follow(offerTimer, this);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void ShowSale()
+    {
+        var (store, sale) = (IAPManager.Instance, _configItem.Sale);
+        _saleTag.IsActive = sale != 0;
+        _saleText.Text = Checkout.SaleText(sale);
+        _discount.IsActive = sale is > 0 and < 1;
+        _discountText.Text =
+            $"{store.GetCurrencyCode(productId)} {PriceBeforeSale(store.GetLocalizedPrice(productId), sale)}";
+    }
+
+    private void ShowRewards()
+    {
+        _rewards.IsActive = _configItem.Rewards.Length > 0;
+        foreach (var reward in _configItem.Rewards)
+        {
+            OnCleanup(_rewards.Add(new ResourceItemControl(RewardSize).Showing(reward)).Destroy);
+        }
+    }
+
+    private void OnSuccess()
+    {
+        Checkout.PlayClaimSound();
+        if (IsOfTrackedEvent)
+        {
+            Event.BoughtIAPPackage(productId);
+            Saves.Save();
+        }
+
+        ShowRewardsAsync(_configItem.Rewards).Forget();
+    }
+
+    private static async Task ShowRewardsAsync(ResourceData[] rewards)
+    {
+        await UIManager.Instance.WaitUntilIdle();
+        await WorldMessenger.PublishAsync(new HideModalMessage(PlayAnimation: false));
+        if (rewards.Length > 0)
+        {
+            var items = new ReceivedItemsModal.Data(rewards, LocalizationManager.GetLocalize("purchase_thanks"));
+            WorldMessenger.Publish(new ShowModalMessage(ModalIds.ReceivedItems, items));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Runtime.Shop;
+
+/// <summary>Boosts, gold and ad tickets, with the gem packs at the bottom.</summary>
+public sealed class ShopCashAndBoostProfitSheet : ShopSheet
+{
+    private const int Columns = 3;
+
+    private bool _finishedScroll;
+
+    protected override Widget[] BuildShelves()
+    {
+        Tone[] boostTones = [Tone.Blue, Tone.Plum, Tone.Red];
+        var goods = Table<ShopNormalConfig>();
+        var ticketsForGems = goods.Items.Where(row => row.Reward.ResourceId == MoneyType.AdsTicket);
+        return
+        [
+            new ShopDailyRewardItemControl(ShopDailyRewardType.Gem),
+            Kit.SectionHeader("shop_section_boosts"),
+            Shelf(
+                Columns,
+                Table<ShopBoostProfitConfig>()
+                    .Items.Zip(boostTones, (row, tone) => new ShopBoostProfitItemControl(row, tone))
+            ),
+            new ShopBonusAllProfitControl(),
+            Kit.SectionHeader("shop_section_gold"),
+            Shelf(1, Table<ShopBuyGoldConfig>().Items.Select(row => new ShopBuyGoldItemControl(row))),
+            Kit.SectionHeader("shop_section_tickets"),
+            Kit.Caption("shop_tickets_description"),
+            Shelf(
+                Columns,
+                ticketsForGems.Select(
+                    (row, i) => new ShopNormalItemControl(row, ShopPictures.Tickets(i + 1), Tone.Orange)
+                )
+            ),
+            Shelf(
+                Columns,
+                PacksOf(MoneyType.AdsTicket)
+                    .Select((row, i) => new ShopIAPItemControl(row, ShopPictures.Tickets(i + 1), Tone.Pink))
+            ),
+            Kit.SectionHeader("shop_section_gems"),
+            Shelf(
+                Columns,
+                PacksOf(MoneyType.Gem)
+                    .Select(
+                        (row, i) =>
+                            new ShopIAPItemControl(row, ShopPictures.Gems(i + 1), i < Columns ? Tone.Blue : Tone.Navy)
+                    )
+            ),
+            Kit.Caption("shop_no_charge"),
+        ];
+    }
+
+    protected override void DidEnter()
+    {
+        base.DidEnter();
+        ScrollToEnd(isBottom: !_finishedScroll && OpenType == ShopOpenType.BuyGem);
+        if (!_finishedScroll)
+        {
+            _finishedScroll = true;
+            WorldMessenger.Publish(new FinishedSetupShopModalMessage());
+        }
+    }
+
+    private static IEnumerable<IAPConfigItem> PacksOf(MoneyType money) =>
+        Table<IAPConfig>().Items.Where(row => row.Rewards is [var only] && only.ResourceId == money);
+}

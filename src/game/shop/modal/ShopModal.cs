@@ -1,0 +1,80 @@
+namespace Runtime.Shop;
+
+/// <summary>The shop: offers, boxes, and currencies with boosts, each on a sheet of its own.</summary>
+public sealed class ShopModal : SheetContainerModal<ShopModal.Data>
+{
+    private const int PermanentOfferSheetIndex = 0;
+    private const int EventSheetIndex = 1;
+    private const int GachaSheetIndex = 2;
+    private const int CashBoostProfitSheetIndex = 3;
+
+    private Button _closeButton = null!;
+    private Widget _headerContainer = null!;
+    private TabBar _tabs = null!;
+    private ShopOpenType _openType;
+
+    protected override IReadOnlyList<SheetEntry> SheetDictionary =>
+        [
+            new(SheetIds.ShopPermanentOffer, new ShopSheet.Data(_openType)),
+            new(SheetIds.ShopEventOffer, new ShopSheet.Data(_openType)),
+            new(SheetIds.ShopGacha, new ShopSheet.Data(_openType)),
+            new(SheetIds.ShopCashBoostProfit, new ShopSheet.Data(_openType)),
+        ];
+
+    private static PlayerShopOperation Shop => SaveLoadManager.Instance.PlayerShopOperation;
+
+    protected override Widget BuildView() =>
+        Kit.Page(
+            "shop",
+            Tone.Red,
+            out _closeButton,
+            new Widget().Sized(930, 104).As(out _headerContainer),
+            Container.Grown(),
+            Kit.Tabs(
+                    new Tab("shop_tab_offers", IconIds.Gift),
+                    new Tab("shop_tab_event", IconIds.Flag),
+                    new Tab("shop_tab_boxes", IconIds.Chest),
+                    new Tab("shop_tab_gems", UISpriteKeys.GetSpriteMoney(MoneyType.Gem))
+                )
+                .As(out _tabs)
+        );
+
+    protected override void BaseInitialize(Data data)
+    {
+        _openType = data.ShopOpenType;
+        base.BaseInitialize(data);
+        _closeButton.SetClickListener(Close);
+        _tabs.Tabs[PermanentOfferSheetIndex].IsActive = CheckPermanentOffers() || CheckEventOffers();
+        _tabs.Tabs[EventSheetIndex].IsActive = false;
+        _tabs
+            .Tabs[GachaSheetIndex]
+            .WithNotification(NotificationType.CanClaimFreeShopGachaInDay, NotificationType.CanWatchAdsShopGachaInDay);
+        _tabs
+            .Tabs[CashBoostProfitSheetIndex]
+            .WithNotification(NotificationType.CanClaimFreeShopGemInDay, NotificationType.CanWatchAdsShopGemInDay);
+        _tabs.Changed += index => LoadSheetByIndex(index);
+        _tabs.Selected = _openType is ShopOpenType.BuyGem or ShopOpenType.BuyGold or ShopOpenType.OpenBoostProfit
+            ? CashBoostProfitSheetIndex
+            : GachaSheetIndex;
+        WorldMessenger.Publish(new ShowHeaderMessage(_headerContainer));
+    }
+
+    private static bool CheckPermanentOffers() =>
+        Shop.CanShowOfferConsideringExpiry(IAPProductId.IncreaseAllProfit.Row())
+        || Shop.CanShowOfferConsideringExpiry(IAPProductId.PremiumStarterPack.Row());
+
+    private static bool CheckEventOffers()
+    {
+        var tracked = GameplayManager.Instance.WorldEventOperation;
+        return tracked.IsCanShow()
+            && DataConfigManager
+                .Instance.Load<IAPConfig>()
+                .Items.Any(row =>
+                    !row.IsBattlePass
+                    && row.EventId == tracked.EventId
+                    && Shop.CanShowOfferBasedOnBuyTimeAndUnlockCondition(row)
+                );
+    }
+
+    public sealed record Data(ShopOpenType ShopOpenType) : IModalData;
+}

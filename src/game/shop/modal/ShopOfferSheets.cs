@@ -1,0 +1,40 @@
+namespace Runtime.Shop;
+
+/// <summary>Packs, one under the other. Any purchase may change which of them are on offer.</summary>
+public abstract class ShopOfferSheet : ShopSheet
+{
+    protected abstract IEnumerable<IAPProductId> Products { get; }
+
+    protected static IEnumerable<IAPProductId> EventOffers =>
+        Table<IAPConfig>()
+            .Items.Where(row => row is { EventId: not EventId.None, IsBattlePass: false, Limit: > 0 })
+            .Select(row => row.ProductId);
+
+    protected override Widget[] BuildShelves() =>
+        [.. Products.Select(product => new ShopOfferItemControl(product, OfferLayout.Wide))];
+
+    protected override void BaseInitialize(Data data)
+    {
+        base.BaseInitialize(data);
+        this.Listen<BoughtIAPMessage>(_ => LoadItems());
+    }
+}
+
+public sealed class ShopPermanentOfferSheet : ShopOfferSheet
+{
+    protected override IEnumerable<IAPProductId> Products =>
+        [
+            IAPProductId.PremiumStarterPack,
+            IAPProductId.NormalStarterPack,
+            .. EventOffers,
+            IAPProductId.IncreaseAllProfit,
+            IAPProductId.BoxOffer1,
+            IAPProductId.BoxOffer2,
+            IAPProductId.BoxPetOffer1,
+        ];
+}
+
+public sealed class ShopEventOfferSheet : ShopOfferSheet
+{
+    protected override IEnumerable<IAPProductId> Products => EventOffers;
+}

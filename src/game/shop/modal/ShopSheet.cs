@@ -1,0 +1,39 @@
+namespace Runtime.Shop;
+
+/// <summary>A scrolling shelf of cards, which it sets up with itself.</summary>
+public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
+{
+    protected const float Gap = 20;
+
+    private ScrollView _scroll = null!;
+
+    protected ShopOpenType OpenType { get; private set; }
+
+    protected static T Table<T>()
+        where T : ConfigTable, new() => DataConfigManager.Instance.Load<T>();
+
+    protected sealed override Widget BuildView() =>
+        Kit.Column(0, Kit.Scroll(Kit.Column(Gap, BuildShelves()).Justified(0)).Named("shelves").As(out _scroll));
+
+    protected abstract Widget[] BuildShelves();
+
+    protected static Grid Shelf(int columns, IEnumerable<ShopCard> cards) => Kit.Grid(columns, Gap, [.. cards]);
+
+    protected override void BaseInitialize(Data data)
+    {
+        OpenType = data.OpenType;
+        LoadItems();
+    }
+
+    protected void LoadItems()
+    {
+        foreach (var card in FindAllBelow<ShopCard>(includeInactive: true).ToList())
+        {
+            card.Initialize();
+        }
+    }
+
+    protected void ScrollToEnd(bool isBottom) => _scroll.NormalizedPosition = isBottom ? 0 : 1;
+
+    public sealed record Data(ShopOpenType OpenType) : ISheetData;
+}

@@ -1,0 +1,67 @@
+namespace Runtime.Playtest;
+
+public sealed class ShopGallery : IGallery
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            Shop(SheetIds.ShopGacha, ShopOpenType.GachaEquipment),
+            Shop($"{SheetIds.ShopGacha}-pets", ShopOpenType.GachaPet),
+            Shop(SheetIds.ShopCashBoostProfit, ShopOpenType.BuyGold),
+            Shop(ModalIds.Shop, ShopOpenType.BuyGem),
+            Shop(SheetIds.ShopPermanentOffer, ShopOpenType.None, player => player.Tap("shop/shop_tab_offers")),
+            Offer(ModalIds.PiggyBank),
+            Offer(ModalIds.PiggyBankGuide),
+            Offer(ModalIds.Upgrades, "-piggy-bank"),
+            Offer(ModalIds.StarterPack),
+            Offer(ModalIds.SkipAdPack),
+            Offer(ModalIds.BoostAllProfitOffer),
+            Offer(ModalIds.Subscription7DayPack),
+            Offer(ModalIds.Subscription7DayPack, "-active", Subscribe),
+            Offer(ModalIds.PetUnlockPack),
+            Offer(ModalIds.PetUnlockPack, "-chosen", player => player.Tap("pet-unlock-pack/dog")),
+            .. WorldCostumePackageModal.Products.Select(
+                (product, index) =>
+                    Offer(ModalIds.GetWorldCostumeOffer(product)) with
+                    {
+                        Start = setup => Shopper(world: 2 * (index + 1), 2, setup),
+                    }
+            ),
+        ];
+
+    private static Player Shopper(int world, int stage, PlayerSetup setup)
+    {
+        var player = StageShortcuts.StartTrading(world, stage, stallLevel: 20, withUpgrades: false, setup);
+        player.SetBalance(MoneyType.Gem, 350);
+        player.Saves.PlayerShopOperation.CheckAndTriggerPiggyBank();
+        for (var upgrade = 1; upgrade <= 38; upgrade++)
+        {
+            player.Saves.PlayerShopOperation.AddPiggyBankGemAfterUpgrade(upgrade);
+        }
+
+        return player;
+    }
+
+    private static void Subscribe(Player player)
+    {
+        player.Tap("subscription-7-day-pack/buy");
+        player.Pay();
+        player.DismissAbove(ModalIds.Subscription7DayPack);
+        player.Tap("subscription-7-day-pack/claim", wait: 3);
+    }
+
+    private static Shot Shop(string name, ShopOpenType page, Action<Player>? then = null) =>
+        new(name, player => Open(player, new(ModalIds.Shop, new ShopModal.Data(page)), then))
+        {
+            Start = setup => Shopper(2, 2, setup),
+        };
+
+    private static Shot Offer(string key, string suffix = "", Action<Player>? then = null) =>
+        new(key + suffix, player => Open(player, new(key), then)) { Start = setup => Shopper(1, 6, setup) };
+
+    private static void Open(Player player, ShowModalMessage request, Action<Player>? then)
+    {
+        WorldMessenger.Publish(request);
+        player.Wait(Player.SettleSeconds);
+        then?.Invoke(player);
+    }
+}
