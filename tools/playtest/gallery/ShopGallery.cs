@@ -31,6 +31,7 @@ public sealed class ShopGallery : IGallery
     private static Player Shopper(int world, int stage, PlayerSetup setup)
     {
         var player = StageShortcuts.StartTrading(world, stage, stallLevel: 20, withUpgrades: false, setup);
+        player.Data.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.SeenPetUnlockPackChoice);
         player.SetBalance(MoneyType.Gem, 350);
         player.Saves.PlayerShopOperation.CheckAndTriggerPiggyBank();
         for (var upgrade = 1; upgrade <= 38; upgrade++)
@@ -46,7 +47,8 @@ public sealed class ShopGallery : IGallery
         player.Tap("subscription-7-day-pack/buy");
         player.Pay();
         player.DismissAbove(ModalIds.Subscription7DayPack);
-        player.Tap("subscription-7-day-pack/claim", wait: 3);
+        player.Tap("subscription-7-day-pack/claim");
+        player.DismissAbove(ModalIds.Subscription7DayPack);
     }
 
     private static Shot Shop(string name, ShopOpenType page, Action<Player>? then = null) =>

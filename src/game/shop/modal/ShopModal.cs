@@ -53,10 +53,24 @@ public sealed class ShopModal : SheetContainerModal<ShopModal.Data>
             .Tabs[CashBoostProfitSheetIndex]
             .WithNotification(NotificationType.CanClaimFreeShopGemInDay, NotificationType.CanWatchAdsShopGemInDay);
         _tabs.Changed += index => LoadSheetByIndex(index);
+        SelectTab();
+        this.Listen<ShowModalMessage>(OnModalRequested);
+        WorldMessenger.Publish(new ShowHeaderMessage(_headerContainer));
+    }
+
+    private void SelectTab() =>
         _tabs.Selected = _openType is ShopOpenType.BuyGem or ShopOpenType.BuyGold or ShopOpenType.OpenBoostProfit
             ? CashBoostProfitSheetIndex
             : GachaSheetIndex;
-        WorldMessenger.Publish(new ShowHeaderMessage(_headerContainer));
+
+    // The header's counters lead to the shop even while they are in it.
+    private void OnModalRequested(ShowModalMessage request)
+    {
+        if (request.Args is Data data)
+        {
+            _openType = data.ShopOpenType;
+            SelectTab();
+        }
     }
 
     private static bool CheckPermanentOffers() =>

@@ -2,7 +2,7 @@ namespace Runtime.Shop;
 
 public sealed partial class PiggyBankUpgradeItemControl
 {
-    public const float BannerHeight = 210;
+    public const float BannerHeight = 220;
 
     private Image _piggy = null!;
     private Widget _sparkles = null!;
@@ -23,7 +23,8 @@ public sealed partial class PiggyBankUpgradeItemControl
                 Kit.Row(
                         16,
                         BuildPiggy(170),
-                        Kit.Column(4, _description, BuildGauge(48), _remainTimeText).Grown(),
+                        Kit.Column(4, _description, BuildGauge(48).Margined(new Edges(Top: 16)), _remainTimeText)
+                            .Grown(),
                         Kit.Icon(IconIds.ChevronRight, 56)
                     )
                     .On(Skin.Banner(Tone.Teal))

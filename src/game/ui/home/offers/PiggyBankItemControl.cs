@@ -24,7 +24,7 @@ public sealed class PiggyBankItemControl()
         Button.Icon.Load(
             gems < Shop.GetMaxCurrentPiggyBankGemAvailable() ? ShopPictures.PiggyBank : ShopPictures.FullPiggyBank
         );
-        Button.Shines = gems > Shop.GetMinCurrentPiggyBankGemAvailable();
+        Button.Shines = gems >= Shop.GetMinCurrentPiggyBankGemAvailable();
     }
 
     public void SetupPiggyBankVisual() => UpdateUI();

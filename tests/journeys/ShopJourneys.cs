@@ -1,0 +1,201 @@
+namespace Runtime.Tests;
+
+public sealed class ShopJourneys
+{
+    [Fact]
+    public void Gem_counter_leads_to_packs_whose_bonus_is_paid_once_and_kept()
+    {
+        using var player = Shopper(gems: 0);
+        player.Tap("home/header/gem/plus");
+        Assert.True(player.CanTap("shop/store-buy-gem6/buy"));
+        Assert.Equal("+100 bonus", player.TextOf("store-buy-gem1/bonus"));
+
+        foreach (var expected in new[] { 200, 300 })
+        {
+            player.Tap("store-buy-gem1/buy");
+            player.Pay();
+            Assert.Equal(expected, player.Balance(MoneyType.Gem));
+            Assert.False(player.Sees("store-buy-gem1/bonus"));
+        }
+
+        player.Restart();
+        Assert.Equal(300, player.Balance(MoneyType.Gem));
+    }
+
+    [Fact]
+    public void Header_moves_into_the_shop_switches_its_tab_and_comes_back()
+    {
+        using var player = Shopper(gems: 0);
+        player.Tap("home/shop");
+        Assert.True(player.Sees("shop/gift-gacha"));
+        Assert.False(player.Sees("shop/shop_tab_offers") || player.Sees("shop/shop_tab_event"));
+        Assert.False(player.Sees("shop/gacha-box-pet") || player.Sees("shop/gacha-level-up-pet"));
+
+        player.Tap("shop/header/gem/plus");
+        Assert.True(player.CanTap("shop/store-buy-gem6/buy"));
+
+        player.Escape();
+        Assert.True(player.CanTap("home/header/gem/plus"));
+    }
+
+    [Fact]
+    public void Gift_is_free_then_takes_a_ticket_or_a_whole_ad_and_returns_after_the_wait()
+    {
+        using var player = Shopper(gems: 0);
+        player.SetBalance(MoneyType.AdsTicket, 1);
+        player.Tap("home/header/gold/plus");
+        player.Tap("gift-gem/free");
+        Assert.Equal(5, player.Balance(MoneyType.Gem));
+
+        player.Tap("gift-gem/ad");
+        Assert.Equal((10, 0), (player.Balance(MoneyType.Gem), player.Balance(MoneyType.AdsTicket)));
+
+        player.Tap("gift-gem/ad");
+        player.CloseAd();
+        Assert.Equal(10, player.Balance(MoneyType.Gem));
+
+        player.Tap("gift-gem/ad");
+        player.WatchAd();
+        Assert.Equal(15, player.Balance(MoneyType.Gem));
+        Assert.False(player.Sees("gift-gem/ad") || player.CanTap("gift-gem/free"));
+        Assert.False(player.Sees("shop_tab_gems/dot"));
+
+        player.Clock.Advance(TimeSpan.FromHours(6));
+        player.WaitUntil(() => player.CanTap("gift-gem/free"), timeout: 3);
+        player.WaitFor("shop_tab_gems/dot", timeout: 3);
+    }
+
+    [Fact]
+    public void Ten_boxes_cost_what_the_button_says_and_are_opened()
+    {
+        using var player = Shopper(gems: 730);
+        player.Tap("home/shop");
+        Assert.Contains("720", player.TextOf("gacha-box2/buy-ten"));
+
+        player.Tap("gacha-box2/buy-ten");
+
+        Assert.Equal(ModalIds.GachaPresenting, player.TopModal);
+        Assert.Equal(10, player.Balance(MoneyType.Gem));
+        Assert.False(player.Find<Button>("gacha-box2/buy").IsInteractable);
+    }
+
+    [Theory]
+    [InlineData("gacha-box9", "free", 1)]
+    [InlineData("gacha-box1", "ad", 3)]
+    public void Claims_of_a_box_run_out_and_return_the_next_day(string box, string claim, int allowed)
+    {
+        using var player = Shopper(gems: 0);
+        player.SetBalance(MoneyType.AdsTicket, 5);
+        player.Tap("home/shop");
+        for (var i = 0; i < allowed; i++)
+        {
+            Assert.False(player.Sees($"{box}/buy-ten"));
+            player.Tap($"{box}/{claim}");
+            Assert.Equal(ModalIds.GachaPresenting, player.TopModal);
+            player.DismissAbove(ModalIds.Shop);
+        }
+
+        Assert.True(player.Sees($"{box}/buy-ten") && !player.Sees($"{box}/{claim}"));
+
+        player.Clock.Advance(TimeSpan.FromDays(1));
+        player.WaitFor($"{box}/{claim}", timeout: 3);
+    }
+
+    [Fact]
+    public void Level_up_box_paid_for_during_a_transition_is_still_opened()
+    {
+        using var player = Player.At(1, 6);
+        player.Tap("home/shop");
+        player.Tap("gacha-level-up/ad");
+        player.WatchAd();
+        Assert.Equal(ModalIds.GachaPresenting, player.TopModal);
+        player.DismissAbove(ModalIds.Shop);
+        Assert.False(player.CanTap("gacha-level-up/ad"));
+
+        player.Clock.Advance(TimeSpan.FromHours(1));
+        player.Wait(2);
+        player.SetBalance(MoneyType.AdsTicket, 1);
+        using (
+            WorldMessenger.Subscribe<UpdatedResourceMessage>(_ =>
+                WorldMessenger.Publish(new ShowModalMessage(ModalIds.PiggyBankGuide))
+            )
+        )
+        {
+            player.Tap("gacha-level-up/ad", wait: 0.05f);
+        }
+
+        Assert.Equal(ModalIds.PiggyBankGuide, player.TopModal);
+        player.Wait(2);
+
+        Assert.Equal(ModalIds.GachaPresenting, player.TopModal);
+        Assert.Equal(
+            2,
+            player.Saves.PlayerShopOperation.GetGachaLevelUpData(NormalProductId.GachaLevelUp).CurrentWatchedAds
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gold_and_boosts_are_priced_and_paid_for_the_world_the_player_is_in(bool isInEvent)
+    {
+        using var player = StageShortcuts.StartTrading(isInEvent ? EventId.Moon.GetWorldId() : 1, isInEvent ? 1 : 3);
+        var gameplay = GameplayManager.Instance;
+        var scale = isInEvent ? DataConfigManager.Instance.GetDefaultConfig().Data.EventMultiplyShopPrice : 1;
+        player.SetBalance(MoneyType.Gem, 0);
+        player.Tap($"home/header/{gameplay.GoldType.SnakeCase()}/plus");
+        Assert.False(player.Find<Button>("buy-gold-by-gem/buy").IsInteractable);
+
+        player.SetBalance(MoneyType.Gem, 500);
+        var owed = player.Balance(gameplay.GoldType) + gameplay.CalculateInvestorGoldGain(getMax: true) * 10;
+        player.Tap("buy-gold-by-gem/buy");
+        Assert.True(player.Balance(gameplay.GoldType) >= owed);
+
+        player.Tap("boost-profit1/buy");
+        player.Tap("boost-profit1/buy");
+        var shop = player.Saves.PlayerShopOperation;
+        Assert.Equal(500 - (int)(20 * scale) - 2 * (int)(15 * scale), player.Balance(MoneyType.Gem));
+        Assert.InRange(shop.GetRemainBoostProfitTotalSeconds(NormalProductId.BoostProfit1, isInEvent), 1790, 1800);
+        Assert.False(shop.IsActiveNormalBoostProfit(NormalProductId.BoostProfit1, !isInEvent));
+        Assert.True(player.Sees("boost-profit1/active"));
+    }
+
+    [Fact]
+    public void Gold_is_not_sold_while_the_stage_would_yield_none()
+    {
+        using var player = Shopper(gems: 500);
+        player.Tap("home/header/gold/plus");
+
+        Assert.Equal("0", player.TextOf("buy-gold-by-gem/amount"));
+        Assert.False(player.Find<Button>("buy-gold-by-gem/buy").IsInteractable);
+    }
+
+    [Fact]
+    public void Goods_with_a_limit_stop_selling_at_it()
+    {
+        using var player = Shopper(gems: 500);
+        var row = DataConfigManager.Instance.Load<ShopNormalConfig>().GetData(NormalProductId.AdsTicket1) with
+        {
+            Limit = 2,
+        };
+        WindowLayerLauncher
+            .Instance.Overlays.Add(
+                new ShopNormalItemControl(row, ShopPictures.Tickets(1), Tone.Blue).Aligned(Anchor.Center)
+            )
+            .Initialize();
+        player.Step();
+
+        player.Tap("ads-ticket1/buy");
+        player.Tap("ads-ticket1/buy");
+
+        Assert.Equal((440, 6), (player.Balance(MoneyType.Gem), player.Balance(MoneyType.AdsTicket)));
+        Assert.True(player.Sees("ads-ticket1/countdown") && !player.Sees("ads-ticket1/buy"));
+    }
+
+    private static Player Shopper(int gems)
+    {
+        var player = Player.At(1, 3);
+        player.SetBalance(MoneyType.Gem, gems);
+        return player;
+    }
+}
