@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+
+namespace Runtime.Tests;
+
+public sealed class PurchaseJourneys
+{
+    private const IAPProductId Gems = IAPProductId.BuyGem1;
+    private const string Accepted = """{ "data": { "paymentUrl": "page" } }""";
+
+    private readonly List<string> _outcomes = [];
+
+    private static IAPConfigItem Row => DataConfigManager.Instance.Load<IAPConfig>().GetData(Gems);
+    private static int Bought => SaveLoadManager.Instance.PlayerShopOperation.GetBoughtCount(Gems);
+
+    [Fact]
+    public void Escape_cancels_the_checkout_and_nothing_below_it_and_a_retry_is_granted()
+    {
+        using var player = Player.At(1, 2);
+        player.Tap("home/settings");
+
+        StartPurchase(player);
+        player.Escape();
+        StartPurchase(player);
+        player.Pay();
+
+        Assert.Equal(["The purchase was cancelled.", "BuyGem1"], _outcomes);
+        Assert.Equal((1, ModalIds.Settings, false), (Bought, player.TopModal, player.Sees("processing")));
+    }
+
+    [Fact]
+    public void An_order_that_was_paid_but_never_reached_the_game_is_granted_at_the_next_start_only()
+    {
+        using var player = Player.At(1, 2);
+        var order = player.Host.Get<IStore>().Purchase(IAPManager.Instance.GetProduct(Gems)!);
+        player.Wait(0.5f);
+        player.Pay();
+        Assert.Equal((true, 0), (order.IsCompletedSuccessfully, Bought));
+
+        player.Restart();
+        Assert.Equal(1, Bought);
+        player.Restart();
+        Assert.Equal(1, Bought);
+    }
+
+    [Fact]
+    public void An_order_that_was_granted_but_not_confirmed_is_not_granted_again()
+    {
+        using var player = Player.At(1, 2);
+        player.Host.Get<LocalStore>().Faults.Set(Fault.Fail, afterSteps: 1);
+        StartPurchase(player);
+        player.Pay();
+        Assert.Single(player.Host.Get<IStore>().UnconfirmedOrders);
+
+        player.Restart();
+
+        Assert.Equal(1, Bought);
+        Assert.Empty(player.Host.Get<IStore>().UnconfirmedOrders);
+    }
+
+    [Fact]
+    public void The_regional_route_orders_over_http_grants_and_reports_its_revenue_once()
+    {
+        using var server = new LoopbackServer(200, Accepted);
+        using var player = InRegion(server);
+
+        IAPManager.Instance.Purchase(Row, _outcomes.Add, _outcomes.Add);
+        LoopbackServer.LetNetworkRun(player, until: () => player.Sees("payment"));
+        player.Wait(0.5f);
+        player.Pay();
+        player.Wait(1);
+
+        var order = JsonNode.Parse(server.Request!.Split("\r\n\r\n")[1])!;
+        Assert.Contains("Authorization: Api-Key secret", server.Request);
+        Assert.Equal(77.12f * Row.Cost, (float)order["cart"]!["total"]!["amount"]!);
+        Assert.Equal(("BuyGem1", 1), (Assert.Single(_outcomes), Bought));
+        Assert.Single(
+            File.ReadAllLines(Path.Combine(player.DataFolder, "logs", "attribution.jsonl")),
+            line => line.Contains("yandex")
+        );
+    }
+
+    [Theory]
+    [InlineData(500, Accepted)]
+    [InlineData(200, "<html>")]
+    [InlineData(200, "{}")]
+    [InlineData(null, "")]
+    public void A_bad_or_silent_order_desk_fails_the_purchase_and_frees_the_screen(int? status, string reply)
+    {
+        using var server = new LoopbackServer(status, reply);
+        using var player = InRegion(server);
+
+        IAPManager.Instance.Purchase(Row, _outcomes.Add, _outcomes.Add);
+        LoopbackServer.LetNetworkRun(
+            player,
+            until: () => status is null ? server.Request is not null : _outcomes.Count > 0
+        );
+        player.WaitUntil(() => _outcomes.Count > 0, timeout: 16);
+
+        Assert.Equal(["Purchases are not available right now."], _outcomes);
+        Assert.Equal((0, false), (Bought, player.Sees("processing")));
+    }
+
+    [Fact]
+    public void A_ticket_pays_at_once_and_after_that_only_a_finished_ad_does()
+    {
+        using var player = Player.At(1, 2);
+        player.SetBalance(MoneyType.AdsTicket, 1);
+        List<bool> paid = [];
+        bool Ask() => IAAManager.Instance.ShowAdsRewards(RewardAdsType.ShopAds, ad => paid.Add(ad.IsSucceed));
+
+        Ask();
+        Ask();
+        player.Wait(4);
+        player.CloseAd();
+        Ask();
+        player.WatchAd();
+        player.Host.Get<LocalAdService>().Faults.Set(Fault.Fail);
+        Ask();
+        Assert.False(Ask());
+        player.Host.Get<LocalAdService>().Faults.Clear();
+        player.Wait(2.5f);
+
+        Assert.Equal([true, false, true, false], paid);
+        Assert.Equal(1, player.Saves.PlayerGeneralOperation.NumberOfAdsWatched);
+        Assert.True(IAAManager.Instance.IsRewardedAdsReady());
+    }
+
+    [Fact]
+    public void An_interstitial_is_followed_by_its_reward_window()
+    {
+        using var player = Player.At(1, 3);
+
+        IAAManager.Instance.ShowInterstitial(InterstitialAdsType.UnlockNewStall);
+        player.WatchAd();
+        player.Wait(1);
+
+        Assert.Equal(ModalIds.InterstitialAdsRewards, player.TopModal);
+    }
+
+    private static Player InRegion(LoopbackServer server) =>
+        Player.At(
+            1,
+            2,
+            setup: SettingsJourneys.WithSettings(
+                new
+                {
+                    storePlatform = "Android",
+                    storeCurrency = "RUB",
+                    paymentEndpoint = server.Url,
+                    paymentMerchantId = "us",
+                    paymentApiKey = "secret",
+                }
+            )
+        );
+
+    private void StartPurchase(Player player)
+    {
+        IAPManager.Instance.Purchase(Row, _outcomes.Add, _outcomes.Add);
+        player.Wait(0.5f);
+    }
+}

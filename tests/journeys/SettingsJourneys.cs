@@ -1,0 +1,225 @@
+using System.Text.Json;
+
+namespace Runtime.Tests;
+
+public sealed class SettingsJourneys
+{
+    public static TheoryData<int?, string> BadReplies =>
+        new()
+        {
+            { 503, """{ "code": 200, "data": { "gem": 5 } }""" },
+            { 200, "not json" },
+            { 200, """{ "code": 200 }""" },
+            { 200, """{ "code": 200, "data": { "gem": 5, "is_iap": true, "product_iap_id": 9999 } }""" },
+            { 200, "huge" },
+            { null, "" },
+        };
+
+    internal static PlayerSetup WithSettings(object settings) =>
+        new()
+        {
+            PrepareFolder = folder =>
+                File.WriteAllText(Path.Combine(folder, AppSettings.FileName), JsonSerializer.Serialize(settings)),
+        };
+
+    [Fact]
+    public void Switches_quality_and_language_survive_a_restart_and_an_empty_link_has_no_button()
+    {
+        using var player = Player.At(1, 2, setup: WithSettings(new { communityUrl = "" }));
+        player.Tap("home/settings");
+        player.Tap("settings/music-switch");
+        player.Tap("settings/graphics");
+        player.Tap("graphic-quality/low");
+        Assert.Equal("Graphics Low", player.TextOf("settings/graphics"));
+        Assert.Equal(
+            (true, false, false),
+            (player.Sees("settings/news"), player.Sees("settings/community"), player.Sees("settings/gift_code"))
+        );
+        player.Tap("settings/language");
+        player.Tap("language/german");
+
+        player.Restart();
+
+        var stored = player.Saves.PlayerSettingsOperation;
+        Assert.Equal((0, 5, "German"), (stored.MusicSettings, stored.SoundSettings, stored.Language));
+        Assert.Equal(RenderQuality.Low, Display.Current.Quality);
+    }
+
+    [Fact]
+    public void Signing_in_keeps_the_progress_and_pays_five_gems_once()
+    {
+        using var player = Player.At(1, 3, gold: "7K");
+        var gems = player.Balance(MoneyType.Gem);
+
+        player.SignIn();
+        player.Wait(3);
+        player.DismissPopups();
+        player.OpenAccount();
+        player.Tap("save-load/copy");
+        Assert.Equal(AuthenticationManager.Instance.CurrentUser!.UserId, player.Host.Get<IClipboard>().Text);
+        player.Tap("save-load/log_out");
+        player.Tap("save-load/sign_in");
+        player.Tap("account-chooser/Marina");
+        player.WaitForReload();
+        player.Wait(3);
+
+        Assert.Equal(
+            (3, 7_000, gems + 5),
+            (player.World.CurrentStageId, (int)player.Gold, player.Balance(MoneyType.Gem))
+        );
+    }
+
+    [Fact]
+    public void A_cloud_save_carries_a_running_game_to_another_installation()
+    {
+        var cloud = Directory.CreateTempSubdirectory("saltmarket-cloud");
+        var shared = WithSettings(new { cloudPath = Path.Combine(cloud.FullName, "cloud.db") });
+        using (var first = StageShortcuts.StartTrading(1, 4, setup: shared))
+        {
+            SignInAndOpenAccount(first);
+            first.Tap("save-load/save");
+            Assert.Equal("Your progress is saved to the cloud.", first.ToastText);
+        }
+
+        using (var second = Player.At(1, 2, setup: shared))
+        {
+            SignInAndOpenAccount(second);
+            second.Tap("save-load/load");
+            second.Tap("confirm-action/confirm");
+            second.WaitForReload();
+
+            Assert.Equal(4, GameplayManager.Instance.CurrentStageId);
+            new Trade(second).AssertFlows(seconds: 200);
+        }
+
+        cloud.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("save", "Saving to the cloud failed")]
+    [InlineData("load", "Loading from the cloud failed")]
+    [InlineData("delete_data", "Not everything could be deleted")]
+    public void A_cloud_that_fails_after_the_question_is_reported_and_play_goes_on(string button, string toast)
+    {
+        using var player = Player.At(1, 2);
+        SignInAndOpenAccount(player);
+        player.Await(player.Saves.SaveAsync(forceSave: true, toCloud: true));
+        player.Tap($"save-load/{button}");
+        player.Host.Get<LocalCloudStore>().Faults.Set(Fault.Fail);
+
+        player.Tap("confirm-action/confirm");
+        player.WaitForReload();
+
+        player.TakeErrors();
+        Assert.StartsWith(toast, player.ToastText);
+        player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
+    }
+
+    [Fact]
+    public void Deleting_the_data_starts_a_fresh_player()
+    {
+        using var player = Player.At(1, 3);
+        SignInAndOpenAccount(player);
+
+        player.Tap("save-load/delete_data");
+        player.Tap("confirm-action/confirm");
+        player.WaitForReload();
+
+        Assert.Equal((1, 10), (GameplayManager.Instance.CurrentStageId, (int)player.Balance(MoneyType.Gem)));
+        Assert.True(AuthenticationManager.Instance.NotLoggedIn);
+    }
+
+    [Fact]
+    public void A_gift_code_pays_once_and_an_unknown_one_never()
+    {
+        using var player = SignedIn(new PlayerSetup());
+        var gems = player.Balance(MoneyType.Gem);
+        string Redeem(string code)
+        {
+            TypeCode(player, code);
+            player.Tap("gift-code/redeem");
+            var toast = player.ToastText;
+            player.Wait(3);
+            player.DismissPopups();
+            return toast;
+        }
+
+        Assert.Equal(
+            ["Code redeemed!", "That code has expired or was already used.", "That code does not exist."],
+            [Redeem("AHOY"), Redeem("AHOY"), Redeem("A\"HOY\\")]
+        );
+        Assert.Equal(gems + 50, player.Balance(MoneyType.Gem));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadReplies))]
+    public void A_bad_reply_over_http_gives_an_error_and_grants_nothing(int? status, string reply)
+    {
+        var padded = $$"""{ "code": 200, "data": { "gem": 5 } {{new string(' ', 1_000_000)}} }""";
+        using var server = new LoopbackServer(status, reply == "huge" ? padded : reply);
+        using var player = SignedIn(WithSettings(new { giftCodeEndpoint = server.Url }));
+        var gems = player.Balance(MoneyType.Gem);
+        TypeCode(player, " x ");
+
+        player.Tap("gift-code/redeem", wait: 0);
+        LoopbackServer.LetNetworkRun(
+            player,
+            until: () => server.Request is not null && (status is null || !player.Sees("processing"))
+        );
+        player.WaitUntil(() => !player.Sees("processing"), timeout: 16);
+
+        Assert.EndsWith(
+            $$"""{"code_id": " x ", "user_id": "{{AuthenticationManager.Instance.CurrentUser!.UserId}}" }""",
+            server.Request
+        );
+        Assert.Single(player.TakeErrors());
+        Assert.Equal(
+            ("Something went wrong. Please try again.", gems),
+            (player.ToastText, player.Balance(MoneyType.Gem))
+        );
+    }
+
+    [Fact]
+    public void The_debug_panel_adds_gold_and_jumps_and_exists_only_when_asked_for()
+    {
+        using (var ordinary = Player.At(1, 2))
+        {
+            Assert.False(ordinary.Sees("Cheats"));
+        }
+
+        using var player = Player.At(1, 3, setup: new PlayerSetup { IsDebug = true });
+        player.Tap("Cheats");
+        player.Tap("AddMoney10baGold");
+        Assert.True(player.Gold >= BigInteger.Pow(10, 94));
+
+        player.Tap("StepToStage");
+        player.Wait(3);
+
+        Assert.Equal(2, GameplayManager.Instance.CurrentStageId);
+    }
+
+    private static Player SignedIn(PlayerSetup setup)
+    {
+        var player = Player.At(1, 2, setup: setup);
+        player.SignIn();
+        player.Wait(3);
+        player.DismissPopups();
+        return player;
+    }
+
+    private static void SignInAndOpenAccount(Player player)
+    {
+        player.SignIn();
+        player.Wait(3);
+        player.DismissPopups();
+        player.OpenAccount();
+    }
+
+    private static void TypeCode(Player player, string code)
+    {
+        player.Tap("home/settings");
+        player.Tap("settings/gift_code");
+        player.Tap("gift-code/input");
+        player.Type(code);
+    }
+}
