@@ -65,7 +65,7 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
 
     private void Grant(ResourceEarnSourceType source)
     {
-        Checkout.PlayClaimSound();
+        Selling.PlayClaimSound();
         Wallet.AddResource(Reward, source, $"{type}");
         Saves.Save();
         if (Reward.ResourceType == ResourceType.GachaBox)

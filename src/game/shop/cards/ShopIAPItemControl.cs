@@ -30,7 +30,7 @@ public sealed class ShopIAPItemControl(IAPConfigItem row, string picture, Tone t
     protected override void OnActivated()
     {
         base.OnActivated();
-        Checkout.LogDisplayed(row.ProductId);
+        Selling.LogDisplayed(row.ProductId);
     }
 
     private void UpdateUI()
@@ -52,7 +52,7 @@ public sealed class ShopIAPItemControl(IAPConfigItem row, string picture, Tone t
             },
             _buyButton
         );
-        Checkout.PlayClaimSound();
+        Selling.PlayClaimSound();
         UpdateUI();
     }
 }

@@ -88,6 +88,6 @@ public sealed class ShopNormalItemControl(ShopNormalConfigItem row, string pictu
         Wallet.AddResource(row.Reward, source, $"{row.ProductId}");
         Saves.Save();
         FlyToCounter(row.Reward, this);
-        Checkout.PlayClaimSound();
+        Selling.PlayClaimSound();
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
     {
         if (isShown && !IsActive)
         {
-            Checkout.LogDisplayed(productId);
+            Selling.LogDisplayed(productId);
         }
 
         IsActive = isShown;
@@ -90,7 +90,7 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
     {
         var (store, sale) = (IAPManager.Instance, _configItem.Sale);
         _saleTag.IsActive = sale != 0;
-        _saleText.Text = Checkout.SaleText(sale);
+        _saleText.Text = Selling.SaleText(sale);
         _discount.IsActive = sale is > 0 and < 1;
         _discountText.Text =
             $"{store.GetCurrencyCode(productId)} {PriceBeforeSale(store.GetLocalizedPrice(productId), sale)}";
@@ -107,7 +107,7 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
 
     private void OnSuccess()
     {
-        Checkout.PlayClaimSound();
+        Selling.PlayClaimSound();
         if (IsOfTrackedEvent)
         {
             Event.BoughtIAPPackage(productId);

@@ -75,7 +75,7 @@ public sealed class Subscription7DayPackDailyClaimControl : BaseControl, ISubscr
         );
         Daily.ClaimSubscription7DayPack();
         Saves.Save();
-        Checkout.PlayClaimSound();
+        Selling.PlayClaimSound();
         DataUtils.DisplayRewards(Config.DailyRewards, _claimButton.Center);
         GameManager.Instance.Subscription7DayPackTimer.CheckAndInitialize();
     }

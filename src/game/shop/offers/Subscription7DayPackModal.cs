@@ -40,7 +40,7 @@ public sealed class Subscription7DayPackModal : OfferModal
         MarkSeen(DailyDisplayPopupType.Subscription7DayPack);
         MarkSeen(OneTimeDisplayPopupType.Subscription7DayPack);
         _buyButton.Sell(row, OnBuySuccess);
-        (_saleTag.IsActive, _saleText.Text) = (row.Sale > 0, Checkout.SaleText(row.Sale));
+        (_saleTag.IsActive, _saleText.Text) = (row.Sale > 0, Selling.SaleText(row.Sale));
         _immediateRewards.ShowRewards(Config.ImmediateRewards, 156);
         _dailyClaimControl.Initialize(UpdateUI);
         UpdateUI();
@@ -57,7 +57,7 @@ public sealed class Subscription7DayPackModal : OfferModal
 
     private void OnBuySuccess()
     {
-        Checkout.PlayClaimSound();
+        Selling.PlayClaimSound();
         DataUtils.DisplayRewards(Config.ImmediateRewards, _buyButton.Center);
         UpdateUI();
     }

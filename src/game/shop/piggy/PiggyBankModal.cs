@@ -66,6 +66,6 @@ public sealed class PiggyBankModal : BaseModal<EmptyModalData>
     private void OnFailed(string message)
     {
         _purchased = false;
-        Checkout.ShowFailure(message);
+        Selling.ShowFailure(message);
     }
 }

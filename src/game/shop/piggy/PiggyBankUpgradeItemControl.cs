@@ -44,7 +44,7 @@ public sealed partial class PiggyBankUpgradeItemControl(bool isBanner = true)
     private static void OnClick()
     {
         FirebaseManager.Instance.LogButtonClickEvent(ButtonType.PiggyBankFromUpgrade);
-        Checkout.LogDisplayed(IAPProductId.PiggyBank);
+        Selling.LogDisplayed(IAPProductId.PiggyBank);
         WorldMessenger.Publish(new ShowModalMessage(ModalIds.PiggyBank));
     }
 

@@ -34,7 +34,7 @@ public sealed class PiggyBankItemControl()
     protected override void OnClick()
     {
         FirebaseManager.Instance.LogButtonClickEvent(ButtonType.HomePiggyBank);
-        Checkout.LogDisplayed(IAPProductId.PiggyBank);
+        Selling.LogDisplayed(IAPProductId.PiggyBank);
         Open(ModalIds.PiggyBank);
     }
 }

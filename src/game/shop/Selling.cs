@@ -1,7 +1,7 @@
 namespace Runtime.Shop;
 
 /// <summary>What every seller does alike.</summary>
-internal static class Checkout
+internal static class Selling
 {
     public static IAPConfigItem Row(this IAPProductId product) =>
         DataConfigManager.Instance.Load<IAPConfig>().GetData(product);
