@@ -9,7 +9,7 @@ public static class TravelArt
     private static readonly Mesh ShipMesh = new(BuildShip);
 
     /// <summary>Steams towards the right.</summary>
-    public static Sprite Ship { get; } = Sprite.FromModel(() => ShipMesh.AsPart(), yaw: 62, pitch: 14);
+    public static Sprite Ship { get; } = Sprite.Photograph(() => ShipMesh.AsPart(), yaw: 62, pitch: 14);
 
     /// <summary>Sky and sea with round corners, as the ground for an island in a window.</summary>
     public static Sprite Postcard { get; } = Sprite.Surface(nameof(Postcard), margin: 0, PaintPostcard);

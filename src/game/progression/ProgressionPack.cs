@@ -22,5 +22,9 @@ public sealed class ProgressionPack : IAssetPack
         assets.AddView<ActiveSkillsModal>(ModalIds.ActiveSkills);
         assets.AddView<SelectFavoriteFoodModal>(ModalIds.SelectFavoriteFood);
         assets.AddView<SelectFavoriteFoodItemControl>(ControlIds.SelectFavoriteFood);
+        assets.AddView<VIPGuestSelectionModal>(ModalIds.VipTreatmentSelection);
+        assets.AddView<VIPGuestItemControl>(ControlIds.VipGuestItem);
+        assets.AddView<InviteHelperModal>(ModalIds.InviteHelper);
+        assets.AddView<InviteHelperSelectionModal>(ModalIds.InviteHelperSelection);
     }
 }

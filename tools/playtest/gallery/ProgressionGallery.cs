@@ -20,7 +20,7 @@ public sealed class ProgressionGallery : IGallery
                 Start = setup => StageShortcuts.StartTrading(1, 7, int.MaxValue, setup: setup),
             },
             Tapping(ModalIds.AllStageOfCurrentWorld, "home/next-stage", "current-world/all-stages"),
-            Tapping(ModalIds.Upgrades, "home/upgrades"),
+            new(ModalIds.Upgrades, ShowUpgradesBeyondReach) { Start = Trading },
             Tapping($"{ModalIds.Upgrades}-empty", "home/upgrades") with
             {
                 Start = setup => StageShortcuts.StartTrading(1, 2, setup: setup),
@@ -32,13 +32,20 @@ public sealed class ProgressionGallery : IGallery
             new("progression-controls", player => ShowLooseControls(player.Host.Canvas)) { Start = Trading },
             Tapping(ModalIds.SelectFavoriteFood, "home/skill", "active-skills/select"),
             Tapping(ModalIds.ActiveSkills, "home/skill", "active-skills/select", "dish-2", "active-skills/start"),
+            Tapping(ModalIds.VipTreatmentSelection, "home/vip"),
+            Tapping($"{ModalIds.VipTreatmentSelection}-delivery", "home/vip", "offers/accept", "home/vip"),
+            Tapping($"{ModalIds.VipTreatmentSelection}-locked", "home/vip", "reject", "reject", "reject"),
+            Tapping(ModalIds.InviteHelperSelection, "home/helper"),
+            Tapping(ModalIds.InviteHelper, "home/helper", "tier-2/info"),
+            HelperAfter("asking", seconds: 310),
+            HelperAfter("away", seconds: 400),
         ];
 
     private static Player Trading(PlayerSetup setup)
     {
         var player = Player.At(
             1,
-            5,
+            6,
             "900",
             setup,
             saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, 20, withUpgrades: false)
@@ -56,6 +63,27 @@ public sealed class ProgressionGallery : IGallery
 
     private static Shot Tapping(string name, params string[] paths) =>
         new(name, player => Array.ForEach(paths, path => player.Tap(path))) { Start = Trading };
+
+    private static Shot HelperAfter(string state, float seconds) =>
+        new(
+            $"{ModalIds.InviteHelper}-{state}",
+            player =>
+            {
+                player.Tap("home/helper");
+                player.Tap("tier-1/invite");
+                player.Clock.Advance(TimeSpan.FromSeconds(seconds));
+                player.Tap("home/helper");
+            }
+        )
+        {
+            Start = Trading,
+        };
+
+    private static void ShowUpgradesBeyondReach(Player player)
+    {
+        player.SetBalance(MoneyType.Gold, 0);
+        player.Tap("home/upgrades", wait: 0);
+    }
 
     private static Shot Overlay(string key, object? data) =>
         new(key, _ => WorldMessenger.Publish(new ShowActivityMessage(key, PlayAnimation: false, data)));

@@ -61,7 +61,12 @@ public sealed class CharacterHelper(WorkerRig rig, CharacterEquipmentHolder equi
         if (warning.IsActive)
         {
             FirebaseManager.Instance.LogButtonClickEvent(ButtonType.AskHelper);
-            WorldMessenger.Publish(new OpenInviteHelperModalMessage());
+            WorldMessenger.Publish(
+                new ShowModalMessage(
+                    ModalIds.InviteHelper,
+                    new InviteHelperModal.Data(0, IsSelectingSpecificHelper: false)
+                )
+            );
         }
     }
 

@@ -17,4 +17,7 @@ public sealed record VIPGuestOrderCandidate(
     float BaseMultiplier,
     FoodDeliveryTagType TagType,
     string GuestName
-);
+)
+{
+    public bool PaysGems => Order.OrderType == FoodDeliveryOrderType.VIP;
+}

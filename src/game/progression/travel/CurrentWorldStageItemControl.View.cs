@@ -41,7 +41,7 @@ public sealed partial class CurrentWorldStageItemControl
                         .Grown(),
                     Kit.Stack(
                             Kit.Glow(220),
-                            Kit.Icon(IconIds.Chest, 150).Moving(IdleMotion.Wiggle),
+                            Kit.Icon(UISpriteKeys.GetGachaIcon(ChestId), 150).Moving(IdleMotion.Wiggle),
                             Kit.Outlined(size: 46).At(Anchor.BottomRight).As(out _chestText)
                         )
                         .Named("chest")

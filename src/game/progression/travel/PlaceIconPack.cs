@@ -21,7 +21,7 @@ public sealed class PlaceIconPack : IAssetPack
         {
             if (!assets.Has<Sprite>(address))
             {
-                assets.Add(address, () => Sprite.FromModel(build, yaw: 12, pitch: 22));
+                assets.Add(address, () => Sprite.Photograph(build, yaw: 12, pitch: 22));
             }
         }
     }

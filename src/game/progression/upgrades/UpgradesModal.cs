@@ -11,6 +11,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private Button _closeButton = null!;
     private Pill _balance = null!;
     private PiggyBankUpgradeItemControl _piggyBank = null!;
+    private FastUpgradeItemControl _fastUpgrade = null!;
     private GridRecyclingScroller _scroller = null!;
     private Widget _emptyContainer = null!;
 
@@ -22,6 +23,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
                 out _closeButton,
                 Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
                 new PiggyBankUpgradeItemControl().As(out _piggyBank),
+                new FastUpgradeItemControl().As(out _fastUpgrade),
                 new GridRecyclingScroller(cellPerRow: 1, RowSpacing).Grown().As(out _scroller),
                 Kit.Column(
                         16,
@@ -42,9 +44,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         this.Watch(Gameplay.GoldResourceId, ShowBalance);
         ShowBalance();
         _piggyBank.Initialize();
+        _fastUpgrade.Initialize();
 
         // Sized once, so that the buttons stay under the player's finger as rows leave.
-        var height = HeightWithoutRows + LoadUI() * (UpgradeItemControl.RowHeight + RowSpacing);
+        var rows = LoadUI() + (_fastUpgrade.IsActive ? 1 : 0);
+        var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
         _dialog.Tall(Math.Clamp(height, LeastHeight, 1560));
     }

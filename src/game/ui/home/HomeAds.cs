@@ -3,32 +3,11 @@ namespace Runtime.UI;
 /// <summary>The home screen's ads, each of which has a placement of its own in the event worlds.</summary>
 internal static class HomeAds
 {
-    /// <summary>False, with a toast, when there is no ad to show.</summary>
-    public static bool Request(RewardAdsType placement, RewardAdsType inEvent, Action<IAACallbackData> onEnded)
-    {
-        var isShown = IAAManager.Instance.ShowAdsRewards(
-            GameplayManager.Instance.IsInEventWorld ? inEvent : placement,
-            onEnded
-        );
-        if (!isShown)
-        {
-            UIManager.Instance.ShowNoAdsToast();
-        }
+    /// <inheritdoc cref="RewardedAds.Request"/>
+    public static bool Request(RewardAdsType placement, RewardAdsType inEvent, Action<IAACallbackData> onEnded) =>
+        RewardedAds.Request(GameplayManager.Instance.IsInEventWorld ? inEvent : placement, onEnded);
 
-        return isShown;
-    }
-
-    /// <summary>Calls back only if the reward was earned.</summary>
+    /// <inheritdoc cref="RewardedAds.Watch"/>
     public static void Watch(RewardAdsType placement, RewardAdsType inEvent, Action onRewarded) =>
-        Request(
-            placement,
-            inEvent,
-            result =>
-            {
-                if (result.IsSucceed)
-                {
-                    onRewarded();
-                }
-            }
-        );
+        RewardedAds.Watch(GameplayManager.Instance.IsInEventWorld ? inEvent : placement, onRewarded);
 }

@@ -35,6 +35,16 @@ public abstract class BaseModal<T> : Window
     /// <summary>Completes when the modal is gone, or at once if the request was dropped.</summary>
     protected Task CloseAsync(bool animation = true) => WorldMessenger.PublishAsync(new HideModalMessage(animation));
 
+    /// <summary>Closes this very modal once nothing is in the way: for timers and callbacks, which may come at any time.</summary>
+    protected void CloseWhenOnTop() => CloseInTurn().Forget();
+
+    private async Task CloseInTurn()
+    {
+        var windows = UIManager.Instance;
+        await Wait.Until(() => !windows.IsTransitioning && windows.Modals.Top == this, LifeToken);
+        Close();
+    }
+
     private void Pose(float grown, float alpha)
     {
         Scale = float.Lerp(0.8f, 1, grown);

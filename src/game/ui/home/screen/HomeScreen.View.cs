@@ -110,6 +110,7 @@ public sealed partial class HomeScreen
                 new HomeUpgradeItemControl().At(Anchor.BottomLeft, 16, -30),
                 Kit.Spacer(),
                 new HomeGachaItemControl().Aligned(Anchor.Bottom),
+                new VIPButtonControl().Aligned(Anchor.Bottom),
                 new InviteHelperItemControl().Aligned(Anchor.Bottom),
                 new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
                 BuildBoostAds().Aligned(Anchor.Bottom)

@@ -1,0 +1,88 @@
+namespace Runtime.Tests;
+
+public sealed class MissionJourneys
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+    private static PlayerStageMissionOperation Missions => SaveLoadManager.Instance.PlayerStageMissionOperation;
+
+    [Fact]
+    public void The_box_claims_a_reached_milestone_leads_to_the_next_and_the_bar_survives_a_restart()
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: 1, withUpgrades: false);
+        player.WaitFor("home/mission/claim", timeout: 120);
+        var (gold, reward) = (player.Gold, Missions.CalculateMissionReward());
+        player.Tap("home/mission", wait: 0);
+        Assert.Equal(gold + reward, player.Gold);
+
+        player.SetBalance(MoneyType.Gold, 100_000);
+        player.Tap("home/mission");
+        player.WaitFor("stall-1/buy");
+        while (!player.Sees("home/mission/claim"))
+        {
+            player.Tap("stall-1/buy", wait: 0);
+        }
+
+        Assert.Equal(10, Gameplay.CurrentStalls[0].PlayerData.Level);
+        player.Tap("home/mission");
+        Assert.Equal(2, ClaimedNodes(player));
+
+        player.Restart();
+        Assert.Equal(2, ClaimedNodes(player));
+        player.Tap("home/mission");
+        Assert.Equal(ModalIds.Upgrades, player.TopModal);
+    }
+
+    [Fact]
+    public void The_overview_claims_out_of_order_without_moving_the_bar_and_finds_a_stall()
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: 1, withUpgrades: false);
+        StageShortcuts.GrantUpgrade(1);
+        player.Tap("home/missions");
+        player.Tap("track-2/claim");
+        Assert.False(player.Sees("track-2"));
+        Assert.Equal(0, ClaimedNodes(player));
+
+        player.Tap("track-1/go");
+        player.WaitFor("stall-1/buy", timeout: 5);
+        Assert.Null(player.TopModal);
+    }
+
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(6), InlineData(7)]
+    public void Every_milestone_of_the_first_world_has_a_title_with_nothing_left_to_fill_in(int stage)
+    {
+        using var player = Player.At(1, stage);
+        var titles = Missions
+            .GetSortedMilestones()
+            .Select(goal => StageMissionTrackVisualHelper.BuildDisplayTitle(goal.Track, goal.Level.QuestLevel))
+            .Concat(
+                Gameplay.UpgradeConfigItems.Select(upgrade =>
+                    StageMissionTrackVisualHelper.BuildDisplayTitle(TrackFor(upgrade), 0)
+                )
+            );
+
+        Assert.True(player.Sees("home/mission"));
+        Assert.All(titles, title => Assert.Matches("^[^{}]+$", title));
+
+        static StageMissionTrackConfigItem TrackFor(StageUpgradeConfigItem upgrade) =>
+            new()
+            {
+                Quest = new()
+                {
+                    QuestType = QuestType.UnlockUpgrade,
+                    QuestTargetId = upgrade.UpgradeId,
+                    Items = [new()],
+                },
+            };
+    }
+
+    [Fact]
+    public void Later_worlds_have_no_missions()
+    {
+        using var player = Player.At(2, 1);
+        Assert.False(player.Sees("home/mission") || player.Sees("home/milestones"));
+    }
+
+    private static int ClaimedNodes(Player player) =>
+        player.Find("home/milestones").FindAllBelow<Image>().Count(node => node.Name == "claimed");
+}

@@ -1,0 +1,90 @@
+namespace Runtime.Tests;
+
+public sealed class TravelJourneys
+{
+    private static readonly ResourceId Box = new(ResourceType.GachaBox, 1);
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Fact]
+    public void Maxed_stalls_and_the_fare_lead_to_the_next_stage_where_play_waits_for_the_announcement()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: int.MaxValue);
+        var stage = Gameplay.CurrentStagesInWorldConfig[1];
+        player.Tap("home/next-stage");
+        player.SetBalance(MoneyType.Gold, stage.CompleteStageGoldRequired - 1);
+        Assert.False(player.CanTap("current-world/next-stage"));
+
+        player.SetBalance(MoneyType.Gold, stage.CompleteStageGoldRequired);
+        var boxes = player.Balance(Box);
+        player.Host.Input.Tap(player.Find("current-world/next-stage").Center);
+        player.Tap("current-world/next-stage");
+        Assert.True(player.Sees(ActivityIds.NextStage));
+        Assert.Equal(boxes + stage.Chest, player.Balance(Box));
+
+        player.Wait(15);
+        Assert.Equal(DataUtils.GetStageName(1, 3), player.TextOf("new-stage/name"));
+        Assert.Empty(Gameplay.CurrentGuests);
+
+        player.Escape();
+        player.WaitUntil(() => Gameplay.CurrentGuests.Count > 0, timeout: 15);
+    }
+
+    [Fact]
+    public void Gold_alone_does_not_finish_a_stage_and_the_chart_hides_the_stages_ahead()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10);
+        player.SetBalance(MoneyType.Gold, BigInteger.Pow(10, 30));
+        player.Tap("home/next-stage");
+        Assert.False(player.CanTap("current-world/next-stage"));
+
+        player.Tap("current-world/all-stages");
+        Assert.Equal(
+            [false, false, true],
+            Enumerable.Range(1, 3).Select(stage => player.Sees($"stage-{stage}/unknown"))
+        );
+    }
+
+    [Fact]
+    public void After_the_eighth_world_comes_a_ninth_with_the_look_of_the_first()
+    {
+        var lastStage = StagePack.Files(ContentFolder.BesideExecutable).Count(file => file.WorldId == 8);
+        using var player = StageShortcuts.StartTrading(8, lastStage, stallLevel: int.MaxValue);
+        player.Tap("home/next-stage");
+        player.Tap("current-world/next-world");
+        Assert.False(player.Sees("next-world/continue"));
+
+        player.Wait(10);
+        Assert.StartsWith("World 9", player.TextOf($"{ActivityIds.NextWorld}/name"));
+        player.Tap("next-world/continue");
+        player.Tap("new-stage/start");
+
+        Assert.Equal((9, 1, 1), (Gameplay.CurrentWorldId, Gameplay.CurrentVisualWorldId, Gameplay.CurrentStageId));
+    }
+
+    [Fact]
+    public void Announcement_that_is_closed_by_a_change_of_stage_starts_nothing()
+    {
+        using var player = Player.At(1, 2, setup: new PlayerSetup { ClosesAnnouncement = false });
+        List<int> started = [];
+        WorldMessenger.Subscribe<StartStageMessage>(_ => started.Add(Gameplay.CurrentStageId));
+
+        player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 3, false, true)));
+        Assert.Empty(started);
+
+        player.Tap("new-stage/start");
+        Assert.Equal([3], started);
+    }
+
+    [Fact]
+    public void Change_of_stage_during_a_window_transition_is_still_announced()
+    {
+        using var player = Player.At(1, 2);
+        player.Tap("home/next-stage", wait: 0);
+        Assert.True(UIManager.Instance.IsTransitioning);
+
+        player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 3, false, true)));
+
+        Assert.Equal(ModalIds.NewStage, Assert.Single(UIManager.Instance.Modals.Windows).Key);
+    }
+}

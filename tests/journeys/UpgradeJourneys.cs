@@ -1,0 +1,88 @@
+namespace Runtime.Tests;
+
+public sealed class UpgradeJourneys
+{
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Fact]
+    public void Upgrades_are_bought_with_gold_then_an_ad_then_gems_and_are_there_next_day()
+    {
+        using var player = StartWithOneSmallStall(stage: 4);
+        var upgrades = Gameplay.UpgradeConfigItems;
+        player.SetBalance(MoneyType.Gem, 100);
+        player.Tap("home/upgrades");
+        Assert.False(player.CanTap("upgrades/upgrade-1/buy"));
+
+        player.SetBalance(MoneyType.Gold, upgrades[0].GoldRequired + 1);
+        Assert.False(player.Sees("upgrades/fast"));
+        player.Tap("upgrades/upgrade-1/buy");
+        Assert.Equal(1, player.Gold);
+
+        player.Tap("fast/ad");
+        player.CloseAd();
+        Assert.Equal([1], player.World.Upgrades);
+        player.Tap("fast/ad");
+        player.WatchAd();
+
+        var price = BigInteger.Parse(player.TextOf("fast/gems"));
+        player.Tap("fast/gems");
+        Assert.Equal(100 - price, player.Balance(MoneyType.Gem));
+        Assert.False(player.Sees("upgrades/upgrade-3"));
+        Assert.Contains(player.OnStage<NewBox>(), crate => crate.Type == NewBoxType.NewStaff);
+
+        player.Restart(after: TimeSpan.FromDays(1));
+        Assert.Equal([1, 2, 3], player.World.Upgrades);
+    }
+
+    [Fact]
+    public void Nothing_but_gold_buys_an_upgrade_in_the_first_three_stages()
+    {
+        using var player = StartWithOneSmallStall(stage: 3);
+        player.Tap("home/upgrades");
+        Assert.False(player.Sees("upgrades/fast"));
+    }
+
+    [Fact]
+    public void An_event_sells_its_upgrades_for_its_own_gold()
+    {
+        using var player = StageShortcuts.StartTrading(
+            EventId.Seaport.GetWorldId(),
+            1,
+            stallLevel: 1,
+            withUpgrades: false
+        );
+        player.SetBalance(MoneyType.GoldWorldEvent, Gameplay.UpgradeConfigItems[0].GoldRequired);
+        var gold = player.Gold;
+        player.Tap("home/upgrades");
+        player.Tap("upgrades/upgrade-1/buy");
+
+        Assert.True(Gameplay.IsCompletedUpgrade(1));
+        Assert.Equal((gold, 0), (player.Gold, player.Balance(MoneyType.GoldWorldEvent)));
+        Assert.False(player.Sees("upgrades/fast"));
+    }
+
+    [Theory]
+    [InlineData(1000, 10, 6)]
+    [InlineData(650, 10, 3)]
+    [InlineData(20, 30, 3)]
+    [InlineData(1_000_000, 1, 1000)]
+    public void Gem_price_follows_the_wait_that_is_saved(long gold, long income, long gems)
+    {
+        var config = new DefaultConfigItem { FastUpgradeInterval = 60, FastUpgradeIntervalPrice = 3 };
+        Assert.Equal(gems, FastUpgradeItemControl.CalculateGemPrice(gold, income, config));
+    }
+
+    private static Player StartWithOneSmallStall(int stage) =>
+        Player.At(
+            1,
+            stage,
+            gold: "0",
+            edit: saves =>
+                saves.PlayerWorldOperation.Stalls[1] = new()
+                {
+                    StallId = 1,
+                    IsUnlocked = true,
+                    Level = 1,
+                }
+        );
+}
