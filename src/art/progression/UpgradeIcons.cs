@@ -28,15 +28,15 @@ public sealed class UpgradeIcons : IAssetPack
         Add("bonus_profit_all", () => Sprite.Load("icon-chart"), "sprite-ui-resource-1-1");
 
         void Add(string type, Func<Sprite> subject, string sign) =>
-            assets.Add(
-                $"UpgradesSpriteAtlas[sprite-ui-upgrade-{type}]",
-                () =>
-                    Sprite.Layered(
-                        (subject(), new Rect(Vector2.Zero, new Vector2(0.94f))),
-                        (Sprite.Load(sign), new Rect(new Vector2(0.56f), Vector2.One))
-                    )
-            );
+            assets.Add($"UpgradesSpriteAtlas[sprite-ui-upgrade-{type}]", () => Signed(subject(), sign));
     }
+
+    /// <summary>The subject with the icon at an address in its lower right corner.</summary>
+    internal static Sprite Signed(Sprite subject, string sign) =>
+        Sprite.Layered(
+            (subject, new Rect(Vector2.Zero, new Vector2(0.94f))),
+            (Sprite.Load(sign), new Rect(new Vector2(0.56f), Vector2.One))
+        );
 
     private static Sprite Model(string address) => Sprite.FromModel(() => AssetCatalog.Current.Create(address), 40);
 }

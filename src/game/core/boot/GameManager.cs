@@ -8,6 +8,9 @@ public sealed partial class GameManager
     // What was started, newest on top. A boot that ended early thus shuts down only what it reached.
     private readonly Stack<Action> _shutdown = [];
 
+    /// <summary>Raised on quitting while everything still runs: the last moment to pay what the player is owed.</summary>
+    public event Action? ShuttingDown;
+
     public static GameManager Instance => GameHost.Current.GetOrCreate<GameManager>();
 
     /// <summary>True once the last step has run. A failed boot never gets there.</summary>
@@ -134,6 +137,7 @@ public sealed partial class GameManager
 
     private void ShutDown()
     {
+        Log.Guard(() => ShuttingDown?.Invoke());
         while (_shutdown.TryPop(out var stop))
         {
             Log.Guard(stop);

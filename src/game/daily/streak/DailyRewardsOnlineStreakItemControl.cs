@@ -1,0 +1,81 @@
+using static Runtime.Daily.DailyState;
+
+namespace Runtime.Daily;
+
+/// <summary>One day of the streak: still ahead, waiting to be claimed, or claimed. The last day is a poster.</summary>
+public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
+{
+    public const int LastDay = 7;
+
+    private readonly List<ResourceItemControl> _cards = [];
+    private Button _button = null!;
+    private Widget _card = null!;
+    private Tag _title = null!;
+    private Row _rewards = null!;
+    private Widget _claimableMark = null!;
+    private Widget _claimedMark = null!;
+
+    public int DayId => dayId;
+
+    private bool IsLast => dayId == LastDay;
+
+    public void Initialize(OnlineStreakDayRewardsConfigItem day, Action claim)
+    {
+        _button.SetClickListener(claim);
+        _title.Label.Localize(IsLast ? "day_rewards_with_number" : "day_with_number", dayId);
+        var size = IsLast || day.Rewards.Length == 1 ? 180 : 130;
+        _cards.AddRange(day.Rewards.Select(reward => _rewards.Add(new ResourceItemControl(size).Showing(reward))));
+    }
+
+    public void SetupVisual()
+    {
+        var canClaim = Rules.CanClaimDailyStreakReward(dayId);
+        var isClaimed = !canClaim && Rules.CurrentDailyStreak >= dayId;
+        _button.IsInteractable = _claimableMark.IsActive = canClaim;
+        _claimedMark.IsActive = isClaimed;
+        _rewards.Alpha = isClaimed ? 0.55f : 1;
+        foreach (var card in _cards)
+        {
+            (card.IsTappable, card.State) = (!canClaim, canClaim ? RewardState.Claimable : RewardState.Plain);
+        }
+
+        if (!IsLast)
+        {
+            _card.Background = Skin.Card(
+                canClaim ? Tone.Orange
+                : isClaimed ? Tone.Green
+                : null
+            );
+            _title.Tone =
+                canClaim ? Tone.Orange
+                : isClaimed ? Tone.Green
+                : Tone.Blue;
+        }
+    }
+
+    protected override Widget BuildView() =>
+        Kit.Tappable(
+                "claim",
+                Kit.Stack(
+                        Kit.Column(
+                            14,
+                            Kit.Tag(Tone.Orange).Set(tag => tag.Label.FontSize(40)).As(out _title),
+                            Kit.Row(
+                                    IsLast ? 28 : 8,
+                                    Kit.Icon(DailyArt.Hoard, 260).Margined((0, -40)).Set(art => art.IsActive = IsLast)
+                                )
+                                .As(out _rewards)
+                        ),
+                        Kit.Icon(IconIds.Check, 96)
+                            .Named("done")
+                            .Pinned(Anchor.TopRight, -40, 36)
+                            .Hidden()
+                            .As(out _claimedMark),
+                        new ClaimTag().Hidden().As(out _claimableMark)
+                    )
+                    .On(IsLast ? Skin.Banner(Tone.Plum) : Skin.Card())
+                    .Padded(new Edges(Bottom: 14))
+                    .As(out _card)
+            )
+            .As(out _button);
+}
