@@ -3,30 +3,7 @@ namespace Runtime.Collection;
 /// <summary>Every bonus that the main character has, added up.</summary>
 public sealed class CharacterStatInfoModal : BaseModal<EmptyModalData>
 {
-    // Keeps a sum such as 0.35, which a float holds as a hair less, from being rounded down to 34%.
-    private const float FloatNoise = 0.001f;
-
-    private static readonly StatType[] Stats =
-    [
-        StatType.AllProfitMultiplier,
-        StatType.MoveSpeed,
-        StatType.ProduceFoodTime,
-        StatType.InstantFoodRate,
-        StatType.PerfectFoodRate,
-        StatType.DoubleFoodRate,
-        StatType.DivineFoodRate,
-        StatType.GreedyCustomerRate,
-        StatType.GoldenCustomerRate,
-        StatType.AnotherOrderRate,
-        StatType.PerfectFoodProfitMultiplier,
-        StatType.DivineFoodProfitMultiplier,
-        StatType.AllMoveSpeedMultiplier,
-        StatType.AllProduceFoodTime,
-        StatType.AllInstantFoodRate,
-        StatType.AllPerfectFoodRate,
-        StatType.AllDoubleFoodRate,
-        StatType.AllDivineFoodRate,
-    ];
+    private static readonly StatType[] Stats = [StatType.AllProfitMultiplier, .. WorkerBonuses.Stats];
 
     private Button _closeButton = null!;
     private Label _summary = null!;
@@ -61,6 +38,6 @@ public sealed class CharacterStatInfoModal : BaseModal<EmptyModalData>
     {
         var main = GameplayManager.Instance.CharacterMain;
         var (total, basis) = (main.GetTotalStatValue(stat), main.GetBaseStatValue(stat));
-        return (int)MathF.Floor((stat.IsPercentValue() ? total - basis : total / basis - 1) * 100 + FloatNoise);
+        return WorkerBonuses.WholePercent(stat.IsPercentValue() ? total - basis : total / basis - 1);
     }
 }

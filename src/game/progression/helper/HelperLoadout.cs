@@ -3,27 +3,6 @@ namespace Runtime.Progression;
 /// <summary>What a helper wears, and what that adds up to.</summary>
 public sealed class HelperLoadout(DummyHelperConfigItem? helper)
 {
-    private static readonly StatType[] Abilities =
-    [
-        StatType.MoveSpeed,
-        StatType.ProduceFoodTime,
-        StatType.InstantFoodRate,
-        StatType.PerfectFoodRate,
-        StatType.DoubleFoodRate,
-        StatType.DivineFoodRate,
-        StatType.GreedyCustomerRate,
-        StatType.GoldenCustomerRate,
-        StatType.AnotherOrderRate,
-        StatType.PerfectFoodProfitMultiplier,
-        StatType.DivineFoodProfitMultiplier,
-        StatType.AllMoveSpeedMultiplier,
-        StatType.AllProduceFoodTime,
-        StatType.AllInstantFoodRate,
-        StatType.AllPerfectFoodRate,
-        StatType.AllDoubleFoodRate,
-        StatType.AllDivineFoodRate,
-    ];
-
     private readonly Piece[] _pieces =
     [
         .. (helper?.Equipments ?? []).Select(item => new Piece(
@@ -39,7 +18,9 @@ public sealed class HelperLoadout(DummyHelperConfigItem? helper)
 
     /// <summary>The buffs besides profit, in whole percent rounded down.</summary>
     public IEnumerable<(StatType Stat, int Percent)> ExtraAbilities =>
-        Abilities.Where(stat => TotalOf(stat) > 0).Select(stat => (stat, (int)MathF.Floor(TotalOf(stat) * 100)));
+        WorkerBonuses
+            .Stats.Where(stat => TotalOf(stat) > 0)
+            .Select(stat => (stat, WorkerBonuses.WholePercent(TotalOf(stat))));
 
     private float RarityProfit =>
         _pieces.Sum(piece =>

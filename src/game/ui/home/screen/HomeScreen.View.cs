@@ -168,7 +168,7 @@ public sealed partial class HomeScreen
 
     private HudButton BuildNextStageButton()
     {
-        var button = DockButton("next-stage", IconIds.Map, out _upgradeToNextWorldBtn, CanUpgradeToNextStage);
+        var button = DockButton("next-stage", IconIds.Map, out _upgradeToNextWorldBtn, CanUpgradeToNextStage).Hidden();
         button
             .Add(new ArcGauge(diameter: 216).Named("gauge").Pinned(Anchor.Center, y: -8).As(out _progressGauge))
             .SiblingIndex = 0;
