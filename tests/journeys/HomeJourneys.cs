@@ -78,7 +78,8 @@ public sealed class HomeJourneys
             player.Tap("stall-1/buy", wait: 0.1f);
         }
 
-        Assert.True(player.Sees("home/boost-ads") && player.Sees("home/next-stage/hand"));
+        Assert.True(player.Sees("home/boost-ads"));
+        Assert.True(player.Find("home/next-stage").GetChild("hand").IsActive);
         Assert.Equal(Tone.Green, travel.Tone);
         Assert.Equal(1, player.Find<ProgressBar>("home/stage/progress").Value);
 

@@ -63,7 +63,15 @@ public sealed class StageObjectTemplates : IAssetPack
     private static Node BuildCrate(string address)
     {
         // A crate may stand inside a stall's collider. A marker takes taps before any collider does.
-        var tapArea = StageWidgets.Pin(CrateSize / 2, new Widget("crate").Sized(CrateTapSize).Blocking());
+        var tapArea = StageWidgets.Pin(
+            CrateSize / 2,
+            new Widget("crate")
+                .Sized(CrateTapSize)
+                .Blocking()
+                .PointedAtEarlyOn(
+                    new TutorialHand(HandRank.Stage, "tutorial_open_crate") { Side = PositionType.Bottom }
+                )
+        );
         tapArea.Pivot = Anchor.Center;
         return new Node().With(
             StageArt.CreateFor(address),

@@ -17,7 +17,7 @@ public sealed partial class Bot
         widget is not null && (widget.LiftOrder > 0 || IsLifted(widget.Parent as Widget));
 
     /// <summary>A tutorial lifts the one button that it wants tapped above a mask that covers everything else.</summary>
-    private bool FollowFocus() => UIManager.Instance.RestrictByTutorial && TapLiftedButton();
+    private bool FollowFocus() => TutorialManager.Instance.Overlay.Target is not null && TapLiftedButton();
 
     private bool TapLiftedButton() => player.OnStage<Button>().Where(IsLifted).Any(TryTap);
 

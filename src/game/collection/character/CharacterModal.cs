@@ -38,6 +38,13 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
         _nameInput.Text = Auth.PlayerName;
         _nameInput.EditEnded += OnEndEdit;
         WatchProfit();
+
+        var petTab = _sheetTabs.Tabs[PetSheetIndex];
+        TutorialManager.Instance.DefineButton(TutorialKey.PetSheetButton, petTab);
+        petTab.WithHint(
+            new TutorialPetHand(TutorialSoftId.IntroduceEquipPet),
+            new TutorialHand(HandRank.Feature, "tutorial_pet_tab") { When = () => _sheetTabs.Selected != PetSheetIndex }
+        );
     }
 
     protected override void DidEnter()

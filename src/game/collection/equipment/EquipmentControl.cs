@@ -48,6 +48,13 @@ public sealed class EquipmentControl(float size = ItemTile.GridSize) : LiveCell<
         _tile.IsEquipped = item is { IsEquipped: true };
         _tile.IsNew = item is { IsNew: true } && !piece.ControlByOther;
         _clickButton.IgnoresPointer = piece.ControlByOther;
+        if (item is not null && !piece.ControlByOther)
+        {
+            TutorialManager.Instance.DefineButton(
+                new ButtonKey(TutorialKey.EquipmentButton, item.CostumeUid),
+                _clickButton
+            );
+        }
     }
 
     private void OnClick() =>

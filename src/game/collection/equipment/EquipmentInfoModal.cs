@@ -51,6 +51,11 @@ public sealed partial class EquipmentInfoModal : BaseModal<EquipmentInfoModal.Da
                 new ShowModalMessage(ModalIds.EquipmentUpgrade, new EquipmentUpgradeModal.Data(item))
             )
         );
+        TutorialManager.Instance.DefineButton(TutorialKey.EquipEquipmentButton, _equipButton);
+        _upgradeButton.WithHint(
+            new SoftAndIgnoreHardTutorial([TutorialSoftId.IntroduceUpgradeItem], after: [TutorialId.EquipItem]),
+            new TutorialHand(HandRank.Feature, "tutorial_upgrade_item") { Side = PositionType.Bottom }
+        );
         this.Listen<UpdatedEquipmentMessage>(_ => UpdateUI(item));
         UpdateUI(item);
         if (item.IsNew)

@@ -4,6 +4,10 @@ namespace Runtime.Collection;
 public sealed class EquipmentSheet : BaseSheet<EquipmentSheet.Data>
 {
     private ItemGrid _grid = null!;
+    private List<EquipmentControl.Data> _pieces = [];
+
+    /// <summary>Brings the cell of an owned item into view.</summary>
+    public void ScrollTo(long uid) => _grid.ScrollTo(_pieces.FindIndex(piece => piece.PlayerData?.CostumeUid == uid));
 
     protected override Widget BuildView() =>
         new ItemGrid(ControlIds.Equipment, "no_equipment_yet", IconIds.Chest).As(out _grid);
@@ -14,7 +18,7 @@ public sealed class EquipmentSheet : BaseSheet<EquipmentSheet.Data>
         this.Listen<UpdatedEquipmentMessage>(_ => _grid.Refresh());
         LoadItems();
 
-        void LoadItems() => _grid.Generate(EquipmentControl.Inventory(data.CostumeType));
+        void LoadItems() => _grid.Generate(_pieces = EquipmentControl.Inventory(data.CostumeType));
     }
 
     public sealed record Data(CostumeType CostumeType) : ISheetData;

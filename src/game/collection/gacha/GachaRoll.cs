@@ -4,7 +4,11 @@ namespace Runtime.Collection;
 public sealed class GachaRoll
 {
     // The tutorial goes on to have the player wear a hat, so the first box holds nothing else.
-    private static readonly int[] TutorialHats = [1002, 1001];
+    private static readonly int[] TutorialHats =
+    [
+        TutorialConstants.FirstEquipmentId,
+        TutorialConstants.SecondEquipmentId,
+    ];
 
     private readonly GachaBox _box;
     private readonly List<EquipmentControl.Data> _equipment = [];

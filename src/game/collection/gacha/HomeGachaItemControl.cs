@@ -36,6 +36,11 @@ public sealed class HomeGachaItemControl() : HomeButtonItem("gacha", icon: null)
 
     public override void Initialize()
     {
+        TutorialManager.Instance.DefineButton(TutorialKey.HomeGachaButton, Button);
+        Button.WithHint(
+            new HardTutorialHand(1, TutorialConstants.UnlockCharacterStage, TutorialId.OpenGachaChest),
+            new TutorialHand(HandRank.Step, "tutorial_open_box") { When = () => IsShowingFreeGachaBox }
+        );
         this.Listen<UpdatedResourceMessage>(message =>
         {
             if (message.ResourceId.ResourceType == ResourceType.GachaBox || message.ResourceId == MoneyType.AdsTicket)

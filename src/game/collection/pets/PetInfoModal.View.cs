@@ -65,7 +65,7 @@ public sealed partial class PetInfoModal
                     .Holdable(out _addExpButton)
                     .As(out _feedButton),
                 Kit.Button("feed_max", Tone.Orange).Wide(280).As(out _maxFeedButton),
-                Kit.Button("equip").Wide(280).As(out _equipButton),
+                Kit.Button("equip").Wide(280).Introducing(TutorialSoftId.IntroduceEquipPet).As(out _equipButton),
                 Kit.Button("unequip", Tone.Red).Wide(280).As(out _unequipButton),
                 Kit.Button("upgrade", size: ButtonSize.Large, icon: IconIds.Upgrade).Shining().As(out _upgradeButton),
                 Kit.Button("hatch", size: ButtonSize.Large, icon: IconIds.Sparkle).Shining().As(out _hatchButton)

@@ -28,6 +28,8 @@ public sealed class ItemGrid : Widget
         _scroller.Generate(_cellKey, records);
     }
 
+    public void ScrollTo(int index) => _scroller.JumpTo(index, JumpMode.OnScreen);
+
     /// <summary>Redraws the cells in view. The others redraw themselves as they scroll in.</summary>
     public void Refresh()
     {

@@ -94,6 +94,8 @@ public sealed partial class GameManager
         boot.Run("QuestManager.Initialize", QuestManager.Instance.Initialize);
         _shutdown.Push(QuestManager.Instance.DeInitialize);
         boot.Run("GameManager.InitTimers", InitTimers);
+        boot.Run("TutorialManager.Initialize", TutorialManager.Instance.Initialize);
+        _shutdown.Push(TutorialManager.Instance.DeInitialize);
 
         // After the stage and the quests, because an order left over from the last run is granted at once.
         boot.Run("IAPManager.LoadAsync", IAPManager.Instance.Load);

@@ -40,6 +40,7 @@ public sealed partial class GameplayManager
         }
 
         PlayMusic();
+        SetupTutorial();
         BeginVIPBacklogCatchup();
 
         foreach (var point in stage.ReceiveOrderPoints.GroupBy(point => point.Id).SelectMany(line => line))

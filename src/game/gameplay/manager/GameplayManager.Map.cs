@@ -155,6 +155,7 @@ public sealed partial class GameplayManager
             return;
         }
 
+        TutorialManager.Instance.TurnOffTutorial();
         _stageLifetime.Cancel();
         AudioManager.Instance.StopMusic();
         InputManager.Instance.ClearCameraTarget();

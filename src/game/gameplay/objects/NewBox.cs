@@ -11,6 +11,7 @@ public enum NewBoxType
 public sealed class NewBox : Component, IClickable, IStageBound
 {
     private Action? _onOpen;
+    private Action? _afterOpen;
 
     public NewBoxType Type { get; private set; }
 
@@ -25,14 +26,8 @@ public sealed class NewBox : Component, IClickable, IStageBound
         WorldMessenger.Publish(new InitializedNewBoxMessage(box));
     }
 
-    /// <summary>Adds something to do once this crate has been opened.</summary>
-    public void SetSubClickAction(Action action)
-    {
-        if (_onOpen is not null)
-        {
-            _onOpen += action;
-        }
-    }
+    /// <summary>Sets something to do once this crate has been opened; null takes it back.</summary>
+    public void SetSubClickAction(Action? action) => _afterOpen = action;
 
     public void Click()
     {
@@ -45,15 +40,17 @@ public sealed class NewBox : Component, IClickable, IStageBound
         AudioManager.Instance.PlaySfx(SoundIds.Unbox);
         AudioManager.Instance.PlayMediumVibrate();
         StageEffects.Show(PrefabKeys.OpenNewBox, Node.Position);
+        var afterOpen = _afterOpen;
         Despawn();
         open();
+        afterOpen?.Invoke();
     }
 
     public void UnClick() { }
 
     public void Despawn()
     {
-        _onOpen = null;
+        _onOpen = _afterOpen = null;
         PoolManager.Instance.Return(Node);
     }
 }

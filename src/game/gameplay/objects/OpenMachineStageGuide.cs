@@ -4,7 +4,7 @@ namespace Runtime.Gameplay;
 public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
 {
     private const int StallId = 1;
-    private const int PromisedLevel = 10;
+    private const int PromisedLevel = TutorialConstants.UpgradeStallLevelToOpenNewMachine;
     private const float MarkerHeight = 0.2f;
     private const float HintHeight = 1.6f;
 
@@ -21,11 +21,9 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
     public void Initialize()
     {
         _stall = GameplayManager.Instance.CurrentStalls.First(stall => stall.StallId == StallId);
-        Node.Add(_visual.With(StageArt.Create(StageArt.LockedMachineSlot), BuildMarker(), BuildHint()));
-        _subscriptions.AddRange([
-            WorldMessenger.Subscribe<UpdatedStallLevelMessage>(_ => Refresh()),
-            WorldMessenger.Subscribe<CompleteTutorialMessage>(_ => Refresh()),
-        ]);
+        _visual.With(StageArt.Create(StageArt.LockedMachineSlot), BuildMarker(), BuildHint());
+        Node.WithHint(new ToggleWhenTutorial(isDisplay: false, TutorialId.UnlockUpgrade), new Node().With(_visual));
+        WorldMessenger.Subscribe<UpdatedStallLevelMessage>(_ => Refresh()).AddTo(_subscriptions);
         Refresh();
     }
 
@@ -77,8 +75,6 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
     {
         var level = _stall.PlayerData.Level;
         _progress.FillAmount = (float)level / PromisedLevel;
-        _visual.IsActive =
-            level is > 0 and < PromisedLevel
-            && SaveLoadManager.Instance.PlayerTrackingOperation.IsCompletedTutorialId(TutorialId.UnlockUpgrade);
+        _visual.IsActive = level is > 0 and < PromisedLevel;
     }
 }

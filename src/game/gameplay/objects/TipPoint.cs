@@ -21,6 +21,7 @@ public sealed class TipPoint : Component, IClickable, IStagePart
     public void Initialize()
     {
         _label = new CoinLabel(GameplayManager.Instance.GoldType, CoinLabel.Small);
+        _label.PointedAtFor(TutorialId.CollectTip, TutorialConstants.UnlockVaultStage, LocalizeKeys.TutorialCollectTip);
         _pile.IsActive = false;
         _pile.With(
             StageArt.Create(StageArt.Tip),
@@ -48,8 +49,8 @@ public sealed class TipPoint : Component, IClickable, IStagePart
         WorldMessenger.Publish(new GenerateTipMessage(this));
     }
 
-    /// <summary>Sets something to do at the next collection.</summary>
-    public void SetClickAction(Action action) => _onCollect = action;
+    /// <summary>Sets something to do at the next collection; null takes it back.</summary>
+    public void SetClickAction(Action? action) => _onCollect = action;
 
     public void Click()
     {

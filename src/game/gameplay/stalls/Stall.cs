@@ -100,6 +100,7 @@ public sealed class Stall : Component, IClickable, IStagePart
         UI = new StallUI(this);
         var panel = Node.Add(StageWidgets.Pin(Height, UI, MarkerOrder.Panel));
         (panel.NaturalDistance, panel.StaysOnScreen) = (null, true);
+        JoinTutorial();
 
         _subscriptions.AddRange([
             WorldMessenger.Subscribe<AddedStallMessage>(message =>
@@ -144,6 +145,22 @@ public sealed class Stall : Component, IClickable, IStagePart
     public void UnClick() => UI.Hide();
 
     private static int LevelOfStar(int star) => Stars.FirstOrDefault(step => step.Star == star)?.StarLevelRequired ?? 0;
+
+    private void JoinTutorial()
+    {
+        TutorialManager.Instance.DefineButton(new ButtonKey(TutorialKey.StallUnlockButton, StallId), UI.UpgradeButton);
+        TutorialManager.Instance.DefineButton(new ButtonKey(TutorialKey.StallCoinDisplay, StallId), UI.CoinDisplay);
+
+        var plotText = StallId == 1 ? "tutorial_tap_plot" : "tutorial_tap_next_plot";
+        Tag.PointedAtEarlyOn(Hand(HandRank.Stage, plotText, () => !IsUnlocked && Tag.IsNotifying))
+            .PointedAtOnFirstStage(Hand(HandRank.Routine, "tutorial_tap_stall", () => Tag.IsNotifying));
+        UI.UpgradeButton.PointedAtEarlyOn(Hand(HandRank.Stage, "tutorial_open_stall", () => !IsUnlocked))
+            .PointedAtOnFirstStage(Hand(HandRank.Routine, LocalizeKeys.TutorialUpgradeStall, () => IsUnlocked));
+
+        // From below, so as not to cover the stall or its panel.
+        static TutorialHand Hand(HandRank rank, string textKey, Func<bool> when) =>
+            new(rank, textKey) { Side = PositionType.Bottom, When = when };
+    }
 
     private void OnResourceChanged(UpdatedResourceMessage message)
     {

@@ -52,6 +52,7 @@ public sealed partial class CurrentWorldStageItemControl
             Kit.PriceButton(MoneyType.Gold, size: ButtonSize.Large)
                 .Named("next-stage")
                 .OnClick(OnNextStage)
+                .Introducing(TutorialSoftId.UpgradeToNextMap, "tutorial_move_on")
                 .As(out _nextStageButton),
             Kit.Button("current_world_set_sail", size: ButtonSize.Large, icon: IconIds.Ship)
                 .Named("next-world")

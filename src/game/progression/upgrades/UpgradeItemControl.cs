@@ -21,6 +21,10 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         EndLife();
         Upgrade = data.ConfigItem;
         Name = $"upgrade-{Upgrade.UpgradeId}";
+        TutorialManager.Instance.DefineButton(
+            new ButtonKey(TutorialKey.UnlockUpgradeButton, Upgrade.UpgradeId),
+            _buyButton
+        );
         _summary.Show(Upgrade);
         _buyButton.SetMoney(Gameplay.GoldType);
         _buyButton.SetPrice(Upgrade.GoldRequired, CanAfford);
@@ -32,7 +36,11 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         Kit.Row(
                 12,
                 new UpgradeSummary().Grown().As(out _summary),
-                Kit.PriceButton(MoneyType.Gold).Wide(260).OnClick(OnClickUpgrade).As(out _buyButton)
+                Kit.PriceButton(MoneyType.Gold)
+                    .Wide(260)
+                    .OnClick(OnClickUpgrade)
+                    .PointedAtOnFirstStage(new TutorialHand(HandRank.Feature))
+                    .As(out _buyButton)
             )
             .On(Skin.Card())
             .Padded((18, 8))

@@ -17,6 +17,13 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
+    private static IEnumerable<StageUpgradeConfigItem> ForSale =>
+        Gameplay.UpgradeConfigItems.Where(upgrade => !Gameplay.IsCompletedUpgrade(upgrade.UpgradeId));
+
+    /// <summary>Brings the row of an upgrade into view.</summary>
+    public void ScrollTo(StageUpgradeConfigItem upgrade) =>
+        _scroller.JumpTo(ForSale.TakeWhile(row => row.UpgradeId != upgrade.UpgradeId).Count(), JumpMode.OnScreen);
+
     protected override Widget BuildView() =>
         Kit.Dialog(
                 "upgrades",
@@ -40,6 +47,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     protected override void BaseInitialize(EmptyModalData data)
     {
         _closeButton.SetClickListener(Close);
+        _closeButton.PointedAtOnFirstStage(new TutorialHand(HandRank.Routine));
         this.Listen<UpdatedUpgradeMessage>(_ => LoadUI());
         this.Watch(Gameplay.GoldResourceId, ShowBalance);
         ShowBalance();
@@ -62,10 +70,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     /// <returns>How many upgrades are listed.</returns>
     private int LoadUI()
     {
-        var rows = Gameplay
-            .UpgradeConfigItems.Where(upgrade => !Gameplay.IsCompletedUpgrade(upgrade.UpgradeId))
-            .Select(upgrade => new UpgradeItemControl.Data(upgrade))
-            .ToArray();
+        var rows = ForSale.Select(upgrade => new UpgradeItemControl.Data(upgrade)).ToArray();
         _scroller.Generate(ControlIds.UpgradeItem, rows);
         _scroller.IsActive = rows.Length > 0;
         _emptyContainer.IsActive = rows.Length == 0;

@@ -15,6 +15,7 @@ public sealed class VaultItemControl : BaseControl<VaultConfigItem>
     {
         _iconImage.Load(UISpriteKeys.GetVaultIcon(data.VaultId));
         _nameText.Localize(LocalizeKeys.GetVaultName(data.VaultId));
+        TutorialManager.Instance.DefineButton(TutorialKey.UnlockVaultButton, _buyButton.Button);
         this.Listen<UpdatedVaultItemMessage>(_ => UpdateUI(data));
         UpdateUI(data);
     }

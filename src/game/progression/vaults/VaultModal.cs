@@ -43,6 +43,8 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
             cells.Show(ControlIds.VaultSimpleItem, vault);
         }
 
+        TutorialManager.Instance.DefineButton(TutorialKey.UnlockVaultButton, _unlockButton.Button);
+        _closeButton.PointedAtEarlyOn(new TutorialHand(HandRank.Routine));
         this.Listen<UpdatedVaultItemMessage>(_ => UpdateUnlockButton());
         UpdateUnlockButton();
     }

@@ -37,6 +37,7 @@ public static class GameReloader
     {
         var (gameplay, ui) = (GameplayManager.Instance, UIManager.Instance);
         gameplay.Dispose();
+        TutorialManager.Instance.Initialize();
         await gameplay.Initialize();
         GameManager.Instance.RestartTimers();
         await ui.WaitUntilIdle();

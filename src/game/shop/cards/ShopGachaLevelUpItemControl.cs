@@ -16,6 +16,11 @@ public sealed class ShopGachaLevelUpItemControl(ShopGachaLevelUpConfigItem row) 
     public override void Initialize()
     {
         _watchAdsButton.SetClickListener(OnClickWatchAds, Placement);
+        if (IsForPets)
+        {
+            TutorialManager.Instance.DefineButton(TutorialKey.GachaPetButton, _watchAdsButton);
+        }
+
         _infoRateButton.SetClickListener(() =>
             WorldMessenger.Publish(
                 new ShowModalMessage(ModalIds.GachaLevelUpRateInfo, new GachaLevelUpRateModal.Data(row.ProductId))

@@ -2,7 +2,11 @@ namespace Runtime.Playtest;
 
 public sealed partial class TableLint
 {
-    private static readonly int[] TutorialHats = [1001, 1002];
+    private static readonly int[] TutorialHats =
+    [
+        TutorialConstants.FirstEquipmentId,
+        TutorialConstants.SecondEquipmentId,
+    ];
 
     private static IEnumerable<int> CostumeIds => Tables.Load<CostumeConfig>().Map.Keys;
 

@@ -12,9 +12,11 @@ public static class UIExtensions
     }
 
     /// <summary>Adds a listener for the next click only. It runs after those that are there.</summary>
-    public static void SetOnceListener(this Button button, Action action)
+    /// <param name="token">Takes the listener back unused.</param>
+    public static void SetOnceListener(this Button button, Action action, CancellationToken token = default)
     {
         button.Clicked += Once;
+        token.Register(() => button.Clicked -= Once);
 
         void Once()
         {

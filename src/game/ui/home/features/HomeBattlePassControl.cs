@@ -6,8 +6,6 @@ namespace Runtime.UI;
 public sealed class HomeBattlePassControl()
     : HomeButtonItem("star-pass", HomeIcons.StarPass, null, CanClaimBattlePassReward)
 {
-    private const int UnlockStageId = 3;
-
     private static PlayerWorldOperation World => Saves.PlayerWorldOperation;
 
     public override void Initialize()
@@ -19,7 +17,7 @@ public sealed class HomeBattlePassControl()
 
     public override void UpdateUI() =>
         SetShown(
-            World.HasReached(1, UnlockStageId)
+            World.HasReached(1, TutorialConstants.OpenedBattlePassStageId)
                 && !Gameplay.IsInEventWorld
                 && DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(World.CurrentWorldId).WorldId != 0
         );

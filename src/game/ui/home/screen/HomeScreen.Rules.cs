@@ -3,11 +3,6 @@ namespace Runtime.UI;
 // The first stages bring in the buttons one at a time.
 public sealed partial class HomeScreen
 {
-    private const int NextStageStallLevel = 15;
-    private const int BoostAdsStallLevel = 20;
-    private const int LastStageWithoutCharacter = 2;
-    private const int VaultStageId = 3;
-
     private static bool IsInFirstWorld => Gameplay.CurrentVisualWorldId == 1;
     private static bool IsOnFirstStage => IsInFirstWorld && Gameplay.CurrentStageId == 1;
     private static bool IsInReview => RemoteConfigManager.Instance.GetIAPEnableForReview();
@@ -68,7 +63,7 @@ public sealed partial class HomeScreen
     }
 
     private void UpdateBoostAdsButton() =>
-        _boostAdsPanel.IsActive = !IsOnFirstStage || LevelOf(1) >= BoostAdsStallLevel;
+        _boostAdsPanel.IsActive = !IsOnFirstStage || LevelOf(1) >= TutorialConstants.BoostAdsUnlockStallLevel;
 
     private void UpdateShopButton() => ShowFeature(_shopBtn, "shop", !IsOnFirstStage || IsInReview);
 
@@ -77,7 +72,7 @@ public sealed partial class HomeScreen
             _characterBtn,
             "equipment",
             !IsInFirstWorld
-                || Gameplay.CurrentStageId > LastStageWithoutCharacter
+                || Gameplay.CurrentStageId > TutorialConstants.UnlockCharacterStage
                 || IsCompleted(TutorialId.OpenGachaChest)
         );
 
@@ -87,8 +82,8 @@ public sealed partial class HomeScreen
             "vault",
             !IsInFirstWorld
                 || IsCompleted(TutorialId.UnlockVault)
-                || Gameplay.CurrentStageId > VaultStageId
-                || (Gameplay.CurrentStageId == VaultStageId && IsAnyStallUnlocked)
+                || Gameplay.CurrentStageId > TutorialConstants.UnlockVaultStage
+                || (Gameplay.CurrentStageId == TutorialConstants.UnlockVaultStage && IsAnyStallUnlocked)
         );
 
     private void UpdateUpgradeButton() =>
@@ -113,11 +108,12 @@ public sealed partial class HomeScreen
             );
 
         _upgradeToNextWorldBtn.IsActive =
-            !IsOnFirstStage || LevelOf(Gameplay.CurrentStallsConfig[0].StallId) >= NextStageStallLevel;
+            !IsOnFirstStage
+            || LevelOf(Gameplay.CurrentStallsConfig[0].StallId) >= TutorialConstants.LevelStallIntroduceNextWorldButton;
         _upgradeToNextWorldBtn.Tone = isAvailable ? Tone.Green : Tone.Blue;
         _upgradeToNextWorldBtn.Shines = isAvailable;
         _upgradeToNextWorldBtn.Icon.Motion = isAvailable ? IdleMotion.Wiggle : IdleMotion.None;
         _nextStageHand.IsActive =
-            IsOnFirstStage && (isAvailable || !TutorialSoftId.IntroduceNextMapButton.IsCompleted());
+            IsOnFirstStage && !IsInReview && (isAvailable || !TutorialSoftId.IntroduceNextMapButton.IsCompleted());
     }
 }

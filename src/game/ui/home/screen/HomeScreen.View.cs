@@ -9,6 +9,7 @@ public sealed partial class HomeScreen
     private const float RailTop = 140;
     private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
 
+    private readonly TutorialHand _nextStageHand = new(HandRank.Stage, "tutorial_open_map");
     private CommonButton _settingBtn = null!;
     private CommonButton _boostBtn = null!;
     private CommonButton _resetRotateBtn = null!;
@@ -17,7 +18,6 @@ public sealed partial class HomeScreen
     private HudButton _upgradesBtn = null!;
     private HudButton _buffBtn = null!;
     private HudButton _upgradeToNextWorldBtn = null!;
-    private Image _nextStageHand = null!;
     private ArcGauge _progressGauge = null!;
     private ProgressBar _progressBar = null!;
     private Label _stageNumberText = null!;
@@ -172,14 +172,7 @@ public sealed partial class HomeScreen
         button
             .Add(new ArcGauge(diameter: 216).Named("gauge").Pinned(Anchor.Center, y: -8).As(out _progressGauge))
             .SiblingIndex = 0;
-        return button.With(
-            Kit.Icon(IconIds.Hand, 130)
-                .Named("hand")
-                .Moving(IdleMotion.Bob)
-                .Pinned(Anchor.Left, -20, 30)
-                .Turned(-60)
-                .As(out _nextStageHand)
-        );
+        return button.With(_nextStageHand);
     }
 
     private static HudButton DockButton(string name, string icon, out HudButton button, params NotificationType[] dots)

@@ -29,6 +29,7 @@ public sealed partial class HomeScreen : BaseScreen<EmptyScreenData>
     {
         Subscribe();
         SetClickListeners();
+        JoinTutorial();
         FollowBoosts();
         foreach (var item in FindAllBelow<HomeBaseItem>(includeInactive: true))
         {

@@ -17,6 +17,12 @@ public sealed class FavoriteFoodItemControl() : HomeButtonItem("skill", IconIds.
                     .As(out _progressImage)
             )
             .SiblingIndex = 0;
+        Button
+            .Introducing(TutorialSoftId.SelectFavoriteFood, "tutorial_favorite_food")
+            .WithHint(
+                new ToggleWhenSoftTutorial(isDisplay: true, TutorialSoftId.SelectFavoriteFood),
+                Kit.Tag(Tone.Red, "new").Pinned(Anchor.TopRight, -14, 4)
+            );
         this.Listen<StartStageMessage>(_ => UpdateUI());
         this.Listen<UpdatedStallLevelMessage>(_ => UpdateUI());
         this.Follow(Gameplay.SelectFavoriteFoodTimer, this);

@@ -22,6 +22,7 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
     {
         IsActive = false;
         _clickButton.SetClickListener(() => OnClick(ButtonType.InvestorHomeButton), RewardAdsType.Investor);
+        _clickButton.Introducing(TutorialSoftId.IntroduceInvestor, "tutorial_investor");
         this.Listen<ClickInvestorMessage>(_ => OnClick(ButtonType.InvestorGameplayButton));
         this.Listen<UpdatedStallLevelMessage>(_ => OnStallLevelled());
         this.Listen<ChangeStageMessage>(_ => IsActive = false);

@@ -13,6 +13,10 @@ public sealed class InviteHelperItemControl() : HomeButtonItem("helper", HomeIco
     {
         // The button stands right on the dock, so its countdown takes the caption's place.
         Button.Timer.AtMost(144).Padded((8, 0)).Pinned(Anchor.Bottom, y: -6);
+        Button.WithHint(
+            new SoftTutorialHand(TutorialSoftId.IntroduceInviteHelper),
+            new TutorialHand(HandRank.Feature, "tutorial_invite_helper") { When = () => _isAvailableToInvite }
+        );
         this.Listen<OpenInviteHelperModalMessage>(_ => OnClick());
         this.Follow(Gameplay.InviteHelperTimer, this);
     }

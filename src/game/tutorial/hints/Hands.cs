@@ -1,0 +1,28 @@
+namespace Runtime.Tutorial;
+
+/// <summary>The usual ways of putting a hand on a button.</summary>
+public static class Hands
+{
+    extension<T>(T target)
+        where T : Widget
+    {
+        /// <summary>Points here during a step of the first world, up to the stage that the step belongs to.</summary>
+        public T PointedAtFor(TutorialId step, int stageId, string textKey) =>
+            target.WithHint(new HardTutorialHand(1, stageId, step), new TutorialHand(HandRank.Step, textKey));
+
+        /// <summary>Points here until the player has tried a feature.</summary>
+        public T Introducing(TutorialSoftId feature, string? textKey = null) =>
+            target.WithHint(new SoftTutorialHand(feature), new TutorialHand(HandRank.Feature, textKey));
+
+        /// <summary>Points here through the opening stages, until the last of their steps is done.</summary>
+        public T PointedAtEarlyOn(TutorialHand hand) =>
+            target.WithHint(new HardTutorialHand(1, TutorialConstants.UnlockVaultStage, TutorialId.CollectTip), hand);
+
+        /// <summary>Points here for what remains of the first stage once its steps are done.</summary>
+        public T PointedAtOnFirstStage(TutorialHand hand) =>
+            target.WithHint(
+                new SoftAndIgnoreHardTutorial([TutorialSoftId.UpgradeToNextMap], after: [TutorialId.UnlockUpgrade]),
+                hand
+            );
+    }
+}
