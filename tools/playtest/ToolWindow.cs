@@ -11,8 +11,10 @@ public static partial class ToolWindow
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            // .NET keeps its own copy of the environment, which the X libraries would not see.
-            SetVariable("DISPLAY", $":{StartVirtualDisplay()}", overwrite: 1);
+            // .NET keeps its own copy of the environment: child processes get that, and the X libraries the other.
+            var display = $":{StartVirtualDisplay()}";
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            SetVariable("DISPLAY", display, overwrite: 1);
         }
 
         return new GameWindow(waitsForMonitor: false);

@@ -21,7 +21,7 @@ public sealed class BenchCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var (world, stage) = (arguments.Option("--world", 1), arguments.Option("--stage", 7));
+        var (world, stage) = (arguments.Option("--world", 8), arguments.Option("--stage", 7));
         arguments.Finish();
         using var window = ToolWindow.Open();
         using var renderer = new GameRenderer(isInteractive: true);
@@ -34,7 +34,11 @@ public sealed class BenchCommand : ICommand
         }
 
         MeasureSteps(player);
-        MeasureFrames(player, new FrameMeter(window, renderer, player));
+        var meter = new FrameMeter(window, renderer, player);
+        MeasureFrames(player, meter);
+        MeasureWindows(player, meter);
+        MeasureStageChanges(player, meter, world);
+        Print("boot_s", BootMeter.ReturningPlayer().TotalSeconds);
         return true;
     }
 
@@ -65,6 +69,48 @@ public sealed class BenchCommand : ICommand
             meter.Median(TimedFrames, frame => input.Move(middle + Vector2.UnitY * 200 * MathF.Sin(frame * 0.1f)))
         );
         player.Release();
+    }
+
+    private static void MeasureWindows(Player player, FrameMeter meter)
+    {
+        const int FramesPerWindow = 80;
+        string[] buttons = ["home/upgrades", "home/shop", "home/character", "home/settings", "home/vault"];
+        var points = Array.ConvertAll(buttons, button => player.Find(button).Center);
+        var lengths = meter.Measure(3 * buttons.Length * FramesPerWindow, OpenOrClose);
+        Print("frame_p99_ms", lengths[lengths.Length * 99 / 100]);
+        player.DismissPopups();
+
+        void OpenOrClose(int frame)
+        {
+            if (frame % FramesPerWindow == 0)
+            {
+                player.Host.Input.Tap(points[frame / FramesPerWindow % points.Length]);
+            }
+            else if (frame % FramesPerWindow == FramesPerWindow / 2)
+            {
+                player.Host.Input.PressKey(Key.Escape);
+            }
+        }
+    }
+
+    private static void MeasureStageChanges(Player player, FrameMeter meter, int world)
+    {
+        const int Changes = 20;
+        const int Stages = 5;
+        player.FrameSeconds = 0.05f;
+        var longest = 0.0;
+        for (var change = 1; change <= Changes; change++)
+        {
+            var message = new ChangeStageMessage(world, world, change % Stages + 1, false, ShouldApplyStartData: true);
+            longest = Math.Max(longest, meter.Longest(WorldMessenger.PublishAsync(message)));
+            player.Tap("new-stage/start");
+            if (change is Stages or Changes)
+            {
+                Print(change == Changes ? "rss_mb" : "rss_after_5_mb", Environment.WorkingSet / 1e6);
+            }
+        }
+
+        Print("stage_change_ms", longest);
     }
 
     private static double AllocationPerFrame(FrameMeter meter)

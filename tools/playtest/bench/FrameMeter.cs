@@ -26,6 +26,22 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
 
     public double Median(int frames, Action<int>? act = null) => Measure(frames, act)[frames / 2];
 
+    /// <summary>The longest frame, in milliseconds, from now until one of the game's tasks ends.</summary>
+    public double Longest(Task task)
+    {
+        var longest = TimeSpan.Zero;
+        while (!task.IsCompleted)
+        {
+            var start = Stopwatch.GetTimestamp();
+            RunFrame();
+            var length = Stopwatch.GetElapsedTime(start);
+            longest = length > longest ? length : longest;
+        }
+
+        task.GetAwaiter().GetResult();
+        return longest.TotalMilliseconds;
+    }
+
     public void RunFrame()
     {
         player.Step();

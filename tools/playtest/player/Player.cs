@@ -24,6 +24,9 @@ public sealed partial class Player : IDisposable
     /// <summary>Follows the steps, and can be moved besides.</summary>
     public ManualClock Clock { get; }
 
+    /// <summary>What was logged as an error and not yet taken.</summary>
+    public IReadOnlyList<LogEntry> Errors => _errors;
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("saltmarket-").FullName;
 
     /// <summary>A first launch, played up to the end of the boot.</summary>

@@ -3,6 +3,8 @@ namespace Runtime.Core;
 /// <summary>The root of the game: it starts every manager in order, owns the feature timers and shuts all down.</summary>
 public sealed partial class GameManager
 {
+    public const string BootedLogLine = "The home screen is up.";
+
     private readonly List<IDisposable> _subscriptions = [];
 
     // What was started, newest on top. A boot that ended early thus shuts down only what it reached.
@@ -35,6 +37,7 @@ public sealed partial class GameManager
             await LoadPlayer(boot);
             await StartPlay(boot);
             IsBooted = true;
+            Log.Info(BootedLogLine);
         }
         catch (Exception failure)
         {
