@@ -21,7 +21,7 @@ public abstract class GetMoreModal(MoneyType money, RewardAdsType placement, Res
     protected virtual (int Watched, int Allowed)? AdsToday => null;
 
     protected static Column Offer(Tone tone, ResourceItemControl card, params ReadOnlySpan<Widget> below) =>
-        Kit.Card(tone, [Kit.Stack(Kit.Sunburst(420, Rgb.White), card).Tall(270), .. below])
+        Kit.Card(tone, [Kit.Stack(Kit.Sunburst(380, tone.Top), card).Tall(270), .. below])
             .Justified(0)
             .Padded(26)
             .Grown()

@@ -30,8 +30,16 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
         _timer.IsActive = used > 0;
     }
 
-    public void UpdateCurrentLuckyDraw(double seconds) =>
+    public void UpdateCurrentLuckyDraw(double seconds)
+    {
         _timer.Label.Localize("next_in_with_number", Math.Max(0, seconds).GetFormattedTime());
+
+        // The timer announces refills, but not the return of the free spin.
+        if (_freeButton.IsActive != Rules.CanFreeSpinLuckyDraw())
+        {
+            SetUpVisualLuckyDraw();
+        }
+    }
 
     protected override void BaseInitialize(EmptyModalData data)
     {

@@ -1,0 +1,248 @@
+namespace Runtime.Tests;
+
+public sealed class DailyJourneys
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    private static PlayerDailyRewardsOperation Rules => SaveLoadManager.Instance.PlayerDailyRewardsOperation;
+
+    [Fact]
+    public void The_streak_opens_with_a_stall_level_and_one_tap_claims_every_day_that_is_due()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3, stallLevel: 9);
+        var streak = DataConfigManager.Instance.Load<OnlineStreakRewardsConfig>().Data;
+        Assert.False(player.Sees("home/daily"));
+        player.SetBalance(MoneyType.Gold, "1M".ParseToBigInteger());
+        player.Tap(player.OnStage<Stall>().Single(stall => stall.StallId == streak.UnlockStallId).Node);
+        player.Tap($"stall-{streak.UnlockStallId}/buy");
+        player.DismissPopups();
+
+        var gems = player.Balance(MoneyType.Gem);
+        player.Tap("home/daily");
+        Assert.False(player.CanTap("day-2/claim"));
+        player.Tap("day-1/claim");
+        player.Tap("ok");
+        Assert.Equal(gems + streak.GetData(1).Rewards[0].ResourceNumber, player.Balance(MoneyType.Gem));
+        Assert.False(player.CanTap("day-1/claim"));
+
+        player.Tap("daily_tab_shop");
+        Assert.Equal("Unlocks at stage 5 of world 1", player.TextOf("daily-shop/locked"));
+        Assert.False(player.Sees("slot-1"));
+
+        player.Restart(after: Day);
+        player.Restart(after: Day);
+        player.Tap("home/daily");
+        player.Tap("day-2/claim");
+        Assert.True(player.Sees("received-items/item.1"));
+        player.Tap("ok");
+        Assert.Equal([1, 2, 3], player.Data.DailyRewards.ClaimedOnlineStreakRewards);
+        Assert.True(player.Sees("day-3/done"));
+    }
+
+    [Fact]
+    public void Spin_slots_are_revealed_for_free_and_respun_for_a_ticket_each()
+    {
+        using var player = Open("daily_tab_spin");
+        player.Tap("slot-4/closed");
+        Assert.Contains("world 2", player.TextOf("toast"));
+        Assert.False(player.Sees("respin"));
+
+        player.Tap("reveal_all");
+        Assert.Equal(8, player.Balance(MoneyType.DailySpin));
+        Assert.Equal("x3 Respin", player.TextOf("respin"));
+        Claim(player, "slot-1/claim");
+        var kept = player.TextOf("slot-1");
+
+        player.Tap("respin");
+        Assert.Equal(6, player.Balance(MoneyType.DailySpin));
+        Assert.Equal(kept, player.TextOf("slot-1"));
+        Assert.False(player.Sees("slot-1/claim"));
+
+        player.SetBalance(MoneyType.DailySpin, 1);
+        Assert.False(player.CanTap("respin"));
+        player.Tap("daily-spin/plus");
+        player.Tap("get-more-daily-spin/free");
+        player.WatchAd();
+        player.Escape();
+        Assert.True(player.CanTap("respin"));
+
+        player.Minimise(Day);
+        player.WaitFor("reveal_all", timeout: 3);
+        Assert.Equal("Ready", player.TextOf("slot-1"));
+    }
+
+    [Fact]
+    public void The_shop_gives_tokens_sells_out_and_is_restocked_next_day()
+    {
+        using var player = Open("daily_tab_shop");
+        var (shop, slot) = (
+            DataConfigManager.Instance.Load<DailyShopConfig>().Data,
+            Rules.GetCurrentDailyShopItems()[0]
+        );
+        Assert.False(player.CanTap("slot-1/buy"));
+        player.Tap("daily-shop/free");
+        Assert.False(player.Sees("daily-shop/free"));
+
+        player.Tap("daily-shop/plus");
+        player.Tap("get-more-daily-shop/free");
+        player.CloseAd();
+        Assert.Equal(shop.FreeKey, player.Balance(MoneyType.DailyShop));
+        player.Tap("get-more-daily-shop/free");
+        player.WatchAd();
+        Assert.Equal(2 * shop.FreeKey, player.Balance(MoneyType.DailyShop));
+        Assert.EndsWith("2/3", player.TextOf("get-more-daily-shop/limit"));
+        Assert.False(player.CanTap("get-more-daily-shop/free"));
+        player.Minimise(TimeSpan.FromSeconds(shop.IntervalFree));
+        player.WaitUntil(() => player.CanTap("get-more-daily-shop/free"), timeout: 3);
+        player.Escape();
+
+        player.SetBalance(MoneyType.DailyShop, 1000);
+        for (var bought = 0; bought < slot.Limit; bought++)
+        {
+            Claim(player, "slot-1/buy");
+        }
+
+        Assert.Equal(1000 - slot.Limit * slot.Cost, player.Balance(MoneyType.DailyShop));
+        Assert.False(player.CanTap("slot-1/buy"));
+
+        var lastPrice = player.TextOf("slot-6/buy");
+        player.Clock.Advance(TimeSpan.FromSeconds(Rules.GetRemainTimeToResetDailyShop() - 3));
+        player.WaitFor("daily-shop/free", timeout: 6);
+        Assert.True(player.CanTap("slot-1/buy"));
+        Assert.NotEqual(lastPrice, player.TextOf("slot-6/buy"));
+    }
+
+    [Fact]
+    public void The_home_button_opens_the_first_tab_with_something_to_take()
+    {
+        using var player = Player.At(1, 7);
+        player.SetBalance(MoneyType.BattlePassCoin, 30);
+        string[][] tapsByTab =
+        [
+            ["day-1/claim"],
+            ["reveal_all", "slot-1/claim", "slot-2/claim", "slot-3/claim"],
+            ["daily-shop/free"],
+            ["item.0/free/claim"],
+        ];
+
+        foreach (var taps in tapsByTab)
+        {
+            player.Tap("home/daily");
+            Array.ForEach(taps, path => Claim(player, path));
+            player.Tap("daily-rewards/close");
+        }
+
+        player.Tap("home/daily");
+        Assert.True(player.Sees("day-1/done"));
+    }
+
+    [Fact]
+    public void A_closed_page_no_longer_listens_to_money()
+    {
+        using var player = Player.At(1, 7);
+        var listeners = WorldMessenger.CountSubscribers<UpdatedResourceMessage>();
+
+        player.Tap("home/daily");
+        Array.ForEach(["daily_tab_spin", "daily_tab_shop", "daily_tab_pass"], tab => player.Tap(tab));
+        player.Escape();
+
+        Assert.Equal(listeners, WorldMessenger.CountSubscribers<UpdatedResourceMessage>());
+    }
+
+    [Fact]
+    public void Pass_coins_come_from_quests_and_gems_and_the_season_end_clears_the_tracks()
+    {
+        using var player = Open("daily_tab_pass");
+        var pass = DataConfigManager.Instance.Load<LoopBattlePassConfig>().Data;
+        var quest = pass.Quests[^1];
+        player.Tap("battle-pass/quests");
+        QuestManager.Instance.UpdateQuests(quest.QuestType, 0, quest.Items[0].QuestRequireNumber + 5);
+        player.Escape();
+        player.Tap("battle-pass/quests");
+        Assert.Contains("3/3", player.TextOf("quest-item.0"));
+        player.Tap("quest-item.0/claim");
+        Assert.False(player.Sees("battle-pass-quests/claim"));
+        player.Escape();
+
+        player.SetBalance(MoneyType.Gem, pass.GemCost);
+        player.Tap("get-more");
+        player.Tap("get-more-daily-battle-pass/buy");
+        player.Tap("get-more-daily-battle-pass/buy");
+        Assert.Equal(ModalIds.Shop, player.TopModal);
+        player.DismissAbove(ModalIds.DailyRewards);
+        Assert.Equal(quest.Items[0].Rewards[0].ResourceNumber + pass.GemKey, player.Balance(MoneyType.BattlePassCoin));
+        Assert.Equal(("2", "5/40"), (player.TextOf("battle-pass/level"), player.TextOf("battle-pass/progress")));
+
+        Assert.False(player.Sees("item.0/pro/claim"));
+        player.Tap("track-pro/buy");
+        player.Pay();
+        var gems = player.Balance(MoneyType.Gem);
+        Claim(player, "item.0/free/claim");
+        Claim(player, "item.0/pro/claim");
+        Assert.Equal(
+            gems + pass.Milestones[0].Rewards[..2].Sum(gem => gem.ResourceNumber),
+            player.Balance(MoneyType.Gem)
+        );
+        Assert.False(player.Sees("item.0/claim"));
+
+        // Rows that were out of view when the coins came, and when they went, show how things stand now.
+        var lastRow = $"item.{pass.Milestones.Length - 1}";
+        player.SetBalance(MoneyType.BattlePassCoin, pass.Milestones[^1].Required);
+        ScrollTo(player, lastRow);
+        Assert.True(player.CanTap($"{lastRow}/pro/claim"));
+        player.Minimise(TimeSpan.FromSeconds(pass.IntervalTimeReset));
+        player.WaitFor("track-pro/buy", timeout: 3);
+        ScrollTo(player, lastRow);
+        Assert.False(player.Sees($"{lastRow}/claim"));
+        Assert.Equal("0/30", player.TextOf("battle-pass/progress"));
+    }
+
+    [Fact]
+    public void Over_a_fortnight_with_gaps_each_day_pays_once()
+    {
+        using var player = Player.At(1, 7);
+        var shop = DataConfigManager.Instance.Load<DailyShopConfig>().Data;
+        (int DaysAway, int Streak)[] visits = [(0, 1), (1, 2), (3, 1), (1, 2), (1, 3), (7, 1), (1, 2)];
+        foreach (var (daysAway, streak) in visits)
+        {
+            player.Restart(after: daysAway * Day);
+            player.Tap("home/daily");
+            Assert.Equal($"Day {streak}", player.TextOf("online-streak/streak"));
+            Claim(player, $"day-{streak}/claim");
+            player.Tap("daily_tab_spin");
+            player.Tap("reveal_all");
+            Claim(player, "slot-2/claim");
+            player.Tap("daily_tab_shop");
+            var tokens = player.Balance(MoneyType.DailyShop);
+            player.Tap("daily-shop/free");
+
+            player.Restart(after: TimeSpan.FromMinutes(10));
+            Assert.Equal(tokens + shop.FreeKey, player.Balance(MoneyType.DailyShop));
+            Assert.False(Rules.CanClaimAnyDailyStreakReward());
+            Assert.False(Rules.CanRevealAnyDailySpinReward());
+            Assert.Equal(2, Rules.GetNumberCanClaimDailySpinReward());
+            Assert.False(Rules.CanClaimFreeDailyShop());
+        }
+    }
+
+    private static Player Open(string tab)
+    {
+        var player = Player.At(1, 7);
+        player.Tap("home/daily");
+        player.Tap(tab);
+        return player;
+    }
+
+    private static void Claim(Player player, string path)
+    {
+        player.Tap(path);
+        player.DismissAbove(ModalIds.DailyRewards);
+    }
+
+    private static void ScrollTo(Player player, string lastRow)
+    {
+        player.Wheel(-60, over: "milestones");
+        player.WaitFor(lastRow, timeout: 3);
+        player.Wait(1);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Runtime.Tests;
+
+public sealed class LuckyWheelJourneys
+{
+    private static LuckyDrawConfigItem Wheel => DataConfigManager.Instance.Load<LuckyDrawConfig>().Data;
+
+    [Fact]
+    public void Every_spin_pays_the_slot_under_the_pointer_and_the_buttons_come_back()
+    {
+        using var player = Player.At(1, 7);
+        player.Tap("home/lucky-draw");
+        var before = Holdings(player);
+        player.Tap("free_spin");
+        player.Escape();
+        Assert.Equal(ModalIds.LuckyDraw, player.TopModal);
+        Assert.False(player.CanTap("lucky-draw/close"));
+        Assert.Equal(before, Holdings(player));
+        AssertPaysPointedSlot(player, before);
+
+        player.Tap("lucky-draw/ad");
+        player.CloseAd();
+        Assert.Equal("Spin (4/5)", player.TextOf("lucky-draw/ad"));
+        for (var spin = 1; spin < Wheel.Limit; spin++)
+        {
+            player.SetBalance(MoneyType.AdsTicket, 0);
+            player.Tap("lucky-draw/ad");
+            before = Holdings(player);
+            player.WatchAd();
+            AssertPaysPointedSlot(player, before);
+        }
+
+        Assert.False(player.CanTap("lucky-draw/ad"));
+        player.Minimise(TimeSpan.FromSeconds(Wheel.Limit * Wheel.IntervalTime));
+        player.WaitUntil(() => player.CanTap("lucky-draw/ad"), timeout: 3);
+        Assert.Equal("Spin (5/5)", player.TextOf("lucky-draw/ad"));
+        player.Minimise(TimeSpan.FromSeconds(Wheel.IntervalTimeFree));
+        player.WaitUntil(() => player.CanTap("free_spin"), timeout: 3);
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("stage change")]
+    public void An_interrupted_spin_pays_what_the_whole_one_would(string interruption)
+    {
+        var expected = SpinOnce(player => player.WaitUntil(() => !player.Sees("lucky-draw/mask")));
+
+        var actual = SpinOnce(player =>
+        {
+            if (interruption == "stage change")
+            {
+                player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 7, false, false)));
+                player.Wait(6);
+                Assert.False(UIManager.Instance.IsBackRestricted);
+            }
+        });
+
+        Assert.Contains(expected, gain => gain > 0);
+        Assert.Equal(expected, actual);
+
+        static BigInteger[] SpinOnce(Action<Player> meanwhile)
+        {
+            using var player = Player.At(1, 7);
+            player.Tap("home/lucky-draw");
+            var before = Holdings(player);
+            player.Tap("free_spin");
+            meanwhile(player);
+            player.Restart();
+            return [.. Holdings(player).Zip(before, (now, then) => now - then)];
+        }
+    }
+
+    /// <summary>How much the player has of each slot's prize.</summary>
+    private static BigInteger[] Holdings(Player player) =>
+        [
+            .. Wheel.Slots.Select(slot =>
+                slot.Reward.ResourceType switch
+                {
+                    ResourceType.GivingGold => player.Gold,
+                    ResourceType.GachaBox => player.Saves.PlayerResourceOperation.GetCurrentGacha(slot.Reward.Id),
+                    _ => player.Balance(slot.Reward.ResourceId),
+                }
+            ),
+        ];
+
+    private static void AssertPaysPointedSlot(Player player, BigInteger[] before)
+    {
+        player.WaitUntil(() => !player.Sees("lucky-draw/mask"));
+        var pointer = player.Find("lucky-draw/pointer").Center;
+        var index = Enumerable
+            .Range(0, Wheel.Slots.Length)
+            .MinBy(slot => Vector2.Distance(pointer, player.Find($"wheel/slot-{slot}/card").Center));
+        var reward = Wheel.Slots[index].Reward;
+        var gain = Holdings(player)[index] - before[index];
+        switch (reward.ResourceType)
+        {
+            case ResourceType.GachaBox:
+                Assert.Equal(ModalIds.GachaPresenting, player.TopModal);
+                break;
+            case ResourceType.GivingGold:
+                Assert.Equal(
+                    GameplayManager.Instance.CalculateInvestorGoldGainWithoutFactor() * reward.ResourceNumber,
+                    gain
+                );
+                break;
+            case ResourceType.BoostProfit:
+                Assert.True(
+                    player.Saves.PlayerShopOperation.IsActiveNormalBoostProfit((NormalProductId)reward.Id, false)
+                );
+                break;
+            default:
+                Assert.Equal(reward.ResourceNumber, gain);
+                break;
+        }
+
+        player.DismissAbove(ModalIds.LuckyDraw);
+    }
+}
