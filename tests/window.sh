@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Starts the real game on the current display, uses and resizes its window, and ends it with a signal.
+# Starts the real game on the current display, clicks in its window, resizes it, and ends it with a signal.
 set -eo pipefail
 game=(dotnet "$1")
 work="$(mktemp -d)"
@@ -20,7 +20,24 @@ refuses() {
   fi
 }
 
-"${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
+# eventually COMMAND...: the command succeeds within a minute.
+eventually() {
+  local deadline=$((SECONDS + 60))
+  until "$@"; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.1
+  done
+}
+
+# The update prompt's button opens a link and stays where it is, so a browser of our own can count the clicks on it.
+mkdir "$work/data" "$work/bin"
+echo '{ "game_newest_version_v2": "999.0" }' >"$work/data/remote.json"
+printf '#!/bin/sh\necho "$1" >>"%s"\n' "$work/links" >"$work/bin/xdg-open"
+chmod +x "$work/bin/xdg-open"
+touch "$work/links"
+opened() { (($(wc -l <"$work/links") == $1)); }
+
+PATH="$work/bin:$PATH" "${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
 pid=$!
 window="$(timeout 60 xdotool search --sync --onlyvisible --name '^Saltmarket$')" || fail "No window opened."
 
@@ -29,9 +46,18 @@ refuses "Unknown option" "${game[@]}" --sideways
 refuses "Cannot write" "${game[@]}" --data-dir "$work/log/data"
 refuses "no display" env -u DISPLAY "${game[@]}" --data-dir "$work/other"
 
-sleep 4
-xdotool mousemove --window "$window" 200 360 click 1 click 4 windowfocus "$window" key Escape key Escape
-xdotool windowsize "$window" 900 700
+eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
+
+xdotool mousemove --window "$window" 254 462 click --repeat 20 --delay 0 1
+eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reached their button."
+
+xdotool windowsize --sync "$window" 900 540
+sleep 2
+xdotool mousemove --window "$window" 489 346 click 1
+eventually opened 21 || fail "The button is not where it belongs in a resized window."
+
+xdotool mousemove --window "$window" 410 346 click 1
+xdotool mousemove --window "$window" 450 270 click 1 click 4 windowfocus "$window" key Escape key Escape
 sleep 1
 
 kill -TERM "$pid" || fail "The game ended by itself."

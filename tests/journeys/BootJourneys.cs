@@ -67,6 +67,7 @@ public sealed class BootJourneys
         player.Wait(16);
         var report = Assert.Single(player.Host.Get<LocalCrashReports>().Log.Read());
         Assert.Equal("RemoteConfigManager.Initialize", (string?)report["keys"]!["boot_step"]);
+        Assert.Equal(["[Boot] Stalled at step: RemoteConfigManager.Initialize (> 15s)"], player.TakeErrors());
         Assert.True(player.Sees(ActivityIds.Loading));
 
         player.Host.Get<LocalRemoteConfig>().Faults.Clear();
@@ -111,6 +112,22 @@ public sealed class BootJourneys
         Assert.Equal($"{balance}", (string?)events[0]["properties"]!["current_gem"]);
         Assert.Equal("none", (string?)events[1]["parameters"]!["source_id"]);
         Assert.Equal(balance, SaveLoadManager.Instance.PlayerResourceOperation.GetResource(MoneyType.Gem));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(Constants.WorldEventId + (int)EventId.Mining, true)]
+    public void Gems_spent_in_an_event_world_are_reported_for_the_event_too(int world, bool isEvent)
+    {
+        using var player = StageShortcuts.StartTrading(world, stage: isEvent ? 1 : 2, stallLevel: 1);
+        player.SetBalance(MoneyType.Gem, 50);
+
+        player.Saves.PlayerResourceOperation.RemoveResource(MoneyType.Gem, 20, ResourceSpendSourceType.AdsTicketSpend);
+
+        var last = Events(player).Last();
+        Assert.Equal(isEvent ? "event_gem_spend" : "spend_resource", (string?)last["name"]);
+        Assert.Equal("30", (string?)last["parameters"]!["remaining_value"]);
+        Assert.Equal(isEvent ? "Mining" : null, (string?)last["parameters"]!["event_name"]);
     }
 
     private static IEnumerable<JsonObject> Events(Player player) =>

@@ -67,7 +67,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
 
     private static void Print(LogEntry entry, bool isDebug)
     {
-        if (isDebug || entry.Level == LogLevel.Error)
+        if (isDebug || entry.Level >= LogLevel.Warning)
         {
             Console.Error.WriteLine(entry);
         }

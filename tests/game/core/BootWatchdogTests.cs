@@ -24,7 +24,7 @@ public sealed class BootWatchdogTests : IDisposable
         _game.Run(2);
 
         Assert.True(step.IsCompletedSuccessfully);
-        Assert.Equal(reports, log.Read().Count);
+        Assert.Equal((reports, reports), (log.Read().Count, _game.TakeErrors().Length));
         Assert.All(
             log.Read(),
             report =>

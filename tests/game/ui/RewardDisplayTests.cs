@@ -43,6 +43,24 @@ public sealed class RewardDisplayTests : IDisposable
         PoolManager.Instance.Return(Scene.Current.Running<CurrencyParticle>().Single(burst => burst.IsPlaying));
 
         Assert.Equal(40, Shown);
+
+        Earn(100);
+        _player.Saves.PlayerResourceOperation.RemoveResource(Money, 147, ResourceSpendSourceType.AdsTicketSpend);
+        Assert.Equal(-7, Shown);
+    }
+
+    [Theory]
+    [InlineData(MoneyType.Gold)]
+    [InlineData(MoneyType.Gem)]
+    public void Gold_and_gems_fly_to_the_header(MoneyType money)
+    {
+        var counter = $"home/header/{money.SnakeCase()}/value";
+        _player.SetBalance(money, 250);
+        DataUtils.DisplayRewards([new(money, 200)], new Vector2(500, 900));
+        Assert.Equal("50", _player.TextOf(counter));
+
+        _player.Wait(1.5f);
+        Assert.Equal("250", _player.TextOf(counter));
     }
 
     [Fact]

@@ -9,6 +9,23 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => _player.Dispose();
 
     [Fact]
+    public void A_modal_grows_into_place_and_then_sounds()
+    {
+        List<Sound> heard = [];
+        _player.Host.Mixer.Started += voice => heard.Add(voice.Sound);
+        var opening = AssetLoader.LoadAudioClip(SoundIds.OpenPopup);
+
+        WorldMessenger.Publish(new ShowModalMessage("a"));
+        var modal = UIManager.Instance.Modals.Top!;
+        Assert.True(modal is { Scale: < 1, Alpha: 0 });
+        Assert.DoesNotContain(opening, heard);
+
+        _player.Wait(0.3f);
+        Assert.Equal((1f, 1f), (modal.Scale, modal.Alpha));
+        Assert.Single(heard, opening);
+    }
+
+    [Fact]
     public void Escape_and_the_backdrop_close_the_top_modal_unless_the_back_key_is_taken_away()
     {
         Open("a", "b", "c");

@@ -37,9 +37,6 @@ public sealed class SheetContainer : Widget
         sheet.DidEnter();
     }
 
-    /// <summary>Repeats the entrance notice, for a container that was itself hidden and is back.</summary>
-    public void Reenter() => ActiveSheet?.DidEnter();
-
     /// <summary>Dismisses every sheet. The ids given out so far become void.</summary>
     public void Cleanup()
     {

@@ -34,7 +34,7 @@ public sealed class BootWatchdog(ICrashReports reports)
             CultureInfo.InvariantCulture,
             $"[Boot] Stalled at step: {name} (> {StallTimeoutSeconds}s)"
         );
-        Log.Warning(message);
+        Log.Error(message);
         Report("boot_stalled", new TimeoutException(message));
         await work;
     }

@@ -18,4 +18,28 @@ public sealed class CommonAdsButtonTests
         button.IsActive = true;
         Assert.Same(Sprite.Load(IconIds.Ad), button.Icon.Sprite);
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_button_bound_as_its_window_opens_reports_its_appearance_once_if_it_can_be_used(
+        bool isUsable,
+        int reports
+    )
+    {
+        using var player = Player.Start();
+        var button = player.Host.Canvas.Add(Kit.AdsButton("free"));
+        button.SetClickListener(() => { }, RewardAdsType.OfflineAds);
+        button.SetInteractable(isUsable);
+        player.Step(3);
+
+        Assert.Equal(
+            Enumerable.Repeat("OfflineAds", reports),
+            player
+                .Host.Get<LocalAnalytics>()
+                .Log.Read()
+                .Where(entry => (string?)entry["name"] == "ads_appear")
+                .Select(entry => (string?)entry["parameters"]!["ad_placement"])
+        );
+    }
 }

@@ -17,7 +17,7 @@ public readonly record struct HideModalsAboveMessage(Window Modal, bool PlayAnim
 public readonly record struct ShowScreenMessage(
     string ResourcePath,
     IScreenData? Args = null,
-    bool PlayAnimation = true
+    bool PlayAnimation = false
 ) : IMessage<UIScope>;
 
 public readonly record struct InitializedModalMessage(Window Modal) : IMessage<UIScope>;

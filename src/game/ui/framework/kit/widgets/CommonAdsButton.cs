@@ -4,9 +4,12 @@ namespace Runtime.UI;
 /// The button for a rewarded ad. It shows a ticket in place of the screen while the player has one to spend; paying,
 /// either way, is up to its click handler.
 /// </summary>
-public sealed class CommonAdsButton(ButtonSize size) : CommonButton(Tone.Plum, ButtonMetrics.Of(size))
+public sealed class CommonAdsButton(ButtonSize size)
+    : CommonButton(Tone.Plum, ButtonMetrics.Of(size)),
+        ILateFrameListener
 {
     private RewardAdsType _placement;
+    private bool _hasJustAppeared;
     private IDisposable? _resourceSubscription;
 
     public void SetClickListener(Action action, RewardAdsType placement)
@@ -15,13 +18,20 @@ public sealed class CommonAdsButton(ButtonSize size) : CommonButton(Tone.Plum, B
         this.SetClickListener(action);
     }
 
-    protected override void OnActivated()
+    // A window is on screen before it binds its buttons, so the appearance is reported only when the frame is done.
+    void ILateFrameListener.OnLateFrame(float seconds)
     {
-        if (IsInteractable && _placement != RewardAdsType.None)
+        if (_hasJustAppeared && IsInteractable && _placement != RewardAdsType.None)
         {
             FirebaseManager.Instance.LogEvent("ads_appear", ("ad_placement", _placement.ToString()));
         }
 
+        _hasJustAppeared = false;
+    }
+
+    protected override void OnActivated()
+    {
+        _hasJustAppeared = true;
         ShowWayToPay();
         _resourceSubscription = WorldMessenger.Subscribe<UpdatedResourceMessage>(message =>
         {

@@ -1,0 +1,58 @@
+namespace Runtime.Tests;
+
+public sealed class OverlayTests : IDisposable
+{
+    private readonly Player _player = Player.At(1, 2);
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(2, 0.47f)]
+    [InlineData(20, 0.95f)]
+    public void The_loading_bar_creeps_by_time_and_fills_before_it_leaves(float seconds, float share)
+    {
+        WorldMessenger.Publish(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
+        var bar = _player.Find<ProgressBar>("loading/progress");
+        _player.Wait(seconds);
+        Assert.Equal(share, bar.Value, 0.02f);
+
+        WorldMessenger.Publish(new HideActivityMessage(ActivityIds.Loading, PlayAnimation: true));
+        _player.Wait(0.3f);
+        Assert.Equal((1f, true), (bar.Value, _player.Sees(ActivityIds.Loading)));
+        _player.Wait(0.4f);
+        Assert.False(_player.Sees(ActivityIds.Loading));
+    }
+
+    [Fact]
+    public void The_busy_overlay_takes_taps_and_the_back_key_until_the_first_stop()
+    {
+        ConfirmActionModal.Inform("?");
+        _player.Wait(0.3f);
+        WorldMessenger.Publish(new StartIAPProcessMessage());
+        WorldMessenger.Publish(new StartIAPProcessMessage());
+        _player.Escape();
+        Assert.Equal((ModalIds.ConfirmAction, false), (_player.TopModal, _player.CanTap("confirm-action/close")));
+
+        WorldMessenger.Publish(new StopIAPProcessMessage());
+        _player.Tap("confirm-action/close");
+        Assert.Null(_player.TopModal);
+    }
+
+    [Fact]
+    public void Toasts_show_together_go_by_themselves_and_look_new_when_used_again()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Toast.Success(LocalizeKeys.Ok);
+            Toast.Error(LocalizeKeys.Ok);
+            _player.Wait(1);
+            Assert.Equal(
+                [(1f, Vector2.Zero), (1f, Vector2.Zero)],
+                Scene.Current.Running<ToastControl>().Select(toast => (toast.Alpha, toast.Offset))
+            );
+
+            _player.Wait(1.5f);
+            Assert.Empty(Scene.Current.Running<ToastControl>());
+        }
+    }
+}
