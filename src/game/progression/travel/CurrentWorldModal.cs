@@ -29,6 +29,7 @@ public sealed class CurrentWorldModal : BaseModal<EmptyModalData>
     protected override void BaseInitialize(EmptyModalData data)
     {
         _closeButton.SetClickListener(Close);
+        _closeButton.PointedAtOnFirstStage(new TutorialHand(HandRank.Routine));
         TutorialSoftId.IntroduceNextMapButton.CompleteOnce();
 
         var gameplay = GameplayManager.Instance;

@@ -10,7 +10,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private const float GloveTilt = 18;
     private const float PokeLength = 26;
     private const float PokeSeconds = 0.9f;
-    private const float FingerReach = 34;
+    private const float FingerDistance = 0.44f;
     private const float ScreenMargin = 24;
     private const float NoteHeightAboveBottom = 400;
 
@@ -98,7 +98,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
         var needed = GloveSize + ScreenMargin + (textKey is null ? 0 : _bubble.Size.Y);
         var isAbove = side == PositionType.Top ? bounds.Min.Y > needed : Size.Y - bounds.Max.Y < needed;
         var away = isAbove ? -1 : 1;
-        var tip = bounds.Center + new Vector2(0, away * Math.Max(0, bounds.Height / 2 - FingerReach / 2));
+        var tip = bounds.Center + new Vector2(0, away * bounds.Height * FingerDistance);
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
         // The wrist leans towards the middle of the screen, where there is always room for it.

@@ -3,7 +3,7 @@ namespace Runtime.Tutorial;
 /// <summary>A dark sheet over the whole screen with one framed hole in it. Taps stop at it, even in the hole.</summary>
 internal sealed class TutorialMask : Widget, IHoldsBackKey
 {
-    private const float Darkness = 0.74f;
+    private const float Darkness = 0.56f;
     private const float Radius = 30;
 
     // The hole itself is square: its corners lie under the frame.

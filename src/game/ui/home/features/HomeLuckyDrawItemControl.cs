@@ -5,6 +5,7 @@ public sealed class HomeLuckyDrawItemControl() : HomeButtonItem("lucky-draw", Ho
 {
     public override void Initialize()
     {
+        Button.Introducing(TutorialSoftId.IntroduceLuckyDraw);
         this.Listen<TriggeredFeatureMessage>(_ => UpdateUI());
         UpdateUI();
     }

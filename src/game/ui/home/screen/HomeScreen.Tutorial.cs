@@ -35,6 +35,6 @@ public sealed partial class HomeScreen
                 ),
                 new TutorialHand(HandRank.Routine, LocalizeKeys.TutorialWatchAds) { When = () => IsOnFirstStage }
             )
-            .WithHint(new AdTicketSoftTutorialHand(), new TutorialHand(HandRank.Routine));
+            .WithHint(new AdTicketSoftTutorialHand(), new TutorialHand(HandRank.Routine, "tutorial_use_ticket"));
     }
 }

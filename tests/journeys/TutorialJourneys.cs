@@ -1,0 +1,378 @@
+using static Runtime.Core.TutorialId;
+using static Runtime.Playtest.TutorialShortcuts;
+
+namespace Runtime.Tests;
+
+public sealed class TutorialJourneys
+{
+    public enum Mishap
+    {
+        Escape,
+        StrayTaps,
+        Resize,
+        Restart,
+    }
+
+    private static readonly TutorialId[] LastStepOfStage = [UnlockUpgrade, EquipItem, CollectTip];
+
+    [Fact]
+    public void A_newcomer_who_follows_the_hands_opens_a_stall_and_its_machine_and_buys_an_upgrade()
+    {
+        using var player = StartLesson(1);
+        var advice = new List<string?>();
+
+        player.FollowHandsUntil(() =>
+        {
+            advice.Add(player.Advice);
+            return player.HasFinished(UnlockUpgrade);
+        });
+
+        Assert.Equal(
+            "first_guest tap_plot open_stall open_crate save_up open_upgrades buy_upgrade",
+            string.Join(' ', advice.OfType<string>().Distinct()).Replace("tutorial_", "")
+        );
+        Assert.Equal([UnlockStall, OpenNewMachine, UnlockUpgrade], player.Data.General.CompletedTutorialIds);
+        Assert.Equal(
+            [
+                "start UNLOCK_STALL 10",
+                "complete UNLOCK_STALL 10",
+                "start OPEN_NEW_MACHINE 11",
+                "complete OPEN_NEW_MACHINE 11",
+                "start UNLOCK_UPGRADE 13",
+                "complete UNLOCK_UPGRADE 13",
+            ],
+            Reports(player)
+        );
+        Assert.Single(player.World.Upgrades);
+        Assert.Null(player.TopModal);
+        AssertFree(player);
+
+        player.Restart();
+        Assert.False(player.Tutorial.IsShowing);
+        Assert.Equal(6, Reports(player).Count);
+    }
+
+    [Fact]
+    public void The_hands_alone_lead_from_a_new_game_to_the_box_of_the_second_stage()
+    {
+        using var player = StartLesson(1);
+        player.FrameSeconds = 0.1f;
+
+        player.FollowHandsUntil(
+            () =>
+            {
+                if (player.Sees("house-ad"))
+                {
+                    player.WatchAd();
+                }
+
+                return player.CanTap("new-stage/start");
+            },
+            timeout: 900
+        );
+        player.Tap("new-stage/start");
+        player.DismissPopups();
+
+        Assert.Equal("tutorial_open_box", player.Advice);
+    }
+
+    [Fact]
+    public void The_first_box_holds_two_hats_and_the_better_one_is_put_on()
+    {
+        using var player = StartLesson(2);
+
+        player.FollowHandsUntil(() => player.HasFinished(EquipItem));
+
+        var hats = player.Saves.PlayerCostumeOperation.GetEquipments(CostumeType.Hat);
+        Assert.Equal([(1002, true), (1001, false)], hats.Select(hat => (hat.CostumeId, hat.IsEquipped)));
+        AssertFree(player);
+    }
+
+    [Fact]
+    public void The_vault_brings_a_tip_and_collecting_it_ends_the_lesson()
+    {
+        using var player = StartLesson(3);
+
+        player.FollowHandsUntil(() => player.HasFinished(UnlockVault));
+        Assert.True(player.Saves.PlayerVaultOperation.IsUnlockedVault(1));
+        AssertFree(player);
+
+        player.FollowHandsTo("tutorial_collect_tip");
+        Assert.False(player.HasFinished(CollectTip));
+        player.FollowHand();
+        Assert.True(player.HasFinished(CollectTip));
+    }
+
+    [Theory]
+    [InlineData(1, "open_upgrades")]
+    [InlineData(1, "buy_upgrade")]
+    [InlineData(2, "pick_hat")]
+    [InlineData(2, "equip_hat")]
+    [InlineData(3, "unlock_vault")]
+    public void Nothing_but_the_focused_button_answers(int stage, string advice)
+    {
+        using var player = StartLesson(stage);
+        player.FollowHandsTo($"tutorial_{advice}");
+        var (modal, target) = (player.TopModal, player.Tutorial.Overlay.Target);
+
+        Suffer(player, Mishap.Escape);
+        Suffer(player, Mishap.StrayTaps);
+
+        Assert.Equal(modal, player.TopModal);
+        var reachable = player.OnStage<Button>().Where(button => player.Host.Canvas.Reach(button).IsReachable);
+        Assert.Same(target, Assert.Single(reachable, button => button.Name != "hole"));
+    }
+
+    [Theory]
+    [InlineData(1, Mishap.Escape)]
+    [InlineData(1, Mishap.StrayTaps)]
+    [InlineData(1, Mishap.Resize)]
+    [InlineData(1, Mishap.Restart)]
+    [InlineData(2, Mishap.Escape)]
+    [InlineData(2, Mishap.StrayTaps)]
+    [InlineData(2, Mishap.Resize)]
+    [InlineData(2, Mishap.Restart)]
+    [InlineData(3, Mishap.Escape)]
+    [InlineData(3, Mishap.StrayTaps)]
+    [InlineData(3, Mishap.Resize)]
+    [InlineData(3, Mishap.Restart)]
+    public void A_mishap_at_every_piece_of_advice_leaves_a_way_forward(int stage, Mishap mishap)
+    {
+        using var player = StartLesson(stage);
+        player.FrameSeconds = 0.05f;
+        var suffered = new HashSet<string>();
+
+        player.FollowHandsUntil(
+            () =>
+            {
+                while (player.Advice is { } advice && suffered.Add(advice))
+                {
+                    Suffer(player, mishap);
+                }
+
+                return player.HasFinished(LastStepOfStage[stage - 1]);
+            },
+            timeout: 300
+        );
+
+        Assert.InRange(suffered.Count, 4, 12);
+        AssertFree(player);
+    }
+
+    [Fact]
+    public void An_upgrade_focus_that_a_restart_interrupts_resumes_from_the_home_screen()
+    {
+        using var player = StartLesson(1);
+        player.FollowHandsTo("tutorial_buy_upgrade");
+
+        player.Restart(after: TimeSpan.FromHours(2));
+        player.DismissPopups();
+
+        Assert.Same(player.Find("home/upgrades"), player.Tutorial.Overlay.Target);
+        Assert.Single(Reports(player), "start UNLOCK_STALL 10");
+    }
+
+    [Fact]
+    public void A_window_that_comes_up_over_a_focus_can_be_closed_and_the_focus_returns()
+    {
+        using var player = StartLesson(1);
+        player.FollowHandsTo("tutorial_open_upgrades");
+
+        WorldMessenger.Publish(new ShowModalMessage(ModalIds.Settings));
+        player.Wait(Player.SettleSeconds);
+        AssertFree(player);
+        player.Escape();
+
+        Assert.Same(player.Find("home/upgrades"), player.Tutorial.Overlay.Target);
+    }
+
+    [Fact]
+    public void From_the_second_world_Escape_is_dead_until_the_shop_has_been_opened()
+    {
+        using var player = StartPending(2, 1, [GachaPet]);
+        player.Tap("home/character");
+        player.Escape();
+        player.Tap("character/close");
+
+        player.FollowHandsUntil(() => player.HasFinished(GachaPet), timeout: 5);
+
+        Assert.Equal([ModalIds.Shop], player.DismissPopups());
+    }
+
+    [Theory]
+    [InlineData(2, "open_character", "character", false)]
+    [InlineData(2, "open_character", "character", true)]
+    [InlineData(3, "open_vault", "vault", false)]
+    public void A_step_left_behind_with_its_stage_never_comes_back(
+        int stage,
+        string advice,
+        string button,
+        bool inWindow
+    )
+    {
+        using var player = StartLesson(stage);
+        player.FollowHandsTo($"tutorial_{advice}");
+        if (inWindow)
+        {
+            // The button is then still to be armed when the stage ends.
+            WorldMessenger.Publish(new ShowModalMessage(ModalIds.Settings));
+            WorldMessenger.Publish(new StartStageMessage());
+        }
+
+        WorldMessenger.Publish(new ChangeStageMessage(1, 1, 4, ChangeWorld: false, ShouldApplyStartData: true));
+        player.WaitUntil(() => player.CanTap("new-stage/start"));
+        player.Tap("new-stage/start");
+        player.DismissPopups();
+        Assert.Null(player.Advice);
+        player.Tap($"home/{button}");
+
+        AssertFree(player);
+        Assert.Single(player.DismissPopups());
+    }
+
+    [Fact]
+    public void A_hat_far_down_the_shelf_is_scrolled_to()
+    {
+        using var player = StartOwning([1001, .. Enumerable.Repeat(1005, 60)]);
+
+        player.FollowHandsUntil(() => player.HasFinished(EquipItem), timeout: 10);
+
+        Assert.True(player.Saves.PlayerCostumeOperation.GetEquipments(CostumeType.Hat)[0].IsEquipped);
+    }
+
+    [Fact]
+    public void A_player_with_gear_but_no_hat_is_let_go()
+    {
+        using var player = StartOwning([2001]);
+
+        player.Tap("home/character");
+
+        Assert.True(player.HasFinished(OpenGachaChest) && player.HasFinished(EquipItem));
+        AssertFree(player);
+    }
+
+    [Fact]
+    public void Review_mode_has_no_steps_and_no_hands()
+    {
+        var config = $$"""{ "{{RemoteConfigConstants.GameEnableIAPForReview}}": true }""";
+        using var player = Player.Start(
+            new()
+            {
+                PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), config),
+            }
+        );
+
+        player.WaitFor("stall-1-tag");
+        player.DismissPopups();
+
+        Assert.Empty(player.OnStage<TutorialHand>());
+        Assert.Empty(Reports(player));
+    }
+
+    [Fact]
+    public void The_steps_that_no_stage_lists_can_be_followed_too()
+    {
+        using var player = StartPending(
+            1,
+            1,
+            [LevelUpStall, BoostAds],
+            edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 1, withUpgrades: false)
+        );
+        Run(player, new TutorialStep_LevelUpStall(), new TutorialStep_BoostAds());
+        player.SetBalance(MoneyType.Gold, 1_000_000);
+
+        player.FollowHandsUntil(() => player.HasFinished(LevelUpStall), timeout: 10);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        while (stall.PlayerData.Level < TutorialConstants.BoostAdsUnlockStallLevel)
+        {
+            Assert.Null(player.Tutorial.Overlay.Target);
+            stall.UI.Buy();
+        }
+
+        player.FollowHandsUntil(() => player.HasFinished(BoostAds), timeout: 10);
+
+        using var petOwner = StartPending(2, 1, [IntroducePet]);
+        Run(petOwner, new TutorialStep_IntroducePet());
+        petOwner.Tap("home/character");
+        petOwner.FollowHandsUntil(() => petOwner.HasFinished(IntroducePet), timeout: 10);
+        AssertFree(petOwner);
+    }
+
+    [Fact]
+    public void Introductions_wait_for_their_feature_and_leave_once_it_has_been_tried()
+    {
+        TutorialSoftId[] pending = [TutorialSoftId.IntroduceEquipPet, TutorialSoftId.UsedAdTicket];
+        using var player = Player.At(
+            2,
+            1,
+            edit: saves => saves.PlayerData.General.CompletedSoftTutorialIds.RemoveAll(pending.Contains)
+        );
+        string? PointedAtAfter(Action change)
+        {
+            change();
+            player.Step();
+            return player.Tutorial.Guide.Target?.Name;
+        }
+
+        Assert.Null(PointedAtAfter(() => player.SetBalance(MoneyType.AdsTicket, 0)));
+        Assert.Equal("boost-ads", PointedAtAfter(() => player.SetBalance(MoneyType.AdsTicket, 2)));
+        Assert.Equal("character", PointedAtAfter(() => player.Saves.PlayerPetOperation.AddEgg(RarityType.Common)));
+        Assert.Equal(
+            "boost-ads",
+            PointedAtAfter(() => player.Saves.PlayerTrackingOperation.CompleteSoftTutorialId(pending[0]))
+        );
+        Assert.Null(PointedAtAfter(() => player.Tap("home/boost-ads")));
+    }
+
+    private static Player StartOwning(int[] pieces) =>
+        StartPending(
+            1,
+            2,
+            [OpenGachaChest, EquipItem],
+            edit: saves => Array.ForEach(pieces, id => saves.PlayerCostumeOperation.AddEquipment(id))
+        );
+
+    private static void Run(Player player, params TutorialStepController[] steps)
+    {
+        player.Tutorial.SetupTutorialSteps(steps);
+        player.Tutorial.TurnOnTutorial();
+    }
+
+    private static void Suffer(Player player, Mishap mishap)
+    {
+        var canvas = player.Host.Canvas;
+        switch (mishap)
+        {
+            case Mishap.Escape:
+                player.Escape();
+                break;
+            case Mishap.StrayTaps:
+                player.TapAt(canvas.Size * new Vector2(0.02f, 0.7f));
+                player.TapAt(canvas.Size * new Vector2(0.98f, 0.7f));
+                break;
+            case Mishap.Resize:
+                canvas.Resize(canvas.Size.Y == Canvas.DesignHeight ? 2400 : Canvas.DesignHeight);
+                player.Wait(Player.SettleSeconds);
+                break;
+            case Mishap.Restart:
+                player.Restart();
+                break;
+        }
+    }
+
+    /// <summary>Nothing is darkened or left lifted, and the back key works.</summary>
+    private static void AssertFree(Player player)
+    {
+        Assert.Null(player.Tutorial.Overlay.Target);
+        Assert.False(UIManager.Instance.IsBackRestricted);
+        Assert.DoesNotContain(player.OnStage<Button>(), button => button.LiftOrder > 0);
+    }
+
+    private static List<string> Reports(Player player) =>
+        [
+            .. from entry in player.Host.Get<LocalAnalytics>().Log.Read()
+            let values = entry["parameters"]
+            where values?["tutorial_name"] is not null
+            select $"{entry["name"]} {values["tutorial_name"]} {values["tutorial_order"]}".Replace("_tutorial", ""),
+        ];
+}
