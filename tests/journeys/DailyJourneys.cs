@@ -202,8 +202,19 @@ public sealed class DailyJourneys
     {
         using var player = Player.At(1, 7);
         var shop = DataConfigManager.Instance.Load<DailyShopConfig>().Data;
-        (int DaysAway, int Streak)[] visits = [(0, 1), (1, 2), (3, 1), (1, 2), (1, 3), (7, 1), (1, 2)];
-        foreach (var (daysAway, streak) in visits)
+
+        // The last visit falls in the pass's second season.
+        (int DaysAway, int Streak, int PassCoins)[] visits =
+        [
+            (0, 1, 15),
+            (1, 2, 30),
+            (3, 1, 45),
+            (1, 2, 60),
+            (1, 3, 75),
+            (7, 1, 90),
+            (1, 2, 15),
+        ];
+        foreach (var (daysAway, streak, passCoins) in visits)
         {
             player.Restart(after: daysAway * Day);
             player.Tap("home/daily");
@@ -215,8 +226,15 @@ public sealed class DailyJourneys
             player.Tap("daily_tab_shop");
             var tokens = player.Balance(MoneyType.DailyShop);
             player.Tap("daily-shop/free");
+            QuestManager.Instance.UpdateQuests(QuestType.HireStaff, 0, 3);
+            player.Tap("daily_tab_pass");
+            player.Tap("battle-pass/quests");
+            player.Tap("quest-item.0/claim");
 
             player.Restart(after: TimeSpan.FromMinutes(10));
+            QuestManager.Instance.UpdateQuests(QuestType.HireStaff, 0, 3);
+            Assert.False(Rules.IsCanClaimAnyDailyBattlePassQuest());
+            Assert.Equal(passCoins, player.Balance(MoneyType.BattlePassCoin));
             Assert.Equal(tokens + shop.FreeKey, player.Balance(MoneyType.DailyShop));
             Assert.False(Rules.CanClaimAnyDailyStreakReward());
             Assert.False(Rules.CanRevealAnyDailySpinReward());
