@@ -13,6 +13,7 @@ public sealed class TutorialGallery : IGallery
             "save_up",
             "open_upgrades",
             "buy_upgrade",
+            "claim_mission",
             "tap_stall",
             "upgrade_stall",
             "open_map",

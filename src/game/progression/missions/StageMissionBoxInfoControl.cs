@@ -36,7 +36,17 @@ public sealed class StageMissionBoxInfoControl : HomeBaseItem
                 Kit.Row(
                         8,
                         new MissionSummary(iconSize: 88, titleLines: 1).Grown().As(out _summary),
-                        Kit.Tag(Tone.Green, "claim").Named("claim").Moving(IdleMotion.Pulse).As(out _readyToClaim)
+                        Kit.Tag(Tone.Green, "claim")
+                            .Named("claim")
+                            .Moving(IdleMotion.Pulse)
+                            .Blocking()
+                            .PointedAtOnFirstStage(
+                                new TutorialHand(HandRank.Feature, "tutorial_claim_mission")
+                                {
+                                    Side = PositionType.Bottom,
+                                }
+                            )
+                            .As(out _readyToClaim)
                     )
                     .Padded(new Edges(12, 8, 14, 10))
                     .As(out _card)
