@@ -41,6 +41,39 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Fact]
+    public void Every_record_is_as_it_was_after_a_restart()
+    {
+        using var game = new RulesOnlyGame();
+        var data = Saves.PlayerData;
+        var untouched = Texts();
+        Change(Fortune, "Ann");
+        Saves.PlayerWorldOperation.SetStageId(1, 1);
+        Saves.PlayerGeneralOperation.ReceiveGiftCode("AHOY");
+        Saves.PlayerShopOperation.AddIAPProduct(IAPProductId.AdsTicket3);
+        Saves.PlayerDailyRewardsOperation.FreeSpinLuckyDraw();
+        Saves.PlayerFishingEventOperation.BuyEventPass();
+        (data.Event.BingoRewardClaimedIds, data.MiniGame.EasterEggRollId) = ([4], 2);
+        foreach (var worldEvent in Saves.WorldEventOperations)
+        {
+            worldEvent.AddTimeSpendInEvent((int)worldEvent.EventId);
+        }
+
+        QuestManager.Instance.Initialize();
+        var left = Texts();
+        game.Restart();
+
+        Assert.Empty(left.Intersect(untouched));
+        Assert.Equal(left, Texts());
+
+        static string[] Texts() =>
+            [
+                .. typeof(PlayerData)
+                    .GetProperties()
+                    .Select(slot => JsonService.Serialize(slot.GetValue(Saves.PlayerData))),
+            ];
+    }
+
+    [Fact]
     public void Marked_changes_wait_for_the_throttle_and_untouched_records_are_not_rewritten()
     {
         Saves.Save(forceSave: true);

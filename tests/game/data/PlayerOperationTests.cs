@@ -210,7 +210,8 @@ public sealed class PlayerOperationTests : IDisposable
         for (var stall = 1; stall <= config.OpenedStallNumber; stall++)
         {
             Assert.False(helper.IsTriggered);
-            World.Stalls[stall] = new PlayerStallData { IsUnlocked = true };
+            World.Stalls[stall] = new PlayerStallData { IsUnlocked = true, Level = 1 };
+            World.Stalls[stall + 1] = new PlayerStallData { IsUnlocked = true };
             helper.CheckAndTriggerInviteHelper(config.OpenedWorldId, config.OpenedStageId, fromSetStage: false);
         }
 

@@ -42,6 +42,22 @@ public sealed class QuestTests : IDisposable
         Assert.Equal([0, 1, 1, 1, 0], levels.Select(quest => quest.CurrentValue));
     }
 
+    [Fact]
+    public void Features_that_open_during_a_reload_count_from_then_on()
+    {
+        var saves = _game.Saves;
+        saves.PlayerWorldOperation.SetStageId(1, 7);
+        saves.Save(forceSave: true);
+
+        Assert.True(saves.LoadPlayer(fromDevice: true, initQuests: true).IsCompletedSuccessfully);
+        Quests.UpdateQuests(QuestType.ServeCustomer, 0, 3);
+
+        Assert.Contains(saves.PlayerData.DailyRewards.DailyBattlePassPlayerQuests.Values, HasCounted);
+        Assert.Contains(saves.PlayerData.Event.SevenDaysPlayerQuests.Values, HasCounted);
+
+        static bool HasCounted(PlayerQuestData quest) => quest.CurrentValue == 3;
+    }
+
     private static PlayerQuestData Add(QuestType type, int target, QuestGroupType group = QuestGroupType.Bingo)
     {
         var quest = new PlayerQuestData

@@ -67,6 +67,20 @@ public sealed class RemoteConfigTests
         Assert.All(Enum.GetValues<EventId>(), id => Assert.Equal(default, Remote.GetTriggerData(id)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_testers_schedule_replaces_the_calendar_only_in_a_debug_run(bool isDebug)
+    {
+        using var player = Player.Start(new PlayerSetup { IsDebug = isDebug });
+        player.Saves.PlayerLocalTestOperation.SelectEvent(77, EventId.Moon, 2, TimeManager.Instance.Now);
+
+        player.Restart();
+
+        Assert.Equal(isDebug, player.Saves.PlayerMoonWorldEventOperation.CurrentId == 77);
+        Assert.Single(player.Saves.WorldEventOperations, each => each.IsCanShow(ignoreStageCondition: true));
+    }
+
     private static Player StartWith(string file, Fault fault = Fault.None) =>
         Player.Start(
             new PlayerSetup

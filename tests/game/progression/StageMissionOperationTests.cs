@@ -29,6 +29,33 @@ public sealed class StageMissionOperationTests : IDisposable
         Assert.Equal((0, null), (Missions.GetTotalMilestoneCount(), Missions.GetCurrentBoxInfoTask()));
     }
 
+    [Fact]
+    public void A_dependent_track_joins_the_overview_once_its_forerunner_is_claimed()
+    {
+        EnterStageWith(quest => quest.QuestType == QuestType.UnlockStall);
+        var tracks = Missions.GetAllTrackSummaries().ConvertAll(summary => summary.Track);
+        var later = tracks.First(track => track.DependsOnQuestId != 0);
+        var earlier = tracks.Single(track => track.Quest.QuestId == later.DependsOnQuestId);
+        foreach (var other in tracks.Except([earlier, later]))
+        {
+            Finish(other.Quest);
+        }
+
+        Assert.True(IsListed(earlier));
+        Assert.False(IsListed(later));
+        Finish(earlier.Quest);
+        Assert.True(IsListed(later));
+
+        static bool IsListed(StageMissionTrackConfigItem track) =>
+            Missions.GetActiveTrackSlots().Exists(slot => slot.Track == track);
+
+        static void Finish(QuestConfigItem quest)
+        {
+            QuestManager.Instance.UpdateQuests(quest.QuestType, quest.QuestTargetId, 1000);
+            Array.ForEach(quest.Items, _ => Missions.ClaimTrack(quest.QuestId));
+        }
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(1000, 2000)]

@@ -122,11 +122,13 @@ public sealed partial class SaveLoadManager
     private void StartPlayer(bool initQuests)
     {
         LoadEvents();
-        UnlockFeatures();
         if (initQuests)
         {
             QuestManager.Instance.Initialize();
         }
+
+        // A feature registers its quests as it opens, and the quest manager forgets them all when it starts.
+        UnlockFeatures();
     }
 
     /// <summary>An event's remote schedule, or in a debug run the tester's own.</summary>

@@ -51,7 +51,7 @@ public sealed class PlayerHelperOperation(PlayerGeneralData data, PlayerWorldDat
 
     public DummyHelperConfigItem GetCurrentHelperConfigItem() => _helpers.GetDataItem(HelperTierId, CurrentHelperId);
 
-    /// <summary>Unlocks the feature past its stage, or on that stage once enough stalls are unlocked.</summary>
+    /// <summary>Unlocks the feature past its stage, or on that stage once enough stalls are bought.</summary>
     public void CheckAndTriggerInviteHelper(int worldId, int stageId, bool fromSetStage)
     {
         var order = (worldId, stageId).CompareTo((_config.OpenedWorldId, _config.OpenedStageId));
@@ -126,7 +126,8 @@ public sealed class PlayerHelperOperation(PlayerGeneralData data, PlayerWorldDat
         GenerateHelpers();
     }
 
-    private bool HasEnoughStalls() => world.Stalls.Values.Count(stall => stall.IsUnlocked) >= _config.OpenedStallNumber;
+    private bool HasEnoughStalls() =>
+        world.Stalls.Values.Count(stall => stall is { IsUnlocked: true, Level: > 0 }) >= _config.OpenedStallNumber;
 
     // Each tier offers one of its helpers from the newest world reached. A tier that has none yet offers nobody.
     private void GenerateHelpers()
