@@ -105,10 +105,8 @@ public sealed class MotionTests : IDisposable
 
         Wait.Until(() => false).Forget();
         _game.Run(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Run(2);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Of(() => _game.Run(2)));
     }
 
     private Animator AddFigure() =>

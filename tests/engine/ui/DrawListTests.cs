@@ -79,10 +79,10 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         }
 
         Assert.True(PlayAndCountPaintedRows() > 0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var paintedRows = PlayAndCountPaintedRows();
+        var paintedRows = 0;
+        var bytes = Allocation.Of(() => paintedRows += PlayAndCountPaintedRows());
 
-        Assert.Equal((0, 0), (paintedRows, GC.GetAllocatedBytesForCurrentThread() - before));
+        Assert.Equal((0, 0), (paintedRows, bytes));
     }
 
     [Fact]

@@ -62,10 +62,8 @@ public sealed class TimeManagerTests : IDisposable
         Time.StartUpdateTime();
         _game.Step(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Step(100);
-
-        Assert.Equal((0, 105), (GC.GetAllocatedBytesForCurrentThread() - before, heard));
+        Assert.Equal(5, heard);
+        Assert.Equal(0, Allocation.Of(() => _game.Step(100)));
     }
 
     private sealed class Ticker(Action<Ticker> tick) : IUpdateTime

@@ -6,11 +6,7 @@ public sealed class RewardDisplayTests : IDisposable
 
     private readonly Player _player = Player.At(1, 2);
 
-    public RewardDisplayTests()
-    {
-        WorldMessenger.Publish(new ShowActivityMessage(ActivityIds.Particle, PlayAnimation: false));
-        Canvas.Current.Add(new MoneyDisplayControl(Money).Named("counter").At(Anchor.Top));
-    }
+    public RewardDisplayTests() => Canvas.Current.Add(new MoneyDisplayControl(Money).Named("counter").At(Anchor.Top));
 
     private int Shown => int.Parse(_player.TextOf("counter/value"));
 
