@@ -55,7 +55,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
                     IsDebug = options.IsDebug,
                     Links = new SystemLinks(),
                     Clipboard = new SystemClipboard(),
-                    BeforeBoot = host => host.Logger.Written += entry => Print(entry, options.IsDebug),
+                    LogListener = entry => Print(entry, options.IsDebug),
                 }
             );
         }

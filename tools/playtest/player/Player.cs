@@ -97,9 +97,9 @@ public sealed partial class Player : IDisposable
                 Assets = _setup.Assets,
                 App = AppInfo.Detect() with { Culture = _setup.Culture },
                 IsDebug = _setup.IsDebug,
+                LogListener = Note,
                 BeforeBoot = host =>
                 {
-                    host.Logger.Written += Note;
                     KeepPopupsAway();
                     _setup.BeforeBoot?.Invoke(host);
                 },

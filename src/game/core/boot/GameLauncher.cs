@@ -21,6 +21,7 @@ public static class GameLauncher
         try
         {
             using var scope = host.Enter();
+            host.Logger.Written += options.LogListener;
             ProvideServices(host, options);
             options.BeforeBoot?.Invoke(host);
             GameManager.Instance.Launch();

@@ -20,6 +20,9 @@ public sealed record GameOptions(string DataFolder, TimeProvider Clock, int Seed
     /// <summary>Whether the debug tools are offered.</summary>
     public bool IsDebug { get; init; }
 
+    /// <summary>Hears the log from the start, including what the services report while they open.</summary>
+    public Action<LogEntry>? LogListener { get; init; }
+
     /// <summary>
     /// Runs inside the new host once its services stand and before the boot begins: the moment to listen to its log, to
     /// replace a service or to tell one to fail.
