@@ -47,7 +47,7 @@ public sealed class DailyRewardsBattlePassQuestModal : BaseModal<EmptyModalData>
         var rows = DataConfigManager
             .Instance.Load<LoopBattlePassConfig>()
             .Data.Quests.Where(quest => records.ContainsKey(quest.QuestId))
-            .Select(quest => new DailyRewardsBattlePassQuestItemControl.Data(quest, records[quest.QuestId]))
+            .Select(quest => new QuestCellData(quest, records[quest.QuestId]))
             .OrderBy(row => row.Record.QuestStateType);
         _scroller.Generate(ControlIds.DailyRewardBattlePassQuestItem, [.. rows]);
     }

@@ -6,6 +6,8 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
 {
     private readonly MerchantEventConfigItem _config = DataConfigManager.Instance.Load<MerchantEventConfig>().Data;
 
+    public int ResetsLeft => Math.Max(0, _config.LimitResetTime - data.MerchantResetTime);
+
     protected override bool IsUnlocked => worldData.HasReached(_config.UnlockWorldId, _config.UnlockStageId);
 
     protected override (DateTime Start, DateTime End) Window
@@ -66,7 +68,7 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
     public bool HasAnyExchangeableReward() =>
         _config.Rewards.Any(reward => Resources.IsEnoughResource(MoneyType.MerchantCoin, reward.MerchantCoinCost));
 
-    public bool CanReset() => data.MerchantResetTime < _config.LimitResetTime;
+    public bool CanReset() => ResetsLeft > 0;
 
     /// <summary>Re-rolls the stock. The caller asks <see cref="CanReset"/> first, and saves.</summary>
     public void ResetRewards()

@@ -78,18 +78,6 @@ public sealed class WorldEventTimer(PlayerWorldEventOperation operation) : Featu
             return;
         }
 
-        var home = Saves.PlayerWorldOperation;
-        var eventWorldId = gameplay.CurrentWorldOperation.VisualWorldId;
-        played.ExitEvent();
-        Saves.Save();
-        WorldMessenger.Publish(
-            new ChangeStageMessage(
-                eventWorldId,
-                home.VisualWorldId,
-                home.CurrentStageId,
-                ChangeWorld: false,
-                ShouldApplyStartData: false
-            )
-        );
+        WorldEventTravel.Exit();
     }
 }

@@ -13,13 +13,7 @@ public sealed class HomeWorldEventOfferItemControl()
 
     public override void Initialize()
     {
-        _productIds =
-        [
-            .. DataConfigManager
-                .Instance.Load<IAPConfig>()
-                .Items.Where(row => row.EventId == Event.EventId && !row.IsBattlePass)
-                .Select(row => row.ProductId),
-        ];
+        _productIds = WorldEventOfferModal.GetProducts(Event.EventId);
         Button.Icon.Load(UISpriteKeys.GetWorldEventOfferIcon(Event.EventId));
         this.Listen<StartStageMessage>(_ => UpdateUI());
         this.Listen<BoughtWorldEventIAPMessage>(_ => UpdateUI());

@@ -101,11 +101,6 @@ public sealed partial class HomeScreen : IFocusListener
 
     private void Enqueue(string modal, IModalData? data = null, Action? onShown = null)
     {
-        if (!AssetCatalog.Current.HasTemplate(modal))
-        {
-            return;
-        }
-
         _displayQueue.Enqueue(() =>
         {
             WorldMessenger.Publish(new ShowModalMessage(modal, data));

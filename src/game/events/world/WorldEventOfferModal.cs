@@ -1,0 +1,43 @@
+namespace Runtime.Events;
+
+/// <summary>Sells one world event's packs while it runs.</summary>
+public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
+{
+    private Button _closeButton = null!;
+    private WorldEventPoster _poster = null!;
+    private Grid _offers = null!;
+
+    /// <summary>The event's packs. A product without a limit is never on offer.</summary>
+    public static IAPProductId[] GetProducts(EventId eventId) =>
+        [
+            .. DataConfigManager
+                .Instance.Load<IAPConfig>()
+                .Items.Where(row => row.EventId == eventId && !row.IsBattlePass && row.Limit > 0)
+                .Select(row => row.ProductId),
+        ];
+
+    public override void UpdateWorldEventVisual(double secondsToEnd) => _poster.ShowTime(secondsToEnd);
+
+    protected override Widget BuildView() =>
+        Kit.Page(
+            "world_event_offers",
+            Tone.Orange,
+            out _closeButton,
+            new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
+            Kit.Scroll(Kit.Grid(2, 24).As(out _offers))
+        );
+
+    protected override void BaseInitialize(EmptyModalData data)
+    {
+        _closeButton.SetClickListener(Close);
+        _poster.Show(eventId);
+        foreach (var product in GetProducts(eventId))
+        {
+            var card = _offers.Add(new ShopOfferItemControl(product, OfferLayout.Tall));
+            card.Initialize();
+            OnCleanup(card.Destroy);
+        }
+
+        this.FollowWorldEvent(eventId, this);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Runtime.Events;
+
+public sealed partial class WorldEventEnterExitModal
+{
+    private Button _closeButton = null!;
+    private WorldEventPoster _poster = null!;
+    private Row _showcase = null!;
+    private Label _missionCompleteText = null!;
+    private ProgressBar _missionBar = null!;
+    private PassTrackHeader _premiumHeader = null!;
+    private VerticalRecyclingScroller _scroller = null!;
+    private CommonButton _enterButton = null!;
+    private CommonButton _exitButton = null!;
+    private Widget _rankingButton = null!;
+
+    protected override Widget BuildView() =>
+        Kit.Page(
+            "world_event",
+            Tone.Teal,
+            out _closeButton,
+            new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
+            WorldEventRewardItemControl.BetweenTracks(
+                new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                Kit.Well(
+                    Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
+                    Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+                ),
+                new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+            ),
+            new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller),
+            Kit.Row(
+                24,
+                Shortcut(UISpriteKeys.GetBadgeIcon(EventBadge.Gold), "world_event_badges", ModalIds.WorldEventBadges),
+                Kit.Button("world_event_enter", Tone.Orange, ButtonSize.Large, IconIds.Play)
+                    .Shining()
+                    .Grown()
+                    .OnClick(OnEnter)
+                    .As(out _enterButton),
+                Kit.Button("world_event_exit", Tone.Blue, ButtonSize.Large, IconIds.Home)
+                    .Grown()
+                    .OnClick(WorldEventTravel.Exit)
+                    .As(out _exitButton),
+                Shortcut(IconIds.Trophy, "world_event_ranking", ModalIds.WorldEventLeaderboard)
+                    .WithNotification(NotificationType.IntroduceWorldEventRankReward)
+                    .As(out _rankingButton)
+            )
+        );
+
+    private static Widget Shortcut(string icon, string key, string modal) =>
+        Kit.DockButton(icon, key).OnClick(() => WorldMessenger.Publish(new ShowModalMessage(modal)));
+}

@@ -1,0 +1,114 @@
+using static Runtime.Events.EventState;
+
+namespace Runtime.Events;
+
+/// <summary>A world event's quest between its free and its premium reward.</summary>
+public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemControl.Data>
+{
+    private const float TrackWidth = 272;
+
+    // A stall quest's target is its stage times this, plus the stall's place from 1.
+    private const int TargetsPerStage = 1000;
+
+    private Widget _row = null!;
+    private Widget _card = null!;
+    private Image _questIcon = null!;
+    private Label _description = null!;
+    private ProgressBar _progressBar = null!;
+    private BadgeEmblem _badge = null!;
+    private PassReward _normalReward = null!;
+    private PassReward _premiumReward = null!;
+    private Data _data = null!;
+
+    /// <summary>The three columns of the track, for its rows and for the heading over them.</summary>
+    public static Row BetweenTracks(Widget free, Widget middle, Widget premium) =>
+        Kit.Row(14, Track(free), middle.Grown().Stretched(), Track(premium));
+
+    public override void Initialize(Data data)
+    {
+        _data = data;
+        var (quest, badge, _) = data.Step;
+        var food = GetFood(data.EventId, quest);
+        _row.Named($"quest-{quest.QuestId}");
+        _description.Text = DataUtils.GetQuestDescription(
+            quest.QuestType,
+            quest.QuestTargetId,
+            data.Step.Level.QuestRequireNumber,
+            food
+        );
+        _questIcon.Load(
+            food == FoodType.None ? UISpriteKeys.GetSpriteQuest(quest.QuestType) : UISpriteKeys.GetSpriteFood(food)
+        );
+        _badge.IsActive = badge != EventBadge.None;
+        _badge.Show(data.EventId, badge);
+        _normalReward.Show(data.Step.FreeReward);
+        _premiumReward.Show(data.Step.PremiumReward);
+    }
+
+    public override void OnBecomeVisible(ScrollerSide side) => UpdateUI();
+
+    public void UpdateUI()
+    {
+        var step = _data.Step;
+        var isLive = _data.Claim is not null;
+        var (isReached, state) = isLive ? (step.IsReached, step.Record.QuestStateType) : (false, QuestStateType.None);
+        _normalReward.SetState(isReached, isOwned: true, state == QuestStateType.Claimed);
+        _premiumReward.SetState(
+            isReached,
+            !isLive || WorldEvent.IsUnlockedBattlePass(),
+            isLive && WorldEvent.IsClaimedPremium(step.Quest, level: 0)
+        );
+        _card.Background = Skin.Card(state == QuestStateType.CanClaim ? Tone.Orange : null);
+        _progressBar.IsActive = isLive;
+        _progressBar.SetProgress(
+            Math.Min(step.Record.CurrentValue, step.Level.QuestRequireNumber),
+            step.Level.QuestRequireNumber
+        );
+    }
+
+    protected override Widget BuildView() =>
+        BetweenTracks(
+                new PassReward("free", Tone.Blue, OnClaim).As(out _normalReward),
+                Kit.Card(
+                        Kit.Row(
+                            10,
+                            Kit.Icon(104).As(out _questIcon),
+                            Kit.Heading(size: 32).Lines(3).AlignedStart().Grown().As(out _description)
+                        ),
+                        Kit.ProgressBar(height: 42).As(out _progressBar)
+                    )
+                    .With(new BadgeEmblem(100).Turned(8).Pinned(Anchor.BottomRight, -30, -46).As(out _badge))
+                    .Padded((18, 12))
+                    .As(out _card),
+                new PassReward("premium", Tone.Plum, OnClaim).As(out _premiumReward)
+            )
+            .Tall(208)
+            .As(out _row);
+
+    private static Widget Track(Widget content) => Kit.Stack(content.Stretched()).Wide(TrackWidth).Stretched(Axes.Y);
+
+    private static FoodType GetFood(EventId eventId, QuestConfigItem quest)
+    {
+        var (stageId, place) = Math.DivRem(quest.QuestTargetId, TargetsPerStage);
+        var stages = DataConfigManager.Instance.Load<StallsEventWorldConfig>(
+            DataConfigKeys.GetEventWorldStalls(eventId)
+        );
+        return
+            quest.QuestType is QuestType.UnlockStall or QuestType.UpgradeStallToLevel
+            && stages.TryGetStallsMachines(stageId, out var stage)
+            ? stage.Stalls.ElementAtOrDefault(place - 1)?.FoodType ?? FoodType.None
+            : FoodType.None;
+    }
+
+    private void OnClaim() => _data.Claim?.Invoke();
+
+    public sealed class Data(EventId eventId, WorldEventTrack.Step step, Action? claim = null) : CellData
+    {
+        public EventId EventId => eventId;
+
+        public WorldEventTrack.Step Step => step;
+
+        /// <summary>A row without it only displays the quest and its rewards.</summary>
+        public Action? Claim => claim;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Runtime.Events;
+
+/// <summary>Shows what the quests of one mode pay, so that the modes can be compared before one is chosen.</summary>
+public sealed class WorldEventRewardsModal : BaseModal<WorldEventRewardsModal.Data>
+{
+    private Button _closeButton = null!;
+    private Ribbon _title = null!;
+    private VerticalRecyclingScroller _scroller = null!;
+
+    protected override Widget BuildView() =>
+        Kit.Page(
+            "rewards",
+            Tone.Teal,
+            out _closeButton,
+            Kit.Ribbon(Tone.Teal).Named("mode").As(out _title),
+            WorldEventRewardItemControl.BetweenTracks(
+                Kit.Tag(Tone.Blue, "pass_track_free"),
+                Kit.Heading("world_event_missions", 40),
+                Kit.Tag(Tone.Plum, "pass_track_premium")
+            ),
+            new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller)
+        );
+
+    protected override void BaseInitialize(Data data)
+    {
+        _closeButton.SetClickListener(Close);
+        _title.Tone = data.EventMode.GetTone();
+        _title.Label.Localize(LocalizeKeys.GetWorldEventRewardTitle(data.EventMode));
+        _scroller.Generate(
+            ControlIds.WorldEventReward,
+            WorldEventTrack
+                .GetSteps(data.EventId, data.EventMode)
+                .ConvertAll(step => new WorldEventRewardItemControl.Data(data.EventId, step))
+        );
+    }
+
+    public sealed record Data(EventId EventId, EventMode EventMode) : IModalData;
+}

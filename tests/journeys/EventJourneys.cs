@@ -1,0 +1,106 @@
+namespace Runtime.Tests;
+
+public sealed class EventJourneys
+{
+    [Fact]
+    public void A_finished_challenge_quest_rises_and_sinks_once_claimed()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        var quest = DataConfigManager
+            .Instance.Load<ChallengeEventConfig>()
+            .Data.Quests.Last(row => row.Items[0].Rewards[0].ResourceId == MoneyType.Gem);
+        var row = $"challenge-event/quest-{quest.QuestId}";
+        player.Tap("home/challenge");
+        Assert.False(player.CanTap("challenge-event/go"));
+
+        EventShortcuts.Finish(quest);
+        player.Wait(1);
+        Assert.True(player.CanTap($"quest-item.0/quest-{quest.QuestId}/claim"));
+        var gems = player.Balance(MoneyType.Gem);
+        player.Tap($"{row}/claim");
+
+        var level = player.Data.Event.ChallengeEventPlayerQuests[quest.QuestId].RandomQuestLevelIndex;
+        Assert.Equal(gems + quest.Items[level].Rewards[0].ResourceNumber, player.Balance(MoneyType.Gem));
+        Assert.False(player.Sees("challenge-event/claim"));
+        player.Wheel(-40, over: "challenge-event/quests");
+        var last = player.Data.Event.ChallengeEventPlayerQuests.Count - 1;
+        Assert.True(player.Sees($"quest-item.{last}/quest-{quest.QuestId}/done"));
+    }
+
+    [Fact]
+    public void Stall_stars_earn_coins_that_buy_the_merchants_rerolled_stock()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        player.SetBalance(MoneyType.Gold, BigInteger.Pow(10, 40));
+        player.Tap(GameplayManager.Instance.CurrentStalls[0].Node);
+        player.Hold("stall-1/buy", seconds: 3);
+        Assert.True(player.Balance(MoneyType.MerchantCoin) > 0);
+        player.DismissPopups();
+        player.SetBalance(MoneyType.MerchantCoin, 35);
+        player.Tap("home/merchant");
+
+        var stock = player.Data.Event.MerchantFilledRewards;
+        player.Tap("merchant-event/merchant_event_reset");
+        player.CloseAd();
+        Assert.Same(stock, player.Data.Event.MerchantFilledRewards);
+        for (var reroll = 0; reroll < 3; reroll++)
+        {
+            player.Tap("merchant-event/merchant_event_reset");
+            player.WatchAd();
+            player.DismissAbove(ModalIds.MerchantEvent);
+        }
+
+        Assert.NotEqual(stock, player.Data.Event.MerchantFilledRewards);
+        Assert.False(player.CanTap("merchant-event/merchant_event_reset"));
+
+        player.Tap("slot-4/buy");
+        var shown = player.Find("received-items").FindAllBelow<RewardTile>().Single();
+        Assert.Same(
+            Sprite.Load(ResourceItemControl.IconOf(player.Data.Event.MerchantFilledRewards[4].ResourceId)),
+            shown.Icon.Sprite
+        );
+        player.DismissAbove(ModalIds.MerchantEvent);
+        Assert.Equal(17, player.Balance(MoneyType.MerchantCoin));
+        Assert.Equal((true, false), (player.CanTap("slot-3/buy"), player.CanTap("slot-4/buy")));
+    }
+
+    [Fact]
+    public void Seven_days_quests_earn_stars_for_milestones_and_tomorrow_opens_the_next_tab()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        player.SetBalance(MoneyType.SevenDaysStar, 120);
+        player.Tap("home/seven-days");
+        Assert.False(player.CanTap("day-2") || player.Sees("milestone-130/claim"));
+        Assert.True(player.Sees("day-1/dot"));
+
+        player.Tap("seven-days-event/quest-1/claim", wait: 2);
+        Assert.Equal(130, player.Balance(MoneyType.SevenDaysStar));
+        Assert.False(player.Sees("day-1/dot"));
+
+        var gems = player.Balance(MoneyType.Gem);
+        player.Tap("milestone-50/claim");
+        player.DismissAbove(ModalIds.SevenDaysEvent);
+        Assert.Equal(gems + 50, player.Balance(MoneyType.Gem));
+        Assert.False(player.Sees("milestone-50/claim") || player.Sees("milestone-130/claim"));
+
+        player.Restart(after: TimeSpan.FromDays(1));
+        player.Wait(2);
+        player.DismissPopups();
+        player.Tap("home/seven-days");
+        player.Tap("seven-days-event/quest-1/claim");
+        Assert.Equal(140, player.Balance(MoneyType.SevenDaysStar));
+        Assert.False(player.CanTap("day-3"));
+
+        player.Tap("day-1");
+        player.Tap("seven-days-event/quest-3/go");
+        Assert.Equal(ModalIds.Upgrades, player.TopModal);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, 0.3667)]
+    [InlineData(30, 0.6667)]
+    [InlineData(75, 1)]
+    public void The_star_bar_gives_each_milestone_an_equal_stretch(int stars, double filled) =>
+        Assert.Equal(filled, SevenDaysEventModal.GetProgress([10, 30, 60], stars), precision: 4);
+}

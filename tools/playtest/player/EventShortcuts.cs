@@ -1,0 +1,23 @@
+namespace Runtime.Playtest;
+
+/// <summary>Moves the events along without the hours of play that they take.</summary>
+public static class EventShortcuts
+{
+    /// <summary>Reports the progress that finishes the first so many quests of the running world event.</summary>
+    public static void FinishWorldEventQuests(int count)
+    {
+        var eventId = GameplayManager.Instance.WorldEventOperation.EventId;
+        foreach (var quest in WorldEventTrack.GetQuests(eventId, EventMode.Normal).Take(count))
+        {
+            Finish(quest.Data);
+        }
+    }
+
+    public static void Finish(QuestConfigItem quest) =>
+        QuestManager.Instance.UpdateQuests(
+            quest.QuestType,
+            quest.QuestTargetId,
+            quest.Items[^1].QuestRequireNumber,
+            setValue: true
+        );
+}
