@@ -35,6 +35,23 @@ public sealed class VisitorTests
     }
 
     [Fact]
+    public void Lock_that_runs_out_while_the_map_is_down_brings_new_offers_on_the_return()
+    {
+        using var player = TestMarket.Open(market => market.AddLine(1));
+        Gameplay.RollNewCandidates();
+        var rejected = Gameplay.Candidates;
+        Gameplay.StartLockCooldown();
+        player.Wait(1);
+
+        Gameplay.SuspendCurrentMap();
+        player.Wait(Constants.VipLockCooldown);
+        player.Await(Gameplay.ResumeCurrentMapAsync());
+        player.Wait(1);
+
+        Assert.NotSame(rejected, Gameplay.Candidates);
+    }
+
+    [Fact]
     public void Backlog_of_orders_is_flown_in_on_a_stage_with_one_line()
     {
         using var player = TestMarket.Open(market =>

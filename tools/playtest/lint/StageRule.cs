@@ -32,6 +32,13 @@ public sealed class StageRule : ILintRule
                 _stage.ReceiveOrderPoints.Any(point => point.Node.FindAbove<TriggeredByUpgrade>() is null),
                 "no line is open at the start"
             );
+
+            // A VIP is flown in only to a place that a guest has just left.
+            Require(
+                _stage.VIPHelicopterPoints.Count == 0
+                    || _stage.ReceiveOrderPoints.Any(point => point is { Vehicle: null, NotReleaseGuest: false }),
+                "it has a helipad, but no line ever frees a place for a VIP"
+            );
             foreach (var sibling in _setup.StagesInWorld)
             {
                 Require(

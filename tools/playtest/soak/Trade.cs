@@ -74,6 +74,13 @@ public sealed class Trade
 
         player.Wait(TimeSpan.FromMinutes(20));
         new Trade(player).AssertFlows(seconds: 600);
+        if (
+            GameplayManager.Instance.HasVIPHelicopterPointInStage()
+            && player.Saves.PlayerGeneralOperation.PendingVIPOrders is { Count: > 0 }
+        )
+        {
+            throw new PlaytestException($"{PrefabKeys.GetStage(world, stage)}: the VIP's order was never finished.");
+        }
     }
 
     private static bool IsAtRest(Actor actor) =>

@@ -11,8 +11,8 @@ public sealed class Food(Node model) : Component
     public void SetData(GuestProducedOrder dish)
     {
         (Coat Coat, Rgb Color) look =
-            dish.Divine ? (Coat.Divine, 0x8FD4FF)
-            : dish.Perfect ? (Coat.Gold, 0xFFD84A)
+            dish.Divine ? (Coat.Divine, 0x3A99D1)
+            : dish.Perfect ? (Coat.Gold, 0xDAA33B)
             : (Coat.None, Rgb.White);
         model.SetCoat(look.Coat);
         _price.Money = GameplayManager.Instance.GoldType;

@@ -119,7 +119,6 @@ public sealed partial class StallUI : Widget
     private static void FlyFrom(Widget icon, MoneyType money) =>
         WorldMessenger.Publish(new DisplayCurrencyParticleMessage(1, icon.Center, money));
 
-    /// <summary>Decided when the panel opens, so that the button never moves from under the player's finger.</summary>
     private void WatchAdForLevels()
     {
         var placement = Gameplay.IsInEventWorld
@@ -130,15 +129,15 @@ public sealed partial class StallUI : Widget
             UIManager.Instance.ShowNoAdsToast();
         }
 
-        // The stage may have changed behind the ad.
         void OnAdEnded(IAACallbackData ad)
         {
-            if (ad.IsSucceed && !IsDestroyed)
+            if (ad.IsSucceed)
             {
                 GrantFastUpgrade();
             }
         }
     }
 
+    /// <summary>Decided when the panel opens, so that the button never moves from under the player's finger.</summary>
     private void OfferFastUpgrade() => _fastUpgradeButton.IsActive = !_stall.CanAffordNextStep && CanOfferFastUpgrade;
 }

@@ -25,7 +25,8 @@ public sealed partial class GameplayManager
 
     public void UpdateTime(float deltaTime)
     {
-        if (IsInEventWorld)
+        // A countdown that ends while no stall stands is noticed later, when there is something to offer.
+        if (IsInEventWorld || StageContainer is not { IsReady: true })
         {
             return;
         }
