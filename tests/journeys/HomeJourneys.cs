@@ -138,6 +138,23 @@ public sealed class HomeJourneys
             a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
 
+    [Theory]
+    [InlineData(1, 6), InlineData(1, 7), InlineData(3, 5), InlineData(5, 6), InlineData(8, 3), InlineData(8, 7)]
+    public void The_longest_stages_start_with_orders_and_stalls_between_the_strips(int world, int stage)
+    {
+        var bubbleTop = new Vector3(0, 3.4f, 0);
+        using var player = StageShortcuts.StartTrading(world, stage);
+        player.Wait(1);
+        var top = player.Find(world == 1 ? "home/mission" : "home/stage").Bounds.Max.Y;
+        var bottom = player.Find("home/skill").Bounds.Min.Y;
+
+        Assert.All(
+            Gameplay.StageContainer!.ReceiveOrderPoints,
+            point => Assert.True(player.Host.Canvas.FromWorld(point.Node.Position + bubbleTop).Y > top)
+        );
+        Assert.All(Gameplay.CurrentStalls, stall => Assert.InRange(stall.Tag.Bounds.Max.Y, top, bottom));
+    }
+
     [Fact]
     public void Header_is_lent_to_each_modal_that_asks_and_comes_back_as_they_close()
     {

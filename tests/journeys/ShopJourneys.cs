@@ -34,8 +34,9 @@ public sealed class ShopJourneys
         player.Tap("shop/header/gem/plus");
         Assert.True(player.CanTap("shop/store-buy-gem6/buy"));
 
+        Assert.False(player.Sees("home/settings"));
         player.Escape();
-        Assert.True(player.CanTap("home/header/gem/plus"));
+        Assert.True(player.CanTap("home/header/gem/plus") && player.CanTap("home/settings"));
     }
 
     [Fact]

@@ -91,6 +91,37 @@ public sealed class TimerJourneys
     }
 
     [Fact]
+    public void Event_that_ends_during_a_change_of_stage_lets_the_change_finish_first()
+    {
+        var mine = EventId.Mining.GetWorldId();
+        using var player = StageShortcuts.StartTrading(mine, 1);
+        var worldEvent = Gameplay.WorldEventOperation;
+
+        var change = WorldMessenger.PublishAsync(new ChangeStageMessage(mine, mine, 2, false, true));
+        player.Clock.Advance(TimeSpan.FromSeconds(worldEvent.GetRemainTime() + 1));
+        player.Wait(1.5f);
+        Assert.False(change.IsCompleted);
+        Assert.True(worldEvent.IsInEventData);
+
+        player.WaitUntil(() => !Gameplay.IsInEventWorld && !Gameplay.IsChangingStage);
+        Assert.Equal((1, 7), (Gameplay.CurrentWorldId, Gameplay.CurrentStageId));
+    }
+
+    [Fact]
+    public void Favourite_food_that_runs_at_home_shows_again_on_the_return_from_an_event()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1);
+        var (button, food) = (player.Find<HudButton>("home/skill"), Gameplay.CurrentStalls[0].FoodType);
+        player.Clock.Advance(TimeSpan.FromSeconds(Gameplay.WorldEventOperation.GetRemainTime() - 3));
+        player.Wait(1);
+        player.Saves.PlayerWorldOperation.StartSelectFavoriteFood(food);
+        Assert.Same(Sprite.Load(IconIds.Heart), button.Icon.Sprite);
+
+        player.WaitUntil(() => !Gameplay.IsInEventWorld && !Gameplay.IsChangingStage);
+        Assert.Same(Sprite.Load(UISpriteKeys.GetSpriteFood(food)), button.Icon.Sprite);
+    }
+
+    [Fact]
     public void Favourite_food_button_runs_cools_down_and_is_ready_again()
     {
         using var player = StageShortcuts.StartTrading(1, 4);

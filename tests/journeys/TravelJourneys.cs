@@ -22,6 +22,9 @@ public sealed class TravelJourneys
         Assert.True(player.Sees(ActivityIds.NextStage));
         Assert.Equal(boxes + stage.Chest, player.Balance(Box));
 
+        player.WaitUntil(() => player.TopModal == ModalIds.NewStage && !UIManager.Instance.IsTransitioning);
+        Assert.True(player.Sees(ActivityIds.NextStage));
+        player.Escape();
         player.Wait(15);
         Assert.Equal(DataUtils.GetStageName(1, 3), player.TextOf("new-stage/name"));
         Assert.Empty(Gameplay.CurrentGuests);
@@ -55,6 +58,8 @@ public sealed class TravelJourneys
         Assert.False(player.Sees("next-world/continue"));
 
         player.Wait(10);
+        player.Escape();
+        Assert.Equal(ModalIds.NewStage, player.TopModal);
         Assert.StartsWith("World 9", player.TextOf($"{ActivityIds.NextWorld}/name"));
         player.Tap("next-world/continue");
         player.Tap("new-stage/start");

@@ -75,7 +75,7 @@ public sealed class FeatureTimerTests
         Assert.False(Game.DailyShopTimer.IsRunning);
 
         Saves.PlayerData.DailyRewards.IsTriggeredDailyShop = true;
-        Game.RestartTimers();
+        player.Await(GameReloader.ReloadGame(() => Task.CompletedTask));
 
         Assert.Equal((true, false), (Game.DailyShopTimer.IsRunning, Game.DailySpinTimer.IsRunning));
     }

@@ -1,7 +1,7 @@
 namespace Runtime.Progression;
 
 /// <summary>Covers the move to another stage with a tip and a bar, which goes by time and fills on leaving.</summary>
-public sealed class NextStageActivity : BaseActivity
+public sealed class NextStageActivity : BaseActivity, IHoldsBackKey
 {
     public const int TipCount = 5;
 

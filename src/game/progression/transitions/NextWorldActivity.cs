@@ -1,7 +1,7 @@
 namespace Runtime.Progression;
 
 /// <summary>The cruise to another world. It lasts until the player taps, which they can once the ship is in.</summary>
-public sealed class NextWorldActivity : BaseActivity
+public sealed class NextWorldActivity : BaseActivity, IHoldsBackKey
 {
     private const float CruiseSeconds = 2;
 

@@ -1,7 +1,7 @@
 namespace Runtime.Progression;
 
 /// <summary>Covers the way into an event's world, and the way back.</summary>
-public sealed class TransitionToEventActivity : BaseActivity
+public sealed class TransitionToEventActivity : BaseActivity, IHoldsBackKey
 {
     private Widget _commonDecoration = null!;
     private Widget _moonDecoration = null!;

@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 /// <summary>Covers the game while it boots or reloads. The bar goes by time: it creeps towards the end, and fills on leaving.</summary>
-public sealed class LoadingActivity : BaseActivity
+public sealed class LoadingActivity : BaseActivity, IHoldsBackKey
 {
     private const float CatchUpSeconds = 0.25f;
 
