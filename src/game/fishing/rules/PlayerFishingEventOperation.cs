@@ -65,6 +65,9 @@ public sealed partial class PlayerFishingEventOperation(PlayerFishingEventData d
 
     public double GetRemainTime() => (data.EventEndTime - Now).TotalSeconds;
 
+    /// <summary>Wipes the progress of the running cycle, as if it had just begun.</summary>
+    public void RestartCycle() => StartCycle(data.CurrentEventId);
+
     private void StartCycle(long eventId)
     {
         data.CurrentEventId = eventId;

@@ -1,0 +1,67 @@
+namespace Runtime.Fishing;
+
+/// <summary>A landed fish with its name, weight and rarity: a small card, or the trophy of the cast.</summary>
+public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResultItemControl.Data?>
+{
+    private Widget _bg = null!;
+    private Image _fishIcon = null!;
+    private Label _fishNameText = null!;
+    private Label _fishWeightText = null!;
+    private Label _fishRarityText = null!;
+
+    public FishResultItemControl()
+        : this(isTrophy: false) { }
+
+    public override void Initialize(Data? data)
+    {
+        IsActive = data is { FishId: > 0 };
+        if (data is not { FishId: > 0 })
+        {
+            return;
+        }
+
+        var tone = Tone.Of(data.Rarity);
+        _bg.Background = isTrophy ? Skin.Banner(tone) : Skin.Frame(tone);
+        _fishIcon.Load(UISpriteKeys.GetSpriteFish(data.FishId));
+        _fishNameText.Localize(LocalizeKeys.GetFishName(data.FishId));
+        _fishWeightText.Text = FormattableString.Invariant($"{data.WeightKg:0.0} kg");
+        (_fishRarityText.Text, _fishRarityText.Color) = ($"{data.Rarity}", data.Rarity.GetColor().Lighter(0.3f));
+    }
+
+    protected override Widget BuildView()
+    {
+        var rarity = Kit.Stack(Kit.Outlined(size: isTrophy ? 44 : 32).Named("rarity").As(out _fishRarityText))
+            .On(Skin.Pill(UiColors.Night))
+            .Padded((isTrophy ? 32 : 14, 2));
+        _fishWeightText = Kit.Outlined(size: isTrophy ? 76 : 38).Named("weight");
+        return isTrophy ? BuildTrophy(rarity) : BuildCard(rarity);
+    }
+
+    private Widget BuildTrophy(Widget rarity) =>
+        Kit.Column(
+                0,
+                Kit.Stack(
+                    Kit.Glow(620).Faded(0.7f),
+                    Kit.Icon(430).Moving(IdleMotion.Bob).As(out _fishIcon),
+                    Kit.Sparkles(460)
+                ),
+                Kit.Outlined(size: 60).Named("name").As(out _fishNameText),
+                _fishWeightText,
+                rarity.Pinned(Anchor.Top)
+            )
+            .Padded(new Edges(24, 24, 24, 36))
+            .As<Widget>(out _bg);
+
+    private Widget BuildCard(Widget rarity) =>
+        Kit.Column(
+                2,
+                Kit.Column(0, Kit.Icon(140).As(out _fishIcon), _fishWeightText, rarity.Pinned(Anchor.Top))
+                    .Padded(new Edges(8, 18, 8, 16))
+                    .As(out _bg),
+                Kit.Caption().Named("name").Tall(80).As(out _fishNameText)
+            )
+            .Padded(new Edges(Top: 22))
+            .Wide(190);
+
+    public sealed record Data(int FishId, RarityType Rarity, float WeightKg);
+}

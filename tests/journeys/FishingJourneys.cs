@@ -1,0 +1,160 @@
+namespace Runtime.Tests;
+
+public sealed class FishingJourneys
+{
+    private const string Result = ModalIds.FishingEventFishResult;
+
+    private static PlayerFishingEventOperation Fishing => SaveLoadManager.Instance.PlayerFishingEventOperation;
+
+    [Fact]
+    public void A_perfect_cast_lands_a_fish_and_leaving_resumes_the_stage()
+    {
+        using var player = FishingShortcuts.StartFishing();
+        Assert.Null(GameplayManager.Instance.StageContainer);
+
+        player.CastPerfectly();
+        Assert.Contains("Perfect", player.TextOf("cast-status"));
+        player.ReelIn();
+        player.Release(wait: 1.2f);
+        Assert.Equal($"{Fishing.TotalWeightKg:0.0} kg", player.TextOf("best/weight"));
+        player.Tap($"{Result}/confirm");
+
+        Assert.True(Fishing.TotalWeightKg > 0);
+        Assert.Equal(($"{Fishing.TotalWeightKg:0.00} KG", 19), (player.TextOf("total"), (int)Fishing.BaitCount));
+        player.Tap($"{ScreenIds.FishingEvent}/close", wait: 1.5f);
+        Assert.True(GameplayManager.Instance.StageContainer?.IsReady);
+        Assert.Empty(player.OnStage<FishingEventStageContainer>());
+        player.Tap("home/shop");
+    }
+
+    [Fact]
+    public void Holding_on_snaps_the_line_and_a_slack_line_loses_the_fish()
+    {
+        // The first perfect cast past 5 kg is promised a rare fish.
+        using var player = FishingShortcuts.StartFishing(caughtKg: 6);
+        player.CastPerfectly();
+        player.WaitForFight();
+        player.Press("action");
+        player.WaitFor(Result);
+        player.Release();
+        Assert.Contains("snapped", player.TextOf("reason"));
+
+        player.Tap($"{Result}/close");
+        Assert.Equal(FishingSessionState.Result, player.FishingScreen().State);
+        player.Tap("action");
+        player.CastPerfectly();
+        player.WaitFor(Result);
+
+        Assert.Contains("swam off", player.TextOf("reason"));
+        Assert.Equal((6, 18), (Fishing.TotalWeightKg, (int)Fishing.BaitCount));
+    }
+
+    [Fact]
+    public void A_fivefold_cast_shows_five_cards_best_first_and_its_milestone_swaps_the_ground()
+    {
+        using var player = FishingShortcuts.StartFishing(caughtKg: 99);
+        player.Tap("multiplier");
+        player.LandFish();
+
+        var best = player.FishingScreen().Context.BatchCatches.OrderByDescending(fish => (fish.Rarity, fish.WeightKg));
+        var weights = player.Find(Result).FindAllBelow<Label>().Where(label => label.Name == "weight");
+        Assert.Equal(best.Select(fish => $"{fish.WeightKg:0.0} kg"), weights.Select(label => label.Text));
+        Assert.Equal((5, 15), (weights.Count(), (int)Fishing.BaitCount));
+
+        player.Tap($"{Result}/confirm");
+        Assert.Equal("Coral Shallows", player.TextOf($"{ScreenIds.FishingEvent}/map"));
+        Assert.Equal("fishing-stage-2", Assert.Single(player.OnStage<FishingEventStageContainer>()).Name);
+    }
+
+    [Fact]
+    public void Letting_go_after_a_milestone_catch_casts_nothing_and_an_eager_cast_spoils_nothing()
+    {
+        using var player = FishingShortcuts.StartFishing(caughtKg: 29.9f);
+        var screen = player.FishingScreen();
+        player.CastPerfectly();
+        player.ReelIn();
+        player.Release(wait: 0.1f);
+        Assert.Equal((FishingSessionState.Lobby, 2, 19), (screen.State, Fishing.CurrentRodId, (int)Fishing.BaitCount));
+
+        player.Tap("action", wait: 1);
+        Assert.True(player.Sees($"{Result}/best"));
+        player.Tap($"{Result}/confirm");
+        Assert.Equal((FishingSessionState.Casting, 18), (screen.State, (int)Fishing.BaitCount));
+    }
+
+    [Fact]
+    public void Without_bait_a_cast_opens_the_four_refills()
+    {
+        using var player = FishingShortcuts.StartFishing();
+        player.SetBalance(MoneyType.FishingBait, 0);
+        player.SetBalance(MoneyType.AdsTicket, 0);
+        player.Tap("action");
+        Assert.Equal(ModalIds.FishingEventGetBait, player.TopModal);
+        Assert.False(player.CanTap("fishing_bait_time/claim") || player.CanTap("fishing_bait_stage/claim"));
+
+        Fishing.AddBaitFromStageComplete();
+        player.Clock.Advance(TimeSpan.FromMinutes(61));
+        player.Wait(1.1f);
+        player.Tap("fishing_bait_time/claim");
+        Assert.Equal(4, Fishing.BaitCount);
+        player.Tap("fishing_bait_stage/claim");
+        Assert.Equal(14, Fishing.BaitCount);
+        player.Tap("fishing_bait_ad/free");
+        player.WatchAd();
+        Assert.Equal(19, Fishing.BaitCount);
+        player.Tap("fishing_bait_pack_title/buy");
+        player.Pay();
+        Assert.Equal(79, Fishing.BaitCount);
+    }
+
+    [Fact]
+    public void One_claim_pays_every_free_milestone_and_the_pass_opens_the_premium_ones()
+    {
+        using var player = FishingShortcuts.StartFishing(caughtKg: 25);
+        player.SetBalance(MoneyType.Gem, 0);
+        player.Tap("rewards");
+        Assert.False(player.Sees("milestones/premium/claim"));
+        player.Tap("milestones/free/claim");
+        player.DismissAbove(ModalIds.FishingEventReward);
+        Assert.Equal((5, 25), ((int)player.Balance(MoneyType.Gem), (int)Fishing.BaitCount));
+        Assert.False(player.Sees("milestones/free/claim"));
+
+        player.Tap("track-premium/buy");
+        player.Pay();
+        player.DismissAbove(ModalIds.FishingEventReward);
+        var gems = player.Balance(MoneyType.Gem);
+        player.Tap("milestones/premium/claim");
+        Assert.Equal((33, 45), ((int)(player.Balance(MoneyType.Gem) - gems), (int)Fishing.BaitCount));
+    }
+
+    [Fact]
+    public void Progress_survives_a_restart_until_the_next_cycle()
+    {
+        using var player = FishingShortcuts.StartFishing(caughtKg: 110);
+        player.Restart(after: TimeSpan.FromDays(1));
+        player.DismissPopups();
+        player.OpenFishing();
+        Assert.Equal(("110.00 KG", "Fibreglass Rod"), (player.TextOf("total"), player.TextOf("rod")));
+
+        player.Restart(after: TimeSpan.FromDays(4));
+        player.DismissPopups();
+        Assert.False(player.Sees("home/fishing"));
+
+        player.Restart(after: TimeSpan.FromDays(3));
+        player.DismissPopups();
+        player.OpenFishing();
+        Assert.Equal(("0.00 KG", "Bamboo Rod"), (player.TextOf("total"), player.TextOf("rod")));
+    }
+
+    [Fact]
+    public void Escape_while_the_ground_loads_returns_to_a_playable_stage()
+    {
+        using var player = Player.At(1, 7);
+        player.Tap("home/fishing", wait: 0.2f);
+        player.Escape(wait: 2);
+        player.Escape(wait: 2);
+
+        Assert.True(GameplayManager.Instance.StageContainer?.IsReady);
+        player.Tap("home/shop");
+    }
+}
