@@ -32,10 +32,30 @@ public sealed class BotCommand : ICommand
             Console.WriteLine(FormattableString.Invariant($"{place} {bot.FinishStage().TotalMinutes:0.0}"));
             if (Place.Current == place)
             {
+                ReportWin(player);
                 break;
             }
         }
 
         return true;
+    }
+
+    /// <summary>Claims a won event's quests at its gate, and prints the badge and the place that the run earned.</summary>
+    private static void ReportWin(Player player)
+    {
+        var worldEvent = GameplayManager.Instance.WorldEventOperation;
+        player.DismissPopups();
+        player.Tap("home/world-event");
+        player.Tap($"quest-{worldEvent.GetQuests().Keys.Max()}/free/claim");
+        player.DismissAbove(ModalIds.WorldEventGate);
+        player.Saves.PlayerGeneralOperation.TryGetBadge(worldEvent.EventId, worldEvent.CurrentEventMode, out var badge);
+        var rank =
+            1
+            + worldEvent
+                .GetCurrentBotStates()
+                .Count(rival => rival.TimeToFinishedInSecond <= worldEvent.PlayerTimeToFinishedEvent);
+        Console.WriteLine(
+            $"badge {badge}, place {rank} in {worldEvent.PlayerTimeToFinishedEvent.GetFormattedTimeFull()}"
+        );
     }
 }

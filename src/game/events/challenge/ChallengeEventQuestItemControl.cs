@@ -2,7 +2,7 @@ using static Runtime.Events.EventState;
 
 namespace Runtime.Events;
 
-/// <summary>A challenge quest at the level drawn for the player. Its "go" button only shows that it is under way.</summary>
+/// <summary>A challenge quest at the level drawn for the player. While under way it shows a disabled button.</summary>
 public sealed class ChallengeEventQuestItemControl : QuestCell<QuestCellData>
 {
     protected override bool IsClaimed =>

@@ -54,12 +54,9 @@ public sealed partial class SevenDaysEventModal : SheetContainerModal<SevenDaysE
 
         foreach (var milestone in Milestones)
         {
-            var slot = _slots.Add(new SevenDaysMilestoneControl(milestone, OnClaimProgress));
-            _milestones.Add(slot);
-            OnCleanup(slot.Destroy);
+            _milestones.Add(_slots.Add(new SevenDaysMilestoneControl(milestone, OnClaimProgress)));
         }
 
-        OnCleanup(_milestones.Clear);
         _grandPrize.Load(ResourceItemControl.IconOf(Milestones[^1].Rewards[0].ResourceId));
         this.Watch(MoneyType.SevenDaysStar, UpdateMilestones);
         this.Listen<UpdateSevenDaysMileStoneMessage>(_ => UpdateMilestones());
@@ -100,7 +97,6 @@ public sealed partial class SevenDaysEventModal : SheetContainerModal<SevenDaysE
         }
 
         UpdateDots();
-        _tabs.Selected = -1;
         _tabs.Selected = Math.Clamp(today, 1, Days) - 1;
     }
 

@@ -33,9 +33,7 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
         _poster.Show(eventId);
         foreach (var product in GetProducts(eventId))
         {
-            var card = _offers.Add(new ShopOfferItemControl(product, OfferLayout.Tall));
-            card.Initialize();
-            OnCleanup(card.Destroy);
+            _offers.Add(new ShopOfferItemControl(product, OfferLayout.Tall)).Initialize();
         }
 
         this.FollowWorldEvent(eventId, this);

@@ -31,7 +31,7 @@ public sealed class WorldEventSelectDifficultModal : BaseModal<WorldEventSelectD
         foreach (var mode in open)
         {
             var isRecommended = mode != EventMode.Normal && mode == open[^1];
-            OnCleanup(_buttons.Add(new WorldEventSelectDifficultButton(data.EventId, mode, isRecommended)).Destroy);
+            _buttons.Add(new WorldEventSelectDifficultButton(data.EventId, mode, isRecommended));
         }
     }
 
