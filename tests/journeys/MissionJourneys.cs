@@ -47,6 +47,20 @@ public sealed class MissionJourneys
         Assert.Null(player.TopModal);
     }
 
+    [Fact]
+    public void A_worker_whose_crate_was_still_shut_on_quitting_counts_as_hired()
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: 1, withUpgrades: false);
+        var hiring = Missions.GetSortedMilestones().First(goal => goal.Track.Quest.QuestType == QuestType.HireStaff);
+        StageShortcuts.GrantUpgrade(Gameplay.StageContainer!.StaffSpawnPoints[0].TriggeredUpgradeId);
+        Assert.False(Missions.TryGetClaimableLevel(hiring.Track.Quest.QuestId, out _, out _));
+
+        player.Restart();
+
+        Assert.Single(player.OnStage<Staff>());
+        Assert.True(Missions.TryGetClaimableLevel(hiring.Track.Quest.QuestId, out _, out _));
+    }
+
     [Theory]
     [InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5), InlineData(6), InlineData(7)]
     public void Every_milestone_of_the_first_world_has_a_title_with_nothing_left_to_fill_in(int stage)

@@ -42,6 +42,10 @@ public sealed partial class GameplayManager
         PlayMusic();
         SetupTutorial();
         BeginVIPBacklogCatchup();
+        if (!IsInEventWorld)
+        {
+            Saves.PlayerStageMissionOperation.EvaluateHiringTracks(_characters.Count(worker => worker is Staff));
+        }
 
         foreach (var point in stage.ReceiveOrderPoints.GroupBy(point => point.Id).SelectMany(line => line))
         {

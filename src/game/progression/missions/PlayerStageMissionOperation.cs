@@ -94,6 +94,25 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
         }
     }
 
+    /// <summary>
+    /// Raises the hiring tracks to the workers who are on the stage. One whose crate was still shut when the map went
+    /// down joins the next map unreported, and no further hire could make up for them.
+    /// </summary>
+    public void EvaluateHiringTracks(int workersHired)
+    {
+        foreach (var track in Tracks.Where(track => track.Quest.QuestType == QuestType.HireStaff))
+        {
+            if (FindEntry(track) is { } entry && entry.CurrentValue < workersHired)
+            {
+                var quest = track.Quest;
+                entry.CurrentValue = workersHired;
+                Ledger.Build(entry, quest, quest.Items);
+                Ledger.Announce(quest);
+                WorldMessenger.Publish(new UpdateQuestProgressMessage(quest.QuestType, quest.QuestTargetId));
+            }
+        }
+    }
+
     private int GetQuestKey(QuestConfigItem quest) => StageKey * 100 + quest.QuestId;
 
     private PlayerQuestData? FindEntry(StageMissionTrackConfigItem track) =>
