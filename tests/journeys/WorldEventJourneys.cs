@@ -42,6 +42,25 @@ public sealed class WorldEventJourneys
     }
 
     [Fact]
+    public void A_boost_bought_at_home_rests_in_the_event_world_and_counts_again_on_the_return()
+    {
+        using var player = StageShortcuts.StartTrading(1, 5, stallLevel: 12);
+        player.SetBalance(MoneyType.Gem, 50);
+        player.Tap("home/boost-info");
+        player.Tap("boost-info/boost-2/buy");
+        player.Escape();
+        Assert.Equal("x5", player.TextOf("home/boost-info"));
+
+        player.Tap("home/world-event");
+        Travel(player, "world_event_enter");
+        Assert.Equal("x1", player.TextOf("home/boost-info"));
+
+        player.Tap("home/world-event");
+        Travel(player, "world_event_exit");
+        Assert.Equal("x5", player.TextOf("home/boost-info"));
+    }
+
+    [Fact]
     public void One_tap_claims_the_whole_track_and_the_pass_adds_the_premium_rewards_once()
     {
         using var player = StageShortcuts.StartTrading(EventId.Mining.GetWorldId(), 1, stallLevel: 1);
