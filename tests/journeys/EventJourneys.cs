@@ -96,6 +96,25 @@ public sealed class EventJourneys
         Assert.Equal(ModalIds.Upgrades, player.TopModal);
     }
 
+    [Fact]
+    public void Every_seven_days_quest_can_be_claimed_whatever_it_pays()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        var days = DataConfigManager.Instance.Load<SevenDaysConfig>().Data.Days;
+        var quests = days.SelectMany(day => day.Quests).ToList();
+        player.Saves.PlayerSevenDaysEventOperation.SetCurrentSevenDays(days.Length + 2);
+        quests.ForEach(quest => EventShortcuts.Finish(quest.Data));
+        player.Tap("home/seven-days");
+
+        foreach (var day in days)
+        {
+            player.Tap($"day-{day.DayId}");
+            Array.ForEach(day.Quests, _ => player.Tap("quest-item.0/claim", wait: 0.1f));
+        }
+
+        Assert.Equal(quests.Sum(quest => quest.StarBonus), player.Balance(MoneyType.SevenDaysStar));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(12, 0.3667)]

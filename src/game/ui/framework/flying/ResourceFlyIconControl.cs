@@ -19,7 +19,7 @@ public sealed class ResourceFlyIconControl : BaseControl<ResourceFlyIconData>
     public override void Initialize(ResourceFlyIconData data)
     {
         _valueText.Text = data.Number.GetFormatNumber();
-        _resourceIcon.Load(UISpriteKeys.GetSpriteResource(data.ResourceId));
+        _resourceIcon.Load(ResourceItemControl.IconOf(data.ResourceId));
         Center = data.SpawnPosition;
         this.PopIn();
         this.TweenOffset(Offset - new Vector2(0, 170), Seconds).Eased(Ease.OutCubic);
