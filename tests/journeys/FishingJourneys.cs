@@ -24,6 +24,7 @@ public sealed class FishingJourneys
         player.Tap($"{ScreenIds.FishingEvent}/close", wait: 1.5f);
         Assert.True(GameplayManager.Instance.StageContainer?.IsReady);
         Assert.Empty(player.OnStage<FishingEventStageContainer>());
+        player.WaitFor("stall-1-tag", timeout: 20);
         player.Tap("home/shop");
     }
 
@@ -156,5 +157,40 @@ public sealed class FishingJourneys
 
         Assert.True(GameplayManager.Instance.StageContainer?.IsReady);
         player.Tap("home/shop");
+    }
+
+    [Fact]
+    public void The_market_waits_through_a_long_trip_with_the_game_minimised_meanwhile()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        player.AcceptVIPOrder(quantity: 50);
+        StageShortcuts.InviteHelper();
+        player.OpenFishing();
+
+        player.FrameSeconds = GameHost.LongestFrame;
+        player.Wait(TimeSpan.FromMinutes(10));
+        player.Minimise(TimeSpan.FromDays(2));
+        player.Wait(5);
+        player.DismissPopups();
+        player.Tap($"{ScreenIds.FishingEvent}/close", wait: 3);
+        player.DismissPopups();
+
+        var gold = player.Gold;
+        player.WaitUntil(() => player.Gold > gold);
+    }
+
+    [Fact]
+    public void A_world_event_that_ends_during_a_trip_brings_the_player_home_after_it()
+    {
+        using var player = StageShortcuts.StartInEvent(EventId.Mining.GetWorldId(), stage: 1);
+        WorldMessenger.Publish(new ShowScreenMessage(ScreenIds.FishingEvent));
+        player.Wait(2);
+        player.Minimise(TimeSpan.FromSeconds(GameplayManager.Instance.WorldEventOperation.GetRemainTime() + 5));
+        player.Wait(5);
+        Assert.Null(GameplayManager.Instance.StageContainer);
+
+        player.DismissPopups();
+        player.Tap($"{ScreenIds.FishingEvent}/close");
+        player.WaitUntil(() => GameplayManager.Instance is { IsInEventWorld: false, StageContainer.IsReady: true });
     }
 }

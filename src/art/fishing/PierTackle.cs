@@ -27,7 +27,7 @@ public static class PierTackle
 
     public static readonly Mesh FishShadow = new(mesh =>
     {
-        using var veil = mesh.With(Finish.Veil, 0.45f);
+        using var veil = mesh.With(Finish.Veil, 0.75f);
         Vector2[] side = [new(0, 0.5f), new(0.34f, 0), new(0.32f, -0.6f), new(0.07f, -1.2f), new(0.4f, -1.7f)];
         mesh.Patch(
             0x14285A,

@@ -42,11 +42,37 @@ public sealed class FishingGallery : IGallery
                     player.Tap("fishing_get_bait");
                 }
             ),
+            At($"{ScreenIds.FishingEvent}-catch", 0, Haul) with
+            {
+                Delay = 0.3f,
+            },
+            At($"{ModalIds.FishingEventFishResult}-twenty", 500, HaulTwenty) with
+            {
+                Delay = 2,
+            },
             At(ModalIds.FishingEventReward, 62, player => player.Tap("rewards")),
         ];
 
     private static Shot At(string name, float caughtKg, Action<Player> play) =>
         new(name, play) { Start = setup => FishingShortcuts.StartFishing(caughtKg, setup) };
+
+    private static void Haul(Player player)
+    {
+        player.CastPerfectly();
+        player.ReelIn();
+    }
+
+    private static void HaulTwenty(Player player)
+    {
+        player.SetBalance(MoneyType.FishingBait, 400);
+        Array.ForEach(["multiplier", "multiplier", "multiplier"], path => player.Tap(path));
+        player.LandFish();
+        while (!player.Sees("best"))
+        {
+            player.Tap("confirm");
+            player.LandFish();
+        }
+    }
 
     private static void Strain(Player player)
     {

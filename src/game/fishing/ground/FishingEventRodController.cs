@@ -4,9 +4,11 @@ namespace Runtime.Fishing;
 public sealed class FishingEventRodController : Node, ILateFrameListener
 {
     private const float LineReturnSeconds = 0.6f;
+    private const float HaulSeconds = 0.8f;
     private const float RestingBend = 0.08f;
 
     private static readonly Vector3 CatchPoint = new(0.9f, Terrain.WaterLevel + 0.12f, 5.2f);
+    private static readonly Vector3 LandingPoint = new(0, 0.2f, 2);
     private static readonly Vector3 ReleasePoint = CatchPoint + new Vector3(0.3f, 0, 8.5f);
     private static readonly Vector3 Sideways = Vector3.Normalize(
         Vector3.Cross(ReleasePoint - CatchPoint, Vector3.UnitY)
@@ -17,6 +19,7 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
     private readonly LineView _line;
     private readonly Node _buoy;
     private readonly Node _fishShadow;
+    private readonly Node _catch;
     private readonly ParticleEmitter _waterFx;
     private readonly ParticleEmitter _waterCatchFx;
     private readonly ParticleEmitter _waterReleaseFx;
@@ -37,6 +40,8 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
         _line = Add(new LineView { Width = 0.035f, IsEnabled = false });
         _buoy = Add(PierTackle.Float.AsPart("buoy"));
         _fishShadow = Add(PierTackle.FishShadow.AsPart("fish-shadow"));
+        _catch = Add(Creatures.Fishes[0].AsPart("catch").Scaled(1.6f));
+        _catch.IsActive = false;
         (_waterFx, _waterCatchFx) = (AddEffect(PierTackle.Wake), AddEffect(PierTackle.Spout));
         (_waterReleaseFx, _waterFishBurstFx) = (AddEffect(PierTackle.Rings), AddEffect(PierTackle.Thrash));
         ShowCastLine(false);
@@ -170,11 +175,29 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
         PlayAtBuoy(isSuccess ? _waterCatchFx : _waterReleaseFx);
         _waterFx.Stop();
         ShowCastLine(false);
+        if (isSuccess)
+        {
+            HaulOut();
+        }
+
         _lineReturn?.Kill();
         _lineReturn = Tween
             .After(isSuccess ? 0 : LineReturnSeconds, () => _rod.Lure.IsActive = true)
             .Unscaled()
             .OwnedBy(this);
+    }
+
+    private void HaulOut()
+    {
+        _catch.KillTweens();
+        _catch.IsActive = true;
+        Tween.Run(HaulSeconds, Leap).Eased(Ease.Linear).OwnedBy(_catch).OnComplete(() => _catch.IsActive = false);
+
+        void Leap(float t)
+        {
+            _catch.Position = Vector3.Lerp(CatchPoint, LandingPoint, t) + Vector3.UnitY * 2.6f * Curves.Hop(t);
+            _catch.Rotation = Rotations.FromAngles(pitch: 150 * t - 80, yaw: -90 + 25 * Curves.Wave(t, 4));
+        }
     }
 
     private void UpdateLine(FishingContext context, bool isTaut, float seconds)

@@ -64,12 +64,13 @@ public sealed class WorldEventTimer(PlayerWorldEventOperation operation) : Featu
 
     private void LeaveEventWorld(GameplayManager gameplay)
     {
-        // Two stage changes must not overlap, so one that is under way leaves the exit to a later poll.
+        // A change of stage that is under way, or a fishing trip, leaves the exit to a later poll.
         if (
             gameplay
                 is not {
                     IsInEventWorld: true,
                     IsChangingStage: false,
+                    StageContainer: not null,
                     WorldEventOperation: { IsInEventData: true } played
                 }
             || played.EventId != operation.EventId
