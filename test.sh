@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the format, builds, and runs the tests, the content lint, the bot and the real window. Each check counts as one test.
+# Checks the format, builds, and runs the tests, the content lint, the bot, the monkey and the real window.
+# Each check counts as one test.
 set -eo pipefail
 source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
@@ -35,6 +36,7 @@ check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
+check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 if [[ "$(uname)" == Linux ]]; then
   check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh "$(assembly Saltmarket.Desktop Saltmarket)"
 fi

@@ -121,6 +121,19 @@ public sealed class TimerJourneys
         Assert.Same(Sprite.Load(UISpriteKeys.GetSpriteFood(food)), button.Icon.Sprite);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_clock_set_back_does_not_start_a_favourite_food_that_was_never_chosen(int minutesBack)
+    {
+        using var player = StageShortcuts.StartInEvent(EventId.Mining.GetWorldId(), stage: 1);
+
+        player.Restart(TimeSpan.FromMinutes(-minutesBack));
+
+        Assert.True(GameplayManager.Instance.IsInEventWorld);
+        Assert.False(GameplayManager.Instance.IsActivateFavoriteFood());
+    }
+
     [Fact]
     public void Favourite_food_button_runs_cools_down_and_is_ready_again()
     {
