@@ -121,7 +121,7 @@ public sealed class EquipmentJourneys
         {
             player.Tap("watch");
             player.WatchAd();
-            Assert.Equal($"{ad + 1} / 3", player.TextOf("staff/progress"));
+            Assert.Equal($"{ad + 1}/3", player.TextOf("staff/progress"));
             Assert.False(player.CanTap("watch"));
             player.Clock.Advance(TimeSpan.FromMinutes(2));
             player.Wait(1.1f);

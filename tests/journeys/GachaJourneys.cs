@@ -9,10 +9,9 @@ public sealed class GachaJourneys
     {
         using var player = Player.At(2, 1);
         player.SetBalance(Box(1), 1);
-        player.SetBalance(Box(3), 10);
-        Assert.Equal("x10", player.TextOf("home/gacha"));
+        player.SetBalance(MoneyType.Gem, 10_000);
 
-        player.Tap("home/gacha");
+        player.TapThrough("home/shop", "gacha-box2/buy-ten");
         OpenShownBox(player);
         Assert.Equal("Open x9", player.TextOf("open-all"));
         var before = Holdings(player);
@@ -31,8 +30,9 @@ public sealed class GachaJourneys
                 .ToHashSet(),
             shown.ToHashSet()
         );
-        Assert.Equal(0, player.Balance(Box(3)));
-        Assert.Equal(10, player.Saves.PlayerResourceOperation.GetCurrentGacha(3));
+        Assert.Equal(0, player.Balance(Box(2)));
+        Assert.Equal(10, player.Saves.PlayerResourceOperation.GetCurrentGacha(2));
+        player.DismissPopups();
         Assert.Equal("x1", player.TextOf("home/gacha"));
     }
 
@@ -99,7 +99,7 @@ public sealed class GachaJourneys
         Assert.Equal(2, player.Items.Count);
         Assert.Equal(1, player.Balance(Box(2)));
         Assert.Equal(1, shop.GetGachaLevelUpData(NormalProductId.GachaLevelUp).CurrentExp);
-        Assert.Equal("1 / 3", player.TextOf("gacha-presenting/progress"));
+        Assert.Equal("1/3", player.TextOf("gacha-presenting/progress"));
         player.Tap("gacha-presenting/info");
         Assert.Contains("78%", player.TextOf("level.0"));
     }

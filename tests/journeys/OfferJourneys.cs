@@ -16,7 +16,7 @@ public sealed class OfferJourneys
 
         player.Tap("home/upgrades");
         player.Tap($"upgrades/{GameplayManager.Instance.UpgradeConfigItems[0].UpgradeId}/buy", wait: 3);
-        Assert.Equal("300 / 600", player.TextOf("upgrades/piggy/gems"));
+        Assert.Equal("300/600", player.TextOf("upgrades/piggy/gems"));
 
         var gems = player.Balance(MoneyType.Gem);
         player.Tap("upgrades/piggy");
@@ -34,7 +34,7 @@ public sealed class OfferJourneys
 
         player.Clock.Advance(TimeSpan.FromHours(48));
         player.WaitFor("upgrades/piggy", timeout: 3);
-        Assert.Equal("0 / 600", player.TextOf("upgrades/piggy/gems"));
+        Assert.Equal("0/600", player.TextOf("upgrades/piggy/gems"));
     }
 
     [Fact]

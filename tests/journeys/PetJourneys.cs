@@ -17,7 +17,7 @@ public sealed class PetJourneys
         player.WaitFor("hatch-presenting/close");
         player.Wait(Player.SettleSeconds);
         player.TapThrough("hatch-presenting/close", "feed_max");
-        Assert.Equal("3 / 5", player.TextOf("exp"));
+        Assert.Equal("3/5", player.TextOf("exp"));
         Assert.False(player.CanTap("feed"));
 
         player.SetBalance(MoneyType.PetFood, 30);

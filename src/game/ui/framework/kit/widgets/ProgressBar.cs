@@ -32,7 +32,7 @@ public sealed class ProgressBar : Widget
     {
         const int Steps = 10_000;
         Value = total > 0 ? (float)(current * Steps / total) / Steps : 0;
-        Label.Text = $"{current.ParseToString()} / {total.ParseToString()}";
+        Label.Text = $"{current.ParseToString()}/{total.ParseToString()}";
     }
 
     public Tween TweenValue(float to, float seconds = 0.3f)
