@@ -51,6 +51,21 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void A_hold_begun_while_the_line_flies_pulls_once_the_fight_starts()
+    {
+        using var player = FishingShortcuts.StartFishing();
+        var cast = player.FishingScreen().Context;
+        player.CastPerfectly();
+
+        player.Press("action");
+        Assert.Equal(FishingSessionState.Casting, player.FishingScreen().State);
+        player.WaitForFight();
+        player.Wait(0.2f);
+
+        Assert.True(cast.Reeling.HasHeldOnce);
+    }
+
+    [Fact]
     public void A_fivefold_cast_shows_five_cards_best_first_and_its_milestone_swaps_the_ground()
     {
         using var player = FishingShortcuts.StartFishing(caughtKg: 99);

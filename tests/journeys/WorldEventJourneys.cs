@@ -108,6 +108,15 @@ public sealed class WorldEventJourneys
         }
 
         Assert.False(player.Sees("home/event-offer"));
+
+        // The small pack may be had twice in all, the large one only once.
+        player.Restart(after: TimeSpan.FromDays(12));
+        player.DismissPopups();
+        player.Tap("home/event-offer");
+        player.Tap("world-event-offer-moon/buy");
+        player.Pay();
+        player.DismissPopups();
+        Assert.False(player.Sees("home/event-offer"));
     }
 
     [Fact]

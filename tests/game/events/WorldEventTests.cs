@@ -110,6 +110,17 @@ public sealed class WorldEventTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_enters_and_then_idles_comes_last()
+    {
+        Mining.SetMode(EventMode.Normal);
+        _game.Clock.Advance(2 * Window);
+
+        Mining.CheckAndInitEvent(0, default, default);
+
+        Assert.Equal(Mining.GetCurrentBotStates().Count + 1, Mining.PlayerRanking);
+    }
+
+    [Fact]
     public void A_player_who_never_chose_a_mode_is_not_ranked()
     {
         _game.Clock.Advance(2 * Window);

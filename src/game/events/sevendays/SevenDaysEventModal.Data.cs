@@ -2,6 +2,6 @@ namespace Runtime.Events;
 
 public sealed partial class SevenDaysEventModal
 {
-    /// <param name="ShouldDisplayIcon">Whether the event's icon flies to its home button when the window closes.</param>
+    /// <param name="ShouldDisplayIcon">The window looks and acts the same either way.</param>
     public sealed record Data(bool ShouldDisplayIcon) : IModalData;
 }

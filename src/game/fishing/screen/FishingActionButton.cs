@@ -37,9 +37,10 @@ public sealed class FishingActionButton : Widget
         _visual.Motion = isFishing ? IdleMotion.None : IdleMotion.Pulse;
     }
 
+    /// <summary>Dimmed, the main button still reports presses, so that a hold begun before the bite counts.</summary>
     public void SetInteractable(bool isInteractable)
     {
-        MainButton.IsInteractable = MultiplierButton.IsInteractable = isInteractable;
+        MainButton.Squashes = MultiplierButton.IsInteractable = isInteractable;
         _visual.Alpha = isInteractable ? 1 : 0.7f;
     }
 

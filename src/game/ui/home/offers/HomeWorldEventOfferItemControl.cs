@@ -9,7 +9,12 @@ public sealed class HomeWorldEventOfferItemControl()
 
     private static PlayerWorldEventOperation Event => Gameplay.WorldEventOperation;
 
-    private bool IsAnyLeft => _productIds.Any(product => Event.IsBoughtIAPPackage(product) == 0);
+    // A pack's limit counts the purchases of earlier runs too.
+    private bool IsAnyLeft =>
+        _productIds.Any(product =>
+            Event.IsBoughtIAPPackage(product) == 0
+            && SaveLoadManager.Instance.PlayerShopOperation.CanShowOfferBasedOnBuyTimeAndUnlockCondition(product.Row())
+        );
 
     public override void Initialize()
     {
