@@ -57,13 +57,57 @@ public sealed class PurchaseJourneys
         Assert.Empty(player.Host.Get<IStore>().UnconfirmedOrders);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whichever_write_is_the_last_before_the_game_dies_a_paid_order_is_granted_exactly_once(bool isSignedIn)
+    {
+        const int StepsToPay = 2;
+        using var player = Player.At(1, 2);
+        if (isSignedIn)
+        {
+            player.SignIn();
+            player.Wait(3);
+            player.DismissPopups();
+        }
+
+        for (var (orders, isConfirmed) = (0, false); !isConfirmed; orders++)
+        {
+            StartPurchase(player);
+            player.Saves.Save(forceSave: true);
+            player.Host.Get<LocalDeviceStore>().Faults.Set(Fault.Fail, afterSteps: StepsToPay + orders);
+            player.Tap("payment/buy", wait: 0);
+            isConfirmed = player.Host.Get<IStore>().UnconfirmedOrders.Count == 0;
+            player.Restart();
+
+            player.TakeErrors();
+            Assert.Equal(orders + 1, Bought);
+        }
+    }
+
+    [Fact]
+    public void A_product_without_a_row_fails_as_unavailable_and_its_order_stays_unconfirmed()
+    {
+        using var player = Player.At(1, 2);
+        player.Host.Get<IStore>().Purchase(new StoreProduct("Retired", 1, "USD", "$1.00")).Forget();
+        player.Wait(0.5f);
+        player.Pay();
+        player.Restart();
+
+        IAPManager.Instance.Purchase(Row with { ProductId = (IAPProductId)9999 }, _outcomes.Add, _outcomes.Add);
+
+        Assert.Equal(["This product is not available."], _outcomes);
+        Assert.Equal("Retired", Assert.Single(player.Host.Get<IStore>().UnconfirmedOrders).ProductId);
+        Assert.False(File.Exists(Path.Combine(player.DataFolder, "logs", "attribution.jsonl")));
+    }
+
     [Fact]
     public void The_regional_route_orders_over_http_grants_and_reports_its_revenue_once()
     {
         using var server = new LoopbackServer(200, Accepted);
         using var player = InRegion(server);
 
-        IAPManager.Instance.Purchase(Row, _outcomes.Add, _outcomes.Add);
+        TapGemPack(player);
         LoopbackServer.LetNetworkRun(player, until: () => player.Sees("payment"));
         player.Wait(0.5f);
         player.Pay();
@@ -72,7 +116,7 @@ public sealed class PurchaseJourneys
         var order = JsonNode.Parse(server.Request!.Split("\r\n\r\n")[1])!;
         Assert.Contains("Authorization: Api-Key secret", server.Request);
         Assert.Equal(77.12f * Row.Cost, (float)order["cart"]!["total"]!["amount"]!);
-        Assert.Equal(("BuyGem1", 1), (Assert.Single(_outcomes), Bought));
+        Assert.Equal((1, false), (Bought, player.Sees("store-buy-gem1/bonus")));
         Assert.Single(
             File.ReadAllLines(Path.Combine(player.DataFolder, "logs", "attribution.jsonl")),
             line => line.Contains("yandex")
@@ -89,14 +133,14 @@ public sealed class PurchaseJourneys
         using var server = new LoopbackServer(status, reply);
         using var player = InRegion(server);
 
-        IAPManager.Instance.Purchase(Row, _outcomes.Add, _outcomes.Add);
+        TapGemPack(player);
         LoopbackServer.LetNetworkRun(
             player,
-            until: () => status is null ? server.Request is not null : _outcomes.Count > 0
+            until: () => server.Request is not null && (status is null || !player.Sees("processing"))
         );
-        player.WaitUntil(() => _outcomes.Count > 0, timeout: 16);
+        player.WaitUntil(() => !player.Sees("processing"), timeout: 16);
 
-        Assert.Equal(["Purchases are not available right now."], _outcomes);
+        Assert.Equal("Purchases are not available right now.", player.ToastText);
         Assert.Equal((0, false), (Bought, player.Sees("processing")));
     }
 
@@ -152,6 +196,12 @@ public sealed class PurchaseJourneys
                 }
             )
         );
+
+    private static void TapGemPack(Player player)
+    {
+        player.Tap("home/header/gem/plus");
+        player.Tap("store-buy-gem1/buy", wait: 0);
+    }
 
     private void StartPurchase(Player player)
     {

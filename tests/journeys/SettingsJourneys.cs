@@ -28,6 +28,7 @@ public sealed class SettingsJourneys
         using var player = Player.At(1, 2, setup: WithSettings(new { communityUrl = "" }));
         player.Tap("home/settings");
         player.Tap("settings/music-switch");
+        player.Tap("settings/sound-switch");
         player.Tap("settings/graphics");
         player.Tap("graphic-quality/low");
         Assert.Equal("Graphics Low", player.TextOf("settings/graphics"));
@@ -41,7 +42,7 @@ public sealed class SettingsJourneys
         player.Restart();
 
         var stored = player.Saves.PlayerSettingsOperation;
-        Assert.Equal((0, 5, "German"), (stored.MusicSettings, stored.SoundSettings, stored.Language));
+        Assert.Equal((0, 0, "German"), (stored.MusicSettings, stored.SoundSettings, stored.Language));
         Assert.Equal(RenderQuality.Low, Display.Current.Quality);
     }
 
@@ -93,6 +94,67 @@ public sealed class SettingsJourneys
         }
 
         cloud.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Loading_the_cloud_save_returns_to_the_earlier_stage_for_good()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3);
+        SignInAndOpenAccount(player);
+        player.Tap("save-load/save");
+        player.DismissPopups();
+        player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 4, false, true)));
+        player.DismissPopups();
+        Assert.Equal(4, GameplayManager.Instance.CurrentStageId);
+
+        player.OpenAccount();
+        player.Tap("save-load/load");
+        player.Tap("confirm-action/confirm");
+        player.WaitForReload();
+
+        new Trade(player).AssertFlows(seconds: 200);
+        player.Restart();
+        Assert.Equal(3, GameplayManager.Instance.CurrentStageId);
+    }
+
+    [Fact]
+    public void Logging_out_while_the_cloud_is_being_asked_makes_the_save_fail()
+    {
+        using var player = Player.At(1, 2);
+        SignInAndOpenAccount(player);
+        var cloud = player.Host.Get<LocalCloudStore>();
+        cloud.Faults.Set(Fault.Stall);
+        player.Tap("save-load/save");
+        player.Tap("save-load/log_out");
+
+        cloud.Faults.Clear();
+        player.WaitForReload();
+
+        Assert.StartsWith("Saving to the cloud failed", player.ToastText);
+    }
+
+    [Fact]
+    public void A_sign_in_that_cannot_write_the_progress_fails_loses_nothing_and_frees_the_screen()
+    {
+        using var player = Player.At(1, 2);
+        var device = player.Host.Get<LocalDeviceStore>();
+        player.OpenAccount();
+        player.Tap("save-load/sign_in");
+        player.Tap("account-chooser/input");
+        player.Type("Marina");
+        using var atTheOverlay = WorldMessenger.Subscribe<ShowActivityMessage>(_ =>
+        {
+            player.SetBalance(MoneyType.Gold, 777);
+            device.Faults.Set(Fault.Fail);
+        });
+
+        player.Tap("account-chooser/create_account");
+        player.WaitForReload();
+
+        player.TakeErrors();
+        Assert.Equal(("Sign-in did not finish.", 777), (player.ToastText, (int)player.Gold));
+        Assert.False(player.Sees(ActivityIds.Loading));
+        device.Faults.Clear();
     }
 
     [Theory]
@@ -151,6 +213,33 @@ public sealed class SettingsJourneys
         Assert.Equal(gems + 50, player.Balance(MoneyType.Gem));
     }
 
+    [Fact]
+    public void A_good_reply_over_http_grants_a_product_gems_and_money_and_is_not_asked_for_again()
+    {
+        var gift = new
+        {
+            is_iap = true,
+            product_iap_id = (int)IAPProductId.BuyGem1,
+            gem = 7,
+            cheat_resource = "2K",
+            resource_type = (int)MoneyType.Gold,
+        };
+        using var server = new LoopbackServer(200, JsonSerializer.Serialize(new { code = 200, data = gift }));
+        using var player = SignedIn(WithSettings(new { giftCodeEndpoint = server.Url }));
+        var (gems, gold) = (player.Balance(MoneyType.Gem), player.Gold);
+        TypeCode(player, "x");
+
+        player.Tap("gift-code/redeem", wait: 0);
+        LoopbackServer.LetNetworkRun(player, until: () => server.Request is not null && !player.Sees("processing"));
+        player.Wait(3);
+
+        Assert.Equal([ModalIds.ReceivedItems], player.DismissPopups());
+        Assert.Equal((gems + 207, gold + 2_000), (player.Balance(MoneyType.Gem), player.Gold));
+        TypeCode(player, "x");
+        player.Tap("gift-code/redeem");
+        Assert.Equal("That code has expired or was already used.", player.ToastText);
+    }
+
     [Theory]
     [MemberData(nameof(BadReplies))]
     public void A_bad_reply_over_http_gives_an_error_and_grants_nothing(int? status, string reply)
@@ -177,6 +266,39 @@ public sealed class SettingsJourneys
             ("Something went wrong. Please try again.", gems),
             (player.ToastText, player.Balance(MoneyType.Gem))
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rating_is_asked_for_once_a_day_and_its_button_closes_it(bool isNextDay)
+    {
+        using var player = Player.At(1, 6, setup: new PlayerSetup { SeesPopups = true });
+        player.Data.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.OpenedRating);
+        BuyStallsButTheLast();
+        player.Tap("rating/rate");
+        Assert.False(player.Sees("rating"));
+        Assert.Contains(TutorialSoftId.OpenedRating, player.Data.General.CompletedSoftTutorialIds);
+
+        player.Restart(after: TimeSpan.FromHours(isNextDay ? 24 : 1));
+        player.DismissPopups();
+        player.Await(WorldMessenger.PublishAsync(new ChangeStageMessage(1, 1, 7, false, true)));
+        player.DismissPopups();
+        BuyStallsButTheLast();
+
+        Assert.Equal(isNextDay, player.DismissPopups().Contains(ModalIds.Rating));
+
+        void BuyStallsButTheLast()
+        {
+            player.SetBalance(MoneyType.Gold, BigInteger.Pow(10, 100));
+            foreach (var stall in GameplayManager.Instance.CurrentStalls.SkipLast(1))
+            {
+                player.DismissPopups();
+                player.WaitFor($"stall-{stall.PlayerData.StallId}-tag");
+                player.Tap(stall.Node);
+                player.Tap(stall.UI.UpgradeButton, wait: 2);
+            }
+        }
     }
 
     [Fact]

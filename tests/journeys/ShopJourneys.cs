@@ -193,6 +193,24 @@ public sealed class ShopJourneys
         Assert.True(player.Sees("ads-ticket1/countdown") && !player.Sees("ads-ticket1/buy"));
     }
 
+    [Fact]
+    public void A_ten_box_price_with_a_fraction_is_shown_as_it_is_charged()
+    {
+        using var player = Shopper(gems: 337);
+        var row = DataConfigManager.Instance.Load<ShopNormalConfig>().GetData(NormalProductId.GachaBox2) with
+        {
+            Cost = new ResourceData(MoneyType.Gem, 45),
+            DiscountBuyTen = 0.25f,
+        };
+        WindowLayerLauncher.Instance.Overlays.Add(new ShopGachaItemControl(row).Aligned(Anchor.Center)).Initialize();
+        player.Step();
+        Assert.Equal("337", player.Find<PriceButton>("gacha-box2/buy-ten").Label.Text);
+
+        player.Tap("gacha-box2/buy-ten");
+
+        Assert.Equal(0, player.Balance(MoneyType.Gem));
+    }
+
     private static Player Shopper(int gems)
     {
         var player = Player.At(1, 3);

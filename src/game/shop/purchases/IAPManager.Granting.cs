@@ -7,6 +7,13 @@ public sealed partial class IAPManager
     /// <exception cref="PurchaseException">There is no such product, and nothing has changed.</exception>
     public static List<ResourceData> ProcessPurchaseValid(IAPProductId productId)
     {
+        var rewards = Grant(productId);
+        Saves.Save(forceSave: false, toCloud: true);
+        return rewards;
+    }
+
+    private static List<ResourceData> Grant(IAPProductId productId)
+    {
         var row =
             Table.Items.FirstOrDefault(row => row.ProductId == productId)
             ?? throw new PurchaseException(PurchaseFailure.ProductUnavailable, $"There is no product {productId}.");
@@ -23,7 +30,6 @@ public sealed partial class IAPManager
         }
 
         QuestManager.Instance.UpdateQuests(QuestType.Purchase, 0, 1);
-        Saves.Save(forceSave: false, toCloud: true);
         return rewards;
     }
 

@@ -125,8 +125,11 @@ public sealed partial class IAPManager
         var granted = Saves.PlayerData.Shop.GrantedOrders;
         if (!granted.Contains(order.TransactionId))
         {
-            ProcessPurchaseValid(Enum.Parse<IAPProductId>(order.ProductId));
+            Grant(Enum.Parse<IAPProductId>(order.ProductId));
             granted.Add(order.TransactionId);
+
+            // Not before the order is noted: a save to the cloud writes to the device at once.
+            Saves.Save(forceSave: false, toCloud: true);
             SendTrackingRevenue(_products[order.ProductId], order.TransactionId);
         }
 
