@@ -16,6 +16,19 @@ public sealed class TutorialJourneys
     private static readonly TutorialId[] LastStepOfStage = [UnlockUpgrade, EquipItem, CollectTip];
 
     [Fact]
+    public void The_first_gold_comes_within_half_a_minute_of_the_first_tap()
+    {
+        using var player = Player.Start(new PlayerSetup { ClosesAnnouncement = false });
+        var firstTap = player.Clock.GetUtcNow();
+        player.Tap("new-stage/start");
+        var trade = new Trade(player);
+
+        player.FollowHandsUntil(() => trade.Served.Count > 0 && player.Gold > 0);
+
+        Assert.InRange((player.Clock.GetUtcNow() - firstTap).TotalSeconds, 0, 30);
+    }
+
+    [Fact]
     public void A_newcomer_who_follows_the_hands_opens_a_stall_and_its_machine_and_buys_an_upgrade()
     {
         using var player = StartLesson(1);
