@@ -1,0 +1,67 @@
+namespace Runtime.Tests;
+
+/// <summary>The dots of the home screen's upgrade and next-stage buttons, in home and event worlds.</summary>
+public sealed class StageDotJourneys
+{
+    private const int MiningWorld = 1_000_000_003;
+    private const int MiningFinalStage = 3;
+
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
+    [Theory]
+    [InlineData(1, 3, 0, 0, true)]
+    [InlineData(1, 3, 0, -1, false)]
+    [InlineData(1, 3, -1, 1_000_000, false)]
+    [InlineData(1, 7, 0, 1_000_000, false)]
+    [InlineData(MiningWorld, MiningFinalStage, 0, 0, true)]
+    [InlineData(MiningWorld, MiningFinalStage, -1, 0, false)]
+    public void The_next_stage_dot_wants_every_stall_maxed_and_the_completion_gold_but_no_final_home_stage(
+        int world,
+        int stage,
+        int levelsShort,
+        int goldBeyondTarget,
+        bool lights
+    )
+    {
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 1000 + levelsShort);
+        if (levelsShort != 0)
+        {
+            var stall = Gameplay.CurrentWorldOperation.Stalls.Values.First();
+            stall.Level = Gameplay.CurrentStallMaxLevel + levelsShort;
+            WorldMessenger.Publish(new UpdatedStallLevelMessage(stall.StallId, stall.Level));
+        }
+
+        player.SetBalance(MoneyType.Gold, Gameplay.CurrentCompleteStageGoldRequired + goldBeyondTarget);
+        player.DismissPopups();
+
+        Assert.Equal(lights, NotificationType.CanUpgradeToNextStage.Holds());
+        Assert.True(player.Sees("home/next-stage"));
+        Assert.Equal(lights, player.Sees("home/next-stage/dot"));
+    }
+
+    [Fact]
+    public void A_stall_without_a_record_keeps_the_next_stage_dot_out()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3, stallLevel: 1000);
+        player.SetBalance(MoneyType.Gold, Gameplay.CurrentCompleteStageGoldRequired);
+        Assert.True(NotificationType.CanUpgradeToNextStage.Holds());
+
+        player.World.Stalls.Remove(Gameplay.CurrentStallsConfig[^1].StallId);
+
+        Assert.False(NotificationType.CanUpgradeToNextStage.Holds());
+    }
+
+    [Fact]
+    public void In_an_event_world_the_upgrade_dot_counts_the_events_gold()
+    {
+        using var player = StageShortcuts.StartTrading(MiningWorld, 1, stallLevel: 1, withUpgrades: false);
+        player.DismissPopups();
+        var cheapest = Gameplay.UpgradeConfigItems.Min(upgrade => upgrade.GoldRequired);
+        player.SetBalance(MoneyType.GoldWorldEvent, cheapest - 1);
+        player.SetBalance(MoneyType.Gold, cheapest * 1000);
+        Assert.False(player.Sees("home/upgrades/dot"));
+
+        player.SetBalance(MoneyType.GoldWorldEvent, cheapest);
+        Assert.True(player.Sees("home/upgrades/dot"));
+    }
+}
