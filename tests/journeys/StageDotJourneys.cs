@@ -64,4 +64,60 @@ public sealed class StageDotJourneys
         player.SetBalance(MoneyType.GoldWorldEvent, cheapest);
         Assert.True(player.Sees("home/upgrades/dot"));
     }
+
+    [Fact]
+    public void The_event_quest_dot_waits_for_the_premium_half_once_the_pass_is_bought()
+    {
+        using var player = StageShortcuts.StartInEvent(MiningWorld, 1);
+        player.DismissPopups();
+        var worldEvent = Gameplay.WorldEventOperation;
+        var quest = WorldEventTrack.GetQuests(EventId.Mining, EventMode.Normal).Last().Data;
+        var dot = RedDotIconTests.AddDot(NotificationType.CanClaimWorldEventQuest);
+        Assert.False(dot.IsActive);
+
+        player.Saves.PlayerShopOperation.BoughtBattlePassWorldEvent(EventId.Mining, worldEvent.CurrentId);
+        EventShortcuts.Finish(quest);
+        Assert.True(dot.IsActive);
+        Assert.True(worldEvent.PlayerRewardMilestone >= 1);
+
+        var reached = (
+            from row in WorldEventTrack.GetQuests(EventId.Mining, EventMode.Normal)
+            from level in row.Data.Items
+            where worldEvent.GetQuests()[row.Data.QuestId].CanClaimed.Contains(row.Data.GetSavedId(level.QuestLevel))
+            select (row.Data, level.QuestLevel)
+        ).ToArray();
+        foreach (var (row, level) in reached)
+        {
+            worldEvent.ClaimedQuest(row, level);
+        }
+
+        Assert.True(dot.IsActive);
+        foreach (var (row, level) in reached)
+        {
+            worldEvent.ClaimedQuestPremium(row, level);
+        }
+
+        Assert.False(dot.IsActive);
+    }
+
+    [Fact]
+    public void The_ranking_dots_lead_to_the_rewards_of_the_places_and_go_out_once_they_are_seen()
+    {
+        using var player = StageShortcuts.StartInEvent(MiningWorld, 1);
+        player.DismissPopups();
+        Assert.True(player.Sees("home/world-event/dot"));
+
+        player.Tap("home/world-event");
+        Assert.True(player.Sees("world_event_ranking/dot"));
+        player.Tap("world_event_ranking", wait: 1.5f);
+        Assert.True(player.Sees("world-event-ranking/rewards/dot"));
+        player.Tap("world-event-ranking/rewards");
+        player.Escape();
+
+        Assert.False(player.Sees("world-event-ranking/rewards/dot"));
+        player.Escape();
+        Assert.False(player.Sees("world_event_ranking/dot"));
+        player.Escape();
+        Assert.False(player.Sees("home/world-event/dot"));
+    }
 }
