@@ -168,4 +168,70 @@ public sealed class RedDotRuleTests : IDisposable
 
         Assert.False(dot.IsActive);
     }
+
+    [Theory]
+    [InlineData(ShopDailyRewardType.Gem, NotificationType.CanWatchAdsShopGemInDay)]
+    [InlineData(ShopDailyRewardType.Gacha, NotificationType.CanWatchAdsShopGachaInDay)]
+    public void A_free_shop_reward_offers_its_ads_only_while_it_waits_and_only_up_to_the_limit(
+        ShopDailyRewardType reward,
+        NotificationType adsDot
+    )
+    {
+        var shop = Saves.PlayerShopOperation;
+        var ads = DataConfigManager.Instance.Load<ShopIntervalRewardsConfig>().GetData(reward).WatchAds;
+        Assert.True(ads > 0);
+        var dot = AddDot(adsDot);
+        Assert.False(dot.IsActive);
+
+        shop.ClaimDailyRewards(reward);
+        for (var ad = 0; ad < ads; ad++)
+        {
+            Assert.True(dot.IsActive);
+            shop.WatchAdsDailyReward(reward);
+        }
+
+        Assert.False(dot.IsActive);
+    }
+
+    [Fact]
+    public void The_subscription_dot_lights_on_each_day_that_is_due_and_not_after_the_last()
+    {
+        var daily = Saves.PlayerDailyRewardsOperation;
+        var pack = DataConfigManager.Instance.Load<Subscription7DayPackConfig>().Data;
+        var dot = AddDot(NotificationType.CanClaimSubscription7DayReward);
+        Assert.False(dot.IsActive);
+
+        daily.PurchaseSubscription7DayPack();
+        for (var day = 0; day < pack.TotalDays; day++)
+        {
+            Assert.True(dot.IsActive);
+            daily.ClaimSubscription7DayPack();
+            Assert.False(dot.IsActive);
+            _game.Clock.Advance(TimeSpan.FromSeconds(pack.ClaimIntervalSeconds));
+            Reshow(dot);
+        }
+
+        Assert.False(dot.IsActive);
+    }
+
+    [Fact]
+    public void The_fishing_milestone_dot_counts_the_premium_track_only_once_the_pass_is_bought()
+    {
+        var fishing = Saves.PlayerFishingEventOperation;
+        var first = fishing.Config.MilestoneRewards.MinBy(milestone => milestone.RequiredTotalWeightKg)!;
+        var dot = AddDot(NotificationType.CanClaimFishingEventReward);
+        Assert.True(fishing.CheckAndTriggerUnlock(9, 1, 0));
+
+        fishing.RegisterCatchResult(1, first.RequiredTotalWeightKg, notify: false);
+        Assert.False(dot.IsActive);
+        fishing.NotifyMilestoneChanged();
+        Assert.True(dot.IsActive);
+
+        fishing.ClaimAllMilestoneRewards();
+        fishing.NotifyMilestoneChanged();
+        Assert.False(dot.IsActive);
+        fishing.BuyEventPass();
+        fishing.NotifyMilestoneChanged();
+        Assert.True(dot.IsActive);
+    }
 }
