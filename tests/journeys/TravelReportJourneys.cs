@@ -5,8 +5,6 @@ namespace Runtime.Tests;
 /// <summary>What finishing a stage reports, and the play time that it hands on to the next stage.</summary>
 public sealed class TravelReportJourneys
 {
-    private const int MiningWorld = 1_000_000_003;
-
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
     [Fact]
@@ -31,13 +29,14 @@ public sealed class TravelReportJourneys
     [Fact]
     public void An_event_stage_reports_only_its_event_world()
     {
-        using var player = StageShortcuts.StartTrading(MiningWorld, 1, stallLevel: int.MaxValue);
+        var mining = EventId.Mining.GetWorldId();
+        using var player = StageShortcuts.StartTrading(mining, 1, stallLevel: int.MaxValue);
         player.DismissPopups();
 
         player.Tap("home/next-stage");
         player.Tap("current-world/next-stage", wait: 0);
 
-        Assert.Equal(($"{MiningWorld}", "1"), Parameters(player, "stage_complete_event", "world", "stage"));
+        Assert.Equal(($"{mining}", "1"), Parameters(player, "stage_complete_event", "world", "stage"));
         Assert.Empty(Events(player, "stage_complete"));
         Assert.Empty(Events(player, "level_period"));
     }
