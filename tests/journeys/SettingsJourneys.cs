@@ -174,6 +174,7 @@ public sealed class SettingsJourneys
 
         player.TakeErrors();
         Assert.StartsWith(toast, player.ToastText);
+        player.DismissPopups();
         player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
     }
 
