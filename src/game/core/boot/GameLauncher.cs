@@ -45,9 +45,11 @@ public static class GameLauncher
         host.Provide(options.Clipboard);
         host.Provide<IHaptics>(new NoHaptics());
         Offer<IAnalytics, LocalAnalytics>(new(OpenLog("analytics"), clock));
-        Offer<IAttribution, LocalAttribution>(new(OpenLog("attribution")));
-        Offer<ICrashReports, LocalCrashReports>(new(OpenLog("crashes")));
-        Offer<INotifications, LocalNotifications>(new(OpenLog("notifications"), clock));
+        host.Provide<IAttribution>(new QuietAttribution(host.Provide(new LocalAttribution(OpenLog("attribution")))));
+        host.Provide<ICrashReports>(new QuietCrashReports(host.Provide(new LocalCrashReports(OpenLog("crashes")))));
+        host.Provide<INotifications>(
+            new QuietNotifications(host.Provide(new LocalNotifications(OpenLog("notifications"), clock)))
+        );
 
         var cloudPath = Path.Combine(folder, settings.CloudPath);
         Offer<IDeviceStore, LocalDeviceStore>(new(folder));
