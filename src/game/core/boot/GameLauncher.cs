@@ -14,7 +14,6 @@ public static class GameLauncher
 
     /// <summary>Begins the boot, which goes on as the host is stepped. Disposing the host saves and quits.</summary>
     /// <exception cref="IOException">The data folder cannot be used.</exception>
-    /// <exception cref="InvalidDataException">The settings file is malformed.</exception>
     public static GameHost Launch(GameOptions options)
     {
         var host = new GameHost(options.Assets ?? ShippedAssets, options.Clock, options.Seed);
@@ -39,7 +38,8 @@ public static class GameLauncher
         var (folder, clock, _) = options;
         Directory.CreateDirectory(folder);
         host.Provide(options);
-        var settings = host.Provide(AppSettings.Load(folder));
+        var unreadable = host.Provide(new UnreadableFiles());
+        var settings = host.Provide(AppSettings.Load(folder, unreadable));
         host.Provide(options.App);
         host.Provide(options.Links);
         host.Provide(options.Clipboard);
@@ -56,7 +56,7 @@ public static class GameLauncher
         host.Provide(options.Device ?? DeviceInfo.Detect(host.Get<IDeviceStore>()));
         Offer<ICloudStore, LocalCloudStore>(new(cloudPath));
         Offer<IAuthService, LocalAuthService>(new(cloudPath, host.Get<IDeviceStore>()));
-        Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock));
+        Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock, unreadable));
         Offer<IAdService, LocalAdService>(new(HouseAd.Play));
         var sheet = host.Provide<IPaymentSheet>(new PaymentSheet());
         Offer<IStore, LocalStore>(new(host.Get<IDeviceStore>(), sheet, settings.StoreCurrency));
