@@ -337,6 +337,34 @@ public sealed class TutorialJourneys
         Assert.Null(PointedAtAfter(() => player.Tap("home/boost-ads")));
     }
 
+    [Fact]
+    public void Once_two_pets_could_be_merged_the_hands_lead_to_merging_and_then_leave_it_be()
+    {
+        using var player = Player.At(
+            2,
+            1,
+            edit: saves => saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceMergePet)
+        );
+        player.Pets.AddPet(1);
+        player.Pets.AddEgg(RarityType.Common);
+        player.Step();
+        Assert.Null(player.Tutorial.Guide.Target);
+
+        player.Pets.AddPet(2);
+        List<string?> pointedAt = [];
+        player.FollowHandsUntil(() =>
+        {
+            pointedAt.Add(player.Tutorial.Guide.Target?.Name);
+            return player.TopModal == ModalIds.PetMerge;
+        });
+
+        Assert.Equal(["character", "tab_pets", "merge"], pointedAt.Where(name => name is not null).Distinct());
+        player.Escape();
+        Assert.Null(player.Tutorial.Guide.Target);
+        player.Restart();
+        Assert.Null(player.Tutorial.Guide.Target);
+    }
+
     private static Player StartOwning(int[] pieces) =>
         StartPending(
             1,
