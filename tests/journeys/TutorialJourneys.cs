@@ -365,6 +365,30 @@ public sealed class TutorialJourneys
         Assert.Null(player.Tutorial.Guide.Target);
     }
 
+    [Fact]
+    public void A_hand_leads_to_the_streak_until_it_has_been_seen_whichever_tab_the_rewards_open_on()
+    {
+        using var player = Player.At(
+            1,
+            7,
+            edit: saves =>
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceOnlineStreak)
+        );
+        Assert.Equal("daily", player.Tutorial.Guide.Target?.Name);
+
+        WorldMessenger.Publish(
+            new ShowModalMessage(ModalIds.DailyRewards, new DailyRewardsModal.Data(DailyRewardsModal.SpinSheetIndex))
+        );
+        player.Wait(Player.SettleSeconds);
+        Assert.Equal("daily_tab_streak", player.Tutorial.Guide.Target?.Name);
+
+        player.FollowHand();
+        Assert.True(player.Sees("day-1"));
+        Assert.Null(player.Tutorial.Guide.Target);
+        player.Escape();
+        Assert.Null(player.Tutorial.Guide.Target);
+    }
+
     private static Player StartOwning(int[] pieces) =>
         StartPending(
             1,
