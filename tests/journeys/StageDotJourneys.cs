@@ -120,4 +120,32 @@ public sealed class StageDotJourneys
         player.Escape();
         Assert.False(player.Sees("home/world-event/dot"));
     }
+
+    [Fact]
+    public void The_next_stage_button_keeps_its_look_under_a_window_and_catches_up_when_it_closes()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3, stallLevel: 1000);
+        player.SetBalance(MoneyType.Gold, 0);
+        var button = player.Find<HudButton>("home/next-stage");
+        Assert.False(button.Shines);
+
+        player.Tap("home/upgrades");
+        player.SetBalance(MoneyType.Gold, Gameplay.CurrentCompleteStageGoldRequired);
+        Assert.False(button.Shines);
+        Assert.True(player.Sees("home/next-stage/dot"));
+
+        player.Escape();
+        Assert.True(button.Shines);
+    }
+
+    [Fact]
+    public void A_maxed_final_event_stage_shows_the_plain_button_with_its_dot_and_needs_no_gold()
+    {
+        using var player = StageShortcuts.StartTrading(MiningWorld, MiningFinalStage, stallLevel: 1000);
+        player.DismissPopups();
+        player.SetBalance(MoneyType.Gold, 0);
+
+        Assert.False(player.Find<HudButton>("home/next-stage").Shines);
+        Assert.True(player.Sees("home/next-stage/dot"));
+    }
 }
