@@ -137,6 +137,29 @@ public sealed class DailyJourneys
     }
 
     [Fact]
+    public void The_spin_prizes_list_every_reward_under_its_rarity_and_close_back_to_the_tab()
+    {
+        using var player = Open("daily_tab_spin");
+        player.Tap("info");
+        Assert.Equal(ModalIds.DailySpinRewards, player.TopModal);
+
+        var rates = DataConfigManager.Instance.Load<DailySpinConfig>().Data.Rates;
+        var cells = player.Find(ModalIds.DailySpinRewards).FindAllBelow<DailySpinRewardItemControl>();
+        Assert.Equal(rates.Sum(rate => rate.Rewards.Length), cells.Count);
+        foreach (var rate in rates)
+        {
+            Assert.Contains(
+                LocalizationManager.GetLocalize(LocalizeKeys.GetRarity(rate.RarityType)),
+                player.TextOf(ModalIds.DailySpinRewards)
+            );
+        }
+
+        player.Escape();
+        Assert.Equal(ModalIds.DailyRewards, player.TopModal);
+        Assert.True(player.CanTap("reveal_all"));
+    }
+
+    [Fact]
     public void A_closed_page_no_longer_listens_to_money()
     {
         using var player = Player.At(1, 7);
