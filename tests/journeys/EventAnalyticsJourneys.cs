@@ -1,0 +1,98 @@
+namespace Runtime.Tests;
+
+/// <summary>What the live events report, as the analytics log holds it: names, and parameters in their order.</summary>
+public sealed class EventAnalyticsJourneys
+{
+    private static PlayerWorldEventOperation Event => GameplayManager.Instance.WorldEventOperation;
+
+    [Fact]
+    public void A_world_event_reports_the_mode_the_entry_the_milestone_the_claim_and_after_its_end_the_result()
+    {
+        using var player = StageShortcuts.StartTrading(1, 5, stallLevel: 12);
+        var (name, season) = (Event.EventId.ToString(), Event.CurrentId);
+        var common =
+            $"event_name={name} event_season={season} event_tier=Free "
+            + $"start_event_date={Event.StartTime:yyyy-MM-dd HH:mm:ss} end_event_date={Event.EndTime:yyyy-MM-dd HH:mm:ss}";
+        player.Tap("home/world-event");
+        player.Tap("world_event_enter");
+        player.WaitUntil(() => !GameplayManager.Instance.IsChangingStage);
+        player.DismissPopups();
+        Assert.Equal(
+            [
+                $"select_mode_event mode=Normal event_type={name} event_id={season}",
+                $"enter_world_event world={Event.EventId.GetWorldId()} stage=1",
+            ],
+            Reports(player, "select_mode_event", "enter_world_event")
+        );
+
+        EventShortcuts.FinishWorldEventQuests(1);
+        player.Tap("home/world-event");
+        player.Tap("quest-1/free/claim");
+        player.DismissAbove(ModalIds.WorldEventGate);
+        Assert.Equal(
+            [
+                $"milestone_event event_board_order=0 event_milestone=0 {common}",
+                $"milestone_event event_board_order=0 event_milestone=1 {common}",
+            ],
+            Reports(player, "milestone_event")
+        );
+        Assert.Equal(
+            [$"claim_quest_world_event mission_id=1 event_name={name} event_season={season}"],
+            Reports(player, "claim_quest_world_event")
+        );
+
+        player.Restart(after: TimeSpan.FromDays(4));
+        var ended = player.Saves.GetWorldEventOperation(Enum.Parse<EventId>(name))!;
+        var results = Reports(player, "event_leader_board_result", "end_event");
+        Assert.Equal(2, results.Count);
+
+        // Every rival row and the player's make fifty, so the player always has a place, which the boot then pays.
+        Assert.Single(
+            Enumerable.Range(1, 50),
+            rank => results[0] == $"event_leader_board_result event_board_order={rank} event_last_milestone=1 {common}"
+        );
+        Assert.Equal(0, ended.PlayerRanking);
+        Assert.False(ended.ShouldClaimRewardsRanking());
+        var (head, tail) = ("end_event event_period=", $" event_last_milestone=1 {common}");
+        Assert.StartsWith(head, results[1]);
+        Assert.EndsWith(tail, results[1]);
+        var period = double.Parse(
+            results[1][head.Length..^tail.Length],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        Assert.Equal(ended.TimeSpendInEventReal, period, 3);
+        Assert.True(period > 0);
+    }
+
+    [Fact]
+    public void The_seven_days_report_the_first_day_and_each_milestone_claimed_in_one_tap()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        Assert.Equal(["seven_days_login day=1"], Reports(player, "seven_days_login"));
+
+        var milestones = DataConfigManager.Instance.Load<SevenDaysProgressConfig>().Items;
+        player.SetBalance(MoneyType.SevenDaysStar, milestones[1].StarMilestone);
+        player.Tap("home/seven-days");
+        player.Tap($"milestone-{milestones[1].StarMilestone}/claim");
+        Assert.Equal(
+            [
+                $"seven_days_milestone source={milestones[0].StarMilestone}",
+                $"seven_days_milestone source={milestones[1].StarMilestone}",
+            ],
+            Reports(player, "seven_days_milestone")
+        );
+
+        player.Restart(after: TimeSpan.FromDays(1));
+        Assert.Equal(["seven_days_login day=1", "seven_days_login day=2"], Reports(player, "seven_days_login"));
+    }
+
+    /// <summary>The reports of the given names so far, each as its name and its parameters in order.</summary>
+    private static List<string> Reports(Player player, params string[] names) =>
+        [
+            .. from entry in player.Host.Get<LocalAnalytics>().Log.Read()
+            let name = (string?)entry["name"]
+            where names.Contains(name)
+            let values = entry["parameters"]!.AsObject().Select(value => $"{value.Key}={value.Value}")
+            select string.Join(' ', [name, .. values]),
+        ];
+}
