@@ -86,6 +86,64 @@ public sealed class EventAnalyticsJourneys
         Assert.Equal(["seven_days_login day=1", "seven_days_login day=2"], Reports(player, "seven_days_login"));
     }
 
+    [Fact]
+    public void An_exchange_at_the_merchant_reports_the_item_and_the_times_left()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        player.SetBalance(MoneyType.MerchantCoin, 1000);
+        player.Tap("home/merchant");
+        var (events, reward) = (player.Data.Event, player.Data.Event.MerchantFilledRewards[4]);
+        player.Tap("slot-4/buy");
+
+        var report = Assert.Single(Reports(player, "exchange_merchant_event"));
+        var head =
+            $"exchange_merchant_event event_season={events.MerchantEventId} event_name=Merchant "
+            + $"item_category={reward.ResourceType} item_name={reward.Id} value={reward.ResourceNumber} ";
+        Assert.StartsWith(head, report);
+        var times = Times(report[head.Length..], "event_time_in", "event_time_out");
+        var now = player.Clock.Now.UtcDateTime;
+        // In: how long the window has been open; out: how long it has left.
+        AssertNear((now - events.MerchantEventStartTime).TotalSeconds, times[0]);
+        AssertNear((events.MerchantEventEndTime - now).TotalSeconds, times[1]);
+        Assert.True(times[0] > 0 && times[1] > 0);
+    }
+
+    [Fact]
+    public void A_challenge_quest_that_can_be_claimed_reports_its_level_and_the_times_of_the_window()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        var quests = DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests;
+        EventShortcuts.Finish(quests[0]);
+        player.Wait(2);
+
+        var events = player.Data.Event;
+        var level = events.ChallengeEventPlayerQuests[quests[0].QuestId].RandomQuestLevelIndex;
+        var head =
+            $"complete_challenge_event event_season={events.ChallengeEventId} event_name=Challenge "
+            + $"mission_id={quests[0].GetSavedId(quests[0].Items[level].QuestLevel)} ";
+        var report = Reports(player, "complete_challenge_event")[0];
+        Assert.StartsWith(head, report);
+        var (times, now) = (
+            Times(report[head.Length..], "event_time_in", "event_time_out"),
+            player.Clock.Now.UtcDateTime
+        );
+        AssertNear((now - events.ChallengeEventStartTime).TotalSeconds, times[0]);
+        AssertNear((events.ChallengeEventEndTime - now).TotalSeconds, times[1]);
+        Assert.Empty(Reports(player, "complete_full_challenge_event"));
+    }
+
+    /// <summary>Within the few seconds that the taps took.</summary>
+    private static void AssertNear(double expected, double actual) =>
+        Assert.InRange(actual, expected - 5, expected + 5);
+
+    /// <summary>Reads "a=1.5 b=-2" as the numbers of the names given, in that order.</summary>
+    private static double[] Times(string text, params string[] names)
+    {
+        var pairs = text.Split(' ').Select(pair => pair.Split('=')).ToArray();
+        Assert.Equal(names, pairs.Select(pair => pair[0]));
+        return [.. pairs.Select(pair => double.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture))];
+    }
+
     /// <summary>The reports of the given names so far, each as its name and its parameters in order.</summary>
     private static List<string> Reports(Player player, params string[] names) =>
         [
