@@ -19,7 +19,17 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
         try
         {
+            if (_database.IsCutShort)
+            {
+                throw new ServiceException($"{FileName} is cut short.");
+            }
+
+            // The settings are stored at the first start and never removed, so a store with a key is never empty.
             _entries = _database.ReadAll();
+            if (_entries.Count == 0 && _database.HasKey)
+            {
+                throw new ServiceException($"{FileName} has a key but holds nothing.");
+            }
         }
         catch (ServiceException failure)
             when (failure.InnerException is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteFull })
@@ -33,13 +43,16 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     /// <summary>Every change of a commit is a step, and so is the commit itself.</summary>
     public FaultSwitch Faults { get; } = new("device store");
 
+    /// <summary>The SQLite result code that a failing step fails with, such as 13 for a full disk; 0 for none.</summary>
+    public int FaultCode { get; set; }
+
     public string? SetAsidePath { get; }
 
     public string? Read(string key) => _entries.GetValueOrDefault(key);
 
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
-        _database.Write(changes, Faults.Pass);
+        _database.Write(changes, Step);
         foreach (var (key, text) in changes)
         {
             if (text is null)
@@ -54,4 +67,16 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     }
 
     public void Dispose() => _database.Dispose();
+
+    private void Step()
+    {
+        try
+        {
+            Faults.Pass();
+        }
+        catch (ServiceException failure) when (FaultCode != 0)
+        {
+            throw new SqliteException(failure.Message, FaultCode);
+        }
+    }
 }
