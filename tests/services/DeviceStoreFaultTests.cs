@@ -91,6 +91,27 @@ public sealed class DeviceStoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_store_that_cannot_be_reached_for_now_is_left_where_it_is()
+    {
+        var folder = Folder("blocked");
+        var before = State(1);
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(before);
+        }
+
+        // SQLite cannot open its log where a folder stands in the way, though the file itself is sound.
+        var log = Directory.CreateDirectory($"{DatabaseIn(folder)}-wal");
+        var files = Directory.GetFiles(folder).Order().ToList();
+        Assert.Throws<ServiceException>(() => new LocalDeviceStore(folder).Dispose());
+        Assert.Equal(files, Directory.GetFiles(folder).Order());
+
+        log.Delete();
+        using var reopened = new LocalDeviceStore(folder);
+        Assert.Equal((null, Text(before)), (reopened.SetAsidePath, Read(reopened)));
+    }
+
+    [Fact]
     public void A_log_torn_anywhere_by_a_crash_gives_back_a_whole_earlier_commit()
     {
         var folder = Folder("live");

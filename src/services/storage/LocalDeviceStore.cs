@@ -7,13 +7,23 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 {
     public const string FileName = "saves.db";
 
-    private const int SqliteBusy = 5;
-    private const int SqliteFull = 13;
+    // What the system refuses, rather than what the file holds: the store may be fine, and must stay where it is.
+    private static readonly int[] Unreachable =
+    [
+        3, // permission denied
+        5, // busy
+        6, // locked
+        7, // out of memory
+        8, // read-only
+        10, // input or output error
+        13, // full
+        14, // cannot open
+    ];
 
     private readonly SealedDatabase _database;
     private readonly Dictionary<string, string> _entries;
 
-    /// <exception cref="IOException">The folder cannot be used, or another program holds the file.</exception>
+    /// <exception cref="IOException">The folder or the file cannot be used now, or another program holds it.</exception>
     public LocalDeviceStore(string dataFolder)
     {
         _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
@@ -32,7 +42,9 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
             }
         }
         catch (ServiceException failure)
-            when (failure.InnerException is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteFull })
+            when (failure.InnerException is not SqliteException { SqliteErrorCode: var code }
+                || !Unreachable.Contains(code)
+            )
         {
             SetAsidePath = _database.SetAside();
             Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}: {failure.Message}");
