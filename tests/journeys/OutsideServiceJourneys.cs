@@ -16,7 +16,8 @@ public sealed class OutsideServiceJourneys
             host => host.Get<LocalStore>().Faults,
             BuyGems,
             NoPurchase,
-            MessageInPlay: "The payment was declined."
+            // A purchase that was refused is declined; one that was called off is just not to be had.
+            InPlay: new() { [Fault.Fail] = "The payment was declined.", [Fault.Stall] = "The payment was declined." }
         ),
         new(
             "regional payment",
@@ -64,11 +65,13 @@ public sealed class OutsideServiceJourneys
         new("clipboard", host => ((MemoryClipboard)host.Get<IClipboard>()).Faults, CopyPlayerId, WentWrong),
     }.ToDictionary(service => service.Name);
 
-    /// <summary>Every service, failing and silent, from the start and, where it is called again later, in play.</summary>
+    /// <summary>
+    /// Every service, failing, silent and called off, from the start and, where it is called again later, in play.
+    /// </summary>
     public static TheoryData<string, Fault, bool> Cases =>
         new(
             from service in Services.Values
-            from fault in new[] { Fault.Fail, Fault.Stall }
+            from fault in new[] { Fault.Fail, Fault.Stall, Fault.Cancel }
             from isInPlay in new[] { false, true }
             where !isInPlay || !service.IsBootOnly
             select (service.Name, fault, isInPlay)
@@ -96,7 +99,7 @@ public sealed class OutsideServiceJourneys
             }
         });
 
-        var expected = isInPlay ? service.MessageInPlay ?? service.Message : service.Message;
+        var expected = isInPlay && service.InPlay?.GetValueOrDefault(fault) is { } other ? other : service.Message;
         service.Use(player);
         player.WaitUntil(
             () =>
@@ -195,7 +198,7 @@ public sealed class OutsideServiceJourneys
     /// <param name="Message">The start of the toast that tells the player, if the player must know.</param>
     /// <param name="Outcome">What must have happened all the same, given the gems from before.</param>
     /// <param name="IsBootOnly">The game calls it only while it starts.</param>
-    /// <param name="MessageInPlay">The toast when the service turns bad after the start, if that is another.</param>
+    /// <param name="InPlay">The toasts, by fault, when the service turns bad after the start, where they are others.</param>
     private sealed record Service(
         string Name,
         Func<GameHost, FaultSwitch> Switch,
@@ -204,6 +207,6 @@ public sealed class OutsideServiceJourneys
         PlayerSetup? Setup = null,
         Action<Player, BigInteger>? Outcome = null,
         bool IsBootOnly = false,
-        string? MessageInPlay = null
+        Dictionary<Fault, string>? InPlay = null
     );
 }
