@@ -38,10 +38,15 @@ public static class GameReloader
         var (gameplay, ui) = (GameplayManager.Instance, UIManager.Instance);
         gameplay.Dispose();
         TutorialManager.Instance.Initialize();
-        await gameplay.Initialize();
+        var isNewStage = await gameplay.Initialize();
         GameManager.Instance.RestartTimers();
         await ui.WaitUntilIdle();
         await ui.ReloadUI();
-        WorldMessenger.Publish(new StartStageMessage());
+
+        // A new stage starts when its announcement goes, as at the boot.
+        if (!isNewStage)
+        {
+            WorldMessenger.Publish(new StartStageMessage());
+        }
     }
 }
