@@ -35,6 +35,21 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void The_fish_that_leaps_onto_the_pier_is_the_species_landed()
+    {
+        using var player = FishingShortcuts.StartFishing();
+        var leaper = player.Host.Scene.Root.FindBelow<FishingEventRodController>()!.GetChild("catch").Get<MeshView>();
+        Assert.Same(Creatures.Fishes[0], leaper.Mesh);
+
+        player.CastPerfectly();
+        player.ReelIn();
+        player.Release(wait: 1.2f);
+        var landed = FishBatch.GetBest(player.FishingScreen().Context.BatchCatches).FishId;
+        Assert.Same(FishPictures.Body(landed), leaper.Mesh);
+        Assert.NotSame(FishPictures.Body(landed % FishPictures.All.Count + 1), leaper.Mesh);
+    }
+
+    [Fact]
     public void A_perfect_cast_lands_a_fish_and_leaving_resumes_the_stage()
     {
         using var player = FishingShortcuts.StartFishing();

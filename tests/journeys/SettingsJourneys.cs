@@ -178,6 +178,40 @@ public sealed class SettingsJourneys
         player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_reload_starts_play_once_whether_or_not_the_stage_is_announced(bool isAnnounced, bool isNewStage)
+    {
+        using var player = Player.At(1, 2, setup: new PlayerSetup { ClosesAnnouncement = !isAnnounced });
+        var starts = 0;
+        WorldMessenger.Subscribe<StartStageMessage>(_ => starts++);
+
+        player.Await(
+            GameReloader.ReloadGame(async () =>
+            {
+                await SaveLoadManager.Instance.LoadPlayer(fromDevice: true, initQuests: true);
+                if (isNewStage)
+                {
+                    // As a cloud copy from a later stage brings it.
+                    SaveLoadManager.Instance.PlayerWorldOperation.SetStageId(1, 3);
+                    player.SetBalance(MoneyType.Gold, 0);
+                }
+            })
+        );
+        player.Wait(2);
+        if (player.CanTap("new-stage/start"))
+        {
+            Assert.Equal(0, starts);
+            player.Tap("new-stage/start");
+        }
+
+        player.Wait(2);
+        Assert.Equal(1, starts);
+        player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0, timeout: 20);
+    }
+
     [Fact]
     public void Deleting_the_data_starts_a_fresh_player()
     {
