@@ -174,6 +174,14 @@ public sealed class SettingsJourneys
 
         player.TakeErrors();
         Assert.StartsWith(toast, player.ToastText);
+
+        // What was deleted on the device starts again as a new player does, with the announcement of stage 1.
+        Assert.Equal(button == "delete_data", player.TopModal == ModalIds.NewStage);
+        if (button == "delete_data")
+        {
+            player.Tap("new-stage/start");
+        }
+
         player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
     }
 

@@ -33,15 +33,24 @@ public static class GameReloader
         }
     }
 
+    /// <summary>
+    /// The windows go before the new stage is prepared, so that a stage that is announced keeps its announcement, and
+    /// play begins once: when it is closed, or here for a stage that is not announced.
+    /// </summary>
     private static async Task Rebuild()
     {
         var (gameplay, ui) = (GameplayManager.Instance, UIManager.Instance);
         gameplay.Dispose();
+        await ui.WaitUntilIdle();
+        await ui.HideAllModals(count: 0, animation: false);
         TutorialManager.Instance.Initialize();
-        await gameplay.Initialize();
+        var isNewStage = await gameplay.Initialize();
         GameManager.Instance.RestartTimers();
         await ui.WaitUntilIdle();
-        await ui.ReloadUI();
-        WorldMessenger.Publish(new StartStageMessage());
+        await ui.ReloadScreens();
+        if (!isNewStage)
+        {
+            WorldMessenger.Publish(new StartStageMessage());
+        }
     }
 }

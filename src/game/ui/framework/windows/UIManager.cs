@@ -45,10 +45,9 @@ public sealed class UIManager : IDisposable
         await PushHomeScreen();
     }
 
-    /// <summary>Closes everything and builds the home screen anew, for a player whose records were replaced.</summary>
-    public async Task ReloadUI()
+    /// <summary>Builds the home screen anew, for a player whose records were replaced. Modals are left as they are.</summary>
+    public async Task ReloadScreens()
     {
-        await HideAllModals(count: 0, animation: false);
         await Screens.Pop(playAnimation: false);
         await PushHomeScreen();
     }
