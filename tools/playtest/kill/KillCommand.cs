@@ -142,6 +142,7 @@ internal sealed class KillStand : IDisposable
         var starts = Starts();
         using var game = Launch(out var log);
         var window = WaitForHome(game, log, starts);
+        WaitForIncome(game, save);
         var (_, stall, buy) = open[random.Next(open.Count)];
         Xdotool("mousemove", "--window", window, Pixel(stall.X), Pixel(stall.Y), "click", "1");
         Thread.Sleep(600);
@@ -404,6 +405,32 @@ internal sealed class KillStand : IDisposable
         // The curtain lifts after the home screen is up.
         Thread.Sleep(1500);
         return window.Split('\n')[0];
+    }
+
+    /// <summary>
+    /// Waits until the stage earns and saves, so that the game changes something at every moment from then on: only
+    /// then does the age of the newest saved change say how far the save lags behind the game.
+    /// </summary>
+    private void WaitForIncome(Process game, Save loaded)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.Elapsed < BootTimeout && !game.HasExited)
+        {
+            Thread.Sleep(250);
+            try
+            {
+                if (ReadSave().Gold != loaded.Gold)
+                {
+                    return;
+                }
+            }
+            catch (PlaytestException)
+            {
+                // A copy taken in the middle of a write may lack its end; the next one will not.
+            }
+        }
+
+        throw new PlaytestException("No income reached the store.");
     }
 
     // Without --debug the game prints only warnings, so the end of its boot is read from its analytics log.
