@@ -1,6 +1,6 @@
 namespace Runtime.Tests;
 
-/// <summary>Every outside service, failing or silent from the start, while the player uses the windows that need it.</summary>
+/// <summary>Every outside service misbehaving while the player uses the windows that need it.</summary>
 public sealed class OutsideServiceJourneys
 {
     private const string NoPurchase = "Purchases are not available right now.";
