@@ -31,6 +31,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private float _bubbleShift;
     private bool _isAboveByRoom;
     private double _roomFoundAt;
+    private float? _noteShift;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -105,6 +106,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
 
         (Target, _glove.IsActive) = (target, true);
         Say(textKey);
+        _bubble.IsActive = textKey is not null;
 
         var needed = GloveSize + ScreenMargin + (textKey is null ? 0 : _bubble.Size.Y);
         var isAbove = side == PositionType.Top ? bounds.Min.Y > needed : Size.Y - bounds.Max.Y < needed;
@@ -226,9 +228,34 @@ public sealed class HandGuide : Widget, ILateFrameListener
     {
         (Target, _glove.IsActive) = (null, false);
         var note = _tutorial.RunningStep?.CurrentSubStep?.WaitingText;
-        var place = new Vector2(Size.X / 2, Size.Y - NoteHeightAboveBottom);
-        Say(note is not null && Canvas.Current.WidgetAt(place) is null ? note : null);
-        PlaceBubble(place);
+        Say(note);
+        if (note is not null)
+        {
+            // Up from its usual place to the first that covers nothing; with none free it keeps quiet.
+            var place = new Vector2(Size.X / 2, Size.Y - NoteHeightAboveBottom);
+            var now = FrameTime.Current.UnscaledElapsed;
+            if (_bubble.Size != _bubbleSize || now - _roomFoundAt >= RoomSeconds)
+            {
+                (_roomFor, _bubbleSize, _roomFoundAt) = (new Vector2(float.NaN), _bubble.Size, now);
+                _noteShift = NoteShift(place);
+            }
+
+            _bubble.IsActive = _noteShift is not null;
+            PlaceBubble(place + new Vector2(0, _noteShift ?? 0));
+        }
+    }
+
+    private float? NoteShift(Vector2 place)
+    {
+        for (var shift = 0; shift <= BubbleShifts; shift++)
+        {
+            if (IsFree(BubbleRect(place - new Vector2(0, shift * BubbleStep))))
+            {
+                return -shift * BubbleStep;
+            }
+        }
+
+        return null;
     }
 
     private void Say(string? textKey)
