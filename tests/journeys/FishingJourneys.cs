@@ -126,6 +126,25 @@ public sealed class FishingJourneys
     }
 
     [Fact]
+    public void The_cards_name_each_rarity_in_the_players_language()
+    {
+        Dictionary<RarityType, string> german = new()
+        {
+            [RarityType.Common] = "Normal",
+            [RarityType.Rare] = "Selten",
+            [RarityType.Epic] = "Episch",
+            [RarityType.Legendary] = "Legendär",
+        };
+        using var player = FishingShortcuts.StartFishing(caughtKg: 99, setup: new PlayerSetup { Culture = "de" });
+        player.Tap("multiplier");
+        player.LandFish();
+
+        var best = player.FishingScreen().Context.BatchCatches.OrderByDescending(fish => (fish.Rarity, fish.WeightKg));
+        var rarities = player.Find(Result).FindAllBelow<Label>().Where(label => label.Name == "rarity");
+        Assert.Equal(best.Select(fish => german[fish.Rarity]), rarities.Select(label => label.Text));
+    }
+
+    [Fact]
     public void Letting_go_after_a_milestone_catch_casts_nothing_and_an_eager_cast_spoils_nothing()
     {
         using var player = FishingShortcuts.StartFishing(caughtKg: 29.9f);

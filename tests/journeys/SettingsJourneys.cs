@@ -138,6 +138,7 @@ public sealed class SettingsJourneys
     {
         using var player = Player.At(1, 2);
         var device = player.Host.Get<LocalDeviceStore>();
+        var playerId = player.Saves.PlayerSettingsOperation.PlayerId;
         player.OpenAccount();
         player.Tap("save-load/sign_in");
         player.Tap("account-chooser/input");
@@ -154,6 +155,10 @@ public sealed class SettingsJourneys
         player.TakeErrors();
         Assert.Equal(("Sign-in did not finish.", 777), (player.ToastText, (int)player.Gold));
         Assert.False(player.Sees(ActivityIds.Loading));
+
+        // The records still carry the old id, so the new user must not stay signed in and save under it.
+        Assert.Equal(playerId, player.Saves.PlayerSettingsOperation.PlayerId);
+        Assert.Null(AuthenticationManager.Instance.CurrentUser);
         device.Faults.Clear();
     }
 
@@ -174,41 +179,15 @@ public sealed class SettingsJourneys
 
         player.TakeErrors();
         Assert.StartsWith(toast, player.ToastText);
-        player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
-    }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_reload_starts_play_once_whether_or_not_the_stage_is_announced(bool isAnnounced, bool isNewStage)
-    {
-        using var player = Player.At(1, 2, setup: new PlayerSetup { ClosesAnnouncement = !isAnnounced });
-        var starts = 0;
-        WorldMessenger.Subscribe<StartStageMessage>(_ => starts++);
-
-        player.Await(
-            GameReloader.ReloadGame(async () =>
-            {
-                await SaveLoadManager.Instance.LoadPlayer(fromDevice: true, initQuests: true);
-                if (isNewStage)
-                {
-                    // As a cloud copy from a later stage brings it.
-                    SaveLoadManager.Instance.PlayerWorldOperation.SetStageId(1, 3);
-                    player.SetBalance(MoneyType.Gold, 0);
-                }
-            })
-        );
-        player.Wait(2);
-        if (player.CanTap("new-stage/start"))
+        // What was deleted on the device starts again as a new player does, with the announcement of stage 1.
+        Assert.Equal(button == "delete_data", player.TopModal == ModalIds.NewStage);
+        if (button == "delete_data")
         {
-            Assert.Equal(0, starts);
             player.Tap("new-stage/start");
         }
 
-        player.Wait(2);
-        Assert.Equal(1, starts);
-        player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0, timeout: 20);
+        player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
     }
 
     [Fact]

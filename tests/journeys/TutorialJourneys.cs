@@ -66,6 +66,49 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void What_the_guide_says_on_the_first_stage_leaves_every_button_of_the_home_screen_in_sight()
+    {
+        using var player = StartLesson(1);
+        var covered = new HashSet<string>();
+        void Look()
+        {
+            if (player.Advice is { } advice && player.Tutorial.Overlay.Target is null && player.TopModal is null)
+            {
+                var bubble = player.Find("guide/text").Bounds;
+                var buttons = player.Find(ScreenIds.Home).FindAllBelow<Button>();
+                foreach (var button in buttons.Where(button => button.IsActiveInScene && button.IsInteractable))
+                {
+                    if (!bubble.Intersect(button.Bounds).IsEmpty)
+                    {
+                        covered.Add($"{advice.Replace("tutorial_", "")} over {button.Name}");
+                    }
+                }
+            }
+        }
+
+        player.FollowHandsUntil(() =>
+        {
+            Look();
+            return player.Advice == "tutorial_open_map";
+        });
+
+        // The boost joins the row above the dock once the stall is far enough on.
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        while (stall.PlayerData.Level < TutorialConstants.BoostAdsUnlockStallLevel)
+        {
+            player.SetBalance(MoneyType.Gold, 5_000);
+            stall.UI.Buy();
+        }
+
+        player.Wait(1);
+        Look();
+
+        Assert.Equal("tutorial_open_map", player.Advice);
+        Assert.True(player.Sees("home/boost-ads"));
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void The_hands_alone_lead_from_a_new_game_to_the_box_of_the_second_stage()
     {
         using var player = StartLesson(1);

@@ -13,7 +13,7 @@ public sealed class KillCommand : ICommand
     public string Usage =>
         """
             kill [--kills N] [--seed N] [--max-lag SECONDS] [--shots DIR]
-              Starts the real game (on the current display, driven with xdotool) on a stage, holds a stall's level-up
+              Starts the real game (driven with xdotool, on a virtual display if there is none) on a stage, holds a stall's level-up
               button, and kills it with SIGKILL at a random moment, N times (100 unless given). Every restart must load
               a readable store with no debt, levels that the saved gold paid for, at most --max-lag (3) s behind the kill.
               --shots keeps a picture of the screen before each kill.
@@ -27,6 +27,7 @@ public sealed class KillCommand : ICommand
         var shots = arguments.Option("--shots");
         arguments.Finish();
 
+        using var display = ToolWindow.Open();
         using var stand = KillStand.Prepare(shots);
         var random = new Random(seed);
         var previous = stand.ReadSave();
@@ -155,7 +156,10 @@ internal sealed class KillStand : IDisposable
 
         if (Shots is not null)
         {
-            Process.Start("import", ["-window", "root", Path.Combine(Shots, $"kill-{++_shots}.png")]).WaitForExit();
+            using var camera = StartTool(
+                new ProcessStartInfo("import", ["-window", "root", Path.Combine(Shots, $"kill-{++_shots}.png")])
+            );
+            camera.WaitForExit();
         }
 
         if (game.HasExited)
@@ -436,10 +440,22 @@ internal sealed class KillStand : IDisposable
         return $"{(int)MathF.Round(canvasUnits * viewport.Width / Canvas.Width)}";
     }
 
+    private static Process StartTool(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new StartupException($"{start.FileName} is not installed.");
+        }
+    }
+
     private static string Xdotool(params string[] arguments)
     {
         var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
-        using var tool = Process.Start(start) ?? throw new PlaytestException("xdotool could not be started.");
+        using var tool = StartTool(start);
         var output = tool.StandardOutput.ReadToEnd();
         if (!tool.WaitForExit(TimeSpan.FromSeconds(60)) || tool.ExitCode != 0)
         {

@@ -25,7 +25,8 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
         _fishIcon.Load(UISpriteKeys.GetSpriteFish(data.FishId));
         _fishNameText.Localize(LocalizeKeys.GetFishName(data.FishId));
         _fishWeightText.Text = FormattableString.Invariant($"{data.WeightKg:0.0} kg");
-        (_fishRarityText.Text, _fishRarityText.Color) = ($"{data.Rarity}", data.Rarity.GetColor().Lighter(0.3f));
+        _fishRarityText.Localize(LocalizeKeys.GetRarity(data.Rarity));
+        _fishRarityText.Color = data.Rarity.GetColor().Lighter(0.3f);
     }
 
     protected override Widget BuildView()

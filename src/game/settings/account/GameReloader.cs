@@ -33,17 +33,18 @@ public static class GameReloader
         }
     }
 
+    // In the order of a boot, so that a new stage is announced over the new home screen and starts when that closes.
     private static async Task Rebuild()
     {
         var (gameplay, ui) = (GameplayManager.Instance, UIManager.Instance);
+        await ui.WaitUntilIdle();
+        await ui.UnloadUI();
         gameplay.Dispose();
         TutorialManager.Instance.Initialize();
         var isNewStage = await gameplay.Initialize();
         GameManager.Instance.RestartTimers();
         await ui.WaitUntilIdle();
-        await ui.ReloadUI();
-
-        // A new stage starts when its announcement goes, as at the boot.
+        await ui.ReloadHomeScreen();
         if (!isNewStage)
         {
             WorldMessenger.Publish(new StartStageMessage());
