@@ -38,5 +38,31 @@ public sealed class DailyDotJourneys
         player.WaitFor("home/daily/dot", timeout: 3);
     }
 
+    [Theory]
+    [InlineData("daily_tab_shop", "daily-shop", "daily-shop/plus", "get-more-daily-shop/free")]
+    [InlineData("daily_tab_spin", "daily-spin", "daily-spin/plus", "get-more-daily-spin/free")]
+    [InlineData("daily_tab_pass", "get-more", "get-more", "get-more-daily-battle-pass/free")]
+    public void The_ad_dot_goes_out_for_the_cool_down_and_comes_back_by_itself(
+        string tab,
+        string tokens,
+        string getMore,
+        string ad
+    )
+    {
+        using var player = Player.At(1, 7);
+        player.Tap("home/daily");
+        player.Tap(tab);
+        Assert.True(player.Sees($"{tokens}/dot"));
+
+        player.Tap(getMore);
+        player.Tap(ad);
+        player.WatchAd();
+        player.Escape();
+        Assert.False(player.Sees($"{tokens}/dot"));
+
+        player.Clock.Advance(TimeSpan.FromHours(2));
+        player.WaitFor($"{tokens}/dot", timeout: 3);
+    }
+
     private static bool[] Dots(Player player) => [.. Tabs.Select(tab => player.Sees($"{tab}/dot"))];
 }

@@ -65,6 +65,42 @@ public sealed class EventAnalyticsJourneys
     }
 
     [Fact]
+    public void A_purchase_and_a_gem_spend_in_an_event_report_the_events_standing_first()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1);
+        var product = WorldEventOfferModal.GetProducts(EventId.Moon).Last();
+        player.Tap("home/event-offer");
+        player.Tap($"{product.ToString().KebabCase()}/buy");
+        player.Pay();
+        player.DismissPopups();
+
+        var purchase = Assert.Single(Reports(player, "purchase"));
+        var transaction = purchase[(purchase.IndexOf("transaction_id=", StringComparison.Ordinal) + 15)..];
+        Assert.NotEmpty(transaction);
+        Assert.Equal(
+            [
+                $"event_purchase event_board_order={Event.PlayerRanking} event_milestone={Event.PlayerRewardMilestone} "
+                    + $"event_name=Moon event_season={Event.CurrentId} event_tier=Free "
+                    + $"start_event_date={Event.StartTime:yyyy-MM-dd HH:mm:ss} end_event_date={Event.EndTime:yyyy-MM-dd HH:mm:ss} "
+                    + $"transaction_id={transaction}",
+            ],
+            Reports(player, "event_purchase")
+        );
+
+        var gems = player.Balance(MoneyType.Gem);
+        player.Tap("home/boost-info");
+        player.Tap("boost-info/boost-2/buy");
+        var spent = gems - player.Balance(MoneyType.Gem);
+        Assert.True(spent > 0);
+        var spend = Assert.Single(Reports(player, "event_gem_spend"));
+        Assert.StartsWith(
+            $"event_gem_spend event_board_order=0 event_milestone=-1 event_name=Moon event_season={Event.CurrentId} ",
+            spend
+        );
+        Assert.EndsWith($" value={spent} remaining_value={gems - spent}", spend);
+    }
+
+    [Fact]
     public void The_seven_days_report_the_first_day_and_each_milestone_claimed_in_one_tap()
     {
         using var player = HomeShortcuts.StartWithEverything();

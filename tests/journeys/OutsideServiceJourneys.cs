@@ -1,6 +1,6 @@
 namespace Runtime.Tests;
 
-/// <summary>Every outside service, failing or silent from the start, while the player uses the windows that need it.</summary>
+/// <summary>Every outside service misbehaving while the player uses the windows that need it.</summary>
 public sealed class OutsideServiceJourneys
 {
     private const string NoPurchase = "Purchases are not available right now.";
@@ -11,13 +11,20 @@ public sealed class OutsideServiceJourneys
 
     private static readonly Dictionary<string, Service> Services = new Service[]
     {
-        new("store", host => host.Get<LocalStore>().Faults, BuyGems, NoPurchase),
+        new(
+            "store",
+            host => host.Get<LocalStore>().Faults,
+            BuyGems,
+            NoPurchase,
+            // A purchase that was refused is declined; one that was called off is just not to be had.
+            InPlay: new() { [Fault.Fail] = "The payment was declined.", [Fault.Stall] = "The payment was declined." }
+        ),
         new(
             "regional payment",
             host => host.Get<LocalPaymentOrders>().Faults,
             BuyGems,
             NoPurchase,
-            SettingsJourneys.WithSettings(
+            Setup: SettingsJourneys.WithSettings(
                 new
                 {
                     storePlatform = "Android",
@@ -35,26 +42,52 @@ public sealed class OutsideServiceJourneys
         ),
         new("cloud", host => host.Get<LocalCloudStore>().Faults, SaveToCloud, "Saving to the cloud failed"),
         new("accounts", host => host.Get<LocalAuthService>().Faults, TrySignIn, "Sign-in did not finish."),
-        new("remote configuration", host => host.Get<LocalRemoteConfig>().Faults, _ => { }, null),
+        new("remote configuration", host => host.Get<LocalRemoteConfig>().Faults, _ => { }, null, IsBootOnly: true),
         new("gift codes", host => host.Get<LocalGiftCodeService>().Faults, RedeemCode, WentWrong),
-        new("analytics", host => host.Get<LocalAnalytics>().Faults, BuyGems, null, Outcome: GemsArrived),
+        new(
+            "analytics",
+            host => host.Get<LocalAnalytics>().Faults,
+            BuyGems,
+            null,
+            Outcome: GemsArrived,
+            IsBootOnly: true
+        ),
         new("attribution", host => host.Get<LocalAttribution>().Faults, BuyGems, null, Outcome: GemsArrived),
-        new("crash reports", host => host.Get<LocalCrashReports>().Faults, player => player.Restart(), null),
+        new(
+            "crash reports",
+            host => host.Get<LocalCrashReports>().Faults,
+            player => player.Restart(),
+            null,
+            IsBootOnly: true
+        ),
         new("notifications", host => host.Get<LocalNotifications>().Faults, LeaveForAnHour, null),
         new("links", host => ((SystemLinks)host.Get<ILinks>()).Faults, OpenNews, WentWrong),
         new("clipboard", host => ((MemoryClipboard)host.Get<IClipboard>()).Faults, CopyPlayerId, WentWrong),
     }.ToDictionary(service => service.Name);
 
-    public static TheoryData<string, Fault> Cases =>
-        new(Services.Keys.SelectMany(name => new[] { (name, Fault.Fail), (name, Fault.Stall) }));
+    /// <summary>
+    /// Every service, failing, silent and called off, from the start and, where it is called again later, in play.
+    /// </summary>
+    public static TheoryData<string, Fault, bool> Cases =>
+        new(
+            from service in Services.Values
+            from fault in new[] { Fault.Fail, Fault.Stall, Fault.Cancel }
+            from isInPlay in new[] { false, true }
+            where !isInPlay || !service.IsBootOnly
+            select (service.Name, fault, isInPlay)
+        );
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_game_plays_on_and_the_player_is_told_what_matters(string name, Fault fault)
+    public void The_game_plays_on_and_the_player_is_told_what_matters(string name, Fault fault, bool isInPlay)
     {
         var service = Services[name];
-        var setup = (service.Setup ?? new PlayerSetup()) with { BeforeBoot = host => service.Switch(host).Set(fault) };
+        var setup = (service.Setup ?? new PlayerSetup()) with
+        {
+            BeforeBoot = host => service.Switch(host).Set(isInPlay ? Fault.None : fault),
+        };
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 5, setup: setup);
+        service.Switch(player.Host).Set(fault);
         player.DismissPopups();
         var gems = player.Balance(MoneyType.Gem);
         List<string> errors = [];
@@ -66,18 +99,19 @@ public sealed class OutsideServiceJourneys
             }
         });
 
+        var expected = isInPlay && service.InPlay?.GetValueOrDefault(fault) is { } other ? other : service.Message;
         service.Use(player);
         player.WaitUntil(
             () =>
                 !player.Sees("processing")
                 && !player.Sees(ActivityIds.Loading)
-                && (service.Message is null || errors.Count > 0),
+                && (expected is null || errors.Count > 0),
             LongestWait
         );
 
-        if (service.Message is { } message)
+        if (expected is not null)
         {
-            Assert.StartsWith(message, Assert.Single(errors));
+            Assert.StartsWith(expected, Assert.Single(errors));
         }
         else
         {
@@ -163,12 +197,16 @@ public sealed class OutsideServiceJourneys
 
     /// <param name="Message">The start of the toast that tells the player, if the player must know.</param>
     /// <param name="Outcome">What must have happened all the same, given the gems from before.</param>
+    /// <param name="IsBootOnly">The game calls it only while it starts.</param>
+    /// <param name="InPlay">The toasts, by fault, when the service turns bad after the start, where they are others.</param>
     private sealed record Service(
         string Name,
         Func<GameHost, FaultSwitch> Switch,
         Action<Player> Use,
         string? Message,
         PlayerSetup? Setup = null,
-        Action<Player, BigInteger>? Outcome = null
+        Action<Player, BigInteger>? Outcome = null,
+        bool IsBootOnly = false,
+        Dictionary<Fault, string>? InPlay = null
     );
 }

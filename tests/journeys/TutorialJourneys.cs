@@ -66,6 +66,51 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
+    public void What_the_guide_says_on_the_first_stage_leaves_every_button_of_the_home_screen_in_sight()
+    {
+        using var player = StartLesson(1);
+        var covered = new HashSet<string>();
+
+        player.FollowHandsUntil(() =>
+        {
+            LookForCoveredButtons(player, covered);
+            return player.Advice == "tutorial_open_map";
+        });
+
+        // The boost joins the row above the dock once the stall is far enough on.
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        while (stall.PlayerData.Level < TutorialConstants.BoostAdsUnlockStallLevel)
+        {
+            player.SetBalance(MoneyType.Gold, 5_000);
+            stall.UI.Buy();
+        }
+
+        player.Wait(1);
+        LookForCoveredButtons(player, covered);
+
+        Assert.Equal("tutorial_open_map", player.Advice);
+        Assert.True(player.Sees("home/boost-ads"));
+        Assert.Empty(covered);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void What_the_guide_says_on_the_later_stages_leaves_every_button_of_the_home_screen_in_sight(int stage)
+    {
+        using var player = StartLesson(stage);
+        var covered = new HashSet<string>();
+
+        player.FollowHandsUntil(() =>
+        {
+            LookForCoveredButtons(player, covered);
+            return player.HasFinished(LastStepOfStage[stage - 1]);
+        });
+
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void The_hands_alone_lead_from_a_new_game_to_the_box_of_the_second_stage()
     {
         using var player = StartLesson(1);
@@ -387,6 +432,29 @@ public sealed class TutorialJourneys
         Assert.Null(player.Tutorial.Guide.Target);
         player.Escape();
         Assert.Null(player.Tutorial.Guide.Target);
+    }
+
+    /// <summary>Notes each shown button of the home screen that the bubble lies over, while no window is open.</summary>
+    private static void LookForCoveredButtons(Player player, HashSet<string> covered)
+    {
+        if (
+            player.Advice is not { } advice
+            || player.Tutorial.Overlay.Target is not null
+            || player.TopModal is not null
+        )
+        {
+            return;
+        }
+
+        var bubble = player.Find("guide/text").Bounds;
+        var buttons = player.Find(ScreenIds.Home).FindAllBelow<Button>();
+        foreach (var button in buttons.Where(button => button.IsActiveInScene && button.IsInteractable))
+        {
+            if (!bubble.Intersect(button.Bounds).IsEmpty)
+            {
+                covered.Add($"{advice.Replace("tutorial_", "")} over {button.Name}");
+            }
+        }
     }
 
     private static Player StartOwning(int[] pieces) =>

@@ -25,7 +25,7 @@ public sealed class SystemLinks(Action<Uri> launch) : ILinks
             launch(uri);
             return true;
         }
-        catch (Exception failure) when (failure is Win32Exception or ServiceException)
+        catch (Exception failure) when (failure is Win32Exception or ServiceException or OperationCanceledException)
         {
             return false;
         }

@@ -12,7 +12,7 @@ internal static class Quietly
         {
             call();
         }
-        catch (ServiceException failure)
+        catch (Exception failure) when (failure is ServiceException or OperationCanceledException)
         {
             Log.Warning($"[{service}] {failure.Message}");
         }

@@ -14,14 +14,16 @@ public static class DaySoak
     // Allowance for the heap's own rhythm, beyond which a growth is a leak.
     private const double MostGrowth = 0.1;
     private const double MostManagedGrowthMb = 4;
-    private const double MostResidentGrowthMb = 24;
+    private const double MostNativeGrowthMb = 24;
 
-    public sealed record Hour(int Number, BigInteger Earned, int Served, double ManagedMb, double ResidentMb)
+    /// <param name="ManagedMb">What the managed heap holds after a full collection.</param>
+    /// <param name="NativeMb">What the process holds in memory beyond the managed heap's own pages.</param>
+    public sealed record Hour(int Number, BigInteger Earned, int Served, double ManagedMb, double NativeMb)
     {
         public override string ToString() =>
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"hour {Number, 2}: earned {Earned.GetFormatNumber(), 8}, served {Served, 5}, managed {ManagedMb, 6:0.0} MB, resident {ResidentMb, 6:0.0} MB"
+                $"hour {Number, 2}: earned {Earned.GetFormatNumber(), 8}, served {Served, 5}, managed {ManagedMb, 5:0.0} MB, native {NativeMb, 6:0.0} MB"
             );
     }
 
@@ -52,7 +54,9 @@ public static class DaySoak
         {
             (served, earned, balance) = (0, 0, player.Gold);
             bot.StayFor(TimeSpan.FromHours(1));
-            var hour = new Hour(number, earned, served, ManagedMb(), Environment.WorkingSet / 1e6);
+            var managed = ManagedMb();
+            var native = (Environment.WorkingSet - GC.GetGCMemoryInfo().TotalCommittedBytes) / 1e6;
+            var hour = new Hour(number, earned, served, managed, native);
             log.Add(hour);
             report(hour);
             if (hour.Earned <= 0 || hour.Served == 0)
@@ -90,9 +94,9 @@ public static class DaySoak
             throw new PlaytestException(Grew("managed", settled.ManagedMb, last.ManagedMb));
         }
 
-        if (last.ResidentMb > settled.ResidentMb * (1 + MostGrowth) + MostResidentGrowthMb)
+        if (last.NativeMb > settled.NativeMb * (1 + MostGrowth) + MostNativeGrowthMb)
         {
-            throw new PlaytestException(Grew("resident", settled.ResidentMb, last.ResidentMb));
+            throw new PlaytestException(Grew("native", settled.NativeMb, last.NativeMb));
         }
     }
 

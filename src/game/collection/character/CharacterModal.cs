@@ -68,7 +68,8 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
         OnCleanup(() => profit.OnValueChanged -= UpdateStatUI);
         UpdateStatUI(profit.TotalValue);
 
-        void UpdateStatUI(float total) => _profit.Text = $"+{(int)MathF.Round((total - profit.BaseValue) * 100)}%";
+        void UpdateStatUI(float total) =>
+            _profit.Text = $"{(int)MathF.Round((total - profit.BaseValue) * 100)}".ToPercentText("+");
     }
 
     private void OnEndEdit(string name)

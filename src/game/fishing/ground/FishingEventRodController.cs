@@ -191,6 +191,11 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
     private void HaulOut()
     {
         _catch.KillTweens();
+        if (_context?.BatchCatches is [_, ..] catches)
+        {
+            _catch.Get<MeshView>().Mesh = FishPictures.Body(FishBatch.GetBest(catches).FishId);
+        }
+
         _catch.IsActive = true;
         Tween.Run(HaulSeconds, Leap).Eased(Ease.Linear).OwnedBy(_catch).OnComplete(() => _catch.IsActive = false);
 

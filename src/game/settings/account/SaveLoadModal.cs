@@ -24,7 +24,7 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
             GameHost.Current.Get<IClipboard>().Text = Saves.PlayerSettingsOperation.PlayerId;
             Toast.Success("copied");
         }
-        catch (ServiceException failure)
+        catch (Exception failure) when (failure is ServiceException or OperationCanceledException)
         {
             Log.Warning($"[Account] The id was not copied: {failure.Message}");
             Toast.Error(LocalizeKeys.HaveErrOccurred);

@@ -11,8 +11,14 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private const float PokeLength = 26;
     private const float PokeSeconds = 0.9f;
     private const float FingerDistance = 0.44f;
+    private const float FingerReach = 28;
+    private const float FootHeight = 100;
     private const float ScreenMargin = 24;
     private const float NoteHeightAboveBottom = 400;
+    private const int BubbleShifts = 8;
+    private const float BubbleStep = 48;
+    private const float BubbleSettled = 6;
+    private const double RoomSeconds = 0.5;
 
     private static readonly Anchor Fingertip = new(0.42f, 0.05f);
 
@@ -20,6 +26,12 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private readonly Image _glove;
     private readonly Widget _bubble;
     private readonly Label _text;
+    private Vector2 _roomFor = new(float.NaN);
+    private Vector2 _bubbleSize;
+    private float _bubbleShift;
+    private bool _isAboveByRoom;
+    private double _roomFoundAt;
+    private float? _noteShift;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -94,17 +106,121 @@ public sealed class HandGuide : Widget, ILateFrameListener
 
         (Target, _glove.IsActive) = (target, true);
         Say(textKey);
+        _bubble.IsActive = textKey is not null;
 
         var needed = GloveSize + ScreenMargin + (textKey is null ? 0 : _bubble.Size.Y);
         var isAbove = side == PositionType.Top ? bounds.Min.Y > needed : Size.Y - bounds.Max.Y < needed;
-        var away = isAbove ? -1 : 1;
-        var tip = bounds.Center + new Vector2(0, away * bounds.Height * FingerDistance);
+        if (textKey is not null && _tutorial.Overlay.Target is null)
+        {
+            isAbove = FindRoom(target, bounds, isAbove);
+        }
+        else
+        {
+            _bubbleShift = 0;
+        }
+
+        var (away, tip) = Tip(bounds, isAbove);
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
         // The wrist leans towards the middle of the screen, where there is always room for it.
         _glove.Angle = (isAbove ? 180 : 0) + away * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
         _glove.Offset = tip + new Vector2(0, away * poke * PokeLength) - GloveSize * Fingertip.Fraction;
-        PlaceBubble(tip + new Vector2(0, away * (GloveSize + PokeLength + _bubble.Size.Y / 2)));
+        PlaceBubble(BubbleCenter(bounds, isAbove));
+    }
+
+    private (float Away, Vector2 Tip) Tip(Rect bounds, bool isAbove)
+    {
+        var away = isAbove ? -1 : 1;
+
+        // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
+        var reach = bounds.Height * FingerDistance;
+        var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
+        return (away, bounds.Center + new Vector2(0, away * depth));
+    }
+
+    private Vector2 BubbleCenter(Rect bounds, bool isAbove)
+    {
+        var (away, tip) = Tip(bounds, isAbove);
+        return tip + new Vector2(0, away * (GloveSize + PokeLength + _bubble.Size.Y / 2) + _bubbleShift);
+    }
+
+    /// <summary>
+    /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, and else tries the other
+    /// side of the target; where nothing is free it stays beside the glove on the usual side. What is found is kept
+    /// for a moment while the target is still, so that the bubble does not hop about, and then sought again, for
+    /// the screen around it changes.
+    /// </summary>
+    private bool FindRoom(Node target, Rect bounds, bool isAboveByDefault)
+    {
+        var now = FrameTime.Current.UnscaledElapsed;
+        if (
+            Vector2.Distance(bounds.Center, _roomFor) <= BubbleSettled
+            && _bubble.Size == _bubbleSize
+            && now - _roomFoundAt < RoomSeconds
+        )
+        {
+            return _isAboveByRoom;
+        }
+
+        (_roomFor, _bubbleSize, _roomFoundAt) = (bounds.Center, _bubble.Size, now);
+        foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
+        {
+            // The usual side may cover what lies beside the target; the other must leave it be.
+            if (
+                isAbove != isAboveByDefault
+                && !IsFree(GloveRect(bounds, isAbove), ground: Rect.OfSize(Size), except: target)
+            )
+            {
+                break;
+            }
+
+            for (var shift = 0; shift <= BubbleShifts; shift++)
+            {
+                _bubbleShift = (isAbove ? -1 : 1) * shift * BubbleStep;
+                if (IsFree(BubbleRect(BubbleCenter(bounds, isAbove))))
+                {
+                    return _isAboveByRoom = isAbove;
+                }
+            }
+        }
+
+        _bubbleShift = 0;
+        return _isAboveByRoom = isAboveByDefault;
+    }
+
+    /// <summary>Where the glove lies, at the height of its poke.</summary>
+    private Rect GloveRect(Rect bounds, bool isAbove)
+    {
+        var (away, tip) = Tip(bounds, isAbove);
+        var reach = tip + new Vector2(0, away * (GloveSize + PokeLength));
+        return new Rect(
+            new Vector2(tip.X - GloveSize / 2, MathF.Min(tip.Y, reach.Y)),
+            new Vector2(tip.X + GloveSize / 2, MathF.Max(tip.Y, reach.Y))
+        );
+    }
+
+    /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>
+    private static bool IsFree(Rect rect, Rect? ground = null, Node? except = null)
+    {
+        var (canvas, inset) = (Canvas.Current, new Vector2(8));
+        for (var x = 0; x <= 2; x++)
+        {
+            for (var y = 0; y <= 2; y++)
+            {
+                // By default the ground is the rectangle itself: a window or a backdrop under all of it may be covered.
+                var point = Vector2.Clamp(rect.PointAt(new Anchor(x / 2f, y / 2f)), rect.Min + inset, rect.Max - inset);
+                if (
+                    canvas.WidgetAt(point) is { } hit
+                    && (except is null || !hit.IsWithin(except))
+                    && !hit.Bounds.Contains(ground ?? rect)
+                )
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
@@ -112,9 +228,34 @@ public sealed class HandGuide : Widget, ILateFrameListener
     {
         (Target, _glove.IsActive) = (null, false);
         var note = _tutorial.RunningStep?.CurrentSubStep?.WaitingText;
-        var place = new Vector2(Size.X / 2, Size.Y - NoteHeightAboveBottom);
-        Say(note is not null && Canvas.Current.WidgetAt(place) is null ? note : null);
-        PlaceBubble(place);
+        Say(note);
+        if (note is not null)
+        {
+            // Up from its usual place to the first that covers nothing; with none free it keeps quiet.
+            var place = new Vector2(Size.X / 2, Size.Y - NoteHeightAboveBottom);
+            var now = FrameTime.Current.UnscaledElapsed;
+            if (_bubble.Size != _bubbleSize || now - _roomFoundAt >= RoomSeconds)
+            {
+                (_roomFor, _bubbleSize, _roomFoundAt) = (new Vector2(float.NaN), _bubble.Size, now);
+                _noteShift = NoteShift(place);
+            }
+
+            _bubble.IsActive = _noteShift is not null;
+            PlaceBubble(place + new Vector2(0, _noteShift ?? 0));
+        }
+    }
+
+    private float? NoteShift(Vector2 place)
+    {
+        for (var shift = 0; shift <= BubbleShifts; shift++)
+        {
+            if (IsFree(BubbleRect(place - new Vector2(0, shift * BubbleStep))))
+            {
+                return -shift * BubbleStep;
+            }
+        }
+
+        return null;
     }
 
     private void Say(string? textKey)
@@ -137,8 +278,15 @@ public sealed class HandGuide : Widget, ILateFrameListener
     {
         if (_bubble.IsActive)
         {
-            var (size, margin) = (_bubble.Size, new Vector2(ScreenMargin));
-            _bubble.Offset = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
+            _bubble.Offset = BubbleRect(center).Min;
         }
+    }
+
+    /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
+    private Rect BubbleRect(Vector2 center)
+    {
+        var (size, margin) = (_bubble.Size, new Vector2(ScreenMargin));
+        var min = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
+        return new Rect(min, min + size);
     }
 }

@@ -10,8 +10,9 @@ public sealed partial class HomeScreen
         tutorial.DefineButton(TutorialKey.HomeCharacterButton, _characterBtn);
         tutorial.DefineButton(TutorialKey.HomeVaultButton, _buffBtn);
 
+        // While the quick card offers an upgrade, the hand points at its price instead, which it would cover.
         _upgradesBtn.PointedAtOnFirstStage(
-            new TutorialHand(HandRank.Feature) { When = () => _upgradesBtn.Dot.IsActive }
+            new TutorialHand(HandRank.Feature) { When = () => _upgradesBtn.Dot.IsActive && !_quickUpgrade.IsActive }
         );
         _buffBtn.PointedAtFor(TutorialId.UnlockVault, TutorialConstants.UnlockVaultStage, "tutorial_open_vault");
         _characterBtn

@@ -27,6 +27,7 @@ public sealed partial class HomeScreen
     private Label _boostValueText = null!;
     private ProgressBar _remainBoostAdsBar = null!;
     private ParticleBurst _newStageConfetti = null!;
+    private HomeUpgradeItemControl _quickUpgrade = null!;
 
     protected override Widget BuildView() =>
         Kit.Stack(
@@ -53,7 +54,8 @@ public sealed partial class HomeScreen
                 new HomeSkipAdPackItemControl(),
                 .. HomeWorldCostumePackItemControl.ForEachPack(),
                 new HomeWorldEventOfferItemControl(),
-            ])
+            ]),
+            new HomeInvestorItemControl()
         );
 
     private static Column BuildFeatureRail() =>
@@ -99,15 +101,14 @@ public sealed partial class HomeScreen
             Kit.IconButton(IconIds.Refresh, Tone.Cream, 92, isRound: true)
                 .Named("camera")
                 .Hidden()
-                .As(out _resetRotateBtn),
-            new HomeInvestorItemControl().Hugging()
+                .As(out _resetRotateBtn)
         );
 
     /// <summary>What the player does on the stage besides building.</summary>
     private Row BuildActions() =>
         Kit.Row(
                 16,
-                new HomeUpgradeItemControl().At(Anchor.BottomLeft, 16, -30),
+                new HomeUpgradeItemControl().At(Anchor.BottomLeft, 16, -30).As(out _quickUpgrade),
                 Kit.Spacer(),
                 new HomeGachaItemControl().Aligned(Anchor.Bottom),
                 new VIPButtonControl().Aligned(Anchor.Bottom),

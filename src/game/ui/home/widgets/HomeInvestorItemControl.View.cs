@@ -1,5 +1,6 @@
 namespace Runtime.UI;
 
+// A card as narrow as the side buttons, so that it covers no stall on the stage below it.
 public sealed partial class HomeInvestorItemControl
 {
     private Image _coinImage = null!;
@@ -8,23 +9,17 @@ public sealed partial class HomeInvestorItemControl
     private CommonAdsButton _clickButton = null!;
 
     protected override Widget BuildView() =>
-        Kit.Row(
-                14,
-                Kit.Icon(HomeIcons.Investor, 150).Moving(IdleMotion.Bob).Pinned(Anchor.Left, 66, -22),
-                Kit.Column(
-                        2,
-                        Kit.Row(
-                            6,
-                            Kit.Icon(52).As(out _coinImage),
-                            Kit.Heading(size: 42).Named("amount").As(out _rewardText)
-                        ),
-                        Kit.ProgressBar(Tone.Orange, 32).Named("time").As(out _slider)
-                    )
-                    .Wide(230),
-                Kit.AdsButton("claim", ButtonSize.Small).AtMost(230).As(out _clickButton)
+        Kit.Column(
+                4,
+                Kit.Icon(HomeIcons.Investor, 112).Moving(IdleMotion.Bob).Margined(new Edges(Top: -34)),
+                Kit.Row(4, Kit.Icon(38).As(out _coinImage), Kit.Heading(size: 32).Named("amount").As(out _rewardText)),
+                Kit.ProgressBar(Tone.Orange, 26).Named("time").Stretched(Axes.X).As(out _slider),
+                Kit.AdsButton(size: ButtonSize.Small).Named("claim").Stretched(Axes.X).As(out _clickButton)
             )
             .Named("investor")
-            .On(Skin.Button(Tone.Cream, radius: 36, lip: 8))
-            .Padded(new Edges(132, 8, 14, 16))
+            .On(Skin.Button(Tone.Cream, radius: 30, lip: 8))
+            .Padded(new Edges(8, 0, 8, 14))
+            .Wide(152)
+            .Margined(new Edges(Top: 40, Bottom: 24))
             .Blocking();
 }

@@ -4,7 +4,7 @@ namespace Runtime.UI;
 public sealed class HomeUpgradeItemControl : HomeBaseItem
 {
     private const int MaxStageId = 2;
-    private const float CardWidth = 800;
+    private const float CardWidth = 836;
     private const float CardScale = 0.8f;
 
     private UpgradeItemControl _control = null!;
