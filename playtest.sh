@@ -4,6 +4,6 @@ set -eo pipefail
 source "$(dirname "$0")/tools/setup.sh"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}"
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" twm xdotool
 build tools/playtest
 exec dotnet "$(assembly Saltmarket.Playtest)" "$@"

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks the format, builds, and runs the tests, the content lint, the bot, the monkey and the real window.
+# Checks the format, builds, and runs the tests, the content lint, the bot, the monkey, the real window and its kills.
 # Each check counts as one test.
 set -eo pipefail
 source "$(dirname "$0")/tools/setup.sh"
@@ -39,6 +39,9 @@ check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 if [[ "$(uname)" == Linux ]]; then
   check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh "$(assembly Saltmarket.Desktop Saltmarket)"
+  # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
+  # looser here than the 3 s that the full run holds the game to.
+  check kill dotnet "$(assembly Saltmarket.Playtest)" kill --kills 3 --max-lag 5
 fi
 
 echo "$passed passed, $failed failed"

@@ -137,6 +137,58 @@ public sealed class DailyJourneys
     }
 
     [Fact]
+    public void The_spin_prizes_list_every_reward_under_its_rarity_and_close_back_to_the_tab()
+    {
+        using var player = Open("daily_tab_spin");
+        player.Tap("info");
+        Assert.Equal(ModalIds.DailySpinRewards, player.TopModal);
+
+        var rates = DataConfigManager.Instance.Load<DailySpinConfig>().Data.Rates;
+        var cells = player.Find(ModalIds.DailySpinRewards).FindAllBelow<DailySpinRewardItemControl>();
+        Assert.Equal(rates.Sum(rate => rate.Rewards.Length), cells.Count);
+        foreach (var rate in rates)
+        {
+            Assert.Contains(
+                LocalizationManager.GetLocalize(LocalizeKeys.GetRarity(rate.RarityType)),
+                player.TextOf(ModalIds.DailySpinRewards)
+            );
+        }
+
+        player.Escape();
+        Assert.Equal(ModalIds.DailyRewards, player.TopModal);
+        Assert.True(player.CanTap("reveal_all"));
+    }
+
+    [Fact]
+    public void Two_ads_watched_for_daily_tickets_meet_the_pass_quest_for_ads_which_then_pays_its_coins()
+    {
+        using var player = Open("daily_tab_spin");
+        var quest = DataConfigManager
+            .Instance.Load<LoopBattlePassConfig>()
+            .Data.Quests.Single(row => row.QuestType == QuestType.WatchAds);
+        Assert.Equal(2, quest.Items[0].QuestRequireNumber);
+        player.Tap("daily-spin/plus");
+        player.Tap("get-more-daily-spin/free");
+        player.WatchAd();
+        player.Escape();
+        player.Tap("daily_tab_shop");
+        player.Tap("daily-shop/plus");
+        player.Tap("get-more-daily-shop/free");
+        player.CloseAd();
+        player.Tap("get-more-daily-shop/free");
+        player.WatchAd();
+        player.Escape();
+
+        player.Tap("daily_tab_pass");
+        var coins = player.Balance(MoneyType.BattlePassCoin);
+        player.Tap("battle-pass/quests");
+        Assert.Contains("2/2", player.TextOf("quest-item.0"));
+        Assert.False(player.Sees("quest-item.1/claim"));
+        player.Tap("quest-item.0/claim");
+        Assert.Equal(coins + quest.Items[0].Rewards[0].ResourceNumber, player.Balance(MoneyType.BattlePassCoin));
+    }
+
+    [Fact]
     public void A_closed_page_no_longer_listens_to_money()
     {
         using var player = Player.At(1, 7);

@@ -28,6 +28,48 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void Ads_watched_at_the_lucky_wheel_meet_the_challenge_quest_for_ads()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        var quest = DataConfigManager
+            .Instance.Load<ChallengeEventConfig>()
+            .Data.Quests.Single(row => row.QuestType == QuestType.WatchAds);
+        var level = player.Data.Event.ChallengeEventPlayerQuests[quest.QuestId].RandomQuestLevelIndex;
+        var (needed, reward) = (quest.Items[level].QuestRequireNumber, quest.Items[level].Rewards[0]);
+        Assert.InRange(needed, 1, DataConfigManager.Instance.Load<LuckyDrawConfig>().Data.Limit);
+
+        var record = player.Data.Event.ChallengeEventPlayerQuests[quest.QuestId];
+        Assert.Equal(0, record.CurrentValue);
+        player.Tap("home/lucky-draw");
+        player.Tap("free_spin");
+        for (var ads = 0; ads < needed; ads++)
+        {
+            player.WaitUntil(() => !player.Sees("lucky-draw/mask"));
+            player.DismissAbove(ModalIds.LuckyDraw);
+            player.SetBalance(MoneyType.AdsTicket, 0);
+            player.Tap("lucky-draw/ad");
+            player.WatchAd();
+        }
+
+        player.WaitUntil(() => !player.Sees("lucky-draw/mask"));
+        player.DismissAbove(ModalIds.LuckyDraw);
+        Assert.Equal(needed, record.CurrentValue);
+        player.Escape();
+        player.Tap("home/challenge");
+        Assert.Equal(ResourceType.RandomCostume, reward.ResourceType);
+        var held = Costumes(player);
+        player.Tap($"challenge-event/quest-{quest.QuestId}/claim");
+        player.DismissAbove(ModalIds.ChallengeEvent);
+        Assert.Equal(held + reward.ResourceNumber, Costumes(player));
+        Assert.True(
+            player.Saves.PlayerChallengeEventOperation.IsClaimedQuest(quest.GetSavedId(quest.Items[level].QuestLevel))
+        );
+
+        static int Costumes(Player player) =>
+            Enum.GetValues<CostumeType>().Sum(type => player.Saves.PlayerCostumeOperation.GetEquipments(type).Count);
+    }
+
+    [Fact]
     public void Stall_stars_earn_coins_that_buy_the_merchants_rerolled_stock()
     {
         using var player = HomeShortcuts.StartWithEverything();

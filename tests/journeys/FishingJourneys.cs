@@ -7,6 +7,49 @@ public sealed class FishingJourneys
     private static PlayerFishingEventOperation Fishing => SaveLoadManager.Instance.PlayerFishingEventOperation;
 
     [Fact]
+    public void The_angler_is_the_players_chef_in_the_hat_and_clothes_worn_and_holds_only_the_rod()
+    {
+        int[] worn = [1003, 2003, 3003];
+        using var player = Player.At(
+            1,
+            7,
+            edit: saves =>
+                Array.ForEach(
+                    worn,
+                    id => saves.PlayerCostumeOperation.Equip(saves.PlayerCostumeOperation.AddEquipment(id).CostumeUid)
+                )
+        );
+        player.WaitFor("home/fishing");
+        player.OpenFishing();
+        var angler = player.Host.Scene.Root.FindAllBelow<Node>().Single(node => node.Name == "angler");
+        string[] dressed =
+        [
+            .. from holder in (string[])["hat-holder", "cloth-holder", "right-hand-holder", "left-hand-holder"]
+            from model in angler.GetChild(holder).Children.ToArray()
+            select model.Name,
+        ];
+        Assert.Equal(
+            [PrefabKeys.GetEquipment(CostumeType.Hat, 1003), PrefabKeys.GetEquipment(CostumeType.Cloth, 2003)],
+            dressed
+        );
+    }
+
+    [Fact]
+    public void The_fish_that_leaps_onto_the_pier_is_the_species_landed()
+    {
+        using var player = FishingShortcuts.StartFishing();
+        var leaper = player.Host.Scene.Root.FindBelow<FishingEventRodController>()!.GetChild("catch").Get<MeshView>();
+        Assert.Same(Creatures.Fishes[0], leaper.Mesh);
+
+        player.CastPerfectly();
+        player.ReelIn();
+        player.Release(wait: 1.2f);
+        var landed = FishBatch.GetBest(player.FishingScreen().Context.BatchCatches).FishId;
+        Assert.Same(FishPictures.Body(landed), leaper.Mesh);
+        Assert.NotSame(FishPictures.Body(landed % FishPictures.All.Count + 1), leaper.Mesh);
+    }
+
+    [Fact]
     public void A_perfect_cast_lands_a_fish_and_leaving_resumes_the_stage()
     {
         using var player = FishingShortcuts.StartFishing();
@@ -80,6 +123,25 @@ public sealed class FishingJourneys
         player.Tap($"{Result}/confirm");
         Assert.Equal("Coral Shallows", player.TextOf($"{ScreenIds.FishingEvent}/map"));
         Assert.Equal("fishing-stage-2", Assert.Single(player.OnStage<FishingEventStageContainer>()).Name);
+    }
+
+    [Fact]
+    public void The_cards_name_each_rarity_in_the_players_language()
+    {
+        Dictionary<RarityType, string> german = new()
+        {
+            [RarityType.Common] = "Normal",
+            [RarityType.Rare] = "Selten",
+            [RarityType.Epic] = "Episch",
+            [RarityType.Legendary] = "Legendär",
+        };
+        using var player = FishingShortcuts.StartFishing(caughtKg: 99, setup: new PlayerSetup { Culture = "de" });
+        player.Tap("multiplier");
+        player.LandFish();
+
+        var best = player.FishingScreen().Context.BatchCatches.OrderByDescending(fish => (fish.Rarity, fish.WeightKg));
+        var rarities = player.Find(Result).FindAllBelow<Label>().Where(label => label.Name == "rarity");
+        Assert.Equal(best.Select(fish => german[fish.Rarity]), rarities.Select(label => label.Text));
     }
 
     [Fact]

@@ -9,13 +9,17 @@ public sealed class LuckyWheelJourneys
     {
         using var player = Player.At(1, 7);
         player.Tap("home/lucky-draw");
-        var before = Holdings(player);
+        var (before, shown) = (Holdings(player), Counters(player));
         player.Tap("free_spin");
         player.Escape();
         Assert.Equal(ModalIds.LuckyDraw, player.TopModal);
         Assert.False(player.CanTap("lucky-draw/close"));
-        Assert.Equal(before, Holdings(player));
+        Assert.NotEqual(before, Holdings(player));
+        player.Wait(3);
+        Assert.Equal(shown, Counters(player));
         AssertPaysPointedSlot(player, before);
+        player.Wait(3);
+        Assert.NotEqual(shown, Counters(player));
 
         player.Tap("lucky-draw/ad");
         player.CloseAd();
@@ -40,6 +44,7 @@ public sealed class LuckyWheelJourneys
     [Theory]
     [InlineData("quit")]
     [InlineData("stage change")]
+    [InlineData("kill")]
     public void An_interrupted_spin_pays_what_the_whole_one_would(string interruption)
     {
         var expected = SpinOnce(player => player.WaitUntil(() => !player.Sees("lucky-draw/mask")));
@@ -54,20 +59,58 @@ public sealed class LuckyWheelJourneys
             }
         });
 
+        if (interruption == "kill")
+        {
+            actual = SpinOnce(player => player.Wait(0.5f), killed: true);
+        }
+
         Assert.Contains(expected, gain => gain > 0);
         Assert.Equal(expected, actual);
 
-        static BigInteger[] SpinOnce(Action<Player> meanwhile)
+        static BigInteger[] SpinOnce(Action<Player> meanwhile, bool killed = false)
         {
             using var player = Player.At(1, 7);
             player.Tap("home/lucky-draw");
             var before = Holdings(player);
             player.Tap("free_spin");
             meanwhile(player);
-            player.Restart();
+            Action? putBackWhatWasOnDisk = null;
+            if (killed)
+            {
+                // What the disk holds in mid-spin is all that a killed game leaves; what quitting writes is undone.
+                Assert.True(player.Sees("lucky-draw/mask"));
+                putBackWhatWasOnDisk = CopyFolder(player.DataFolder);
+            }
+
+            player.Restart(whileClosed: putBackWhatWasOnDisk);
+            Assert.False(player.Saves.PlayerDailyRewardsOperation.CanFreeSpinLuckyDraw());
             return [.. Holdings(player).Zip(before, (now, then) => now - then)];
         }
     }
+
+    /// <summary>Copies the folder's files now; the returned action makes the folder hold exactly those again.</summary>
+    private static Action CopyFolder(string folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("saltmarket-kill-").FullName;
+        var names = Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>().ToArray();
+        Array.ForEach(names, name => File.Copy(Path.Combine(folder, name), Path.Combine(copy, name)));
+        return () =>
+        {
+            Array.ForEach(Directory.GetFiles(folder), File.Delete);
+            Array.ForEach(names, name => File.Copy(Path.Combine(copy, name), Path.Combine(folder, name)));
+            Directory.Delete(copy, recursive: true);
+        };
+    }
+
+    /// <summary>What the money counters in sight read.</summary>
+    private static string[] Counters(Player player) =>
+        [
+            .. player
+                .Host.Scene.Root.FindAllBelow<MoneyDisplayControl>()
+                .Select(counter =>
+                    $"{counter.MoneyType} {string.Join(' ', counter.FindAllBelow<Label>().Select(label => label.Text))}"
+                ),
+        ];
 
     /// <summary>How much the player has of each slot's prize.</summary>
     private static BigInteger[] Holdings(Player player) =>

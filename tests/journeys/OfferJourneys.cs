@@ -44,9 +44,11 @@ public sealed class OfferJourneys
         using var player = Player.At(1, 6);
         var gems = player.Balance(MoneyType.Gem);
         player.Tap("home/subscription");
+        Assert.Equal([false, false], ReceivedMarks());
         player.Tap($"{Window}/buy");
         player.Pay();
         player.DismissAbove(ModalIds.Subscription7DayPack);
+        Assert.Equal([true, true], ReceivedMarks());
 
         for (var day = 0; day < 7; day++)
         {
@@ -61,6 +63,16 @@ public sealed class OfferJourneys
 
         Assert.Equal(gems + 300 + 7 * 60, player.Balance(MoneyType.Gem));
         Assert.True(player.CanTap($"{Window}/buy"));
+        Assert.Equal([false, false], ReceivedMarks());
+
+        // Each of the gifts that come at once bears a check from the purchase to the end of the week.
+        List<bool> ReceivedMarks() =>
+            [
+                .. player
+                    .Find($"{Window}/at-once")
+                    .FindAllBelow<ResourceItemControl>()
+                    .Select(reward => reward.State == RewardState.Claimed),
+            ];
     }
 
     [Theory]

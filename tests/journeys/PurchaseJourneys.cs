@@ -181,6 +181,37 @@ public sealed class PurchaseJourneys
         Assert.Equal(ModalIds.InterstitialAdsRewards, player.TopModal);
     }
 
+    [Fact]
+    public void An_event_pack_is_also_reported_as_an_event_purchase_and_a_gem_pack_is_not()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1);
+        var pack = WorldEventOfferModal.GetProducts(EventId.Moon).First();
+        player.Tap("home/event-offer");
+        player.Tap($"{pack.ToString().KebabCase()}/buy");
+        player.Pay();
+        player.DismissPopups();
+        TapGemPack(player);
+        player.Pay();
+
+        var reports = player
+            .Host.Get<LocalAnalytics>()
+            .Log.Read()
+            .Where(entry => entry["name"]?.GetValue<string>().EndsWith("purchase") == true)
+            .Select(entry => (Name: entry["name"]!.GetValue<string>(), Values: entry["parameters"]!))
+            .ToList();
+        Assert.Equal(["purchase", "event_purchase", "purchase"], reports.Select(report => report.Name));
+        Assert.Equal(
+            [$"{pack}", $"{Gems}"],
+            reports.Where(r => r.Name == "purchase").Select(r => $"{r.Values["product_id"]}")
+        );
+        var (purchase, eventPurchase) = (reports[0].Values, reports[1].Values);
+        Assert.Equal($"{purchase["transaction_id"]}", $"{eventPurchase["transaction_id"]}");
+        Assert.Equal(
+            ($"{EventId.Moon}", $"{GameplayManager.Instance.WorldEventOperation.CurrentId}"),
+            ($"{eventPurchase["event_name"]}", $"{eventPurchase["event_season"]}")
+        );
+    }
+
     private static Player InRegion(LoopbackServer server) =>
         Player.At(
             1,

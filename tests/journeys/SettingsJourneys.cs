@@ -138,6 +138,7 @@ public sealed class SettingsJourneys
     {
         using var player = Player.At(1, 2);
         var device = player.Host.Get<LocalDeviceStore>();
+        var playerId = player.Saves.PlayerSettingsOperation.PlayerId;
         player.OpenAccount();
         player.Tap("save-load/sign_in");
         player.Tap("account-chooser/input");
@@ -154,6 +155,10 @@ public sealed class SettingsJourneys
         player.TakeErrors();
         Assert.Equal(("Sign-in did not finish.", 777), (player.ToastText, (int)player.Gold));
         Assert.False(player.Sees(ActivityIds.Loading));
+
+        // The records still carry the old id, so the new user must not stay signed in and save under it.
+        Assert.Equal(playerId, player.Saves.PlayerSettingsOperation.PlayerId);
+        Assert.Null(AuthenticationManager.Instance.CurrentUser);
         device.Faults.Clear();
     }
 
@@ -174,6 +179,14 @@ public sealed class SettingsJourneys
 
         player.TakeErrors();
         Assert.StartsWith(toast, player.ToastText);
+
+        // What was deleted on the device starts again as a new player does, with the announcement of stage 1.
+        Assert.Equal(button == "delete_data", player.TopModal == ModalIds.NewStage);
+        if (button == "delete_data")
+        {
+            player.Tap("new-stage/start");
+        }
+
         player.WaitUntil(() => GameplayManager.Instance.CurrentGuests.Count > 0);
     }
 

@@ -86,6 +86,32 @@ public sealed class StageChangeJourneys
         Assert.Single(player.OnStage<CharacterMain>());
     }
 
+    [Fact]
+    public void Reload_onto_a_new_stage_keeps_its_announcement_and_starts_it_once()
+    {
+        using var player = Player.At(1, 2, setup: new PlayerSetup { ClosesAnnouncement = false });
+        player.Tap("new-stage/start");
+        List<int> started = [];
+        WorldMessenger.Subscribe<StartStageMessage>(_ => started.Add(Gameplay.CurrentStageId));
+
+        player.Await(
+            GameReloader.ReloadGame(() =>
+            {
+                player.Saves.PlayerWorldOperation.SetStageId(1, 3);
+                player.SetBalance(MoneyType.Gold, 0);
+                return Task.CompletedTask;
+            })
+        );
+        player.Wait(1);
+
+        Assert.Equal(ModalIds.NewStage, player.TopModal);
+        Assert.Empty(started);
+        player.Tap("new-stage/start");
+        player.Wait(1);
+        Assert.Equal([3], started);
+        player.WaitUntil(() => Gameplay.CurrentGuests.Count > 0);
+    }
+
     /// <summary>What is still running once the map has been taken down.</summary>
     private static (int Rented, int Waits, int Ticking, int Subscriptions, int Tweens) Leftovers(Player player)
     {

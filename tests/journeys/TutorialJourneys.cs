@@ -382,6 +382,58 @@ public sealed class TutorialJourneys
         Assert.Null(PointedAtAfter(() => player.Tap("home/boost-ads")));
     }
 
+    [Fact]
+    public void Once_two_pets_could_be_merged_the_hands_lead_to_merging_and_then_leave_it_be()
+    {
+        using var player = Player.At(
+            2,
+            1,
+            edit: saves => saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceMergePet)
+        );
+        player.Pets.AddPet(1);
+        player.Pets.AddEgg(RarityType.Common);
+        player.Step();
+        Assert.Null(player.Tutorial.Guide.Target);
+
+        player.Pets.AddPet(2);
+        List<string?> pointedAt = [];
+        player.FollowHandsUntil(() =>
+        {
+            pointedAt.Add(player.Tutorial.Guide.Target?.Name);
+            return player.TopModal == ModalIds.PetMerge;
+        });
+
+        Assert.Equal(["character", "tab_pets", "merge"], pointedAt.Where(name => name is not null).Distinct());
+        player.Escape();
+        Assert.Null(player.Tutorial.Guide.Target);
+        player.Restart();
+        Assert.Null(player.Tutorial.Guide.Target);
+    }
+
+    [Fact]
+    public void A_hand_leads_to_the_streak_until_it_has_been_seen_whichever_tab_the_rewards_open_on()
+    {
+        using var player = Player.At(
+            1,
+            7,
+            edit: saves =>
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceOnlineStreak)
+        );
+        Assert.Equal("daily", player.Tutorial.Guide.Target?.Name);
+
+        WorldMessenger.Publish(
+            new ShowModalMessage(ModalIds.DailyRewards, new DailyRewardsModal.Data(DailyRewardsModal.SpinSheetIndex))
+        );
+        player.Wait(Player.SettleSeconds);
+        Assert.Equal("daily_tab_streak", player.Tutorial.Guide.Target?.Name);
+
+        player.FollowHand();
+        Assert.True(player.Sees("day-1"));
+        Assert.Null(player.Tutorial.Guide.Target);
+        player.Escape();
+        Assert.Null(player.Tutorial.Guide.Target);
+    }
+
     /// <summary>Notes each shown button of the home screen that the bubble lies over, while no window is open.</summary>
     private static void LookForCoveredButtons(Player player, HashSet<string> covered)
     {

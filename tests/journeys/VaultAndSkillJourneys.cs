@@ -40,7 +40,9 @@ public sealed class VaultAndSkillJourneys
     [InlineData(StatType.TipRate, StatModifyType.BaseBonus, 0.125f, "12%")]
     [InlineData(StatType.TipRate, StatModifyType.TotalMultiplyWithBase, 1.125f, "x1.12")]
     [InlineData(StatType.StartingCash, StatModifyType.BaseBonus, 2500.9f, "2.5K")]
-    public void A_buff_is_written_by_its_kind(StatType stat, StatModifyType kind, float value, string text) =>
+    public void A_buff_is_written_by_its_kind(StatType stat, StatModifyType kind, float value, string text)
+    {
+        using var game = new BareHost();
         Assert.Equal(
             text,
             new VaultConfigItem
@@ -50,6 +52,7 @@ public sealed class VaultAndSkillJourneys
                 BaseBuffValue = value,
             }.GetValueText(1)
         );
+    }
 
     [Fact]
     public void A_favourite_that_is_stopped_early_rests_for_the_full_time()

@@ -91,6 +91,42 @@ public sealed class WorldEventJourneys
     }
 
     [Fact]
+    public void A_stall_raised_by_hand_meets_its_quest_which_the_gate_then_pays()
+    {
+        using var player = StageShortcuts.StartInEvent(EventId.Mining.GetWorldId(), 1);
+        player.DismissPopups();
+        var quest = WorldEventTrack.GetQuests(EventId.Mining, EventMode.Normal)[0].Data;
+        var (stall, target) = (Gameplay.CurrentStalls[0], quest.Items[^1].QuestRequireNumber);
+        player.SetBalance(MoneyType.GoldWorldEvent, BigInteger.Pow(10, 12));
+        player.WaitFor("stall-1-tag");
+        for (var taps = 0; stall.PlayerData.Level < target && taps < 4 * target; taps++)
+        {
+            if (!player.CanTap("stall-1/buy"))
+            {
+                player.DismissPopups();
+                player.OnStage<NewBox>().ForEach(box => player.Tap(box.Node, wait: 1));
+                player.Tap(stall.Node);
+            }
+
+            player.Tap("stall-1/buy", wait: 0.1f);
+        }
+
+        Assert.Equal(target, stall.PlayerData.Level);
+        Assert.Equal(target, Event.GetQuests()[quest.QuestId].CurrentValue);
+        player.DismissPopups();
+        var gems = player.Balance(MoneyType.Gem);
+        player.Tap("home/world-event");
+        Assert.Equal("Missions 1/15", player.TextOf($"{Gate}/missions"));
+        Assert.False(player.Sees("quest-2/free/claim"));
+
+        player.Tap("quest-1/free/claim");
+        player.DismissAbove(ModalIds.WorldEventGate);
+        var step = WorldEventTrack.GetSteps(EventId.Mining, EventMode.Normal)[0];
+        Assert.Equal(gems + GemsIn([step.FreeReward]), player.Balance(MoneyType.Gem));
+        Assert.False(player.Sees("quest-1/free/claim"));
+    }
+
+    [Fact]
     public void The_offer_button_goes_once_every_pack_has_been_bought()
     {
         using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1);

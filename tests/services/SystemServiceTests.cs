@@ -20,18 +20,24 @@ public sealed class SystemServiceTests : IDisposable
     }
 
     [Fact]
-    public void Settings_are_written_on_the_first_start_and_a_misspelt_one_is_named()
+    public void Settings_are_written_on_the_first_start_and_a_misspelt_one_is_named_and_left_alone()
     {
         var path = Path.Combine(_folder, AppSettings.FileName);
-        var defaults = AppSettings.Load(_folder);
+        var unreadable = new UnreadableFiles();
+        var defaults = AppSettings.Load(_folder, unreadable);
         Assert.Contains("cloudPath", File.ReadAllText(path));
 
         File.WriteAllText(path, """{ "cloudPath": "shared.db" }""");
-        var edited = AppSettings.Load(_folder);
+        var edited = AppSettings.Load(_folder, unreadable);
         Assert.Equal(("shared.db", defaults.SupportEmail), (edited.CloudPath, edited.SupportEmail));
+        Assert.Empty(unreadable.Names);
 
-        File.WriteAllText(path, """{ "cloudPth": "shared.db" }""");
-        Assert.Contains("cloudPth", Assert.Throws<InvalidDataException>(() => AppSettings.Load(_folder)).Message);
+        const string Misspelt = """{ "cloudPth": "shared.db", "supportEmail": "me@example.org" }""";
+        File.WriteAllText(path, Misspelt);
+        var misspelt = AppSettings.Load(_folder, unreadable);
+        Assert.Equal((defaults.CloudPath, "me@example.org"), (misspelt.CloudPath, misspelt.SupportEmail));
+        Assert.Contains("cloudPth", Assert.Single(unreadable.Problems));
+        Assert.Equal(Misspelt, File.ReadAllText(path));
     }
 
     [Theory]

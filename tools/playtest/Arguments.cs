@@ -20,6 +20,9 @@ public sealed class Arguments(IEnumerable<string> arguments)
         return value;
     }
 
+    /// <summary>Whether an option without a value was given.</summary>
+    public bool Flag(string name) => _rest.Remove(name);
+
     public T Option<T>(string name, T fallback)
         where T : IParsable<T> =>
         Option(name) switch

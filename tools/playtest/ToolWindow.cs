@@ -21,7 +21,7 @@ public static partial class ToolWindow
     }
 
     // The server picks a free number, and ends by itself when its last client has gone.
-    private static string StartVirtualDisplay()
+    internal static string StartVirtualDisplay()
     {
         var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 1280x1024x24")
         {

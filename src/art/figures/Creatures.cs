@@ -93,7 +93,8 @@ public sealed class Creatures : IAssetPack
         return new Node().With(GullBody.AsPart(), GullWing.AsPart("wing-right"), leftWing, new Animator(Flap));
     }
 
-    private static Mesh Fish(Rgb color) =>
+    /// <summary>A fish of one colour, nose forward, about half a metre long.</summary>
+    public static Mesh Fish(Rgb color) =>
         new(mesh =>
         {
             mesh.Ball(Dye.Gradient(color.Lighter(0.5f), color), 0.13f, scaleY: 1.1f, scaleZ: 2.2f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Runtime.Art.FishPicture;
 
 namespace Runtime.Art;
@@ -208,6 +209,15 @@ public static class FishPictures
         Hammerhead,
         Oarfish,
     ];
+
+    // After the list that it is made from.
+    private static readonly Mesh[] Bodies =
+    [
+        .. All.Select(fish => Creatures.Fish(int.Parse(fish.Back.AsSpan(1), NumberStyles.HexNumber))),
+    ];
+
+    /// <summary>The species as a body in the round, in the colour of its back; the first for an unknown id.</summary>
+    public static Mesh Body(int fishId) => Bodies[fishId >= 1 && fishId <= Bodies.Length ? fishId - 1 : 0];
 
     private static string Spines =>
         Repeat(6, i => $"M{30 + i * 6} 42L{20 + i * 11} {10 + Math.Abs(i - 2) * 4}")

@@ -6,7 +6,7 @@ using static Runtime.Engine.Curves;
 
 namespace Runtime.Art;
 
-/// <summary>The player at the end of the pier, in oilskins.</summary>
+/// <summary>The player at the end of the pier, casting and reeling.</summary>
 public static class PierAngler
 {
     public const string Idle = "Idle";
@@ -52,9 +52,11 @@ public static class PierAngler
             .Turn(Head, t => Pitch(28 * Hop(t))),
     ];
 
-    public static Node Build(BendingRod rod)
+    /// <param name="rod">Held in the right hand.</param>
+    /// <param name="rig">A person's parts to cast with, such as the player's dressed chef; else one in oilskins.</param>
+    public static Node Build(BendingRod rod, Node? rig = null)
     {
-        var angler = new Node("angler").With(Rig(Oilskins), new BlobShadow(0.5f));
+        var angler = new Node("angler").With(rig ?? Rig(Oilskins), new BlobShadow(0.5f));
         angler.GetChild(Torso).Add(rod.At(new Vector3(0.24f, 0.62f, 0.34f))).LocalRotation = Rotations.FromAngles(
             pitch: 36,
             yaw: 10

@@ -16,8 +16,11 @@ public class WorldPanel(string name = "") : Widget(name)
     /// </summary>
     public float? NaturalDistance { get; set; }
 
-    /// <summary>Slides the panel to stay wholly on the canvas.</summary>
+    /// <summary>Slides the panel to stay wholly on the canvas, clear of <see cref="ScreenMargin"/>.</summary>
     public bool StaysOnScreen { get; set; }
+
+    /// <summary>Bands along the canvas's edges that a panel which stays on screen keeps out of, where bars lie over it.</summary>
+    public Edges ScreenMargin { get; set; }
 
     /// <summary>How far in front of the camera the panel is.</summary>
     internal float Depth => Camera.Main is { } camera ? camera.DepthOf(Position) : 0;
@@ -30,7 +33,8 @@ public class WorldPanel(string name = "") : Widget(name)
             var topLeft = canvas.FromWorld(Position) - LocalBounds.PointAt(Pivot);
             if (StaysOnScreen)
             {
-                topLeft = Vector2.Max(Vector2.Min(topLeft, canvas.Size - LocalBounds.Size), Vector2.Zero);
+                var lowest = canvas.Size - ScreenMargin.BottomRight - LocalBounds.Size;
+                topLeft = Vector2.Max(Vector2.Min(topLeft, lowest), ScreenMargin.TopLeft);
             }
 
             return Posed(topLeft, NaturalDistance is { } distance && Depth > 0 ? distance / Depth : 1);

@@ -11,5 +11,6 @@ internal static class FishingRecords
 
     public static string MaxText => LocalizationManager.GetLocalize("max").ToUpperInvariant();
 
-    public static string FormatTotal(float weightKg) => FormattableString.Invariant($"{weightKg:0.00} KG");
+    public static string FormatTotal(float weightKg, string format = "0.00") =>
+        weightKg.ToKilogramText(format).ToUpperInvariant();
 }

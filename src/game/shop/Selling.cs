@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Runtime.Shop;
 
 /// <summary>What every seller does alike.</summary>
@@ -22,5 +24,6 @@ internal static class Selling
     public static void PlayClaimSound() => AudioManager.Instance.PlaySfx(SoundIds.RewardClaim);
 
     /// <summary>A sale of 0.5 reads "-50%".</summary>
-    public static string SaleText(float sale) => FormattableString.Invariant($"-{sale * 100:0.##}%");
+    public static string SaleText(float sale) =>
+        (sale * 100).ToString("0.##", CultureInfo.InvariantCulture).ToPercentText("-");
 }

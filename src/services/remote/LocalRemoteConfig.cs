@@ -5,9 +5,15 @@ namespace Runtime.Services;
 
 /// <summary>
 /// The shipped <c>remote.json</c>, overridden key by key by a file of that name in the data folder. A value that has
-/// "every_days" is a <see cref="RollingEvent"/> and is answered with its present schedule.
+/// "every_days" is a <see cref="RollingEvent"/> and is answered with its present schedule. An override that cannot be
+/// read leaves the shipped value, and is reported to <paramref name="unreadable"/>.
 /// </summary>
-public sealed class LocalRemoteConfig(ContentFolder content, string dataFolder, TimeProvider clock) : IRemoteConfig
+public sealed class LocalRemoteConfig(
+    ContentFolder content,
+    string dataFolder,
+    TimeProvider clock,
+    UnreadableFiles unreadable
+) : IRemoteConfig
 {
     public const string FileName = "remote.json";
 
@@ -26,31 +32,57 @@ public sealed class LocalRemoteConfig(ContentFolder content, string dataFolder, 
     {
         await Faults.PassAsync();
         var values = new Dictionary<string, string>();
-        ReadInto(values, FileName, content.ReadText(FileName));
+        foreach (var (key, value) in Entries(content.ReadText(FileName)))
+        {
+            values[key] = Read(value);
+        }
+
         var overridePath = Path.Combine(dataFolder, FileName);
         if (File.Exists(overridePath))
         {
-            ReadInto(values, overridePath, File.ReadAllText(overridePath));
+            Override(values, overridePath);
         }
 
         return values;
     }
 
-    private void ReadInto(Dictionary<string, string> values, string path, string json)
+    private static Dictionary<string, JsonElement> Entries(string json) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Json) ?? [];
+
+    private void Override(Dictionary<string, string> values, string path)
     {
+        Dictionary<string, JsonElement> entries;
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Json) ?? [])
+            entries = Entries(File.ReadAllText(path));
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            unreadable.Report(FileName, $"the shipped values hold, since the file cannot be read: {failure.Message}");
+            return;
+        }
+
+        List<string> refused = [];
+        foreach (var (key, value) in entries)
+        {
+            try
             {
-                values[key] =
-                    value.ValueKind == JsonValueKind.Object && value.TryGetProperty("every_days", out _)
-                        ? value.Deserialize<RollingEvent>(Json)!.ScheduleAt(clock.GetUtcNow())
-                        : value.ToString();
+                values[key] = Read(value);
+            }
+            catch (Exception failure) when (failure is JsonException or InvalidDataException)
+            {
+                refused.Add($"{key} ({failure.Message})");
             }
         }
-        catch (Exception failure) when (failure is JsonException or InvalidDataException)
+
+        if (refused.Count > 0)
         {
-            throw new ServiceException($"{path}: {failure.Message}", failure);
+            unreadable.Report(FileName, $"the shipped values hold for {string.Join(", ", refused)}");
         }
     }
+
+    private string Read(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Object && value.TryGetProperty("every_days", out _)
+            ? value.Deserialize<RollingEvent>(Json)!.ScheduleAt(clock.GetUtcNow())
+            : value.ToString();
 }

@@ -14,10 +14,17 @@ internal sealed class Cipher : IDisposable
     private readonly AesGcm _aes;
 
     /// <summary>Uses the key in the file, or makes a random one there that only its owner can read.</summary>
-    public Cipher(string keyPath)
+    /// <param name="mayCreate">False when values sealed with the key are waiting to be opened: a new key opens none.</param>
+    /// <exception cref="CryptographicException">There is no key, and none may be made.</exception>
+    public Cipher(string keyPath, bool mayCreate)
     {
         if (!File.Exists(keyPath))
         {
+            if (!mayCreate)
+            {
+                throw new CryptographicException($"The key {Path.GetFileName(keyPath)} is missing.");
+            }
+
             WriteNewKey(keyPath);
         }
 

@@ -7,22 +7,44 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 {
     public const string FileName = "saves.db";
 
-    private const int SqliteBusy = 5;
-    private const int SqliteFull = 13;
+    // What the system refuses, rather than what the file holds: the store may be fine, and must stay where it is.
+    private static readonly int[] Unreachable =
+    [
+        3, // permission denied
+        5, // busy
+        6, // locked
+        7, // out of memory
+        8, // read-only
+        10, // input or output error
+        13, // full
+        14, // cannot open
+    ];
 
     private readonly SealedDatabase _database;
     private readonly Dictionary<string, string> _entries;
 
-    /// <exception cref="IOException">The folder cannot be used, or another program holds the file.</exception>
+    /// <exception cref="IOException">The folder or the file cannot be used now, or another program holds it.</exception>
     public LocalDeviceStore(string dataFolder)
     {
         _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
         try
         {
+            if (_database.IsCutShort)
+            {
+                throw new ServiceException($"{FileName} is cut short.");
+            }
+
+            // The settings are stored at the first start and never removed, so a store with a key is never empty.
             _entries = _database.ReadAll();
+            if (_entries.Count == 0 && _database.HasKey)
+            {
+                throw new ServiceException($"{FileName} has a key but holds nothing.");
+            }
         }
         catch (ServiceException failure)
-            when (failure.InnerException is not SqliteException { SqliteErrorCode: SqliteBusy or SqliteFull })
+            when (failure.InnerException is not SqliteException { SqliteErrorCode: var code }
+                || !Unreachable.Contains(code)
+            )
         {
             SetAsidePath = _database.SetAside();
             Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}: {failure.Message}");
@@ -33,13 +55,16 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     /// <summary>Every change of a commit is a step, and so is the commit itself.</summary>
     public FaultSwitch Faults { get; } = new("device store");
 
+    /// <summary>The SQLite result code that a failing step fails with, such as 13 for a full disk; 0 for none.</summary>
+    public int FaultCode { get; set; }
+
     public string? SetAsidePath { get; }
 
     public string? Read(string key) => _entries.GetValueOrDefault(key);
 
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
-        _database.Write(changes, Faults.Pass);
+        _database.Write(changes, Step);
         foreach (var (key, text) in changes)
         {
             if (text is null)
@@ -54,4 +79,16 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     }
 
     public void Dispose() => _database.Dispose();
+
+    private void Step()
+    {
+        try
+        {
+            Faults.Pass();
+        }
+        catch (ServiceException failure) when (FaultCode != 0)
+        {
+            throw new SqliteException(failure.Message, FaultCode);
+        }
+    }
 }

@@ -6,12 +6,30 @@ namespace Runtime.Services;
 /// <summary>Named texts, encrypted, in one SQLite file. The key lies beside it. It opens on first use.</summary>
 internal sealed class SealedDatabase(string path) : IDisposable
 {
+    private const int PageSize = 4096;
+
     private SqliteConnection? _connection;
     private Cipher? _cipher;
 
     private SqliteConnection Connection => _connection ??= Connect();
 
-    private Cipher Cipher => _cipher ??= new Cipher($"{path}.key");
+    private string KeyPath => $"{path}.key";
+
+    /// <summary>
+    /// Whether the file has lost its end, or everything though values were sealed for it. Such a file must not be
+    /// opened, since SQLite takes a file shorter than a page for a new one and writes over it.
+    /// </summary>
+    public bool IsCutShort
+    {
+        get
+        {
+            var length = File.Exists(path) ? new FileInfo(path).Length : 0;
+            return length % PageSize != 0 || (length == 0 && HasKey && !File.Exists($"{path}-wal"));
+        }
+    }
+
+    /// <summary>Whether anything was ever sealed here.</summary>
+    public bool HasKey => File.Exists(KeyPath);
 
     public string? Read(string name) => Select("name = $name", name).Select(entry => entry.Value).FirstOrDefault();
 
@@ -32,7 +50,10 @@ internal sealed class SealedDatabase(string path) : IDisposable
                     ? "DELETE FROM entries WHERE name = $name"
                     : "INSERT OR REPLACE INTO entries (name, value) VALUES ($name, $value)";
                 command.Parameters.AddWithValue("$name", name);
-                command.Parameters.AddWithValue("$value", text is null ? DBNull.Value : Cipher.Seal(name, text));
+                command.Parameters.AddWithValue(
+                    "$value",
+                    text is null ? DBNull.Value : CipherFor(sealing: true).Seal(name, text)
+                );
                 command.ExecuteNonQuery();
             }
 
@@ -77,11 +98,14 @@ internal sealed class SealedDatabase(string path) : IDisposable
             using var rows = command.ExecuteReader();
             while (rows.Read())
             {
-                entries[rows.GetString(0)] = Cipher.Open(rows.GetString(0), rows.GetValue(1) as byte[]);
+                entries[rows.GetString(0)] = CipherFor(sealing: false)
+                    .Open(rows.GetString(0), rows.GetValue(1) as byte[]);
             }
         });
         return entries;
     }
+
+    private Cipher CipherFor(bool sealing) => _cipher ??= new Cipher(KeyPath, mayCreate: sealing);
 
     private SqliteConnection Connect()
     {
@@ -99,6 +123,7 @@ internal sealed class SealedDatabase(string path) : IDisposable
 
             // With a write-ahead log a commit is atomic without waiting for the disk, so saving costs no frame.
             command.CommandText = """
+                PRAGMA page_size = 4096;
                 PRAGMA journal_mode = WAL;
                 PRAGMA synchronous = NORMAL;
                 CREATE TABLE IF NOT EXISTS entries (name TEXT PRIMARY KEY, value BLOB NOT NULL) WITHOUT ROWID;

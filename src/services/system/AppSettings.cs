@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Runtime.Services;
@@ -17,6 +18,12 @@ public sealed class AppSettings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         WriteIndented = true,
+    };
+
+    private static readonly JsonDocumentOptions Document = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
     };
 
     /// <summary>The cloud's database, absolute or within the data folder. Two installations may share one.</summary>
@@ -52,25 +59,72 @@ public sealed class AppSettings
 
     public string SupportEmail { get; init; } = "support@saltmarket.example";
 
-    /// <summary>Reads the settings. A first start writes the defaults, to show what can be set.</summary>
-    /// <exception cref="InvalidDataException">The file is malformed or holds an unknown setting.</exception>
-    public static AppSettings Load(string dataFolder)
+    /// <summary>
+    /// Reads the settings. A first start writes the defaults, to show what can be set. A file that is there is never
+    /// written: a setting that cannot be read, or that is unknown, has its default and is reported to
+    /// <paramref name="unreadable"/>, and the others hold.
+    /// </summary>
+    public static AppSettings Load(string dataFolder, UnreadableFiles unreadable)
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
             File.WriteAllText(path, JsonSerializer.Serialize(new AppSettings(), Json));
+            return new AppSettings();
         }
 
+        JsonObject file;
         try
         {
-            return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path), Json) ?? new AppSettings();
+            file =
+                JsonNode.Parse(File.ReadAllText(path), documentOptions: Document) as JsonObject
+                ?? throw new JsonException("It holds no settings.");
         }
-        catch (JsonException failure)
+        catch (Exception failure)
+            when (failure is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException(
-                $"{path}: cannot read the setting at {failure.Path} (line {failure.LineNumber + 1})."
+            unreadable.Report(
+                FileName,
+                $"every setting has its default, since the file cannot be read: {failure.Message}"
             );
+            return new AppSettings();
+        }
+
+        var readable = new JsonObject();
+        List<string> refused = [];
+        foreach (var (name, value) in file)
+        {
+            if (IsReadable(name, value))
+            {
+                readable[name] = value?.DeepClone();
+            }
+            else
+            {
+                refused.Add(name);
+            }
+        }
+
+        if (refused.Count > 0)
+        {
+            unreadable.Report(
+                FileName,
+                $"these settings have their defaults, since they cannot be read: {string.Join(", ", refused)}"
+            );
+        }
+
+        return readable.Deserialize<AppSettings>(Json) ?? new AppSettings();
+    }
+
+    private static bool IsReadable(string name, JsonNode? value)
+    {
+        try
+        {
+            new JsonObject { [name] = value?.DeepClone() }.Deserialize<AppSettings>(Json);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 }

@@ -10,6 +10,8 @@ public sealed class SystemLinks(Action<Uri> launch) : ILinks
     public SystemLinks()
         : this(StartHandler) { }
 
+    public FaultSwitch Faults { get; } = new("link handler");
+
     public bool Open(string link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
@@ -19,10 +21,11 @@ public sealed class SystemLinks(Action<Uri> launch) : ILinks
 
         try
         {
+            Faults.Pass();
             launch(uri);
             return true;
         }
-        catch (Win32Exception)
+        catch (Exception failure) when (failure is Win32Exception or ServiceException or OperationCanceledException)
         {
             return false;
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Runtime.Services;
 
 /// <summary>Writes revenue events to a log.</summary>
@@ -5,8 +7,10 @@ public sealed class LocalAttribution(JsonLinesLog log) : IAttribution
 {
     public JsonLinesLog Log => log;
 
+    public FaultSwitch Faults { get; } = new("attribution service");
+
     public void TrackPurchase(string productId, string transactionId, double revenue, string currency) =>
-        log.Append(
+        Append(
             "purchase",
             EventValue.ToJson([
                 ("product", productId),
@@ -17,7 +21,7 @@ public sealed class LocalAttribution(JsonLinesLog log) : IAttribution
         );
 
     public void TrackAdRevenue(string network, string adUnit, string placement, double revenue, string currency) =>
-        log.Append(
+        Append(
             "ad",
             EventValue.ToJson([
                 ("network", network),
@@ -27,4 +31,10 @@ public sealed class LocalAttribution(JsonLinesLog log) : IAttribution
                 ("currency", currency),
             ])
         );
+
+    private void Append(string kind, JsonObject entry)
+    {
+        Faults.Pass();
+        log.Append(kind, entry);
+    }
 }

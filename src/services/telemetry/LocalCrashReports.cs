@@ -10,14 +10,24 @@ public sealed class LocalCrashReports(JsonLinesLog log) : ICrashReports
 
     public JsonLinesLog Log => log;
 
-    public void SetUserId(string userId) => _userId = userId;
+    public FaultSwitch Faults { get; } = new("crash reporter");
 
-    public void SetCustomKey(string key, string value) => _keys[key] = value;
+    public void SetUserId(string userId)
+    {
+        Faults.Pass();
+        _userId = userId;
+    }
 
-    public void Note(string message) => log.Append("note", new() { ["message"] = message });
+    public void SetCustomKey(string key, string value)
+    {
+        Faults.Pass();
+        _keys[key] = value;
+    }
+
+    public void Note(string message) => Append("note", new() { ["message"] = message });
 
     public void Report(Exception failure) =>
-        log.Append(
+        Append(
             "failure",
             new()
             {
@@ -28,4 +38,10 @@ public sealed class LocalCrashReports(JsonLinesLog log) : ICrashReports
                 ["stack"] = failure.StackTrace,
             }
         );
+
+    private void Append(string kind, JsonObject entry)
+    {
+        Faults.Pass();
+        log.Append(kind, entry);
+    }
 }

@@ -5,12 +5,19 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock) : I
 {
     public JsonLinesLog Log => log;
 
+    public FaultSwitch Faults { get; } = new("notification service");
+
     public bool HasPermission { get; private set; }
 
-    public void RequestPermission() => HasPermission = true;
+    public void RequestPermission()
+    {
+        Faults.Pass();
+        HasPermission = true;
+    }
 
     public void Schedule(Reminder reminder)
     {
+        Faults.Pass();
         if (!HasPermission)
         {
             return;
@@ -29,5 +36,9 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock) : I
         );
     }
 
-    public void CancelAll() => log.Append("cancel", []);
+    public void CancelAll()
+    {
+        Faults.Pass();
+        log.Append("cancel", []);
+    }
 }

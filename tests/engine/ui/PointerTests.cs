@@ -117,6 +117,26 @@ public sealed class PointerTests : WidgetTest
         Assert.Equal(["stage tap sign", "window"], _heard);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 12)]
+    [InlineData(0, -12)]
+    [InlineData(12, 12)]
+    [InlineData(-12, -12)]
+    public void World_panel_that_stays_on_screen_keeps_out_of_the_bars(float x, float z)
+    {
+        Game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 45, distance: 30);
+        var sign = Box(300, 200).Named("sign");
+        var panel = new WorldPanel { StaysOnScreen = true, ScreenMargin = new Edges(10, 450, 20, 300) };
+        Game.Scene.Add(new Node { Position = new Vector3(x, 0, z) }.With(panel.With(sign)));
+        Game.Step();
+
+        // The sign's top left corner may lie anywhere from the margins to the far edges less its size.
+        var corner = sign.Center - new Vector2(150, 100);
+        Assert.InRange(corner.X, 10 - 0.1f, Canvas.Size.X - 20 - 300 + 0.1f);
+        Assert.InRange(corner.Y, 450 - 0.1f, Canvas.Size.Y - 300 - 200 + 0.1f);
+    }
+
     [Fact]
     public void Text_field_takes_keys_only_while_focused_and_its_escape_is_not_back()
     {

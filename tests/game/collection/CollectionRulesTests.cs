@@ -166,6 +166,33 @@ public sealed class CollectionRulesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("pet1 pet2", true)]
+    [InlineData("pet1 egg:Common", false)]
+    [InlineData("egg:Common egg:Common", false)]
+    [InlineData("egg:Common egg:Common egg:Common", true)]
+    [InlineData("pet1! pet2", true)]
+    [InlineData("pet1! pet2!", false)]
+    [InlineData("pet4 pet5 pet1", false)]
+    [InlineData("pet13 pet14 pet15", false)]
+    public void A_merge_is_possible_with_enough_of_one_rarity_and_kind_of_which_only_the_main_one_is_worn(
+        string owned,
+        bool possible
+    )
+    {
+        foreach (var token in owned.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var name = token.TrimEnd('!');
+            var pet = name.StartsWith("egg:")
+                ? Pets.AddEgg(Enum.Parse<RarityType>(name["egg:".Length..]))
+                : Pets.AddPet(int.Parse(name["pet".Length..]));
+            pet.IsEquipped = token.EndsWith('!');
+        }
+
+        Assert.Equal(possible, Pets.CanMergeAny());
+    }
+
+    [Theory]
     [InlineData(StatType.TipRate, StatModifyType.BaseBonus, 0.125f, "+12%")]
     [InlineData(StatType.TipRate, StatModifyType.TotalMultiplyWithBase, 1.5f, "x1.5")]
     [InlineData(StatType.MoveSpeed, StatModifyType.BaseMultiply, 0.375f, "+38%")]

@@ -16,8 +16,39 @@ public sealed class HelperTests
     [InlineData(3725, "1h 2m", "1h 2m 5s")]
     [InlineData(90_061, "1d 1h", "1d 1h 1m 1s")]
     [InlineData(-65, "-1m -5s", "-1m -5s")]
-    public void Durations_show_their_largest_units(long seconds, string brief, string full) =>
+    public void Durations_show_their_largest_units(long seconds, string brief, string full)
+    {
+        using var game = new BareHost();
         Assert.Equal((brief, full), (seconds.GetFormattedTime(), seconds.GetFormattedTimeFull()));
+    }
+
+    [Theory]
+    [InlineData("English", "1d 1h", "1h 2m 5s", "+50%", "2.5 kg")]
+    [InlineData("Turkish", "1g 1sa", "1sa 2dk 5sn", "+%50", "2.5 kg")]
+    [InlineData("Japanese", "1日 1時間", "1時間 2分 5秒", "+50%", "2.5 kg")]
+    [InlineData("Russian", "1 д 1 ч", "1 ч 2 м 5 с", "+50%", "2.5 кг")]
+    public void Units_and_percentages_are_written_as_the_language_writes_them(
+        string language,
+        string day,
+        string hour,
+        string percent,
+        string weight
+    )
+    {
+        using var game = new BareHost();
+        game.Host.Provide(new AppInfo("1.0.0", "Linux", "en-GB"));
+        LocalizationManager.SelectLocale(language);
+
+        Assert.Equal(
+            (day, hour, percent, weight),
+            (
+                90_061L.GetFormattedTime(),
+                3725L.GetFormattedTimeFull(),
+                StatTypeExtensions.GetStatDescription("{0}", StatType.TipRate, StatModifyType.BaseBonus, 0.5f),
+                2.5f.ToKilogramText()
+            )
+        );
+    }
 
     [Theory]
     [InlineData(0f, 1)]

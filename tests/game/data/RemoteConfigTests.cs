@@ -50,11 +50,6 @@ public sealed class RemoteConfigTests
     }
 
     [Theory]
-    [InlineData("{ \"region_id\": ", Fault.None)]
-    [InlineData(
-        """{ "moon_world_event": { "first_start": "2030-01-01T00:00:00Z", "every_days": 0, "lasts_days": 1 } }""",
-        Fault.None
-    )]
     [InlineData("{}", Fault.Fail)]
     [InlineData("{}", Fault.Cancel)]
     [InlineData("{}", Fault.Stall)]

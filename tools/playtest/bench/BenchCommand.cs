@@ -39,6 +39,8 @@ public sealed class BenchCommand : ICommand
         MeasureWindows(player, meter);
         MeasureStageChanges(player, meter, world);
         Print("boot_s", BootMeter.ReturningPlayer().TotalSeconds);
+        Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
+        Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
         return true;
     }
 

@@ -23,6 +23,11 @@ public sealed partial class Bot
                 : Cheapest(stalls.Select(WishFor));
         }
 
+        if (_isStaying)
+        {
+            return Cheapest(upgrades);
+        }
+
         var fare = Gameplay.CurrentStageIsFinal ? 0 : Gameplay.CurrentCompleteStageGoldRequired;
         var travel = new Wish("move on", fare, Worth: 1, ModalIds.CurrentWorld, MoveOn);
         return fare <= Gold

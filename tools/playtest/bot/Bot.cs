@@ -11,6 +11,7 @@ public sealed partial class Bot(Player player)
     private const float MostSecondsWithoutEffect = 180;
 
     private BigInteger _lastGold;
+    private bool _isStaying;
     private DateTimeOffset _lastIncome;
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
@@ -29,9 +30,27 @@ public sealed partial class Bot(Player player)
     {
         using var scope = player.Host.Enter();
         var (place, start) = (Place.Current, Now);
-        var (lastEffect, lastState) = (start, Snapshot());
-        _lastIncome = start;
-        while (!IsEventWon && (Place.Current == place || Gameplay.IsChangingStage || UIManager.Instance.IsOpenedAModal))
+        PlayWhile(() =>
+            !IsEventWon && (Place.Current == place || Gameplay.IsChangingStage || UIManager.Instance.IsOpenedAModal)
+        );
+        return Now - start;
+    }
+
+    /// <summary>Plays for so long without ever leaving the stage. Once all is bought, it only collects.</summary>
+    public void StayFor(TimeSpan duration)
+    {
+        using var scope = player.Host.Enter();
+        var end = Now + duration;
+        _isStaying = true;
+        PlayWhile(() => Now < end);
+    }
+
+    private void PlayWhile(Func<bool> goesOn)
+    {
+        var place = Place.Current;
+        var (lastEffect, lastState) = (Now, Snapshot());
+        _lastIncome = Now;
+        while (goesOn())
         {
             var doing = Act();
             if (doing is null || Snapshot() != lastState)
@@ -45,8 +64,6 @@ public sealed partial class Bot(Player player)
 
             CheckIncome(place);
         }
-
-        return Now - start;
     }
 
     /// <returns>What it is trying to do, or null while it only waits for gold.</returns>

@@ -36,7 +36,7 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
         using var player = Player.Start(new PlayerSetup { WaitsForBoot = false });
         var assets = player.Host.Assets;
         var all = showsModels
-            ? assets.TemplateAddresses.Union(assets.AddressesOf<Mesh>())
+            ? assets.TemplateAddresses.Where(IsModel).Union(assets.AddressesOf<Mesh>())
             : assets.AddressesOf<Sprite>();
 
         // Numbers sort by value where the addresses are otherwise alike.
@@ -55,6 +55,10 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
             album.Save($"{(showsModels ? "models" : "sprites")}-{index + 1}", picture);
         }
     }
+
+    // Windows and controls are templates too, but they are pictured by the gallery's shots, and most need a game.
+    private static bool IsModel(string address) =>
+        !address.StartsWith("ui-", StringComparison.Ordinal) && address != DebugManager.Address;
 
     private SKImage DrawPage(GameRenderer renderer, Player player, string[] addresses, int columns)
     {

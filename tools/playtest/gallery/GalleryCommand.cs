@@ -6,8 +6,9 @@ public sealed class GalleryCommand : ICommand
 
     public string Usage =>
         """
-            gallery DIR [--only GLOB] [--locale L] [--size WxH] [--quality low|medium|high]
+            gallery DIR [--only GLOB] [--locale L] [--size WxH] [--quality low|medium|high] [--smallest SIZE]
               Writes a picture of every window, sheet and stage, and fails on text that overflows.
+              --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
               Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
@@ -22,6 +23,7 @@ public sealed class GalleryCommand : ICommand
         var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
         var size = arguments.Option("--size") is { } text ? WindowSize.Parse(text) : WindowSize.Standard;
         var quality = ParseQuality(arguments.Option("--quality"));
+        var smallest = arguments.Option("--smallest", 0f);
         arguments.Finish();
 
         using var window = ToolWindow.Open();
@@ -53,6 +55,7 @@ public sealed class GalleryCommand : ICommand
                 Display.Current.Quality = quality ?? Display.Current.Quality;
                 using var picture = renderer.Capture(player.Host, size);
                 album.Save(shot.Name, picture);
+                ListSmallText(shot, player, smallest);
                 return TextFits(shot, player);
             }
             catch (Exception failure)
@@ -67,6 +70,18 @@ public sealed class GalleryCommand : ICommand
         text is null ? null
         : Enum.TryParse<RenderQuality>(text, ignoreCase: true, out var quality) ? quality
         : throw new StartupException($"\"{text}\" is not a quality level.");
+
+    private static void ListSmallText(Shot shot, Player player, float smallest)
+    {
+        var labels = player.Host.Scene.Root.FindAllBelow<Label>();
+        foreach (var label in labels.Where(label => label.IsActiveInScene && label.Text.Length > 0))
+        {
+            if (label.DrawnSize < smallest)
+            {
+                Console.WriteLine($"{shot.Name}: \"{label.Text}\" is drawn at {label.DrawnSize:0} in {label.Path}");
+            }
+        }
+    }
 
     private static bool TextFits(Shot shot, Player player)
     {

@@ -30,6 +30,24 @@ public sealed class TutorialGallery : IGallery
                 {
                     Start = setup => TutorialShortcuts.StartPending(2, 1, [TutorialId.GachaPet], setup),
                 }
+            )
+            .Append(
+                new Shot("tutorial-merge_pets", player => player.FollowHandsTo("tutorial_merge_pets"))
+                {
+                    Start = setup =>
+                        Player.At(
+                            2,
+                            1,
+                            setup: setup,
+                            edit: saves =>
+                            {
+                                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(
+                                    TutorialSoftId.IntroduceMergePet
+                                );
+                                Array.ForEach([1, 2], id => saves.PlayerPetOperation.AddPet(id));
+                            }
+                        ),
+                }
             );
 
     private static Shot Lesson(int stage, string advice) =>

@@ -11,10 +11,21 @@ public sealed class SoakCommand : ICommand
             soak [--world N]
               Plays every stage for half an hour, at 20 and at 60 steps a second. Fails when a line stops paying or
               anyone is stuck.
+            soak --day [--stage W-S] [--hours N] [--rate N]
+              Plays one stage (1-1) from its start for 24 hours at 20 steps a second, buying by taps as the bot does,
+              and prints each hour's income and the memory held. Fails when income stops or memory grows.
             """;
 
     public bool Run(Arguments arguments)
     {
+        if (arguments.Flag("--day"))
+        {
+            var place = Place.Parse(arguments.Option("--stage") ?? "1-1");
+            var (hours, rate) = (arguments.Option("--hours", 24), arguments.Option("--rate", 20));
+            arguments.Finish();
+            return SoakDay(place, hours, rate);
+        }
+
         var world = arguments.Option("--world", 0);
         arguments.Finish();
 
@@ -32,6 +43,21 @@ public sealed class SoakCommand : ICommand
         }
 
         return isSound;
+    }
+
+    private static bool SoakDay(Place place, int hours, int stepsPerSecond)
+    {
+        try
+        {
+            DaySoak.Run(place, hours, stepsPerSecond, Console.WriteLine);
+            Console.WriteLine($"{place} for {hours} h: ok");
+            return true;
+        }
+        catch (PlaytestException failure)
+        {
+            Console.WriteLine($"{place}: {failure.Message}");
+            return false;
+        }
     }
 
     private static bool Soak(StageFile stage, int stepsPerSecond)

@@ -76,6 +76,16 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
+    /// <summary>The size at which the text is drawn, after any shrinking to fit.</summary>
+    public float DrawnSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _fontSize;
+        }
+    }
+
     /// <summary>Shows what the source returns, now and again whenever the language changes.</summary>
     public void Bind(Func<string> source)
     {

@@ -41,10 +41,13 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
 
         var petTab = _sheetTabs.Tabs[PetSheetIndex];
         TutorialManager.Instance.DefineButton(TutorialKey.PetSheetButton, petTab);
-        petTab.WithHint(
-            new TutorialPetHand(TutorialSoftId.IntroduceEquipPet),
-            new TutorialHand(HandRank.Feature, "tutorial_pet_tab") { When = () => _sheetTabs.Selected != PetSheetIndex }
-        );
+        bool IsElsewhere() => _sheetTabs.Selected != PetSheetIndex;
+        petTab
+            .WithHint(
+                new TutorialPetHand(TutorialSoftId.IntroduceEquipPet),
+                new TutorialHand(HandRank.Feature, "tutorial_pet_tab") { When = IsElsewhere }
+            )
+            .PointedAtForMerging("tutorial_pet_tab", IsElsewhere);
     }
 
     protected override void DidEnter()
@@ -65,7 +68,8 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
         OnCleanup(() => profit.OnValueChanged -= UpdateStatUI);
         UpdateStatUI(profit.TotalValue);
 
-        void UpdateStatUI(float total) => _profit.Text = $"+{(int)MathF.Round((total - profit.BaseValue) * 100)}%";
+        void UpdateStatUI(float total) =>
+            _profit.Text = $"{(int)MathF.Round((total - profit.BaseValue) * 100)}".ToPercentText("+");
     }
 
     private void OnEndEdit(string name)

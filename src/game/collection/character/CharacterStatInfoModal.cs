@@ -29,7 +29,10 @@ public sealed class CharacterStatInfoModal : BaseModal<EmptyModalData>
         {
             var text = Kit.Body()
                 .AlignedStart()
-                .Localize(LocalizeKeys.GetStatDescription(stat), $"<color=black><b>+{percent}%</b></color>");
+                .Localize(
+                    LocalizeKeys.GetStatDescription(stat),
+                    $"<color=black><b>{$"{percent}".ToPercentText("+")}</b></color>"
+                );
             _lines.Add(Kit.ListRow(Kit.Icon(IconIds.Sparkle, 52), text));
         }
     }

@@ -11,6 +11,7 @@ public sealed class PetSheet : BaseSheet<EmptySheetData>
             new ItemGrid(ControlIds.Pet, "no_pets_yet", IconIds.Paw).As(out _grid),
             Kit.Button("merge", Tone.Plum, icon: IconIds.Swap)
                 .OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetMerge)))
+                .PointedAtForMerging("tutorial_merge_pets")
         );
 
     protected override void BaseInitialize(EmptySheetData data)

@@ -111,6 +111,21 @@ public sealed class PlayerPetOperation
         return main;
     }
 
+    /// <summary>
+    /// Whether some pet or egg below the top rarity has enough others of its rarity and kind to be merged. A worn one
+    /// counts only as the main one.
+    /// </summary>
+    public bool CanMergeAny() =>
+        _data
+            .Pets.Values.Where(pet => pet.PetRarity < RarityType.Ultimate)
+            .GroupBy(pet => (pet.PetRarity, pet.IsEgg))
+            .Any(group =>
+            {
+                var next = _rarities.GetData(group.Key.PetRarity + 1);
+                var required = group.Key.IsEgg ? next.EggRequired : next.PetRequired;
+                return Math.Min(group.Count(), group.Count(pet => !pet.IsEquipped) + 1) >= required;
+            });
+
     /// <summary>Fills the bar up to <paramref name="requiredExp"/> at most. True when it stands exactly there.</summary>
     public bool AddExp(PlayerPetData pet, int requiredExp, int exp)
     {

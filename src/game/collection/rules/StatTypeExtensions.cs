@@ -18,7 +18,7 @@ public static class StatTypeExtensions
                 $"x{value.ToString(culture)}",
             StatModifyType.BaseBonus or StatModifyType.TotalBonus when !statType.IsPercentValue() =>
                 $"+{value.ToString(culture)}",
-            _ => $"+{MathF.Round(value * 100, MidpointRounding.ToEven).ToString(culture)}%",
+            _ => MathF.Round(value * 100, MidpointRounding.ToEven).ToString(culture).ToPercentText("+"),
         };
         return string.Format(culture, format, text);
     }

@@ -39,7 +39,7 @@ public sealed class ItemTile : Widget
                     .Hidden()
                     .As(out _equipped),
                 Kit.Tag(Tone.Red, "new")
-                    .AtMost(size * 0.62f)
+                    .AtMost(size * 0.7f)
                     .At(Anchor.TopRight, 6, -6)
                     .Moving(IdleMotion.Pulse)
                     .Hidden()

@@ -8,20 +8,8 @@ public sealed partial class FirebaseManager
     private static IPlayedStage? Stage => SaveLoadManager.Instance.PlayedStage;
 
     /// <summary>Logs an event that also tells how the player stands in the world event.</summary>
-    private static void LogStanding(string name, params ReadOnlySpan<(string Name, EventValue Value)> parameters)
-    {
-        if (Stage?.WorldEventOperation is { } worldEvent)
-        {
-            worldEvent.LogEvent(
-                name,
-                [
-                    ("event_board_order", worldEvent.PlayerRanking),
-                    ("event_milestone", $"{worldEvent.PlayerRewardMilestone}"),
-                    .. parameters,
-                ]
-            );
-        }
-    }
+    private static void LogStanding(string name, params ReadOnlySpan<(string Name, EventValue Value)> parameters) =>
+        Stage?.WorldEventOperation?.LogStandingEvent(name, parameters);
 
     private void SetUserProperties()
     {

@@ -6,6 +6,9 @@ namespace Runtime.Core;
 /// </summary>
 public sealed partial class FirebaseManager
 {
+    // Well within the boot's own patience, which reports a step that takes longer.
+    private const float StartTimeoutSeconds = 10;
+
     private static readonly TimeSpan SessionTimeout = TimeSpan.FromMinutes(30);
 
     private bool _isInitialized;
@@ -20,7 +23,14 @@ public sealed partial class FirebaseManager
         _isInitialized = false;
         try
         {
-            var status = await Service.Start(SessionTimeout);
+            var start = Service.Start(SessionTimeout);
+            if (!await Wait.AtMost(StartTimeoutSeconds, start))
+            {
+                Log.Warning("[Analytics] No answer, so nothing is collected until the next start.");
+                return;
+            }
+
+            var status = await start;
             _isInitialized = status == AnalyticsStatus.Available;
             if (!_isInitialized)
             {

@@ -14,7 +14,6 @@ public static class GameLauncher
 
     /// <summary>Begins the boot, which goes on as the host is stepped. Disposing the host saves and quits.</summary>
     /// <exception cref="IOException">The data folder cannot be used.</exception>
-    /// <exception cref="InvalidDataException">The settings file is malformed.</exception>
     public static GameHost Launch(GameOptions options)
     {
         var host = new GameHost(options.Assets ?? ShippedAssets, options.Clock, options.Seed);
@@ -39,22 +38,25 @@ public static class GameLauncher
         var (folder, clock, _) = options;
         Directory.CreateDirectory(folder);
         host.Provide(options);
-        var settings = host.Provide(AppSettings.Load(folder));
+        var unreadable = host.Provide(new UnreadableFiles());
+        var settings = host.Provide(AppSettings.Load(folder, unreadable));
         host.Provide(options.App);
         host.Provide(options.Links);
         host.Provide(options.Clipboard);
         host.Provide<IHaptics>(new NoHaptics());
         Offer<IAnalytics, LocalAnalytics>(new(OpenLog("analytics"), clock));
-        Offer<IAttribution, LocalAttribution>(new(OpenLog("attribution")));
-        Offer<ICrashReports, LocalCrashReports>(new(OpenLog("crashes")));
-        Offer<INotifications, LocalNotifications>(new(OpenLog("notifications"), clock));
+        host.Provide<IAttribution>(new QuietAttribution(host.Provide(new LocalAttribution(OpenLog("attribution")))));
+        host.Provide<ICrashReports>(new QuietCrashReports(host.Provide(new LocalCrashReports(OpenLog("crashes")))));
+        host.Provide<INotifications>(
+            new QuietNotifications(host.Provide(new LocalNotifications(OpenLog("notifications"), clock)))
+        );
 
         var cloudPath = Path.Combine(folder, settings.CloudPath);
         Offer<IDeviceStore, LocalDeviceStore>(new(folder));
         host.Provide(options.Device ?? DeviceInfo.Detect(host.Get<IDeviceStore>()));
         Offer<ICloudStore, LocalCloudStore>(new(cloudPath));
         Offer<IAuthService, LocalAuthService>(new(cloudPath, host.Get<IDeviceStore>()));
-        Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock));
+        Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock, unreadable));
         Offer<IAdService, LocalAdService>(new(HouseAd.Play));
         var sheet = host.Provide<IPaymentSheet>(new PaymentSheet());
         Offer<IStore, LocalStore>(new(host.Get<IDeviceStore>(), sheet, settings.StoreCurrency));

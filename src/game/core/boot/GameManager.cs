@@ -126,6 +126,11 @@ public sealed partial class GameManager
         {
             ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_set_aside"));
         }
+
+        foreach (var name in GameHost.Current.Get<UnreadableFiles>().Names)
+        {
+            ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", name));
+        }
     }
 
     private static void PromptForUpdate()

@@ -2,22 +2,22 @@ namespace Runtime.Core;
 
 public static partial class StringExtensions
 {
-    /// <summary>The two largest units: "1d 1h", "1h 2m", "0m 59s".</summary>
+    /// <summary>The two largest units: "1d 1h", "1h 2m", "0m 59s", with the units of the selected language.</summary>
     public static string GetFormattedTime(this TimeSpan span) =>
         span switch
         {
-            { Days: > 0 } => $"{span.Days}d {span.Hours}h",
-            { Hours: > 0 } => $"{span.Hours}h {span.Minutes}m",
-            _ => $"{span.Minutes}m {span.Seconds}s",
+            { Days: > 0 } => Units(Days(span), Hours(span)),
+            { Hours: > 0 } => Units(Hours(span), Minutes(span)),
+            _ => Units(Minutes(span), Seconds(span)),
         };
 
     /// <summary>Every unit from the largest that is not zero: "1d 1h 1m 1s", "1h 2m 5s", "0m 59s".</summary>
     public static string GetFormattedTimeFull(this TimeSpan span) =>
         span switch
         {
-            { Days: > 0 } => $"{span.Days}d {span.Hours}h {span.Minutes}m {span.Seconds}s",
-            { Hours: > 0 } => $"{span.Hours}h {span.Minutes}m {span.Seconds}s",
-            _ => $"{span.Minutes}m {span.Seconds}s",
+            { Days: > 0 } => Units(Days(span), Hours(span), Minutes(span), Seconds(span)),
+            { Hours: > 0 } => Units(Hours(span), Minutes(span), Seconds(span)),
+            _ => Units(Minutes(span), Seconds(span)),
         };
 
     public static string GetFormattedTime(this double seconds) => TimeSpan.FromSeconds(seconds).GetFormattedTime();
@@ -29,4 +29,14 @@ public static partial class StringExtensions
 
     public static string GetFormattedTimeFull(this long seconds) =>
         TimeSpan.FromSeconds(seconds).GetFormattedTimeFull();
+
+    private static string Days(TimeSpan span) => LocalizationManager.Format("time_days", span.Days);
+
+    private static string Hours(TimeSpan span) => LocalizationManager.Format("time_hours", span.Hours);
+
+    private static string Minutes(TimeSpan span) => LocalizationManager.Format("time_minutes", span.Minutes);
+
+    private static string Seconds(TimeSpan span) => LocalizationManager.Format("time_seconds", span.Seconds);
+
+    private static string Units(params ReadOnlySpan<string> units) => string.Join(' ', units);
 }

@@ -2,7 +2,10 @@ using static Runtime.Daily.DailyState;
 
 namespace Runtime.Daily;
 
-/// <summary>The lucky wheel. A spin is spent when it starts, and pays exactly once however it ends.</summary>
+/// <summary>
+/// The lucky wheel. A spin is spent and its prize paid and saved when it starts, so a game that dies while the wheel
+/// turns keeps both; the prize is only shown when the wheel stops.
+/// </summary>
 public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDrawUI
 {
     private const float SlotDegrees = 360f / WheelArt.Wedges;
@@ -12,13 +15,16 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
     private const float LightSeconds = 0.1f;
     private const float BlinkSeconds = 0.15f;
 
-    private LuckyDrawSlotConfigItem? _unpaidSlot;
+    private bool _isSpinning;
+
+    /// <summary>The counter that keeps the paid prize out of sight until the wheel stops, and by how much.</summary>
+    private (CurrencyParticleTarget Counter, BigInteger Amount)? _heldBack;
 
     private static LuckyDrawConfigItem Config => DataConfigManager.Instance.Load<LuckyDrawConfig>().Data;
 
     public void SetUpVisualLuckyDraw()
     {
-        if (_unpaidSlot is not null)
+        if (_isSpinning)
         {
             return;
         }
@@ -54,17 +60,31 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
         }
 
         this.Follow(GameManager.Instance.LuckyDrawTimer, this);
-        GameManager.Instance.ShuttingDown += EndSpin;
     }
 
     protected override void Cleanup()
     {
-        GameManager.Instance.ShuttingDown -= EndSpin;
         EndSpin();
         base.Cleanup();
     }
 
-    private static void ShowReward(ResourceData reward, Vector2 position)
+    /// <summary>The money that a prize puts on a counter, if it is money.</summary>
+    private static (MoneyType Currency, BigInteger Amount)? MoneyOf(ResourceData reward)
+    {
+        switch (reward.ResourceType)
+        {
+            case ResourceType.Money:
+                return ((MoneyType)reward.Id, reward.ResourceNumber);
+            case ResourceType.GivingGold:
+                var stage = GameplayManager.Instance;
+                var gold = stage.CalculateInvestorGoldGainWithoutFactor() * reward.ResourceNumber;
+                return (stage.IsInEventWorld ? MoneyType.GoldWorldEvent : MoneyType.Gold, gold);
+            default:
+                return null;
+        }
+    }
+
+    private static void ShowReward(ResourceData reward, BigInteger? gold, Vector2 position)
     {
         AudioManager.Instance.PlaySfx(SoundIds.RewardClaim);
         switch (reward.ResourceType)
@@ -73,10 +93,8 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
                 DataUtils.DisplayRewards([reward], position);
                 break;
             case ResourceType.GivingGold:
-                var stage = GameplayManager.Instance;
-                var gold = stage.CalculateInvestorGoldGainWithoutFactor() * reward.ResourceNumber;
-                var currency = stage.IsInEventWorld ? MoneyType.GoldWorldEvent : MoneyType.Gold;
-                WorldMessenger.Publish(new DisplayCurrencyParticleMessage(gold, position, currency));
+                var currency = GameplayManager.Instance.IsInEventWorld ? MoneyType.GoldWorldEvent : MoneyType.Gold;
+                WorldMessenger.Publish(new DisplayCurrencyParticleMessage(gold ?? 0, position, currency));
                 break;
             default:
                 WorldMessenger.Publish(
@@ -107,23 +125,49 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
 
     private void StartSpin()
     {
-        Saves.Save();
         var index = MathHelper.RandomChoiceFollowingDistribution(Array.ConvertAll(Config.Slots, slot => slot.Rate));
-        _unpaidSlot = Config.Slots[index];
-
-        // The window may have been closed behind the ad.
-        if (IsDestroyed)
+        var slot = Config.Slots[index];
+        var money = MoneyOf(slot.Reward);
+        if (!IsDestroyed && money is var (currency, amount))
         {
-            EndSpin();
-            return;
+            HoldBack(currency, amount);
         }
 
-        PresentSpinning(index).Forget();
+        Wallet.AddResource(slot.Reward, ResourceEarnSourceType.LuckyWheel, $"{slot.Id}");
+        Saves.Save(forceSave: true);
+
+        // The window may have been closed behind the ad: the prize is paid all the same.
+        if (!IsDestroyed)
+        {
+            PresentSpinning(index, money?.Amount).Forget();
+        }
     }
 
-    private async Task PresentSpinning(int index)
+    private void HoldBack(MoneyType currency, BigInteger amount)
+    {
+        var counter = _header
+            .FindAllBelow<CurrencyParticleTarget>(includeInactive: true)
+            .Find(counter => counter.MoneyType == currency);
+        if (counter is not null)
+        {
+            counter.StartWaitingParticle(amount);
+            _heldBack = (counter, amount);
+        }
+    }
+
+    private void ReleaseHeldBack()
+    {
+        if (_heldBack is var (counter, amount))
+        {
+            _heldBack = null;
+            counter.TriggerWhenParticleStop(amount);
+        }
+    }
+
+    private async Task PresentSpinning(int index, BigInteger? gold)
     {
         AudioManager.Instance.PlaySfx(SoundIds.LuckyWheel);
+        _isSpinning = true;
         _freeButton.IsInteractable = _adsButton.IsInteractable = false;
         _clickMask.IsActive = true;
         UIManager.Instance.SetRestrictBackKeyBySpecialCase(true);
@@ -142,9 +186,11 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
         }
 
         _clickMask.IsActive = false;
-        EndSpin();
         _confetti.Play(60, _indicator.Center);
-        ShowReward(Config.Slots[index].Reward, _slotItems[index].Card.Center);
+
+        // The particles take over holding the counter back, so it rises as they land.
+        ShowReward(Config.Slots[index].Reward, gold, _slotItems[index].Card.Center);
+        EndSpin();
         SetUpVisualLuckyDraw();
     }
 
@@ -163,17 +209,14 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
         }
     }
 
-    /// <summary>Pays the spin that is under way, if there is one.</summary>
+    /// <summary>Gives the back key back once the wheel has stopped or its window goes.</summary>
     private void EndSpin()
     {
-        if (_unpaidSlot is not { } slot)
+        ReleaseHeldBack();
+        if (_isSpinning)
         {
-            return;
+            _isSpinning = false;
+            UIManager.Instance.SetRestrictBackKeyBySpecialCase(false);
         }
-
-        _unpaidSlot = null;
-        UIManager.Instance.SetRestrictBackKeyBySpecialCase(false);
-        Wallet.AddResource(slot.Reward, ResourceEarnSourceType.LuckyWheel, $"{slot.Id}");
-        Saves.Save();
     }
 }

@@ -46,5 +46,11 @@ public sealed partial class DailyRewardsModal : SheetContainerModal<DailyRewards
 
         _tabs.Changed += index => LoadSheetByIndex(index);
         _tabs.Selected = data.SheetIndex;
+        _tabs
+            .Tabs[StreakSheetIndex]
+            .WithHint(
+                new SoftTutorialHand(TutorialSoftId.IntroduceOnlineStreak),
+                new TutorialHand(HandRank.Feature) { When = () => _tabs.Selected != StreakSheetIndex }
+            );
     }
 }

@@ -14,12 +14,20 @@ public sealed class AuthenticationManager
     public bool NotLoggedIn => !IsAuthenticated;
 
     /// <summary>Loads the player under the current identity, which thereby adopts the progress on this device.</summary>
-    /// <exception cref="ServiceException">Progress that is still unwritten would be lost, so nothing was loaded.</exception>
+    /// <exception cref="ServiceException">
+    /// Progress that is still unwritten would be lost, so nothing was loaded. A user whose id the records do not carry
+    /// is signed out again, so that nothing is sent to the cloud under an identity the records never took.
+    /// </exception>
     public async Task LoadPlayer(bool fromDevice, bool initQuests)
     {
         var saves = SaveLoadManager.Instance;
         if (saves.IsPlayerLoaded && fromDevice && !await saves.SaveAsync(forceSave: true, toCloud: false))
         {
+            if (CurrentUser is { } stranger && stranger.UserId != saves.PlayerSettingsOperation.PlayerId)
+            {
+                Auth.SignOut();
+            }
+
             throw new ServiceException("The progress could not be written before loading it again.");
         }
 

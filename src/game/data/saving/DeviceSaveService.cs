@@ -13,7 +13,9 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private readonly Dictionary<string, string?> _changes = [];
     private readonly List<(BasePlayerComponent Record, string Text)> _staged = [];
     private DateTimeOffset _lastSave;
+    private DateTimeOffset _failingSince;
     private bool _isFailing;
+    private bool _isPlayerTold;
 
     /// <summary>A clock that was set back counts as due, or nothing would be saved until it had caught up.</summary>
     public bool IsDue => _isFailing || (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration() >= Throttle;
@@ -78,6 +80,19 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
         return Commit();
     }
 
+    /// <summary>
+    /// Warns, once an outage has outlasted a write or two, that quitting now would lose progress. A full or
+    /// write-protected disk does not mend itself, and the player is the one who can free it.
+    /// </summary>
+    private void TellPlayer(DateTimeOffset now)
+    {
+        if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
+        {
+            _isPlayerTold = true;
+            ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_not_written"));
+        }
+    }
+
     private void Stage(SaveLoadService collection, BasePlayerComponent record, bool ignoreCheckHash)
     {
         var checksHash = settings.AllowHashBeforeSaveLoad && !ignoreCheckHash;
@@ -121,17 +136,19 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
             }
 
             _waiting.Clear();
-            _isFailing = false;
+            (_isFailing, _isPlayerTold) = (false, false);
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)
         {
             // One line for an outage, not four a second.
+            var now = GameHost.Current.Clock.GetUtcNow();
             if (!_isFailing)
             {
                 Log.Error($"[SaveLoad] Writing to the device failed and will be tried again: {failure.Message}");
+                (_isFailing, _failingSince) = (true, now);
             }
 
-            _isFailing = true;
+            TellPlayer(now);
         }
 
         _changes.Clear();

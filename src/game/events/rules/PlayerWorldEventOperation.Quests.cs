@@ -85,7 +85,7 @@ public sealed partial class PlayerWorldEventOperation
         }
 
         data.CurrentRewardMilestone = milestone;
-        LogEvent("milestone_event", ("event_board_order", PlayerRanking), ("event_milestone", $"{milestone}"));
+        LogStandingEvent("milestone_event");
     }
 
     public bool ShouldClaimRewardsNotClaimed() => !data.FinishedClaimedAll && HasLeftOvers;

@@ -102,20 +102,35 @@ public sealed partial class PlayerWorldEventOperation(
     public void AddTimeSpendInEvent(float seconds) => data.TimeSpendInEvent += seconds;
 
     /// <summary>Logs an analytics event with the five parameters that describe this instance after its own.</summary>
-    public void LogEvent(string name, params ReadOnlySpan<(string Name, EventValue Value)> parameters)
-    {
-        const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    public void LogEvent(string name, params ReadOnlySpan<(string Name, EventValue Value)> parameters) =>
+        FirebaseManager.Instance.LogEvent(name, [.. parameters, .. Describe()]);
+
+    /// <summary>
+    /// Logs an analytics event of something done while this instance runs: the player's place and milestone, the
+    /// five parameters that describe the instance, and then its own.
+    /// </summary>
+    public void LogStandingEvent(string name, params ReadOnlySpan<(string Name, EventValue Value)> parameters) =>
         FirebaseManager.Instance.LogEvent(
             name,
             [
+                ("event_board_order", PlayerRanking),
+                ("event_milestone", $"{PlayerRewardMilestone}"),
+                .. Describe(),
                 .. parameters,
-                ("event_name", EventId.ToString()),
-                ("event_season", CurrentId),
-                ("event_tier", GetTier()),
-                ("start_event_date", StartTime.ToString(DateFormat, CultureInfo.InvariantCulture)),
-                ("end_event_date", EndTime.ToString(DateFormat, CultureInfo.InvariantCulture)),
             ]
         );
+
+    private (string Name, EventValue Value)[] Describe()
+    {
+        const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+        return
+        [
+            ("event_name", EventId.ToString()),
+            ("event_season", CurrentId),
+            ("event_tier", GetTier()),
+            ("start_event_date", StartTime.ToString(DateFormat, CultureInfo.InvariantCulture)),
+            ("end_event_date", EndTime.ToString(DateFormat, CultureInfo.InvariantCulture)),
+        ];
     }
 
     private bool IsNewInstance(long scheduledId) => scheduledId != 0 && scheduledId != CurrentId;

@@ -35,7 +35,8 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
 
     public FishingEventRodController()
     {
-        _rodAnimator = Add(PierAngler.Build(_rod).At(new Vector3(-1.25f, 0, 2.3f), yaw: 42)).Get<Animator>();
+        _rodAnimator = Add(PierAngler.Build(_rod, DressedChef()).At(new Vector3(-1.25f, 0, 2.3f), yaw: 42))
+            .Get<Animator>();
         _rodAnimator.Marked += HandleMark;
         _line = Add(new LineView { Width = 0.035f, IsEnabled = false });
         _buoy = Add(PierTackle.Float.AsPart("buoy"));
@@ -190,6 +191,11 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
     private void HaulOut()
     {
         _catch.KillTweens();
+        if (_context?.BatchCatches is [_, ..] catches)
+        {
+            _catch.Get<MeshView>().Mesh = FishPictures.Body(FishBatch.GetBest(catches).FishId);
+        }
+
         _catch.IsActive = true;
         Tween.Run(HaulSeconds, Leap).Eased(Ease.Linear).OwnedBy(_catch).OnComplete(() => _catch.IsActive = false);
 
@@ -220,4 +226,21 @@ public sealed class FishingEventRodController : Node, ILateFrameListener
 
     private ParticleEmitter AddEffect(ParticleStyle style) =>
         Add(new Node()).Add(new ParticleEmitter(style) { PlaysWhenActivated = false });
+
+    /// <summary>The player's own chef in the hat and clothes worn on the stage. The tools stay ashore for the rod.</summary>
+    private static Node DressedChef()
+    {
+        var hero = StageArt.Create(StageArt.HeroFigure);
+        var rig = hero.GetChild(Person.Figure);
+        rig.Detach();
+        hero.Destroy();
+        var holder = rig.Add(new CharacterEquipmentHolder(rig));
+        var costumes = SaveLoadManager.Instance.PlayerCostumeOperation;
+        foreach (var position in (CostumePositionType[])[CostumePositionType.Hat, CostumePositionType.Cloth])
+        {
+            holder.Equip(position, costumes.TryGetEquippedData(position, out var worn) ? worn.CostumeId : 0, false);
+        }
+
+        return rig;
+    }
 }

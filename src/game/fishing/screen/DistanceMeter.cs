@@ -31,7 +31,7 @@ public sealed class DistanceMeter : Widget
         var meters = (int)MathF.Round(fight.Distance);
         if (meters != _shownMeters)
         {
-            (_shownMeters, _text.Text) = (meters, $"{meters}m");
+            (_shownMeters, _text.Text) = (meters, LocalizationManager.Format("unit_meters", meters));
         }
 
         if (fight.FishState != _shownBehavior)

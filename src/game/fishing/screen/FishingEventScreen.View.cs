@@ -65,8 +65,13 @@ public sealed partial class FishingEventScreen
     private static CommonButton CutButton(string key) =>
         Kit.Button(key, Tone.Red, ButtonSize.Small).AtMost(280).At(Anchor.BottomLeft, 28, -130).Hidden();
 
-    private static HudButton Opener(string icon, string key, string modal) =>
-        Kit.SideButton(icon, key).OnClick(() => WorldMessenger.Publish(new ShowModalMessage(modal)));
+    // The pier leaves room beside these, so their captions may run wider than the home screen's.
+    private static HudButton Opener(string icon, string key, string modal)
+    {
+        var button = Kit.SideButton(icon, key).OnClick(() => WorldMessenger.Publish(new ShowModalMessage(modal)));
+        button.Label.AtMost(212);
+        return button;
+    }
 
     private static CommonButton TestButton(string icon, Action action) =>
         Kit.IconButton(icon, Tone.Plum, 88).OnClick(action);
@@ -86,7 +91,7 @@ public sealed partial class FishingEventScreen
                         Opener(FishingIcons.BaitTub, "fishing_get_bait", ModalIds.FishingEventGetBait)
                             .As(out _getBaitButton)
                     )
-                    .At(Anchor.TopRight, -40, 400),
+                    .At(Anchor.TopRight, -56, 400),
                 Kit.Column(
                         16,
                         TestButton(IconIds.Trophy, RegisterDebugCatch),
@@ -110,7 +115,7 @@ public sealed partial class FishingEventScreen
                 Kit.Column(
                         4,
                         Kit.Row(
-                            16,
+                            32,
                             Kit.Outlined(size: 34).AlignedStart().Named("rod").Grown().As(out _currentRodText),
                             Kit.Outlined(size: 34)
                                 .AlignedEnd()

@@ -24,8 +24,9 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
         _bg.Background = isTrophy ? Skin.Banner(tone) : Skin.Frame(tone);
         _fishIcon.Load(UISpriteKeys.GetSpriteFish(data.FishId));
         _fishNameText.Localize(LocalizeKeys.GetFishName(data.FishId));
-        _fishWeightText.Text = FormattableString.Invariant($"{data.WeightKg:0.0} kg");
-        (_fishRarityText.Text, _fishRarityText.Color) = ($"{data.Rarity}", data.Rarity.GetColor().Lighter(0.3f));
+        _fishWeightText.Text = data.WeightKg.ToKilogramText();
+        _fishRarityText.Localize(LocalizeKeys.GetRarity(data.Rarity));
+        _fishRarityText.Color = data.Rarity.GetColor().Lighter(0.3f);
     }
 
     protected override Widget BuildView()

@@ -17,7 +17,7 @@ public sealed class FishingEventRewardItemControl : BaseCell<FishingEventRewardI
         var milestone = data.Config;
         var (id, isReached) = (milestone.RewardMilestoneId, Operation.IsMilestoneReached(milestone));
         _rail.Show(id, isReached);
-        _milestoneWeightText.Text = $"{milestone.RequiredTotalWeightKg:0} KG";
+        _milestoneWeightText.Text = FishingRecords.FormatTotal(milestone.RequiredTotalWeightKg, "0");
         _freeReward.Show(milestone.FreeReward);
         _freeReward.SetState(isReached, isOwned: true, Operation.IsClaimedFreeMilestone(id));
         _premiumReward.Show(milestone.PremiumReward);

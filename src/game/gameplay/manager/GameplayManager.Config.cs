@@ -40,10 +40,6 @@ public sealed partial class GameplayManager
         var worldEvent = WorldEventOperation;
         CurrentWorldOperation = worldEvent;
         _setup = StageSetup.ForEvent(worldEvent.EventId, worldEvent.CurrentEventMode, CurrentStageId);
-        worldEvent.LogEvent(
-            "enter_event",
-            ("event_board_order", worldEvent.PlayerRanking),
-            ("event_milestone", $"{worldEvent.PlayerRewardMilestone}")
-        );
+        worldEvent.LogStandingEvent("enter_event");
     }
 }

@@ -62,13 +62,11 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
         var text = Kit.Body()
             .Localize(LocalizeKeys.TutorialUpgradeStallGuideToOpenMachine, PromisedLevel)
             .Colored(UiColors.Ink);
-        var panel = StageWidgets.Pin(
+        return StageWidgets.PinOnScreen(
             HintHeight,
             StageWidgets.Bubble(text.Wide(440).Padded(12)).Margined((16, 0)).Hidden().As(out _hint),
             MarkerOrder.Panel
         );
-        (panel.NaturalDistance, panel.StaysOnScreen) = (null, true);
-        return panel;
     }
 
     private void Refresh()

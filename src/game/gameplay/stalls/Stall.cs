@@ -98,8 +98,7 @@ public sealed class Stall : Component, IClickable, IStagePart
 
         tagSpot.Add(StageWidgets.Pin(0, Tag, MarkerOrder.Ground)).Pivot = Anchor.Center;
         UI = new StallUI(this);
-        var panel = Node.Add(StageWidgets.Pin(Height, UI, MarkerOrder.Panel));
-        (panel.NaturalDistance, panel.StaysOnScreen) = (null, true);
+        Node.Add(StageWidgets.PinOnScreen(Height, UI, MarkerOrder.Panel));
         JoinTutorial();
 
         _subscriptions.AddRange([

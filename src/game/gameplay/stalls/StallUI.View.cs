@@ -4,6 +4,9 @@ public sealed partial class StallUI
 {
     private const float PanelWidth = 500;
 
+    // Room above the paper for the slips that announce a gain, so that the panel keeps them on screen too.
+    private const float SlipRoom = 110;
+
     private static readonly Sprite Paper = StageWidgets.Balloon(face: 0xFFFBF0, shade: 0xFFEBC8, radius: 40);
 
     private Label _level = null!;
@@ -23,7 +26,7 @@ public sealed partial class StallUI
 
     private void BuildView()
     {
-        Padding = new Edges(16, 16, 16, StageWidgets.TailLength);
+        Padding = new Edges(16, 16 + SlipRoom, 16, StageWidgets.TailLength);
         Add(
             Kit.Column(14, BuildHeader(), BuildProgress(), BuildNumbers(), BuildButtons())
                 .On(Paper)
@@ -37,7 +40,7 @@ public sealed partial class StallUI
                     new StallUIFeature(Tone.Blue, "stall_new_machine").As(out _newMachineBadge),
                     new StallUIFeature(Tone.Orange, "stall_more_profit").As(out _moreProfitBadge)
                 )
-                .At(Anchor.Top, y: 8)
+                .At(Anchor.Top, y: SlipRoom + 8)
                 .Set(badges => badges.Origin = Anchor.Bottom)
         );
     }

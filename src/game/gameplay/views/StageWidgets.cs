@@ -11,6 +11,10 @@ public static class StageWidgets
     // Markers have their own size from the start view, and shrink and grow with the figures they belong to.
     private const float NaturalDistance = 35;
 
+    // The home screen's top bars reach down to the stage's mission, and its dock rises this far from the bottom.
+    private const float HudTop = 460;
+    private const float HudBottom = 200;
+
     /// <summary>A white speech bubble whose tail points down.</summary>
     public static Sprite BubbleSkin { get; } = Balloon(face: 0xFFFFFF, shade: 0xEFE6EE, radius: 38);
 
@@ -23,6 +27,18 @@ public static class StageWidgets
             NaturalDistance = NaturalDistance,
             Order = (int)order,
         }.With(marker);
+
+    /// <summary>
+    /// Stands a panel on a point above its node, at one size on screen, and slides it clear of the home screen's bars
+    /// so that none of it opens under them.
+    /// </summary>
+    public static WorldPanel PinOnScreen(float height, Widget marker, MarkerOrder order)
+    {
+        var panel = Pin(height, marker, order);
+        (panel.NaturalDistance, panel.StaysOnScreen) = (null, true);
+        panel.ScreenMargin = new Edges(Top: HudTop, Bottom: HudBottom);
+        return panel;
+    }
 
     /// <summary>A speech bubble round some content, with room below it for its tail.</summary>
     public static Widget Bubble(Widget content) =>

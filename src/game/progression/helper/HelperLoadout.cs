@@ -34,7 +34,7 @@ public sealed class HelperLoadout(DummyHelperConfigItem? helper)
     public Piece? At(CostumePositionType position) =>
         _pieces.FirstOrDefault(piece => piece.Row.CostumeId.GetCostumeType() == position.GetCostumeType());
 
-    private static string Percent(float share) => $"+{(int)MathF.Round(share * 100)}%";
+    private static string Percent(float share) => $"{(int)MathF.Round(share * 100)}".ToPercentText("+");
 
     private float TotalOf(StatType stat) =>
         _pieces

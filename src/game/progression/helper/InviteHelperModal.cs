@@ -95,7 +95,12 @@ public sealed partial class InviteHelperModal : BaseModal<InviteHelperModal.Data
         _extraAbilities.IsActive = loadout.ExtraAbilities.Any();
         foreach (var (stat, percent) in loadout.ExtraAbilities)
         {
-            _statRows.Add(StatRow(LocalizeKeys.GetStatDescription(stat), $"<color=black>+{percent}%</color>"));
+            _statRows.Add(
+                StatRow(
+                    LocalizeKeys.GetStatDescription(stat),
+                    $"<color=black>{$"{percent}".ToPercentText("+")}</color>"
+                )
+            );
         }
     }
 

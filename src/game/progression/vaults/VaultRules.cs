@@ -57,7 +57,7 @@ public static class VaultRules
             { StatType: StatType.StartingCash } => new BigInteger(value).ParseToString(),
             { StatModifyType: StatModifyType.BaseMultiplyWithBase or StatModifyType.TotalMultiplyWithBase } =>
                 string.Create(CultureInfo.InvariantCulture, $"x{Math.Round(value, 2)}"),
-            _ => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(value * 100)}%"),
+            _ => MathF.Round(value * 100).ToString(CultureInfo.InvariantCulture).ToPercentText(),
         };
     }
 

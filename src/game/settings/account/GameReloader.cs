@@ -33,15 +33,21 @@ public static class GameReloader
         }
     }
 
+    // In the order of a boot, so that a new stage is announced over the new home screen and starts when that closes.
     private static async Task Rebuild()
     {
         var (gameplay, ui) = (GameplayManager.Instance, UIManager.Instance);
+        await ui.WaitUntilIdle();
+        await ui.UnloadUI();
         gameplay.Dispose();
         TutorialManager.Instance.Initialize();
-        await gameplay.Initialize();
+        var isNewStage = await gameplay.Initialize();
         GameManager.Instance.RestartTimers();
         await ui.WaitUntilIdle();
-        await ui.ReloadUI();
-        WorldMessenger.Publish(new StartStageMessage());
+        await ui.ReloadHomeScreen();
+        if (!isNewStage)
+        {
+            WorldMessenger.Publish(new StartStageMessage());
+        }
     }
 }

@@ -19,8 +19,16 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
 
     private static void OnClickClipboard()
     {
-        GameHost.Current.Get<IClipboard>().Text = Saves.PlayerSettingsOperation.PlayerId;
-        Toast.Success("copied");
+        try
+        {
+            GameHost.Current.Get<IClipboard>().Text = Saves.PlayerSettingsOperation.PlayerId;
+            Toast.Success("copied");
+        }
+        catch (Exception failure) when (failure is ServiceException or OperationCanceledException)
+        {
+            Log.Warning($"[Account] The id was not copied: {failure.Message}");
+            Toast.Error(LocalizeKeys.HaveErrOccurred);
+        }
     }
 
     /// <summary>Runs a step of the account and tells the player how it went.</summary>

@@ -40,7 +40,13 @@ public sealed partial class SettingsModal : BaseModal<EmptyModalData>
     private static void BindLink(Button button, string address, Func<string, string> linkOf)
     {
         button.IsActive = address.Length > 0;
-        button.SetClickListener(() => GameHost.Current.Get<ILinks>().Open(linkOf(address)));
+        button.SetClickListener(() =>
+        {
+            if (!GameHost.Current.Get<ILinks>().Open(linkOf(address)))
+            {
+                Toast.Error(LocalizeKeys.HaveErrOccurred);
+            }
+        });
     }
 
     private static string SupportMail(string address)

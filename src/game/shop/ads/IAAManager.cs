@@ -110,7 +110,14 @@ public sealed class IAAManager
 
     private async Task ShowRewarded(string placement, Action<IAACallbackData>? callback)
     {
-        var isRewarded = await Show(AdFormat.Rewarded, placement) is { WasFinished: true };
+        var ad = await Show(AdFormat.Rewarded, placement);
+        if (ad is null)
+        {
+            // The player asked for it, and would otherwise be left wondering.
+            UIManager.Instance.ShowNoAdsToast();
+        }
+
+        var isRewarded = ad is { WasFinished: true };
         if (isRewarded)
         {
             Saves.PlayerGeneralOperation.SetWatchedAds(isRewarded: true);

@@ -29,7 +29,8 @@ public sealed class ShopBoostProfitItemControl(ShopBoostProfitConfigItem row, To
     public void UpdateCurrentShopBoostTimeRemain(double seconds) =>
         ShowTime(seconds.GetFormattedTime(), isRunning: true);
 
-    public void EndTimeShopBoost() => ShowTime(FormattableString.Invariant($"{row.Duration / 60}m"), isRunning: false);
+    public void EndTimeShopBoost() =>
+        ShowTime(LocalizationManager.Format("time_minutes", row.Duration / 60), isRunning: false);
 
     protected override Widget BuildView() =>
         ShopKit

@@ -7,7 +7,6 @@ public sealed class Subscription7DayPackModal : OfferModal
 
     private readonly Subscription7DayPackDailyClaimControl _dailyClaimControl = new();
     private Flow _immediateRewards = null!;
-    private Widget _claimedImmediateObject = null!;
     private Widget _buyContainer = null!;
     private PriceButton _buyButton = null!;
     private Widget _saleTag = null!;
@@ -24,8 +23,10 @@ public sealed class Subscription7DayPackModal : OfferModal
                 ShopKit.Spotlight(ShopPictures.Gems(5), 260),
                 ShopKit.Words(Tone.Blue, 46).Localize("subscription_pitch", Config.TotalDays).Lines(3)
             ),
-            Kit.Card(Kit.Heading("subscription_immediate", 42), Kit.Flow(16).As(out _immediateRewards))
-                .With(_claimedImmediateObject = Kit.DoneCover()),
+            Kit.Card(
+                Kit.Heading("subscription_immediate", 42),
+                Kit.Flow(16).Named("at-once").As(out _immediateRewards)
+            ),
             _dailyClaimControl,
             _buyContainer = Kit.Row(
                 24,
@@ -49,7 +50,11 @@ public sealed class Subscription7DayPackModal : OfferModal
     private void UpdateUI()
     {
         _buyContainer.IsActive = Saves.PlayerDailyRewardsOperation.CanBuySubscription7DayPack;
-        _claimedImmediateObject.IsActive = !_buyContainer.IsActive;
+        var received = _buyContainer.IsActive ? RewardState.Plain : RewardState.Claimed;
+        foreach (var reward in _immediateRewards.Children)
+        {
+            ((ResourceItemControl)reward).State = received;
+        }
         _buyButton.IsInteractable = Saves.PlayerShopOperation.CanShowOfferBasedOnBuyTimeAndUnlockCondition(
             Product.Row()
         );

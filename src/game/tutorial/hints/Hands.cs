@@ -14,6 +14,10 @@ public static class Hands
         public T Introducing(TutorialSoftId feature, string? textKey = null) =>
             target.WithHint(new SoftTutorialHand(feature), new TutorialHand(HandRank.Feature, textKey));
 
+        /// <summary>Points here while the player has pets or eggs enough for a merge and has never merged.</summary>
+        public T PointedAtForMerging(string? textKey = null, Func<bool>? when = null) =>
+            target.WithHint(new TutorialPetMergeHand(), new TutorialHand(HandRank.Feature, textKey) { When = when });
+
         /// <summary>Points here through the opening stages, until the last of their steps is done.</summary>
         public T PointedAtEarlyOn(TutorialHand hand) =>
             target.WithHint(new HardTutorialHand(1, TutorialConstants.UnlockVaultStage, TutorialId.CollectTip), hand);

@@ -63,6 +63,24 @@ public sealed class TutorialPetHand(params TutorialSoftId[] softIds) : TutorialH
     protected override void Subscribe() => UpdateOn<ChangePetsNumberMessage>();
 }
 
+/// <summary>Points towards merging once the player has pets or eggs enough for one, until merging has been tried.</summary>
+public sealed class TutorialPetMergeHand : TutorialHint
+{
+    protected override bool IsDue =>
+        !IsInReview
+        && Saves.PlayerPetOperation.IsOpenedPet()
+        && !TutorialSoftId.IntroduceMergePet.IsCompleted()
+        && Saves.PlayerPetOperation.CanMergeAny();
+
+    protected override void Subscribe()
+    {
+        UpdateOn<ChangePetsNumberMessage>();
+
+        // A worn pet can only be the main one of a merge.
+        UpdateOn<UpdatedPetMessage>();
+    }
+}
+
 /// <summary>Shows its graphic only while one of the steps is pending or, with <paramref name="isDisplay"/> off, only afterwards.</summary>
 public sealed class ToggleWhenTutorial(bool isDisplay, params TutorialId[] steps) : TutorialHint
 {

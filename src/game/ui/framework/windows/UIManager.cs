@@ -45,13 +45,15 @@ public sealed class UIManager : IDisposable
         await PushHomeScreen();
     }
 
-    /// <summary>Closes everything and builds the home screen anew, for a player whose records were replaced.</summary>
-    public async Task ReloadUI()
+    /// <summary>Closes every window and the home screen, which show records that are about to be replaced.</summary>
+    public async Task UnloadUI()
     {
         await HideAllModals(count: 0, animation: false);
         await Screens.Pop(playAnimation: false);
-        await PushHomeScreen();
     }
+
+    /// <summary>Builds the home screen anew after <see cref="UnloadUI"/>, over the stage that has been built since.</summary>
+    public Task ReloadHomeScreen() => PushHomeScreen();
 
     /// <param name="count">How many modals to close from the top; all of them unless it is above 0.</param>
     public Task HideAllModals(int count, bool animation) =>

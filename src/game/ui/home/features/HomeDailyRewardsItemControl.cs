@@ -27,6 +27,7 @@ public sealed class HomeDailyRewardsItemControl()
 
     public override void Initialize()
     {
+        Button.Introducing(TutorialSoftId.IntroduceOnlineStreak);
         this.Listen<TriggeredFeatureMessage>(_ => UpdateUI());
         UpdateUI();
     }

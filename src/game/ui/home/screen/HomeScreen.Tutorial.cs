@@ -17,7 +17,8 @@ public sealed partial class HomeScreen
         _buffBtn.PointedAtFor(TutorialId.UnlockVault, TutorialConstants.UnlockVaultStage, "tutorial_open_vault");
         _characterBtn
             .PointedAtFor(TutorialId.EquipItem, TutorialConstants.UnlockCharacterStage, "tutorial_open_character")
-            .WithHint(new TutorialPetHand(TutorialSoftId.IntroduceEquipPet), new TutorialHand(HandRank.Feature));
+            .WithHint(new TutorialPetHand(TutorialSoftId.IntroduceEquipPet), new TutorialHand(HandRank.Feature))
+            .PointedAtForMerging();
         _shopBtn.WithHint(
             new HardAndSoftTutorialHand(
                 PlayerPetOperation.PetWorldId,

@@ -1,0 +1,15 @@
+using System.Globalization;
+
+namespace Runtime.Core;
+
+public static partial class StringExtensions
+{
+    /// <summary>A number, already written out, as a percentage in the order of the selected language.</summary>
+    /// <param name="sign">Goes before the whole: "+50%" in English, "+%50" in Turkish.</param>
+    public static string ToPercentText(this string number, string sign = "") =>
+        sign + LocalizationManager.Format("unit_percent", number);
+
+    /// <summary>A weight, by default with one decimal: "2.5 kg".</summary>
+    public static string ToKilogramText(this float kilograms, string format = "0.0") =>
+        LocalizationManager.Format("unit_kilograms", kilograms.ToString(format, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,106 @@
+namespace Runtime.Tests;
+
+/// <summary>Hand-written files of the data folder that are broken: the player hears of it, and the file stays as it was.</summary>
+public sealed class DataFileJourneys
+{
+    private static readonly AppSettings Defaults = new();
+
+    /// <summary>A settings file, and the cloud path and support address that are read from it.</summary>
+    public static TheoryData<string, string, string> BrokenSettings =>
+        new()
+        {
+            { "", Defaults.CloudPath, Defaults.SupportEmail },
+            { "{ \"cloudPath\": \"shared.db\", ", Defaults.CloudPath, Defaults.SupportEmail },
+            { "null", Defaults.CloudPath, Defaults.SupportEmail },
+            { "[1, 2]", Defaults.CloudPath, Defaults.SupportEmail },
+            { """{ "cloudPath": "shared.db", "cloudPth": "other.db" }""", "shared.db", Defaults.SupportEmail },
+            { """{ "supportEmail": "me@example.org", "storeCurrency": 5 }""", Defaults.CloudPath, "me@example.org" },
+            { """{ "cloudPath": null, "supportEmail": "me@example.org", }""", Defaults.CloudPath, "me@example.org" },
+        };
+
+    [Theory]
+    [MemberData(nameof(BrokenSettings))]
+    public void Broken_settings_keep_what_can_be_read_say_so_and_are_never_rewritten(
+        string file,
+        string cloudPath,
+        string supportEmail
+    )
+    {
+        using var player = StartWith(AppSettings.FileName, file);
+
+        var settings = player.Host.Get<AppSettings>();
+        Assert.Equal((cloudPath, supportEmail), (settings.CloudPath, settings.SupportEmail));
+        AssertTold(player, AppSettings.FileName);
+
+        player.Restart();
+        Assert.Equal(file, File.ReadAllText(Path.Combine(player.DataFolder, AppSettings.FileName)));
+        AssertTold(player, AppSettings.FileName);
+    }
+
+    [Theory]
+    [InlineData("{ \"region_id\": ")]
+    [InlineData("""{ "region_id": "EU", "moon_world_event": { "first_start": "2030-01-01", "every_days": 0 } }""")]
+    [InlineData("""{ "region_id": "EU", "mining_world_event": { "every_days": 3, "lasts_days": 1 } }""")]
+    public void A_broken_remote_override_leaves_the_shipped_calendar_and_says_so(string file)
+    {
+        using var player = StartWith(LocalRemoteConfig.FileName, file);
+
+        var remote = RemoteConfigManager.Instance;
+        Assert.True(remote.GetEnableGiftCode());
+        Assert.Equal(file.Contains("EU") ? "EU" : "RAND", remote.GetRegionCode());
+        var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+        var shipped = player.Await(
+            new LocalRemoteConfig(player.Host.Assets.Content, folder, player.Clock, new()).Fetch()
+        );
+        var read = player.Await(player.Host.Get<LocalRemoteConfig>().Fetch());
+        Directory.Delete(folder);
+        Assert.All(shipped.Keys.Where(key => key.EndsWith("_event")), key => Assert.Equal(shipped[key], read[key]));
+        AssertTold(player, LocalRemoteConfig.FileName);
+        Assert.Equal(file, File.ReadAllText(Path.Combine(player.DataFolder, LocalRemoteConfig.FileName)));
+    }
+
+    [Fact]
+    public void Good_files_bring_no_message()
+    {
+        using var player = Player.At(
+            1,
+            2,
+            setup: new()
+            {
+                PrepareFolder = folder =>
+                {
+                    File.WriteAllText(Path.Combine(folder, AppSettings.FileName), """{ "cloudPath": "shared.db" }""");
+                    File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), """{ "region_id": "EU" }""");
+                },
+            }
+        );
+
+        Assert.Empty(player.DismissPopups());
+        Assert.Equal("EU", RemoteConfigManager.Instance.GetRegionCode());
+    }
+
+    private static Player StartWith(string name, string file) =>
+        StageShortcuts.StartTrading(
+            1,
+            2,
+            stallLevel: 5,
+            setup: new() { PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, name), file) }
+        );
+
+    /// <summary>The notice names the file, closes, and play goes on beneath it.</summary>
+    private static void AssertTold(Player player, string name)
+    {
+        player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
+        Assert.StartsWith($"Part of {name} could not be read.", player.TextOf("confirm-action/description"));
+        player.Tap("confirm-action/close");
+        if (player.CanTap("new-stage/start"))
+        {
+            player.Tap("new-stage/start");
+        }
+
+        Assert.Empty(player.DismissPopups());
+        var gold = player.Gold;
+        player.Wait(30);
+        Assert.True(player.Gold > gold, "No money came in.");
+    }
+}

@@ -1,0 +1,415 @@
+using System.Diagnostics;
+
+namespace Runtime.Tests;
+
+/// <summary>
+/// The device store damaged in every way a disk or a crash can damage it, and reopened after each: it must give back a
+/// whole state, or set the damaged file aside untouched, and never fail the game.
+/// </summary>
+public sealed class DeviceStoreFaultTests : IDisposable
+{
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
+    private const int SqliteReadOnly = 8;
+
+    // The log of a database of 4096-byte pages: a header, then each page after a header of its own.
+    private const int LogHeader = 32;
+    private const int PageSize = 4096;
+    private const int LogFrame = 24 + PageSize;
+
+    private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = 4 };
+
+    private static readonly string[] Keys = ["player_settings", "player_auth", "player_resource", "player_world"];
+
+    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+
+    public static TheoryData<string> Damages => ["truncated", "garbled", "emptied", "keyless"];
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_store_opens_whole_or_is_set_aside_untouched(string damage)
+    {
+        var pristine = Folder("pristine");
+        var before = State(1);
+        using (var store = new LocalDeviceStore(pristine))
+        {
+            store.Commit(before);
+        }
+
+        var length = (int)new FileInfo(DatabaseIn(pristine)).Length;
+        var cases = Harms(damage, length).DistinctBy(harm => harm.Name).ToList();
+        var setAside = 0;
+        Parallel.ForEach(
+            cases,
+            Cores,
+            each =>
+            {
+                var (name, harm) = each;
+                var folder = CopyOf(pristine, $"{damage}-{name}");
+                harm(folder);
+                var damaged = File.Exists(DatabaseIn(folder)) ? File.ReadAllBytes(DatabaseIn(folder)) : [];
+                using (var store = new LocalDeviceStore(folder))
+                {
+                    if (store.SetAsidePath is not { } aside)
+                    {
+                        Assert.True(Read(store) == Text(before), $"{damage} at {name} gave back another state.");
+                        return;
+                    }
+
+                    Interlocked.Increment(ref setAside);
+                    Assert.Equal(damaged, File.ReadAllBytes(aside));
+                    Assert.Equal(Text(new Dictionary<string, string?>()), Read(store));
+                    ((IDeviceStore)store).Write("player_settings", "{}");
+                }
+
+                using var reopened = new LocalDeviceStore(folder);
+                Assert.Equal((null, "{}"), (reopened.SetAsidePath, reopened.Read("player_settings")));
+            }
+        );
+
+        // A garbled byte may land where nothing is kept, but whatever else is lost can only be noticed.
+        Assert.True(damage == "garbled" ? setAside > 0 : setAside == cases.Count, $"{setAside} of {cases.Count}");
+    }
+
+    [Fact]
+    public void Without_its_key_a_store_is_set_aside_with_no_key_made_for_it()
+    {
+        var folder = Folder("keyless");
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(State(1));
+        }
+
+        File.Delete($"{DatabaseIn(folder)}.key");
+        using (var store = new LocalDeviceStore(folder))
+        {
+            Assert.False(File.Exists($"{store.SetAsidePath}.key"));
+            Assert.False(File.Exists($"{DatabaseIn(folder)}.key"));
+        }
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_reached_for_now_is_left_where_it_is()
+    {
+        var folder = Folder("blocked");
+        var before = State(1);
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(before);
+        }
+
+        // SQLite cannot open its log where a folder stands in the way, though the file itself is sound.
+        var log = Directory.CreateDirectory($"{DatabaseIn(folder)}-wal");
+        var files = Directory.GetFiles(folder).Order().ToList();
+        Assert.Throws<ServiceException>(() => new LocalDeviceStore(folder).Dispose());
+        Assert.Equal(files, Directory.GetFiles(folder).Order());
+
+        log.Delete();
+        using var reopened = new LocalDeviceStore(folder);
+        Assert.Equal((null, Text(before)), (reopened.SetAsidePath, Read(reopened)));
+    }
+
+    [Fact]
+    public void A_log_torn_anywhere_by_a_crash_gives_back_a_whole_earlier_commit()
+    {
+        var folder = Folder("live");
+        var crash = Folder("crash");
+        List<string> commits = [];
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(State(0));
+        }
+
+        using (var store = new LocalDeviceStore(folder))
+        {
+            commits.Add(Read(store));
+            for (var version = 1; version <= 4; version++)
+            {
+                store.Commit(State(version));
+                commits.Add(Read(store));
+            }
+
+            // What a killed process leaves: the log with every commit in it, not yet copied into the database.
+            foreach (var path in Directory.GetFiles(folder))
+            {
+                File.Copy(path, Path.Combine(crash, Path.GetFileName(path)));
+            }
+        }
+
+        var log = File.ReadAllBytes($"{DatabaseIn(crash)}-wal");
+        Assert.True(log.Length > 10 * LogFrame, "The commits should still be in the log.");
+        var cuts = CutsOf(log.Length).ToList();
+        var found = new int[cuts.Count, 2];
+        Parallel.For(
+            0,
+            cuts.Count,
+            Cores,
+            index =>
+            {
+                byte[][] tails =
+                [
+                    [],
+                    [.. Enumerable.Repeat((byte)0x5A, 300)],
+                ];
+                for (var variant = 0; variant < tails.Length; variant++)
+                {
+                    var torn = CopyOf(crash, $"cut-{cuts[index]}-{variant}");
+                    File.WriteAllBytes($"{DatabaseIn(torn)}-wal", [.. log[..cuts[index]], .. tails[variant]]);
+                    using var store = new LocalDeviceStore(torn);
+                    Assert.Null(store.SetAsidePath);
+                    found[index, variant] = commits.IndexOf(Read(store));
+                }
+            }
+        );
+
+        var latest = 0;
+        for (var index = 0; index < cuts.Count; index++)
+        {
+            for (var variant = 0; variant < 2; variant++)
+            {
+                var commit = found[index, variant];
+                Assert.True(
+                    commit >= latest,
+                    $"A log cut at {cuts[index]} gave back {(commit < 0 ? "no commit" : $"commit {commit}")}."
+                );
+                latest = commit;
+            }
+        }
+
+        Assert.Equal(commits.Count - 1, latest);
+        Assert.Equal(commits.Count, found.Cast<int>().Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(SqliteIoError)]
+    [InlineData(SqliteFull)]
+    [InlineData(SqliteReadOnly)]
+    public void A_write_refused_at_any_step_keeps_the_old_state_and_the_player_is_warned(int code)
+    {
+        using var player = Player.Start();
+        var saves = SaveLoadManager.Instance;
+        Change(saves, 1, "old");
+        saves.Save(forceSave: true);
+        for (var step = 0; ; step++)
+        {
+            var store = player.Host.Get<LocalDeviceStore>();
+            store.FaultCode = code;
+            store.Faults.Set(Fault.Fail, afterSteps: step);
+            Change(saves, 2, "new");
+            saves.Save(forceSave: true);
+            var isRefused = player.Errors.Count > 0;
+            if (isRefused)
+            {
+                // The game goes on trying, and says so once it is plain that the disk will not give way by itself.
+                Assert.False(player.Sees("description"));
+                player.Wait(2.5f);
+                Assert.Equal(LocalizationManager.GetLocalize("saves_not_written"), player.TextOf("description"));
+                Assert.Single(player.TakeErrors());
+            }
+            else
+            {
+                store.Faults.Clear();
+            }
+
+            player.Restart();
+            Assert.Null(player.Host.Get<IDeviceStore>().SetAsidePath);
+            Assert.Equal(isRefused ? (1, "old") : (2, "new"), Read(SaveLoadManager.Instance));
+            Assert.Empty(player.TakeErrors());
+            if (!isRefused)
+            {
+                Assert.True(step >= 3, "Two records and the commit are three steps.");
+                return;
+            }
+
+            saves = SaveLoadManager.Instance;
+            Change(saves, 1, "old");
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_refuses_a_commit_whole_and_takes_it_once_there_is_room()
+    {
+        var folder = Folder("small");
+        SkipUnlessMounted("tmpfs", folder, "size=1m");
+        try
+        {
+            var before = State(1);
+            using (var store = new LocalDeviceStore(folder))
+            {
+                store.Commit(before);
+            }
+
+            var filler = Path.Combine(folder, "filler");
+            using var store2 = new LocalDeviceStore(folder);
+            FillUp(filler);
+            var after = State(2, size: 60_000);
+            Assert.Throws<ServiceException>(() => store2.Commit(after));
+            Assert.Equal(Text(before), Read(store2));
+            using (var reopened = new LocalDeviceStore(folder))
+            {
+                Assert.Equal((null, Text(before)), (reopened.SetAsidePath, Read(reopened)));
+            }
+
+            File.Delete(filler);
+            store2.Commit(after);
+            Assert.Equal(Text(after), Read(store2));
+        }
+        finally
+        {
+            Unmount(folder);
+        }
+    }
+
+    [Fact]
+    public void A_write_protected_store_still_loads_and_the_player_is_warned_that_saving_fails()
+    {
+        var probe = Path.Combine(_root, "probe");
+        File.WriteAllText(probe, "");
+        SkipUnless(Run("chattr", "+i", probe) && Run("chattr", "-i", probe), "chattr");
+        var player = Player.Start();
+        try
+        {
+            Change(SaveLoadManager.Instance, 7, "kept");
+            player.Restart(whileClosed: () => Run("chattr", "+i", DatabaseIn(player.DataFolder)));
+            Assert.Equal((7, "kept"), Read(SaveLoadManager.Instance));
+            Assert.Null(player.Host.Get<IDeviceStore>().SetAsidePath);
+
+            Change(SaveLoadManager.Instance, 8, "lost");
+            player.Wait(3);
+            Assert.Equal(LocalizationManager.GetLocalize("saves_not_written"), player.TextOf("description"));
+            Assert.Single(player.TakeErrors());
+            player.Restart(whileClosed: () => Run("chattr", "-i", DatabaseIn(player.DataFolder)));
+            Assert.Equal((7, "kept"), Read(SaveLoadManager.Instance));
+            player.TakeErrors();
+        }
+        finally
+        {
+            Run("chattr", "-i", DatabaseIn(player.DataFolder));
+            player.Dispose();
+        }
+    }
+
+    /// <summary>Either side of where each page of the log begins, and within its header and its page.</summary>
+    private static IEnumerable<int> CutsOf(int length) =>
+        Enumerable
+            .Range(0, length / LogFrame + 1)
+            .SelectMany(frame => new[] { -1, 0, 24, 2000 }.Select(offset => LogHeader + (frame * LogFrame) + offset))
+            .Prepend(0)
+            .Where(cut => cut is >= 0 && cut <= length)
+            .Append(length)
+            .Distinct();
+
+    private static IEnumerable<(string Name, Action<string> Harm)> Harms(string damage, int length) =>
+        damage switch
+        {
+            "truncated" => Enumerable
+                .Range(0, length / 512)
+                .Select(sectors => sectors * 512)
+                .Concat([1, 99, 100, 4095, length - 1])
+                .Select(cut => ($"{cut}", (Action<string>)(folder => Cut(DatabaseIn(folder), cut)))),
+            "garbled" => Enumerable
+                .Range(0, 25)
+                .Select(offset => offset * 4)
+                .Concat(
+                    Enumerable
+                        .Range(0, length / PageSize)
+                        .SelectMany(page =>
+                            new[] { 0, 1, 7, 100, 1000, 2048, 4000, 4095 }.Select(at => (page * PageSize) + at)
+                        )
+                )
+                .Select(offset => ($"{offset}", (Action<string>)(folder => Flip(DatabaseIn(folder), offset)))),
+            "emptied" => [("0 bytes", folder => Cut(DatabaseIn(folder), 0))],
+            "keyless" => [("no key", folder => File.Delete($"{DatabaseIn(folder)}.key"))],
+            _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+        };
+
+    private static void Cut(string path, int length)
+    {
+        using var file = File.OpenWrite(path);
+        file.SetLength(length);
+    }
+
+    private static void Flip(string path, int offset)
+    {
+        var bytes = File.ReadAllBytes(path);
+        bytes[offset] ^= 0xFF;
+        File.WriteAllBytes(path, bytes);
+    }
+
+    /// <summary>Records big enough to spill over several pages, different in every version.</summary>
+    private static Dictionary<string, string?> State(int version, int size = 5000) =>
+        Keys.ToDictionary(
+            key => key,
+            key => (string?)$"{{\"{version}\":\"{new string((char)('a' + version), size)}\"}}"
+        );
+
+    private static string Read(IDeviceStore store) => Text(Keys.ToDictionary(key => key, store.Read));
+
+    private static string Text(IReadOnlyDictionary<string, string?> state) =>
+        string.Join('|', Keys.Select(key => state.GetValueOrDefault(key) ?? "-"));
+
+    private static (int Gems, string Name) Read(SaveLoadManager saves) =>
+        ((int)saves.PlayerResourceOperation.GetResource(MoneyType.Gem), saves.PlayerAuthOperation.PlayerName);
+
+    private static void Change(SaveLoadManager saves, int gems, string name)
+    {
+        saves.PlayerResourceOperation.SetResource(MoneyType.Gem, gems);
+        saves.PlayerAuthOperation.SetPlayerName(name);
+    }
+
+    private static string DatabaseIn(string folder) => Path.Combine(folder, LocalDeviceStore.FileName);
+
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
+
+    private string CopyOf(string folder, string name)
+    {
+        var copy = Folder(name);
+        foreach (var path in Directory.GetFiles(folder))
+        {
+            File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
+        }
+
+        return copy;
+    }
+
+    private static void FillUp(string path)
+    {
+        using var file = File.OpenWrite(path);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                file.Write(block);
+                file.Flush();
+            }
+        }
+        catch (IOException) { }
+    }
+
+    private static void SkipUnlessMounted(string type, string folder, string options) =>
+        SkipUnless(Run("mount", "-t", type, "-o", options, type, folder), "mount");
+
+    private static void Unmount(string folder) => Run("umount", folder);
+
+    private static void SkipUnless(bool isDone, string tool) =>
+        Assert.SkipUnless(isDone, $"This system does not let {tool} be used here.");
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(
+                new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
+            )!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,537 @@
+using System.Diagnostics;
+
+namespace Runtime.Playtest;
+
+/// <summary>
+/// Kills the real program while it spends and saves, and checks what each restart finds: the game must never lose more
+/// than a moment, nor keep half of a change.
+/// </summary>
+public sealed class KillCommand : ICommand
+{
+    public string Name => "kill";
+
+    public string Usage =>
+        """
+            kill [--kills N] [--seed N] [--max-lag SECONDS] [--shots DIR]
+              Starts the real game (driven with xdotool, on a virtual display if there is none) on a stage, holds a stall's level-up
+              button, and kills it with SIGKILL at a random moment, N times (100 unless given). Every restart must load
+              a readable store with no debt, levels that the saved gold paid for, at most --max-lag (3) s behind the kill.
+              --shots keeps a picture of the screen before each kill.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var kills = arguments.Option("--kills", 100);
+        var seed = arguments.Option("--seed", 0);
+        var maxLag = arguments.Option("--max-lag", 3.0);
+        var shots = arguments.Option("--shots");
+        arguments.Finish();
+
+        using var display = ToolWindow.Open();
+        using var stand = KillStand.Prepare(shots);
+        var random = new Random(seed);
+        var previous = stand.ReadSave();
+        var lags = new List<double>();
+        var failures = new List<string>();
+        for (var kill = 1; kill <= kills; kill++)
+        {
+            try
+            {
+                var (killedAt, spending) = stand.PlayAndKill(previous, random);
+                var save = stand.ReadSave();
+                var lag = (killedAt - save.NewestChange).TotalSeconds;
+                lags.Add(lag);
+                var problems = stand.Judge(previous, save).ToList();
+                if (lag > maxLag)
+                {
+                    problems.Add($"the save is {lag:0.00} s behind the kill");
+                }
+
+                Console.WriteLine(
+                    $"kill {kill}: {spending:0.0} s spending, {lag:0.00} s behind, gold {save.Gold}, levels {save.LevelText}"
+                        + (problems.Count > 0 ? $": {string.Join("; ", problems)}" : "")
+                );
+                failures.AddRange(problems.Select(problem => $"kill {kill}: {problem}"));
+                previous = save;
+            }
+            catch (PlaytestException failure)
+            {
+                Console.WriteLine($"kill {kill}: {failure.Message}");
+                failures.Add($"kill {kill}: {failure.Message}");
+                previous = stand.ReadSave();
+            }
+        }
+
+        try
+        {
+            stand.BootOnce();
+        }
+        catch (PlaytestException failure)
+        {
+            failures.Add($"after the last kill: {failure.Message}");
+        }
+
+        var worst = lags.Count > 0 ? lags.Max() : double.NaN;
+        var median = lags.Count > 0 ? lags.Order().ElementAt(lags.Count / 2) : double.NaN;
+        Console.WriteLine($"kills: {kills}");
+        Console.WriteLine($"failures: {failures.Count}");
+        Console.WriteLine($"median_lag_s: {median:0.00}");
+        Console.WriteLine($"worst_lag_s: {worst:0.00}");
+        Console.WriteLine($"levels_bought: {previous.Levels.Values.Sum() - stand.FirstLevels}");
+        failures.ForEach(Console.WriteLine);
+        return failures.Count == 0;
+    }
+}
+
+/// <summary>A data folder with a stage in play, the real program that plays it, and the points to tap in its window.</summary>
+internal sealed class KillStand : IDisposable
+{
+    private const int World = 1;
+    private const int Stage = 7;
+
+    // Enough for every level of the stage, so that a press always buys.
+    private const string Fortune = "1ab";
+    private static readonly WindowSize Size = WindowSize.Standard;
+    private static readonly TimeSpan BootTimeout = TimeSpan.FromSeconds(90);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("saltmarket-kill-").FullName;
+    private readonly List<(int StallId, Vector2 Stall, Vector2 Buy)> _taps = [];
+    private readonly Dictionary<int, (BigInteger Base, float Factor)> _prices = [];
+    private readonly List<string> _collections = [];
+
+    // Stays, since records can only be read while a game runs on the thread.
+    private Player? _twin;
+    private int _shots;
+
+    public int FirstLevels { get; private set; }
+
+    public int MaxLevel { get; private set; }
+
+    /// <summary>Where to put a picture of the screen just before each kill, if anywhere.</summary>
+    public string? Shots { get; init; }
+
+    /// <summary>Plays the stage without a window first, to save it and to learn where its stalls and buttons lie.</summary>
+    public static KillStand Prepare(string? shots)
+    {
+        var stand = new KillStand { Shots = shots };
+        try
+        {
+            stand.Furnish();
+            return stand;
+        }
+        catch
+        {
+            stand.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Starts the game, holds a stall's level-up button for a moment, and kills the game at a random moment while it
+    /// buys or soon after.
+    /// </summary>
+    /// <returns>The moment of the kill, and how long the button was held before it.</returns>
+    public (DateTime KilledAt, double Spending) PlayAndKill(Save save, Random random)
+    {
+        var open = _taps.Where(tap => save.Levels.GetValueOrDefault(tap.StallId) < MaxLevel).ToList();
+        if (open.Count == 0)
+        {
+            throw new PlaytestException("Every stall is at its top level.");
+        }
+
+        var starts = Starts();
+        using var game = Launch(out var log);
+        var window = WaitForHome(game, log, starts);
+        WaitForIncome(game, save);
+        var (_, stall, buy) = open[random.Next(open.Count)];
+        Xdotool("mousemove", "--window", window, Pixel(stall.X), Pixel(stall.Y), "click", "1");
+        Thread.Sleep(600);
+        Xdotool("mousemove", "--window", window, Pixel(buy.X), Pixel(buy.Y), "mousedown", "1");
+        var (hold, killAfter) = (0.2 + (random.NextDouble() * 1.3), 0.5 + (random.NextDouble() * 5.5));
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Min(hold, killAfter)));
+        if (killAfter > hold)
+        {
+            Xdotool("mouseup", "1");
+            Thread.Sleep(TimeSpan.FromSeconds(killAfter - hold));
+        }
+
+        if (Shots is not null)
+        {
+            using var camera = StartTool(
+                new ProcessStartInfo("import", ["-window", "root", Path.Combine(Shots, $"kill-{++_shots}.png")])
+            );
+            camera.WaitForExit();
+        }
+
+        if (game.HasExited)
+        {
+            throw new PlaytestException($"The game ended by itself: {Tail(log)}");
+        }
+
+        var killedAt = DateTime.UtcNow;
+        game.Kill();
+        game.WaitForExit();
+        Xdotool("mouseup", "1");
+        if (FirstError(log) is { } error)
+        {
+            throw new PlaytestException(error);
+        }
+
+        return (killedAt, Math.Min(hold, killAfter));
+    }
+
+    /// <summary>Starts the game once more, and lets it quit as closing the window does.</summary>
+    public void BootOnce()
+    {
+        var starts = Starts();
+        using var game = Launch(out var log);
+        WaitForHome(game, log, starts);
+        Process.Start("kill", ["-TERM", $"{game.Id}"]).WaitForExit();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(30)) || game.ExitCode != 0)
+        {
+            throw new PlaytestException($"The game did not quit cleanly: {Tail(log)}");
+        }
+
+        if (FirstError(log) is { } error)
+        {
+            throw new PlaytestException(error);
+        }
+    }
+
+    /// <summary>Reads a copy of the store as it lies on the disk now, so that the reading cannot tidy it.</summary>
+    public Save ReadSave()
+    {
+        var copy = Directory.CreateTempSubdirectory("saltmarket-copy-").FullName;
+        try
+        {
+            foreach (var path in Directory.GetFiles(_folder, $"{LocalDeviceStore.FileName}*"))
+            {
+                File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
+            }
+
+            using var store = new LocalDeviceStore(copy);
+            if (store.SetAsidePath is not null)
+            {
+                throw new PlaytestException("The store cannot be read.");
+            }
+
+            return Save.Read(store, _collections);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    /// <summary>What is wrong between the save found after one kill and that found after the next.</summary>
+    public IEnumerable<string> Judge(Save before, Save after)
+    {
+        if (after.Debts.Count > 0)
+        {
+            yield return $"negative balances: {string.Join(", ", after.Debts)}";
+        }
+
+        if (after.Unreadable.Count > 0)
+        {
+            yield return $"unreadable records: {string.Join(", ", after.Unreadable)}";
+        }
+
+        // Whatever was earned in between, it was not negative: every level saved was paid for with saved gold.
+        var spent = BigInteger.Zero;
+        foreach (var (stallId, level) in after.Levels)
+        {
+            var old = before.Levels.GetValueOrDefault(stallId);
+            if (level < old)
+            {
+                yield return $"stall {stallId} went down from level {old} to {level}";
+            }
+
+            for (var bought = Math.Max(old, 1); bought < level; bought++)
+            {
+                spent += PriceAfter(stallId, bought);
+            }
+        }
+
+        if (after.Gold + spent < before.Gold)
+        {
+            yield return $"the gold fell from {before.Gold} to {after.Gold}, more than the {spent} that the levels cost";
+        }
+
+        // A level is bought and paid in one frame, so gold saved earlier than the levels lacks their price.
+        if (after.LevelsSavedAt - after.GoldSavedAt > TimeSpan.FromSeconds(0.1))
+        {
+            yield return $"the levels were saved at {after.LevelsSavedAt:HH:mm:ss.fff}, the gold only at {after.GoldSavedAt:HH:mm:ss.fff}";
+        }
+
+        if (after.NewestChange <= before.NewestChange)
+        {
+            yield return "nothing was saved while the game ran";
+        }
+    }
+
+    public void Dispose()
+    {
+        _twin?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private BigInteger PriceAfter(int stallId, int level)
+    {
+        var (price, factor) = _prices[stallId];
+        return MathHelper.MultiplyCeil(price, Math.Pow(factor, level - 1));
+    }
+
+    private void Furnish()
+    {
+        var setup = new PlayerSetup { Now = DateTimeOffset.UtcNow };
+        var player = _twin = StageShortcuts.StartTrading(
+            World,
+            Stage,
+            stallLevel: 1,
+            withUpgrades: false,
+            setup: setup
+        );
+        var stage = StageSetup.ForWorld(World, World, Stage);
+        MaxLevel = stage.StallMaxLevel;
+        player.SetBalance(MoneyType.Gold, Fortune.ParseToBigInteger());
+        foreach (var config in stage.Stalls)
+        {
+            _prices[config.StallId] = (config.BaseGoldUpgradeRequired, stage.UpgradeFactor);
+        }
+
+        foreach (var stall in GameplayManager.Instance.CurrentStalls)
+        {
+            using (player.Host.Enter())
+            {
+                var point = player.Host.Canvas.FromWorld(
+                    stall.Node.FindBelow<Collider>()?.WorldCenter ?? stall.Node.Position
+                );
+                player.TapAt(point);
+                if (
+                    player.Host.Canvas.Find($"stall-{stall.StallId}/buy") is { } buy
+                    && player.Host.Canvas.Reach(buy) is { IsReachable: true } reach
+                )
+                {
+                    _taps.Add((stall.StallId, point, reach.Point));
+                }
+            }
+
+            player.Escape();
+        }
+
+        if (_taps.Count == 0)
+        {
+            throw new PlaytestException("No stall's level-up button could be reached.");
+        }
+
+        _collections.AddRange(player.Saves.CollectionNames);
+
+        // The offers that it has seen today are noted in the settings, which are written only when asked.
+        player.Saves.PlayerSettingsOperation.SaveData();
+        var savedAt = DateTimeOffset.UtcNow;
+        player.Restart(whileClosed: () =>
+        {
+            CopyFolder(player.DataFolder, _folder);
+            savedAt = player.Clock.GetUtcNow();
+        });
+
+        // The game played faster than time passes; its stamps must not lie in the real game's future.
+        if (savedAt - DateTimeOffset.UtcNow is { Ticks: > 0 } ahead)
+        {
+            Thread.Sleep(ahead);
+        }
+
+        FirstLevels = ReadSave().Levels.Values.Sum();
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var path in Directory.GetFiles(from))
+        {
+            if (Path.GetFileName(path) != "game.lock")
+            {
+                File.Copy(path, Path.Combine(to, Path.GetFileName(path)), overwrite: true);
+            }
+        }
+    }
+
+    private Process Launch(out StringWriter log)
+    {
+        var output = new StringWriter();
+        log = output;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (
+            var argument in (string[])[typeof(GameWindow).Assembly.Location, "--data-dir", _folder, "--size", $"{Size}"]
+        )
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var game = Process.Start(start) ?? throw new PlaytestException("The game could not be started.");
+        game.ErrorDataReceived += (_, line) => Note(line.Data);
+        game.OutputDataReceived += (_, line) => Note(line.Data);
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        return game;
+
+        void Note(string? line)
+        {
+            if (line is not null)
+            {
+                lock (output)
+                {
+                    output.WriteLine(line);
+                }
+            }
+        }
+    }
+
+    private string WaitForHome(Process game, StringWriter log, int starts)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (Starts() == starts)
+        {
+            if (game.HasExited || deadline.Elapsed > BootTimeout)
+            {
+                game.Kill();
+                throw new PlaytestException($"The game did not reach its home screen: {Tail(log)}");
+            }
+
+            Thread.Sleep(50);
+        }
+
+        var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Saltmarket$");
+
+        // The curtain lifts after the home screen is up.
+        Thread.Sleep(1500);
+        return window.Split('\n')[0];
+    }
+
+    /// <summary>
+    /// Waits until the stage earns and saves, so that the game changes something at every moment from then on: only
+    /// then does the age of the newest saved change say how far the save lags behind the game.
+    /// </summary>
+    private void WaitForIncome(Process game, Save loaded)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (deadline.Elapsed < BootTimeout && !game.HasExited)
+        {
+            Thread.Sleep(250);
+            try
+            {
+                if (ReadSave().Gold != loaded.Gold)
+                {
+                    return;
+                }
+            }
+            catch (PlaytestException)
+            {
+                // A copy taken in the middle of a write may lack its end; the next one will not.
+            }
+        }
+
+        throw new PlaytestException("No income reached the store.");
+    }
+
+    // Without --debug the game prints only warnings, so the end of its boot is read from its analytics log.
+    private int Starts()
+    {
+        var path = Path.Combine(_folder, "logs", "analytics.jsonl");
+        return File.Exists(path)
+            ? File.ReadLines(path).Count(line => line.Contains("\"start_game\"", StringComparison.Ordinal))
+            : 0;
+    }
+
+    private static string? FirstError(StringWriter log) =>
+        Text(log)
+            .Split('\n')
+            .FirstOrDefault(line =>
+                line.StartsWith(nameof(LogLevel.Error), StringComparison.Ordinal)
+                || line.StartsWith("saltmarket:", StringComparison.Ordinal)
+                || line.Contains("Unhandled exception", StringComparison.Ordinal)
+            );
+
+    private static string Text(StringWriter log)
+    {
+        lock (log)
+        {
+            return log.ToString();
+        }
+    }
+
+    private static string Tail(StringWriter log) => string.Join(" | ", Text(log).Split('\n').TakeLast(6));
+
+    private static string Pixel(float canvasUnits)
+    {
+        var viewport = Size.Canvas;
+        return $"{(int)MathF.Round(canvasUnits * viewport.Width / Canvas.Width)}";
+    }
+
+    private static Process StartTool(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new StartupException($"{start.FileName} is not installed.");
+        }
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        using var tool = StartTool(start);
+        var output = tool.StandardOutput.ReadToEnd();
+        if (!tool.WaitForExit(TimeSpan.FromSeconds(60)) || tool.ExitCode != 0)
+        {
+            throw new PlaytestException($"xdotool {string.Join(' ', arguments)} failed.");
+        }
+
+        return output.Trim();
+    }
+}
+
+/// <summary>What a store holds of the player's stage and money.</summary>
+internal sealed record Save(
+    BigInteger Gold,
+    Dictionary<int, int> Levels,
+    DateTime GoldSavedAt,
+    DateTime LevelsSavedAt,
+    DateTime NewestChange,
+    List<string> Debts,
+    List<string> Unreadable
+)
+{
+    public string LevelText => string.Join(' ', Levels.OrderBy(stall => stall.Key).Select(stall => stall.Value));
+
+    public static Save Read(IDeviceStore store, IEnumerable<string> collections)
+    {
+        var resource = Record<PlayerResourceInventoryData>(store, "player_resource");
+        var world = Record<PlayerWorldData>(store, "player_world");
+        var general = Record<PlayerGeneralData>(store, "player_general");
+        List<string> unreadable = [.. collections.Where(name => store.Read($"{name}_unreadable") is not null)];
+        List<string> debts =
+        [
+            .. resource
+                .Resource.Where(entry => entry.Value.Number < 0)
+                .Select(entry => $"resource {entry.Key}: {entry.Value.Number}"),
+        ];
+        return new Save(
+            resource.GetResource(MoneyType.Gold),
+            world.Stalls.ToDictionary(stall => stall.Key, stall => stall.Value.Level),
+            resource.SnapshotTime,
+            world.SnapshotTime,
+            new[] { resource.SnapshotTime, world.SnapshotTime, general.SnapshotTime }.Max(),
+            debts,
+            unreadable
+        );
+    }
+
+    private static T Record<T>(IDeviceStore store, string collection)
+        where T : BasePlayerComponent =>
+        store.Read(collection) is { Length: > 0 } text
+            ? JsonService.Deserialize<T>(text)
+            : throw new PlaytestException($"The store holds no {collection}.");
+}
