@@ -7,6 +7,8 @@ namespace Runtime.Characters;
 public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visual)
 {
     private const float CounterReach = 1;
+    private const float TwinDistance = 0.1f;
+    private const float SecondsBehindTwin = 0.3f;
 
     private StateManager<CharacterStateType> _states = null!;
 
@@ -107,9 +109,31 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         );
     }
 
+    /// <summary>
+    /// Two workers sent off from one spot at the same moment would walk as one figure from then on, so the later of
+    /// them in the team lets the other go first.
+    /// </summary>
+    private float SecondsToLetTwinAhead()
+    {
+        foreach (var other in Gameplay.CurrentCharacters)
+        {
+            if (other == this)
+            {
+                break;
+            }
+
+            if (Vector3.Distance(other.Node.Position, Node.Position) < TwinDistance)
+            {
+                return SecondsBehindTwin;
+            }
+        }
+
+        return 0;
+    }
+
     protected override void OnCreated()
     {
-        var walk = new WalkState(this);
+        var walk = new WalkState(this) { Hesitation = SecondsToLetTwinAhead };
         var ride = new IdleState(this, Anim.IdleForTravel);
         _states = new()
         {
@@ -118,8 +142,16 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
             [CharacterStateType.ProduceFood] = new CharacterProcessState(this),
             [CharacterStateType.WalkToProcessOrder] = walk,
             [CharacterStateType.WalkToProduceFood] = walk,
-            [CharacterStateType.WalkToServeFood] = new WalkState(this) { Animation = Anim.WalkBringFood },
-            [CharacterStateType.WalkToIdle] = new WalkState(this) { TurnsOnArrival = false },
+            [CharacterStateType.WalkToServeFood] = new WalkState(this)
+            {
+                Animation = Anim.WalkBringFood,
+                Hesitation = SecondsToLetTwinAhead,
+            },
+            [CharacterStateType.WalkToIdle] = new WalkState(this)
+            {
+                TurnsOnArrival = false,
+                Hesitation = SecondsToLetTwinAhead,
+            },
             [CharacterStateType.WalkToReceiveFood] = WalkToCounter(Anim.Walk),
             [CharacterStateType.WalkToPlaceFood] = WalkToCounter(Anim.WalkBringFood),
             [CharacterStateType.IdleGoProduceFoodOnTravel] = ride,
@@ -146,5 +178,6 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
             Animation = animation,
             ArrivalRadius = CounterReach,
             TurnsOnArrival = false,
+            Hesitation = SecondsToLetTwinAhead,
         };
 }
