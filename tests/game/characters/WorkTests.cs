@@ -69,10 +69,54 @@ public sealed class WorkTests
         Assert.InRange(widestGap, 0.5f, 2f);
     }
 
-    private sealed class Mark : StagePoint
+    [Fact]
+    public void Teammate_idle_where_a_worker_comes_to_work_steps_aside_and_one_farther_off_stays()
+    {
+        Mark? post = null,
+            bench = null;
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddStaff();
+            market.AddStaff();
+            post = market.Spot(-4, 2).Add(new Mark(worker => worker.WorkAt(post!, CharacterStateType.ProduceFood)));
+            bench = market.Spot(-4.1f, 2).Add(new Mark(worker => worker.ChangeToState(CharacterStateType.Idle)));
+        });
+        player.Wait(2);
+        var (worker, dozer, bystander) = (
+            Gameplay.CurrentCharacters[0],
+            Gameplay.CurrentCharacters[1],
+            Gameplay.CurrentCharacters[2]
+        );
+        bystander.Node.Position = new Vector3(-4, 0, 2.4f);
+        dozer.SetTarget(bench!);
+        dozer.ChangeToState(CharacterStateType.WalkToIdle);
+        player.WaitUntil(() => bench!.Reached.Count == 1);
+        Assert.Equal(CharacterStateType.Idle, dozer.CurrentState);
+
+        worker.SetTarget(post!);
+        worker.ChangeToState(CharacterStateType.WalkToProduceFood);
+        player.WaitUntil(() => post!.Reached.Count == 1);
+
+        Assert.Equal(CharacterStateType.WalkToIdle, dozer.CurrentState);
+        Assert.IsAssignableFrom<RestPoint>(dozer.Target);
+        Assert.Equal(CharacterStateType.Idle, bystander.CurrentState);
+        player.WaitUntil(() => dozer.CurrentState == CharacterStateType.Idle);
+        Assert.True(Vector3.Distance(dozer.Node.Position, worker.Node.Position) > 1);
+        Assert.Equal(CharacterStateType.ProduceFood, worker.CurrentState);
+    }
+
+    private sealed class Mark(Action<Character>? onReach = null) : StagePoint, IShouldProcess
     {
         public List<BaseCharacter> Reached { get; } = [];
 
-        public override void ProcessWhenReach(BaseCharacter character) => Reached.Add(character);
+        public override void ProcessWhenReach(BaseCharacter character)
+        {
+            Reached.Add(character);
+            onReach?.Invoke((Character)character);
+        }
+
+        public float GetProcessTime(Character worker) => 60;
+
+        public void ProcessWhenFinished(Character worker) { }
     }
 }

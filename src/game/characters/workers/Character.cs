@@ -9,6 +9,7 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
     private const float CounterReach = 1;
     private const float TwinDistance = 0.1f;
     private const float SecondsBehindTwin = 0.3f;
+    private const float WorkingRoom = 0.25f;
 
     private StateManager<CharacterStateType> _states = null!;
 
@@ -52,6 +53,25 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
     {
         ProcessTarget = place;
         ChangeToState(state);
+        MakeRoom();
+    }
+
+    /// <summary>A teammate who stayed idle where this worker has come to work steps aside to a rest point.</summary>
+    private void MakeRoom()
+    {
+        foreach (var other in Gameplay.CurrentCharacters)
+        {
+            if (
+                other != this
+                && other.CurrentState == CharacterStateType.Idle
+                && Vector3.Distance(other.Node.Position, Node.Position) < WorkingRoom
+                && Gameplay.FindRestPoint(other) is { } restPoint
+            )
+            {
+                other.SetTarget(restPoint);
+                other.ChangeToState(CharacterStateType.WalkToIdle);
+            }
+        }
     }
 
     /// <summary>Ends the order in hand, once its dish has been served or put down.</summary>
