@@ -56,24 +56,6 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         MakeRoom();
     }
 
-    /// <summary>A teammate who stayed idle where this worker has come to work steps aside to a rest point.</summary>
-    private void MakeRoom()
-    {
-        foreach (var other in Gameplay.CurrentCharacters)
-        {
-            if (
-                other != this
-                && other.CurrentState == CharacterStateType.Idle
-                && Vector3.Distance(other.Node.Position, Node.Position) < WorkingRoom
-                && Gameplay.FindRestPoint(other) is { } restPoint
-            )
-            {
-                other.SetTarget(restPoint);
-                other.ChangeToState(CharacterStateType.WalkToIdle);
-            }
-        }
-    }
-
     /// <summary>Ends the order in hand, once its dish has been served or put down.</summary>
     public void Clean()
     {
@@ -129,28 +111,6 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         );
     }
 
-    /// <summary>
-    /// Two workers sent off from one spot at the same moment would walk as one figure from then on, so the later of
-    /// them in the team lets the other go first.
-    /// </summary>
-    private float SecondsToLetTwinAhead()
-    {
-        foreach (var other in Gameplay.CurrentCharacters)
-        {
-            if (other == this)
-            {
-                break;
-            }
-
-            if (Vector3.Distance(other.Node.Position, Node.Position) < TwinDistance)
-            {
-                return SecondsBehindTwin;
-            }
-        }
-
-        return 0;
-    }
-
     protected override void OnCreated()
     {
         var walk = new WalkState(this) { Hesitation = SecondsToLetTwinAhead };
@@ -190,6 +150,44 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         Clean();
         Journey.Reset();
         Dismount();
+    }
+
+    /// <summary>
+    /// Two workers sent off from one spot at the same moment would walk as one figure from then on, so the later of
+    /// them in the team lets the other go first.
+    /// </summary>
+    private float SecondsToLetTwinAhead()
+    {
+        var team = Gameplay.CurrentCharacters;
+        for (var index = 0; index < team.Count && team[index] is var other && other != this; index++)
+        {
+            if (Vector3.Distance(other.Node.Position, Node.Position) < TwinDistance)
+            {
+                return SecondsBehindTwin;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>A teammate who stayed idle where this worker has come to work steps aside to a rest point.</summary>
+    private void MakeRoom()
+    {
+        var team = Gameplay.CurrentCharacters;
+        for (var index = 0; index < team.Count; index++)
+        {
+            if (
+                team[index] is var other
+                && other != this
+                && other.CurrentState == CharacterStateType.Idle
+                && Vector3.Distance(other.Node.Position, Node.Position) < WorkingRoom
+                && Gameplay.FindRestPoint(other) is { } restPoint
+            )
+            {
+                other.SetTarget(restPoint);
+                other.ChangeToState(CharacterStateType.WalkToIdle);
+            }
+        }
     }
 
     private WalkState WalkToCounter(string animation) =>
