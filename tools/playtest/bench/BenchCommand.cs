@@ -40,7 +40,6 @@ public sealed class BenchCommand : ICommand
         MeasureStageChanges(player, meter, world);
         Print("boot_s", BootMeter.ReturningPlayer().TotalSeconds);
         Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
-        Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
         return true;
     }
 
