@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Runtime.Core;
 using Runtime.Services;
 
@@ -7,6 +8,8 @@ namespace Runtime.Desktop;
 /// <summary>Runs the game in a window until it is closed or told to end.</summary>
 internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposable
 {
+    private const string BootProfile = "boot.jitprofile";
+
     private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
 
     // No frame takes this long: the machine has slept.
@@ -15,6 +18,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private readonly GameRenderer _renderer = new(isInteractive: true);
     private readonly DesktopInput _input = new(host);
     private readonly AudioDevice _audio = new(host.Mixer);
+    private bool _isBootRecorded;
     private long _frameStart = Stopwatch.GetTimestamp();
     private DateTimeOffset _lastStepAt = host.Clock.GetUtcNow();
 
@@ -24,6 +28,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     {
         using var quit = new QuitSignals();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
+        RecordBoot(options.DataFolder);
         using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();
@@ -43,6 +48,14 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         _audio.Dispose();
         _input.Dispose();
         _renderer.Dispose();
+    }
+
+    // Much of a boot is spent compiling the game's code. The runtime notes which methods the boot needed, and the next
+    // boot compiles them beforehand on idle cores.
+    private static void RecordBoot(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(BootProfile);
     }
 
     private static GameHost Launch(LaunchOptions options)
@@ -96,6 +109,13 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         host.Step(seconds);
         _renderer.Draw(host, size);
         window.Present();
+
+        // What runs after the boot is compiled as it is needed, as it would be anyway.
+        if (!_isBootRecorded && GameManager.Instance.IsBooted)
+        {
+            ProfileOptimization.StartProfile(null);
+            _isBootRecorded = true;
+        }
 
         var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(_frameStart);
         Thread.Sleep(spare > TimeSpan.Zero ? spare : TimeSpan.Zero);

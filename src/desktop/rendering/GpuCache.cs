@@ -1,13 +1,18 @@
 namespace Runtime.Desktop;
 
 /// <summary>Holds what has been put on the graphics card for as long as it keeps being asked for.</summary>
-/// <param name="idleFrames">How many frames an unused entry is kept, at least.</param>
+/// <param name="idleFrames">How many frames an unused entry is kept, at least, unless it was asked for with less.</param>
 internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int idleFrames) : IDisposable
     where TKey : notnull
     where TValue : IDisposable
 {
+    // Entries are looked over this often, so an entry outlives its idle time by at most this much.
+    private const int SweepFrames = 60;
+
     private readonly Dictionary<TKey, Entry> _entries = [];
     private long _frame;
+
+    public int Count => _entries.Count;
 
     public TValue this[TKey key]
     {
@@ -18,21 +23,30 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int idle
                 _entries[key] = entry = new Entry(create(key));
             }
 
-            entry.LastUsed = _frame;
+            (entry.LastUsed, entry.IdleFrames) = (_frame, idleFrames);
             return entry.Value;
+        }
+    }
+
+    /// <summary>Keeps an entry, if there is one, for this frame and then only <paramref name="idle"/> frames more.</summary>
+    public void Keep(TKey key, int idle)
+    {
+        if (_entries.TryGetValue(key, out var entry))
+        {
+            (entry.LastUsed, entry.IdleFrames) = (_frame, idle);
         }
     }
 
     public void EndFrame()
     {
-        if (++_frame % idleFrames != 0)
+        if (++_frame % SweepFrames != 0)
         {
             return;
         }
 
         foreach (var (key, entry) in _entries)
         {
-            if (_frame - entry.LastUsed > idleFrames)
+            if (_frame - entry.LastUsed > entry.IdleFrames)
             {
                 Remove(key);
             }
@@ -61,5 +75,6 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int idle
     {
         public TValue Value => value;
         public long LastUsed { get; set; }
+        public int IdleFrames { get; set; }
     }
 }

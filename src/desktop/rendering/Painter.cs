@@ -8,7 +8,13 @@ internal sealed class Painter : IDisposable
     private readonly ShaderLibrary _shaders = new();
     private readonly VertexArray<EffectVertex> _effects = new(3, 3);
     private readonly VertexArray<Vector2> _screen = new(2);
-    private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, idleFrames: 600);
+
+    // In frames. People, dishes and props come and go all the time, and rebuilding them is dear; scenery that has left
+    // the world has left with its stage, or been replaced.
+    private const int MovingIdleFrames = 18_000;
+    private const int SceneryIdleFrames = 120;
+
+    private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
 
     public Painter() => _screen.Upload([new(0, 0), new(2, 0), new(0, 2)]);
 
@@ -22,6 +28,18 @@ internal sealed class Painter : IDisposable
     public ShaderLibrary Shaders => _shaders;
 
     public GpuMesh MeshOf(in MeshDraw draw, float detail) => _meshes[(draw.Mesh, detail)];
+
+    /// <summary>
+    /// Keeps the scenery's meshes while it is in the world, though a cached picture may show it for long without
+    /// drawing it, and lets them go soon after it has left.
+    /// </summary>
+    public void KeepScenery(ReadOnlySpan<MeshDraw> scenery, float detail)
+    {
+        foreach (ref readonly var draw in scenery)
+        {
+            _meshes.Keep((draw.Mesh, detail), SceneryIdleFrames);
+        }
+    }
 
     public void DrawSolids(in Pass pass, ReadOnlySpan<MeshDraw> draws)
     {

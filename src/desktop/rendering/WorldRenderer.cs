@@ -32,6 +32,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         RefreshScenery(camera, target.Size, quality);
+        painter.KeepScenery(_queue.Scenery, quality.Detail);
 
         // The cached view is used throughout, so that the layers' depths agree exactly.
         _moving.Use(quality.Enlarge(target.Size, quality.MovingScale));

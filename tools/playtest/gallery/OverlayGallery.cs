@@ -17,7 +17,20 @@ public sealed class OverlayGallery : IGallery
             new("processing", _ => WorldMessenger.Publish(new StartIAPProcessMessage())),
             new(ControlIds.Toast, _ => Toast.Error(LocalizeKeys.ThereIsNoAdsToLoad)),
             new(ModalIds.ConfirmAction, _ => AskToUpdate()),
+            new("saves-not-written", RefuseWrites),
         ];
+
+    // The warning as the game raises it, from a disk that stays full.
+    private static void RefuseWrites(Player player)
+    {
+        var store = player.Host.Get<LocalDeviceStore>();
+        store.FaultCode = 13;
+        store.Faults.Set(Fault.Fail);
+        SaveLoadManager.Instance.PlayerAuthOperation.SetPlayerName("Ann");
+        SaveLoadManager.Instance.Save(forceSave: true);
+        player.Wait(3);
+        player.TakeErrors();
+    }
 
     private static void ShowUpdate(bool isForced)
     {

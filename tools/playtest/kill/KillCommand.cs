@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Runtime.Playtest;
 
@@ -13,10 +15,10 @@ public sealed class KillCommand : ICommand
     public string Usage =>
         """
             kill [--kills N] [--seed N] [--max-lag SECONDS] [--shots DIR]
-              Starts the real game (driven with xdotool, on a virtual display if there is none) on a stage, holds a stall's level-up
-              button, and kills it with SIGKILL at a random moment, N times (100 unless given). Every restart must load
-              a readable store with no debt, levels that the saved gold paid for, at most --max-lag (3) s behind the kill.
-              --shots keeps a picture of the screen before each kill.
+              Starts the real game on a stage, driven with xdotool, on a virtual display if there is none; holds a
+              stall's level-up button, and kills the game with SIGKILL at a random moment, N times (100 unless given).
+              Every restart must load a readable store with no debt and levels that the saved gold paid for, at most
+              --max-lag (3) s behind the kill. --shots keeps a picture of the screen before each kill.
             """;
 
     public bool Run(Arguments arguments)
@@ -58,7 +60,12 @@ public sealed class KillCommand : ICommand
             {
                 Console.WriteLine($"kill {kill}: {failure.Message}");
                 failures.Add($"kill {kill}: {failure.Message}");
-                previous = stand.ReadSave();
+                if (stand.TryReadSave() is not { } save)
+                {
+                    break;
+                }
+
+                previous = save;
             }
         }
 
@@ -195,6 +202,18 @@ internal sealed class KillStand : IDisposable
         if (FirstError(log) is { } error)
         {
             throw new PlaytestException(error);
+        }
+    }
+
+    public Save? TryReadSave()
+    {
+        try
+        {
+            return ReadSave();
+        }
+        catch (PlaytestException)
+        {
+            return null;
         }
     }
 
@@ -417,16 +436,11 @@ internal sealed class KillStand : IDisposable
         while (deadline.Elapsed < BootTimeout && !game.HasExited)
         {
             Thread.Sleep(250);
-            try
+
+            // A copy taken in the middle of a write may lack its end; the next one will not.
+            if (TryReadSave() is { } save && save.Gold != loaded.Gold)
             {
-                if (ReadSave().Gold != loaded.Gold)
-                {
-                    return;
-                }
-            }
-            catch (PlaytestException)
-            {
-                // A copy taken in the middle of a write may lack its end; the next one will not.
+                return;
             }
         }
 
@@ -511,7 +525,10 @@ internal sealed record Save(
         var resource = Record<PlayerResourceInventoryData>(store, "player_resource");
         var world = Record<PlayerWorldData>(store, "player_world");
         var general = Record<PlayerGeneralData>(store, "player_general");
-        List<string> unreadable = [.. collections.Where(name => store.Read($"{name}_unreadable") is not null)];
+        List<string> unreadable =
+        [
+            .. collections.Where(name => !IsWhole(store.Read(name)) || store.Read($"{name}_unreadable") is not null),
+        ];
         List<string> debts =
         [
             .. resource
@@ -527,6 +544,19 @@ internal sealed record Save(
             debts,
             unreadable
         );
+    }
+
+    /// <summary>Whether a record's text is all there: a cut one is no longer a JSON object.</summary>
+    private static bool IsWhole(string? text)
+    {
+        try
+        {
+            return text is not null && JsonNode.Parse(text) is JsonObject;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static T Record<T>(IDeviceStore store, string collection)

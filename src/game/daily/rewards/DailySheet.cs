@@ -3,7 +3,7 @@ namespace Runtime.Daily;
 /// <summary>A tab of the daily rewards: a poster with a countdown, over the feature or the notice of when it opens.</summary>
 public abstract class DailySheet : BaseSheet<EmptySheetData>
 {
-    private Row _status = null!;
+    private Flow _status = null!;
     private Pill _timer = null!;
     private Widget _body = null!;
     private Widget _lockedNotice = null!;
@@ -22,7 +22,8 @@ public abstract class DailySheet : BaseSheet<EmptySheetData>
                     Kit.Icon(art, 270).Margined((0, -24)),
                     Kit.Text(TextStyles.On(tone, 62), titleKey),
                     Kit.Text(TextStyles.On(tone, 32), $"{titleKey}_hint"),
-                    Kit.Row(16, Kit.TimerPill().As(out _timer), status).As(out _status)
+                    // Where a language's countdown runs long, what stands beside it goes onto a line of its own.
+                    Kit.Flow(16, Kit.TimerPill().As(out _timer), status).As(out _status)
                 )
                 .AtLeast(height: 280),
             body.Grown().As(out _body),

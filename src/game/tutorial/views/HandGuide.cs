@@ -146,7 +146,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
 
     /// <summary>
     /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, and else tries the other
-    /// side of the target; where nothing is free it stays beside the glove on the usual side. What is found is kept
+    /// side of the target; where nothing is free it takes the place where it covers least. What is found is kept
     /// for a moment while the target is still, so that the bubble does not hop about, and then sought again, for
     /// the screen around it changes.
     /// </summary>
@@ -163,6 +163,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
         }
 
         (_roomFor, _bubbleSize, _roomFoundAt) = (bounds.Center, _bubble.Size, now);
+        var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: 0f);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
             // The usual side may cover what lies beside the target; the other must leave it be.
@@ -177,15 +178,21 @@ public sealed class HandGuide : Widget, ILateFrameListener
             for (var shift = 0; shift <= BubbleShifts; shift++)
             {
                 _bubbleShift = (isAbove ? -1 : 1) * shift * BubbleStep;
-                if (IsFree(BubbleRect(BubbleCenter(bounds, isAbove))))
+                var covered = Covered(BubbleRect(BubbleCenter(bounds, isAbove)));
+                if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
+                }
+
+                if (covered < least.Covered)
+                {
+                    least = (covered, isAbove, _bubbleShift);
                 }
             }
         }
 
-        _bubbleShift = 0;
-        return _isAboveByRoom = isAboveByDefault;
+        (_, _isAboveByRoom, _bubbleShift) = least;
+        return _isAboveByRoom;
     }
 
     /// <summary>Where the glove lies, at the height of its poke.</summary>
@@ -200,9 +207,13 @@ public sealed class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>
-    private static bool IsFree(Rect rect, Rect? ground = null, Node? except = null)
+    private static bool IsFree(Rect rect, Rect? ground = null, Node? except = null) =>
+        Covered(rect, ground, except) == 0;
+
+    /// <summary>At how many of nine points something other than the ground is seen through the rectangle.</summary>
+    private static int Covered(Rect rect, Rect? ground = null, Node? except = null)
     {
-        var (canvas, inset) = (Canvas.Current, new Vector2(8));
+        var (canvas, inset, covered) = (Canvas.Current, new Vector2(8), 0);
         for (var x = 0; x <= 2; x++)
         {
             for (var y = 0; y <= 2; y++)
@@ -215,12 +226,12 @@ public sealed class HandGuide : Widget, ILateFrameListener
                     && !hit.Bounds.Contains(ground ?? rect)
                 )
                 {
-                    return false;
+                    covered++;
                 }
             }
         }
 
-        return true;
+        return covered;
     }
 
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
