@@ -179,7 +179,8 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
 
     /// <summary>
     /// At a till where teammates already take an order or hand over a dish, such as a boat's whose guests are all
-    /// served at one place, a worker stands beside them, by turns to the right and to the left.
+    /// served at one place, a worker stands beside them, by turns to the right and to the left. Only one place on
+    /// each side is used, since the next line's till may stand beyond it.
     /// </summary>
     private Vector3 StandBesideTeammates()
     {
@@ -200,8 +201,11 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         }
 
         _sideSlot = System.Numerics.BitOperations.TrailingZeroCount(~taken);
-        var steps = (_sideSlot + 1) / 2 * (_sideSlot % 2 == 1 ? 1 : -1);
-        return Target!.Transform.Right * (steps * SideBySide);
+        var side =
+            _sideSlot == 0 ? 0
+            : _sideSlot % 2 == 1 ? 1
+            : -1;
+        return Target!.Transform.Right * (side * SideBySide);
     }
 
     private static bool IsAtTill(CharacterStateType state) =>
