@@ -58,6 +58,11 @@ public sealed class WorkTests
         Assert.NotEqual(loneStart, lone.Node.Position);
         Assert.NotEqual(start, first.Node.Position);
         Assert.Equal(start, second.Node.Position);
+        Assert.Equal((Anim.Walk, 0), Stride(second));
+
+        player.Wait(0.3f);
+        Assert.Equal((Anim.Walk, second.MoveSpeed), Stride(second));
+        Assert.NotEqual(start, second.Node.Position);
 
         var widestGap = 0f;
         player.WaitUntil(() =>
@@ -104,6 +109,9 @@ public sealed class WorkTests
         Assert.True(Vector3.Distance(dozer.Node.Position, worker.Node.Position) > 1);
         Assert.Equal(CharacterStateType.ProduceFood, worker.CurrentState);
     }
+
+    private static (string Clip, float Speed) Stride(Character worker) =>
+        worker.Visual.FindBelow<Animator>() is { } animator ? (animator.CurrentClip, animator.Speed) : ("", -1);
 
     private sealed class Mark(Action<Character>? onReach = null) : StagePoint, IShouldProcess
     {

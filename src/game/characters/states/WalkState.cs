@@ -32,10 +32,11 @@ public class WalkState(Actor actor) : BaseState
             actor.Route.GoStraightTo(destination);
         }
 
+        // One who waits holds the first pose of the walk: standing, and still carrying whatever it carries.
         _secondsToWait = Hesitation?.Invoke() ?? 0;
         if (_secondsToWait > 0)
         {
-            actor.SetAnimation(Anim.Idle);
+            actor.SetAnimation(Animation, speed: 0, forceUpdate: true);
         }
         else
         {
@@ -52,12 +53,12 @@ public class WalkState(Actor actor) : BaseState
 
         if (_secondsToWait > 0)
         {
-            if ((_secondsToWait -= deltaTime) <= 0)
+            if ((_secondsToWait -= deltaTime) > 0)
             {
-                actor.SetAnimation(Animation, actor.MoveSpeed);
+                return;
             }
 
-            return;
+            actor.SetAnimation(Animation, actor.MoveSpeed, forceUpdate: true);
         }
 
         var step = actor.MoveSpeed * deltaTime;
