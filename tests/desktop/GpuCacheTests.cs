@@ -13,9 +13,9 @@ public sealed class GpuCacheTests
     {
         var (cache, made) = Cache();
         var first = cache["a"];
-        RunFrames(cache, frames);
+        var freed = RunFrames(cache, frames);
 
-        Assert.Equal(isFreed, first.IsDisposed);
+        Assert.Equal((isFreed, isFreed ? 1 : 0), (first.IsDisposed, freed));
         Assert.Equal(isFreed, cache["a"] != first);
         Assert.Equal(isFreed ? 2 : 1, made.Count);
     }
@@ -88,12 +88,16 @@ public sealed class GpuCacheTests
         return resource;
     }
 
-    private static void RunFrames(GpuCache<string, Resource> cache, int frames)
+    /// <returns>How many entries the frames freed.</returns>
+    private static int RunFrames(GpuCache<string, Resource> cache, int frames)
     {
+        var freed = 0;
         for (var frame = 0; frame < frames; frame++)
         {
-            cache.EndFrame();
+            freed += cache.EndFrame();
         }
+
+        return freed;
     }
 
     private sealed class Resource(string key) : IDisposable

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Runtime.Desktop;
@@ -18,26 +17,11 @@ internal sealed unsafe class ButtonEvents : IDisposable
 
     private readonly ConcurrentQueue<ButtonChange> _changes = new();
     private readonly nint _display = OperatingSystem.IsLinux() ? X11.CurrentDisplay() : 0;
-    private readonly Dictionary<X11.EventType, nint> _originals = [];
-
-    // Held so that the collector leaves the native entry points alone.
-    private readonly List<Decoder> _decoders = [];
+    private readonly EventDecoders? _decoders;
     private int _notches;
 
-    public ButtonEvents()
-    {
-        foreach (var type in _display == 0 ? [] : Types)
-        {
-            _decoders.Add((display, decoded, wire) => Decode(type, display, decoded, wire));
-            _originals[type] = X11.SetEventDecoder(
-                _display,
-                type,
-                Marshal.GetFunctionPointerForDelegate(_decoders[^1])
-            );
-        }
-    }
-
-    private delegate int Decoder(nint display, X11.ButtonEvent* decoded, nint wire);
+    public ButtonEvents() =>
+        _decoders = _display == 0 ? null : new EventDecoders(_display, Types, (type, decoded) => Decode(type, decoded));
 
     /// <summary>Call once a frame, before taking the changes.</summary>
     public void Poll()
@@ -56,32 +40,23 @@ internal sealed unsafe class ButtonEvents : IDisposable
     /// <summary>How far the wheel has turned this frame. Raylib keeps only the frame's last notch.</summary>
     public float TakeWheel() => _display == 0 ? Raylib.GetMouseWheelMove() : Interlocked.Exchange(ref _notches, 0);
 
-    public void Dispose()
-    {
-        foreach (var (type, original) in _originals)
-        {
-            X11.SetEventDecoder(_display, type, original);
-        }
-    }
+    public void Dispose() => _decoders?.Dispose();
 
-    private int Decode(X11.EventType type, nint display, X11.ButtonEvent* decoded, nint wire)
+    private void Decode(X11.EventType type, nint into)
     {
         const uint Left = 1;
         const uint Right = 3;
         const uint WheelUp = 4;
         const uint WheelDown = 5;
-        var original = (delegate* unmanaged<nint, X11.ButtonEvent*, nint, int>)_originals[type];
-        var isEvent = original(display, decoded, wire);
-        if (isEvent != 0 && decoded->Button is Left or Right)
+        var decoded = (X11.ButtonEvent*)into;
+        if (decoded->Button is Left or Right)
         {
             var button = decoded->Button == Left ? MouseButton.Left : MouseButton.Right;
             _changes.Enqueue(new ButtonChange(button, type == X11.EventType.ButtonPress, new(decoded->X, decoded->Y)));
         }
-        else if (isEvent != 0 && type == X11.EventType.ButtonPress && decoded->Button is WheelUp or WheelDown)
+        else if (type == X11.EventType.ButtonPress && decoded->Button is WheelUp or WheelDown)
         {
             Interlocked.Add(ref _notches, decoded->Button == WheelUp ? 1 : -1);
         }
-
-        return isEvent;
     }
 }

@@ -5,20 +5,8 @@ namespace Runtime.Desktop;
 /// <summary>Passes the window's mouse and keyboard on to the game.</summary>
 internal sealed class DesktopInput(GameHost host) : IDisposable
 {
-    private static readonly Dictionary<KeyboardKey, Key> Keys = new()
-    {
-        [KeyboardKey.Escape] = Key.Escape,
-        [KeyboardKey.Enter] = Key.Enter,
-        [KeyboardKey.KpEnter] = Key.Enter,
-        [KeyboardKey.Backspace] = Key.Backspace,
-        [KeyboardKey.Delete] = Key.Delete,
-        [KeyboardKey.Left] = Key.Left,
-        [KeyboardKey.Right] = Key.Right,
-        [KeyboardKey.Home] = Key.Home,
-        [KeyboardKey.End] = Key.End,
-    };
-
     private readonly ButtonEvents _buttons = new();
+    private readonly KeyEvents _keys = new();
     private readonly PlayerInput _input = host.Input;
     private Vector2 _position;
     private bool _wasInWindow;
@@ -35,7 +23,11 @@ internal sealed class DesktopInput(GameHost host) : IDisposable
         }
     }
 
-    public void Dispose() => _buttons.Dispose();
+    public void Dispose()
+    {
+        _buttons.Dispose();
+        _keys.Dispose();
+    }
 
     private static bool IsCommandHeld() =>
         Raylib.IsKeyDown(KeyboardKey.LeftControl)
@@ -82,28 +74,19 @@ internal sealed class DesktopInput(GameHost host) : IDisposable
 
     private void DeliverKeys()
     {
-        for (var character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
+        foreach (var stroke in _keys.Take(IsCommandHeld()))
         {
-            Type(char.ConvertFromUtf32(character));
-        }
-
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-        {
-            if (Keys.TryGetValue((KeyboardKey)code, out var key))
+            switch (stroke.Kind)
             {
-                _input.PressKey(key);
-            }
-            else if ((KeyboardKey)code == KeyboardKey.V && IsCommandHeld())
-            {
-                Type(host.Get<Services.IClipboard>().Text);
-            }
-        }
-
-        foreach (var (code, key) in Keys)
-        {
-            if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(code))
-            {
-                _input.PressKey(key);
+                case KeyStroke.Kinds.Character:
+                    Type(char.ConvertFromUtf32(stroke.Value));
+                    break;
+                case KeyStroke.Kinds.Key:
+                    _input.PressKey((Key)stroke.Value);
+                    break;
+                case KeyStroke.Kinds.Paste:
+                    Type(host.Get<Services.IClipboard>().Text);
+                    break;
             }
         }
     }

@@ -30,6 +30,18 @@ internal static partial class NativeAllocator
         SetOption(Option.TopPad, 64 * Mebibyte);
     }
 
+    /// <summary>Hands what is free back to the kernel, after a large part of what was drawn has gone for good.</summary>
+    public static void ReturnFreedMemory()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Trim(padding: 0);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint padding);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(Option option, int value);
 }

@@ -24,8 +24,20 @@ internal static partial class X11
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     public static partial nint CurrentDisplay();
 
+    /// <summary>Gives the key symbol that an <c>XKeyEvent</c> stands for with its modifiers.</summary>
+    [LibraryImport(Library, EntryPoint = "XLookupString")]
+    public static unsafe partial int LookupString(
+        KeyEvent* key,
+        byte* text,
+        int capacity,
+        out nuint symbol,
+        nint composing
+    );
+
     public enum EventType
     {
+        KeyPress = 2,
+        KeyRelease = 3,
         ButtonPress = 4,
         ButtonRelease = 5,
     }
@@ -42,5 +54,25 @@ internal static partial class X11
 
         [FieldOffset(84)]
         public uint Button;
+    }
+
+    /// <summary>A 64-bit <c>XKeyEvent</c>, whole, as <see cref="LookupString"/> takes it.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 96)]
+    public struct KeyEvent
+    {
+        [FieldOffset(0)]
+        public EventType Type;
+
+        [FieldOffset(24)]
+        public nint Display;
+
+        [FieldOffset(56)]
+        public ulong Time;
+
+        [FieldOffset(80)]
+        public uint State;
+
+        [FieldOffset(84)]
+        public uint Keycode;
     }
 }

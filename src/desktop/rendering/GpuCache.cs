@@ -37,20 +37,25 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int idle
         }
     }
 
-    public void EndFrame()
+    /// <returns>How many entries were freed.</returns>
+    public int EndFrame()
     {
         if (++_frame % SweepFrames != 0)
         {
-            return;
+            return 0;
         }
 
+        var freed = 0;
         foreach (var (key, entry) in _entries)
         {
             if (_frame - entry.LastUsed > entry.IdleFrames)
             {
                 Remove(key);
+                freed++;
             }
         }
+
+        return freed;
     }
 
     public void Remove(TKey key)

@@ -13,6 +13,7 @@ internal sealed class Painter : IDisposable
     // the world has left with its stage, or been replaced.
     private const int MovingIdleFrames = 18_000;
     private const int SceneryIdleFrames = 120;
+    private const int ManyMeshes = 20;
 
     private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
 
@@ -117,7 +118,14 @@ internal sealed class Painter : IDisposable
         _screen.Draw(0, 3);
     }
 
-    public void EndFrame() => _meshes.EndFrame();
+    public void EndFrame()
+    {
+        // Many at once means a stage has been left, and a new one may never need as much.
+        if (_meshes.EndFrame() >= ManyMeshes)
+        {
+            NativeAllocator.ReturnFreedMemory();
+        }
+    }
 
     public void Dispose()
     {

@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Runtime.Desktop;
 
 /// <summary>
@@ -12,6 +14,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     private const float UnseenShift = 0.3f;
     private const float RestingSpeed = 0.1f;
     private const int FramesToRest = 4;
+    private const int FineBands = 8;
 
     private readonly RenderQueue _queue = new();
     private readonly Footprint _footprint = new();
@@ -25,6 +28,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     private View _previousView;
     private int _restingFrames;
     private bool _isDraft;
+    private int _fineBands;
 
     private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
 
@@ -70,17 +74,39 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         var wantsDraft = draftsWhileMoving && _restingFrames < FramesToRest;
         var conditions = (_queue.Lighting, quality, size);
         var isStale = _shown.Update(_queue.Scenery) | _shadows.Update(_queue, _footprint, quality);
-        isStale |= conditions != _conditions || (_isDraft && !wantsDraft);
-        if (!isStale && _footprint.Shift(_sceneryView, view, size) < UnseenShift)
+        isStale |= conditions != _conditions || _footprint.Shift(_sceneryView, view, size) >= UnseenShift;
+        if (isStale)
         {
-            return;
+            (_conditions, _sceneryView, _isDraft, _fineBands) = (conditions, view, wantsDraft, 0);
+            var scenery = _isDraft ? _draftScenery : _fineScenery;
+            scenery.Use(_isDraft ? size : quality.Enlarge(size, QualityProfile.SceneryScale));
+            DrawScenery(scenery, quality);
         }
+        else if (_isDraft && !wantsDraft)
+        {
+            DrawFineBand(size, quality);
+        }
+    }
 
-        (_conditions, _sceneryView, _isDraft) = (conditions, view, wantsDraft);
-        Scenery.Use(_isDraft ? size : quality.Enlarge(size, QualityProfile.SceneryScale));
+    // The camera has come to rest on a draft. The fine picture takes several frames, a band each, and replaces the
+    // draft once it is whole, so that no single frame pays for all of it.
+    private void DrawFineBand(Vector2 size, QualityProfile quality)
+    {
+        _fineScenery.Use(quality.Enlarge(size, QualityProfile.SceneryScale));
+        var (width, height) = (_fineScenery.Viewport.Width, _fineScenery.Viewport.Height);
+        var (bottom, top) = (height * _fineBands / FineBands, height * (_fineBands + 1) / FineBands);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, bottom, width, top - bottom);
+        DrawScenery(_fineScenery, quality);
+        Rlgl.DisableScissorTest();
+        _isDraft = ++_fineBands < FineBands;
+    }
+
+    private void DrawScenery(RenderTarget scenery, QualityProfile quality)
+    {
         Gl.Clear();
-        var shadows = _isDraft ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
-        var pass = PassInto(Scenery.Viewport, quality, shadows);
+        var shadows = scenery == _draftScenery ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
+        var pass = PassInto(scenery.Viewport, quality, shadows);
         painter.DrawSolids(pass, _queue.Scenery);
         painter.CutOutWater(pass, _queue.Scenery);
         painter.DrawSky(pass);

@@ -14,7 +14,7 @@ internal sealed class ChunkBuilder(Finish finish)
 
     public bool HasRoomFor(int vertexCount) => _vertices.Count + vertexCount <= Capacity;
 
-    public void Add(Vertex[] vertices, IReadOnlyList<int> indices, Extent extent)
+    public void Add(ReadOnlySpan<Vertex> vertices, IReadOnlyList<int> indices, Extent extent)
     {
         var offset = _vertices.Count;
         _vertices.AddRange(vertices);

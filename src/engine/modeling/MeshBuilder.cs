@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Runtime.Engine.Modeling;
 
 public readonly record struct SurfacePoint(Vector3 Position, Vector3 Normal, byte Alpha = byte.MaxValue);
@@ -75,7 +77,9 @@ public sealed class MeshBuilder(float detail = 1)
             (start, end) = (Math.Min(start, along), Math.Max(end, along));
         }
 
-        var vertices = new Vertex[points.Count];
+        // Copied into its chunk at once, so the buffer can serve the next surface.
+        var buffer = ArrayPool<Vertex>.Shared.Rent(points.Count);
+        var vertices = buffer.AsSpan(0, points.Count);
         var extent = Extent.Empty;
         for (var index = 0; index < vertices.Length; index++)
         {
@@ -90,6 +94,7 @@ public sealed class MeshBuilder(float detail = 1)
         }
 
         ChunkFor(extent, vertices.Length).Add(vertices, indices, extent);
+        ArrayPool<Vertex>.Shared.Return(buffer);
     }
 
     public MeshData Build() =>

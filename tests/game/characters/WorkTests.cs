@@ -29,4 +29,94 @@ public sealed class WorkTests
         Assert.InRange(heights.Max(frame => frame[working[0]]), 1.05f, 1.31f);
         Assert.All(machines, machine => Assert.Equal(1, Height(machine)));
     }
+
+    [Fact]
+    public void Workers_sent_off_from_one_spot_at_once_walk_apart_and_a_lone_one_sets_off_at_once()
+    {
+        Mark? goal = null;
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddStaff();
+            market.AddStaff();
+            goal = market.Spot(-8, 12).Add(new Mark());
+        });
+        player.Wait(2);
+        var team = Gameplay.CurrentCharacters.Where(worker => worker.CurrentState == CharacterStateType.Idle).ToList();
+        Assert.True(team.Count >= 3);
+        var (first, second, lone) = (team[0], team[1], team[2]);
+        lone.Node.Position = new Vector3(8, 0, 0);
+        second.Node.Position = first.Node.Position;
+
+        foreach (var worker in new[] { second, first, lone })
+        {
+            worker.SetTarget(goal!);
+            worker.ChangeToState(CharacterStateType.WalkToIdle);
+        }
+
+        var (start, loneStart) = (first.Node.Position, lone.Node.Position);
+        player.Step();
+        Assert.NotEqual(loneStart, lone.Node.Position);
+        Assert.NotEqual(start, first.Node.Position);
+        Assert.Equal(start, second.Node.Position);
+
+        var widestGap = 0f;
+        player.WaitUntil(() =>
+        {
+            widestGap = MathF.Max(widestGap, Vector3.Distance(first.Node.Position, second.Node.Position));
+            return goal!.Reached.Count == 3;
+        });
+        Assert.Equal([first, second], goal!.Reached.Where(worker => worker != lone));
+        Assert.InRange(widestGap, 0.5f, 2f);
+    }
+
+    [Fact]
+    public void Teammate_idle_where_a_worker_comes_to_work_steps_aside_and_one_farther_off_stays()
+    {
+        Mark? post = null,
+            bench = null;
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddStaff();
+            market.AddStaff();
+            post = market.Spot(-4, 2).Add(new Mark(worker => worker.WorkAt(post!, CharacterStateType.ProduceFood)));
+            bench = market.Spot(-4.1f, 2).Add(new Mark(worker => worker.ChangeToState(CharacterStateType.Idle)));
+        });
+        player.Wait(2);
+        var (worker, dozer, bystander) = (
+            Gameplay.CurrentCharacters[0],
+            Gameplay.CurrentCharacters[1],
+            Gameplay.CurrentCharacters[2]
+        );
+        bystander.Node.Position = new Vector3(-4, 0, 2.4f);
+        dozer.SetTarget(bench!);
+        dozer.ChangeToState(CharacterStateType.WalkToIdle);
+        player.WaitUntil(() => bench!.Reached.Count == 1);
+        Assert.Equal(CharacterStateType.Idle, dozer.CurrentState);
+
+        worker.SetTarget(post!);
+        worker.ChangeToState(CharacterStateType.WalkToProduceFood);
+        player.WaitUntil(() => post!.Reached.Count == 1);
+
+        Assert.Equal(CharacterStateType.WalkToIdle, dozer.CurrentState);
+        Assert.IsAssignableFrom<RestPoint>(dozer.Target);
+        Assert.Equal(CharacterStateType.Idle, bystander.CurrentState);
+        player.WaitUntil(() => dozer.CurrentState == CharacterStateType.Idle);
+        Assert.True(Vector3.Distance(dozer.Node.Position, worker.Node.Position) > 1);
+        Assert.Equal(CharacterStateType.ProduceFood, worker.CurrentState);
+    }
+
+    private sealed class Mark(Action<Character>? onReach = null) : StagePoint, IShouldProcess
+    {
+        public List<BaseCharacter> Reached { get; } = [];
+
+        public override void ProcessWhenReach(BaseCharacter character)
+        {
+            Reached.Add(character);
+            onReach?.Invoke((Character)character);
+        }
+
+        public float GetProcessTime(Character worker) => 60;
+
+        public void ProcessWhenFinished(Character worker) { }
+    }
 }

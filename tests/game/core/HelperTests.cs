@@ -23,16 +23,17 @@ public sealed class HelperTests
     }
 
     [Theory]
-    [InlineData("English", "1d 1h", "1h 2m 5s", "+50%", "2.5 kg")]
-    [InlineData("Turkish", "1g 1sa", "1sa 2dk 5sn", "+%50", "2.5 kg")]
-    [InlineData("Japanese", "1日 1時間", "1時間 2分 5秒", "+50%", "2.5 kg")]
-    [InlineData("Russian", "1 д 1 ч", "1 ч 2 м 5 с", "+50%", "2.5 кг")]
+    [InlineData("English", "1d 1h", "1h 2m 5s", "+50%", "2.5 kg", "Vehicles go 50% faster")]
+    [InlineData("Turkish", "1g 1sa", "1sa 2dk 5sn", "+%50", "2.5 kg", "Araçlar %50 hızlanır")]
+    [InlineData("Japanese", "1日 1時間", "1時間 2分 5秒", "+50%", "2.5 kg", "車の速度が50%アップ")]
+    [InlineData("Russian", "1 д 1 ч", "1 ч 2 м 5 с", "+50%", "2.5 кг", "Транспорт быстрее на 50%")]
     public void Units_and_percentages_are_written_as_the_language_writes_them(
         string language,
         string day,
         string hour,
         string percent,
-        string weight
+        string weight,
+        string faster
     )
     {
         using var game = new BareHost();
@@ -40,12 +41,13 @@ public sealed class HelperTests
         LocalizationManager.SelectLocale(language);
 
         Assert.Equal(
-            (day, hour, percent, weight),
+            (day, hour, percent, weight, faster),
             (
                 90_061L.GetFormattedTime(),
                 3725L.GetFormattedTimeFull(),
                 StatTypeExtensions.GetStatDescription("{0}", StatType.TipRate, StatModifyType.BaseBonus, 0.5f),
-                2.5f.ToKilogramText()
+                2.5f.ToKilogramText(),
+                LocalizationManager.Format("upgrade_des_increase_car_speed", new Share(0.5f))
             )
         );
     }

@@ -40,7 +40,6 @@ public sealed class BenchCommand : ICommand
         MeasureStageChanges(player, meter, world);
         Print("boot_s", BootMeter.ReturningPlayer().TotalSeconds);
         Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
-        Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
         return true;
     }
 
@@ -61,7 +60,6 @@ public sealed class BenchCommand : ICommand
         Print("frame_low_ms", meter.Median(TimedFrames));
         Display.Current.Quality = RenderQuality.Medium;
         Print("frame_ms", meter.Median(TimedFrames));
-        Print("alloc_bytes_per_frame", AllocationPerFrame(meter));
 
         var (input, middle) = (player.Host.Input, player.Host.Canvas.Size / 2);
         input.Move(middle);
@@ -70,7 +68,13 @@ public sealed class BenchCommand : ICommand
             "frame_panning_ms",
             meter.Median(TimedFrames, frame => input.Move(middle + Vector2.UnitY * 200 * MathF.Sin(frame * 0.1f)))
         );
-        player.Release();
+        // Once the camera has come to rest, a draft of the scenery is drawn finely, which must not show as a stutter.
+        // The camera comes to rest unseen, and the first frames draw the draft of where it stopped.
+        input.Release();
+        player.Wait(3);
+        meter.Longest(2);
+        Print("frame_settle_ms", meter.Longest(30));
+        Print("alloc_bytes_per_frame", AllocationPerFrame(meter));
     }
 
     private static void MeasureWindows(Player player, FrameMeter meter)

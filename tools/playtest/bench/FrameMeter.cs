@@ -42,6 +42,20 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
         return longest.TotalMilliseconds;
     }
 
+    /// <summary>The longest of the next frames, in milliseconds, with no warming up.</summary>
+    public double Longest(int frames)
+    {
+        var longest = 0.0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            RunFrame();
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return longest;
+    }
+
     public void RunFrame()
     {
         player.Step();

@@ -9,7 +9,9 @@ namespace Runtime.Playtest;
 /// </summary>
 public static class MinimisedMeter
 {
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    // A player minimises a game that has been played for a while, when the runtime has done compiling the boot's code.
+    private static readonly TimeSpan Playing = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
 
     // The server's own font, because the display has no others. A window is placed without asking.
@@ -34,6 +36,7 @@ public static class MinimisedMeter
             try
             {
                 using var game = BootedGame.Start(Path.Combine(folder.FullName, "data"), display);
+                Thread.Sleep(Playing);
                 Minimise(game.Process, display);
                 Thread.Sleep(Settling);
                 game.Process.Refresh();

@@ -43,7 +43,7 @@ public sealed class KillCommand : ICommand
                 var save = stand.ReadSave();
                 var lag = (killedAt - save.NewestChange).TotalSeconds;
                 lags.Add(lag);
-                var problems = stand.Judge(previous, save).ToList();
+                var problems = save.ProblemsSince(previous, stand.PriceAfter).ToList();
                 if (lag > maxLag)
                 {
                     problems.Add($"the save is {lag:0.00} s behind the kill");
@@ -242,59 +242,14 @@ internal sealed class KillStand : IDisposable
         }
     }
 
-    /// <summary>What is wrong between the save found after one kill and that found after the next.</summary>
-    public IEnumerable<string> Judge(Save before, Save after)
-    {
-        if (after.Debts.Count > 0)
-        {
-            yield return $"negative balances: {string.Join(", ", after.Debts)}";
-        }
-
-        if (after.Unreadable.Count > 0)
-        {
-            yield return $"unreadable records: {string.Join(", ", after.Unreadable)}";
-        }
-
-        // Whatever was earned in between, it was not negative: every level saved was paid for with saved gold.
-        var spent = BigInteger.Zero;
-        foreach (var (stallId, level) in after.Levels)
-        {
-            var old = before.Levels.GetValueOrDefault(stallId);
-            if (level < old)
-            {
-                yield return $"stall {stallId} went down from level {old} to {level}";
-            }
-
-            for (var bought = Math.Max(old, 1); bought < level; bought++)
-            {
-                spent += PriceAfter(stallId, bought);
-            }
-        }
-
-        if (after.Gold + spent < before.Gold)
-        {
-            yield return $"the gold fell from {before.Gold} to {after.Gold}, more than the {spent} that the levels cost";
-        }
-
-        // A level is bought and paid in one frame, so gold saved earlier than the levels lacks their price.
-        if (after.LevelsSavedAt - after.GoldSavedAt > TimeSpan.FromSeconds(0.1))
-        {
-            yield return $"the levels were saved at {after.LevelsSavedAt:HH:mm:ss.fff}, the gold only at {after.GoldSavedAt:HH:mm:ss.fff}";
-        }
-
-        if (after.NewestChange <= before.NewestChange)
-        {
-            yield return "nothing was saved while the game ran";
-        }
-    }
-
     public void Dispose()
     {
         _twin?.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
-    private BigInteger PriceAfter(int stallId, int level)
+    /// <summary>What the level after the given one costs at a stall of the stage.</summary>
+    public BigInteger PriceAfter(int stallId, int level)
     {
         var (price, factor) = _prices[stallId];
         return MathHelper.MultiplyCeil(price, Math.Pow(factor, level - 1));
@@ -508,7 +463,7 @@ internal sealed class KillStand : IDisposable
 }
 
 /// <summary>What a store holds of the player's stage and money.</summary>
-internal sealed record Save(
+public sealed record Save(
     BigInteger Gold,
     Dictionary<int, int> Levels,
     DateTime GoldSavedAt,
@@ -519,6 +474,54 @@ internal sealed record Save(
 )
 {
     public string LevelText => string.Join(' ', Levels.OrderBy(stall => stall.Key).Select(stall => stall.Value));
+
+    /// <summary>What is wrong with this save, found after a kill, given the one found after the kill before.</summary>
+    /// <param name="priceAfter">What the level after a level costs at a stall.</param>
+    public IEnumerable<string> ProblemsSince(Save before, Func<int, int, BigInteger> priceAfter)
+    {
+        var after = this;
+        if (after.Debts.Count > 0)
+        {
+            yield return $"negative balances: {string.Join(", ", after.Debts)}";
+        }
+
+        if (after.Unreadable.Count > 0)
+        {
+            yield return $"unreadable records: {string.Join(", ", after.Unreadable)}";
+        }
+
+        // Whatever was earned in between, it was not negative: every level saved was paid for with saved gold.
+        var spent = BigInteger.Zero;
+        foreach (var (stallId, level) in after.Levels)
+        {
+            var old = before.Levels.GetValueOrDefault(stallId);
+            if (level < old)
+            {
+                yield return $"stall {stallId} went down from level {old} to {level}";
+            }
+
+            for (var bought = Math.Max(old, 1); bought < level; bought++)
+            {
+                spent += priceAfter(stallId, bought);
+            }
+        }
+
+        if (after.Gold + spent < before.Gold)
+        {
+            yield return $"the gold fell from {before.Gold} to {after.Gold}, more than the {spent} that the levels cost";
+        }
+
+        // A level is bought and paid in one frame, so gold saved earlier than the levels lacks their price.
+        if (after.LevelsSavedAt - after.GoldSavedAt > TimeSpan.FromSeconds(0.1))
+        {
+            yield return $"the levels were saved at {after.LevelsSavedAt:HH:mm:ss.fff}, the gold only at {after.GoldSavedAt:HH:mm:ss.fff}";
+        }
+
+        if (after.NewestChange <= before.NewestChange)
+        {
+            yield return "nothing was saved while the game ran";
+        }
+    }
 
     public static Save Read(IDeviceStore store, IEnumerable<string> collections)
     {

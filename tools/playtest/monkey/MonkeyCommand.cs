@@ -2,7 +2,7 @@ namespace Runtime.Playtest;
 
 public sealed class MonkeyCommand : ICommand
 {
-    private static readonly (string Name, Func<PlayerSetup, Player> Start)[] Saves =
+    internal static readonly (string Name, Func<PlayerSetup, Player> Start)[] Saves =
     [
         ("new", Player.Start),
         ("mid-game", setup => Enrich(HomeShortcuts.StartWithEverything(world: 1, stage: 6, setup), "50M")),

@@ -7,6 +7,7 @@ public class WalkState(Actor actor) : BaseState
     private const float TinyOffsetSquared = 1e-10f;
 
     private bool _hasReportedArrival;
+    private float _secondsToWait;
 
     public string Animation { get; init; } = Anim.Walk;
     public float ArrivalRadius { get; init; } = 0.1f;
@@ -19,6 +20,9 @@ public class WalkState(Actor actor) : BaseState
     /// <summary>Whether to head straight for a target with no way to it, so that the errand is never left undone.</summary>
     public bool MustArrive { get; init; } = true;
 
+    /// <summary>Seconds to stand still before setting off, asked afresh on each entry.</summary>
+    public Func<float>? Hesitation { get; init; }
+
     public override void EnterState()
     {
         _hasReportedArrival = false;
@@ -28,13 +32,31 @@ public class WalkState(Actor actor) : BaseState
             actor.Route.GoStraightTo(destination);
         }
 
-        actor.SetAnimation(Animation, actor.MoveSpeed);
+        _secondsToWait = Hesitation?.Invoke() ?? 0;
+        if (_secondsToWait > 0)
+        {
+            actor.SetAnimation(Anim.Idle);
+        }
+        else
+        {
+            actor.SetAnimation(Animation, actor.MoveSpeed);
+        }
     }
 
     public override void UpdateState(float deltaTime)
     {
         if (_hasReportedArrival || actor.Target?.Transform is not { } destination)
         {
+            return;
+        }
+
+        if (_secondsToWait > 0)
+        {
+            if ((_secondsToWait -= deltaTime) <= 0)
+            {
+                actor.SetAnimation(Animation, actor.MoveSpeed);
+            }
+
             return;
         }
 

@@ -7,6 +7,9 @@ namespace Runtime.Characters;
 public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visual)
 {
     private const float CounterReach = 1;
+    private const float TwinDistance = 0.1f;
+    private const float SecondsBehindTwin = 0.3f;
+    private const float WorkingRoom = 0.25f;
 
     private StateManager<CharacterStateType> _states = null!;
 
@@ -50,6 +53,7 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
     {
         ProcessTarget = place;
         ChangeToState(state);
+        MakeRoom();
     }
 
     /// <summary>Ends the order in hand, once its dish has been served or put down.</summary>
@@ -109,7 +113,7 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
 
     protected override void OnCreated()
     {
-        var walk = new WalkState(this);
+        var walk = new WalkState(this) { Hesitation = SecondsToLetTwinAhead };
         var ride = new IdleState(this, Anim.IdleForTravel);
         _states = new()
         {
@@ -118,8 +122,16 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
             [CharacterStateType.ProduceFood] = new CharacterProcessState(this),
             [CharacterStateType.WalkToProcessOrder] = walk,
             [CharacterStateType.WalkToProduceFood] = walk,
-            [CharacterStateType.WalkToServeFood] = new WalkState(this) { Animation = Anim.WalkBringFood },
-            [CharacterStateType.WalkToIdle] = new WalkState(this) { TurnsOnArrival = false },
+            [CharacterStateType.WalkToServeFood] = new WalkState(this)
+            {
+                Animation = Anim.WalkBringFood,
+                Hesitation = SecondsToLetTwinAhead,
+            },
+            [CharacterStateType.WalkToIdle] = new WalkState(this)
+            {
+                TurnsOnArrival = false,
+                Hesitation = SecondsToLetTwinAhead,
+            },
             [CharacterStateType.WalkToReceiveFood] = WalkToCounter(Anim.Walk),
             [CharacterStateType.WalkToPlaceFood] = WalkToCounter(Anim.WalkBringFood),
             [CharacterStateType.IdleGoProduceFoodOnTravel] = ride,
@@ -140,11 +152,50 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         Dismount();
     }
 
+    /// <summary>
+    /// Two workers sent off from one spot at the same moment would walk as one figure from then on, so the later of
+    /// them in the team lets the other go first.
+    /// </summary>
+    private float SecondsToLetTwinAhead()
+    {
+        var team = Gameplay.CurrentCharacters;
+        for (var index = 0; index < team.Count && team[index] is var other && other != this; index++)
+        {
+            if (Vector3.Distance(other.Node.Position, Node.Position) < TwinDistance)
+            {
+                return SecondsBehindTwin;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>A teammate who stayed idle where this worker has come to work steps aside to a rest point.</summary>
+    private void MakeRoom()
+    {
+        var team = Gameplay.CurrentCharacters;
+        for (var index = 0; index < team.Count; index++)
+        {
+            if (
+                team[index] is var other
+                && other != this
+                && other.CurrentState == CharacterStateType.Idle
+                && Vector3.Distance(other.Node.Position, Node.Position) < WorkingRoom
+                && Gameplay.FindRestPoint(other) is { } restPoint
+            )
+            {
+                other.SetTarget(restPoint);
+                other.ChangeToState(CharacterStateType.WalkToIdle);
+            }
+        }
+    }
+
     private WalkState WalkToCounter(string animation) =>
         new(this)
         {
             Animation = animation,
             ArrivalRadius = CounterReach,
             TurnsOnArrival = false,
+            Hesitation = SecondsToLetTwinAhead,
         };
 }

@@ -13,3 +13,17 @@ public static partial class StringExtensions
     public static string ToKilogramText(this float kilograms, string format = "0.0") =>
         LocalizationManager.Format("unit_kilograms", kilograms.ToString(format, CultureInfo.InvariantCulture));
 }
+
+/// <summary>
+/// A fraction for a text to show as a percentage, by a format that ends in "%" (as "{0:0%}"), in the order of the
+/// selected language. Any other format shows the fraction itself.
+/// </summary>
+public readonly record struct Share(float Fraction) : IFormattable
+{
+    public string ToString(string? format, IFormatProvider? provider) =>
+        format is [.. var number, '%']
+            ? (Fraction * 100).ToString(number, provider).ToPercentText()
+            : Fraction.ToString(format, provider);
+
+    public override string ToString() => ToString(null, CultureInfo.CurrentCulture);
+}

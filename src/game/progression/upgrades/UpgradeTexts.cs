@@ -22,9 +22,8 @@ public static class UpgradeTexts
     public static string GetDescription(this StageUpgradeConfigItem upgrade)
     {
         var key = LocalizeKeys.GetUpgradeDescription(upgrade.UpgradeType);
-        return FoodOf(upgrade) is { } food
-            ? Format(key, NameOf(food), upgrade.BuffValue)
-            : Format(key, upgrade.BuffValue);
+        var buff = new Share(upgrade.BuffValue);
+        return FoodOf(upgrade) is { } food ? Format(key, NameOf(food), buff) : Format(key, buff);
     }
 
     public static string GetIcon(this StageUpgradeConfigItem upgrade) =>

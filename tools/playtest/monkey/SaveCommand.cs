@@ -1,0 +1,56 @@
+namespace Runtime.Playtest;
+
+/// <summary>Writes one of the monkey's saves into a data folder, for starting the real game from.</summary>
+public sealed class SaveCommand : ICommand
+{
+    public string Name => "save";
+
+    public string Usage =>
+        $"""
+            save DIR [--from {string.Join('|', MonkeyCommand.Saves.Select(save => save.Name))}]
+              Writes a save into the data folder DIR (made if missing), dated now, to start the real game from:
+              dotnet Saltmarket.dll --data-dir DIR. The default is the mid-game save.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var from = arguments.Option("--from") ?? "mid-game";
+        var folder = arguments.Word("DIR");
+        arguments.Finish();
+
+        var start = MonkeyCommand.Saves.FirstOrDefault(save => save.Name == from).Start;
+        if (start is null)
+        {
+            Console.Error.WriteLine($"No save is called {from}.");
+            return false;
+        }
+
+        Directory.CreateDirectory(folder);
+        var savedAt = DateTimeOffset.UtcNow;
+        using var player = start(new PlayerSetup { Now = savedAt });
+
+        // The offers that it has seen today are noted in the settings, which are written only when asked.
+        player.Saves.PlayerSettingsOperation.SaveData();
+        player.Restart(whileClosed: () =>
+        {
+            foreach (var path in Directory.GetFiles(player.DataFolder))
+            {
+                if (Path.GetFileName(path) != "game.lock")
+                {
+                    File.Copy(path, Path.Combine(folder, Path.GetFileName(path)), overwrite: true);
+                }
+            }
+
+            savedAt = player.Clock.GetUtcNow();
+        });
+
+        // The save was played faster than time passes; its stamps must not lie in the real game's future.
+        if (savedAt - DateTimeOffset.UtcNow is { Ticks: > 0 } ahead)
+        {
+            Thread.Sleep(ahead);
+        }
+
+        Console.WriteLine($"{from} save written to {folder}");
+        return true;
+    }
+}
