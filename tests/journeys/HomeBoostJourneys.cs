@@ -42,6 +42,27 @@ public sealed class HomeBoostJourneys
     }
 
     [Fact]
+    public void Ad_boost_counts_down_to_its_last_second_and_then_hides()
+    {
+        using var player = StageShortcuts.StartTrading(1, 5);
+        player.Tap("home/boost-ads");
+        player.WatchAd();
+        var remaining = player.Saves.PlayerGeneralOperation.GetRemainBoostAdsTotalSeconds();
+        player.Clock.Advance(TimeSpan.FromSeconds(remaining - 3.5));
+        player.Wait(1);
+
+        List<string> shown = [];
+        for (var step = 0; step < 40 && player.Sees("home/boost-time"); step++)
+        {
+            shown.Add(player.TextOf("home/boost-time"));
+            player.Wait(0.1f);
+        }
+
+        Assert.Equal(["0m 2s", "0m 1s"], shown.Distinct().TakeLast(2));
+        Assert.False(player.Sees("home/boost-time"));
+    }
+
+    [Fact]
     public void Boost_bought_in_an_event_costs_more_and_counts_only_there()
     {
         using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1);

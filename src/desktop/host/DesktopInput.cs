@@ -40,13 +40,18 @@ internal sealed class DesktopInput(GameHost host) : IDisposable
         while (_buttons.TryTake(out var change))
         {
             MoveTo(change.Position, window);
+            if (change.Button is null)
+            {
+                continue;
+            }
+
             var button = change.Button == MouseButton.Left ? PointerButton.Left : PointerButton.Right;
             Action<PointerButton> deliver = change.IsDown ? _input.Press : _input.Release;
             deliver(button);
         }
 
         bool isInWindow = Raylib.IsCursorOnScreen();
-        if (Raylib.GetMousePosition() != _position)
+        if (!_buttons.HasMoves && Raylib.GetMousePosition() != _position)
         {
             MoveTo(Raylib.GetMousePosition(), window);
         }

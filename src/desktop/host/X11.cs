@@ -40,9 +40,10 @@ internal static partial class X11
         KeyRelease = 3,
         ButtonPress = 4,
         ButtonRelease = 5,
+        MotionNotify = 6,
     }
 
-    /// <summary>The fields of a 64-bit <c>XButtonEvent</c> that we read.</summary>
+    /// <summary>The fields of a 64-bit <c>XButtonEvent</c> that we read; an <c>XMotionEvent</c> has its position in the same place.</summary>
     [StructLayout(LayoutKind.Explicit)]
     public struct ButtonEvent
     {

@@ -38,6 +38,33 @@ public sealed class StageInputTests : IDisposable
         Assert.Equal(["+stall", "+stall", "+crate", "-stall", "-crate"], _clicks);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_after_a_far_jump_of_the_pointer_taps_and_leaves_the_camera(bool isPressInSameStep)
+    {
+        var stall = AddStall("stall", new Vector3(2, 0, 3));
+        var focus = Manager.Focus;
+        foreach (var (from, to) in ((Vector2, Vector2)[])[(new(100, 300), stall), (stall, new(900, 1500))])
+        {
+            Mouse.Move(from);
+            _game.Step();
+            Mouse.Move(to);
+            if (!isPressInSameStep)
+            {
+                _game.Step();
+            }
+
+            Mouse.Press();
+            _game.Step();
+            Mouse.Release();
+            _game.Run(1);
+        }
+
+        Assert.Equal(["+stall", "-stall"], _clicks);
+        Assert.Equal(focus, Manager.Focus);
+    }
+
     [Fact]
     public void The_ground_follows_the_pointer_as_far_as_the_bounds()
     {

@@ -31,10 +31,13 @@ internal static class AdBoost
             }
         );
 
-    /// <summary>The bar is full from an hour up.</summary>
+    /// <summary>
+    /// The bar is full from an hour up. The time is rounded up to the second, so the last second of a boost reads "0m 1s"
+    /// rather than a "0m 0s" that would look as if it had run out and stuck.
+    /// </summary>
     public static void ShowRemaining(ProgressBar bar, double seconds)
     {
         bar.Value = (float)(seconds / TimeConstant.SecondOfHour);
-        bar.Label.Text = seconds.GetFormattedTime();
+        bar.Label.Text = Math.Ceiling(seconds).GetFormattedTime();
     }
 }
