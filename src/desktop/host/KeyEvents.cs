@@ -28,19 +28,6 @@ internal sealed unsafe class KeyEvents : IDisposable
         [KeyboardKey.End] = Key.End,
     };
 
-    private static readonly Dictionary<nuint, Key> Symbols = new()
-    {
-        [0xff1b] = Key.Escape,
-        [0xff0d] = Key.Enter,
-        [0xff8d] = Key.Enter,
-        [0xff08] = Key.Backspace,
-        [0xffff] = Key.Delete,
-        [0xff51] = Key.Left,
-        [0xff53] = Key.Right,
-        [0xff50] = Key.Home,
-        [0xff57] = Key.End,
-    };
-
     private readonly nint _display = OperatingSystem.IsLinux() ? X11.CurrentDisplay() : 0;
     private readonly EventDecoders? _decoders;
     private readonly ConcurrentQueue<(X11.KeyEvent Press, bool IsRepeat)> _presses = new();
@@ -62,71 +49,48 @@ internal sealed unsafe class KeyEvents : IDisposable
         List<KeyStroke> presses = [];
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (_display != 0)
-            {
-                continue;
-            }
-
-            if (Keys.TryGetValue((KeyboardKey)code, out var key))
+            if (_display == 0 && Keys.TryGetValue((KeyboardKey)code, out var key))
             {
                 presses.Add(KeyStroke.Of(key));
             }
-            else if ((KeyboardKey)code == KeyboardKey.V && isCommandHeld)
+            else if (_display == 0 && (KeyboardKey)code == KeyboardKey.V && isCommandHeld)
             {
                 presses.Add(new KeyStroke(KeyStroke.Kinds.Paste));
             }
         }
 
-        if (_display == 0)
+        if (_display != 0)
         {
-            foreach (var (code, key) in Keys)
+            while (_presses.TryDequeue(out var press))
             {
-                if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(code))
+                if (Classify(press.Press, press.IsRepeat) is { } stroke)
                 {
-                    presses.Add(KeyStroke.Of(key));
+                    presses.Add(stroke);
                 }
             }
 
-            // Without the presses' order, the characters come first, as they always did.
-            return [.. KeyStroke.InOrder([], characters), .. presses];
+            return [.. KeyStroke.InOrder(presses, characters)];
         }
 
-        while (_presses.TryDequeue(out var press))
+        foreach (var (code, key) in Keys)
         {
-            if (Classify(press.Press, press.IsRepeat) is { } stroke)
+            if (key is not (Key.Escape or Key.Enter) && Raylib.IsKeyPressedRepeat(code))
             {
-                presses.Add(stroke);
+                presses.Add(KeyStroke.Of(key));
             }
         }
 
-        return [.. KeyStroke.InOrder(presses, characters)];
+        // Without the presses' order, the characters come first.
+        return [.. KeyStroke.InOrder([], characters), .. presses];
     }
 
     public void Dispose() => _decoders?.Dispose();
 
     private static KeyStroke? Classify(X11.KeyEvent press, bool isRepeat)
     {
-        const uint Control = 1 << 2;
-        const uint Alt = 1 << 3;
         byte* text = stackalloc byte[8];
         X11.LookupString(&press, text, 8, out var symbol, composing: 0);
-        if (Symbols.TryGetValue(symbol, out var key))
-        {
-            return isRepeat && key is Key.Escape or Key.Enter ? null : KeyStroke.Of(key);
-        }
-
-        if ((press.State & (Control | Alt)) != 0)
-        {
-            return (press.State & Control) != 0 && symbol is 'v' or 'V' ? new KeyStroke(KeyStroke.Kinds.Paste) : null;
-        }
-
-        // Latin-1 and the other tables below the function keys, Unicode, the keypad's digits and signs, and a key
-        // remapped since (as a tool that types any character does): each types a character.
-        var isTyping =
-            symbol < 0xfe00
-            || (symbol & 0xff000000) == 0x01000000
-            || symbol is >= 0xffaa and <= 0xffb9 or 0xff80 or 0xffbd;
-        return isTyping ? new KeyStroke(KeyStroke.Kinds.Character) : null;
+        return KeyStroke.FromX(symbol, press.State, isRepeat);
     }
 
     private void Decode(X11.EventType type, nint into)

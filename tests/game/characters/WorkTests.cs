@@ -58,6 +58,11 @@ public sealed class WorkTests
         Assert.NotEqual(loneStart, lone.Node.Position);
         Assert.NotEqual(start, first.Node.Position);
         Assert.Equal(start, second.Node.Position);
+        Assert.Equal((Anim.Walk, 0), Stride(second));
+
+        player.Wait(0.3f);
+        Assert.Equal((Anim.Walk, second.MoveSpeed), Stride(second));
+        Assert.NotEqual(start, second.Node.Position);
 
         var widestGap = 0f;
         player.WaitUntil(() =>
@@ -104,6 +109,40 @@ public sealed class WorkTests
         Assert.True(Vector3.Distance(dozer.Node.Position, worker.Node.Position) > 1);
         Assert.Equal(CharacterStateType.ProduceFood, worker.CurrentState);
     }
+
+    [Fact]
+    public void Workers_sent_to_one_till_stand_side_by_side_along_it()
+    {
+        Mark? till = null;
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddStaff();
+            market.AddStaff();
+            till = market.Spot(-4, 2).Add(new Mark());
+        });
+        player.Wait(2);
+        var team = Gameplay.CurrentCharacters.ToList();
+        foreach (var (index, worker) in team.Index())
+        {
+            worker.Node.Position = new Vector3(4 * index - 4, 0, -6);
+            worker.SetTarget(till!);
+            worker.ChangeToState(
+                index == 1 ? CharacterStateType.WalkToServeFood : CharacterStateType.WalkToProcessOrder
+            );
+        }
+
+        player.WaitUntil(() => till!.Reached.Count == team.Count);
+
+        var along = team.Select(worker => worker.Node.Position - till!.Node.Position).ToList();
+        Assert.All(along, offset => Assert.Equal(0, offset.Z, tolerance: 0.2f));
+        Assert.All(
+            along.Select(offset => offset.X).Order().Zip([-0.6f, 0, 0.6f]),
+            pair => Assert.Equal(pair.Second, pair.First, tolerance: 0.2f)
+        );
+    }
+
+    private static (string Clip, float Speed) Stride(Character worker) =>
+        worker.Visual.FindBelow<Animator>() is { } animator ? (animator.CurrentClip, animator.Speed) : ("", -1);
 
     private sealed class Mark(Action<Character>? onReach = null) : StagePoint, IShouldProcess
     {

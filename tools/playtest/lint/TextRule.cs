@@ -9,6 +9,10 @@ public sealed partial class TextRule : ILintRule
     // Names, units and loan words are often the same as in English.
     private const float MostUntranslated = 0.25f;
 
+    // Thai is written without spaces between words, so the shaper wraps it only where U+200B marks a word's end.
+    // No Thai word is this long, so a longer run of letters is a sentence whose breaks were left out.
+    private const int LongestThaiWord = 24;
+
     public void Check(LintReport report)
     {
         foreach (var language in Enum.GetValues<SystemLanguage>())
@@ -47,10 +51,33 @@ public sealed partial class TextRule : ILintRule
             subject,
             "has no English original with the same placeholders and tags"
         );
+        var thaiFault = ThaiBreakFault(text);
+        report.Require(thaiFault is null, subject, thaiFault ?? "");
+    }
+
+    /// <summary>Why a text's Thai cannot wrap between its words, or null when its word breaks are sound.</summary>
+    public static string? ThaiBreakFault(string text)
+    {
+        var unbroken = ThaiLetters().Matches(text).MaxBy(run => run.Length);
+        if (unbroken is { Length: > LongestThaiWord })
+        {
+            return $"has {unbroken.Length} Thai letters without a break in \"{unbroken.Value}\": mark its words with U+200B";
+        }
+
+        // A word never starts with a vowel, tone or mark that sits on the consonant before it, nor ends with a
+        // vowel that is written ahead of its consonant.
+        var split = BreakInsideSyllable().Match(text);
+        return split.Success ? $"breaks a syllable at \"{split.Value.Replace('\u200B', '|')}\"" : null;
     }
 
     private static HashSet<string> MarksOf(string text) =>
         [.. PlaceholderOrTag().Matches(text).Select(match => match.Value)];
+
+    [GeneratedRegex(@"[\u0E00-\u0E7F]+")]
+    private static partial Regex ThaiLetters();
+
+    [GeneratedRegex(@"\S?(?:[\u0E40-\u0E44]\u200B|\u200B[\u0E30-\u0E3A\u0E45-\u0E4E])\S?")]
+    private static partial Regex BreakInsideSyllable();
 
     [GeneratedRegex(@"\{\d+[^}]*\}|<[^>]+>")]
     private static partial Regex PlaceholderOrTag();

@@ -8,6 +8,7 @@ public class WalkState(Actor actor) : BaseState
 
     private bool _hasReportedArrival;
     private float _secondsToWait;
+    private Vector3 _offset;
 
     public string Animation { get; init; } = Anim.Walk;
     public float ArrivalRadius { get; init; } = 0.1f;
@@ -20,6 +21,10 @@ public class WalkState(Actor actor) : BaseState
     /// <summary>Whether to head straight for a target with no way to it, so that the errand is never left undone.</summary>
     public bool MustArrive { get; init; } = true;
 
+    /// <summary>Where to stand instead of on the target's place, relative to it, asked afresh on each entry.</summary>
+    /// <remarks>A place that no route reaches is given up for the target's own.</remarks>
+    public Func<Vector3>? Standing { get; init; }
+
     /// <summary>Seconds to stand still before setting off, asked afresh on each entry.</summary>
     public Func<float>? Hesitation { get; init; }
 
@@ -27,15 +32,22 @@ public class WalkState(Actor actor) : BaseState
     {
         _hasReportedArrival = false;
         var destination = actor.Target!.Transform.Position;
-        if (!actor.Route.TryPlan(actor.Node.Position, destination) && MustArrive)
+        _offset = Standing?.Invoke() ?? Vector3.Zero;
+        if (_offset != Vector3.Zero && !actor.Route.TryPlan(actor.Node.Position, destination + _offset))
+        {
+            _offset = Vector3.Zero;
+        }
+
+        if (_offset == Vector3.Zero && !actor.Route.TryPlan(actor.Node.Position, destination) && MustArrive)
         {
             actor.Route.GoStraightTo(destination);
         }
 
+        // One who waits holds the first pose of the walk: standing, and still carrying whatever it carries.
         _secondsToWait = Hesitation?.Invoke() ?? 0;
         if (_secondsToWait > 0)
         {
-            actor.SetAnimation(Anim.Idle);
+            actor.SetAnimation(Animation, speed: 0, forceUpdate: true);
         }
         else
         {
@@ -52,17 +64,17 @@ public class WalkState(Actor actor) : BaseState
 
         if (_secondsToWait > 0)
         {
-            if ((_secondsToWait -= deltaTime) <= 0)
+            if ((_secondsToWait -= deltaTime) > 0)
             {
-                actor.SetAnimation(Animation, actor.MoveSpeed);
+                return;
             }
 
-            return;
+            actor.SetAnimation(Animation, actor.MoveSpeed, forceUpdate: true);
         }
 
         var step = actor.MoveSpeed * deltaTime;
         var turn = Constants.RotateSpeed * deltaTime;
-        var distance = Vector3.Distance(actor.Node.Position, destination.Position);
+        var distance = Vector3.Distance(actor.Node.Position, destination.Position + _offset);
         if (distance > ArrivalRadius && (distance > step || step > LongestArrivingStep))
         {
             Step(step, turn);

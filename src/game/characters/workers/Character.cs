@@ -7,11 +7,13 @@ namespace Runtime.Characters;
 public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visual)
 {
     private const float CounterReach = 1;
-    private const float TwinDistance = 0.1f;
+    private const float TwinDistance = 0.25f;
     private const float SecondsBehindTwin = 0.3f;
     private const float WorkingRoom = 0.25f;
+    private const float SideBySide = 0.6f;
 
     private StateManager<CharacterStateType> _states = null!;
+    private int _sideSlot;
 
     public WorkerRig Rig { get; } = rig;
     public WorkerAbilities Abilities { get; private set; } = new();
@@ -120,12 +122,17 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
             [CharacterStateType.Idle] = new CharacterIdleDefaultState(this),
             [CharacterStateType.ProcessOrder] = new CharacterProcessOrderState(this),
             [CharacterStateType.ProduceFood] = new CharacterProcessState(this),
-            [CharacterStateType.WalkToProcessOrder] = walk,
+            [CharacterStateType.WalkToProcessOrder] = new WalkState(this)
+            {
+                Hesitation = SecondsToLetTwinAhead,
+                Standing = StandBesideTeammates,
+            },
             [CharacterStateType.WalkToProduceFood] = walk,
             [CharacterStateType.WalkToServeFood] = new WalkState(this)
             {
                 Animation = Anim.WalkBringFood,
                 Hesitation = SecondsToLetTwinAhead,
+                Standing = StandBesideTeammates,
             },
             [CharacterStateType.WalkToIdle] = new WalkState(this)
             {
@@ -169,6 +176,43 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
 
         return 0;
     }
+
+    /// <summary>
+    /// At a till where teammates already take an order or hand over a dish, such as a boat's whose guests are all
+    /// served at one place, a worker stands beside them, by turns to the right and to the left. Only one place on
+    /// each side is used, since the next line's till may stand beyond it.
+    /// </summary>
+    private Vector3 StandBesideTeammates()
+    {
+        if (Target is not IShouldProcess)
+        {
+            _sideSlot = 0;
+            return Vector3.Zero;
+        }
+
+        var taken = 0u;
+        var team = Gameplay.CurrentCharacters;
+        for (var index = 0; index < team.Count; index++)
+        {
+            if (team[index] is var other && other != this && other.Target == Target && IsAtTill(other.CurrentState))
+            {
+                taken |= 1u << Math.Min(other._sideSlot, 31);
+            }
+        }
+
+        _sideSlot = System.Numerics.BitOperations.TrailingZeroCount(~taken);
+        var side =
+            _sideSlot == 0 ? 0
+            : _sideSlot % 2 == 1 ? 1
+            : -1;
+        return Target!.Transform.Right * (side * SideBySide);
+    }
+
+    private static bool IsAtTill(CharacterStateType state) =>
+        state
+            is CharacterStateType.WalkToProcessOrder
+                or CharacterStateType.ProcessOrder
+                or CharacterStateType.WalkToServeFood;
 
     /// <summary>A teammate who stayed idle where this worker has come to work steps aside to a rest point.</summary>
     private void MakeRoom()

@@ -1,0 +1,38 @@
+namespace Runtime.Tests;
+
+public sealed class TextRuleTests
+{
+    private const string Break = "\u200B";
+
+    public static TheoryData<string, string?> Texts =>
+        new()
+        {
+            // Words marked, with placeholders, spaces and Latin around them.
+            { string.Join(Break, "ทุก", "การ", "อัปเกรด", "ที่", "ซื้อ จะ", "หยอด", "เพชร {0} เม็ด"), null },
+            { "Saltmarket เวอร์ชัน" + Break + "ใหม่", null },
+            // Twenty-four letters may stand alone; twenty-five are a sentence without its breaks.
+            { new string('ก', 24), null },
+            { "ซื้อ " + new string('ก', 25) + " {0}", "has 25 Thai letters without a break" },
+            { "แผงยังขายต่อตอนคุณไม่อยู่ มารับเงินกันเลย!", "has 25 Thai letters without a break" },
+            // A break before a vowel or tone that sits on the consonant before it.
+            { "ซุปเป" + Break + "๋าฮื้อ", "breaks a syllable at \"ป|๋า\"" },
+            { "ดู" + Break + "โฆษณาสั้น" + Break + "ๆ", "breaks a syllable at \"น|ๆ\"" },
+            // A break after a vowel written ahead of its consonant.
+            { "ให้" + Break + "เ" + Break + "ต็ม", "breaks a syllable at \"|เ|ต\"" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void Thai_must_be_marked_between_words(string text, string? fault)
+    {
+        var found = TextRule.ThaiBreakFault(text);
+        if (fault is null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.StartsWith(fault, found);
+        }
+    }
+}
