@@ -13,7 +13,6 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private Widget _failContainer = null!;
     private Image _failIcon = null!;
     private Label _failReasonText = null!;
-    private ParticleBurst _confetti = null!;
     private Action? _onLeave;
 
     protected override void BaseInitialize(Data data)
@@ -46,7 +45,7 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
         AudioManager.Instance.PlaySfx(_failContainer.IsActive ? SoundIds.OpenPopup : SoundIds.Win);
         if (!_failContainer.IsActive)
         {
-            _confetti.Play(60);
+            _mainResultControl.Celebrate();
         }
     }
 
@@ -76,7 +75,6 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
                     .As(out _failContainer),
                 Kit.Button("confirm", size: ButtonSize.Large).Hugging().As(out _confirmButton)
             )
-            .With(Kit.Confetti().Pinned(new Anchor(0.5f, 0.3f)).As(out _confetti))
             .As(out _dialog);
 
     private static string GetFailReasonText(FishingResultReason reason) =>
