@@ -84,13 +84,41 @@ public sealed class FishingJourneys
         Assert.Contains("snapped", player.TextOf("reason"));
 
         player.Tap($"{Result}/close");
-        Assert.Equal(FishingSessionState.Result, player.FishingScreen().State);
-        player.Tap("action");
+        Assert.Equal(FishingSessionState.Lobby, player.FishingScreen().State);
         player.CastPerfectly();
         player.WaitFor(Result);
 
         Assert.Contains("swam off", player.TextOf("reason"));
         Assert.Equal((6, 18), (Fishing.TotalWeightKg, (int)Fishing.BaitCount));
+    }
+
+    [Theory]
+    [InlineData("confirm")]
+    [InlineData("close")]
+    [InlineData("escape")]
+    public void One_dismissal_of_the_catch_leaves_the_player_ready_to_cast_and_escape_then_leaves_the_pier(
+        string dismissal
+    )
+    {
+        using var player = FishingShortcuts.StartFishing();
+        player.LandFish();
+        if (dismissal == "escape")
+        {
+            player.Escape();
+        }
+        else
+        {
+            player.Tap($"{Result}/{dismissal}");
+        }
+
+        Assert.Null(player.TopModal);
+        Assert.Equal("Tap to cast", player.TextOf("hint"));
+        player.Tap("action", wait: 0.1f);
+        Assert.Equal((FishingSessionState.Casting, 18), (player.FishingScreen().State, (int)Fishing.BaitCount));
+
+        player.Escape(wait: 2);
+        Assert.False(player.Sees(ScreenIds.FishingEvent));
+        Assert.True(GameplayManager.Instance.StageContainer?.IsReady);
     }
 
     [Fact]

@@ -55,4 +55,33 @@ public sealed class OverlayTests : IDisposable
             Assert.Empty(Scene.Current.Running<ToastControl>());
         }
     }
+
+    [Theory]
+    [InlineData(ModalIds.Settings, ModalIds.GiftCode)]
+    [InlineData(ModalIds.Settings, ModalIds.SaveLoad)]
+    [InlineData(ModalIds.Settings, ModalIds.ConfirmAction)]
+    public void A_toast_never_covers_the_title_of_an_open_window(params string[] modals)
+    {
+        foreach (var modal in modals)
+        {
+            WorldMessenger.Publish(
+                new ShowModalMessage(
+                    modal,
+                    modal == ModalIds.ConfirmAction ? new ConfirmActionModal.Data("?", "?") : null
+                )
+            );
+            _player.Wait(0.4f);
+        }
+
+        Assert.Equal(modals[^1], _player.TopModal);
+        var titles = Scene.Current.Running<Dialog>().Select(dialog => dialog.Ribbon.Bounds).ToArray();
+        Assert.Equal(modals.Length, titles.Length);
+        Toast.Error(LocalizeKeys.Ok);
+        foreach (var moment in (float[])[0.3f, 1.5f, 0.3f])
+        {
+            _player.Wait(moment);
+            var toast = Assert.Single(Scene.Current.Running<ToastControl>()).Bounds;
+            Assert.All(titles, title => Assert.True(title.Intersect(toast).IsEmpty, $"{toast} on {title}"));
+        }
+    }
 }

@@ -171,7 +171,7 @@ public sealed partial class FishingEventScreen : BaseScreen<EmptyScreenData>
 
     private void LeaveResult()
     {
-        if (State == FishingSessionState.Result)
+        if (IsInSession && State == FishingSessionState.Result)
         {
             _controller.StateManager.TransitionTo(FishingSessionState.Lobby);
         }

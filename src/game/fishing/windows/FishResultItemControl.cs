@@ -8,6 +8,7 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
     private Label _fishNameText = null!;
     private Label _fishWeightText = null!;
     private Label _fishRarityText = null!;
+    private ParticleBurst _confetti = null!;
 
     public FishResultItemControl()
         : this(isTrophy: false) { }
@@ -29,6 +30,15 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
         _fishRarityText.Color = data.Rarity.GetColor().Lighter(0.3f);
     }
 
+    /// <summary>Throws confetti over the trophy's picture; it falls behind the name and weight, which stay legible.</summary>
+    public void Celebrate()
+    {
+        if (isTrophy)
+        {
+            _confetti.Play(60);
+        }
+    }
+
     protected override Widget BuildView()
     {
         var rarity = Kit.Stack(Kit.Outlined(size: isTrophy ? 44 : 32).Named("rarity").As(out _fishRarityText))
@@ -44,7 +54,8 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
                 Kit.Stack(
                     Kit.Glow(620).Faded(0.7f),
                     Kit.Icon(430).Moving(IdleMotion.Bob).As(out _fishIcon),
-                    Kit.Sparkles(460)
+                    Kit.Sparkles(460),
+                    Kit.Confetti().Pinned(Anchor.Center).As(out _confetti)
                 ),
                 Kit.Outlined(size: 60).Named("name").As(out _fishNameText),
                 _fishWeightText,

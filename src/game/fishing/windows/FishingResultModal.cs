@@ -13,16 +13,13 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private Widget _failContainer = null!;
     private Image _failIcon = null!;
     private Label _failReasonText = null!;
-    private ParticleBurst _confetti = null!;
+    private Action? _onLeave;
 
     protected override void BaseInitialize(Data data)
     {
+        _onLeave = data.OnLeave;
         _closeButton.SetClickListener(Close);
-        _confirmButton.SetClickListener(() =>
-        {
-            data.OnConfirm?.Invoke();
-            Close();
-        });
+        _confirmButton.SetClickListener(Close);
         _titleText.Localize(data.Success ? "fishing_caught" : "fishing_lost");
         _dialog.Themed(Tone.Teal, data.Success ? Tone.Orange : Tone.Navy);
         _failContainer.IsActive = !data.Success;
@@ -48,8 +45,17 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
         AudioManager.Instance.PlaySfx(_failContainer.IsActive ? SoundIds.OpenPopup : SoundIds.Win);
         if (!_failContainer.IsActive)
         {
-            _confetti.Play(60);
+            _mainResultControl.Celebrate();
         }
+    }
+
+    // However the window goes (confirm, close, back key or backdrop), the cast is over: the player
+    // should not meet a second prompt behind it.
+    protected override void WillExit()
+    {
+        base.WillExit();
+        _onLeave?.Invoke();
+        _onLeave = null;
     }
 
     protected override Widget BuildView() =>
@@ -69,7 +75,6 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
                     .As(out _failContainer),
                 Kit.Button("confirm", size: ButtonSize.Large).Hugging().As(out _confirmButton)
             )
-            .With(Kit.Confetti().Pinned(new Anchor(0.5f, 0.3f)).As(out _confetti))
             .As(out _dialog);
 
     private static string GetFailReasonText(FishingResultReason reason) =>
@@ -82,12 +87,12 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
 
     /// <param name="MainResult">The best fish; none when the cast failed.</param>
     /// <param name="Results">The other fish, best first.</param>
-    /// <param name="OnConfirm">Run by the confirm button, and not by closing.</param>
+    /// <param name="OnLeave">Run once when the window goes, whichever way it is closed.</param>
     public sealed record Data(
         FishingResultReason Reason,
         FishResultItemControl.Data? MainResult,
         IReadOnlyList<FishResultItemControl.Data> Results,
-        Action? OnConfirm
+        Action? OnLeave
     ) : IModalData
     {
         public bool Success => Reason == FishingResultReason.Win;
