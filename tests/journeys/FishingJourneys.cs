@@ -84,7 +84,8 @@ public sealed class FishingJourneys
         Assert.Contains("snapped", player.TextOf("reason"));
 
         player.Tap($"{Result}/close");
-        Assert.Equal(FishingSessionState.Lobby, player.FishingScreen().State);
+        Assert.Equal(FishingSessionState.Result, player.FishingScreen().State);
+        player.Tap("action");
         player.CastPerfectly();
         player.WaitFor(Result);
 
@@ -93,12 +94,9 @@ public sealed class FishingJourneys
     }
 
     [Theory]
-    [InlineData("confirm")]
     [InlineData("close")]
     [InlineData("escape")]
-    public void One_dismissal_of_the_catch_leaves_the_player_ready_to_cast_and_escape_then_leaves_the_pier(
-        string dismissal
-    )
+    public void A_catch_put_aside_waits_for_the_next_tap_and_back_still_leaves_the_pier(string dismissal)
     {
         using var player = FishingShortcuts.StartFishing();
         player.LandFish();
@@ -112,9 +110,7 @@ public sealed class FishingJourneys
         }
 
         Assert.Null(player.TopModal);
-        Assert.Equal("Tap to cast", player.TextOf("hint"));
-        player.Tap("action", wait: 0.1f);
-        Assert.Equal((FishingSessionState.Casting, 18), (player.FishingScreen().State, (int)Fishing.BaitCount));
+        Assert.Equal(FishingSessionState.Result, player.FishingScreen().State);
 
         player.Escape(wait: 2);
         Assert.False(player.Sees(ScreenIds.FishingEvent));

@@ -13,13 +13,15 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private Widget _failContainer = null!;
     private Image _failIcon = null!;
     private Label _failReasonText = null!;
-    private Action? _onLeave;
 
     protected override void BaseInitialize(Data data)
     {
-        _onLeave = data.OnLeave;
         _closeButton.SetClickListener(Close);
-        _confirmButton.SetClickListener(Close);
+        _confirmButton.SetClickListener(() =>
+        {
+            data.OnConfirm?.Invoke();
+            Close();
+        });
         _titleText.Localize(data.Success ? "fishing_caught" : "fishing_lost");
         _dialog.Themed(Tone.Teal, data.Success ? Tone.Orange : Tone.Navy);
         _failContainer.IsActive = !data.Success;
@@ -47,15 +49,6 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
         {
             _mainResultControl.Celebrate();
         }
-    }
-
-    // However the window goes (confirm, close, back key or backdrop), the cast is over: the player
-    // should not meet a second prompt behind it.
-    protected override void WillExit()
-    {
-        base.WillExit();
-        _onLeave?.Invoke();
-        _onLeave = null;
     }
 
     protected override Widget BuildView() =>
@@ -87,12 +80,12 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
 
     /// <param name="MainResult">The best fish; none when the cast failed.</param>
     /// <param name="Results">The other fish, best first.</param>
-    /// <param name="OnLeave">Run once when the window goes, whichever way it is closed.</param>
+    /// <param name="OnConfirm">Run by the confirm button, and not by closing.</param>
     public sealed record Data(
         FishingResultReason Reason,
         FishResultItemControl.Data? MainResult,
         IReadOnlyList<FishResultItemControl.Data> Results,
-        Action? OnLeave
+        Action? OnConfirm
     ) : IModalData
     {
         public bool Success => Reason == FishingResultReason.Win;
