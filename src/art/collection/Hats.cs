@@ -10,7 +10,7 @@ internal static class Hats
     public static IReadOnlyList<Action<MeshBuilder>> All { get; } =
     [
         StrawHat,
-        Cap(Palette.Blue) + (mesh => mesh.Star(Palette.White, 0.09f, new(0, 0.42f, 0.26f))),
+        DeckhandCap,
         BucketHat,
         SouWester,
         Toque,
@@ -32,6 +32,14 @@ internal static class Hats
         mesh.Lathe(straw, [(0, 0), (0.66f, -0.02f), (0.66f, 0.02f), (0.3f, 0.08f)], ribs: 14, ribDepth: 0.03f);
         mesh.Ball(straw, 0.37f, Up(0.03f), scaleY: 0.85f, coverage: 0.5f);
         mesh.Torus(Palette.Red, 0.355f, 0.05f, Up(0.1f));
+    }
+
+    // A townsman's cap fits close over cropped hair; this one is raised and widened to cover the hero's fringe.
+    private static void DeckhandCap(MeshBuilder mesh)
+    {
+        using var cap = mesh.Place(new(0, 0.07f, -0.02f), scale: 1.12f);
+        Cap(Palette.Blue)(mesh);
+        mesh.Star(Palette.White, 0.09f, new(0, 0.42f, 0.26f));
     }
 
     private static void BucketHat(MeshBuilder mesh)

@@ -33,14 +33,8 @@ public sealed class WorkTests
     [Fact]
     public void Workers_sent_off_from_one_spot_at_once_walk_apart_and_a_lone_one_sets_off_at_once()
     {
-        Mark? goal = null;
-        using var player = TestMarket.Open(market =>
-        {
-            market.AddStaff();
-            market.AddStaff();
-            goal = market.Spot(-8, 12).Add(new Mark());
-        });
-        player.Wait(2);
+        var goal = new Mark();
+        using var player = OpenYard((new(-8, 12), goal));
         var team = Gameplay.CurrentCharacters.Where(worker => worker.CurrentState == CharacterStateType.Idle).ToList();
         Assert.True(team.Count >= 3);
         var (first, second, lone) = (team[0], team[1], team[2]);
@@ -49,7 +43,7 @@ public sealed class WorkTests
 
         foreach (var worker in new[] { second, first, lone })
         {
-            worker.SetTarget(goal!);
+            worker.SetTarget(goal);
             worker.ChangeToState(CharacterStateType.WalkToIdle);
         }
 
@@ -68,39 +62,33 @@ public sealed class WorkTests
         player.WaitUntil(() =>
         {
             widestGap = MathF.Max(widestGap, Vector3.Distance(first.Node.Position, second.Node.Position));
-            return goal!.Reached.Count == 3;
+            return goal.Reached.Count == 3;
         });
-        Assert.Equal([first, second], goal!.Reached.Where(worker => worker != lone));
+        Assert.Equal([first, second], goal.Reached.Where(worker => worker != lone));
         Assert.InRange(widestGap, 0.5f, 2f);
     }
 
     [Fact]
     public void Teammate_idle_where_a_worker_comes_to_work_steps_aside_and_one_farther_off_stays()
     {
-        Mark? post = null,
-            bench = null;
-        using var player = TestMarket.Open(market =>
-        {
-            market.AddStaff();
-            market.AddStaff();
-            post = market.Spot(-4, 2).Add(new Mark(worker => worker.WorkAt(post!, CharacterStateType.ProduceFood)));
-            bench = market.Spot(-4.1f, 2).Add(new Mark(worker => worker.ChangeToState(CharacterStateType.Idle)));
-        });
-        player.Wait(2);
+        Mark post = null!;
+        post = new Mark(worker => worker.WorkAt(post, CharacterStateType.ProduceFood));
+        var bench = new Mark(worker => worker.ChangeToState(CharacterStateType.Idle));
+        using var player = OpenYard((new(-4, 2), post), (new(-4.1f, 2), bench));
         var (worker, dozer, bystander) = (
             Gameplay.CurrentCharacters[0],
             Gameplay.CurrentCharacters[1],
             Gameplay.CurrentCharacters[2]
         );
         bystander.Node.Position = new Vector3(-4, 0, 2.4f);
-        dozer.SetTarget(bench!);
+        dozer.SetTarget(bench);
         dozer.ChangeToState(CharacterStateType.WalkToIdle);
-        player.WaitUntil(() => bench!.Reached.Count == 1);
+        player.WaitUntil(() => bench.Reached.Count == 1);
         Assert.Equal(CharacterStateType.Idle, dozer.CurrentState);
 
-        worker.SetTarget(post!);
+        worker.SetTarget(post);
         worker.ChangeToState(CharacterStateType.WalkToProduceFood);
-        player.WaitUntil(() => post!.Reached.Count == 1);
+        player.WaitUntil(() => post.Reached.Count == 1);
 
         Assert.Equal(CharacterStateType.WalkToIdle, dozer.CurrentState);
         Assert.IsAssignableFrom<RestPoint>(dozer.Target);
@@ -113,32 +101,42 @@ public sealed class WorkTests
     [Fact]
     public void Workers_sent_to_one_till_stand_side_by_side_along_it()
     {
-        Mark? till = null;
-        using var player = TestMarket.Open(market =>
-        {
-            market.AddStaff();
-            market.AddStaff();
-            till = market.Spot(-4, 2).Add(new Mark());
-        });
-        player.Wait(2);
+        var till = new Mark();
+        using var player = OpenYard((new(-4, 2), till));
         var team = Gameplay.CurrentCharacters.ToList();
         foreach (var (index, worker) in team.Index())
         {
             worker.Node.Position = new Vector3(4 * index - 4, 0, -6);
-            worker.SetTarget(till!);
+            worker.SetTarget(till);
             worker.ChangeToState(
                 index == 1 ? CharacterStateType.WalkToServeFood : CharacterStateType.WalkToProcessOrder
             );
         }
 
-        player.WaitUntil(() => till!.Reached.Count == team.Count);
+        player.WaitUntil(() => till.Reached.Count == team.Count);
 
-        var along = team.Select(worker => worker.Node.Position - till!.Node.Position).ToList();
+        var along = team.Select(worker => worker.Node.Position - till.Node.Position).ToList();
         Assert.All(along, offset => Assert.Equal(0, offset.Z, tolerance: 0.2f));
         Assert.All(
             along.Select(offset => offset.X).Order().Zip([-0.6f, 0, 0.6f]),
             pair => Assert.Equal(pair.Second, pair.First, tolerance: 0.2f)
         );
+    }
+
+    /// <summary>A yard where the main character and two staff stand idle, with marks to send them to.</summary>
+    private static Player OpenYard(params (Vector2 At, Mark Mark)[] marks)
+    {
+        var player = TestMarket.Open(market =>
+        {
+            market.AddStaff();
+            market.AddStaff();
+            foreach (var (at, mark) in marks)
+            {
+                market.Spot(at.X, at.Y).Add(mark);
+            }
+        });
+        player.Wait(2);
+        return player;
     }
 
     private static (string Clip, float Speed) Stride(Character worker) =>
