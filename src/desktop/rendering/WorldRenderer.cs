@@ -36,7 +36,6 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         RefreshScenery(camera, target.Size, quality);
-        painter.KeepScenery(_queue.Scenery, quality.Detail);
 
         // The cached view is used throughout, so that the layers' depths agree exactly.
         _moving.Use(quality.Enlarge(target.Size, quality.MovingScale));
@@ -54,6 +53,10 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         Gl.Bind(Sampler.Picture, _moving.Color);
         painter.Shaders.Use(ShaderKind.Compose);
         painter.FillTarget();
+
+        // Last, after every draw of the scenery: a draw asks for a mesh to be kept as long as a moving model's, and
+        // a left stage's scenery would then stay on the card for minutes.
+        painter.KeepScenery(_queue.Scenery, quality.Detail);
     }
 
     public void Dispose()
