@@ -69,10 +69,7 @@ public sealed class EventAnalyticsJourneys
     {
         using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1);
         var product = WorldEventOfferModal.GetProducts(EventId.Moon).Last();
-        player.Tap("home/event-offer");
-        player.Tap($"{product.ToString().KebabCase()}/buy");
-        player.Pay();
-        player.DismissPopups();
+        player.BuyEventPack(product);
 
         var purchase = Assert.Single(Reports(player, "purchase"));
         var transaction = purchase[(purchase.IndexOf("transaction_id=", StringComparison.Ordinal) + 15)..];

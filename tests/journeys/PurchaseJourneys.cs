@@ -186,10 +186,7 @@ public sealed class PurchaseJourneys
     {
         using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1);
         var pack = WorldEventOfferModal.GetProducts(EventId.Moon).First();
-        player.Tap("home/event-offer");
-        player.Tap($"{pack.ToString().KebabCase()}/buy");
-        player.Pay();
-        player.DismissPopups();
+        player.BuyEventPack(pack);
         TapGemPack(player);
         player.Pay();
 

@@ -133,10 +133,7 @@ public sealed class WorldEventJourneys
         foreach (var product in WorldEventOfferModal.GetProducts(EventId.Moon).Reverse())
         {
             var gems = player.Balance(MoneyType.Gem);
-            player.Tap("home/event-offer");
-            player.Tap($"{product.ToString().KebabCase()}/buy");
-            player.Pay();
-            Assert.Contains(ModalIds.ReceivedItems, player.DismissPopups());
+            Assert.Contains(ModalIds.ReceivedItems, player.BuyEventPack(product));
             Assert.Equal(
                 gems + GemsIn(DataConfigManager.Instance.Load<IAPConfig>().GetData(product).Rewards),
                 player.Balance(MoneyType.Gem)

@@ -84,8 +84,7 @@ public sealed class ScheduledEventTests : IDisposable
     [Fact]
     public void The_seven_days_count_only_the_days_played_and_keep_claims_apart_by_day()
     {
-        var days = DataConfigManager.Instance.Load<SevenDaysConfig>().Data.Days;
-        var logins = days.Select(day => day.Quests.Single(row => row.Data.QuestType == QuestType.Login).Data).ToArray();
+        var logins = SevenDaysLogins.Quests();
         _game.Restart();
         Assert.Equal(1, Week.GetCurrentDay());
         Week.ClaimQuest(1, logins[0], 0);
@@ -98,17 +97,12 @@ public sealed class ScheduledEventTests : IDisposable
         Assert.Equal(2, Week.GetCurrentDay());
         Assert.Equal(
             [QuestStateType.Claimed, QuestStateType.CanClaim, QuestStateType.InProgress],
-            Enumerable.Range(1, 3).Select(LoginState)
+            Enumerable.Range(1, 3).Select(Week.LoginState)
         );
 
         Week.SkipSevenDays();
         Assert.False(Week.CheckAndInitQuestData());
         Assert.False(Week.CheckAndTrigger(_game.Saves.PlayerWorldOperation));
-
-        QuestStateType LoginState(int day) =>
-            Week.GetQuests()[
-                PlayerSevenDaysEventOperation.GetKeyDailyQuest(day, logins[day - 1].QuestId)
-            ].QuestStateType;
     }
 
     [Fact]

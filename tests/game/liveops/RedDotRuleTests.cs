@@ -23,10 +23,7 @@ public sealed class RedDotRuleTests : IDisposable
         Saves.PlayerWorldOperation.SetStageId(1, 7);
         _game.Restart();
         var week = Saves.PlayerSevenDaysEventOperation;
-        var logins = DataConfigManager
-            .Instance.Load<SevenDaysConfig>()
-            .Data.Days.Select(day => day.Quests.Single(row => row.Data.QuestType == QuestType.Login).Data)
-            .ToArray();
+        var logins = SevenDaysLogins.Quests();
         var dot = AddDot(NotificationType.CanClaimSevenDaysQuest);
         Assert.True(dot.IsActive);
 
@@ -34,7 +31,7 @@ public sealed class RedDotRuleTests : IDisposable
         Assert.False(dot.IsActive);
 
         QuestManager.Instance.UpdateQuests(QuestType.Login, 1, 2, setValue: true);
-        Assert.Equal(QuestStateType.CanClaim, LoginState(day: 2));
+        Assert.Equal(QuestStateType.CanClaim, week.LoginState(day: 2));
         Assert.False(dot.IsActive);
 
         week.SetCurrentSevenDays(2);
@@ -44,11 +41,6 @@ public sealed class RedDotRuleTests : IDisposable
         week.SkipSevenDays();
         Reshow(dot);
         Assert.False(dot.IsActive);
-
-        QuestStateType LoginState(int day) =>
-            week.GetQuests()[
-                PlayerSevenDaysEventOperation.GetKeyDailyQuest(day, logins[day - 1].QuestId)
-            ].QuestStateType;
     }
 
     [Fact]

@@ -20,4 +20,14 @@ public static class EventShortcuts
             quest.Items[^1].QuestRequireNumber,
             setValue: true
         );
+
+    /// <summary>Opens the running world event's offers from home and buys one of its packs, paying at the checkout.</summary>
+    /// <returns>The windows that came up after the purchase and were closed.</returns>
+    public static List<string> BuyEventPack(this Player player, IAPProductId pack)
+    {
+        player.Tap("home/event-offer");
+        player.Tap($"{pack.ToString().KebabCase()}/buy");
+        player.Pay();
+        return player.DismissPopups();
+    }
 }
