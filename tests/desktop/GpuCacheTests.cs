@@ -66,6 +66,24 @@ public sealed class GpuCacheTests
     }
 
     [Fact]
+    public void A_value_made_elsewhere_is_handed_out_replaces_and_frees_the_old_one_and_idles_like_any()
+    {
+        var (cache, made) = Cache();
+        var old = cache["a"];
+        var (ahead, other) = (new Resource("a"), new Resource("b"));
+        cache.Add("a", ahead);
+        cache.Add("b", other);
+
+        Assert.True(old.IsDisposed);
+        Assert.Same(ahead, cache["a"]);
+        Assert.True(cache.Contains("b"));
+        Assert.Single(made);
+        RunFrames(cache, Idle + 60);
+        Assert.True(ahead.IsDisposed && other.IsDisposed);
+        Assert.False(cache.Contains("b"));
+    }
+
+    [Fact]
     public void Clearing_frees_every_entry()
     {
         var (cache, made) = Cache();

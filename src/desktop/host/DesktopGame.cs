@@ -9,6 +9,7 @@ namespace Runtime.Desktop;
 internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposable
 {
     private const string BootProfile = "boot.jitprofile";
+    private const string IconPath = "icons/icon-shop.svg";
 
     private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
 
@@ -29,11 +30,15 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var quit = new QuitSignals();
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         RecordBoot(options.DataFolder);
+
+        // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
+        var icon = Task.Run(() => GameWindow.DrawIcon(ContentFolder.BesideExecutable.ReadText(IconPath)));
+        Task.Run(GameLauncher.Prepare);
         using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
-        window.SetIcon(host.Assets.Content.ReadText("icons/icon-shop.svg"));
+        window.SetIcon(icon.GetAwaiter().GetResult());
         window.Show(options.Size);
         while (!window.WasClosed && !quit.WasRaised)
         {

@@ -61,26 +61,35 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    public unsafe void SetIcon(string svgText)
+    /// <summary>Draws the window's icon, on any thread: it needs no window.</summary>
+    /// <exception cref="InvalidDataException">The picture is not valid SVG.</exception>
+    public static WindowIcon DrawIcon(string svgText)
     {
-        const int Side = 128;
         using var svg = new SKSvg();
         var picture = svg.FromSvg(svgText) ?? throw new InvalidDataException("The window's icon is not valid SVG.");
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(WindowIcon.Side, WindowIcon.Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(Side / picture.CullRect.Width);
+        canvas.Scale(WindowIcon.Side / picture.CullRect.Width);
         canvas.DrawPicture(picture);
-        Raylib.SetWindowIcon(
-            new Raylib_cs.Image
-            {
-                Data = (void*)bitmap.GetPixels(),
-                Width = Side,
-                Height = Side,
-                Mipmaps = 1,
-                Format = Gl.Rgba,
-            }
-        );
+        return new WindowIcon(bitmap.Bytes);
+    }
+
+    public unsafe void SetIcon(WindowIcon icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(
+                new Raylib_cs.Image
+                {
+                    Data = pixels,
+                    Width = WindowIcon.Side,
+                    Height = WindowIcon.Side,
+                    Mipmaps = 1,
+                    Format = Gl.Rgba,
+                }
+            );
+        }
     }
 
     /// <summary>Shows what has been drawn, and takes in the system's events.</summary>
@@ -118,4 +127,10 @@ public sealed class GameWindow : IDisposable
             throw new StartupException("The X11 libraries are missing. Install libx11-6 and libgl1.");
         }
     }
+}
+
+/// <summary>A square picture, in rows of RGBA bytes.</summary>
+public sealed record WindowIcon(byte[] Pixels)
+{
+    public const int Side = 128;
 }

@@ -28,6 +28,15 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int idle
         }
     }
 
+    public bool Contains(TKey key) => _entries.ContainsKey(key);
+
+    /// <summary>Takes in a value made elsewhere, as if it had been asked for this frame.</summary>
+    public void Add(TKey key, TValue value)
+    {
+        Remove(key);
+        _entries[key] = new Entry(value) { LastUsed = _frame, IdleFrames = idleFrames };
+    }
+
     /// <summary>Keeps an entry, if there is one, for this frame and then only <paramref name="idle"/> frames more.</summary>
     public void Keep(TKey key, int idle)
     {

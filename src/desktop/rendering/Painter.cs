@@ -31,6 +31,56 @@ internal sealed class Painter : IDisposable
     public GpuMesh MeshOf(in MeshDraw draw, float detail) => _meshes[(draw.Mesh, detail)];
 
     /// <summary>
+    /// Builds the meshes of these draws that are not on the graphics card yet, side by side on spare cores, so that
+    /// the first frame of a new stage or model does not build them one after the other.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<MeshDraw> draws, float detail)
+    {
+        HashSet<Mesh>? missing = null;
+        foreach (ref readonly var draw in draws)
+        {
+            if (!_meshes.Contains((draw.Mesh, detail)))
+            {
+                (missing ??= []).Add(draw.Mesh);
+            }
+        }
+
+        if (missing is not { Count: > 1 })
+        {
+            return;
+        }
+
+        // Recipes read the catalogue of the game that is being drawn, so each core works inside it.
+        var (host, meshes) = (GameHost.Current, missing.ToArray());
+        var built = new MeshData?[meshes.Length];
+        var failures = new Exception?[meshes.Length];
+        Parallel.For(
+            0,
+            meshes.Length,
+            host.Enter,
+            (index, _, scope) =>
+            {
+                try
+                {
+                    built[index] = meshes[index].Build(detail);
+                }
+                catch (Exception exception)
+                {
+                    failures[index] = exception;
+                }
+
+                return scope;
+            },
+            scope => scope.Dispose()
+        );
+
+        for (var index = 0; index < meshes.Length; index++)
+        {
+            _meshes.Add((meshes[index], detail), Upload(built[index], failures[index]));
+        }
+    }
+
+    /// <summary>
     /// Keeps the scenery's meshes while it is in the world, though a cached picture may show it for long without
     /// drawing it, and lets them go soon after it has left.
     /// </summary>
@@ -135,18 +185,27 @@ internal sealed class Painter : IDisposable
         _shaders.Dispose();
     }
 
-    // A recipe that fails is reported once and leaves a gap, rather than ending the game.
     private static GpuMesh Build((Mesh Mesh, float Detail) key)
     {
         try
         {
-            return new GpuMesh(key.Mesh.Build(key.Detail));
+            return Upload(key.Mesh.Build(key.Detail), failure: null);
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
-            return new GpuMesh(new MeshData([]));
+            return Upload(built: null, exception);
         }
+    }
+
+    // A recipe that fails is reported once and leaves a gap, rather than ending the game.
+    private static GpuMesh Upload(MeshData? built, Exception? failure)
+    {
+        if (failure is not null)
+        {
+            Log.Exception(failure);
+        }
+
+        return new GpuMesh(built ?? new MeshData([]));
     }
 
     private static ShaderFeatures FeaturesFor(in MeshDraw draw, ShaderKind kind, ShaderFeatures features)

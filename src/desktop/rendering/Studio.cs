@@ -15,6 +15,7 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
     public void Draw(ModelView view, RenderTarget target, QualityProfile quality, double time)
     {
         _queue.FillWithModel(view.Stage, view.Camera.Node.Rotation, time);
+        painter.Prepare(_queue.Moving, Detail);
         target.Use(quality.Enlarge(new Vector2(view.PixelSize.Width, view.PixelSize.Height), scale: 2));
         Gl.Clear();
         painter.DrawMoving(new Pass(View.Of(view.Camera), target.Viewport, _queue.Lighting, time, Detail), _queue);
@@ -35,6 +36,7 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
         var rotation = Rotations.FromAngles(pitch, yaw + 180);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         _queue.FillWithModel(model, rotation, time);
+        painter.Prepare(_queue.Moving, Detail);
         var view = View.Framing(Frame(View.Facing(forward), withVeils), forward);
 
         _film.Use(new Vector2(pixels));

@@ -35,6 +35,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
+        painter.Prepare(_queue.Scenery, quality.Detail);
+        painter.Prepare(_queue.Moving, quality.Detail);
         RefreshScenery(camera, target.Size, quality);
 
         // The cached view is used throughout, so that the layers' depths agree exactly.

@@ -95,6 +95,29 @@ public sealed class TableLoadingTests : IDisposable
         Assert.Empty(table.GetData(IAPProductId.BuyGem2).Rewards);
     }
 
+    [Fact]
+    public void Tables_read_ahead_on_another_thread_are_the_boots_own_and_a_broken_one_still_stops_it()
+    {
+        foreach (var file in Directory.GetFiles(ContentFolder.BesideExecutable.FullPath(DataConfigManager.Folder)))
+        {
+            File.Copy(file, Path.Combine(_content.FullName, DataConfigManager.Folder, Path.GetFileName(file)));
+        }
+
+        Write(nameof(PetConfig), "[{ \"petId\": ");
+        var assets = AssetCatalog.Current;
+        var reader = new Thread(() => DataConfigManager.Prepare(assets));
+        reader.Start();
+        reader.Join();
+
+        var error = Assert.Throws<InvalidDataException>(DataConfigManager.Instance.LoadBootTables);
+        Assert.Contains("tables/PetConfig.json", error.Message);
+        var readAhead = assets.Cached<DefaultConfig>(
+            DataConfigKeys.Of<DefaultConfig>(),
+            () => throw new InvalidOperationException("The table was not read ahead.")
+        );
+        Assert.Same(readAhead, DataConfigManager.Instance.GetDefaultConfig());
+    }
+
     private void Write(string table, string json) =>
         File.WriteAllText(Path.Combine(_content.FullName, DataConfigManager.GetPath(table)), json);
 }

@@ -8,7 +8,11 @@ public static class BootMeter
         var folder = Directory.CreateTempSubdirectory("saltmarket-");
         try
         {
-            using (BootedGame.Start(folder.FullName)) { }
+            // A returning player closed the game last time, and so left it what it keeps between starts.
+            using (var first = BootedGame.Start(folder.FullName))
+            {
+                first.Quit();
+            }
 
             using var returning = BootedGame.Start(folder.FullName);
             return returning.BootTime;

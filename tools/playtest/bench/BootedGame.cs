@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Runtime.Playtest;
 
 /// <summary>The real program, started in a process of its own and run until its home screen is up.</summary>
-public sealed class BootedGame : IDisposable
+public sealed partial class BootedGame : IDisposable
 {
+    private const int TerminateSignal = 15;
     private static readonly TimeSpan LongestBoot = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(30);
 
     private readonly Process _process;
     private readonly TaskCompletionSource _home = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -52,6 +55,21 @@ public sealed class BootedGame : IDisposable
     /// <exception cref="PlaytestException">The game logged an error or ended before its home screen.</exception>
     public static BootedGame Start(string dataFolder, string? display = null) => new(dataFolder, display);
 
+    /// <summary>Asks the game to end, as closing its window does, and waits until it has saved and gone.</summary>
+    /// <exception cref="PlaytestException">The game did not end in time; it is then killed.</exception>
+    public void Quit()
+    {
+        if (!OperatingSystem.IsLinux() || SendSignal(_process.Id, TerminateSignal) != 0)
+        {
+            throw new PlaytestException("The game could not be asked to quit.");
+        }
+
+        if (!_process.WaitForExit(LongestQuit))
+        {
+            throw new PlaytestException($"The game did not quit within {LongestQuit.TotalSeconds} s.");
+        }
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -92,4 +110,7 @@ public sealed class BootedGame : IDisposable
 
         _lastLine = line ?? _lastLine;
     }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int process, int signal);
 }

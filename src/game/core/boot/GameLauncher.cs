@@ -12,6 +12,21 @@ public static class GameLauncher
     public static AssetCatalog CreateAssets(ContentFolder content) =>
         AssetCatalog.FromPacks(content, typeof(Palette).Assembly, typeof(GameLauncher).Assembly);
 
+    /// <summary>
+    /// Does ahead, on any thread, what every start repeats and that needs no game: it builds the shipped catalogue,
+    /// parses the boot's tables into it and works out the save formats. The desktop runs it on a spare core while its
+    /// window opens.
+    /// </summary>
+    public static void Prepare()
+    {
+        DataConfigManager.Prepare(ShippedAssets);
+        JsonService.Prepare(
+            typeof(BasePlayerComponent)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(BasePlayerComponent)) && !type.IsAbstract)
+        );
+    }
+
     /// <summary>Begins the boot, which goes on as the host is stepped. Disposing the host saves and quits.</summary>
     /// <exception cref="IOException">The data folder cannot be used.</exception>
     public static GameHost Launch(GameOptions options)

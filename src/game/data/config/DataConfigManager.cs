@@ -9,6 +9,42 @@ public sealed class DataConfigManager
 
     private readonly Dictionary<string, ConfigTable> _cachedData = [];
 
+    private static readonly Func<AssetCatalog, (string Address, ConfigTable Table)>[] BootTables =
+    [
+        Prepare<DefaultConfig>,
+        Prepare<TemplateInfoWorldConfig>,
+        Prepare<HelperConfig>,
+        Prepare<DummyHelperConfig>,
+        Prepare<CostumeConfig>,
+        Prepare<CostumeRarityConfig>,
+        Prepare<CostumeForgeConfig>,
+        Prepare<StaffCostumeConfig>,
+        Prepare<PetConfig>,
+        Prepare<PetRarityConfig>,
+        Prepare<IAPConfig>,
+        Prepare<ShopNormalConfig>,
+        Prepare<ShopBoostProfitConfig>,
+        Prepare<ShopBuyGoldConfig>,
+        Prepare<ShopGachaLevelUpConfig>,
+        Prepare<ShopIntervalRewardsConfig>,
+        Prepare<PiggyBankConfig>,
+        Prepare<Subscription7DayPackConfig>,
+        Prepare<OnlineStreakRewardsConfig>,
+        Prepare<LuckyDrawConfig>,
+        Prepare<DailyShopConfig>,
+        Prepare<DailySpinConfig>,
+        Prepare<LoopBattlePassConfig>,
+        Prepare<SevenDaysConfig>,
+        Prepare<SevenDaysProgressConfig>,
+        Prepare<MerchantEventConfig>,
+        Prepare<ChallengeEventConfig>,
+        Prepare<FishingEventConfig>,
+        Prepare<BingoConfig>,
+        Prepare<BoatBreakerEventConfig>,
+        Prepare<SlotMachineEventConfig>,
+        Prepare<EasterEggEventConfig>,
+    ];
+
     public static DataConfigManager Instance => GameHost.Current.GetOrCreate<DataConfigManager>();
 
     /// <summary>
@@ -16,38 +52,30 @@ public sealed class DataConfigManager
     /// </summary>
     public void LoadBootTables()
     {
-        Load<DefaultConfig>();
-        Load<TemplateInfoWorldConfig>();
-        Load<HelperConfig>();
-        Load<DummyHelperConfig>();
-        Load<CostumeConfig>();
-        Load<CostumeRarityConfig>();
-        Load<CostumeForgeConfig>();
-        Load<StaffCostumeConfig>();
-        Load<PetConfig>();
-        Load<PetRarityConfig>();
-        Load<IAPConfig>();
-        Load<ShopNormalConfig>();
-        Load<ShopBoostProfitConfig>();
-        Load<ShopBuyGoldConfig>();
-        Load<ShopGachaLevelUpConfig>();
-        Load<ShopIntervalRewardsConfig>();
-        Load<PiggyBankConfig>();
-        Load<Subscription7DayPackConfig>();
-        Load<OnlineStreakRewardsConfig>();
-        Load<LuckyDrawConfig>();
-        Load<DailyShopConfig>();
-        Load<DailySpinConfig>();
-        Load<LoopBattlePassConfig>();
-        Load<SevenDaysConfig>();
-        Load<SevenDaysProgressConfig>();
-        Load<MerchantEventConfig>();
-        Load<ChallengeEventConfig>();
-        Load<FishingEventConfig>();
-        Load<BingoConfig>();
-        Load<BoatBreakerEventConfig>();
-        Load<SlotMachineEventConfig>();
-        Load<EasterEggEventConfig>();
+        foreach (var table in BootTables)
+        {
+            var (address, read) = table(AssetCatalog.Current);
+            _cachedData[address] = read;
+        }
+    }
+
+    /// <summary>
+    /// Parses the boot's tables into a catalogue ahead of the boot. It touches no game, so it may run on any thread.
+    /// A file that fails is passed over: the catalogue keeps the failure, and the boot meets it when it reads the file.
+    /// </summary>
+    public static void Prepare(AssetCatalog assets)
+    {
+        foreach (var table in BootTables)
+        {
+            try
+            {
+                table(assets);
+            }
+            catch (Exception failure) when (failure is InvalidDataException or MissingAssetException or IOException)
+            {
+                // Met again by the boot.
+            }
+        }
     }
 
     /// <summary>The table of a kind that exists once.</summary>
@@ -75,10 +103,20 @@ public sealed class DataConfigManager
     private T Fetch<T>(string address)
         where T : ConfigTable, new()
     {
-        var assets = AssetCatalog.Current;
-        var table = assets.Cached(address, () => Read<T>(assets.Content, GetPath(address)));
+        var table = Cached<T>(AssetCatalog.Current, address);
         _cachedData[address] = table;
         return table;
+    }
+
+    // The catalogue parses a file once, whichever thread asks first, and keeps a failure as it keeps a table.
+    private static T Cached<T>(AssetCatalog assets, string address)
+        where T : ConfigTable, new() => assets.Cached(address, () => Read<T>(assets.Content, GetPath(address)));
+
+    private static (string, ConfigTable) Prepare<T>(AssetCatalog assets)
+        where T : ConfigTable, new()
+    {
+        var address = DataConfigKeys.Of<T>();
+        return (address, Cached<T>(assets, address));
     }
 
     private static T Read<T>(ContentFolder content, string path)

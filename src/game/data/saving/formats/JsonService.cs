@@ -21,6 +21,15 @@ public static class JsonService
     public static T Deserialize<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Device) ?? throw new JsonException("The text holds nothing.");
 
+    /// <summary>Works out, ahead of the first load, how each kind of record is read and written. Any thread.</summary>
+    public static void Prepare(IEnumerable<Type> records)
+    {
+        foreach (var record in records)
+        {
+            Device.GetTypeInfo(record);
+        }
+    }
+
     public static JsonObject ToDocument(BasePlayerComponent record) =>
         JsonSerializer.SerializeToNode(record, record.GetType(), Cloud)!.AsObject();
 
