@@ -8,6 +8,8 @@ internal static class IconPainter
 {
     public const float Side = 100;
 
+    private const int LargestPhotograph = 768;
+
     private const int OutlineStamps = 16;
     private const float OutlineWidth = 3.8f;
     private const float ModelInset = 4;
@@ -44,7 +46,9 @@ internal static class IconPainter
 
     public static void PaintModel(SKCanvas canvas, SKRect box, IModelPhotographer photographer, ModelShot shot)
     {
-        var pixels = Math.Clamp((int)(2 * Side * canvas.TotalMatrix.ScaleX), 128, 1024);
+        // Taken at twice the size shown, for smooth edges; a large picture has pixels enough at one and a half times,
+        // and rendering it in software is dear.
+        var pixels = Math.Clamp((int)(2 * Side * canvas.TotalMatrix.ScaleX), 128, LargestPhotograph);
         using var photograph = photographer.Photograph(shot, pixels);
 
         // Cropping makes every model fill its icon equally, whatever its proportions.
