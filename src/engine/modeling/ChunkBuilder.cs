@@ -8,8 +8,8 @@ internal sealed class ChunkBuilder(Finish finish)
 
     private const float DegenerateAreaSquared = 1e-15f;
 
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<ushort> _indices = [];
+    private readonly BorrowedList<Vertex> _vertices = new();
+    private readonly BorrowedList<ushort> _indices = new();
     private Extent _extent = Extent.Empty;
 
     public bool HasRoomFor(int vertexCount) => _vertices.Count + vertexCount <= Capacity;
@@ -17,7 +17,7 @@ internal sealed class ChunkBuilder(Finish finish)
     public void Add(ReadOnlySpan<Vertex> vertices, IReadOnlyList<int> indices, Extent extent)
     {
         var offset = _vertices.Count;
-        _vertices.AddRange(vertices);
+        _vertices.Add(vertices);
         _extent = _extent.Including(extent);
         for (var index = 0; index < indices.Count; index += 3)
         {
@@ -35,9 +35,10 @@ internal sealed class ChunkBuilder(Finish finish)
                 (second, third) = (third, second);
             }
 
-            _indices.AddRange((ushort)(offset + first), (ushort)(offset + second), (ushort)(offset + third));
+            _indices.Add((ushort)(offset + first), (ushort)(offset + second), (ushort)(offset + third));
         }
     }
 
-    public MeshChunk Build() => new(finish, [.. _vertices], [.. _indices], _extent);
+    /// <summary>The chunk, once: the builder is empty afterwards.</summary>
+    public MeshChunk Build() => new(finish, _vertices.ToArrayAndReturn(), _indices.ToArrayAndReturn(), _extent);
 }

@@ -16,6 +16,10 @@ public sealed class MeshBuilder(float detail = 1)
 
     private readonly List<ChunkBuilder> _chunks = [];
     private readonly Dictionary<(Finish, int, int), ChunkBuilder> _openChunks = [];
+
+    // One surface's grid, kept for the next: a model has dozens, and its triangles are copied into a chunk at once.
+    private readonly List<SurfacePoint> _gridPoints = [];
+    private readonly List<int> _gridIndices = [];
     private State _state = new(Matrix4x4.Identity, Finish.Solid, Opacity: 1, detail);
 
     public float Detail => _state.Detail;
@@ -40,12 +44,13 @@ public sealed class MeshBuilder(float detail = 1)
     /// <summary>Adds a grid of vertices; <paramref name="pointAt"/> receives a column and a row.</summary>
     public void Surface(Dye color, int columns, int rows, Func<int, int, SurfacePoint> pointAt)
     {
-        var points = new SurfacePoint[columns * rows];
-        var indices = new List<int>(6 * points.Length);
-        for (var corner = 0; corner < points.Length; corner++)
+        var (points, indices) = (_gridPoints, _gridIndices);
+        points.Clear();
+        indices.Clear();
+        for (var corner = 0; corner < columns * rows; corner++)
         {
             var (row, column) = Math.DivRem(corner, columns);
-            points[corner] = pointAt(column, row);
+            points.Add(pointAt(column, row));
             if (row < rows - 1 && column < columns - 1)
             {
                 indices.AddRange(corner, corner + 1, corner + columns);

@@ -33,17 +33,14 @@ internal sealed class Cipher : IDisposable
 
     public byte[] Seal(string name, string text)
     {
-        var plain = Encoding.UTF8.GetBytes(text);
-        var box = new byte[HeaderSize + plain.Length];
+        var box = new byte[HeaderSize + Encoding.UTF8.GetByteCount(text)];
         var nonce = box.AsSpan(0, NonceSize);
         RandomNumberGenerator.Fill(nonce);
-        _aes.Encrypt(
-            nonce,
-            plain,
-            box.AsSpan(HeaderSize),
-            box.AsSpan(NonceSize, TagSize),
-            Encoding.UTF8.GetBytes(name)
-        );
+
+        // Encrypted where it lies, so that no copy of the plain text is left behind.
+        var content = box.AsSpan(HeaderSize);
+        Encoding.UTF8.GetBytes(text, content);
+        _aes.Encrypt(nonce, content, content, box.AsSpan(NonceSize, TagSize), Encoding.UTF8.GetBytes(name));
         return box;
     }
 

@@ -42,19 +42,30 @@ internal sealed class SealedDatabase(string path) : IDisposable
         Guarded(() =>
         {
             using var transaction = Connection.BeginTransaction();
+
+            // Each statement is prepared once and serves every change of its kind.
+            using var replace = Connection.CreateCommand();
+            replace.CommandText = "INSERT OR REPLACE INTO entries (name, value) VALUES ($name, $value)";
+            var (replacedName, value) = (
+                replace.Parameters.Add("$name", SqliteType.Text),
+                replace.Parameters.Add("$value", SqliteType.Blob)
+            );
+            using var delete = Connection.CreateCommand();
+            delete.CommandText = "DELETE FROM entries WHERE name = $name";
+            var deletedName = delete.Parameters.Add("$name", SqliteType.Text);
             foreach (var (name, text) in changes)
             {
                 beforeStep?.Invoke();
-                using var command = Connection.CreateCommand();
-                command.CommandText = text is null
-                    ? "DELETE FROM entries WHERE name = $name"
-                    : "INSERT OR REPLACE INTO entries (name, value) VALUES ($name, $value)";
-                command.Parameters.AddWithValue("$name", name);
-                command.Parameters.AddWithValue(
-                    "$value",
-                    text is null ? DBNull.Value : CipherFor(sealing: true).Seal(name, text)
-                );
-                command.ExecuteNonQuery();
+                if (text is null)
+                {
+                    deletedName.Value = name;
+                    delete.ExecuteNonQuery();
+                }
+                else
+                {
+                    (replacedName.Value, value.Value) = (name, CipherFor(sealing: true).Seal(name, text));
+                    replace.ExecuteNonQuery();
+                }
             }
 
             beforeStep?.Invoke();

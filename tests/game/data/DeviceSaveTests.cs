@@ -99,6 +99,32 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Fact]
+    public void Texts_stored_before_a_restart_still_compare_and_only_changed_records_are_rewritten()
+    {
+        Change(77, "Zoë \"🐟\"");
+        var stored = new Dictionary<string, string>();
+        _player.Restart(whileClosed: () =>
+        {
+            using var store = new LocalDeviceStore(_player.DataFolder);
+            stored = Saves.CollectionNames.ToDictionary(name => name, name => store.Read(name) ?? "");
+        });
+
+        // Coming back is itself noted in the general record.
+        Assert.Equal(["player_general"], Rewritten());
+        Saves.PlayerAuthOperation.SetPlayerName("Bea");
+        _player.Wait(TimeSpan.FromMinutes(1));
+        Assert.Equal(["player_auth", "player_general"], Rewritten());
+        Assert.Contains("\"Bea\"", Saves.ExportData("player_auth"));
+
+        string[] Rewritten()
+        {
+            var before = stored;
+            stored = Saves.CollectionNames.ToDictionary(name => name, Saves.ExportData);
+            return [.. stored.Where(text => text.Value != before[text.Key]).Select(text => text.Key)];
+        }
+    }
+
+    [Fact]
     public void Store_failing_at_any_step_leaves_the_old_state_or_the_new()
     {
         Change(1, "old");

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Runtime.Tests;
@@ -36,6 +37,20 @@ public sealed class SaveFormatTests : IDisposable
             JsonService.Serialize(inventory)
         );
         Assert.Equal($"{{{Stamp}}}", JsonService.Serialize(new PlayerMiniGameData()));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(128)]
+    [InlineData(129)]
+    [InlineData(400)]
+    public void Sums_of_any_length_are_stored_as_plain_numbers(int digits)
+    {
+        var sum = BigInteger.Pow(10, digits) - 1;
+        var text = JsonService.Serialize(new PlayerResourceInventoryData { TotalGemEarned = sum });
+
+        Assert.Contains($":{new string('9', digits)},", text);
+        Assert.Equal(sum, JsonService.Deserialize<PlayerResourceInventoryData>(text).TotalGemEarned);
     }
 
     [Fact]
@@ -94,6 +109,17 @@ public sealed class SaveFormatTests : IDisposable
 
             object Read(string method, object stored) =>
                 typeof(JsonService).GetMethod(method)!.MakeGenericMethod(type).Invoke(null, [stored])!;
+        }
+    }
+
+    [Fact]
+    public void One_reused_writer_writes_every_record_as_its_device_text()
+    {
+        var writer = new RecordText();
+        foreach (var type in RecordSamples.RecordTypes)
+        {
+            var record = (BasePlayerComponent)new RecordSamples().Of(type);
+            Assert.Equal(JsonService.Serialize(record), Encoding.UTF8.GetString(writer.Of(record)));
         }
     }
 

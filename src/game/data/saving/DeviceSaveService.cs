@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Runtime.DataPlayer;
@@ -11,7 +12,8 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 
     private readonly Dictionary<string, string?> _waiting = [];
     private readonly Dictionary<string, string?> _changes = [];
-    private readonly List<(BasePlayerComponent Record, string Text)> _staged = [];
+    private readonly List<(BasePlayerComponent Record, string Hash)> _staged = [];
+    private readonly RecordText _text = new();
     private DateTimeOffset _lastSave;
     private DateTimeOffset _failingSince;
     private bool _isFailing;
@@ -58,7 +60,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
         var isStored = Commit();
         if (isStored)
         {
-            _staged.ForEach(static write => write.Record.Hash = HashService.Hash(write.Text));
+            _staged.ForEach(static write => write.Record.Hash = write.Hash);
             Array.ForEach(
                 collections,
                 static collection => (collection.IsNeedSave, collection.UnreadableText) = (false, null)
@@ -96,7 +98,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private void Stage(SaveLoadService collection, BasePlayerComponent record, bool ignoreCheckHash)
     {
         var checksHash = settings.AllowHashBeforeSaveLoad && !ignoreCheckHash;
-        if (checksHash && HashService.Hash(JsonService.Serialize(record)) == record.Hash)
+        if (checksHash && HashService.Matches(_text.Of(record), record.Hash))
         {
             return;
         }
@@ -116,9 +118,10 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
             _changes[collection.UnreadableKey] = unreadable;
         }
 
-        var text = JsonService.Serialize(record);
-        _changes[collection.CollectionName] = text;
-        _staged.Add((record, text));
+        // Written anew, as the stamp may have moved since the check; the fingerprint is of exactly what is stored.
+        var text = _text.Of(record);
+        _changes[collection.CollectionName] = Encoding.UTF8.GetString(text);
+        _staged.Add((record, HashService.Hash(text)));
     }
 
     private bool Commit()

@@ -14,8 +14,21 @@ internal sealed class BigIntegerConverter : JsonConverter<BigInteger>
             ? value
             : throw new JsonException();
 
-    public override void Write(Utf8JsonWriter writer, BigInteger value, JsonSerializerOptions options) =>
-        writer.WriteRawValue(value.ToString(CultureInfo.InvariantCulture));
+    // Room for any sum that play can reach; a longer one is written all the same, through a string.
+    private const int UsualDigits = 128;
+
+    public override void Write(Utf8JsonWriter writer, BigInteger value, JsonSerializerOptions options)
+    {
+        Span<char> digits = stackalloc char[UsualDigits];
+        if (value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture))
+        {
+            writer.WriteRawValue(digits[..length], skipInputValidation: true);
+        }
+        else
+        {
+            writer.WriteRawValue(value.ToString(CultureInfo.InvariantCulture), skipInputValidation: true);
+        }
+    }
 }
 
 /// <summary>ISO 8601 in UTC. A time that names no zone is taken as UTC, never as the device's local time.</summary>
@@ -36,13 +49,19 @@ internal sealed class UtcTimeConverter : JsonConverter<DateTime>
 /// <summary>An object whose only key, "0", holds the raw id.</summary>
 internal sealed class ResourceIdConverter : JsonConverter<ResourceId>
 {
+    private const string RawKey = "0";
+
     public override ResourceId Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
         new(JsonSerializer.Deserialize<Stored>(ref reader, options).Raw);
 
-    public override void Write(Utf8JsonWriter writer, ResourceId value, JsonSerializerOptions options) =>
-        JsonSerializer.Serialize(writer, new Stored(value.Raw), options);
+    public override void Write(Utf8JsonWriter writer, ResourceId value, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber(RawKey, value.Raw);
+        writer.WriteEndObject();
+    }
 
-    private readonly record struct Stored([property: JsonPropertyName("0")] uint Raw);
+    private readonly record struct Stored([property: JsonPropertyName(RawKey)] uint Raw);
 }
 
 /// <summary>Enumerations as their numbers, as map keys too, so that renaming a member cannot break a save.</summary>
@@ -62,11 +81,24 @@ internal sealed class EnumNumberConverter : JsonConverterFactory
         public override T ReadAsPropertyName(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             Enum.TryParse<T>(reader.GetString(), out var key) ? key : throw new JsonException();
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+        // As many characters as the longest 64-bit number has, sign included.
+        private const int LongestNumber = 20;
 
-        public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WritePropertyName(value.ToString("D"));
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+        {
+            Span<char> number = stackalloc char[LongestNumber];
+            writer.WriteRawValue(Format(value, number), skipInputValidation: true);
+        }
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+        {
+            Span<char> number = stackalloc char[LongestNumber];
+            writer.WritePropertyName(Format(value, number));
+        }
+
+        // Formatted as its plain number without boxing: saves write a great many of these.
+        private static ReadOnlySpan<char> Format(T value, Span<char> room) =>
+            Enum.TryFormat(value, room, out var length, "D") ? room[..length] : throw new FormatException();
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
@@ -16,6 +17,14 @@ public static class JsonService
     /// <summary>Leaves default values out. An unchanged record always gives the same text.</summary>
     public static string Serialize<T>(T value) =>
         JsonSerializer.Serialize(value, value?.GetType() ?? typeof(T), Device);
+
+    /// <summary>Writes the same text as <see cref="Serialize{T}"/>, as UTF-8, into a writer that may be reused.</summary>
+    public static void Serialize(Utf8JsonWriter writer, BasePlayerComponent record) =>
+        JsonSerializer.Serialize(writer, record, record.GetType(), Device);
+
+    /// <summary>What a writer needs to write the device's text as <see cref="Serialize{T}"/> does.</summary>
+    public static Utf8JsonWriter CreateWriter(IBufferWriter<byte> output) =>
+        new(output, new JsonWriterOptions { Encoder = Device.Encoder, SkipValidation = true });
 
     /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
     public static T Deserialize<T>(string text) =>
