@@ -15,6 +15,8 @@ internal sealed class Painter : IDisposable
     private const int SceneryIdleFrames = 120;
     private const int ManyMeshes = 20;
 
+    private static readonly Dictionary<Mesh, MeshData> NothingBuilt = [];
+
     private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
 
     public Painter() => _screen.Upload([new(0, 0), new(2, 0), new(0, 2)]);
@@ -34,7 +36,8 @@ internal sealed class Painter : IDisposable
     /// Builds the meshes of these draws that are not on the graphics card yet, side by side on spare cores, so that
     /// the first frame of a new stage or model does not build them one after the other.
     /// </summary>
-    public void Prepare(ReadOnlySpan<MeshDraw> draws, float detail)
+    /// <returns>What was built, for whoever needs the vertices too.</returns>
+    public IReadOnlyDictionary<Mesh, MeshData> Prepare(ReadOnlySpan<MeshDraw> draws, float detail)
     {
         HashSet<Mesh>? missing = null;
         foreach (ref readonly var draw in draws)
@@ -45,9 +48,9 @@ internal sealed class Painter : IDisposable
             }
         }
 
-        if (missing is not { Count: > 1 })
+        if (missing is null)
         {
-            return;
+            return NothingBuilt;
         }
 
         // Recipes read the catalogue of the game that is being drawn, so each core works inside it.
@@ -74,10 +77,17 @@ internal sealed class Painter : IDisposable
             scope => scope.Dispose()
         );
 
+        var made = new Dictionary<Mesh, MeshData>(meshes.Length);
         for (var index = 0; index < meshes.Length; index++)
         {
             _meshes.Add((meshes[index], detail), Upload(built[index], failures[index]));
+            if (built[index] is { } data)
+            {
+                made[meshes[index]] = data;
+            }
         }
+
+        return made;
     }
 
     /// <summary>

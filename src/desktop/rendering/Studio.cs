@@ -36,8 +36,8 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
         var rotation = Rotations.FromAngles(pitch, yaw + 180);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         _queue.FillWithModel(model, rotation, time);
-        painter.Prepare(_queue.Moving, Detail);
-        var view = View.Framing(Frame(View.Facing(forward), withVeils), forward);
+        var built = painter.Prepare(_queue.Moving, Detail);
+        var view = View.Framing(Frame(View.Facing(forward), withVeils, built), forward);
 
         _film.Use(new Vector2(pixels));
         Gl.Clear();
@@ -48,14 +48,14 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
     public void Dispose() => _film.Dispose();
 
     /// <summary>The square that just holds the model, so that every model fills its picture.</summary>
-    private Extent Frame(Matrix4x4 toView, bool withVeils)
+    /// <param name="built">Meshes just built for drawing, whose vertices serve as well as any.</param>
+    private Extent Frame(Matrix4x4 toView, bool withVeils, IReadOnlyDictionary<Mesh, MeshData> built)
     {
         var extent = Extent.Empty;
         foreach (var draw in _queue.Moving)
         {
             var transform = draw.Transform * toView;
-            extent = draw
-                .Mesh.Build()
+            extent = (built.GetValueOrDefault(draw.Mesh) ?? draw.Mesh.Build())
                 .Chunks.Where(chunk => withVeils || chunk.Finish != Finish.Veil)
                 .SelectMany(chunk => chunk.Vertices)
                 .Aggregate(extent, (all, vertex) => all.Including(Vector3.Transform(vertex.Position, transform)));
