@@ -16,9 +16,10 @@ public sealed class KillCommand : ICommand
         """
             kill [--kills N] [--seed N] [--max-lag SECONDS] [--shots DIR]
               Starts the real game on a stage, driven with xdotool, on a virtual display if there is none; holds a
-              stall's level-up button, and kills the game with SIGKILL at a random moment, N times (100 unless given).
-              Every restart must load a readable store with no debt and levels that the saved gold paid for, at most
-              --max-lag (3) s behind the kill. --shots keeps a picture of the screen before each kill.
+              stall's level-up button, then taps it now and then, and kills the game with SIGKILL at a random moment,
+              N times (100 unless given). Every restart must load a readable store with no debt and levels that the
+              saved gold paid for, at most --max-lag (3) s behind the kill. --shots keeps a picture of the screen
+              before each kill.
             """;
 
     public bool Run(Arguments arguments)
@@ -98,6 +99,14 @@ internal sealed class KillStand : IDisposable
 
     // Enough for every level of the stage, so that a press always buys.
     private const string Fortune = "1ab";
+
+    // More than one kill's hold and taps buy, so that every tap until the kill buys a level.
+    private const int LevelsPerKill = 16;
+
+    // Shorter than the least time between two saves, so that every save finds a level to write and the age of the
+    // newest saved change is the time since the game last saved. The levels of the stage last 100 kills at this pace.
+    private static readonly TimeSpan TapGap = TimeSpan.FromSeconds(1.2);
+
     private static readonly WindowSize Size = WindowSize.Standard;
     private static readonly TimeSpan BootTimeout = TimeSpan.FromSeconds(90);
 
@@ -134,32 +143,45 @@ internal sealed class KillStand : IDisposable
     }
 
     /// <summary>
-    /// Starts the game, holds a stall's level-up button for a moment, and kills the game at a random moment while it
-    /// buys or soon after.
+    /// Starts the game, holds a stall's level-up button for a moment and then taps it now and then, and kills the game
+    /// at a random moment while it buys.
     /// </summary>
     /// <returns>The moment of the kill, and how long the button was held before it.</returns>
     public (DateTime KilledAt, double Spending) PlayAndKill(Save save, Random random)
     {
-        var open = _taps.Where(tap => save.Levels.GetValueOrDefault(tap.StallId) < MaxLevel).ToList();
+        int RoomAt(int stallId) => MaxLevel - save.Levels.GetValueOrDefault(stallId);
+        var open = _taps.Where(tap => RoomAt(tap.StallId) > 0).ToList();
         if (open.Count == 0)
         {
             throw new PlaytestException("Every stall is at its top level.");
         }
 
+        var roomy = open.Where(tap => RoomAt(tap.StallId) >= LevelsPerKill).ToList();
+        var choice = roomy.Count > 0 ? roomy : open;
+        var (_, stall, buy) = choice[random.Next(choice.Count)];
+        var (hold, killAfter) = (0.2 + (random.NextDouble() * 0.7), 0.5 + (random.NextDouble() * 5.5));
+
         var starts = Starts();
         using var game = Launch(out var log);
         var window = WaitForHome(game, log, starts);
-        WaitForIncome(game, save);
-        var (_, stall, buy) = open[random.Next(open.Count)];
         Xdotool("mousemove", "--window", window, Pixel(stall.X), Pixel(stall.Y), "click", "1");
         Thread.Sleep(600);
+        WaitForIncome(game, save);
+        var sincePress = Stopwatch.StartNew();
         Xdotool("mousemove", "--window", window, Pixel(buy.X), Pixel(buy.Y), "mousedown", "1");
-        var (hold, killAfter) = (0.2 + (random.NextDouble() * 1.3), 0.5 + (random.NextDouble() * 5.5));
         Thread.Sleep(TimeSpan.FromSeconds(Math.Min(hold, killAfter)));
         if (killAfter > hold)
         {
+            // Letting go buys a level too.
             Xdotool("mouseup", "1");
-            Thread.Sleep(TimeSpan.FromSeconds(killAfter - hold));
+            var tapAt = TimeSpan.FromSeconds(hold) + TapGap;
+            for (; tapAt.TotalSeconds < killAfter; tapAt += TapGap)
+            {
+                SleepUntil(sincePress, tapAt);
+                Xdotool("click", "1");
+            }
+
+            SleepUntil(sincePress, TimeSpan.FromSeconds(killAfter));
         }
 
         if (Shots is not null)
@@ -382,8 +404,9 @@ internal sealed class KillStand : IDisposable
     }
 
     /// <summary>
-    /// Waits until the stage earns and saves, so that the game changes something at every moment from then on: only
-    /// then does the age of the newest saved change say how far the save lags behind the game.
+    /// Waits until the game saves a change that it earned. Income comes only now and then, so the kill that follows
+    /// buys at once and then again and again: the age of the newest saved change says how far the save lags behind the
+    /// game only while every save has something to write.
     /// </summary>
     private void WaitForIncome(Process game, Save loaded)
     {
@@ -400,6 +423,14 @@ internal sealed class KillStand : IDisposable
         }
 
         throw new PlaytestException("No income reached the store.");
+    }
+
+    private static void SleepUntil(Stopwatch clock, TimeSpan moment)
+    {
+        if (moment - clock.Elapsed is { Ticks: > 0 } wait)
+        {
+            Thread.Sleep(wait);
+        }
     }
 
     // Without --debug the game prints only warnings, so the end of its boot is read from its analytics log.
