@@ -80,6 +80,9 @@ internal static partial class Gl
         ClearBuffers(DepthBufferBit);
     }
 
+    /// <summary>Lets the driver start on what has been asked of it so far.</summary>
+    public static void Flush() => FlushCommands();
+
     public static void Bind(Sampler sampler, uint texture)
     {
         Rlgl.ActiveTextureSlot((int)sampler);
@@ -104,6 +107,9 @@ internal static partial class Gl
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void ClearBuffers(uint mask);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void FlushCommands();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial nint GetString(uint name);

@@ -73,6 +73,9 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
         painter.Shaders.Use(ShaderKind.Compose, composing);
         painter.FillTarget();
+
+        // So that what lies below is drawn while what moves is prepared.
+        painter.HandOver();
         if (!movesOnLayer)
         {
             if (!ripplesOnLayer)
@@ -87,6 +90,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         // Last, after every draw of the scenery: a draw asks for a mesh to be kept as long as a moving model's, and
         // a left stage's scenery would then stay on the card for minutes.
         painter.KeepScenery(_queue.Scenery, quality.Detail);
+        painter.HandOver();
     }
 
     public void Dispose()

@@ -15,7 +15,7 @@ uniform float depthSlack;
 // Where the target starts in its framebuffer, for a picture that does not fill the window.
 uniform vec2 pixelOrigin;
 
-// Moving things are drawn on a layer of their own, so they test the cached scenery's depth themselves.
+// Moving things are drawn apart from the cached scenery, so they test its depth themselves.
 void hideBehindScenery()
 {
 #ifdef OCCLUDED
