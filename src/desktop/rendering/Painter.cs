@@ -17,7 +17,7 @@ internal sealed class Painter : IDisposable
 
     // A software renderer's threads draw only what has been handed to them, and meanwhile the main thread prepares
     // the next triangles alone; handing them over in batches keeps both at work.
-    private const int TrianglesPerBatch = 10_000;
+    private const int TrianglesPerBatch = 25_000;
 
     private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
     private readonly bool _handsOverBatches = Gl.IsSoftware();
