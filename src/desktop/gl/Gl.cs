@@ -10,6 +10,7 @@ internal enum Sampler
     SceneryColor,
     SceneryDepth,
     ShadowMap,
+    Water,
 }
 
 internal enum Culling
@@ -72,6 +73,16 @@ internal static partial class Gl
         Rlgl.ClearScreenBuffers();
     }
 
+    public static void ClearDepth()
+    {
+        const uint DepthBufferBit = 0x100;
+        Rlgl.EnableDepthMask();
+        ClearBuffers(DepthBufferBit);
+    }
+
+    /// <summary>Lets the driver start on what has been asked of it so far.</summary>
+    public static void Flush() => FlushCommands();
+
     public static void Bind(Sampler sampler, uint texture)
     {
         Rlgl.ActiveTextureSlot((int)sampler);
@@ -93,6 +104,12 @@ internal static partial class Gl
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         return texture;
     }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
+    private static partial void ClearBuffers(uint mask);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void FlushCommands();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial nint GetString(uint name);

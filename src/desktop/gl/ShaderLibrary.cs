@@ -26,6 +26,12 @@ internal enum ShaderFeatures
     UnderScenery = 8,
     Glass = 16,
     Coated = 32,
+
+    /// <summary>For composing: moving things have a layer of their own.</summary>
+    MovingLayer = 64,
+
+    /// <summary>For composing: the water has a layer of its own.</summary>
+    WaterLayer = 128,
 }
 
 /// <summary>Compiles each variant of each shader when it is first needed.</summary>

@@ -15,6 +15,8 @@ internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposa
     private int _capacity;
     private int _indexCount;
 
+    public int TriangleCount => _indexCount / 3;
+
     public void Upload(ReadOnlySpan<T> vertices)
     {
         if (vertices.Length > _capacity)

@@ -15,9 +15,15 @@ internal sealed class Painter : IDisposable
     private const int SceneryIdleFrames = 120;
     private const int ManyMeshes = 20;
 
+    // A software renderer's threads draw only what has been handed to them, and meanwhile the main thread prepares
+    // the next triangles alone; handing them over in batches keeps both at work.
+    private const int TrianglesPerBatch = 25_000;
+
     private static readonly Dictionary<Mesh, MeshData> NothingBuilt = [];
 
     private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
+    private readonly bool _handsOverBatches = Gl.IsSoftware();
+    private int _unhandedTriangles;
 
     public Painter() => _screen.Upload([new(0, 0), new(2, 0), new(0, 2)]);
 
@@ -178,6 +184,16 @@ internal sealed class Painter : IDisposable
         _screen.Draw(0, 3);
     }
 
+    /// <summary>Starts the drawing of all that has been asked for, where that lets it go on beside the next.</summary>
+    public void HandOver()
+    {
+        if (_handsOverBatches)
+        {
+            Gl.Flush();
+            _unhandedTriangles = 0;
+        }
+    }
+
     public void EndFrame()
     {
         // Many at once means a stage has been left, and a new one may never need as much.
@@ -286,6 +302,11 @@ internal sealed class Painter : IDisposable
                 }
 
                 chunk.Triangles.DrawIndexed();
+                _unhandedTriangles += chunk.Triangles.TriangleCount;
+                if (_unhandedTriangles >= TrianglesPerBatch)
+                {
+                    HandOver();
+                }
             }
         }
     }

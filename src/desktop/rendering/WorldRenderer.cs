@@ -5,7 +5,8 @@ namespace Runtime.Desktop;
 /// <summary>
 /// Draws the world in three layers, because triangles and soft shadows are dear without a graphics card. The scenery is
 /// a cached picture, redrawn only when it or the camera changes. Water ripples below it, through holes left in that
-/// picture. Everything that moves goes on a transparent layer above it.
+/// picture. Everything that moves goes above it: on a larger transparent layer where its edges are to be smoothed,
+/// or else straight onto the screen.
 /// </summary>
 /// <param name="draftsWhileMoving">Whether scenery is drawn roughly until the camera rests.</param>
 internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : IDisposable
@@ -23,6 +24,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     private readonly RenderTarget _fineScenery = new();
     private readonly RenderTarget _draftScenery = new();
     private readonly RenderTarget _moving = new();
+    private readonly RenderTarget _water = new();
     private (Lighting?, QualityProfile?, Vector2) _conditions;
     private View _sceneryView;
     private View _previousView;
@@ -39,30 +41,63 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         painter.Prepare(_queue.Moving, quality.Detail);
         RefreshScenery(camera, target.Size, quality);
 
-        // The cached view is used throughout, so that the layers' depths agree exactly.
-        _moving.Use(quality.Enlarge(target.Size, quality.MovingScale));
-        Gl.Clear();
+        var composing = ShaderFeatures.None;
+        var (movesOnLayer, ripplesOnLayer) = (quality.MovingScale > 1, quality.WaterScale < 1);
         Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
-        var occluded = ShaderFeatures.Occluded | ShaderFeatures.SoftShadows;
-        painter.DrawMoving(PassInto(_moving.Viewport, quality, occluded), _queue);
+        if (movesOnLayer)
+        {
+            // The cached view is used throughout, so that the layers' depths agree exactly.
+            _moving.Use(quality.Enlarge(target.Size, quality.MovingScale));
+            Gl.Clear();
+            DrawMoving(_moving.Viewport, quality);
+            Gl.Bind(Sampler.Picture, _moving.Color);
+            composing |= ShaderFeatures.MovingLayer;
+        }
 
-        target.Use();
         Gl.Bind(Sampler.SceneryColor, Scenery.Color);
-        var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.SoftShadows;
-        painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
+        if (ripplesOnLayer)
+        {
+            // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
+            _water.Use(target.Size * quality.WaterScale);
+            Gl.Clear();
+            painter.DrawWater(PassInto(_water.Viewport, quality, ShaderFeatures.SoftShadows), _queue.Scenery);
+            Gl.Bind(Sampler.Water, _water.Color);
+            composing |= ShaderFeatures.WaterLayer;
+            target.Use();
+        }
+        else
+        {
+            target.Use();
+            var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.SoftShadows;
+            painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
+        }
 
         Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
-        Gl.Bind(Sampler.Picture, _moving.Color);
-        painter.Shaders.Use(ShaderKind.Compose);
+        painter.Shaders.Use(ShaderKind.Compose, composing);
         painter.FillTarget();
+
+        // So that what lies below is drawn while what moves is prepared.
+        painter.HandOver();
+        if (!movesOnLayer)
+        {
+            if (!ripplesOnLayer)
+            {
+                // What moves is hidden by the scenery's depth, which includes the water's, with some slack.
+                Gl.ClearDepth();
+            }
+
+            DrawMoving(target, quality);
+        }
 
         // Last, after every draw of the scenery: a draw asks for a mesh to be kept as long as a moving model's, and
         // a left stage's scenery would then stay on the card for minutes.
         painter.KeepScenery(_queue.Scenery, quality.Detail);
+        painter.HandOver();
     }
 
     public void Dispose()
     {
+        _water.Dispose();
         _moving.Dispose();
         _draftScenery.Dispose();
         _fineScenery.Dispose();
@@ -117,6 +152,12 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         painter.DrawSky(pass);
         painter.DrawVeils(pass, _queue.Scenery);
         painter.DrawSeeThrough(pass, _queue.Scenery);
+    }
+
+    private void DrawMoving(Viewport target, QualityProfile quality)
+    {
+        var occluded = ShaderFeatures.Occluded | ShaderFeatures.SoftShadows;
+        painter.DrawMoving(PassInto(target, quality, occluded), _queue);
     }
 
     private Pass PassInto(Viewport target, QualityProfile quality, ShaderFeatures features) =>

@@ -12,12 +12,15 @@ uniform vec2 pixelToUv;
 uniform sampler2D sceneryDepth;
 uniform float depthSlack;
 
-// Moving things are drawn on a layer of their own, so they test the cached scenery's depth themselves.
+// Where the target starts in its framebuffer, for a picture that does not fill the window.
+uniform vec2 pixelOrigin;
+
+// Moving things are drawn apart from the cached scenery, so they test its depth themselves.
 void hideBehindScenery()
 {
 #ifdef OCCLUDED
     float slack = depthSlack * gl_FragCoord.w * gl_FragCoord.w;
-    if (gl_FragCoord.z - slack > texture(sceneryDepth, gl_FragCoord.xy * pixelToUv).r)
+    if (gl_FragCoord.z - slack > texture(sceneryDepth, (gl_FragCoord.xy - pixelOrigin) * pixelToUv).r)
     {
         discard;
     }

@@ -1,12 +1,21 @@
-// Lays the moving things over the scenery. Both are larger than the screen: scaling them down smooths their edges.
+// Lays the scenery over the water, and the moving things over both. Layers larger than the screen are smoothed by
+// scaling them down; a smaller water layer is stretched.
 
 in vec2 uv;
 
 uniform sampler2D picture;
 uniform sampler2D sceneryColor;
+uniform sampler2D water;
 
 void main()
 {
+    vec4 below = textureLod(sceneryColor, uv, 0.0);
+#ifdef WATER_LAYER
+    below += textureLod(water, uv, 0.0) * (1.0 - below.a);
+#endif
+#ifdef MOVING_LAYER
     vec4 moving = textureLod(picture, uv, 0.0);
-    fragmentColor = moving + textureLod(sceneryColor, uv, 0.0) * (1.0 - moving.a);
+    below = moving + below * (1.0 - moving.a);
+#endif
+    fragmentColor = below;
 }

@@ -3,7 +3,6 @@ in vec4 surfaceColor;
 
 uniform vec4 tint;
 uniform sampler2D sceneryColor;
-uniform vec2 pixelOrigin;
 
 void main()
 {
