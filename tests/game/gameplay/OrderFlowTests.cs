@@ -35,6 +35,32 @@ public sealed class OrderFlowTests
     }
 
     [Fact]
+    public void A_new_guest_first_faces_the_way_its_entrance_faces()
+    {
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddLine(1);
+            market.EntranceYaw = 180;
+        });
+        player.FrameSeconds = 0.005f;
+        var entrance = Scene.Current.Root.FindAllBelow<GuestMoveStartPoint>().Single().Node;
+        var checkedIds = Gameplay.CurrentGuests.Select(guest => guest.Id).ToHashSet();
+        var first = checkedIds.Count;
+        player.WaitUntil(
+            () =>
+            {
+                foreach (var guest in Gameplay.CurrentGuests.Where(guest => checkedIds.Add(guest.Id)))
+                {
+                    Assert.InRange(guest.Visual.Forward.AngleTo(entrance.Forward), 0, 10);
+                }
+
+                return checkedIds.Count >= first + 4;
+            },
+            timeout: 120
+        );
+    }
+
+    [Fact]
     public void Shared_vehicles_leave_with_their_last_guest_and_come_back_with_new_ones()
     {
         using var player = TestMarket.Open(market =>

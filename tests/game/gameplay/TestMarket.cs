@@ -22,6 +22,12 @@ public sealed class TestMarket
     }
 
     public WorkerAbilities MainAbilities { get; set; } = new();
+
+    /// <summary>Which way the guests' entrance faces, in degrees about the vertical.</summary>
+    public float EntranceYaw
+    {
+        set => _entrance.Node.At(_entrance.Node.Position, value);
+    }
     public WorkerAbilities WaiterAbilities { get; set; } = new();
     public WallPassages? Wall { get; set; }
 
