@@ -24,7 +24,7 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
     public static void Fit(GameHost host, Viewport picture)
     {
-        host.Canvas.Resize(Canvas.Width * picture.Height / picture.Width);
+        host.Canvas.Fit((float)picture.Width / picture.Height);
         Camera.MainOf(host.Scene)?.Aspect = (float)picture.Width / picture.Height;
     }
 
@@ -58,7 +58,7 @@ public sealed class GameRenderer : IDisposable
         using var scope = host.Enter();
         Fit(host, picture);
         var quality = QualityProfile.Of(Display.Current.Quality);
-        var list = host.Canvas.Draw(picture.Width / Canvas.Width, _studio);
+        var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
 
         whole.Use();
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);

@@ -48,7 +48,7 @@ public sealed class GalleryCommand : ICommand
         {
             try
             {
-                using var player = shot.Start(setup);
+                using var player = shot.Start(setup with { Aspect = (float)size.Width / size.Height });
                 GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
                 shot.Show(player);
                 player.Wait(shot.Delay);
