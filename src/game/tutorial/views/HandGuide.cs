@@ -151,10 +151,10 @@ public sealed class HandGuide : Widget, ILateFrameListener
             textKey is not null && textSide == handSide && handSide is not (PositionType.Center or PositionType.No);
         if (textKey is not null)
         {
-            textSide = WithRoom(textSide, bounds, hole, isStacked ? GloveSize : 0, _bubble.Size);
+            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? GloveSize : 0, _bubble.Size);
         }
 
-        handSide = isStacked ? textSide : WithRoom(handSide, bounds, bounds, GloveSize, Vector2.Zero);
+        handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveSize, Vector2.Zero);
         if (isStacked && textSide is PositionType.Top or PositionType.Bottom && _tutorial.Overlay.Target is null)
         {
             textSide = handSide = FindRoom(target, bounds, textSide == PositionType.Top)
@@ -179,8 +179,9 @@ public sealed class HandGuide : Widget, ILateFrameListener
         );
     }
 
-    /// <summary>The side itself, or else the opposite one when that has the room which this one lacks.</summary>
-    private PositionType WithRoom(PositionType side, Rect bounds, Rect hole, float glove, Vector2 bubble)
+    /// <summary>The side itself where there is room on it, else the opposite one.</summary>
+    /// <param name="near">What the glove, or else the text, stands beside.</param>
+    private PositionType WithRoom(PositionType side, Rect near, float glove, Vector2 bubble)
     {
         if (side is PositionType.Center or PositionType.No)
         {
@@ -188,12 +189,8 @@ public sealed class HandGuide : Widget, ILateFrameListener
         }
 
         var axis = IsAcross(side) ? 0 : 1;
-        var needed = glove + ScreenMargin + bubble[axis];
-        var room =
-            Away(side)[axis] < 0
-                ? MathF.Min(bounds.Min[axis], hole.Min[axis])
-                : Size[axis] - MathF.Max(bounds.Max[axis], hole.Max[axis]);
-        return room >= needed ? side : Opposite(side);
+        var room = Away(side)[axis] < 0 ? near.Min[axis] : Size[axis] - near.Max[axis];
+        return room >= glove + ScreenMargin + bubble[axis] ? side : Opposite(side);
     }
 
     private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset)
