@@ -19,13 +19,8 @@ public abstract class SheetContainerScreen<T> : BaseScreen<T>
     protected override void BaseInitialize(T data) => Tabs.Initialize(LoadAllSheetsFromBegin);
 
     /// <param name="args">The sheet's record the first time that its tab is chosen; null takes the tab's own.</param>
-    protected virtual void LoadSheetByIndex(int index, bool isOn = true, ISheetData? args = null)
-    {
-        if (isOn)
-        {
-            Tabs.Load(index, args);
-        }
-    }
+    protected virtual void LoadSheetByIndex(int index, bool isOn = true, ISheetData? args = null) =>
+        Tabs.Choose(index, isOn, args);
 
     protected override void Cleanup()
     {

@@ -19,13 +19,8 @@ public abstract class SheetContainerSheet<T> : BaseSheet<T>
     protected override void BaseInitialize(T data) => Tabs.Initialize(LoadAllSheetsFromBegin);
 
     /// <inheritdoc cref="SheetContainerScreen{T}.LoadSheetByIndex"/>
-    protected virtual void LoadSheetByIndex(int index, bool isOn = true, ISheetData? args = null)
-    {
-        if (isOn)
-        {
-            Tabs.Load(index, args);
-        }
-    }
+    protected virtual void LoadSheetByIndex(int index, bool isOn = true, ISheetData? args = null) =>
+        Tabs.Choose(index, isOn, args);
 
     protected override void DidEnter() => Container.EnterActiveSheet();
 

@@ -24,8 +24,19 @@ public sealed class SheetTabs(Func<IReadOnlyList<SheetEntry>> readEntries)
     /// <summary>Does nothing for the tab on show, or when a sheet that is being set up asks for another.</summary>
     public void Load(int index) => Load(index, args: null);
 
-    /// <summary>As <see cref="Load(int)"/>, with a record of the caller's in place of the tab's own.</summary>
-    public void Load(int index, object? args)
+    /// <summary>
+    /// Has the shape of a toggle's change handler: a tab that turns off changes nothing. A record of the caller's
+    /// takes the place of the tab's own the first time that the tab is chosen.
+    /// </summary>
+    public void Choose(int index, bool isOn, object? args = null)
+    {
+        if (isOn)
+        {
+            Load(index, args);
+        }
+    }
+
+    private void Load(int index, object? args)
     {
         if (_isLoading || (_sheetIds[index] is { } id && id == Container.ActiveSheetId))
         {
