@@ -73,6 +73,25 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void A_gem_ad_offer_counts_its_ten_seconds_down_over_the_machine_and_then_goes()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3);
+        var machine = Gameplay.CurrentStalls[0].Machines[0];
+        var offer = machine.ShowGemAds();
+        player.Wait(0.1f);
+        Assert.InRange(player.Find<ProgressBar>("gem-ads-offer/countdown").Value, 0.97f, 1);
+
+        player.Wait(5);
+        Assert.InRange(player.Find<ProgressBar>("gem-ads-offer/countdown").Value, 0.45f, 0.5f);
+        player.Tap(offer.Node);
+        Assert.True(player.Sees("gem-ads-offer"));
+        player.Wait(5.5f);
+
+        Assert.False(player.Sees("gem-ads-offer"));
+        Assert.DoesNotContain(offer, player.OnStage<AdsStall>());
+    }
+
+    [Fact]
     public void Bought_upgrades_bring_staff_and_open_every_place_for_guests()
     {
         using var player = StageShortcuts.StartTrading(world: 1, stage: 3, withUpgrades: false);
