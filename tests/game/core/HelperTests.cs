@@ -43,9 +43,7 @@ public sealed class HelperTests
         string faster
     )
     {
-        using var game = new BareHost();
-        game.Host.Provide(new AppInfo("1.0.0", "Linux", "en-GB"));
-        LocalizationManager.SelectLocale(language);
+        using var game = LanguageFormatTests.InLanguage(language);
 
         Assert.Equal(
             (day, hour, percent, weight, faster),

@@ -2,6 +2,15 @@ namespace Runtime.Tests;
 
 public sealed class LanguageFormatTests
 {
+    /// <summary>A game whose player chose the language, on a machine set to American English.</summary>
+    public static BareHost InLanguage(string language)
+    {
+        var game = new BareHost();
+        game.Host.Provide(new AppInfo("1.0.0", "Linux", "en-US"));
+        LocalizationManager.SelectLocale(language);
+        return game;
+    }
+
     [Theory]
     [InlineData(
         "English",
@@ -164,10 +173,7 @@ public sealed class LanguageFormatTests
         string counts
     )
     {
-        using var game = new BareHost();
-        game.Host.Provide(new AppInfo("1.0.0", "Linux", "en-US"));
-        LocalizationManager.SelectLocale(language);
-
+        using var game = InLanguage(language);
         Assert.Equal(
             (amount, percentage, date, duration, counts),
             (
