@@ -49,7 +49,7 @@ public sealed class LanguageFormatTests
         "1,23M",
         "Véhicules 13\u00A0% plus rapides",
         "29/12/2026 15:04",
-        "22\u00A0h 59\u00A0min",
+        "22h 59min",
         "Dépense 1 gemme|Dépense 3 gemmes|Dépense 11 gemmes|Dépense 1,5K gemmes"
     )]
     [InlineData(
@@ -81,7 +81,7 @@ public sealed class LanguageFormatTests
         "1,23M",
         "Транспорт быстрее на 13%",
         "29.12.2026 15:04",
-        "22\u00A0ч 59\u00A0мин",
+        "22ч 59мин",
         "Потратьте 1 алмаз|Потратьте 3 алмаза|Потратьте 11 алмазов|Потратьте 1,5K алмазов"
     )]
     [InlineData(
@@ -89,7 +89,7 @@ public sealed class LanguageFormatTests
         "1.23M",
         "รถ\u200Bเร็ว\u200Bขึ้น 13%",
         "29/12/2569 15:04",
-        "22\u00A0ชม. 59\u00A0นาที",
+        "22ชม. 59นาที",
         "ใช้\u200Bเพชร 1 เม็ด|ใช้\u200Bเพชร 3 เม็ด|ใช้\u200Bเพชร 11 เม็ด|ใช้\u200Bเพชร 1.5K เม็ด"
     )]
     [InlineData(
@@ -137,7 +137,7 @@ public sealed class LanguageFormatTests
         "1,23M",
         "Veicoli più veloci del 13%",
         "29/12/2026 15:04",
-        "22\u00A0h 59\u00A0min",
+        "22h 59min",
         "Spendi 1 gemma|Spendi 3 gemme|Spendi 11 gemme|Spendi 1,5K gemme"
     )]
     [InlineData(
@@ -161,7 +161,7 @@ public sealed class LanguageFormatTests
         "1,23M",
         "Vehículos un 13% más rápidos",
         "29/12/2026 15:04",
-        "22\u00A0h 59\u00A0min",
+        "22h 59min",
         "Gasta 1 gema|Gasta 3 gemas|Gasta 11 gemas|Gasta 1,5K gemas"
     )]
     public void Numbers_percentages_dates_durations_and_counts_are_written_as_the_chosen_language_writes_them(
