@@ -60,6 +60,37 @@ public sealed class StageJourneys
         Assert.Equal(2, stall.Machines.Count(machine => machine.IsRealActive));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void The_first_stages_machine_guide_stands_until_the_first_stall_reaches_level_ten(int level, bool isShown)
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: level);
+        player.Wait(1);
+
+        Assert.Equal(isShown, player.Sees("machine-guide"));
+    }
+
+    [Fact]
+    public void A_gem_ad_offer_counts_its_ten_seconds_down_over_the_machine_and_then_goes()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3);
+        var machine = Gameplay.CurrentStalls[0].Machines[0];
+        var offer = machine.ShowGemAds();
+        player.Wait(0.1f);
+        Assert.InRange(player.Find<ProgressBar>("gem-ads-offer/countdown").Value, 0.97f, 1);
+
+        player.Wait(5);
+        Assert.InRange(player.Find<ProgressBar>("gem-ads-offer/countdown").Value, 0.45f, 0.5f);
+        player.Tap(offer.Node);
+        Assert.True(player.Sees("gem-ads-offer"));
+        player.Wait(5.5f);
+
+        Assert.False(player.Sees("gem-ads-offer"));
+        Assert.DoesNotContain(offer, player.OnStage<AdsStall>());
+    }
+
     [Fact]
     public void Bought_upgrades_bring_staff_and_open_every_place_for_guests()
     {

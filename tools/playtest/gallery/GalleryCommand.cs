@@ -2,6 +2,8 @@ namespace Runtime.Playtest;
 
 public sealed class GalleryCommand : ICommand
 {
+    private (float Size, string Text, string Shot)? _smallestSeen;
+
     public string Name => "gallery";
 
     public string Usage =>
@@ -9,7 +11,8 @@ public sealed class GalleryCommand : ICommand
             gallery DIR [--only GLOB] [--locale L] [--size WxH] [--quality low|medium|high] [--smallest SIZE]
               Writes a picture of every window, sheet and stage, and fails on text that overflows and on a button
               that leaves the screen.
-              --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide.
+              --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide, and ends with the
+              smallest text of all, to hold one language against another.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
               Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
@@ -43,7 +46,13 @@ public sealed class GalleryCommand : ICommand
             );
         }
 
-        return shots.Where(shot => only.Matches(shot.Name)).Count(shot => !TryTake(shot)) == 0;
+        var isClean = shots.Where(shot => only.Matches(shot.Name)).Count(shot => !TryTake(shot)) == 0;
+        if (smallest > 0 && _smallestSeen is var (least, label, name))
+        {
+            Console.WriteLine($"smallest: \"{label}\" at {least:0} in {name}");
+        }
+
+        return isClean;
 
         bool TryTake(Shot shot)
         {
@@ -72,11 +81,16 @@ public sealed class GalleryCommand : ICommand
         : Enum.TryParse<RenderQuality>(text, ignoreCase: true, out var quality) ? quality
         : throw new StartupException($"\"{text}\" is not a quality level.");
 
-    private static void ListSmallText(Shot shot, Player player, float smallest)
+    private void ListSmallText(Shot shot, Player player, float smallest)
     {
         var labels = player.Host.Scene.Root.FindAllBelow<Label>();
         foreach (var label in labels.Where(label => label.IsActiveInScene && label.Text.Length > 0))
         {
+            if (_smallestSeen is not var (least, _, _) || label.DrawnSize < least)
+            {
+                _smallestSeen = (label.DrawnSize, label.Text, shot.Name);
+            }
+
             if (label.DrawnSize < smallest)
             {
                 Console.WriteLine($"{shot.Name}: \"{label.Text}\" is drawn at {label.DrawnSize:0} in {label.Path}");
