@@ -60,6 +60,18 @@ public sealed class StageJourneys
         Assert.Equal(2, stall.Machines.Count(machine => machine.IsRealActive));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void The_first_stages_machine_guide_stands_until_the_first_stall_reaches_level_ten(int level, bool isShown)
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: level);
+        player.Wait(1);
+
+        Assert.Equal(isShown, player.Sees("machine-guide"));
+    }
+
     [Fact]
     public void Bought_upgrades_bring_staff_and_open_every_place_for_guests()
     {

@@ -9,7 +9,8 @@ public sealed class GalleryCommand : ICommand
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--locale L] [--size WxH] [--quality low|medium|high] [--smallest SIZE]
-              Writes a picture of every window, sheet and stage, and fails on text that overflows.
+              Writes a picture of every window, sheet and stage, and fails on text that overflows and on a button
+              that leaves the screen.
               --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide, and ends with the
               smallest text of all, to hold one language against another.
             gallery DIR --sprites GLOB [--columns N]
@@ -57,7 +58,7 @@ public sealed class GalleryCommand : ICommand
         {
             try
             {
-                using var player = shot.Start(setup);
+                using var player = shot.Start(setup with { Aspect = (float)size.Width / size.Height });
                 GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
                 shot.Show(player);
                 player.Wait(shot.Delay);
@@ -65,7 +66,7 @@ public sealed class GalleryCommand : ICommand
                 using var picture = renderer.Capture(player.Host, size);
                 album.Save(shot.Name, picture);
                 ListSmallText(shot, player, smallest);
-                return TextFits(shot, player);
+                return TextFits(shot, player) & StaysOnScreen(shot, player);
             }
             catch (Exception failure)
             {
@@ -95,6 +96,22 @@ public sealed class GalleryCommand : ICommand
                 Console.WriteLine($"{shot.Name}: \"{label.Text}\" is drawn at {label.DrawnSize:0} in {label.Path}");
             }
         }
+    }
+
+    /// <summary>Whether every button is on the screen, but for those that a list scrolls or the stage carries.</summary>
+    private static bool StaysOnScreen(Shot shot, Player player)
+    {
+        var screen = Rect.OfSize(player.Host.Canvas.Size).Inset(-1);
+        var leaving = player
+            .Host.Canvas.Root.FindAllBelow<Button>()
+            .FindAll(button =>
+                button.IsActiveInScene
+                && button.FindAbove<ScrollView>() is null
+                && button.FindAbove<WorldPanel>() is null
+                && !screen.Contains(button.Bounds)
+            );
+        leaving.ForEach(button => Console.Error.WriteLine($"{shot.Name}: {button.Path} leaves the screen"));
+        return leaving.Count == 0;
     }
 
     private static bool TextFits(Shot shot, Player player)

@@ -22,7 +22,10 @@ public sealed class SheetTabs(Func<IReadOnlyList<SheetEntry>> readEntries)
     }
 
     /// <summary>Does nothing for the tab on show, or when a sheet that is being set up asks for another.</summary>
-    public void Load(int index)
+    public void Load(int index) => Load(index, args: null);
+
+    /// <summary>As <see cref="Load(int)"/>, with a record of the caller's in place of the tab's own.</summary>
+    public void Load(int index, object? args)
     {
         if (_isLoading || (_sheetIds[index] is { } id && id == Container.ActiveSheetId))
         {
@@ -33,7 +36,7 @@ public sealed class SheetTabs(Func<IReadOnlyList<SheetEntry>> readEntries)
         try
         {
             var (key, data) = readEntries()[index];
-            Container.Show(_sheetIds[index] ??= Container.Register(key, data));
+            Container.Show(_sheetIds[index] ??= Container.Register(key, args ?? data));
         }
         finally
         {
