@@ -98,7 +98,10 @@ public sealed class GalleryCommand : ICommand
         }
     }
 
-    /// <summary>Whether every button is on the screen, but for those that a list scrolls or the stage carries.</summary>
+    /// <summary>
+    /// Whether every button is on the screen, but for those that a list scrolls or the stage carries, and the
+    /// tutorial's hole, which frames what it focuses with room to spare.
+    /// </summary>
     private static bool StaysOnScreen(Shot shot, Player player)
     {
         var screen = Rect.OfSize(player.Host.Canvas.Size).Inset(-1);
@@ -108,6 +111,7 @@ public sealed class GalleryCommand : ICommand
                 button.IsActiveInScene
                 && button.FindAbove<ScrollView>() is null
                 && button.FindAbove<WorldPanel>() is null
+                && !button.Path.StartsWith("canvas/windows/Tutorial/", StringComparison.Ordinal)
                 && !screen.Contains(button.Bounds)
             );
         leaving.ForEach(button => Console.Error.WriteLine($"{shot.Name}: {button.Path} leaves the screen"));
