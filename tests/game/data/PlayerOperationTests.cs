@@ -85,6 +85,21 @@ public sealed class PlayerOperationTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_below_zero_takes_at_most_what_is_held()
+    {
+        StageOnPaper.Play();
+        Resources.AddResource(MoneyType.Gold, 300, Gift);
+        Resources.AddResource(MoneyType.Gold, -100, Gift);
+        Resources.AddResource(MoneyType.PetFood, BigInteger.Parse("-1" + new string('0', 30)), Gift);
+        Resources.AddResource(MoneyType.Gold, BigInteger.Parse("-1" + new string('0', 30)), Gift);
+
+        Assert.Equal(
+            (0, 0),
+            ((int)Resources.GetResource(MoneyType.Gold), (int)Resources.GetResource(MoneyType.PetFood))
+        );
+    }
+
+    [Fact]
     public void World_number_keeps_rising_when_the_looks_repeat()
     {
         foreach (
