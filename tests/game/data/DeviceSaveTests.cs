@@ -99,6 +99,26 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Fact]
+    public void On_a_slow_machine_a_write_comes_before_the_frame_that_would_make_it_late()
+    {
+        Saves.Save(forceSave: true);
+        Change(77, "Ann");
+        Saves.Save();
+
+        SlowFrame();
+        Assert.DoesNotContain("\"Ann\"", Saves.ExportData("player_auth"));
+        SlowFrame();
+        Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
+
+        // The game counts a frame as a third of a second at most, while the wall clock runs on.
+        void SlowFrame()
+        {
+            _player.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            _player.Host.Step(GameHost.LongestFrame);
+        }
+    }
+
+    [Fact]
     public void Texts_stored_before_a_restart_still_compare_and_only_changed_records_are_rewritten()
     {
         Change(77, "Zoë \"🐟\"");
