@@ -73,6 +73,23 @@ public sealed class SettingsJourneys
             (3, 7_000, gems + 5),
             (player.World.CurrentStageId, (int)player.Gold, player.Balance(MoneyType.Gem))
         );
+
+        // A store that had to be set aside starts a new game, but the account has had its gift.
+        player.Restart(whileClosed: () => File.WriteAllText(Path.Combine(player.DataFolder, "saves.db"), "spoilt"));
+        player.DismissPopups();
+        gems = player.Balance(MoneyType.Gem);
+        player.OpenAccount();
+        if (AuthenticationManager.Instance.IsAuthenticated)
+        {
+            player.Tap("save-load/log_out");
+        }
+
+        player.Tap("save-load/sign_in");
+        player.Tap("account-chooser/Marina");
+        player.WaitForReload();
+        player.Wait(3);
+        Assert.Empty(player.DismissPopups());
+        Assert.Equal(gems, player.Balance(MoneyType.Gem));
     }
 
     [Fact]
