@@ -235,6 +235,29 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_does_not_open_starts_afresh_alone_and_the_player_is_told_which()
+    {
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
+        Change(500, "Ann");
+        Saves.PlayerData.Shop.PiggyBankData.CurrentGem = 40;
+
+        _player.Restart(whileClosed: () => DeviceStoreFaultTests.FlipInValue(path, "player_shop"));
+
+        Assert.Equal(
+            (500, "Ann", 0),
+            ((int)Gems, Saves.PlayerAuthOperation.PlayerName, Saves.PlayerShopOperation.GetCurrentPiggyBankGem())
+        );
+        Assert.True(File.Exists(_player.Host.Get<IDeviceStore>().SetAsidePath));
+        Assert.Equal(
+            LocalizationManager.Format("saves_records_reset", "Shop, Piggy Bank"),
+            _player.Find<Label>("description").Text
+        );
+        _player.Restart();
+        Assert.False(_player.Sees("description"));
+        Assert.Equal(500, (int)Gems);
+    }
+
+    [Fact]
     public void With_device_saving_off_nothing_is_read_or_written()
     {
         Change(500, "Ann");

@@ -25,9 +25,16 @@ public static class LocalizationManager
             return text;
         }
 
-        Log.Error($"[Localization] There is no text with the key \"{key}\".");
+        if (Current.EnglishFailure is null)
+        {
+            Log.Error($"[Localization] There is no text with the key \"{key}\".");
+        }
+
         return key;
     }
+
+    /// <summary>Why the English texts, which every language falls back on, could not be read; null if they could.</summary>
+    public static InvalidDataException? EnglishFailure => Current.EnglishFailure;
 
     /// <summary>The text with its numbered placeholders filled in.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
@@ -84,13 +91,27 @@ public static class LocalizationManager
 
     private sealed class Selection
     {
-        public Selection() => Texts = English;
+        public Selection()
+        {
+            try
+            {
+                English = LoadTexts(SystemLanguage.English);
+            }
+            catch (InvalidDataException failure)
+            {
+                (English, EnglishFailure) = (new Dictionary<string, string>(), failure);
+            }
+
+            Texts = English;
+        }
 
         public event Action? Changed;
 
         public SystemLanguage Language { get; private set; }
 
-        public IReadOnlyDictionary<string, string> English { get; } = LoadTexts(SystemLanguage.English);
+        public IReadOnlyDictionary<string, string> English { get; }
+
+        public InvalidDataException? EnglishFailure { get; }
 
         public IReadOnlyDictionary<string, string> Texts { get; private set; }
 
@@ -101,7 +122,24 @@ public static class LocalizationManager
                 return;
             }
 
-            Texts = LoadTexts(language);
+            try
+            {
+                Texts = LoadTexts(language);
+            }
+            catch (InvalidDataException failure)
+            {
+                // English stands in for a language that cannot be read, and the player is told.
+                GameHost
+                    .Current.Get<UnreadableFiles>()
+                    .Report(language.GetPath(), $"English stands in: {failure.Message}");
+                if (GameManager.Instance.IsBooted)
+                {
+                    ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", language.GetPath()));
+                }
+
+                (Texts, language) = (English, SystemLanguage.English);
+            }
+
             Language = language;
             GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
