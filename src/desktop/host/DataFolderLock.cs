@@ -54,7 +54,7 @@ public static class DataFolderLock
         }
     }
 
-    /// <returns>Null when there is no store yet, or what lies there cannot be opened: the store deals with it.</returns>
+    /// <returns>Null when what lies there cannot be opened as a file: the store deals with it.</returns>
     private static FileStream? LockStore(string folder)
     {
         // The system offers no range locks there; game.lock holds alone.
@@ -66,9 +66,10 @@ public static class DataFolderLock
         FileStream store;
         try
         {
+            // Made empty if it is not there yet, which SQLite takes for a new store.
             store = new FileStream(
                 Path.Combine(folder, StoreName),
-                FileMode.Open,
+                FileMode.OpenOrCreate,
                 FileAccess.ReadWrite,
                 FileShare.ReadWrite | FileShare.Delete
             );

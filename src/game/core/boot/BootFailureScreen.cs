@@ -38,7 +38,12 @@ public sealed class BootFailureScreen : View
         _title.Text = Text("boot_failed_title", "The game cannot start");
         _reason.Text = string.Format(
             CultureInfo.CurrentCulture,
-            Text(isDamagedFile ? "boot_failed_file" : "boot_failed_other", "{0}"),
+            isDamagedFile
+                ? Text(
+                    "boot_failed_file",
+                    "One of the game's files is damaged, so the game cannot start:\n\n{0}\n\nInstalling the game again mends it."
+                )
+                : Text("boot_failed_other", "Something went wrong while the game was starting:\n\n{0}"),
             failure.Message
         );
         _quit.Label.Text = Text("quit", "Quit");
