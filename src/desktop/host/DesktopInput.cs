@@ -74,7 +74,7 @@ internal sealed class DesktopInput(GameHost host) : IDisposable
         var canvas = window.Canvas;
         var pixel = position * window.Width / Math.Max(Raylib.GetScreenWidth(), 1);
         var corner = new Vector2(canvas.Left, window.Height - canvas.Bottom - canvas.Height);
-        _input.Move((pixel - corner) * Canvas.Width / canvas.Width);
+        _input.Move((pixel - corner) * host.Canvas.Size.X / canvas.Width);
     }
 
     private void DeliverKeys()

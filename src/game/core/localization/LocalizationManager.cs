@@ -36,9 +36,16 @@ public static class LocalizationManager
     /// <summary>Why the English texts, which every language falls back on, could not be read; null if they could.</summary>
     public static InvalidDataException? EnglishFailure => Current.EnglishFailure;
 
-    /// <summary>The text with its numbered placeholders filled in.</summary>
+    /// <summary>How the selected language writes numbers, percentages and dates; English's outside a game.</summary>
+    public static CultureInfo Culture =>
+        GameHost.CurrentOrNull is null ? CultureInfo.InvariantCulture : Current.Format.Culture;
+
+    /// <summary>
+    /// The text with its numbered placeholders filled in, numbers written as the selected language writes them and
+    /// plural forms chosen by its rules.
+    /// </summary>
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.CurrentCulture, GetLocalize(key), values);
+        Current.Format.Fill(GetLocalize(key), values);
 
     public static bool HasKey(string key) => Current.English.ContainsKey(key);
 
@@ -109,6 +116,8 @@ public static class LocalizationManager
 
         public SystemLanguage Language { get; private set; }
 
+        public TextFormat Format { get; private set; } = new(SystemLanguage.English.GetCulture());
+
         public IReadOnlyDictionary<string, string> English { get; }
 
         public InvalidDataException? EnglishFailure { get; }
@@ -141,6 +150,7 @@ public static class LocalizationManager
             }
 
             Language = language;
+            Format = new TextFormat(language.GetCulture());
             GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
         }

@@ -50,8 +50,9 @@ public sealed class RemoteConfigManager
 
     public string GetRegionCode() => GetText(RemoteConfigConstants.RegionId, "RAND");
 
-    /// <summary>A share of a price, reported as revenue.</summary>
-    public double GetIAPTrackingFactor() => GetNumber(RemoteConfigConstants.IAPTrackingFactor, 0.8f, most: 1);
+    /// <summary>The built-in share of a price that reaches the developer is the store's, so it differs on the phone route.</summary>
+    public double GetIAPTrackingFactor() =>
+        GetNumber(RemoteConfigConstants.IAPTrackingFactor, YandexPurchaseService.IsAvailable ? 0.75f : 0.8f, most: 1);
 
     /// <summary>Roubles to a dollar: what a price is multiplied by on the regional route.</summary>
     public float GetRussiaRemoteConfigConstant() =>
