@@ -2,6 +2,9 @@
 # Starts the real game on the current display, clicks in its window, resizes it, and ends it with a signal.
 set -eo pipefail
 game=(dotnet "$1")
+
+# The errors at start are read from the error stream here; a message box would wait for a click.
+export SALTMARKET_NO_MESSAGE_BOX=1
 work="$(mktemp -d)"
 pid=
 trap '[[ -z "$pid" ]] || kill -9 "$pid" 2>/dev/null; rm -rf "$work"' EXIT

@@ -1,0 +1,26 @@
+using static SDL.SDL3;
+
+namespace Runtime.Desktop;
+
+/// <summary>Tells the player why the game could not start: on the error stream, and in a message box where they look.</summary>
+public static unsafe class StartupNotice
+{
+    /// <summary>Set by tools and tests that start the game and read its error stream: they need no box to close.</summary>
+    public const string QuietVariable = "SALTMARKET_NO_MESSAGE_BOX";
+
+    public static void Show(string message)
+    {
+        Console.Error.WriteLine($"saltmarket: {message}");
+        if (WouldBeSeen(Environment.GetEnvironmentVariable, Console.IsErrorRedirected, OperatingSystem.IsWindows()))
+        {
+            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Saltmarket", message, null);
+        }
+    }
+
+    /// <summary>
+    /// Whether a player who started the game could miss the line: not when a tool or test asked for quiet, nor when the
+    /// line goes to a terminal. On Windows a console opened for the game closes with it, so there it is always missed.
+    /// </summary>
+    public static bool WouldBeSeen(Func<string, string?> variable, bool isErrorRedirected, bool isWindows) =>
+        string.IsNullOrEmpty(variable(QuietVariable)) && (isWindows || isErrorRedirected);
+}
