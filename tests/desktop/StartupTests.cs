@@ -97,4 +97,15 @@ public sealed class StartupTests
         bool isWindows,
         bool shows
     ) => Assert.Equal(shows, StartupNotice.WouldBeSeen(_ => quiet, isErrorRedirected, isWindows));
+
+    [Fact]
+    public void A_message_box_breaks_its_text_between_words()
+    {
+        var wrapped = StartupNotice.Wrap(
+            "Cannot write to the data folder /home/sam/saves. Choose another with --data-dir.",
+            40
+        );
+
+        Assert.Equal("Cannot write to the data folder\n/home/sam/saves. Choose another with\n--data-dir.", wrapped);
+    }
 }

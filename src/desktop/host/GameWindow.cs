@@ -89,7 +89,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Where the window is, at its last size and place as a window even while it fills the screen.</summary>
     public WindowPlacement Placement => _placement with { IsFullScreen = IsFullScreen };
 
-    private bool IsFullScreen => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    /// <summary>Whether the player asked for the whole screen, which the system may grant only later.</summary>
+    private bool IsFullScreen { get; set; }
 
     /// <summary>Shows the window where it was last, if that is still on a monitor, or else in the middle of one.</summary>
     /// <param name="wanted">The size at a display scale of 100%; null to fit the monitor.</param>
@@ -120,7 +121,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
         if (_placement.IsFullScreen)
         {
-            SDL_SetWindowFullscreen(_window, true);
+            SetFullScreen(true);
         }
 
         SDL_SyncWindow(_window);
@@ -186,26 +187,6 @@ public sealed unsafe class GameWindow : IDisposable
         return into;
     }
 
-    /// <summary>Tells an input method where the text being typed is, so that its suggestions do not cover it.</summary>
-    public void SetTextArea(Rect? area)
-    {
-        if (area is { } place)
-        {
-            var rect = new SDL_Rect
-            {
-                x = (int)place.Min.X,
-                y = (int)place.Min.Y,
-                w = (int)place.Size.X,
-                h = (int)place.Size.Y,
-            };
-            SDL_SetTextInputArea(_window, &rect, 0);
-        }
-        else
-        {
-            SDL_SetTextInputArea(_window, null, 0);
-        }
-    }
-
     public void Dispose()
     {
         if (_hand is not null)
@@ -264,6 +245,9 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                 NotePlacement();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                IsFullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));
                 break;
@@ -301,12 +285,19 @@ public sealed unsafe class GameWindow : IDisposable
         switch (KeyStroke.FromKey((uint)key.key, key.mod, key.repeat))
         {
             case { Kind: KeyStroke.Kinds.FullScreen }:
-                SDL_SetWindowFullscreen(_window, !IsFullScreen);
+                SetFullScreen(!IsFullScreen);
                 break;
             case { } stroke:
                 _inputs.Add(WindowInput.Struck(time, stroke));
                 break;
         }
+    }
+
+    // Borderless, at the desktop's own resolution.
+    private void SetFullScreen(bool isFullScreen)
+    {
+        IsFullScreen = isFullScreen;
+        SDL_SetWindowFullscreen(_window, isFullScreen);
     }
 
     // The size and place as a window are what is kept; a full screen's are the monitor's.
@@ -318,7 +309,7 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
             | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        if ((windowFlags & ignored) != 0)
+        if (IsFullScreen || (windowFlags & ignored) != 0)
         {
             return;
         }

@@ -13,8 +13,29 @@ public static unsafe class StartupNotice
         Console.Error.WriteLine($"saltmarket: {message}");
         if (WouldBeSeen(Environment.GetEnvironmentVariable, Console.IsErrorRedirected, OperatingSystem.IsWindows()))
         {
-            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Saltmarket", message, null);
+            var flags = SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR;
+            SDL_ShowSimpleMessageBox(flags, "Saltmarket cannot start", Wrap(message), null);
         }
+    }
+
+    /// <summary>Breaks a line between words, since some systems' boxes are as wide as their text.</summary>
+    public static string Wrap(string text, int width = 56)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > width)
+            {
+                lines.Add(line);
+                line = "";
+            }
+
+            line = line.Length == 0 ? word : $"{line} {word}";
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
     }
 
     /// <summary>
