@@ -13,9 +13,10 @@ out="$ROOT/artifacts/windows"
 output="$(dotnet publish src/desktop -c Release -r win-x64 --self-contained -o "$out" --verbosity quiet -nodeReuse:false 2>&1)" ||
   fail "$output"
 
-# A prefix of our own, kept between runs because making one takes a while. .NET 10's code may not be both written
-# and run from the same pages under Wine.
-export WINEPREFIX="$ROOT/artifacts/wine" WINEDEBUG=-all WINEDLLOVERRIDES="winemenubuilder.exe=d;winealsa.drv=d" \
+# A prefix of our own, kept between runs because making one takes a while, and outside the tree because its drive Z:
+# leads back to the root of the file system. .NET 10's code may not be both written and run from the same pages under
+# Wine.
+export WINEPREFIX="${XDG_CACHE_HOME:-$HOME/.cache}/saltmarket-wine" WINEDEBUG=-all WINEDLLOVERRIDES="winemenubuilder.exe=d;winealsa.drv=d" \
   DOTNET_EnableWriteXorExecute=0
 status=0
 xvfb-run -a -s '-screen 0 1280x1100x24' bash -c '
