@@ -37,6 +37,7 @@ run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
+check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080
 if [[ "$(uname)" == Linux ]]; then
   check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   check windows tools/windows.sh

@@ -24,10 +24,12 @@ public sealed class StartupTests
 
     [Theory]
     [InlineData(540, 960, 540, 960, 0, 0)]
-    [InlineData(1920, 960, 540, 960, 690, 0)]
-    [InlineData(450, 960, 450, 960, 0, 0)]
+    [InlineData(1920, 1080, 1920, 1080, 0, 0)]
+    [InlineData(2520, 1080, 2520, 1080, 0, 0)]
+    [InlineData(3000, 1080, 2520, 1080, 240, 0)]
+    [InlineData(450, 1050, 450, 1050, 0, 0)]
     [InlineData(270, 1030, 270, 630, 0, 200)]
-    public void The_canvas_fills_a_phone_shape_and_is_centred_in_any_other(
+    public void The_canvas_fills_every_shape_from_9_21_to_21_9_and_is_centred_in_any_other(
         int windowWidth,
         int windowHeight,
         int width,

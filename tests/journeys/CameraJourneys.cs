@@ -34,4 +34,42 @@ public sealed class CameraJourneys
         Assert.Equal(InputManager.MinZoom, camera.View.Distance, 0.1f);
         Assert.Equal(view.Yaw + 30, camera.View.Yaw, 0.5f);
     }
+
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(4, 2)]
+    [InlineData(8, 5)]
+    public void Every_shape_starts_with_the_whole_play_area_in_view_and_zooms_within_limits_that_scale_with_it(
+        int world,
+        int stage
+    )
+    {
+        var nearest = new List<float>();
+        foreach (var aspect in (float[])[9f / 21, 9f / 16, 16f / 9, 21f / 9])
+        {
+            using var player = Player.At(world, stage, setup: new PlayerSetup { Aspect = aspect });
+            var camera = InputManager.Instance;
+            player.WaitUntil(() => !camera.IsRestricted);
+            player.Wait(2);
+            var canvas = player.Host.Canvas;
+            Assert.Equal(aspect, canvas.Size.X / canvas.Size.Y, 0.001f);
+            Assert.True(canvas.Size.X >= Canvas.Width && canvas.Size.Y >= Canvas.DesignHeight - 0.5f);
+            Assert.Empty(
+                from point in GameplayManager.Instance.StageContainer!.PlayArea
+                let shown = canvas.FromWorld(point)
+                where !Rect.OfSize(canvas.Size).Contains(shown)
+                select $"{point} is shown at {shown} at {aspect:0.00}"
+            );
+
+            Assert.InRange(camera.View.Distance, camera.NearestZoom, camera.FarthestZoom);
+            player.Wheel(40);
+            player.Wait(2);
+            Assert.Equal(camera.NearestZoom, camera.View.Distance, 0.1f);
+            Assert.Equal(InputManager.MaxZoom / InputManager.MinZoom, camera.FarthestZoom / camera.NearestZoom, 0.001f);
+            nearest.Add(camera.NearestZoom);
+        }
+
+        // A landscape picture shows more beside the stage, so the camera may come nearer than in a portrait one.
+        Assert.True(nearest[2] <= nearest[1] && nearest[3] <= nearest[1], string.Join(", ", nearest));
+    }
 }

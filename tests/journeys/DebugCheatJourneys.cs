@@ -132,6 +132,9 @@ public sealed class DebugCheatJourneys
         Assert.InRange(gameplay.CurrentStalls[0].PlayerData.Level, first + 1, first + 3);
         Assert.True(player.Gold >= 0);
 
+        // Opening a stall brings an interstitial here, and its thanks.
+        player.WatchAd();
+        player.DismissPopups();
         player.Tap("DebugQuickCheat/AddMoney10baGold");
         player.Tap("DebugQuickCheat/UpdateAllStallToLevelMaxMinus5");
         Assert.All(gameplay.CurrentStalls, stall => Assert.Equal(top - 5, stall.PlayerData.Level));

@@ -59,11 +59,11 @@ public sealed class FishingJourneys
         Assert.Contains("Perfect", player.TextOf("cast-status"));
         player.ReelIn();
         player.Release(wait: 1.2f);
-        Assert.Equal($"{Fishing.TotalWeightKg:0.0} kg", player.TextOf("best/weight"));
+        Assert.Equal($"{Fishing.TotalWeightKg:0.0}\u00A0kg", player.TextOf("best/weight"));
         player.Tap($"{Result}/confirm");
 
         Assert.True(Fishing.TotalWeightKg > 0);
-        Assert.Equal(($"{Fishing.TotalWeightKg:0.00} KG", 19), (player.TextOf("total"), (int)Fishing.BaitCount));
+        Assert.Equal(($"{Fishing.TotalWeightKg:0.00}\u00A0KG", 19), (player.TextOf("total"), (int)Fishing.BaitCount));
         player.Tap($"{ScreenIds.FishingEvent}/close", wait: 1.5f);
         Assert.True(GameplayManager.Instance.StageContainer?.IsReady);
         Assert.Empty(player.OnStage<FishingEventStageContainer>());
@@ -141,7 +141,7 @@ public sealed class FishingJourneys
 
         var best = player.FishingScreen().Context.BatchCatches.OrderByDescending(fish => (fish.Rarity, fish.WeightKg));
         var weights = player.Find(Result).FindAllBelow<Label>().Where(label => label.Name == "weight");
-        Assert.Equal(best.Select(fish => $"{fish.WeightKg:0.0} kg"), weights.Select(label => label.Text));
+        Assert.Equal(best.Select(fish => $"{fish.WeightKg:0.0}\u00A0kg"), weights.Select(label => label.Text));
         Assert.Equal((5, 15), (weights.Count(), (int)Fishing.BaitCount));
 
         player.Tap($"{Result}/confirm");
@@ -236,7 +236,7 @@ public sealed class FishingJourneys
         player.Restart(after: TimeSpan.FromDays(1));
         player.DismissPopups();
         player.OpenFishing();
-        Assert.Equal(("110.00 KG", "Fibreglass Rod"), (player.TextOf("total"), player.TextOf("rod")));
+        Assert.Equal(("110.00\u00A0KG", "Fibreglass Rod"), (player.TextOf("total"), player.TextOf("rod")));
 
         player.Restart(after: TimeSpan.FromDays(4));
         player.DismissPopups();
@@ -245,7 +245,7 @@ public sealed class FishingJourneys
         player.Restart(after: TimeSpan.FromDays(3));
         player.DismissPopups();
         player.OpenFishing();
-        Assert.Equal(("0.00 KG", "Bamboo Rod"), (player.TextOf("total"), player.TextOf("rod")));
+        Assert.Equal(("0.00\u00A0KG", "Bamboo Rod"), (player.TextOf("total"), player.TextOf("rod")));
     }
 
     [Fact]

@@ -185,6 +185,28 @@ public sealed class GachaJourneys
     }
 
     [Fact]
+    public void A_box_whose_odds_are_all_zero_gives_its_first_outcome_and_says_which_box_it_is()
+    {
+        using var player = Player.At(1, 3);
+        var gated = new GachaRateConfigBox
+        {
+            EquipmentIds = [1007],
+            BoxRate = 1,
+            NumberEnable = 5,
+        };
+        var box = new GachaBox(
+            7,
+            [gated, gated with { BoxRate = 0, NumberEnable = 0 }],
+            ItemNumber: 2,
+            0,
+            IsOwned: false
+        );
+
+        Assert.Equal([new(ResourceType.Costume, 1007, 2)], GachaRoll.Open(box).Summary());
+        Assert.Contains(player.TakeErrors(), error => error.Contains("Gacha box 7"));
+    }
+
+    [Fact]
     public void Only_the_first_box_of_a_new_player_holds_the_tutorial_hats()
     {
         using var player = Player.Start();

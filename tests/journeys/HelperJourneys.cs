@@ -55,6 +55,20 @@ public sealed class HelperJourneys
         player.WaitUntil(() => player.TopModal is null, timeout: 2);
     }
 
+    [Fact]
+    public void A_helper_who_asks_to_stay_can_be_tapped_where_a_stall_panel_floats_over_them()
+    {
+        using var player = StageShortcuts.StartTrading(1, 6);
+        StageShortcuts.InviteHelper();
+        player.WaitUntil(() => Gameplay.CharacterHelper is { IsAvailable: false }, timeout: 30);
+        EndShift(player);
+
+        player.Tap(Gameplay.CurrentStalls[0].Node);
+        player.Tap(Gameplay.CharacterHelper!.Node);
+
+        Assert.Equal(ModalIds.InviteHelper, player.TopModal);
+    }
+
     private static Player OpenSelection()
     {
         var player = StageShortcuts.StartTrading(1, 6);

@@ -90,13 +90,15 @@ public sealed class HomeJourneys
     }
 
     [Theory]
-    [InlineData(1920)]
-    [InlineData(2520)]
-    public void With_everything_unlocked_no_button_covers_another_or_a_stall(int canvasHeight)
+    [InlineData(540, 960)]
+    [InlineData(1080, 2520)]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void With_everything_unlocked_no_button_covers_another_or_a_stall_or_leaves_the_screen(int width, int height)
     {
         using var player = HomeShortcuts.StartWithEverything();
-        player.Host.Canvas.Resize(canvasHeight);
-        Camera.Main!.Aspect = 1080f / canvasHeight;
+        player.Host.Canvas.Fit((float)width / height);
         StageShortcuts.InviteHelper();
         player.Wait(1);
 
@@ -109,6 +111,11 @@ public sealed class HomeJourneys
         ];
         Assert.True(player.Sees("home/merchant") && player.Sees("home/challenge") && player.Sees("home/fishing"));
         Assert.All(buttons, button => Assert.Null(player.Host.Canvas.Reach(button).Obstacle));
+        Assert.Empty(
+            from piece in pieces
+            where piece.IsActiveInScene && !Rect.OfSize(player.Host.Canvas.Size).Contains(piece.Bounds)
+            select $"{piece.Path} leaves the screen at {piece.Bounds}"
+        );
         Assert.Empty(
             from a in pieces
             from b in pieces
@@ -123,7 +130,7 @@ public sealed class HomeJourneys
         );
         foreach (var stall in Gameplay.CurrentStalls)
         {
-            Assert.InRange(stall.Tag.Bounds.Min.X, 0, 1080 - stall.Tag.Bounds.Width);
+            Assert.InRange(stall.Tag.Bounds.Min.X, 0, player.Host.Canvas.Size.X - stall.Tag.Bounds.Width);
             Assert.False(
                 player.Host.Canvas.WidgetAt(player.Host.Canvas.FromWorld(stall.Node.Position))?.IsWithin(home) ?? false
             );

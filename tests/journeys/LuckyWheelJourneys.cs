@@ -5,6 +5,25 @@ public sealed class LuckyWheelJourneys
     private static LuckyDrawConfigItem Wheel => DataConfigManager.Instance.Load<LuckyDrawConfig>().Data;
 
     [Fact]
+    public void The_home_button_has_a_dot_while_a_spin_is_left_and_again_once_one_has_come_back()
+    {
+        using var player = Player.At(1, 7);
+        Assert.True(player.Sees("home/lucky-draw/dot"));
+
+        var rules = player.Saves.PlayerDailyRewardsOperation;
+        rules.FreeSpinLuckyDraw();
+        while (rules.CanWatchAdsLuckyDraw())
+        {
+            rules.WatchAdsSpinLuckyDraw();
+        }
+
+        player.Wait(1);
+        Assert.False(player.Sees("home/lucky-draw/dot"));
+        player.Minimise(TimeSpan.FromSeconds(Wheel.IntervalTime));
+        player.WaitFor("home/lucky-draw/dot", timeout: 3);
+    }
+
+    [Fact]
     public void Every_spin_pays_the_slot_under_the_pointer_and_the_buttons_come_back()
     {
         using var player = Player.At(1, 7);

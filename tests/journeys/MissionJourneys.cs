@@ -33,6 +33,24 @@ public sealed class MissionJourneys
     }
 
     [Fact]
+    public void During_an_event_the_home_worlds_missions_stay_in_view_but_are_claimed_back_home()
+    {
+        using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        var home = Missions.GetCurrentBoxInfoTask()!.Value;
+
+        Assert.True(player.Sees("home/milestones"));
+        Assert.Contains(
+            StageMissionTrackVisualHelper.BuildDisplayTitle(home.Track, home.Level),
+            player.TextOf("home/mission")
+        );
+        player.Tap("home/mission");
+        Assert.Null(player.TopModal);
+        player.Tap("home/missions");
+        Assert.True(player.Sees("track-1"));
+        Assert.False(player.Sees("track-1/claim") || player.Sees("track-1/go"));
+    }
+
+    [Fact]
     public void The_overview_claims_out_of_order_without_moving_the_bar_and_finds_a_stall()
     {
         using var player = StageShortcuts.StartTrading(1, 1, stallLevel: 1, withUpgrades: false);

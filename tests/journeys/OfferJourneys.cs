@@ -178,4 +178,81 @@ public sealed class OfferJourneys
             player.Tap("shop/shop_tab_offers");
         }
     }
+
+    // Seven rewards in two rows make four to a row: the upright card reads them in order from its first row, while
+    // the banner, with its one row, leads with the last.
+    [Fact]
+    public void Pack_rewards_fill_the_rows_of_their_card_in_its_order()
+    {
+        using var player = Player.At(1, 5);
+        var row = DataConfigManager.Instance.Load<IAPConfig>().GetData(IAPProductId.NormalStarterPack) with
+        {
+            Rewards = [.. Enumerable.Range(1, 7).Select(gems => new ResourceData(MoneyType.Gem, gems))],
+        };
+
+        Assert.Equal(
+            [
+                [1, 2, 3, 4],
+                [5, 6, 7],
+            ],
+            Rows(OfferLayout.Tall)
+        );
+        Assert.Equal(
+            [
+                [7, 6, 5, 4, 3, 2, 1],
+            ],
+            Rows(OfferLayout.Wide)
+        );
+        Assert.Equal(
+            [
+                [2, 1, 0],
+                [6, 5, 4, 3],
+            ],
+            ShopOfferItemControl.PlaceRewards(7, 2, isReverseRewardItemInContainer: false)
+        );
+
+        int[][] Rows(OfferLayout layout)
+        {
+            var card = Canvas.Current.Add(new ShopOfferItemControl(IAPProductId.NormalStarterPack, layout));
+            card.Initialize(row);
+            return
+            [
+                .. card.FindAllBelow<Widget>(includeInactive: true)
+                    .Where(widget => widget.Name.StartsWith("rewards-", StringComparison.Ordinal) && widget.IsActive)
+                    .Select(container =>
+                        container
+                            .FindAllBelow<ResourceItemControl>(includeInactive: true)
+                            .Select(reward =>
+                                int.Parse(string.Concat(reward.FindAllBelow<Label>().Select(l => l.Text)))
+                            )
+                            .ToArray()
+                    ),
+            ];
+        }
+    }
+
+    // A countdown in a sentence has its time set off in a dark colour; the shop's crowded banners show the time alone.
+    [Fact]
+    public void Offer_and_box_countdowns_say_how_long_is_left_in_a_sentence()
+    {
+        const string Sentence = "^Ends in <color=#1F1F1F>[0-9dhms ]+</color>$";
+        using (var player = Player.At(1, 5))
+        {
+            player.Tap("home/starter-pack");
+            Assert.Matches(Sentence, player.TextOf("premium-starter-pack/timer"));
+            player.Escape();
+            player.Tap("home/shop");
+            player.Tap("shop/shop_tab_offers");
+            Assert.Matches("^[0-9dhms ]+$", player.TextOf("premium-starter-pack/timer"));
+        }
+
+        using var inEvent = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        WorldMessenger.Publish(new ShowModalMessage(ModalIds.GetWorldEventOffer(EventId.Moon)));
+        inEvent.Wait(1);
+        Assert.Matches(Sentence, inEvent.TextOf("world-event-offer-moon2/timer"));
+        inEvent.Escape();
+        inEvent.Tap("home/shop");
+        inEvent.Tap("shop/shop_tab_boxes");
+        Assert.Matches(Sentence, inEvent.TextOf("gacha-box6/timer"));
+    }
 }

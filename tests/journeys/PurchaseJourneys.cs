@@ -9,6 +9,8 @@ public sealed class PurchaseJourneys
 
     private readonly List<string> _outcomes = [];
 
+    private static GameplayManager Gameplay => GameplayManager.Instance;
+
     private static IAPConfigItem Row => DataConfigManager.Instance.Load<IAPConfig>().GetData(Gems);
     private static int Bought => SaveLoadManager.Instance.PlayerShopOperation.GetBoughtCount(Gems);
 
@@ -179,6 +181,50 @@ public sealed class PurchaseJourneys
         player.Wait(1);
 
         Assert.Equal(ModalIds.InterstitialAdsRewards, player.TopModal);
+    }
+
+    [Fact]
+    public void Buying_a_stall_brings_an_interstitial_at_most_once_a_minute_and_its_window_thanks_with_gems()
+    {
+        using var player = Player.At(1, 3, gold: "1M");
+        var gems = player.Balance(MoneyType.Gem);
+        BuyStall(1);
+        player.WatchAd();
+        player.Wait(1);
+        Assert.Equal(ModalIds.InterstitialAdsRewards, player.TopModal);
+        player.Escape();
+        Assert.Equal(gems + 3, player.Balance(MoneyType.Gem));
+
+        BuyStall(2);
+        Assert.False(player.Sees("house-ad"));
+        player.Wait(61);
+        BuyStall(3);
+        Assert.True(player.Sees("house-ad"));
+
+        void BuyStall(int index)
+        {
+            var stall = Gameplay.CurrentStalls[index - 1];
+            player.WaitFor($"stall-{stall.StallId}-tag");
+            player.Tap(stall.Node);
+            player.Tap($"stall-{stall.StallId}/buy");
+        }
+    }
+
+    [Fact]
+    public void An_event_ad_calls_back_with_its_event_in_its_placement_and_reports_it_in_snake_case()
+    {
+        using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1);
+        player.SetBalance(MoneyType.AdsTicket, 1);
+        string? placement = null;
+
+        IAAManager.Instance.ShowAdsRewards(RewardAdsType.BoostAdsInWorldEvent, ad => placement = ad.PlacementId);
+
+        Assert.Equal("BoostAdsInWorldEvent_Moon", placement);
+        var reported = player
+            .Host.Get<LocalAnalytics>()
+            .Log.Read()
+            .Last(entry => (string?)entry["name"] == "ads_click_ads_ticket");
+        Assert.Equal("boost_ads_in_world_event_moon", (string?)reported["parameters"]!["ad_placement"]);
     }
 
     [Fact]

@@ -60,6 +60,60 @@ public sealed class StageJourneys
         Assert.Equal(2, stall.Machines.Count(machine => machine.IsRealActive));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void The_first_stages_machine_guide_stands_until_the_first_stall_reaches_level_ten(int level, bool isShown)
+    {
+        using var player = StageShortcuts.StartTrading(1, 1, stallLevel: level);
+        player.Wait(1);
+
+        Assert.Equal(isShown, player.Sees("machine-guide"));
+    }
+
+    [Fact]
+    public void A_gem_ad_offer_counts_its_ten_seconds_down_over_the_machine_and_then_goes()
+    {
+        using var player = StageShortcuts.StartTrading(1, 3);
+        var machine = Gameplay.CurrentStalls[0].Machines[0];
+        var offer = machine.ShowGemAds();
+        player.Wait(0.1f);
+        Assert.InRange(player.Find<ProgressBar>("gem-ads-offer/countdown").Value, 0.97f, 1);
+
+        player.Wait(5);
+        Assert.InRange(player.Find<ProgressBar>("gem-ads-offer/countdown").Value, 0.45f, 0.5f);
+        player.Tap(offer.Node);
+        Assert.True(player.Sees("gem-ads-offer"));
+        player.Wait(5.5f);
+
+        Assert.False(player.Sees("gem-ads-offer"));
+        Assert.DoesNotContain(offer, player.OnStage<AdsStall>());
+    }
+
+    [Fact]
+    public void An_angler_who_fished_takes_a_fish_home_and_puts_it_away_when_gone()
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 2);
+        Guest? leaver = null;
+        player.WaitUntil(
+            () => (leaver = player.OnStage<Guest>().Find(IsLeavingAfterFishing)) is not null,
+            timeout: 900
+        );
+
+        Assert.True(leaver!.HaveFish!.IsShown);
+        Assert.DoesNotContain(
+            player.OnStage<Guest>(),
+            guest => guest != leaver && guest is { HasFished: false, HaveFish.IsShown: true }
+        );
+
+        player.WaitUntil(() => !leaver.IsAlive, timeout: 120);
+        Assert.False(leaver.HaveFish.IsShown);
+
+        static bool IsLeavingAfterFishing(Guest guest) =>
+            guest is { HasFished: true, CurrentState: GuestStateType.WalkAway, HaveFish: not null };
+    }
+
     [Fact]
     public void Bought_upgrades_bring_staff_and_open_every_place_for_guests()
     {

@@ -3,6 +3,19 @@ namespace Runtime.Tests;
 public sealed class StarPassJourneys
 {
     [Fact]
+    public void Past_the_last_world_the_pass_of_the_worlds_look_comes_round_with_its_name_and_its_claims()
+    {
+        using var player = StageShortcuts.StartTrading(Constants.MaxWorld + 1, 3, stallLevel: 9);
+        var claimed = DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(1).Rewards[0].RewardMilestoneId;
+        player.Saves.PlayerWorldOperation.ClaimBattlePass(1, claimed, isPremium: false);
+
+        player.Tap("home/star-pass", wait: 1);
+
+        Assert.Equal(LocalizationManager.GetLocalize("world_name_1"), player.TextOf("world-battle-pass/world-name"));
+        Assert.False(player.Sees($"row-{claimed}/free/claim"));
+    }
+
+    [Fact]
     public void Stars_open_rows_whose_premium_side_needs_the_pass()
     {
         using var player = StageShortcuts.StartTrading(1, 3, stallLevel: 9);

@@ -48,6 +48,23 @@ public sealed class TravelJourneys
         );
     }
 
+    // Seven islands of 290 between paddings of 30: the middle of the second lies 22% down the route and that of the
+    // sixth 78%, which the chart takes to the tenth nearer its end.
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, 0.8f)]
+    [InlineData(6, 0.2f)]
+    [InlineData(7, 0f)]
+    public void The_chart_opens_at_the_tenth_of_the_route_where_the_current_island_lies(int stage, float position)
+    {
+        using var player = StageShortcuts.StartTrading(1, stage);
+        player.Tap("home/next-stage");
+        player.Tap("current-world/all-stages");
+        player.Wait(0.5f);
+
+        Assert.Equal(position, player.Find<ScrollView>("route").NormalizedPosition, 0.01f);
+    }
+
     [Fact]
     public void After_the_eighth_world_comes_a_ninth_with_the_look_of_the_first()
     {

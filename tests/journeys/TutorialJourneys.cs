@@ -28,10 +28,12 @@ public sealed class TutorialJourneys
         Assert.InRange((player.Clock.GetUtcNow() - firstTap).TotalSeconds, 0, 30);
     }
 
-    [Fact]
-    public void A_newcomer_who_follows_the_hands_opens_a_stall_and_its_machine_and_buys_an_upgrade()
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void A_newcomer_who_follows_the_hands_opens_a_stall_and_its_machine_and_buys_an_upgrade(float aspect)
     {
-        using var player = StartLesson(1);
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
         var advice = new List<string?>();
 
         player.FollowHandsUntil(() =>
@@ -110,10 +112,12 @@ public sealed class TutorialJourneys
         Assert.Empty(covered);
     }
 
-    [Fact]
-    public void The_hands_alone_lead_from_a_new_game_to_the_box_of_the_second_stage()
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void The_hands_alone_lead_from_a_new_game_to_the_box_of_the_second_stage(float aspect)
     {
-        using var player = StartLesson(1);
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
         player.FrameSeconds = 0.1f;
 
         player.FollowHandsUntil(

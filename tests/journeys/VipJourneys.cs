@@ -28,6 +28,25 @@ public sealed class VipJourneys
         player.WaitFor("vip-treatment-selection/locked", timeout: 900);
     }
 
+    [Fact]
+    public void A_guest_who_could_not_be_flown_in_leaves_the_helicopter_free_for_the_next()
+    {
+        var shipped = GameLauncher.CreateAssets(ContentFolder.BesideExecutable);
+        var assets = GameLauncher.CreateAssets(ContentFolder.BesideExecutable);
+        var failures = 1;
+        assets.ReplaceTemplate(
+            PrefabKeys.VipGuest,
+            () => failures-- > 0 ? throw new InvalidOperationException("no guest") : shipped.Create(PrefabKeys.VipGuest)
+        );
+        using var player = StageShortcuts.StartTrading(1, 5, setup: new PlayerSetup { Assets = assets });
+        player.AcceptVIPOrder(quantity: 2);
+
+        player.WaitUntil(() => failures < 0 && !Gameplay.IsHelicopterBusy, timeout: 300);
+        Assert.Contains(player.TakeErrors(), error => error.Contains("no guest"));
+        player.WaitUntil(() => Gameplay.CurrentGuests.Any(guest => guest.IsVIP), timeout: 300);
+        player.TakeErrors();
+    }
+
     [Theory]
     [InlineData("accept", 1)]
     [InlineData("ad", 2)]

@@ -23,7 +23,7 @@ public static partial class ToolWindow
     // The server picks a free number, and ends by itself when its last client has gone.
     internal static string StartVirtualDisplay()
     {
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 1280x1024x24")
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 2560x1440x24")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -60,7 +60,7 @@ internal sealed class DesktopInput(GameHost host)
     {
         var canvas = window.Canvas;
         var corner = new Vector2(canvas.Left, window.Height - canvas.Bottom - canvas.Height);
-        _input.Move((pixel - corner) * Canvas.Width / canvas.Width);
+        _input.Move((pixel - corner) * host.Canvas.Size.X / canvas.Width);
     }
 
     private void Type(string text)

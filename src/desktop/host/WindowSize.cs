@@ -9,9 +9,9 @@ public readonly record struct WindowSize(int Width, int Height)
 
     private const int LongestSide = 8192;
 
-    // A very tall window would pull the top and bottom bars far apart.
+    // Beyond these shapes the bars would be pulled too far apart: the game keeps to the middle.
     private const float NarrowestAspect = 9f / 21;
-    private const float WidestAspect = 9f / 16;
+    private const float WidestAspect = 21f / 9;
 
     /// <summary>The centred part of a window of this size that the game fills.</summary>
     public Viewport Canvas

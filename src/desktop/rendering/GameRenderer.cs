@@ -7,8 +7,14 @@ public sealed class GameRenderer : IDisposable
 {
     private static readonly Lighting Backdrop = new() { Zenith = 0x2B5F86, Horizon = 0x23808F };
 
+    // A processor that draws every pixel itself pays for each: it draws the world at no more than a 540x960 window's
+    // pixels and stretches the picture. Text and the interface are still drawn at the window's own size.
+    private const float MostSoftwareWorldPixels = 540 * 960;
+
     private readonly Painter _painter = new();
     private readonly RenderTarget _capture = new();
+    private readonly RenderTarget _smallWorld = new();
+    private readonly bool _shrinksWorld;
     private readonly WorldRenderer _world;
     private readonly Studio _studio;
     private readonly UiRenderer _ui;
@@ -16,7 +22,8 @@ public sealed class GameRenderer : IDisposable
     /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
     public GameRenderer(bool isInteractive)
     {
-        _world = new WorldRenderer(_painter, draftsWhileMoving: isInteractive && Gl.IsSoftware());
+        _shrinksWorld = isInteractive && Gl.IsSoftware();
+        _world = new WorldRenderer(_painter, draftsWhileMoving: _shrinksWorld);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
     }
@@ -24,7 +31,7 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
     public static void Fit(GameHost host, Viewport picture)
     {
-        host.Canvas.Resize(Canvas.Width * picture.Height / picture.Width);
+        host.Canvas.Fit((float)picture.Width / picture.Height);
         Camera.MainOf(host.Scene)?.Aspect = (float)picture.Width / picture.Height;
     }
 
@@ -49,6 +56,7 @@ public sealed class GameRenderer : IDisposable
         _ui.Dispose();
         _studio.Dispose();
         _world.Dispose();
+        _smallWorld.Dispose();
         _capture.Dispose();
         _painter.Dispose();
     }
@@ -58,7 +66,7 @@ public sealed class GameRenderer : IDisposable
         using var scope = host.Enter();
         Fit(host, picture);
         var quality = QualityProfile.Of(Display.Current.Quality);
-        var list = host.Canvas.Draw(picture.Width / Canvas.Width, _studio);
+        var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
 
         whole.Use();
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);
@@ -69,10 +77,32 @@ public sealed class GameRenderer : IDisposable
 
         if (Camera.Main is { } camera)
         {
-            _world.Draw(host, camera, picture, quality);
+            DrawWorld(host, camera, picture, quality);
         }
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
+    }
+
+    private void DrawWorld(GameHost host, Camera camera, Viewport picture, QualityProfile quality)
+    {
+        var pixels = (float)picture.Width * picture.Height;
+        if (!_shrinksWorld || pixels <= MostSoftwareWorldPixels)
+        {
+            _world.Draw(host, camera, picture, quality);
+            return;
+        }
+
+        // The target rounds its size down, so the small picture never has more pixels than allowed.
+        _smallWorld.Use(picture.Size * MathF.Sqrt(MostSoftwareWorldPixels / pixels));
+        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
+        _world.Draw(host, camera, _smallWorld.Viewport, quality);
+
+        // The composing shader with no layers but the first copies it, smoothed by the texture's linear filter.
+        picture.Use();
+        Gl.Configure(testsDepth: false, writesDepth: false, blends: false);
+        _painter.Shaders.Use(ShaderKind.Compose, ShaderFeatures.None);
+        Gl.Bind(Sampler.SceneryColor, _smallWorld.Color);
+        _painter.FillTarget();
     }
 }

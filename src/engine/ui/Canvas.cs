@@ -1,9 +1,15 @@
 namespace Runtime.Engine.UI;
 
-/// <summary>The surface that all widgets share: 1080 units wide, with its origin at the top left and Y down.</summary>
+/// <summary>
+/// The surface that all widgets share, with its origin at the top left and Y down. A portrait screen is 1080 units
+/// across; one wider than 9:16 is 1920 units down and as wide as its shape makes it, so that nothing is drawn smaller
+/// than in a 9:16 screen of the same height.
+/// </summary>
 public sealed partial class Canvas : IDisposable
 {
+    /// <summary>The width that windows are designed at, and the canvas's width in portrait.</summary>
     public const float Width = 1080;
+
     public const float DesignHeight = 1920;
 
     private readonly GameHost _host;
@@ -45,10 +51,21 @@ public sealed partial class Canvas : IDisposable
     public T Add<T>(T widget)
         where T : Widget => Root.Add(widget);
 
-    public void Resize(float height)
+    /// <summary>The size of a canvas that fills a screen of this shape.</summary>
+    public static Vector2 Fitting(float aspect) =>
+        aspect > Width / DesignHeight
+            ? new Vector2(DesignHeight * aspect, DesignHeight)
+            : new Vector2(Width, Width / aspect);
+
+    /// <summary>Gives the canvas the shape of a screen, width over height.</summary>
+    public void Fit(float aspect) => Resize(Fitting(aspect));
+
+    public void Resize(float height) => Resize(new Vector2(Width, height));
+
+    public void Resize(Vector2 size)
     {
-        Size = new Vector2(Width, height);
-        Root.Height = height;
+        Size = size;
+        (Root.Width, Root.Height) = (size.X, size.Y);
     }
 
     /// <summary>To the cameras' screen space: 0 to 1 from the bottom left.</summary>

@@ -58,6 +58,10 @@ public sealed class StageObjectTemplates : IAssetPack
         assets.AddTemplate(PrefabKeys.ReceiveCoin, () => BuildIncome(MoneyType.Gold));
         assets.AddTemplate(PrefabKeys.ReceiveCoinEvent, () => BuildIncome(MoneyType.GoldWorldEvent));
         assets.AddTemplate(PrefabKeys.Investor, () => new Node().With(new Investor()));
+        assets.AddTemplate(
+            PrefabKeys.OpenStallAds,
+            () => new Node().With(BoxCollider.Standing(new Vector3(CrateSize)), new AdsStall())
+        );
     }
 
     private static Node BuildCrate(string address)

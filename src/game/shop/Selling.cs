@@ -25,5 +25,5 @@ internal static class Selling
 
     /// <summary>A sale of 0.5 reads "-50%".</summary>
     public static string SaleText(float sale) =>
-        (sale * 100).ToString("0.##", CultureInfo.InvariantCulture).ToPercentText("-");
+        (sale * 100).ToString("0.##", LocalizationManager.Culture).ToPercentText("-");
 }

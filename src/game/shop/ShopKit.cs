@@ -26,6 +26,13 @@ internal static class ShopKit
     public static PriceButton StoreButton(ButtonSize size = ButtonSize.Medium) =>
         Kit.PriceButton(MoneyType.None, tone: Tone.Green, size: size);
 
+    /// <summary>A clock and a sentence with the time that is left, on light paper so that the time stands out dark.</summary>
+    public static Pill CountdownPill() =>
+        new Pill(Skin.Pill(UiColors.Sand), IconIds.Clock, TextStyles.Dark(34), height: 60).Named("timer");
+
+    /// <summary>The time that is left, as it stands in a countdown sentence.</summary>
+    public static string TimeInSentence(string time) => $"<color=#1F1F1F>{time}</color>";
+
     public static void ShowRewards(this Widget holder, IEnumerable<ResourceData> rewards, float size)
     {
         foreach (var reward in rewards)

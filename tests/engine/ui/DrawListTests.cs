@@ -48,6 +48,32 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Equal([5, 6, 4, 2, 3, 1], leftToRight.Select(part => (int)part.Key));
     }
 
+    [Theory]
+    [InlineData(
+        "ar",
+        "<color=#010000>1</color> <color=#020000>ي</color> <color=#030000>23</color> <color=#040000>س</color>",
+        new[] { 4, 3, 2, 1 }
+    )]
+    [InlineData("ar", "<color=#010000>+5</color> <color=#020000>دقيقة</color>", new[] { 2, 1 })]
+    [InlineData("ar", "<color=#010000>15:04</color> <color=#020000>م</color>", new[] { 2, 1 })]
+    [InlineData("en", "<color=#010000>1d</color> <color=#020000>23h</color>", new[] { 1, 2 })]
+    public void A_countdown_reads_from_its_largest_unit_in_the_direction_of_its_language(
+        string locale,
+        string text,
+        int[] order
+    )
+    {
+        Canvas.Locale = locale;
+        Show(new Label(new TextStyle(40, Rgb.White), text));
+
+        var leftToRight = Draw()
+            .Vertices.ToArray()
+            .GroupBy(vertex => vertex.R)
+            .OrderBy(part => part.Average(vertex => vertex.Position.X));
+
+        Assert.Equal(order, leftToRight.Select(part => (int)part.Key));
+    }
+
     [Fact]
     public void Running_counter_in_a_dialog_neither_allocates_nor_rasterises()
     {

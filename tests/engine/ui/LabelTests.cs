@@ -33,6 +33,23 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(overflows, label.IsOverflowing);
     }
 
+    [Theory]
+    [InlineData("« Oui » : prêt ?", "«\u202FOui\u202F»\u00A0: prêt\u202F?")]
+    [InlineData("«Oui»: prêt?!", "«\u202FOui\u202F»\u00A0: prêt\u202F?!")]
+    [InlineData("Départ à 15:04; vite!", "Départ à 15:04\u202F; vite\u202F!")]
+    public void French_punctuation_is_held_to_its_word_by_a_no_break_space(string text, string spaced)
+    {
+        float WidthOf(string locale, string shown)
+        {
+            Canvas.Locale = locale;
+            return new Label(Style, shown).Size.X;
+        }
+
+        // Fonts without the narrow no-break space get the ordinary one.
+        spaced = Canvas.CanShow('\u202F') ? spaced : spaced.Replace('\u202F', '\u00A0');
+        Assert.Equal(WidthOf("en", spaced), WidthOf("fr", text), tolerance: 0.01);
+    }
+
     [Fact]
     public void Known_tags_take_no_room_unless_the_label_is_literal()
     {

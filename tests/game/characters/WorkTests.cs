@@ -4,6 +4,37 @@ public sealed class WorkTests
 {
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
+    [Theory]
+    [InlineData(
+        true,
+        true,
+        "ProcessOrder WalkToProcessOrder WalkToReceiveFood WalkToServeFood ProduceFood WalkToProduceFood"
+    )]
+    [InlineData(true, false, "ProcessOrder WalkToProcessOrder WalkToReceiveFood WalkToServeFood")]
+    [InlineData(false, true, "WalkToPlaceFood ProduceFood WalkToProduceFood")]
+    public void Each_worker_has_the_states_of_its_part_and_no_other(bool serves, bool cooks, string work)
+    {
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddLine(1);
+            market.MainAbilities = new WorkerAbilities { CanOrderAndServe = serves, CanProduceAll = cooks };
+        });
+        CharacterStateType[] always =
+        [
+            CharacterStateType.Idle,
+            CharacterStateType.WalkToIdle,
+            CharacterStateType.IdleGoServeFoodOnTravel,
+            CharacterStateType.IdleGoProduceFoodOnTravel,
+            CharacterStateType.IdleGoPlaceFoodOnTravel,
+            CharacterStateType.IdleGoProcessOrderOnTravel,
+        ];
+
+        Assert.Equal(
+            [.. always, .. work.Split(' ').Select(Enum.Parse<CharacterStateType>)],
+            Enum.GetValues<CharacterStateType>().Where(GameplayManager.Instance.CharacterMain.HasState).ToHashSet()
+        );
+    }
+
     [Fact]
     public void Machine_bounces_while_a_dish_is_made_and_settles_when_it_is_done()
     {

@@ -34,4 +34,22 @@ public sealed class BootWatchdogTests : IDisposable
             }
         );
     }
+
+    [Theory]
+    [InlineData(14.9, 0)]
+    [InlineData(16, 1)]
+    public void A_step_that_does_not_wait_is_timed_too_and_reported_once_it_is_over(double seconds, int reports)
+    {
+        var log = new JsonLinesLog(Path.Combine(_folder, "crashes.jsonl"), _game.Clock);
+        new BootWatchdog(new LocalCrashReports(log)).Run(
+            "Blocking.Step",
+            () => _game.Clock.Advance(TimeSpan.FromSeconds(seconds))
+        );
+
+        Assert.Equal((reports, reports), (log.Read().Count, _game.TakeErrors().Length));
+        Assert.All(
+            log.Read(),
+            report => Assert.Equal("[Boot] Stalled at step: Blocking.Step (> 15s)", (string?)report["message"])
+        );
+    }
 }

@@ -9,7 +9,7 @@ public sealed class RemoteConfigTests
     {
         using var player = Player.Start();
         Assert.True(
-            Remote.GetEnableGiftCode() && Remote.GetEnableFastUpgradeStall() && !Remote.GetEnableInterstitialAds()
+            Remote.GetEnableGiftCode() && Remote.GetEnableFastUpgradeStall() && Remote.GetEnableInterstitialAds()
         );
         List<(EventId Event, EventTriggerData Run)> seen = [];
         player.Clock.Now = player.Clock.Now.UtcDateTime.Date;
@@ -74,6 +74,33 @@ public sealed class RemoteConfigTests
 
         Assert.Equal(isDebug, player.Saves.PlayerMoonWorldEventOperation.CurrentId == 77);
         Assert.Single(player.Saves.WorldEventOperations, each => each.IsCanShow(ignoreStageCondition: true));
+    }
+
+    [Theory]
+    [InlineData("Android", "{}", 0.75)]
+    [InlineData("", "{}", 0.800000011920929)]
+    [InlineData("Android", """{ "iap_tracking_factor": "0.5" }""", 0.5)]
+    public void Purchase_revenue_is_scaled_by_the_stores_share_unless_the_server_says_otherwise(
+        string storePlatform,
+        string file,
+        double factor
+    )
+    {
+        using var player = Player.Start(
+            new PlayerSetup
+            {
+                PrepareFolder = folder =>
+                {
+                    File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), file);
+                    File.WriteAllText(
+                        Path.Combine(folder, AppSettings.FileName),
+                        $$"""{ "storePlatform": "{{storePlatform}}" }"""
+                    );
+                },
+            }
+        );
+
+        Assert.Equal(factor, Remote.GetIAPTrackingFactor());
     }
 
     private static Player StartWith(string file, Fault fault = Fault.None) =>

@@ -95,8 +95,7 @@ public sealed class SaveFormatTests : IDisposable
             );
             foreach (var member in type.GetProperties())
             {
-                // A load stamps the player's id on every record, which lets the world events use its key.
-                if (member.GetCustomAttribute<SavedAttribute>() is { } saved && member.Name != nameof(record.PlayerId))
+                if (member.GetCustomAttribute<SavedAttribute>() is { } saved)
                 {
                     Assert.Equivalent(member.GetValue(record), member.GetValue(fromDevice), strict: true);
                     Assert.Equal(
@@ -110,6 +109,22 @@ public sealed class SaveFormatTests : IDisposable
             object Read(string method, object stored) =>
                 typeof(JsonService).GetMethod(method)!.MakeGenericMethod(type).Invoke(null, [stored])!;
         }
+    }
+
+    [Theory]
+    [InlineData("""{ "90": 3 }""", null)]
+    [InlineData("""{ "90": "p", "92": 3 }""", "p")]
+    public void A_world_event_keeps_its_players_id_and_milestone_and_reads_the_milestone_of_older_saves(
+        string stored,
+        string? playerId
+    )
+    {
+        var moon = JsonService.Deserialize<PlayerMoonWorldEventData>(stored);
+        Assert.Equal((playerId, 3), (moon.PlayerId, moon.CurrentRewardMilestone));
+
+        moon.PlayerId = "q";
+        var again = JsonService.Deserialize<PlayerMoonWorldEventData>(JsonService.Serialize(moon));
+        Assert.Equal(("q", 3), (again.PlayerId, again.CurrentRewardMilestone));
     }
 
     [Fact]

@@ -35,6 +35,60 @@ public sealed class OrderFlowTests
     }
 
     [Fact]
+    public void A_new_guest_first_faces_the_way_its_entrance_faces()
+    {
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddLine(1);
+            market.EntranceYaw = 180;
+        });
+        player.FrameSeconds = 0.005f;
+        var entrance = Scene.Current.Root.FindAllBelow<GuestMoveStartPoint>().Single().Node;
+        var checkedIds = Gameplay.CurrentGuests.Select(guest => guest.Id).ToHashSet();
+        var first = checkedIds.Count;
+        player.WaitUntil(
+            () =>
+            {
+                foreach (var guest in Gameplay.CurrentGuests.Where(guest => checkedIds.Add(guest.Id)))
+                {
+                    Assert.InRange(guest.Visual.Forward.AngleTo(entrance.Forward), 0, 10);
+                }
+
+                return checkedIds.Count >= first + 4;
+            },
+            timeout: 120
+        );
+    }
+
+    [Fact]
+    public void Cars_on_a_stage_without_a_road_are_reported_once_and_still_served()
+    {
+        using var player = TestMarket.Open(market => market.AddDriveThrough(1, places: 2, hasRoad: false));
+        var gold = Gold;
+
+        player.WaitUntil(() => Gold > gold, timeout: 120);
+
+        Assert.Single(player.TakeErrors(), error => error.Contains("no road"));
+    }
+
+    [Fact]
+    public void A_cook_on_a_stage_without_a_counter_is_reported_once_and_goes_back_to_work()
+    {
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddLine(1);
+            market.AddStaff(StaffType.CanOrderAndProduceSome_Waiter);
+            market.WaiterAbilities = new WorkerAbilities { CanProduceAll = false };
+            market.MainAbilities = new WorkerAbilities { CanOrderAndServe = false };
+        });
+
+        player.WaitUntil(() => player.Errors.Count > 0, timeout: 120);
+        player.Wait(60);
+
+        Assert.Single(player.TakeErrors(), error => error.Contains("no counter"));
+    }
+
+    [Fact]
     public void Shared_vehicles_leave_with_their_last_guest_and_come_back_with_new_ones()
     {
         using var player = TestMarket.Open(market =>

@@ -22,6 +22,12 @@ public sealed class TestMarket
     }
 
     public WorkerAbilities MainAbilities { get; set; } = new();
+
+    /// <summary>Which way the guests' entrance faces, in degrees about the vertical.</summary>
+    public float EntranceYaw
+    {
+        set => _entrance.Node.At(_entrance.Node.Position, value);
+    }
     public WorkerAbilities WaiterAbilities { get; set; } = new();
     public WallPassages? Wall { get; set; }
 
@@ -77,11 +83,16 @@ public sealed class TestMarket
         }
     }
 
-    public void AddDriveThrough(int id, int places)
+    /// <param name="hasRoad">False for a stage whose content forgot the cars' road.</param>
+    public void AddDriveThrough(int id, int places, bool hasRoad = true)
     {
         const float RoadZ = 11;
         var car = StageArt.FamilyOf(AssetCatalog.Current, "car_")[0];
-        _roads.Add(new StagePathContainer(Road(-30, 30, RoadZ), id));
+        if (hasRoad)
+        {
+            _roads.Add(new StagePathContainer(Road(-30, 30, RoadZ), id));
+        }
+
         var entrance = Spot(-11, RoadZ).Add(new GuestMoveStartPoint { PrefabNames = [car] });
         var exit = Spot(11, RoadZ).Add(new GuestMoveEndPoint());
         AddService(id, x: -6, tips: false);

@@ -80,7 +80,6 @@ public sealed class RedDotIconTests : IDisposable
     [Theory]
     [InlineData]
     [InlineData(NotificationType.None)]
-    [InlineData(NotificationType.CanWatchAdsLuckyDraw, NotificationType.None)]
     public void Types_without_a_rule_hide_the_dot_and_listen_to_nothing(params NotificationType[] types)
     {
         var resourceHandlers = WorldMessenger.CountSubscribers<UpdatedResourceMessage>();

@@ -15,6 +15,9 @@ internal static class ProbeViews
         assets.AddView<ProbeTabs>("tabs");
         assets.AddView<ProbeSheet>("sheet");
         assets.AddView<ProbeCell>("cell");
+        assets.AddView<ProbeTabbedScreen>("tabbed-screen");
+        assets.AddView<ProbeNestedTabs>("nested-tabs");
+        assets.AddView<ProbePage>("page");
         return assets;
     }
 }
@@ -64,6 +67,44 @@ internal sealed class ProbeTabs : SheetContainerModal<EmptyModalData>
 internal sealed class ProbeSheet : BaseSheet<EmptySheetData>
 {
     protected override Widget BuildView() => new();
+}
+
+internal sealed record ProbePageData(string Name) : ISheetData;
+
+/// <summary>A screen whose second tab has tabs of its own.</summary>
+internal sealed class ProbeTabbedScreen : SheetContainerScreen<EmptyScreenData>
+{
+    protected override IReadOnlyList<SheetEntry> SheetDictionary =>
+        [new("page", new ProbePageData("own")), new("nested-tabs")];
+
+    public void Choose(int tab, ISheetData? args = null) => LoadSheetByIndex(tab, args: args);
+
+    protected override Widget BuildView() => Container.Fill();
+}
+
+internal sealed class ProbeNestedTabs : SheetContainerSheet<EmptySheetData>
+{
+    protected override IReadOnlyList<SheetEntry> SheetDictionary =>
+        [new("page", new ProbePageData("inner")), new("page", new ProbePageData("inner"))];
+
+    protected override bool LoadAllSheetsFromBegin => true;
+
+    protected override Widget BuildView() => Container.Fill();
+}
+
+internal sealed class ProbePage : BaseSheet<ProbePageData>
+{
+    public string SetUpFrom { get; private set; } = "";
+    public int Entrances { get; private set; }
+    public int Exits { get; private set; }
+
+    protected override Widget BuildView() => new();
+
+    protected override void BaseInitialize(ProbePageData data) => SetUpFrom = data.Name;
+
+    protected override void DidEnter() => Entrances++;
+
+    protected override void WillExit() => Exits++;
 }
 
 internal sealed class ProbeRecord : CellData

@@ -63,6 +63,53 @@ public sealed class ScrollerTests : IDisposable
         Assert.Empty(list.CurrentCells);
     }
 
+    // Ten tiles of 90 with gaps of 10 take 490 of the 560 between the paddings: 35 are left on the side that
+    // the alignment leaves open, or on each side of centred rows.
+    [Theory]
+    [InlineData(Alignment.Left, 20)]
+    [InlineData(Alignment.Center, 55)]
+    [InlineData(Alignment.Right, 90)]
+    public void A_grid_fits_as_many_tiles_as_its_width_takes_and_aligns_them(Alignment alignment, float firstLeft)
+    {
+        var grid = new GridRecyclingScroller(1, spacingX: 10, spacingY: 30)
+        {
+            MatchContentWidth = true,
+            HorizontalAlignment = alignment,
+        };
+        Canvas.Current.Add(grid.Named("list").Sized(600).Padded(20).At(Anchor.Center)).Generate("cell", _records);
+
+        Assert.Equal(5, grid.CellsPerLine);
+        var (first, sixth) = (grid.CellAt<ProbeCell>(0)!, grid.CellAt<ProbeCell>(5)!);
+        Assert.Equal(new Vector2(ProbeCell.Side), first.Size);
+        Assert.Equal(firstLeft, first.Bounds.Min.X - grid.Bounds.Min.X, 0.5f);
+        Assert.Equal(new Vector2(0, ProbeCell.Side + 30), sixth.Bounds.Min - first.Bounds.Min);
+        Assert.Equal(0, grid.DistanceAcross);
+        _player.Drag("list", new Vector2(-300, 0));
+        Assert.Equal(0, grid.DistanceAcross);
+    }
+
+    [Fact]
+    public void Rows_broader_than_the_grid_scroll_across_and_only_the_columns_in_view_have_cells()
+    {
+        var grid = new GridRecyclingScroller(40, spacing: 10);
+        Canvas.Current.Add(grid.Named("list").Sized(600).At(Anchor.Center)).Generate("cell", _records);
+        Assert.All(grid.CurrentCells, live => Assert.InRange(live.Number % 40, 0, 6));
+
+        grid.JumpTo(40 * 100 + 30, JumpMode.Center);
+        var cell = grid.CellAt<ProbeCell>(40 * 100 + 30)!;
+        Assert.Equal(grid.Center.X, cell.Center.X, 0.5f);
+        Assert.Equal(grid.Center.Y, cell.Center.Y, 0.5f);
+        Assert.All(grid.CurrentCells, live => Assert.InRange(live.Number % 40, 26, 34));
+
+        var distance = grid.DistanceAcross;
+        _player.Drag("list", new Vector2(250, 0));
+        _player.Wait(1);
+        Assert.Equal(distance - 250, grid.DistanceAcross, 1f);
+        Assert.NotNull(grid.CellAt<ProbeCell>(40 * 100 + 28));
+        grid.JumpTo(40 * 100 + 39, JumpMode.OnScreen);
+        Assert.Equal(grid.Bounds.Max.X, grid.CellAt<ProbeCell>(40 * 100 + 39)!.Bounds.Max.X, 0.5f);
+    }
+
     [Fact]
     public void The_cache_lets_go_of_what_was_used_longest_ago()
     {
@@ -91,7 +138,9 @@ public sealed class ScrollerTests : IDisposable
             "horizontal" => new HorizontalRecyclingScroller(Spacing),
             _ => new VerticalRecyclingScroller(Spacing),
         };
-        Canvas.Current.Add(list.Named("list").Sized(600).At(Anchor.Center)).Generate("cell", _records);
+        // Unequal paddings: a centred cell stands in the middle of the whole view, not of the part inside them.
+        var padding = list.IsHorizontal ? new Edges(Left: 120, Right: 10) : new Edges(Top: 120, Bottom: 10);
+        Canvas.Current.Add(list.Named("list").Sized(600).Padded(padding).At(Anchor.Center)).Generate("cell", _records);
         return list;
     }
 }

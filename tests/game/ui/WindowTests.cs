@@ -52,6 +52,34 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["a", "b"], OpenKeys);
     }
 
+    [Fact]
+    public void Tabs_of_a_screen_take_the_callers_record_and_tabs_within_a_tab_come_and_go_with_it()
+    {
+        WorldMessenger.Publish(new ShowScreenMessage("tabbed-screen"));
+        _player.Wait(0.3f);
+        var screen = (ProbeTabbedScreen)UIManager.Instance.Screens.Top!;
+        screen.Choose(0, new ProbePageData("given"));
+        var outer = screen.FindAllBelow<ProbePage>().Single();
+        Assert.Equal("given", outer.SetUpFrom);
+
+        screen.Choose(1);
+        var inner = screen.FindAllBelow<ProbePage>(includeInactive: true).Where(page => page != outer).ToArray();
+        Assert.Equal(["inner", "inner"], inner.Select(page => page.SetUpFrom));
+        var (first, last) = (inner[0], inner[1]);
+        Assert.True(last.IsActiveInScene);
+        Assert.False(first.IsActiveInScene);
+        Assert.Equal((1, 1), (outer.Entrances, outer.Exits));
+
+        var entrances = last.Entrances;
+        screen.Choose(0);
+        screen.Choose(1);
+        Assert.Equal((entrances + 1, 1), (last.Entrances, last.Exits));
+
+        WorldMessenger.Publish(new HideScreenMessage(false));
+        _player.Wait(0.3f);
+        Assert.All([outer, first, last], page => Assert.True(page.IsDestroyed));
+    }
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(5, 0)]

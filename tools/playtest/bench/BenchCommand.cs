@@ -16,7 +16,8 @@ public sealed class BenchCommand : ICommand
     public string Usage =>
         """
             bench [--world N] [--stage N]
-              Prints "name: value" lines for the busiest stage at 540x960. Use a release build on a quiet machine.
+              Prints "name: value" lines for the busiest stage at 540x960, and its frame at 1920x1080 as
+              frame_1080p_ms. Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
@@ -60,6 +61,7 @@ public sealed class BenchCommand : ICommand
         Print("frame_low_ms", meter.Median(TimedFrames));
         Display.Current.Quality = RenderQuality.Medium;
         Print("frame_ms", meter.Median(TimedFrames));
+        Print("frame_1080p_ms", meter.MedianAt(new WindowSize(1920, 1080), TimedFrames));
 
         var (input, middle) = (player.Host.Input, player.Host.Canvas.Size / 2);
         input.Move(middle);

@@ -7,6 +7,12 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
 {
     private const int WarmUpFrames = 20;
 
+    // Long enough for the camera to settle on the new shape's framing.
+    private const int ReshapeFrames = 90;
+
+    /// <summary>The window's size, which each frame is drawn at.</summary>
+    public WindowSize Size { get; private set; } = WindowSize.Standard;
+
     /// <summary>The frames' lengths in milliseconds, shortest first.</summary>
     /// <param name="frames">How many to time.</param>
     /// <param name="act">Runs at the start of each, and is given its number.</param>
@@ -25,6 +31,16 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
     }
 
     public double Median(int frames, Action<int>? act = null) => Measure(frames, act)[frames / 2];
+
+    /// <summary>The median frame in a window of another size, which then takes its own size back.</summary>
+    public double MedianAt(WindowSize size, int frames)
+    {
+        var before = Size;
+        Resize(size);
+        var median = Median(frames);
+        Resize(before);
+        return median;
+    }
 
     /// <summary>The longest frame, in milliseconds, from now until one of the game's tasks ends.</summary>
     public double Longest(Task task)
@@ -59,7 +75,14 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
     public void RunFrame()
     {
         player.Step();
-        renderer.Draw(player.Host, WindowSize.Standard);
+        renderer.Draw(player.Host, Size);
         window.Present();
+    }
+
+    private void Resize(WindowSize size)
+    {
+        window.Show(size);
+        Size = size;
+        Measure(ReshapeFrames);
     }
 }

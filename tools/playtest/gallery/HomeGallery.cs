@@ -13,6 +13,15 @@ public sealed class HomeGallery : IGallery
                 Delay = GuestsArriveSeconds,
             },
             new($"{ScreenIds.Home}-mid", player => player.WaitForInvestor()) { Start = Trading },
+            new($"{ScreenIds.Home}-in-event", _ => { })
+            {
+                Start = setup => StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1, setup: setup),
+                Delay = GuestsArriveSeconds,
+            },
+            new($"{ModalIds.WorldBattlePass}-world-9", player => player.Tap("home/star-pass"))
+            {
+                Start = setup => StageShortcuts.StartTrading(Constants.MaxWorld + 1, 3, stallLevel: 9, setup: setup),
+            },
             new(ScreenIds.Home, StartEverything)
             {
                 Start = setup => HomeShortcuts.StartWithEverything(setup: setup),

@@ -6,6 +6,10 @@ public sealed class ShopGallery : IGallery
         [
             Shop(SheetIds.ShopGacha, ShopOpenType.GachaEquipment),
             Shop($"{SheetIds.ShopGacha}-pets", ShopOpenType.GachaPet),
+            Shop($"{SheetIds.ShopGacha}-event", ShopOpenType.GachaEquipment, ShowEventBox) with
+            {
+                Start = setup => StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1, setup),
+            },
             Shop(SheetIds.ShopCashBoostProfit, ShopOpenType.BuyGold),
             Shop(ModalIds.Shop, ShopOpenType.BuyGem),
             Shop(SheetIds.ShopPermanentOffer, ShopOpenType.None, player => player.Tap("shop/shop_tab_offers")),
@@ -40,6 +44,13 @@ public sealed class ShopGallery : IGallery
         }
 
         return player;
+    }
+
+    private static void ShowEventBox(Player player)
+    {
+        var box = player.Find("gacha-box6");
+        box.FindAbove<ScrollView>()!.ScrollTo(box);
+        player.Wait(0.5f);
     }
 
     private static void Subscribe(Player player)

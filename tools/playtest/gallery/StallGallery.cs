@@ -14,6 +14,7 @@ public sealed class StallGallery : IGallery
             {
                 Start = setup => StageShortcuts.StartTrading(1, 1, stallLevel: 6, setup: setup),
             },
+            new("stall-gem-ads", ShowGemAds) { Start = setup => StageShortcuts.StartTrading(1, 3, setup: setup) },
             new("stall-busy", ShowBusyStage)
             {
                 Start = setup => StageShortcuts.StartTrading(1, 5, setup: setup),
@@ -34,6 +35,13 @@ public sealed class StallGallery : IGallery
         player.SetBalance(MoneyType.Gold, 1_000_000);
         player.Tap(GameplayManager.Instance.CurrentStalls[0].Node);
         player.Tap("stall-1/buy", wait: 0.1f);
+    }
+
+    private static void ShowGemAds(Player player)
+    {
+        player.Wait(2);
+        GameplayManager.Instance.CurrentStalls[0].Machines[0].ShowGemAds();
+        player.Wait(4);
     }
 
     private static void ShowGuide(Player player)

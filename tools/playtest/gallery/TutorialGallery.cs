@@ -22,6 +22,16 @@ public sealed class TutorialGallery : IGallery
         ["open_vault", "unlock_vault", "collect_tip"],
     ];
 
+    /// <summary>Each side with a button of the home screen that has room on it.</summary>
+    private static readonly (PositionType Side, string Button)[] Sides =
+    [
+        (PositionType.Bottom, "home/mission"),
+        (PositionType.Left, "home/vault"),
+        (PositionType.Right, "home/character"),
+        (PositionType.Center, "home/gacha"),
+        (PositionType.No, "home/skill"),
+    ];
+
     public IEnumerable<Shot> Shots =>
         AdviceByStage
             .SelectMany((lesson, index) => lesson.Select(advice => Lesson(index + 1, advice)))
@@ -48,7 +58,25 @@ public sealed class TutorialGallery : IGallery
                             }
                         ),
                 }
-            );
+            )
+            .Concat(Sides.Select(Side));
+
+    /// <summary>A focus with its text and hand on one side of a button, as no step of the start puts them.</summary>
+    private static Shot Side((PositionType Side, string Button) focus) =>
+        new(
+            $"tutorial-side-{focus.Side.ToString().ToLowerInvariant()}",
+            player =>
+            {
+                player.Tutorial.Overlay.FocusOnTarget(
+                    player.Find(focus.Button),
+                    new FocusStyle("tutorial_open_upgrades", focus.Side) { Border = new(12), TextOffset = 10 }
+                );
+                player.Wait(1);
+            }
+        )
+        {
+            Start = setup => Player.At(1, 4, setup: setup),
+        };
 
     private static Shot Lesson(int stage, string advice) =>
         new($"tutorial-{advice}", player => player.FollowHandsTo($"tutorial_{advice}"))

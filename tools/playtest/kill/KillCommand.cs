@@ -469,7 +469,8 @@ internal sealed class KillStand : IDisposable
     private static string Pixel(float canvasUnits)
     {
         var viewport = Size.Canvas;
-        return $"{(int)MathF.Round(canvasUnits * viewport.Width / Canvas.Width)}";
+        var canvas = Canvas.Fitting((float)viewport.Width / viewport.Height);
+        return $"{(int)MathF.Round(canvasUnits * viewport.Width / canvas.X)}";
     }
 
     private static Process StartTool(ProcessStartInfo start)

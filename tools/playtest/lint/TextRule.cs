@@ -25,9 +25,13 @@ public sealed partial class TextRule : ILintRule
     {
         var english = LocalizationManager.LoadTexts(SystemLanguage.English);
         var texts = LocalizationManager.LoadTexts(language);
+        var format = new TextFormat(language.GetCulture());
         foreach (var (key, text) in texts)
         {
-            CheckText($"{language.GetPath()} {key}", text, english.GetValueOrDefault(key), report);
+            var subject = $"{language.GetPath()} {key}";
+            CheckText(subject, text, english.GetValueOrDefault(key), report);
+            var fault = MessageFault(text, english.GetValueOrDefault(key), format);
+            report.Require(fault is null, subject, fault ?? "");
         }
 
         var missing = english.Keys.Except(texts.Keys).ToList();
@@ -43,7 +47,11 @@ public sealed partial class TextRule : ILintRule
     private static void CheckText(string subject, string text, string? original, LintReport report)
     {
         var undrawable = string.Concat(text.Where(c => !char.IsControl(c) && !Canvas.Current.CanShow(c)).Distinct());
-        report.Try(subject, () => CompositeFormat.Parse(text));
+        if (!TextFormat.IsMessage(text))
+        {
+            report.Try(subject, () => CompositeFormat.Parse(text));
+        }
+
         report.Require(text.Length > 0, subject, "is empty");
         report.Require(undrawable.Length == 0, subject, $"no font has {undrawable}");
         report.Require(
@@ -70,8 +78,64 @@ public sealed partial class TextRule : ILintRule
         return split.Success ? $"breaks a syllable at \"{split.Value.Replace('\u200B', '|')}\"" : null;
     }
 
+    /// <summary>
+    /// Why a text's counts cannot be told as its language tells them, or null when they can: a text whose English counts
+    /// by plural forms is a message with every form its language needs (or plain, in a language with one form), that
+    /// reads for a number of each form; a text whose English is plain stays plain.
+    /// </summary>
+    public static string? MessageFault(string text, string? original, TextFormat format)
+    {
+        var (isMessage, wasMessage) = (
+            TextFormat.IsMessage(text),
+            original is not null && TextFormat.IsMessage(original)
+        );
+        if (!wasMessage)
+        {
+            return isMessage ? "has plural forms where English has one text" : null;
+        }
+
+        var needed = format.PluralCategories();
+        if (!isMessage)
+        {
+            return needed.Count > 1 ? $"has one form where its language needs {string.Join(", ", needed)}" : null;
+        }
+
+        var categories = PluralForm().Matches(text).Select(match => match.Groups[1].Value).ToHashSet();
+        if (!categories.SetEquals(needed))
+        {
+            return $"has the plural forms {string.Join(", ", categories)} where its language needs {string.Join(", ", needed)}";
+        }
+
+        try
+        {
+            var arguments = Enumerable.Range(0, 10).Select(index => (object?)$"<{index}>").ToArray();
+            foreach (var count in new[] { 0, 1, 2, 3, 5, 11, 21, 100, 1.5 })
+            {
+                arguments[0] = count;
+                var filled = format.Fill(text, arguments);
+                if (filled.Contains('{') || filled.Contains('}'))
+                {
+                    return $"reads \"{filled}\" for {count}";
+                }
+            }
+        }
+        catch (Exception failure)
+        {
+            return $"is not a sound message: {failure.Message}";
+        }
+
+        return null;
+    }
+
     private static HashSet<string> MarksOf(string text) =>
-        [.. PlaceholderOrTag().Matches(text).Select(match => match.Value)];
+        TextFormat.IsMessage(text)
+            ?
+            [
+                .. ArgumentOrTag()
+                    .Matches(text)
+                    .Select(match => match.Value[0] == '<' ? match.Value : $"{{{match.Value}}}"),
+            ]
+            : [.. PlaceholderOrTag().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"[\u0E00-\u0E7F]+")]
     private static partial Regex ThaiLetters();
@@ -81,4 +145,11 @@ public sealed partial class TextRule : ILintRule
 
     [GeneratedRegex(@"\{\d+[^}]*\}|<[^>]+>")]
     private static partial Regex PlaceholderOrTag();
+
+    // In a message, each argument counts once, whether it chooses the forms or is shown in them.
+    [GeneratedRegex(@"(?<=\{)\d+(?=[\s,}])|<[^>]+>")]
+    private static partial Regex ArgumentOrTag();
+
+    [GeneratedRegex(@"(?:^|[\s,])(zero|one|two|few|many|other|=\d+)\s*\{")]
+    private static partial Regex PluralForm();
 }

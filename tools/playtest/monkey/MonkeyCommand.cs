@@ -14,9 +14,10 @@ public sealed class MonkeyCommand : ICommand
 
     public string Usage =>
         """
-            monkey [--steps N] [--seed N] [--seeds N]
+            monkey [--steps N] [--seed N] [--seeds N] [--size WxH]
               Taps, drags, escapes, leaves and restarts at random, for so many steps with each seed; the seeds take turns
               with a new, a mid-game, a late-game and an in-event save. Fails on an error, a debt or a trap.
+              --size plays on a screen of that shape, 540x960 unless given.
             """;
 
     public bool Run(Arguments arguments)
@@ -24,15 +25,17 @@ public sealed class MonkeyCommand : ICommand
         var steps = arguments.Option("--steps", 10_000);
         var firstSeed = arguments.Option("--seed", 0);
         var seeds = arguments.Option("--seeds", 20);
+        var size = arguments.Option("--size") is { } text ? WindowSize.Parse(text) : WindowSize.Standard;
         arguments.Finish();
 
         SortedSet<string> visited = [];
-        var failures = Enumerable.Range(firstSeed, seeds).Count(seed => !Play(seed, steps, visited));
+        var aspect = (float)size.Width / size.Height;
+        var failures = Enumerable.Range(firstSeed, seeds).Count(seed => !Play(seed, steps, aspect, visited));
         Console.WriteLine($"{visited.Count} windows opened: {string.Join(' ', visited)}");
         return failures == 0;
     }
 
-    private static bool Play(int seed, int steps, SortedSet<string> visited)
+    private static bool Play(int seed, int steps, float aspect, SortedSet<string> visited)
     {
         var (name, start) = Saves[seed % Saves.Length];
         try
@@ -41,6 +44,7 @@ public sealed class MonkeyCommand : ICommand
                 new PlayerSetup
                 {
                     Seed = seed,
+                    Aspect = aspect,
                     SeesPopups = true,
                     ClosesAnnouncement = false,
                 }

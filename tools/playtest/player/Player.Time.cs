@@ -15,6 +15,9 @@ public sealed partial class Player
         for (var frame = 0; frame < frames; frame++)
         {
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+
+            // As a window does, the camera takes the canvas's shape before each frame.
+            Camera.MainOf(Host.Scene)?.Aspect = Host.Canvas.Size.X / Host.Canvas.Size.Y;
             Host.Step(FrameSeconds);
         }
     }

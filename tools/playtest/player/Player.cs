@@ -109,6 +109,7 @@ public sealed partial class Player : IDisposable
         // Only the first scope knows what the thread was doing before this player came.
         var scope = Host.Enter();
         _firstScope ??= scope;
+        Host.Canvas.Fit(_setup.Aspect);
     }
 
     private void FinishBoot()

@@ -13,6 +13,9 @@ public sealed record PlayerSetup
 
     public bool IsDebug { get; init; }
 
+    /// <summary>The shape of the screen that the game fills, width over height; a phone's 9:16 unless given.</summary>
+    public float Aspect { get; init; } = 9f / 16;
+
     /// <summary>Unless this is set, <see cref="Player.At"/> has seen every offer and earns nothing while away.</summary>
     public bool SeesPopups { get; init; }
 

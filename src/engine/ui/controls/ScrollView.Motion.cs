@@ -9,6 +9,7 @@ public partial class ScrollView : IDraggable
     private const float RestingSpeed = 12;
 
     private bool _isDragged;
+    private bool _isDraggedAcross;
     private float _draggedThisFrame;
     private float _velocity;
     private float? _destination;
@@ -17,24 +18,32 @@ public partial class ScrollView : IDraggable
 
     bool IDraggable.TryBeginDrag(Vector2 direction)
     {
-        _isDragged = IsInteractable && Range > 0 && Math.Abs(direction[_axis]) >= Math.Abs(direction[1 - _axis]);
+        var isAlong = Math.Abs(direction[_axis]) >= Math.Abs(direction[1 - _axis]);
+        _isDragged = IsInteractable && Range > 0 && isAlong;
+        _isDraggedAcross = IsInteractable && RangeAcross > 0 && !isAlong;
         if (_isDragged)
         {
             (_velocity, _destination, _draggedThisFrame) = (0, null, 0);
         }
 
-        return _isDragged;
+        return _isDragged || _isDraggedAcross;
     }
 
     void IDraggable.OnDrag(Vector2 from, Vector2 to)
     {
+        if (_isDraggedAcross)
+        {
+            DragAcross((FromCanvas(from) - FromCanvas(to))[1 - _axis]);
+            return;
+        }
+
         var step = (FromCanvas(from) - FromCanvas(to))[_axis];
         var free = Overshoot == 0 ? Math.Clamp(step, -_distance, _range - _distance) : 0;
         _draggedThisFrame += step;
         MoveTo(_distance + free + (step - free) * EdgeResistance);
     }
 
-    void IDraggable.OnDragEnd() => _isDragged = false;
+    void IDraggable.OnDragEnd() => (_isDragged, _isDraggedAcross) = (false, false);
 
     internal bool TryWheel(float notches)
     {

@@ -66,6 +66,12 @@ public partial class ScrollView : Widget, ILateFrameListener
         set => Distance = Range * (IsHorizontal ? value : 1 - value);
     }
 
+    /// <summary>How far content that is wider than the view, or taller for a horizontal view, can be moved across.</summary>
+    protected virtual float RangeAcross => 0;
+
+    /// <summary>The player drags the content across by so much, towards its far side.</summary>
+    protected virtual void DragAcross(float step) { }
+
     internal override bool CanShrink => Height is null && !IsHorizontal;
 
     /// <summary>Brings a widget of the content to a place in the view: 0 is the start, 1 the end.</summary>

@@ -48,6 +48,55 @@ internal sealed class Markup
         }
     }
 
+    /// <summary>
+    /// Puts the no-break spaces of French typography inside « » and before ! ? ; and :, in place of a plain space or
+    /// where there is none, so that the sign never starts a line alone. A colon between digits, as in 15:04, is left.
+    /// </summary>
+    /// <param name="narrow">The thinner space that goes before ! ? ; and inside the quotes.</param>
+    public void SpaceFrenchPunctuation(char narrow)
+    {
+        for (var i = 0; i < Characters.Count; i++)
+        {
+            var (before, after) = (
+                i > 0 ? Characters[i - 1] : '\n',
+                i + 1 < Characters.Count ? Characters[i + 1] : '\n'
+            );
+            switch (Characters[i])
+            {
+                case '!' or '?' or ';' when before is not ('!' or '?' or '\n'):
+                case '»' when before != '\n':
+                    i += SpaceAt(i - 1, i, narrow);
+                    break;
+                case ':' when before != '\n' && !char.IsDigit(before) && after is ' ' or '\n':
+                    i += SpaceAt(i - 1, i, '\u00A0');
+                    break;
+                case '«' when after != '\n':
+                    SpaceAt(i + 1, i + 1, narrow);
+                    break;
+            }
+        }
+    }
+
+    // Turns the plain space at a neighbour into a no-break one, or puts one in at a position when there is no space;
+    // returns how many characters were put in.
+    private int SpaceAt(int neighbour, int position, char space)
+    {
+        if (Characters[neighbour] == ' ')
+        {
+            Characters[neighbour] = space;
+            return 0;
+        }
+
+        if (char.IsWhiteSpace(Characters[neighbour]))
+        {
+            return 0;
+        }
+
+        Characters.Insert(position, space);
+        Formats.Insert(position, Formats[Math.Min(position, Formats.Count - 1)]);
+        return 1;
+    }
+
     private static Rgb? ParseColor(ReadOnlySpan<char> value) =>
         value switch
         {

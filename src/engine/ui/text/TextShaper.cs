@@ -28,6 +28,11 @@ internal sealed class TextShaper(FontSet fonts)
     {
         glyphs.Clear();
         _markup.Read(source, style, isLiteral);
+        if (Locale == "fr")
+        {
+            _markup.SpaceFrenchPunctuation(fonts.Find('\u202F', isBold: false) is null ? '\u00A0' : '\u202F');
+        }
+
         var text = CollectionsMarshal.AsSpan(_markup.Characters);
         CollectionsMarshal.SetCount(_levels, text.Length);
         var isRightToLeft = Bidi.Resolve(text, Locale is ['a', 'r', ..], CollectionsMarshal.AsSpan(_levels));

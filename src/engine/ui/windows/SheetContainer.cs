@@ -37,6 +37,11 @@ public sealed class SheetContainer : Widget
         sheet.DidEnter();
     }
 
+    /// <summary>Passes on the entrance of the page that holds the container, which is also its active sheet's.</summary>
+    public void EnterActiveSheet() => ActiveSheet?.DidEnter();
+
+    public void ExitActiveSheet() => ActiveSheet?.WillExit();
+
     /// <summary>Dismisses every sheet. The ids given out so far become void.</summary>
     public void Cleanup()
     {

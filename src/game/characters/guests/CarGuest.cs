@@ -6,7 +6,10 @@ public sealed class CarGuest(Node visual, GuestUI ui) : Guest(visual, ui)
     protected override StateManager<GuestStateType> CreateStates()
     {
         var idle = new IdleState(this);
-        var drive = new GoByPath(this, () => MapManager.Instance.GetSuitableCurvePath(ReceiveOrderId));
+        var drive = new GoByPath(
+            this,
+            () => MapManager.Instance.TryGetSuitableCurvePath(ReceiveOrderId, out var road) ? road : null
+        );
         return new()
         {
             [GuestStateType.Idle] = idle,

@@ -28,6 +28,20 @@ public sealed class StateManager<TKey>
         init => _states.Add(key, value);
     }
 
+    public bool Has(TKey key) => _states.ContainsKey(key);
+
+    /// <summary>A machine of some of the states of another, which share their objects with it.</summary>
+    public StateManager<TKey> Only(Func<TKey, bool> isKept)
+    {
+        var part = new StateManager<TKey>();
+        foreach (var (key, state) in _states.Where(pair => isKept(pair.Key)))
+        {
+            part._states.Add(key, state);
+        }
+
+        return part;
+    }
+
     /// <summary>Enters a state without leaving the one that an earlier life ended in.</summary>
     public void Initialize(TKey defaultState)
     {

@@ -12,7 +12,8 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
     private const float WorkingRoom = 0.25f;
     private const float SideBySide = 0.6f;
 
-    private StateManager<CharacterStateType> _states = null!;
+    private StateManager<CharacterStateType> _everyState = null!;
+    private StateManager<CharacterStateType> _states = new();
     private int _sideSlot;
 
     public WorkerRig Rig { get; } = rig;
@@ -75,8 +76,26 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
         Rig.SleepEffect.IsActive = false;
         Rig.UI.SetEnableProgress(false);
         BeginLife();
+        _states = _everyState.Only(state => IsInRole(state, abilities));
         _states.Initialize(CharacterStateType.Idle);
     }
+
+    /// <summary>Whether the worker's part has the state: the order pipeline sends nobody to work they cannot do.</summary>
+    public bool HasState(CharacterStateType state) => _states.Has(state);
+
+    private static bool IsInRole(CharacterStateType state, WorkerAbilities abilities) =>
+        state switch
+        {
+            CharacterStateType.ProcessOrder
+            or CharacterStateType.WalkToProcessOrder
+            or CharacterStateType.WalkToReceiveFood
+            or CharacterStateType.WalkToServeFood => abilities.CanOrderAndServe,
+            CharacterStateType.WalkToPlaceFood => !abilities.CanOrderAndServe,
+            CharacterStateType.ProduceFood or CharacterStateType.WalkToProduceFood => abilities.CanProduceAll
+                || abilities.FoodsCanProduce.Length > 0
+                || abilities.FoodsCantProduce.Length > 0,
+            _ => true,
+        };
 
     /// <summary>Grants an item's or a pet's bonus to all profit, and its further buffs.</summary>
     protected void BuffByItem(
@@ -117,7 +136,7 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
     {
         var walk = new WalkState(this) { Hesitation = SecondsToLetTwinAhead };
         var ride = new IdleState(this, Anim.IdleForTravel);
-        _states = new()
+        _everyState = new()
         {
             [CharacterStateType.Idle] = new CharacterIdleDefaultState(this),
             [CharacterStateType.ProcessOrder] = new CharacterProcessOrderState(this),

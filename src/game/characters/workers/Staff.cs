@@ -14,6 +14,9 @@ public sealed class Staff(WorkerRig rig) : Character(rig)
     private StaffData _data = null!;
     private IDisposable? _costumeChanges;
 
+    /// <summary>Which of the default speeds the worker walks at.</summary>
+    public CharacterSpeedType CharacterSpeedType { get; init; } = CharacterSpeedType.Normal;
+
     public int Id => _data.Id;
     public StaffVisualType VisualType => _data.VisualType;
 

@@ -44,7 +44,7 @@ public sealed class StaffSpawnPoint : RestPoint, IStagePart
     {
         var staff = PoolManager.Instance.Rent<Staff>(PrefabKeys.StaffCharacter);
         staff.PlaceAt(Node);
-        staff.Initialize(GameplayManager.Instance.GetStaffData(Id, StaffType, VisualType));
+        staff.Initialize(GameplayManager.Instance.GetStaffData(Id, StaffType, VisualType, staff.CharacterSpeedType));
         staff.SetTarget(this);
         return staff;
     }

@@ -30,12 +30,7 @@ public sealed partial class CharacterStaffCostumeControl
                         BuildAdProgress()
                     )
                     .Tall(180),
-                new ItemGrid(
-                    ControlIds.StaffCostume,
-                    "staff_costume_from_events",
-                    IconIds.Shirt,
-                    StaffCostumeItemControl.Columns
-                ).As(out _grid)
+                new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt).As(out _grid)
             )
             .With(_confetti);
 

@@ -3,7 +3,8 @@ namespace Runtime.Collection;
 /// <summary>The cell of one staff costume: worn, owned, to be earned with ads, or out of reach.</summary>
 public sealed class StaffCostumeItemControl : LiveCell<StaffCostumeItemControl.Data>
 {
-    public const int Columns = 4;
+    /// <summary>Four of these fill the width of a page.</summary>
+    private const float Side = 228;
 
     private ItemTile _tile = null!;
     private Widget _chosen = null!;
@@ -14,13 +15,13 @@ public sealed class StaffCostumeItemControl : LiveCell<StaffCostumeItemControl.D
         Kit.Tappable(
                 "costume",
                 Kit.Stack(
-                    new Widget().On(Skin.Plate(UiColors.Ink, radius: 46)).Sized(234).As(out _chosen),
-                    new ItemTile(216).As(out _tile),
+                    new Widget().On(Skin.Plate(UiColors.Ink, radius: 46)).Sized(Side).As(out _chosen),
+                    new ItemTile(Side - 18).As(out _tile),
                     Kit.Icon(IconIds.Lock, 72).Named("locked").Pinned(Anchor.BottomLeft, 46, -50).As(out _lock),
                     Kit.Icon(IconIds.Ad, 72).Pinned(Anchor.BottomRight, -46, -50).As(out _freeWithAds)
                 )
             )
-            .Tall(234)
+            .Tall(Side)
             .OnClick(() => ControlData.ClickAction(ControlData.Config));
 
     protected override void UpdateUI()

@@ -11,7 +11,7 @@ public static class StatTypeExtensions
     /// <summary>Fills a stat's localised template with the value, as a factor, a percentage or a plain bonus.</summary>
     public static string GetStatDescription(string format, StatType statType, StatModifyType modifyType, float value)
     {
-        var culture = CultureInfo.InvariantCulture;
+        var culture = LocalizationManager.Culture;
         var text = modifyType switch
         {
             StatModifyType.BaseMultiplyWithBase or StatModifyType.TotalMultiplyWithBase =>

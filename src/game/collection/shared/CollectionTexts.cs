@@ -19,7 +19,7 @@ public static class CollectionTexts
 
     /// <summary>A fraction as a percentage, with as many decimals as it was written with.</summary>
     public static string Percent(float fraction) =>
-        (fraction * 100).ToString("0.###", CultureInfo.InvariantCulture).ToPercentText();
+        (fraction * 100).ToString("0.###", LocalizationManager.Culture).ToPercentText();
 
     /// <summary>The rarity's name in its own colour, for running text.</summary>
     public static string ColoredName(this RarityType rarity) =>

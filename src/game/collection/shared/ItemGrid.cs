@@ -7,9 +7,17 @@ public sealed class ItemGrid : Widget
     private readonly Widget _emptyNote;
     private readonly GridRecyclingScroller _scroller;
 
-    public ItemGrid(string cellKey, string emptyKey, string emptyIcon, int columns = ItemTile.GridColumns)
+    /// <summary>As many tiles as fit go in a row, and the rows stand in the middle of the shelf.</summary>
+    public ItemGrid(string cellKey, string emptyKey, string emptyIcon)
     {
-        (_cellKey, _scroller) = (cellKey, new GridRecyclingScroller(columns, spacing: 12));
+        (_cellKey, _scroller) = (
+            cellKey,
+            new GridRecyclingScroller(1, spacing: 12)
+            {
+                MatchContentWidth = true,
+                HorizontalAlignment = Alignment.Center,
+            }
+        );
         this.On(Skin.Well(UiColors.Sand))
             .Grown()
             .With(

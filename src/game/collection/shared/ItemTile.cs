@@ -6,8 +6,6 @@ public sealed class ItemTile : Widget
     /// <summary>Five of these fill the width of a page.</summary>
     public const float GridSize = 180;
 
-    public const int GridColumns = 5;
-
     private static readonly Sprite BlueprintPaper = Skin.Tile(0x4F8FE0);
 
     private readonly Widget _frame;

@@ -13,11 +13,20 @@ public sealed class BootWatchdog(ICrashReports reports)
     /// <summary>The step that is running or ran last.</summary>
     public string CurrentStep { get; private set; } = "";
 
-    /// <summary>Runs a step that does not wait, and so cannot stall.</summary>
+    /// <summary>Names a step that is not timed, so that a failure in it is reported under its name.</summary>
+    public void Mark(string name) => CurrentStep = name;
+
+    /// <summary>Runs a step that does not wait, and reports it, once it is over, if it took longer than the limit.</summary>
     public void Run(string name, Action step)
     {
         CurrentStep = name;
+        var clock = GameHost.Current.Clock;
+        var start = clock.GetUtcNow();
         step();
+        if ((clock.GetUtcNow() - start).TotalSeconds > StallTimeoutSeconds)
+        {
+            ReportStall(name);
+        }
     }
 
     /// <summary>Runs a step and reports it, once, if it takes longer than the limit.</summary>
@@ -30,12 +39,7 @@ public sealed class BootWatchdog(ICrashReports reports)
             return;
         }
 
-        var message = string.Create(
-            CultureInfo.InvariantCulture,
-            $"[Boot] Stalled at step: {name} (> {StallTimeoutSeconds}s)"
-        );
-        Log.Error(message);
-        Report("boot_stalled", new TimeoutException(message));
+        ReportStall(name);
         await work;
     }
 
@@ -43,6 +47,16 @@ public sealed class BootWatchdog(ICrashReports reports)
     {
         Log.Error($"[Boot] Failed at step: {CurrentStep}", failure);
         Report("boot_failed", failure);
+    }
+
+    private void ReportStall(string name)
+    {
+        var message = string.Create(
+            CultureInfo.InvariantCulture,
+            $"[Boot] Stalled at step: {name} (> {StallTimeoutSeconds}s)"
+        );
+        Log.Error(message);
+        Report("boot_stalled", new TimeoutException(message));
     }
 
     private void Report(string key, Exception failure) =>

@@ -71,6 +71,10 @@ public sealed partial class GameManager
         boot.Run("SaveLoadManager.Initialize", saves.Initialize);
         _shutdown.Push(saves.DeInitialize);
         boot.Run("SaveLoadManager.CreateOrInitPlayer", saves.CreateOrInitPlayer);
+
+        // The cloud service starts with its first call, and sign-in has nothing to set up before the load.
+        boot.Mark("FirestoreSaveLoadService.Initialize");
+        boot.Mark("AuthenticationManager.Initialize");
         await boot.RunAsync(
             "AuthenticationManager.LoadPlayer",
             () => AuthenticationManager.Instance.LoadPlayer(fromDevice: true, initQuests: false)
@@ -82,6 +86,10 @@ public sealed partial class GameManager
         boot.Run("PushNotificationManager.Initialize", PushNotificationManager.Instance.Initialize);
         await Wait.NextFrame();
         boot.Run("IAAManager.Initialize", () => IAAManager.Instance.Initialize(settings.PlayerId));
+
+        // The regional payment route needs nothing until a purchase takes it.
+        boot.Mark("YandexPurchaseService.Initialize");
+        await Wait.NextFrame();
     }
 
     private async Task StartPlay(BootWatchdog boot)

@@ -11,6 +11,9 @@ public interface ICameraStage
 
     bool AllowRotate { get; }
 
+    /// <summary>Where on the ground stands all that can be bought and served at: the camera keeps it in view.</summary>
+    IReadOnlyList<Vector3> PlayArea => [];
+
     /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
     CameraView? StartView { get; }
 }

@@ -13,7 +13,10 @@ public sealed partial class InputManager
 
     private readonly CameraRig _rig = new();
     private ICameraStage? _stage;
+    private CameraView _stageView = CameraView.Default;
     private CameraView _originView = CameraView.Default;
+    private float _framedAspect;
+    private float _scale = 1;
     private Vector3 _originFocus;
     private int _forcedMoves;
     private bool _hasRotated;
@@ -23,6 +26,11 @@ public sealed partial class InputManager
 
     public CameraView View => _rig.View;
 
+    /// <summary>How near the player may zoom in: nearer in a picture whose shape shows more of the stage.</summary>
+    public float NearestZoom => MinZoom * _scale;
+
+    public float FarthestZoom => MaxZoom * _scale;
+
     private bool IsForcedMove => _forcedMoves > 0;
 
     /// <summary>Binds the camera to a new stage and sends it to that stage's start view.</summary>
@@ -30,8 +38,9 @@ public sealed partial class InputManager
     {
         _selected = null;
         _stage = stage;
-        _originView = stage.StartView ?? CameraView.Default;
+        _stageView = stage.StartView ?? CameraView.Default;
         _originFocus = Confine(stage.CenterViewPoint.Position);
+        Frame();
         _rig.JumpTo(stage.CenterViewPoint.Position);
         AimAtOrigin();
         CameraManager.Instance.Follow(_rig.Focus, _rig.View);
@@ -74,6 +83,14 @@ public sealed partial class InputManager
         if (_stage is null)
         {
             return;
+        }
+
+        if (CameraManager.Instance.MainCamera.Aspect != _framedAspect)
+        {
+            // The window has changed shape: the player's zoom keeps its place between the new limits.
+            var before = _scale;
+            Frame();
+            _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * _scale / before };
         }
 
         if (!IsForcedMove && gesture != Gesture.None)
@@ -133,7 +150,8 @@ public sealed partial class InputManager
             pitch = gesture.DeltaPitch == 0 ? pitch : Math.Clamp(pitch + gesture.DeltaPitch, MinPitch, MaxPitch);
         }
 
-        var zoomed = gesture.ZoomRatio == 1 ? distance : Math.Clamp(distance * gesture.ZoomRatio, MinZoom, MaxZoom);
+        var zoomed =
+            gesture.ZoomRatio == 1 ? distance : Math.Clamp(distance * gesture.ZoomRatio, NearestZoom, FarthestZoom);
         if (gesture.ZoomCenter is { } center && zoomed != distance)
         {
             // Moving the focus by the same ratio keeps the ground under the pointer where it is.
@@ -146,6 +164,15 @@ public sealed partial class InputManager
         }
 
         _rig.TargetView = new CameraView(yaw, pitch, zoomed);
+    }
+
+    // Fits the stage's own view to the picture's shape.
+    private void Frame()
+    {
+        var camera = CameraManager.Instance.MainCamera;
+        _framedAspect = camera.Aspect;
+        _scale = _stage is null ? 1 : StageFraming.Scale(camera, _stage, _originFocus, _stageView, camera.Aspect);
+        _originView = _stageView with { Distance = _stageView.Distance * _scale };
     }
 
     private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus) = (_originView, _originFocus);

@@ -56,18 +56,16 @@ public sealed partial class InputManager : Component, IFrameListener
 
     private void OnTapped(StageTap tap)
     {
-        var clickable = tap.Widget?.FindAbove<IClickable>();
-        if (clickable is null)
+        var onPanel = tap.Widget?.FindAbove<IClickable>();
+        var hit = Scene.Current.CastRay(CameraManager.Instance.RayThrough(tap.Position), TapReach, Layers.Default);
+        if (onPanel is null && hit is null && _isBlockInput)
         {
-            var hit = Scene.Current.CastRay(CameraManager.Instance.RayThrough(tap.Position), TapReach, Layers.Default);
-            if (hit is null && _isBlockInput)
-            {
-                return;
-            }
-
-            clickable = hit?.Collider.Node.FindAbove<IClickable>();
+            return;
         }
 
+        // A figure is tapped wherever it stands, even behind a panel that floats over a stall.
+        var onStage = hit?.Collider.Node.FindAbove<IClickable>();
+        var clickable = onStage is BaseCharacter ? onStage : onPanel ?? onStage;
         clickable?.Click();
         RegisterClickable(clickable);
     }

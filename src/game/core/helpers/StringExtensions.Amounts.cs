@@ -29,7 +29,7 @@ public static partial class StringExtensions
             > 9 => 1,
             _ => 2,
         };
-        return Math.Round((double)mantissa, decimals).ToString(CultureInfo.CurrentCulture) + Suffix(steps);
+        return Math.Round((double)mantissa, decimals).ToString(LocalizationManager.Culture) + Suffix(steps);
     }
 
     /// <summary>Reads the short text of an amount. Empty text and an unknown one-letter suffix give 0.</summary>

@@ -11,7 +11,7 @@ public static partial class StringExtensions
 
     /// <summary>A weight, by default with one decimal: "2.5 kg".</summary>
     public static string ToKilogramText(this float kilograms, string format = "0.0") =>
-        LocalizationManager.Format("unit_kilograms", kilograms.ToString(format, CultureInfo.InvariantCulture));
+        LocalizationManager.Format("unit_kilograms", kilograms.ToString(format, LocalizationManager.Culture));
 }
 
 /// <summary>
@@ -25,5 +25,5 @@ public readonly record struct Share(float Fraction) : IFormattable
             ? (Fraction * 100).ToString(number, provider).ToPercentText()
             : Fraction.ToString(format, provider);
 
-    public override string ToString() => ToString(null, CultureInfo.CurrentCulture);
+    public override string ToString() => ToString(null, LocalizationManager.Culture);
 }

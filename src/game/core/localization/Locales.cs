@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Runtime.Core;
 
 /// <summary>Relates the offered languages to their files and to the system's culture names.</summary>
@@ -29,6 +31,23 @@ public static class Locales
         };
 
     public static string GetPath(this SystemLanguage language) => $"locales/{language.GetCode()}.json";
+
+    /// <summary>
+    /// How the language writes numbers and dates. Arabic keeps the Western digits, points and commas that its numbers
+    /// are shown with everywhere else in the game, and the Gregorian calendar.
+    /// </summary>
+    public static CultureInfo GetCulture(this SystemLanguage language)
+    {
+        if (language != SystemLanguage.Arabic)
+        {
+            return CultureInfo.GetCultureInfo(language.GetCode());
+        }
+
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo("ar").Clone();
+        culture.NumberFormat = (NumberFormatInfo)CultureInfo.GetCultureInfo("ar-AE").NumberFormat.Clone();
+        culture.DateTimeFormat.Calendar = new GregorianCalendar();
+        return CultureInfo.ReadOnly(culture);
+    }
 
     /// <summary>The offered language of a culture such as "pt-BR" or "zh-TW", if there is one.</summary>
     public static SystemLanguage? FromCulture(string culture)

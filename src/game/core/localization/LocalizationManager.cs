@@ -29,9 +29,16 @@ public static class LocalizationManager
         return key;
     }
 
-    /// <summary>The text with its numbered placeholders filled in.</summary>
+    /// <summary>How the selected language writes numbers, percentages and dates; English's outside a game.</summary>
+    public static CultureInfo Culture =>
+        GameHost.CurrentOrNull is null ? CultureInfo.InvariantCulture : Current.Format.Culture;
+
+    /// <summary>
+    /// The text with its numbered placeholders filled in, numbers written as the selected language writes them and
+    /// plural forms chosen by its rules.
+    /// </summary>
     public static string Format(string key, params ReadOnlySpan<object?> values) =>
-        string.Format(CultureInfo.CurrentCulture, GetLocalize(key), values);
+        Current.Format.Fill(GetLocalize(key), values);
 
     public static bool HasKey(string key) => Current.English.ContainsKey(key);
 
@@ -90,6 +97,8 @@ public static class LocalizationManager
 
         public SystemLanguage Language { get; private set; }
 
+        public TextFormat Format { get; private set; } = new(SystemLanguage.English.GetCulture());
+
         public IReadOnlyDictionary<string, string> English { get; } = LoadTexts(SystemLanguage.English);
 
         public IReadOnlyDictionary<string, string> Texts { get; private set; }
@@ -103,6 +112,7 @@ public static class LocalizationManager
 
             Texts = LoadTexts(language);
             Language = language;
+            Format = new TextFormat(language.GetCulture());
             GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
         }

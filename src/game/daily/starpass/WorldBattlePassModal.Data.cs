@@ -2,6 +2,9 @@ namespace Runtime.Daily;
 
 public sealed partial class WorldBattlePassModal
 {
-    /// <param name="WorldId">The progression number of the world, not its look.</param>
+    /// <param name="WorldId">
+    /// The world's look, which names the pass. Past the last world the looks come round again, and so do their passes,
+    /// with what was claimed from them the first time.
+    /// </param>
     public sealed record Data(int WorldId) : IModalData;
 }

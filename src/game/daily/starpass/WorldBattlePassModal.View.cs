@@ -63,7 +63,7 @@ public sealed partial class WorldBattlePassModal
                 ),
                 Kit.Column(
                         14,
-                        Kit.Text(TextStyles.On(Tone.Navy, 62)).As(out _titleText),
+                        Kit.Text(TextStyles.On(Tone.Navy, 62)).Named("world-name").As(out _titleText),
                         Kit.Text(TextStyles.On(Tone.Navy, 32), "star_pass_hint").Lines(2),
                         Kit.Column(8, Kit.Row(16).As(out _costumeCards), Kit.Tag(Tone.Orange, "star_pass_outfit"))
                             .As(out _outfit)

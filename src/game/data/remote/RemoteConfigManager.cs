@@ -50,7 +50,9 @@ public sealed class RemoteConfigManager
 
     public string GetRegionCode() => GetText(RemoteConfigConstants.RegionId, "RAND");
 
-    public double GetIAPTrackingFactor() => GetNumber(RemoteConfigConstants.IAPTrackingFactor, 0.8f);
+    /// <summary>The built-in share of a price that reaches the developer is the store's, so it differs on the phone route.</summary>
+    public double GetIAPTrackingFactor() =>
+        GetNumber(RemoteConfigConstants.IAPTrackingFactor, YandexPurchaseService.IsAvailable ? 0.75f : 0.8f);
 
     public float GetRussiaRemoteConfigConstant() =>
         (float)GetNumber(RemoteConfigConstants.RussianConvertFactor, 77.12f);

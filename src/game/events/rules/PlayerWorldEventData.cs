@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
 namespace Runtime.Events;
 
 /// <summary>
@@ -6,6 +9,9 @@ namespace Runtime.Events;
 /// </summary>
 public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerComponent
 {
+    private const string PlayerIdKey = "90";
+    private const string MilestoneKey = "92";
+
     public EventId EventType => eventType;
 
     public int CurrentWorldId => eventType.GetWorldId();
@@ -106,8 +112,30 @@ public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerCompon
     public bool IntroduceRank { get; set; }
 
     /// <summary>Highest quest milestone reported to analytics.</summary>
-    [Saved("90")]
+    [Saved(MilestoneKey, Cloud = PlayerIdKey)]
     public int CurrentRewardMilestone { get; set; }
+
+    /// <summary>
+    /// The device once kept the milestone under the key that every record keeps its player's id under, and lost the id.
+    /// A number there is such a milestone; the milestone's own key, read after it, holds in a newer save.
+    /// </summary>
+    [Saved(PlayerIdKey, Cloud = nameof(PlayerId))]
+    [JsonInclude]
+    private JsonNode? StoredPlayerId
+    {
+        get => PlayerId is null ? null : JsonValue.Create(PlayerId);
+        set
+        {
+            if (value is JsonValue stored && stored.TryGetValue<int>(out var milestone))
+            {
+                CurrentRewardMilestone = milestone;
+            }
+            else if (value is JsonValue id && id.TryGetValue<string>(out var text))
+            {
+                PlayerId = text;
+            }
+        }
+    }
 }
 
 public sealed class PlayerMiningWorldEventData() : PlayerWorldEventData(EventId.Mining);

@@ -44,12 +44,14 @@ internal sealed partial class StageBuilder
         _root.Add(Scenery.Build(ground, _setting, seed: unchecked(_file.WorldId * 100 + _file.StageId)));
 
         var view = _plan.View;
+        var playArea = PlayArea();
         return _root.With(
             new StageContainer
             {
                 CenterViewPoint = Mark("center", view.At),
                 StartView = new CameraView(view.Yaw, view.Pitch, view.Distance),
-                BoundMap = PanBounds(),
+                BoundMap = PanBounds(playArea),
+                PlayArea = playArea,
                 InvestorSpawnPoint = Mark("investor", _plan.Investor, yaw: 180),
                 MainAbilities = CookAbilities(),
                 WaiterAbilities = WaiterAbilities(),
@@ -75,14 +77,28 @@ internal sealed partial class StageBuilder
 
     private InvalidDataException Fault(string what) => new($"{_file.Path}: {what}.");
 
-    private PanBounds PanBounds()
+    /// <summary>Every stall, and every place at a counter, in a queue or in a drive's lane, bought or not.</summary>
+    private Vector3[] PlayArea()
+    {
+        return
+        [
+            .. At<Stall>(),
+            .. At<ReceiveOrderPoint>(),
+            .. At<WaitingReceiveOrderPoint>(),
+            .. At<CarWaitingPoint>(),
+        ];
+
+        IEnumerable<Vector3> At<T>()
+            where T : Component =>
+            _root.FindAllBelow<T>(includeInactive: true).Select(part => part.Node.Position with { Y = 0 });
+    }
+
+    private PanBounds PanBounds(Vector3[] playArea)
     {
         Vector2[] sights =
         [
             _plan.View.At,
-            .. _plan.Stalls.Select(stall => stall.At),
-            .. _plan.Counters.Select(counter => counter.At),
-            .. _plan.Drives.Select(drive => drive.Booth),
+            .. playArea.Select(point => point.OnPlan()),
             _plan.Helipad?.At ?? _plan.Investor,
         ];
         var (low, high) = (sights.Aggregate(Vector2.Min), sights.Aggregate(Vector2.Max));

@@ -65,6 +65,7 @@ public sealed partial class GameplayManager
 
         var template = vipOrder is null ? entrance.NextTemplate() : PrefabKeys.VipGuest;
         var guest = CreateGuest(template, position ?? entrance.Node.Position);
+        guest.Visual.Rotation = entrance.Node.Rotation;
         guest.VIPOrderId = vipOrder?.Id;
         guest.SetTarget(place);
         guest.ChangeToState(place == point ? GuestStateType.WalkToOrder : GuestStateType.WalkToWaitingOrder);

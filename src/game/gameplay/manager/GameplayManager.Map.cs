@@ -40,12 +40,17 @@ public sealed partial class GameplayManager
 
     public void RemoveGuest(Guest guest) => _guests.Remove(guest);
 
-    public StaffData GetStaffData(int id, StaffType staffType, StaffVisualType visualType) =>
+    public StaffData GetStaffData(
+        int id,
+        StaffType staffType,
+        StaffVisualType visualType,
+        CharacterSpeedType speedType
+    ) =>
         new(
             id,
             visualType,
             staffType.IsSameRoleAsMain() ? Stage.MainAbilities : Stage.WaiterAbilities,
-            DefaultConfig.GetSpeed(CharacterSpeedType.Normal),
+            DefaultConfig.GetSpeed(speedType),
             CharacterMain
         );
 

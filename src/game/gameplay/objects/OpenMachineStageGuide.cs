@@ -73,6 +73,6 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
     {
         var level = _stall.PlayerData.Level;
         _progress.FillAmount = (float)level / PromisedLevel;
-        _visual.IsActive = level is > 0 and < PromisedLevel;
+        _visual.IsActive = level < PromisedLevel;
     }
 }

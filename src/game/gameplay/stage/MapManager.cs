@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Runtime.Gameplay;
 
 /// <summary>A road for cars, and the line whose cars use it.</summary>
@@ -9,6 +11,8 @@ public sealed class MapManager
     private readonly List<Vector3> _path = [];
     private NavGrid _grid = null!;
     private IReadOnlyList<StagePathContainer> _roads = [];
+    private string _stageName = "";
+    private bool _hasReportedNoRoad;
 
     public static MapManager Instance => GameHost.Current.GetOrCreate<MapManager>();
 
@@ -16,6 +20,8 @@ public sealed class MapManager
     {
         _grid = NavGrid.Scan(stage.Node);
         _roads = stage.CurvePaths;
+        _stageName = stage.Node.Name;
+        _hasReportedNoRoad = false;
     }
 
     public bool IsWalkable(Vector3 point) => _grid.IsWalkable(point);
@@ -28,6 +34,16 @@ public sealed class MapManager
     }
 
     /// <summary>The line's own road, else the stage's first.</summary>
-    public BezierPath GetSuitableCurvePath(int lineId) =>
-        (_roads.FirstOrDefault(road => road.ForGuestId == lineId) ?? _roads[0]).CurvePath;
+    /// <returns>False on a stage that has no road, which is reported once.</returns>
+    public bool TryGetSuitableCurvePath(int lineId, [NotNullWhen(true)] out BezierPath? road)
+    {
+        road = (_roads.FirstOrDefault(each => each.ForGuestId == lineId) ?? _roads.FirstOrDefault())?.CurvePath;
+        if (road is null && !_hasReportedNoRoad)
+        {
+            _hasReportedNoRoad = true;
+            Log.Error($"{_stageName} has cars at line {lineId} but no road: they go straight to their places.");
+        }
+
+        return road is not null;
+    }
 }

@@ -3,6 +3,8 @@ namespace Runtime.Gameplay;
 // Where things are on the stage. Nothing here reserves what it finds.
 public sealed partial class StageContainer
 {
+    private readonly HashSet<string> _reportedFaults = [];
+
     public ReceiveOrderPoint? FindReceiveOrderPoint(int id, int rowId) => _orderPoints.GetValueOrDefault((id, rowId));
 
     public Line<WaitingReceiveOrderPoint> QueueOf(int orderId, int rowId) =>
@@ -20,6 +22,17 @@ public sealed partial class StageContainer
         ?? throw new InvalidOperationException(
             $"{Node.Name} has nowhere to serve line {dish.GuestOrder.Guest.ReceiveOrderId}."
         );
+
+    public bool HasCounters => _counters.Count > 0;
+
+    /// <summary>Logs a fault in the stage's content the first time it is met, so that play goes on around it.</summary>
+    public void ReportContentFault(string fault)
+    {
+        if (_reportedFaults.Add(fault))
+        {
+            Log.Error($"{Node.Name}: {fault}");
+        }
+    }
 
     public Stall? FindStall(FoodType food) => Stalls.FirstOrDefault(stall => stall.FoodType == food);
 

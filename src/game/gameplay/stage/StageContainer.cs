@@ -21,6 +21,7 @@ public sealed partial class StageContainer : Component, ICameraStage
 
     public PanBounds? BoundMap { get; init; }
     public CameraView? StartView { get; init; }
+    public IReadOnlyList<Vector3> PlayArea { get; init; } = [];
     public required Node InvestorSpawnPoint { get; init; }
     public bool AllowRotate { get; init; } = true;
 

@@ -39,17 +39,31 @@ public sealed partial class StallMachine : IShouldProcess
             return;
         }
 
-        worker.SetGuestProduced(dish);
-        if (worker.Abilities.CanOrderAndServe)
+        var line = dish.GuestOrder.Guest.ReceiveOrderId;
+        var destination = worker.Abilities.CanOrderAndServe
+            ? (ITarget?)stage.FindServingPoint(line)
+            : stage.FindCounterToPlaceFood(Node.Position);
+        if (destination is null)
         {
-            worker.WalkTo(stage.GetServingPoint(dish), CharacterStateType.WalkToServeFood);
+            // Left holding the dish, the worker would stand at the machine for good.
+            if (worker.Abilities.CanOrderAndServe || !stage.HasCounters)
+            {
+                stage.ReportContentFault(
+                    worker.Abilities.CanOrderAndServe
+                        ? $"line {line} has nowhere to serve its dishes"
+                        : $"a cook works at stall {Stall.StallId}, but there is no counter for the dishes"
+                );
+            }
+
+            WorldMessenger.Publish(new FreeStaffMessage(worker, ShouldFindPlaceToTakeRest: false));
             return;
         }
 
-        var counter =
-            stage.FindCounterToPlaceFood(Node.Position)
-            ?? throw new InvalidOperationException($"{stage.Node.Name} has a chef but no counter for the dishes.");
-        worker.WalkTo(counter, CharacterStateType.WalkToPlaceFood);
+        worker.SetGuestProduced(dish);
+        worker.WalkTo(
+            destination,
+            worker.Abilities.CanOrderAndServe ? CharacterStateType.WalkToServeFood : CharacterStateType.WalkToPlaceFood
+        );
     }
 
     private GuestProducedOrder FinishDish(Character worker, float deliveryBonus)

@@ -63,6 +63,15 @@ public sealed partial class StallMachine : StagePoint
         }
     }
 
+    /// <summary>Puts the countdown of an offer to open the machine at once, for gems or an ad, over it.</summary>
+    public AdsStall ShowGemAds()
+    {
+        var offer = PoolManager.Instance.Rent<AdsStall>(PrefabKeys.OpenStallAds);
+        offer.Node.Position = _container.Position;
+        offer.Initialize();
+        return offer;
+    }
+
     /// <summary>In a stall that is one building, marks on the ground whether this machine's place is open yet.</summary>
     public void ShowSlot()
     {

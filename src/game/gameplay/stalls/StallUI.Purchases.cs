@@ -87,6 +87,11 @@ public sealed partial class StallUI
         PlayFanfare();
         AnnounceLevel();
         Hide();
+        if (Saves.PlayerGeneralOperation.ShouldDisplayInterstitialAds())
+        {
+            IAAManager.Instance.ShowInterstitial(InterstitialAdsType.UnlockNewStall);
+        }
+
         return true;
     }
 

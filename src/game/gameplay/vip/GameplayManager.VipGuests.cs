@@ -25,9 +25,17 @@ public sealed partial class GameplayManager
     public async Task PickUpVIPGuestWithHelicopter(BaseCharacter guest, VIPHelicopterPoint pad)
     {
         var speed = guest.MoveSpeed;
-        var helicopter = await LandHelicopter(pad, speed);
-        guest.Despawn();
-        await FlyAwayAndReleaseHelicopter(helicopter, pad, speed);
+        var helicopter = RentHelicopter(pad);
+        try
+        {
+            await Land(helicopter, pad, speed);
+            guest.Despawn();
+            await FlyAway(helicopter, pad, speed);
+        }
+        finally
+        {
+            Release(helicopter);
+        }
     }
 
     private async Task<Guest?> SpawnVIPGuestWithHelicopter(ReceiveOrderPoint point, PendingVIPOrderData order)
@@ -37,28 +45,63 @@ public sealed partial class GameplayManager
             return await SpawnGuest(point, vipOrder: order);
         }
 
-        var helicopter = await LandHelicopter(pad, GuestFlySpeedReference);
-        var guest = await SpawnGuest(point, pad.Node.Position, order);
+        var helicopter = RentHelicopter(pad);
+        Guest? guest;
+        try
+        {
+            await Land(helicopter, pad, GuestFlySpeedReference);
+            guest = await SpawnGuest(point, pad.Node.Position, order);
+        }
+        catch
+        {
+            // Left listed, it would keep every later VIP away for the rest of the stage.
+            Release(helicopter);
+            throw;
+        }
+
         FlyAwayAndReleaseHelicopter(helicopter, pad, guest?.MoveSpeed ?? GuestFlySpeedReference).Forget();
         return guest;
     }
 
-    private async Task<HelicopterController> LandHelicopter(VIPHelicopterPoint pad, float speed)
+    private HelicopterController RentHelicopter(VIPHelicopterPoint pad)
     {
         var helicopter = PoolManager.Instance.Rent<HelicopterController>(PrefabKeys.VipHelicopter);
         _helicopters.Add(helicopter);
         helicopter.SpawnAt(pad.StartPosition);
+        return helicopter;
+    }
+
+    private async Task Land(HelicopterController helicopter, VIPHelicopterPoint pad, float speed)
+    {
         helicopter.FlyToLandingPoint(pad.Node.Position, speed);
         await Wait.Until(() => !helicopter.IsFlying, StageToken);
-        return helicopter;
+    }
+
+    private async Task FlyAway(HelicopterController helicopter, VIPHelicopterPoint pad, float speed)
+    {
+        helicopter.AscendAndFlyTo(pad.EndPosition, speed);
+        await Wait.Until(() => !helicopter.IsFlying, StageToken);
     }
 
     private async Task FlyAwayAndReleaseHelicopter(HelicopterController helicopter, VIPHelicopterPoint pad, float speed)
     {
-        helicopter.AscendAndFlyTo(pad.EndPosition, speed);
-        await Wait.Until(() => !helicopter.IsFlying, StageToken);
-        _helicopters.Remove(helicopter);
-        helicopter.Despawn();
+        try
+        {
+            await FlyAway(helicopter, pad, speed);
+        }
+        finally
+        {
+            Release(helicopter);
+        }
+    }
+
+    /// <summary>Once only: a stage that was torn down has already sent its helicopters back.</summary>
+    private void Release(HelicopterController helicopter)
+    {
+        if (_helicopters.Remove(helicopter))
+        {
+            helicopter.Despawn();
+        }
     }
 
     private bool TryReserveNextVIPOrder([NotNullWhen(true)] out PendingVIPOrderData? order)

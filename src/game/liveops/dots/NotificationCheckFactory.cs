@@ -47,6 +47,10 @@ public static partial class NotificationCheckFactory
             CanClaimFreeShopGachaInDay => ShopGift(ShopDailyRewardType.Gacha),
 
             CanClaimOnlineStreakReward => new(() => Rewards.CanClaimAnyDailyStreakReward(), On.OnlineStreak),
+            CanWatchAdsLuckyDraw => new(
+                () => Rewards.CanFreeSpinLuckyDraw() || Rewards.CanWatchAdsLuckyDraw(),
+                On.LuckyDraw
+            ),
             CanWatchAdsDailyShop => new(() => Rewards.CanWatchAdsDailyShop(), On.DailyShop),
             CanClaimFreeDailyShop => new(() => Rewards.CanClaimFreeDailyShop(), On.DailyShop),
             CanWatchAdsDailySpin => new(() => Rewards.CanWatchAdsDailySpin(), On.DailySpin),

@@ -15,6 +15,7 @@ internal sealed class NotificationTrigger(Func<Action, IDisposable> subscribe)
     public static readonly NotificationTrigger StaffCostume = On<UpdatedStaffEquipmentMessage>();
     public static readonly NotificationTrigger StarPass = On<UpdateBattlePassRewardMessage>();
     public static readonly NotificationTrigger OnlineStreak = On<UpdatedOnlineStreakMessage>();
+    public static readonly NotificationTrigger LuckyDraw = On<UpdatedLuckyDrawSpinTimeMessage>();
     public static readonly NotificationTrigger DailySpin = On<UpdatedDailySpinMessage>();
     public static readonly NotificationTrigger DailyShop = On<UpdatedDailyShopMessage>();
     public static readonly NotificationTrigger DailyPass = On<UpdatedDailyBattlePassMessage>();

@@ -25,7 +25,7 @@ public sealed class MilestoneProgressBarControl : HomeBaseItem
         _tween?.Kill();
         var missions = Saves.PlayerStageMissionOperation;
         var (total, current) = (missions.GetTotalMilestoneCount(), missions.GetCurrentMilestoneIndex());
-        IsActive = total > 0 && !Gameplay.IsInEventWorld;
+        IsActive = total > 0;
         if (!IsActive)
         {
             return;

@@ -18,8 +18,7 @@ public sealed class StageMissionBoxInfoControl : HomeBaseItem
 
     public override void UpdateUI()
     {
-        // An event's stalls and upgrades are not those that the missions speak of.
-        var current = Gameplay.IsInEventWorld ? null : Saves.PlayerStageMissionOperation.GetCurrentBoxInfoTask();
+        var current = Saves.PlayerStageMissionOperation.GetCurrentBoxInfoTask();
         _track = current?.Track;
         IsActive = current is not null;
         if (current is var (track, level, quest))
@@ -60,7 +59,11 @@ public sealed class StageMissionBoxInfoControl : HomeBaseItem
             _summary.Claim();
             _card.Bounce(0.06f);
         }
-        else if (_track is not null && StageMissionTrackVisualHelper.HasNavigateTarget(_track))
+        else if (
+            _track is not null
+            && !Gameplay.IsInEventWorld
+            && StageMissionTrackVisualHelper.HasNavigateTarget(_track)
+        )
         {
             StageMissionTrackVisualHelper.NavigateAsync(_track).Forget();
         }

@@ -33,7 +33,10 @@ public sealed class StageMissionOverviewItemControl : BaseCell<StageMissionOverv
         _summary.Show(Track, level.QuestLevel, _data.Quest);
         _card.Background = Skin.Card(_summary.IsClaimable ? Tone.Green : null);
         _claimButton.IsActive = _summary.IsClaimable;
-        _findButton.IsActive = !_summary.IsClaimable && StageMissionTrackVisualHelper.HasNavigateTarget(Track);
+        _findButton.IsActive =
+            !_summary.IsClaimable
+            && !GameplayManager.Instance.IsInEventWorld
+            && StageMissionTrackVisualHelper.HasNavigateTarget(Track);
         _waiting.IsActive = !_claimButton.IsActive && !_findButton.IsActive;
     }
 

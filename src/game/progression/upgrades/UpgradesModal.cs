@@ -12,7 +12,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private Pill _balance = null!;
     private PiggyBankUpgradeItemControl _piggyBank = null!;
     private FastUpgradeItemControl _fastUpgrade = null!;
-    private GridRecyclingScroller _scroller = null!;
+    private VerticalRecyclingScroller _scroller = null!;
     private Widget _emptyContainer = null!;
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
@@ -31,7 +31,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
                 Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
                 new PiggyBankUpgradeItemControl().As(out _piggyBank),
                 new FastUpgradeItemControl().As(out _fastUpgrade),
-                new GridRecyclingScroller(cellPerRow: 1, RowSpacing).Grown().As(out _scroller),
+                new VerticalRecyclingScroller(RowSpacing).Grown().As(out _scroller),
                 Kit.Column(
                         16,
                         Kit.Stack(Kit.Sunburst(460), Kit.Icon(IconIds.Trophy, 260).Moving(IdleMotion.Bob)),

@@ -56,8 +56,8 @@ public static class VaultRules
         {
             { StatType: StatType.StartingCash } => new BigInteger(value).ParseToString(),
             { StatModifyType: StatModifyType.BaseMultiplyWithBase or StatModifyType.TotalMultiplyWithBase } =>
-                string.Create(CultureInfo.InvariantCulture, $"x{Math.Round(value, 2)}"),
-            _ => MathF.Round(value * 100).ToString(CultureInfo.InvariantCulture).ToPercentText(),
+                string.Create(LocalizationManager.Culture, $"x{Math.Round(value, 2)}"),
+            _ => MathF.Round(value * 100).ToString(LocalizationManager.Culture).ToPercentText(),
         };
     }
 

@@ -51,9 +51,7 @@ public sealed partial class SaveLoadModal : BaseModal<SaveLoadModal.Data>
 
     private static void Confirm(string titleKey, string descriptionKey, DateTime cloudTime, Func<Task> action)
     {
-        var localTime = TimeZoneInfo
-            .ConvertTimeFromUtc(cloudTime, GameHost.Current.Clock.LocalTimeZone)
-            .ToString(CultureInfo.CurrentCulture);
+        var localTime = TimeZoneInfo.ConvertTimeFromUtc(cloudTime, GameHost.Current.Clock.LocalTimeZone).ToDateText();
         var question = new ConfirmActionModal.Data(
             LocalizationManager.GetLocalize(titleKey),
             LocalizationManager.Format(descriptionKey, localTime),

@@ -35,16 +35,16 @@ public sealed class IAAManager
         int sourceValue = 0
     )
     {
-        var placement = PlacementOf(type);
+        var (placement, reported) = PlacementOf(type);
         var hasTicket = Saves.PlayerResourceOperation.IsEnoughResource(MoneyType.AdsTicket, 1);
         if (hasTicket)
         {
-            SpendTicket(placement);
+            SpendTicket(reported);
         }
 
         FirebaseManager.Instance.LogEvent(
             hasTicket ? "ads_click_ads_ticket" : "ads_click",
-            ("ad_placement", placement),
+            ("ad_placement", reported),
             ("source_id", sourceId),
             ("source_value", sourceValue)
         );
@@ -60,7 +60,7 @@ public sealed class IAAManager
             return false;
         }
 
-        ShowRewarded(placement, callback).Forget();
+        ShowRewarded(placement, reported, callback).Forget();
         return true;
     }
 
@@ -72,10 +72,20 @@ public sealed class IAAManager
         }
     }
 
-    private static string PlacementOf(RewardAdsType type) =>
-        $"{type}".Contains("WorldEvent", StringComparison.Ordinal) && GameplayManager.Instance.IsInEventWorld
-            ? $"{type.SnakeCase()}_{GameplayManager.Instance.WorldEventOperation.EventId.SnakeCase()}"
-            : type.SnakeCase();
+    /// <returns>The placement as callers know it, and as analytics and the ad network are told it.</returns>
+    private static (string Placement, string Reported) PlacementOf(RewardAdsType type)
+    {
+        if (
+            !$"{type}".Contains("WorldEvent", StringComparison.OrdinalIgnoreCase)
+            || !GameplayManager.Instance.IsInEventWorld
+        )
+        {
+            return ($"{type}", type.SnakeCase());
+        }
+
+        var eventId = GameplayManager.Instance.WorldEventOperation.EventId;
+        return ($"{type}_{eventId}", $"{type.SnakeCase()}_{eventId.SnakeCase()}");
+    }
 
     private static void SpendTicket(string placement)
     {
@@ -108,9 +118,9 @@ public sealed class IAAManager
         GameHost.Current.Get<IAttribution>().TrackAdRevenue(ad.Network, ad.AdUnit, placement, ad.Revenue, "USD");
     }
 
-    private async Task ShowRewarded(string placement, Action<IAACallbackData>? callback)
+    private async Task ShowRewarded(string placement, string reported, Action<IAACallbackData>? callback)
     {
-        var ad = await Show(AdFormat.Rewarded, placement);
+        var ad = await Show(AdFormat.Rewarded, reported);
         if (ad is null)
         {
             // The player asked for it, and would otherwise be left wondering.

@@ -35,7 +35,7 @@ public sealed partial class ShopGachaItemControl
                     .With(
                         Kit.InfoButton().Pinned(Anchor.TopRight, -30, 34).As(out _infoRateButton),
                         Kit.DarkPill(IconIds.Ad).Named("countdown").Pinned(Anchor.Bottom, y: -24).As(out _countdown),
-                        Kit.TimerPill().Hidden().Pinned(Anchor.Bottom, y: -24).As(out _remainEventTime)
+                        ShopKit.CountdownPill().Hidden().Pinned(Anchor.Bottom, y: -24).As(out _remainEventTime)
                     ),
                 ShopKit.Words(Tone, 34).Localize(LocalizeKeys.ShopGachaItemNumber, items),
                 Kit.Row(

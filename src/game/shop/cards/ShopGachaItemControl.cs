@@ -52,7 +52,10 @@ public sealed partial class ShopGachaItemControl(ShopNormalConfigItem row) : Sho
     public void SetupWorldEventVisual(bool isShow, bool isWaiting) => IsActive = isShow;
 
     public void UpdateWorldEventVisual(double secondsToEnd) =>
-        _remainEventTime.Label.Localize("end_in", secondsToEnd.GetFormattedTime());
+        _remainEventTime.Label.Localize(
+            LocalizeKeys.EndIn,
+            ShopKit.TimeInSentence(Math.Max(0, secondsToEnd).GetFormattedTime())
+        );
 
     public void UpdateWorldEventVisualWaitingNextEvent(double secondsToStart) { }
 

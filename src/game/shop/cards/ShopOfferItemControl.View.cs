@@ -22,8 +22,18 @@ public sealed partial class ShopOfferItemControl
     private Label _remainBuyTimeText = null!;
     private Pill _remainTime = null!;
     private Widget _rewards = null!;
+    private Widget[] _containers = [];
 
     private float RewardSize => layout == OfferLayout.Wide ? 136 : 156;
+
+    /// <summary>A banner's bottom row is crowded: its countdown is the bare time.</summary>
+    private bool IsShortRemainTimeText => layout == OfferLayout.Wide;
+
+    /// <summary>
+    /// Whether the rewards go in list order from the first container on; else the last reward leads, from the last
+    /// container back. The banner leads with what comes last in a pack, its biggest part.
+    /// </summary>
+    private bool IsReverseRewardItemInContainer => layout != OfferLayout.Wide;
 
     protected override Widget BuildView()
     {
@@ -31,9 +41,13 @@ public sealed partial class ShopOfferItemControl
         var isPlain = layout == OfferLayout.Plain;
         var small = isPlain ? TextStyles.Dark(36) : TextStyles.On(tone, 34);
         _buyButton = ShopKit.StoreButton(isPlain ? ButtonSize.Large : ButtonSize.Medium).Shining();
-        _remainTime = Kit.TimerPill().Hugging();
+        _remainTime = (IsShortRemainTimeText ? Kit.TimerPill() : ShopKit.CountdownPill()).Hugging();
         _remainBuyTimeText = Kit.Text(small).Named("limit");
-        _rewards = (layout == OfferLayout.Tall ? Kit.Grid(2, 12).Hugging() : (Widget)Kit.Flow(12)).Named("rewards");
+        _containers =
+            layout == OfferLayout.Tall
+                ? [Kit.Row(12).Named("rewards-1"), Kit.Row(12).Named("rewards-2")]
+                : [Kit.Flow(12).Named("rewards-1")];
+        _rewards = Kit.Column(12, _containers).Named("rewards");
         _saleTag = Kit.Sticker(out _saleText, size: 136).Named("sale");
         _discount = Kit.Stack(
                 Kit.Text(isPlain ? TextStyles.Dark(42) : TextStyles.On(tone, 40))

@@ -38,14 +38,48 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
 
     public void SetupWorldEventVisual(bool isShow, bool isWaiting) => SetActiveShopOfferItem(isShow && Refresh());
 
-    public void UpdateWorldEventVisual(double secondsToEnd) => UpdateCurrentIAPPackageTime(secondsToEnd);
+    public void UpdateWorldEventVisual(double secondsToEnd) => ShowTimeLeft(LocalizeKeys.EventEndIn, secondsToEnd);
 
     public void UpdateWorldEventVisualWaitingNextEvent(double secondsToStart) { }
 
     public void SetIAPPackageVisual() => UpdateUI();
 
-    public void UpdateCurrentIAPPackageTime(double seconds) =>
-        _remainTime.Text = Math.Max(0, seconds).GetFormattedTime();
+    public void UpdateCurrentIAPPackageTime(double seconds) => ShowTimeLeft(LocalizeKeys.EndIn, seconds);
+
+    /// <summary>
+    /// Where the rewards of a pack go: as many to a container as the first needs for all of them to fit, the
+    /// containers filled in order, or else from the last one back with the last reward first.
+    /// </summary>
+    /// <returns>The index of the reward for each place of each container, in the containers' order.</returns>
+    public static int[][] PlaceRewards(int rewards, int containers, bool isReverseRewardItemInContainer)
+    {
+        var perRow = containers == 0 ? 0 : (rewards + containers - 1) / containers;
+        var placed = new int[containers][];
+        for (var k = 0; k < containers; k++)
+        {
+            var from = (isReverseRewardItemInContainer ? k : containers - 1 - k) * perRow;
+            var count = Math.Clamp(rewards - from, 0, perRow);
+            placed[k] =
+            [
+                .. Enumerable.Range(from, count).Select(j => isReverseRewardItemInContainer ? j : rewards - 1 - j),
+            ];
+        }
+
+        return placed;
+    }
+
+    private void ShowTimeLeft(string sentenceKey, double seconds)
+    {
+        var time = Math.Max(0, seconds).GetFormattedTime();
+        if (IsShortRemainTimeText)
+        {
+            _remainTime.Text = time;
+        }
+        else
+        {
+            _remainTime.Label.Localize(sentenceKey, ShopKit.TimeInSentence(time));
+        }
+    }
 
     private void UpdateUI() => SetActiveShopOfferItem(Refresh());
 
@@ -98,10 +132,16 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
 
     private void ShowRewards()
     {
-        _rewards.IsActive = _configItem.Rewards.Length > 0;
-        foreach (var reward in _configItem.Rewards)
+        var rewards = _configItem.Rewards;
+        _rewards.IsActive = rewards.Length > 0;
+        var placed = PlaceRewards(rewards.Length, _containers.Length, IsReverseRewardItemInContainer);
+        for (var k = 0; k < _containers.Length; k++)
         {
-            OnCleanup(_rewards.Add(new ResourceItemControl(RewardSize).Showing(reward)).Destroy);
+            _containers[k].IsActive = placed[k].Length > 0;
+            foreach (var index in placed[k])
+            {
+                OnCleanup(_containers[k].Add(new ResourceItemControl(RewardSize).Showing(rewards[index])).Destroy);
+            }
         }
     }
 

@@ -24,6 +24,9 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     public string? TextKey => textKey;
     public PositionType Side { get; init; } = PositionType.Top;
 
+    /// <summary>The hand and its text on its side of the target, which it is drawn around.</summary>
+    internal FocusStyle Style => field ??= new FocusStyle(TextKey, Side) { Border = Vector2.Zero };
+
     /// <summary>A further condition, tested every frame.</summary>
     public Func<bool>? When { get; init; }
 

@@ -14,13 +14,16 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private const float FingerReach = 28;
     private const float FootHeight = 100;
     private const float ScreenMargin = 24;
+    private const float TextWidth = 560;
+    private const float NarrowTextWidth = 300;
     private const float NoteHeightAboveBottom = 400;
     private const int BubbleShifts = 8;
     private const float BubbleStep = 48;
     private const float BubbleSettled = 6;
     private const double RoomSeconds = 0.5;
 
-    private static readonly Anchor Fingertip = new(0.42f, 0.05f);
+    private static readonly Anchor FingertipAnchor = new(0.42f, 0.05f);
+    private static readonly FocusStyle PlainStyle = new(null);
 
     private readonly TutorialManager _tutorial;
     private readonly Image _glove;
@@ -42,7 +45,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
                 Kit.Row(
                         14,
                         Kit.Icon(HomeIcons.Chef, 116).Margined(new Edges(-8, -22, 0, -6)),
-                        Kit.Body().Colored(UiColors.Ink).FontSize(40).AlignedStart().AtMost(560).As(out _text)
+                        Kit.Body().Colored(UiColors.Ink).FontSize(40).AlignedStart().AtMost(TextWidth).As(out _text)
                     )
                     .Named("text")
                     .On(Skin.Bubble)
@@ -52,7 +55,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
                     .As<Widget>(out _bubble),
                 Kit.Icon(IconIds.Hand, GloveSize)
                     .Named("glove")
-                    .Set(glove => glove.Pivot = Fingertip)
+                    .Set(glove => glove.Pivot = FingertipAnchor)
                     .At(Anchor.TopLeft)
                     .Hidden()
                     .As(out _glove)
@@ -65,22 +68,50 @@ public sealed class HandGuide : Widget, ILateFrameListener
     /// <summary>The key of what the bubble says.</summary>
     public string? TextKey { get; private set; }
 
+    /// <summary>Where the glove's fingertip is, which pokes away from where it rests and back.</summary>
+    public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
+
+    private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
+
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         var overlay = _tutorial.Overlay;
         if (overlay.Target is { } focused)
         {
-            PointAt(focused, overlay.TargetBounds, overlay.Style.TextKey, overlay.Style.Position);
+            var hole = overlay.HoleBounds;
+            PointAt(focused, Rect.Around(hole.Center, overlay.TargetBounds.Size), hole, overlay.Style);
         }
         else if (ChooseHand() is { } hand)
         {
-            PointAt(hand.Target, hand.Target.Bounds, hand.TextKey, hand.Side);
+            PointAt(hand.Target, hand.Target.Bounds, hand.Target.Bounds, hand.Style);
         }
         else
         {
             ShowNote();
         }
     }
+
+    /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
+    private static Vector2 Away(PositionType side) =>
+        side switch
+        {
+            PositionType.Top => -Vector2.UnitY,
+            PositionType.Left => -Vector2.UnitX,
+            PositionType.Right => Vector2.UnitX,
+            _ => Vector2.UnitY,
+        };
+
+    private static bool IsAcross(PositionType side) => side is PositionType.Left or PositionType.Right;
+
+    private static PositionType Opposite(PositionType side) =>
+        side switch
+        {
+            PositionType.Top => PositionType.Bottom,
+            PositionType.Bottom => PositionType.Top,
+            PositionType.Left => PositionType.Right,
+            PositionType.Right => PositionType.Left,
+            _ => side,
+        };
 
     private static TutorialHand? ChooseHand()
     {
@@ -96,53 +127,150 @@ public sealed class HandGuide : Widget, ILateFrameListener
         return best;
     }
 
-    private void PointAt(Node target, Rect bounds, string? textKey, PositionType side)
+    /// <param name="bounds">What the glove points at.</param>
+    /// <param name="hole">What the text stands beside.</param>
+    private void PointAt(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
+        var textKey = style.TextKey;
         if (target != Target)
         {
             _glove.KillTweens();
             _glove.PopIn();
         }
 
-        (Target, _glove.IsActive) = (target, true);
+        Target = target;
         Say(textKey);
         _bubble.IsActive = textKey is not null;
 
-        var needed = GloveSize + ScreenMargin + (textKey is null ? 0 : _bubble.Size.Y);
-        var isAbove = side == PositionType.Top ? bounds.Min.Y > needed : Size.Y - bounds.Max.Y < needed;
-        if (textKey is not null && _tutorial.Overlay.Target is null)
+        // A text on the glove's side stands beyond it, and both go over to the other side where there is no room.
+        var (textSide, handSide) = (style.Position, style.Hand);
+
+        // Beside the target, the text goes in a narrow column, for a screen is much taller than it is wide.
+        _text.MaxSize = new Vector2(IsAcross(textSide) ? NarrowTextWidth : TextWidth, float.PositiveInfinity);
+        var isStacked =
+            textKey is not null && textSide == handSide && handSide is not (PositionType.Center or PositionType.No);
+        if (textKey is not null)
         {
-            isAbove = FindRoom(target, bounds, isAbove);
+            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? GloveSize : 0, _bubble.Size);
+        }
+
+        handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveSize, Vector2.Zero);
+        if (isStacked && textSide is PositionType.Top or PositionType.Bottom && _tutorial.Overlay.Target is null)
+        {
+            textSide = handSide = FindRoom(target, bounds, textSide == PositionType.Top)
+                ? PositionType.Top
+                : PositionType.Bottom;
         }
         else
         {
             _bubbleShift = 0;
         }
 
-        var (away, tip) = Tip(bounds, isAbove);
-        var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
+        _glove.IsActive = handSide != PositionType.No;
+        if (_glove.IsActive)
+        {
+            PlaceGlove(bounds, handSide, style.HandOffset);
+        }
 
-        // The wrist leans towards the middle of the screen, where there is always room for it.
-        _glove.Angle = (isAbove ? 180 : 0) + away * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
-        _glove.Offset = tip + new Vector2(0, away * poke * PokeLength) - GloveSize * Fingertip.Fraction;
-        PlaceBubble(BubbleCenter(bounds, isAbove));
+        PlaceBubble(
+            textSide == PositionType.No ? NotePlace
+            : isStacked ? StackedBubbleCenter(bounds, textSide, style)
+            : BubbleCenter(hole, textSide, style)
+        );
     }
 
-    private (float Away, Vector2 Tip) Tip(Rect bounds, bool isAbove)
+    /// <summary>The side itself where there is room on it, else the opposite one.</summary>
+    /// <param name="near">What the glove, or else the text, stands beside.</param>
+    private PositionType WithRoom(PositionType side, Rect near, float glove, Vector2 bubble)
     {
-        var away = isAbove ? -1 : 1;
+        if (side is PositionType.Center or PositionType.No)
+        {
+            return side;
+        }
+
+        var axis = IsAcross(side) ? 0 : 1;
+        var room = Away(side)[axis] < 0 ? near.Min[axis] : Size[axis] - near.Max[axis];
+        return room >= glove + ScreenMargin + bubble[axis] ? side : Opposite(side);
+    }
+
+    private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset)
+    {
+        var (away, tip) = Tip(bounds, side);
+        tip += offset;
+        var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
+
+        // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
+        var lean =
+            IsAcross(side) || side == PositionType.Center
+                ? 0
+                : away.Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
+        _glove.Angle =
+            side switch
+            {
+                PositionType.Top => 180,
+                PositionType.Left => -90,
+                PositionType.Right => 90,
+                _ => 0,
+            } + lean;
+        _glove.Offset = tip + away * poke * PokeLength - GloveSize * FingertipAnchor.Fraction;
+    }
+
+    /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
+    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
+    {
+        var away = Away(side);
+        if (side == PositionType.Center)
+        {
+            return (away, bounds.Center);
+        }
+
+        if (IsAcross(side))
+        {
+            return (away, bounds.Center + away * MathF.Min(bounds.Width / 2, FingerReach));
+        }
 
         // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
         var reach = bounds.Height * FingerDistance;
         var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
-        return (away, bounds.Center + new Vector2(0, away * depth));
+        return (away, bounds.Center + away * depth);
     }
 
-    private Vector2 BubbleCenter(Rect bounds, bool isAbove)
+    /// <summary>Where a text stands that has the glove between it and the target.</summary>
+    private Vector2 StackedBubbleCenter(Rect bounds, PositionType side, FocusStyle style)
     {
-        var (away, tip) = Tip(bounds, isAbove);
-        return tip + new Vector2(0, away * (GloveSize + PokeLength + _bubble.Size.Y / 2) + _bubbleShift);
+        var (away, tip) = Tip(bounds, side);
+        var half = _bubble.Size[IsAcross(side) ? 0 : 1] / 2;
+        return tip
+            + away * (GloveSize + PokeLength + half + style.TextOffset)
+            + Along(side, style.SecondAxisTextOffset)
+            + new Vector2(0, _bubbleShift);
     }
+
+    /// <summary>Where a text stands beside the hole, with no glove in between.</summary>
+    private Vector2 BubbleCenter(Rect hole, PositionType side, FocusStyle style)
+    {
+        var (half, t) = (_bubble.Size / 2, style.TextOffset);
+        return side switch
+            {
+                PositionType.Left => new Vector2(hole.Min.X - half.X - t, hole.Center.Y),
+                PositionType.Right => new Vector2(hole.Max.X + half.X + t, hole.Center.Y),
+                PositionType.Bottom => new Vector2(hole.Center.X, hole.Max.Y + half.Y + t),
+                _ => new Vector2(hole.Center.X, hole.Min.Y - half.Y - t),
+            } + Along(side, style.SecondAxisTextOffset);
+    }
+
+    private static Vector2 Along(PositionType side, float shift) =>
+        side switch
+        {
+            PositionType.Top => new Vector2(shift, 0),
+            PositionType.Bottom => new Vector2(-shift, 0),
+            PositionType.Left => new Vector2(0, shift),
+            PositionType.Right => new Vector2(0, -shift),
+            _ => Vector2.Zero,
+        };
+
+    private Vector2 BubbleCenter(Rect bounds, bool isAbove) =>
+        StackedBubbleCenter(bounds, isAbove ? PositionType.Top : PositionType.Bottom, PlainStyle);
 
     /// <summary>
     /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, and else tries the other
@@ -198,8 +326,8 @@ public sealed class HandGuide : Widget, ILateFrameListener
     /// <summary>Where the glove lies, at the height of its poke.</summary>
     private Rect GloveRect(Rect bounds, bool isAbove)
     {
-        var (away, tip) = Tip(bounds, isAbove);
-        var reach = tip + new Vector2(0, away * (GloveSize + PokeLength));
+        var (away, tip) = Tip(bounds, isAbove ? PositionType.Top : PositionType.Bottom);
+        var reach = tip + away * (GloveSize + PokeLength);
         return new Rect(
             new Vector2(tip.X - GloveSize / 2, MathF.Min(tip.Y, reach.Y)),
             new Vector2(tip.X + GloveSize / 2, MathF.Max(tip.Y, reach.Y))
@@ -238,12 +366,13 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private void ShowNote()
     {
         (Target, _glove.IsActive) = (null, false);
+        _text.MaxSize = new Vector2(TextWidth, float.PositiveInfinity);
         var note = _tutorial.RunningStep?.CurrentSubStep?.WaitingText;
         Say(note);
         if (note is not null)
         {
             // Up from its usual place to the first that covers nothing; with none free it keeps quiet.
-            var place = new Vector2(Size.X / 2, Size.Y - NoteHeightAboveBottom);
+            var place = NotePlace;
             var now = FrameTime.Current.UnscaledElapsed;
             if (_bubble.Size != _bubbleSize || now - _roomFoundAt >= RoomSeconds)
             {

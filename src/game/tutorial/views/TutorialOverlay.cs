@@ -33,6 +33,10 @@ public sealed class TutorialOverlay : Widget, ILateFrameListener
     /// <summary>What the target covers on the canvas.</summary>
     public Rect TargetBounds { get; private set; }
 
+    /// <summary>Where the hole stands once it has closed in on its target.</summary>
+    public Rect HoleBounds =>
+        Rect.Around(TargetBounds.Center + Style.PositionOffset, TargetBounds.Size + 2 * Style.Border);
+
     /// <summary>Lifts an element of the interface above the dark.</summary>
     public void FocusOnTarget(Widget element, FocusStyle style)
     {
@@ -68,7 +72,7 @@ public sealed class TutorialOverlay : Widget, ILateFrameListener
         var age = (float)(FrameTime.Current.UnscaledElapsed - _shownAt);
         var scale = float.Lerp(MaskStartScale, 1, Ease.OutQuad.At(Scalar.Clamp01(age / FocusSeconds)));
         _mask.Alpha = Scalar.Clamp01(age / AppearSeconds);
-        _mask.Hole = Rect.Around(TargetBounds.Center, (TargetBounds.Size + 2 * Style.Border) * scale);
+        _mask.Hole = Rect.Around(HoleBounds.Center, HoleBounds.Size * scale);
     }
 
     private void SetShown(bool isShown)

@@ -3,6 +3,9 @@ namespace Runtime.Events;
 /// <summary>The badge of one event and mode, in front of the event's landscape.</summary>
 public sealed class BadgeItemControl : BaseCell<BadgeItemControl.Data>
 {
+    /// <summary>Two side by side fill the badge window.</summary>
+    public static readonly Vector2 CellSize = new(420, 440);
+
     private Widget _landscape = null!;
     private BadgeEmblem _emblem = null!;
     private Label _badgeText = null!;
@@ -34,7 +37,7 @@ public sealed class BadgeItemControl : BaseCell<BadgeItemControl.Data>
                 Kit.Tag(Tone.Teal).Hugging().As(out _difficulty)
             )
             .Padded(16)
-            .Tall(440);
+            .Tall(CellSize.Y);
 
     private static Rgb ColorOf(EventBadge badge) =>
         badge switch

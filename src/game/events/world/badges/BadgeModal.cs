@@ -15,7 +15,15 @@ public sealed class BadgeModal : BaseModal<EmptyModalData>
             "world_event_badges",
             out _closeButton,
             Kit.Body("world_event_badges_hint"),
-            new GridRecyclingScroller(2, 20).Named("list").Tall(960).As(out _scroller)
+            new GridRecyclingScroller(1, spacing: 20)
+            {
+                MatchContentWidth = true,
+                HorizontalAlignment = Alignment.Center,
+                CellSize = BadgeItemControl.CellSize,
+            }
+                .Named("list")
+                .Tall(960)
+                .As(out _scroller)
         );
 
     protected override void BaseInitialize(EmptyModalData data)

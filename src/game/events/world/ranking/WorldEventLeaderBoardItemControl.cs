@@ -34,7 +34,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
             : Tone.Blue;
         (_progressBar.Value, _progressBar.Label.Text) = (
             progress,
-            MathF.Round(progress * 100, 2).ToString(CultureInfo.InvariantCulture).ToPercentText()
+            MathF.Round(progress * 100, 2).ToString(LocalizationManager.Culture).ToPercentText()
         );
         _timeCompleteText.IsActive = progress >= 1 && standing.TimeToFinishedInSecond > 0;
         _timeCompleteText.Text = standing.TimeToFinishedInSecond.GetFormattedTimeFull();

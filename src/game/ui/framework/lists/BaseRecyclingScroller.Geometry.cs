@@ -1,12 +1,20 @@
 namespace Runtime.UI;
 
-// A line is a row of a vertical list or a column of a horizontal one; lengths are along the way it scrolls.
+// A line is a row of a vertical list or a column of a horizontal one; lengths are along the way it scrolls, breadths
+// across it. A place is a cell's position within its line.
 public abstract partial class BaseRecyclingScroller
 {
     private float _cellLength;
+    private float _cellBreadth;
+    private float _lineBreadth;
+    private float _distanceAcross;
     private Widget? _header;
 
+    /// <summary>Between lines.</summary>
     public float Spacing { get; }
+
+    /// <summary>Between the cells of one line.</summary>
+    public float SpacingAcross { get; }
 
     /// <summary>Something fixed that scrolls with the list, ahead of its first cell.</summary>
     public Widget? Header
@@ -15,28 +23,100 @@ public abstract partial class BaseRecyclingScroller
         init => _header = value is null ? null : Content.Add(value);
     }
 
-    public int LineCount => (_cellsData.Count + CellsPerLine - 1) / CellsPerLine;
+    public int LineCount => LineCountIn(_lineBreadth);
     public int FirstLine => LineAt(Distance - Padding.TopLeft[Axis]);
     public int LastLine => LineAt(Distance + Size[Axis] - Padding.TopLeft[Axis]);
 
-    protected abstract int CellsPerLine { get; }
+    /// <summary>The first place of a line that the view shows.</summary>
+    public int FirstPlace => PlaceAt(DistanceAcross - Padding.TopLeft[Across]);
+
+    public int LastPlace => PlaceAt(DistanceAcross + Size[Across] - Padding.TopLeft[Across]);
+
+    public int CellsPerLine => CellsPerLineIn(_lineBreadth);
+
+    /// <summary>How far cells that are broader together than the view are moved across it.</summary>
+    public float DistanceAcross
+    {
+        get => Math.Clamp(_distanceAcross, 0, RangeAcross);
+        set
+        {
+            _distanceAcross = Math.Clamp(value, 0, RangeAcross);
+            CellStrip.Invalidate();
+        }
+    }
+
+    /// <summary>A cell's breadth, when cells keep their own rather than share the line's.</summary>
+    protected float CellBreadth => _cellBreadth;
+
+    protected override float RangeAcross
+    {
+        get
+        {
+            var lineBreadth = LineBreadthNow;
+            return MathF.Max(0, BreadthOfLine(CellsPerLineIn(lineBreadth)) - lineBreadth);
+        }
+    }
+
+    /// <summary>Whether a cell keeps its own breadth, which lines up cells across lines and may leave room beside them.</summary>
+    protected virtual bool KeepsCellBreadth => false;
+
+    /// <summary>The size that every cell is given, if not its own.</summary>
+    protected virtual Vector2? GivenCellSize => null;
+
+    /// <summary>Where narrower cells stand in their line: 0 at its start, 1 at its end.</summary>
+    protected virtual float AlignmentShare => 0;
 
     private Strip CellStrip => (Strip)Content;
     private int Axis => IsHorizontal ? 0 : 1;
+    private int Across => 1 - Axis;
     private float ViewLength => Size[Axis] - Padding.Total[Axis];
+    private float LineBreadthNow => Size[Across] - Padding.Total[Across];
     private float HeaderLength => _header is { IsActive: true } ? _header.Measure(Canvas.Width)[Axis] + Spacing : 0;
+
+    protected abstract int CellsPerLineIn(float lineBreadth);
+
+    protected override void DragAcross(float step) => DistanceAcross += step;
+
+    private int LineCountIn(float lineBreadth) =>
+        (_cellsData.Count + CellsPerLineIn(lineBreadth) - 1) / CellsPerLineIn(lineBreadth);
 
     private float StartOf(int line) => HeaderLength + line * (_cellLength + Spacing);
 
     private int LineAt(float distance) =>
         LineCount == 0 ? 0 : Math.Clamp((int)((distance - HeaderLength) / (_cellLength + Spacing)), 0, LineCount - 1);
 
-    private float Breadth(float lineBreadth) => (lineBreadth - (CellsPerLine - 1) * Spacing) / CellsPerLine;
+    private int PlaceAt(float distance) =>
+        _cellBreadth <= 0 ? 0 : Math.Clamp((int)(distance / (_cellBreadth + SpacingAcross)), 0, CellsPerLine - 1);
+
+    /// <summary>How broad the cells of a line are, each with its own breadth, or sharing the line's.</summary>
+    private float BreadthOf(float lineBreadth) =>
+        _cellBreadth > 0
+            ? _cellBreadth
+            : (lineBreadth - (CellsPerLineIn(lineBreadth) - 1) * SpacingAcross) / CellsPerLineIn(lineBreadth);
+
+    private float BreadthOfLine(int cells) =>
+        _cellBreadth <= 0 ? 0 : cells * (_cellBreadth + SpacingAcross) - SpacingAcross;
+
+    /// <summary>Where the first place of a line begins: moved across, or else aligned in the room that is left.</summary>
+    private float OriginAcross(float lineBreadth)
+    {
+        var room = lineBreadth - BreadthOfLine(CellsPerLineIn(lineBreadth));
+        return _cellBreadth <= 0 ? 0
+            : room < 0 ? -Math.Clamp(_distanceAcross, 0, -room)
+            : room * AlignmentShare;
+    }
 
     private void MeasureCell()
     {
         var sample = PoolManager.Instance.Rent<BaseControl>(_cellKey);
-        _cellLength = MathF.Max(1, sample.Measure(IsHorizontal ? Canvas.Width : Breadth(Canvas.Width))[Axis]);
+        var lineBreadth = IsHorizontal || Size[Across] <= 0 ? Canvas.Width : LineBreadthNow;
+        _cellBreadth =
+            !KeepsCellBreadth ? 0
+            : GivenCellSize is { } given ? given[Across]
+            : MathF.Max(1, sample.Measure(BreadthOf(lineBreadth))[Across]);
+        _cellLength =
+            GivenCellSize?[Axis]
+            ?? MathF.Max(1, sample.Measure(IsHorizontal ? Canvas.Width : BreadthOf(lineBreadth))[Axis]);
         PoolManager.Instance.Return(sample);
         CellStrip.Invalidate();
     }
@@ -57,8 +137,10 @@ public abstract partial class BaseRecyclingScroller
 
         protected override Vector2 MeasureContent(float widthLimit)
         {
-            var length = MathF.Max(0, Scroller.StartOf(Scroller.LineCount) - Scroller.Spacing);
-            return Scroller.IsHorizontal
+            var list = Scroller;
+            var lineBreadth = list.IsHorizontal ? list._lineBreadth : widthLimit;
+            var length = MathF.Max(0, list.StartOf(list.LineCountIn(lineBreadth)) - list.Spacing);
+            return list.IsHorizontal
                 ? new Vector2(length, base.MeasureContent(Canvas.Width).Y)
                 : new Vector2(0, length);
         }
@@ -66,13 +148,14 @@ public abstract partial class BaseRecyclingScroller
         protected override void ArrangeContent(Rect area)
         {
             var list = Scroller;
-            var lineBreadth = area.Size[1 - list.Axis];
-            var breadth = list.Breadth(lineBreadth);
+            var lineBreadth = list._lineBreadth = area.Size[list.Across];
+            var breadth = list.BreadthOf(lineBreadth);
+            var origin = list.OriginAcross(lineBreadth);
             list._header?.PlaceIn(list.BoxAt(area, 0, list.HeaderLength - list.Spacing, 0, lineBreadth), Axes.Both);
             foreach (var (number, control) in list._currentCells)
             {
                 var (line, place) = Math.DivRem(number, list.CellsPerLine);
-                var across = place * (breadth + list.Spacing);
+                var across = origin + place * (breadth + list.SpacingAcross);
                 control.PlaceIn(list.BoxAt(area, list.StartOf(line), list._cellLength, across, breadth), Axes.Both);
             }
         }

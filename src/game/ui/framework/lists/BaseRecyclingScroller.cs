@@ -20,12 +20,13 @@ public abstract partial class BaseRecyclingScroller : ScrollView
     private readonly List<Cell> _currentCells = [];
     private readonly LRUCache<int, BaseControl> _cachedCells = new((_, cell) => Release(cell), DefaultCacheSize);
     private IReadOnlyList<ICellData> _cellsData = [];
+    private CellWindow _shown;
     private string _cellKey = "";
 
-    protected BaseRecyclingScroller(float spacing, bool isHorizontal)
+    protected BaseRecyclingScroller(float spacing, float spacingAcross, bool isHorizontal)
         : base(new Strip(), isHorizontal)
     {
-        Spacing = spacing;
+        (Spacing, SpacingAcross) = (spacing, spacingAcross);
         CellStrip.Scroller = this;
     }
 
@@ -55,7 +56,10 @@ public abstract partial class BaseRecyclingScroller : ScrollView
         ShowVisibleCells(isRebuild: true);
     }
 
-    /// <summary>Scrolls a record's cell into view. An index outside the list is ignored.</summary>
+    /// <summary>
+    /// Scrolls a record's cell into view: wholly inside the padding, or with its middle at the middle of the view.
+    /// An index outside the list is ignored.
+    /// </summary>
     public void JumpTo(int index, JumpMode method)
     {
         if (index < 0 || index >= _cellsData.Count)
@@ -63,13 +67,34 @@ public abstract partial class BaseRecyclingScroller : ScrollView
             return;
         }
 
-        var start = StartOf(index / CellsPerLine);
-        Distance = method switch
+        var (line, place) = Math.DivRem(index, CellsPerLine);
+        var (start, across) = (StartOf(line), place * (_cellBreadth + SpacingAcross));
+        var hasRoomAcross = RangeAcross > 0;
+        switch (method)
         {
-            JumpMode.Center => start + (_cellLength - ViewLength) / 2,
-            JumpMode.OnScreen => MathF.Min(start, MathF.Max(Distance, start + _cellLength - ViewLength)),
-            _ => throw new ArgumentOutOfRangeException(nameof(method)),
-        };
+            case JumpMode.Center:
+                Distance = Padding.TopLeft[Axis] + start + (_cellLength - Size[Axis]) / 2;
+                if (hasRoomAcross)
+                {
+                    DistanceAcross = Padding.TopLeft[Across] + across + (_cellBreadth - Size[Across]) / 2;
+                }
+
+                break;
+            case JumpMode.OnScreen:
+                Distance = MathF.Min(start, MathF.Max(Distance, start + _cellLength - ViewLength));
+                if (hasRoomAcross)
+                {
+                    DistanceAcross = MathF.Min(
+                        across,
+                        MathF.Max(DistanceAcross, across + _cellBreadth - LineBreadthNow)
+                    );
+                }
+
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(method));
+        }
+
         ShowVisibleCells();
     }
 
@@ -99,41 +124,60 @@ public abstract partial class BaseRecyclingScroller : ScrollView
 
     private void ShowVisibleCells(bool isRebuild = false)
     {
-        var first = FirstLine * CellsPerLine;
-        var last = Math.Min(_cellsData.Count, (LastLine + 1) * CellsPerLine) - 1;
-        var (before, after) = IsHorizontal
-            ? (ScrollerSide.Left, ScrollerSide.Right)
-            : (ScrollerSide.Top, ScrollerSide.Bottom);
+        var shown = new CellWindow(FirstLine, LastLine, FirstPlace, LastPlace);
+        var (perLine, count) = (CellsPerLine, _cellsData.Count);
         for (var i = _currentCells.Count - 1; i >= 0; i--)
         {
             var number = _currentCells[i].Number;
-            if (number < first || number > last)
+            var (line, place) = Math.DivRem(number, perLine);
+            if (number >= count || !shown.Holds(line, place))
             {
-                Park(i, number < first ? before : after, isRebuild);
+                Park(i, SideOf(line, place, shown), isRebuild);
             }
         }
 
-        var firstKept = _currentCells.Count > 0 && !isRebuild ? _currentCells[0].Number : -1;
-        for (var number = first; number <= last; number++)
+        var earlier = _currentCells.Count > 0 && !isRebuild ? _shown : (CellWindow?)null;
+        var position = 0;
+        for (var line = shown.FirstLine; line <= shown.LastLine; line++)
         {
-            var position = number - first;
-            if (position >= _currentCells.Count || _currentCells[position].Number != number)
+            for (var place = shown.FirstPlace; place <= shown.LastPlace && line * perLine + place < count; place++)
             {
-                _currentCells.Insert(position, new Cell(number, TakeCell(number)));
-                CellStrip.Invalidate();
-                Present(
-                    _currentCells[position],
-                    firstKept < 0 ? ScrollerSide.NoSide
-                        : number < firstKept ? before
-                        : after
-                );
-            }
-            else if (isRebuild)
-            {
-                // The same control goes on showing the same index, so a press that is under way still ends on it.
-                Present(_currentCells[position], ScrollerSide.NoSide);
+                var number = line * perLine + place;
+                if (position < _currentCells.Count && _currentCells[position].Number == number)
+                {
+                    if (isRebuild)
+                    {
+                        // The same control goes on showing the same index, so a press that is under way still ends on it.
+                        Present(_currentCells[position], ScrollerSide.NoSide);
+                    }
+                }
+                else
+                {
+                    _currentCells.Insert(position, new Cell(number, TakeCell(number)));
+                    CellStrip.Invalidate();
+                    Present(
+                        _currentCells[position],
+                        earlier is { } was ? SideOf(line, place, was) : ScrollerSide.NoSide
+                    );
+                }
+
+                position++;
             }
         }
+
+        _shown = shown;
+    }
+
+    /// <summary>The edge of a window of lines and places beyond which a cell lies.</summary>
+    private ScrollerSide SideOf(int line, int place, CellWindow window)
+    {
+        var (before, after, beforeAcross, afterAcross) = IsHorizontal
+            ? (ScrollerSide.Left, ScrollerSide.Right, ScrollerSide.Top, ScrollerSide.Bottom)
+            : (ScrollerSide.Top, ScrollerSide.Bottom, ScrollerSide.Left, ScrollerSide.Right);
+        return line < window.FirstLine ? before
+            : line > window.LastLine ? after
+            : place < window.FirstPlace ? beforeAcross
+            : afterAcross;
     }
 
     private void Park(int position, ScrollerSide side, bool isOutdated)
@@ -183,5 +227,11 @@ public abstract partial class BaseRecyclingScroller : ScrollView
         {
             Log.Exception(failure);
         }
+    }
+
+    private readonly record struct CellWindow(int FirstLine, int LastLine, int FirstPlace, int LastPlace)
+    {
+        public bool Holds(int line, int place) =>
+            line >= FirstLine && line <= LastLine && place >= FirstPlace && place <= LastPlace;
     }
 }

@@ -1,22 +1,62 @@
 namespace Runtime.UI;
 
-/// <summary>One column of cells as wide as the list. Give the cell's view a fixed height.</summary>
-public sealed class VerticalRecyclingScroller(float spacing = 16) : BaseRecyclingScroller(spacing, isHorizontal: false)
+/// <summary>Where the cells of a grid stand when they take less than its width.</summary>
+public enum Alignment
 {
-    protected override int CellsPerLine => 1;
+    Left = 0,
+    Center = 1,
+    Right = 2,
 }
 
-/// <summary>Rows of cells that share the list's width. Give the cell's view a fixed height.</summary>
-public sealed class GridRecyclingScroller(int cellPerRow, float spacing = 16)
-    : BaseRecyclingScroller(spacing, isHorizontal: false)
+/// <summary>One column of cells as wide as the list. Give the cell's view a fixed height.</summary>
+public sealed class VerticalRecyclingScroller(float spacing = 16)
+    : BaseRecyclingScroller(spacing, spacing, isHorizontal: false)
 {
+    protected override int CellsPerLineIn(float lineBreadth) => 1;
+}
+
+/// <summary>
+/// Rows of cells that keep their own size, as given or as the first cell measures. The rows hold as many cells as
+/// fit the width when <see cref="MatchContentWidth"/> is set, else <see cref="CellPerRow"/>; rows broader than the
+/// list can be dragged across.
+/// </summary>
+public sealed class GridRecyclingScroller(int cellPerRow, float spacingX, float spacingY)
+    : BaseRecyclingScroller(spacingY, spacingX, isHorizontal: false)
+{
+    public GridRecyclingScroller(int cellPerRow, float spacing = 16)
+        : this(cellPerRow, spacing, spacing) { }
+
     public int CellPerRow { get; } = Math.Max(1, cellPerRow);
 
-    protected override int CellsPerLine => CellPerRow;
+    public bool MatchContentWidth { get; init; }
+
+    public Alignment HorizontalAlignment { get; init; } = Alignment.Left;
+
+    /// <summary>Null takes the size that the first cell measures.</summary>
+    public Vector2? CellSize { get; init; }
+
+    protected override bool KeepsCellBreadth => true;
+
+    protected override Vector2? GivenCellSize => CellSize;
+
+    protected override float AlignmentShare =>
+        HorizontalAlignment switch
+        {
+            Alignment.Left => 0,
+            Alignment.Center => 0.5f,
+            Alignment.Right => 1,
+            _ => throw new ArgumentOutOfRangeException(nameof(HorizontalAlignment)),
+        };
+
+    protected override int CellsPerLineIn(float lineBreadth) =>
+        MatchContentWidth && CellBreadth > 0
+            ? Math.Max(1, (int)((lineBreadth + SpacingAcross) / (CellBreadth + SpacingAcross)))
+            : CellPerRow;
 }
 
 /// <summary>One row of cells, which starts at its right end. Give the cell's view a fixed width.</summary>
-public sealed class HorizontalRecyclingScroller(float spacing = 16) : BaseRecyclingScroller(spacing, isHorizontal: true)
+public sealed class HorizontalRecyclingScroller(float spacing = 16)
+    : BaseRecyclingScroller(spacing, spacing, isHorizontal: true)
 {
-    protected override int CellsPerLine => 1;
+    protected override int CellsPerLineIn(float lineBreadth) => 1;
 }

@@ -59,7 +59,7 @@ public static class DataUtils
                 requiredNumber.GetFormatNumber(),
                 food
             ),
-            _ => Format(key, requiredNumber.GetFormatNumber()),
+            _ => Format(key, Count.Of(requiredNumber)),
         };
     }
 

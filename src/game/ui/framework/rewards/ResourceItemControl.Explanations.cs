@@ -47,7 +47,7 @@ public sealed partial class ResourceItemControl
                 ConfirmActionModal.Inform(
                     LocalizationManager.Format(
                         LocalizeKeys.BoostProfitResourceDescription,
-                        $"<color=black>{_amount}</color>"
+                        new Count((double)_amount, $"<color=black>{_amount}</color>")
                     )
                 );
                 break;

@@ -4,6 +4,18 @@ namespace Runtime.UI;
 public abstract class BaseModal<T> : Window
     where T : IModalData
 {
+    /// <summary>
+    /// A page that fills a phone keeps that width in a wider window, in the middle of it; a modal that asks for the
+    /// whole window with <see cref="View.BodyStretch"/> gets it.
+    /// </summary>
+    protected BaseModal()
+    {
+        if (BodyStretch == Axes.None && Children[0] is Widget body)
+        {
+            body.MaxSize = body.MaxSize with { X = Math.Min(body.MaxSize.X, Canvas.Width) };
+        }
+    }
+
     protected override Axes BodyStretch => Axes.None;
 
     protected sealed override void Initialize(object? data)

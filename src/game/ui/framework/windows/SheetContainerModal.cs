@@ -16,13 +16,7 @@ public abstract class SheetContainerModal<T> : BaseModal<T>
     protected override void BaseInitialize(T data) => Tabs.Initialize(LoadAllSheetsFromBegin);
 
     /// <summary>Has the shape of a toggle's change handler: a tab that turns off changes nothing.</summary>
-    protected virtual void LoadSheetByIndex(int index, bool isOn = true)
-    {
-        if (isOn)
-        {
-            Tabs.Load(index);
-        }
-    }
+    protected virtual void LoadSheetByIndex(int index, bool isOn = true) => Tabs.Choose(index, isOn);
 
     protected override void Cleanup()
     {

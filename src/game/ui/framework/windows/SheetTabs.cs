@@ -22,7 +22,21 @@ public sealed class SheetTabs(Func<IReadOnlyList<SheetEntry>> readEntries)
     }
 
     /// <summary>Does nothing for the tab on show, or when a sheet that is being set up asks for another.</summary>
-    public void Load(int index)
+    public void Load(int index) => Load(index, args: null);
+
+    /// <summary>
+    /// Has the shape of a toggle's change handler: a tab that turns off changes nothing. A record of the caller's
+    /// takes the place of the tab's own the first time that the tab is chosen.
+    /// </summary>
+    public void Choose(int index, bool isOn, object? args = null)
+    {
+        if (isOn)
+        {
+            Load(index, args);
+        }
+    }
+
+    private void Load(int index, object? args)
     {
         if (_isLoading || (_sheetIds[index] is { } id && id == Container.ActiveSheetId))
         {
@@ -33,7 +47,7 @@ public sealed class SheetTabs(Func<IReadOnlyList<SheetEntry>> readEntries)
         try
         {
             var (key, data) = readEntries()[index];
-            Container.Show(_sheetIds[index] ??= Container.Register(key, data));
+            Container.Show(_sheetIds[index] ??= Container.Register(key, args ?? data));
         }
         finally
         {

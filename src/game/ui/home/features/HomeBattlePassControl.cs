@@ -19,9 +19,9 @@ public sealed class HomeBattlePassControl()
         SetShown(
             World.HasReached(1, TutorialConstants.OpenedBattlePassStageId)
                 && !Gameplay.IsInEventWorld
-                && DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(World.CurrentWorldId).WorldId != 0
+                && DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(World.VisualWorldId).WorldId != 0
         );
 
     protected override void OnClick() =>
-        Open(ModalIds.WorldBattlePass, new WorldBattlePassModal.Data(World.CurrentWorldId));
+        Open(ModalIds.WorldBattlePass, new WorldBattlePassModal.Data(World.VisualWorldId));
 }

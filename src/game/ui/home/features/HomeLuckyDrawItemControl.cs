@@ -1,7 +1,8 @@
 namespace Runtime.UI;
 
 /// <summary>Opens the lucky draw, once that is unlocked.</summary>
-public sealed class HomeLuckyDrawItemControl() : HomeButtonItem("lucky-draw", HomeIcons.LuckyDraw)
+public sealed class HomeLuckyDrawItemControl()
+    : HomeButtonItem("lucky-draw", HomeIcons.LuckyDraw, null, NotificationType.CanWatchAdsLuckyDraw)
 {
     public override void Initialize()
     {

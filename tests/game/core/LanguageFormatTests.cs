@@ -1,0 +1,231 @@
+namespace Runtime.Tests;
+
+public sealed class LanguageFormatTests
+{
+    /// <summary>A game whose player chose the language, on a machine set to American English.</summary>
+    public static BareHost InLanguage(string language)
+    {
+        var game = new BareHost();
+        game.Host.Provide(new AppInfo("1.0.0", "Linux", "en-US"));
+        LocalizationManager.SelectLocale(language);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(
+        "English",
+        "1.23M",
+        "Vehicles go 13% faster",
+        "12/29/2026 3:04\u202FPM",
+        "22h 59m",
+        "Spend 1 gem|Spend 3 gems|Spend 11 gems|Spend 1.5K gems"
+    )]
+    [InlineData(
+        "Vietnamese",
+        "1,23M",
+        "Xe chạy nhanh hơn 13%",
+        "29/12/2026 15:04",
+        "22g 59p",
+        "Tiêu 1 ngọc|Tiêu 3 ngọc|Tiêu 11 ngọc|Tiêu 1,5K ngọc"
+    )]
+    [InlineData(
+        "Japanese",
+        "1.23M",
+        "車の速度が13%アップ",
+        "2026/12/29 15:04",
+        "22時間 59分",
+        "ジェムを1個使う|ジェムを3個使う|ジェムを11個使う|ジェムを1.5K個使う"
+    )]
+    [InlineData(
+        "Korean",
+        "1.23M",
+        "차량 속도 13% 증가",
+        "2026. 12. 29. 오후 3:04",
+        "22시간 59분",
+        "보석 1개 쓰기|보석 3개 쓰기|보석 11개 쓰기|보석 1.5K개 쓰기"
+    )]
+    [InlineData(
+        "French",
+        "1,23M",
+        "Véhicules 13\u00A0% plus rapides",
+        "29/12/2026 15:04",
+        "22h 59min",
+        "Dépense 1 gemme|Dépense 3 gemmes|Dépense 11 gemmes|Dépense 1,5K gemmes"
+    )]
+    [InlineData(
+        "German",
+        "1,23M",
+        "Fahrzeuge sind 13\u00A0% schneller",
+        "29.12.2026 15:04",
+        "22h 59min",
+        "Gib 1 Juwel aus|Gib 3 Juwelen aus|Gib 11 Juwelen aus|Gib 1,5K Juwelen aus"
+    )]
+    [InlineData(
+        "Indonesian",
+        "1,23M",
+        "Kendaraan 13% lebih cepat",
+        "29/12/2026 15.04",
+        "22j 59m",
+        "Pakai 1 permata|Pakai 3 permata|Pakai 11 permata|Pakai 1,5K permata"
+    )]
+    [InlineData(
+        "Portuguese",
+        "1,23M",
+        "Veículos 13% mais rápidos",
+        "29/12/2026 15:04",
+        "22h 59min",
+        "Gaste 1 gema|Gaste 3 gemas|Gaste 11 gemas|Gaste 1,5K gemas"
+    )]
+    [InlineData(
+        "Russian",
+        "1,23M",
+        "Транспорт быстрее на 13%",
+        "29.12.2026 15:04",
+        "22ч 59мин",
+        "Потратьте 1 алмаз|Потратьте 3 алмаза|Потратьте 11 алмазов|Потратьте 1,5K алмазов"
+    )]
+    [InlineData(
+        "Thai",
+        "1.23M",
+        "รถ\u200Bเร็ว\u200Bขึ้น 13%",
+        "29/12/2569 15:04",
+        "22ชม. 59นาที",
+        "ใช้\u200Bเพชร 1 เม็ด|ใช้\u200Bเพชร 3 เม็ด|ใช้\u200Bเพชร 11 เม็ด|ใช้\u200Bเพชร 1.5K เม็ด"
+    )]
+    [InlineData(
+        "ChineseSimplified",
+        "1.23M",
+        "车辆速度提升13%",
+        "2026/12/29 15:04",
+        "22小时 59分",
+        "花费1颗宝石|花费3颗宝石|花费11颗宝石|花费1.5K颗宝石"
+    )]
+    [InlineData(
+        "ChineseTraditional",
+        "1.23M",
+        "車輛速度提升13%",
+        "2026/12/29 下午3:04",
+        "22小時 59分",
+        "花費1顆寶石|花費3顆寶石|花費11顆寶石|花費1.5K顆寶石"
+    )]
+    [InlineData(
+        "Arabic",
+        "1.23M",
+        "المركبات أسرع بنسبة 13%",
+        "29/12/2026 3:04 م",
+        "22\u00A0س 59\u00A0د",
+        "أنفق جوهرة واحدة|أنفق 3 جواهر|أنفق 11 جوهرة|أنفق 1.5K جوهرة"
+    )]
+    [InlineData(
+        "Danish",
+        "1,23M",
+        "Køretøjer kører 13\u00A0% hurtigere",
+        "29.12.2026 15.04",
+        "22t 59m",
+        "Brug 1 juvel|Brug 3 juveler|Brug 11 juveler|Brug 1,5K juveler"
+    )]
+    [InlineData(
+        "Dutch",
+        "1,23M",
+        "Voertuigen gaan 13% sneller",
+        "29-12-2026 15:04",
+        "22u 59m",
+        "Besteed 1 juweel|Besteed 3 juwelen|Besteed 11 juwelen|Besteed 1,5K juwelen"
+    )]
+    [InlineData(
+        "Italian",
+        "1,23M",
+        "Veicoli più veloci del 13%",
+        "29/12/2026 15:04",
+        "22h 59min",
+        "Spendi 1 gemma|Spendi 3 gemme|Spendi 11 gemme|Spendi 1,5K gemme"
+    )]
+    [InlineData(
+        "Swedish",
+        "1,23M",
+        "Fordon kör 13\u00A0% snabbare",
+        "2026-12-29 15:04",
+        "22h 59m",
+        "Spendera 1 juvel|Spendera 3 juveler|Spendera 11 juveler|Spendera 1,5K juveler"
+    )]
+    [InlineData(
+        "Turkish",
+        "1,23M",
+        "Araçlar %13 hızlanır",
+        "29.12.2026 15:04",
+        "22sa 59dk",
+        "1 elmas harca|3 elmas harca|11 elmas harca|1,5K elmas harca"
+    )]
+    [InlineData(
+        "Spanish",
+        "1,23M",
+        "Vehículos un 13% más rápidos",
+        "29/12/2026 15:04",
+        "22h 59min",
+        "Gasta 1 gema|Gasta 3 gemas|Gasta 11 gemas|Gasta 1,5K gemas"
+    )]
+    public void Numbers_percentages_dates_durations_and_counts_are_written_as_the_chosen_language_writes_them(
+        string language,
+        string amount,
+        string percentage,
+        string date,
+        string duration,
+        string counts
+    )
+    {
+        using var game = InLanguage(language);
+        Assert.Equal(
+            (amount, percentage, date, duration, counts),
+            (
+                new BigInteger(1_234_567).ParseToString(),
+                LocalizationManager.Format("upgrade_des_increase_car_speed", 0.125f),
+                new DateTime(2026, 12, 29, 15, 4, 0).ToDateText(),
+                82_740L.GetFormattedTime(),
+                string.Join(
+                    '|',
+                    LocalizationManager.Format("quest_spend_gem", 1),
+                    LocalizationManager.Format("quest_spend_gem", 3),
+                    LocalizationManager.Format("quest_spend_gem", 11),
+                    DataUtils.GetQuestDescription(QuestType.SpendGem, 0, 1500)
+                )
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("ru", "{0, plural, one {{0} алмаз} few {{0} алмаза} many {{0} алмазов} other {{0} алмаза}}", null)]
+    [InlineData("ja", "ジェム{0}個", null)]
+    [InlineData("ar", "{0, plural, one {جوهرة} other {{0} جوهرة}}", "has the plural forms one, other where")]
+    [InlineData("ru", "{0, plural, one {{0} алмаз} few {{0} алмаза} many {{0} алмазов}}", "has the plural forms")]
+    [InlineData("de", "{0} Juwelen", "has one form where its language needs")]
+    [InlineData("fr", "{0, plural, one {{0} gemme} many {{0} gemmes} other {{0} gemmes}", "is not a sound message")]
+    public void A_message_has_every_plural_form_that_its_language_needs(string code, string text, string? fault)
+    {
+        using var game = new BareHost();
+        var language = (SystemLanguage)Locales.FromCulture(code)!;
+        var found = TextRule.MessageFault(
+            text,
+            "{0, plural, one {{0} gem} other {{0} gems}}",
+            new(language.GetCulture())
+        );
+
+        if (fault is null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.StartsWith(fault, found);
+        }
+    }
+
+    [Fact]
+    public void A_plain_text_stays_plain()
+    {
+        using var game = new BareHost();
+        var format = new TextFormat(SystemLanguage.Russian.GetCulture());
+
+        Assert.Null(TextRule.MessageFault("Версия {0}", "Version {0}", format));
+        Assert.NotNull(TextRule.MessageFault("{0, plural, one {a} few {b} many {c} other {d}}", "Version {0}", format));
+    }
+}
