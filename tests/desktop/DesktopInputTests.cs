@@ -109,7 +109,7 @@ public sealed class DesktopInputTests : WidgetTest
 
     private void Deliver(params WindowInput[] events)
     {
-        new DesktopInput(Game.Host).Deliver(events, Window, 1);
+        new DesktopInput(Game.Host).Deliver([.. events], Window, 1);
         Game.Step();
     }
 

@@ -101,41 +101,17 @@ internal static class Gl
         }
     }
 
-    public static unsafe uint CreateTexture(int width, int height)
-    {
-        var texture = Calls.GenTexture();
-        Calls.BindTexture(TextureTarget.Texture2D, texture);
-        Calls.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)width,
-            (uint)height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
+    public static uint CreateTexture(int width, int height) =>
+        Sampled(
+            Allocate(width, height, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+            isLinear: true
         );
-        return Sampled(texture, TextureMinFilter.Linear, TextureMagFilter.Linear);
-    }
 
-    public static unsafe uint CreateDepthTexture(int width, int height)
-    {
-        var texture = Calls.GenTexture();
-        Calls.BindTexture(TextureTarget.Texture2D, texture);
-        Calls.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.DepthComponent24,
-            (uint)width,
-            (uint)height,
-            0,
-            PixelFormat.DepthComponent,
-            PixelType.UnsignedInt,
-            null
+    public static uint CreateDepthTexture(int width, int height) =>
+        Sampled(
+            Allocate(width, height, InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt),
+            isLinear: false
         );
-        return Sampled(texture, TextureMinFilter.Nearest, TextureMagFilter.Nearest);
-    }
 
     /// <summary>Replaces rows of a texture with RGBA bytes, from the top row given.</summary>
     public static unsafe void UpdateRows(uint texture, int top, int width, int count, byte* rows)
@@ -174,11 +150,20 @@ internal static class Gl
         }
     }
 
-    private static uint Sampled(uint texture, TextureMinFilter minifying, TextureMagFilter magnifying)
+    // A texture of this size, bound, with nothing in it yet.
+    private static unsafe uint Allocate(int width, int height, InternalFormat stored, PixelFormat given, PixelType type)
     {
-        var target = TextureTarget.Texture2D;
-        Calls.TexParameter(target, TextureParameterName.TextureMinFilter, (int)minifying);
-        Calls.TexParameter(target, TextureParameterName.TextureMagFilter, (int)magnifying);
+        var texture = Calls.GenTexture();
+        Calls.BindTexture(TextureTarget.Texture2D, texture);
+        Calls.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, type, null);
+        return texture;
+    }
+
+    private static uint Sampled(uint texture, bool isLinear)
+    {
+        var (target, filter) = (TextureTarget.Texture2D, isLinear ? (int)GLEnum.Linear : (int)GLEnum.Nearest);
+        Calls.TexParameter(target, TextureParameterName.TextureMinFilter, filter);
+        Calls.TexParameter(target, TextureParameterName.TextureMagFilter, filter);
         Calls.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         Calls.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         Calls.TexParameter(target, TextureParameterName.TextureMaxLevel, 0);

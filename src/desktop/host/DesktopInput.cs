@@ -20,7 +20,7 @@ internal sealed class DesktopInput(GameHost host)
     }
 
     /// <param name="density">Pixels per unit of the events' positions.</param>
-    public void Deliver(IEnumerable<WindowInput> events, WindowSize window, float density)
+    public void Deliver(List<WindowInput> events, WindowSize window, float density)
     {
         foreach (var happened in events)
         {
