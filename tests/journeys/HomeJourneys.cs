@@ -90,6 +90,23 @@ public sealed class HomeJourneys
     }
 
     [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    [InlineData(21f / 9)]
+    public void A_page_keeps_a_phone_width_in_the_middle_of_a_wide_window_over_a_backdrop_that_fills_it(float aspect)
+    {
+        using var player = Player.At(1, 2, setup: new PlayerSetup { Aspect = aspect });
+        player.Tap("home/shop");
+        player.Wait(1);
+
+        var canvas = player.Host.Canvas;
+        var page = (Widget)UIManager.Instance.Modals.Top!.Children[0];
+        Assert.Equal(Canvas.Width, page.Bounds.Width, 0.5f);
+        Assert.Equal(canvas.Size.X / 2, page.Bounds.Center.X, 0.5f);
+        Assert.Equal(Rect.OfSize(canvas.Size), player.Find("backdrop").Bounds);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 2520)]
     [InlineData(1080, 1920)]

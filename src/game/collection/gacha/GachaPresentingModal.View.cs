@@ -16,6 +16,8 @@ public sealed partial class GachaPresentingModal
     private GachaLevelUpPresentControl _levelUpBar = null!;
     private CommonButton _closeButton = null!;
 
+    protected override Axes BodyStretch => Axes.Both;
+
     protected override Widget BuildView() =>
         RevealLight.Theatre(
             new RevealLight(Kit.Icon(560).As(out _boxImage)).At(Anchor.Center, y: 290).As(out _light),

@@ -19,6 +19,8 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
     private Tag _rarity = null!;
     private CommonButton _closeButton = null!;
 
+    protected override Axes BodyStretch => Axes.Both;
+
     protected sealed override Widget BuildView() =>
         RevealLight.Theatre(
             new RevealLight(

@@ -31,11 +31,16 @@ public sealed class RevealLight : Widget
         Dim();
     }
 
-    /// <summary>A whole screen of night. It hides the windows below, which already show the result, and keeps taps from the backdrop.</summary>
-    public static Widget Theatre(params ReadOnlySpan<Widget> children) =>
-        Kit.Stack([new Widget().On(Sprite.Solid).Tinted(0x33204F).Fill().Margined(-600), .. children])
-            .Blocking()
-            .Fill();
+    /// <summary>
+    /// A whole screen of night, however wide, with the children on a phone's width in its middle. It hides the
+    /// windows below, which already show the result, and keeps taps from the backdrop. Its modal stretches its body.
+    /// </summary>
+    public static Widget Theatre(params ReadOnlySpan<Widget> children)
+    {
+        var stage = Kit.Stack(children).Fill();
+        stage.MaxSize = stage.MaxSize with { X = Canvas.Width };
+        return Kit.Stack(new Widget().On(Sprite.Solid).Tinted(0x33204F).Fill().Margined(-600), stage).Blocking().Fill();
+    }
 
     public void Dim()
     {

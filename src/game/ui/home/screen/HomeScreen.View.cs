@@ -104,7 +104,7 @@ public sealed partial class HomeScreen
                 .As(out _resetRotateBtn)
         );
 
-    /// <summary>What the player does on the stage besides building.</summary>
+    /// <summary>What the player does on the stage besides building: over the dock, on a phone's width.</summary>
     private Row BuildActions() =>
         Kit.Row(
                 16,
@@ -116,7 +116,8 @@ public sealed partial class HomeScreen
                 new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
                 BuildBoostAds().Aligned(Anchor.Bottom)
             )
-            .Padded(new Edges(16, 0, 16, 8));
+            .Padded(new Edges(16, 0, 16, 8))
+            .AtMost(Canvas.Width);
 
     private Column BuildBoostAds() =>
         Kit.Column(
