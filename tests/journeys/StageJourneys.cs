@@ -92,6 +92,29 @@ public sealed class StageJourneys
     }
 
     [Fact]
+    public void An_angler_who_fished_takes_a_fish_home_and_puts_it_away_when_gone()
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage: 2);
+        Guest? leaver = null;
+        player.WaitUntil(
+            () => (leaver = player.OnStage<Guest>().Find(IsLeavingAfterFishing)) is not null,
+            timeout: 900
+        );
+
+        Assert.True(leaver!.HaveFish!.IsShown);
+        Assert.DoesNotContain(
+            player.OnStage<Guest>(),
+            guest => guest != leaver && guest is { HasFished: false, HaveFish.IsShown: true }
+        );
+
+        player.WaitUntil(() => !leaver.IsAlive, timeout: 120);
+        Assert.False(leaver.HaveFish.IsShown);
+
+        static bool IsLeavingAfterFishing(Guest guest) =>
+            guest is { HasFished: true, CurrentState: GuestStateType.WalkAway, HaveFish: not null };
+    }
+
+    [Fact]
     public void Bought_upgrades_bring_staff_and_open_every_place_for_guests()
     {
         using var player = StageShortcuts.StartTrading(world: 1, stage: 3, withUpgrades: false);

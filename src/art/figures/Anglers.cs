@@ -11,6 +11,9 @@ public sealed class Anglers : IAssetPack
     private const string Rod = "rod";
     private const string Catch = "catch";
 
+    /// <summary>The fish that a departing angler holds up, one of each kind, all hidden.</summary>
+    public const string CarriedFish = "carried-fish";
+
     private static readonly Vector3 RodTip = new(0, 1.15f, 1.55f);
 
     private static readonly Look OldSalt = new(
@@ -99,6 +102,13 @@ public sealed class Anglers : IAssetPack
             fishes.Add(fish.AsPart()).LocalRotation = Rotations.FromAngles(pitch: -90);
         }
 
+        var carried = new Node(CarriedFish) { LocalPosition = Person.Hand, IsActive = false };
+        foreach (var fish in Creatures.Fishes)
+        {
+            carried.Add(fish.AsPart()).LocalRotation = Rotations.FromAngles(pitch: -90);
+        }
+
+        angler.GetChild(Person.LeftArm).Add(carried);
         var tautLine = HangingLine.AsPart("taut-line", new(0.3f, 1.3f, 1.2f));
         return angler.With(
             fishes,

@@ -38,9 +38,16 @@ public sealed partial class Canvas : IDisposable
         set
         {
             Shaper.Locale = value;
+            IsRightToLeft = value.Split('-')[0] is "ar" or "fa" or "he" or "ur";
             LayoutVersion++;
         }
     }
+
+    /// <summary>
+    /// Whether the language reads from the right, so that layouts are mirrored: what leads a row comes at its right, a
+    /// badge on a top right corner moves to the top left, bars fill from the right and arrows turn.
+    /// </summary>
+    public bool IsRightToLeft { get; private set; }
 
     /// <summary>Raising it makes every layout stale at once, even those of widgets that wait in a pool.</summary>
     internal int LayoutVersion { get; private set; }

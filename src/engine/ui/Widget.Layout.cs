@@ -7,6 +7,7 @@ public partial class Widget
     private const int Stale = -1;
 
     private Vector2 _restingPlace;
+    private bool _isMirroredPlace;
     private Vector2 _size;
     private int _arrangedVersion = Stale;
     private Measurement _lastMeasurement = new(Stale, 0, default);
@@ -93,6 +94,16 @@ public partial class Widget
         set => SetAndInvalidate(ref field, value);
     }
 
+    /// <summary>
+    /// Whether the widget is placed in the canvas's own left-to-right terms, as a highlight over another widget is, so
+    /// that a mirrored layout leaves it where it is put.
+    /// </summary>
+    public bool KeepsPlace
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
+
     /// <summary>The size that layout gave the widget. It is always up to date.</summary>
     public Vector2 Size
     {
@@ -170,7 +181,38 @@ public partial class Widget
 
         size = Vector2.Max(size, Vector2.Zero);
         _restingPlace = room.PointAt(Anchor) - size * (Origin ?? Anchor).Fraction;
+        _isMirroredPlace = !KeepsPlace && Parent is Widget { IsMirrored: true };
+        if (_isMirroredPlace)
+        {
+            _restingPlace.X = ((Widget)Parent!)._size.X - _restingPlace.X - size.X;
+        }
+
         Arrange(size);
+    }
+
+    /// <summary>
+    /// Whether the widget lays its children out mirrored, as a language that reads from the right wants. What scrolls
+    /// sideways keeps its order, so that it starts where its scrolling does.
+    /// </summary>
+    protected internal bool IsMirrored
+    {
+        get
+        {
+            if (!Canvas.Current.IsRightToLeft)
+            {
+                return false;
+            }
+
+            for (var widget = this; widget is not null; widget = widget.Parent as Widget)
+            {
+                if (widget is ScrollView { IsHorizontal: true })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
     }
 
     /// <summary>The size of what is inside the padding.</summary>

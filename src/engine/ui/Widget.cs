@@ -71,7 +71,7 @@ public partial class Widget(string name = "") : Node(name)
         {
             if (Parent is Widget parent)
             {
-                Offset += parent.FromCanvas(value) - parent.FromCanvas(Center);
+                Offset += Mirrored(parent.FromCanvas(value) - parent.FromCanvas(Center));
             }
         }
     }
@@ -86,7 +86,10 @@ public partial class Widget(string name = "") : Node(name)
         }
     }
 
-    private protected virtual Matrix3x2 ToParent => Posed(_restingPlace + Offset, 1);
+    // A mirrored layout mirrors the moves that offsets make as well, so that a knob slides towards the end of its track.
+    private protected virtual Matrix3x2 ToParent => Posed(_restingPlace + Mirrored(Offset), 1);
+
+    private Vector2 Mirrored(Vector2 move) => _isMirroredPlace ? move with { X = -move.X } : move;
 
     /// <summary>Inside a widget that is scaled to nothing, every point is its origin.</summary>
     public Vector2 FromCanvas(Vector2 point) =>

@@ -68,6 +68,7 @@ public sealed class CharacterTemplates : IAssetPack
                 ? new Guest(visual, bubbles)
                 {
                     FishingMan = FishingMan.Fits(visual) ? visual.Add(new FishingMan(visual)) : null,
+                    HaveFish = GuestHaveFish.Fits(visual) ? visual.Add(new GuestHaveFish(visual)) : null,
                 }
                 : new CarGuest(visual, bubbles) { CharacterSpeedType = speed };
         return new Node().With(visual, StageWidgets.Pin(height, bubbles), guest);

@@ -75,6 +75,29 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
     }
 
     [Fact]
+    public void A_mirrored_layout_starts_rows_at_the_right_moves_corner_badges_and_turns_arrows()
+    {
+        (float First, float Second, float Badge, float LeftEdgeUv) Lay(string locale)
+        {
+            Canvas.Locale = locale;
+            var (first, second, badge) = (Box(50, 50), Box(50, 50), Box(20, 20).Pinned(Anchor.TopRight));
+            var row = Show(new Row(10).With(first, second, badge).Wide(400));
+            var arrow = Show(new Image(IconIds.ChevronLeft).Sized(60));
+            var leftEdge = Draw().Vertices.ToArray().MinBy(vertex => vertex.Position.X);
+            var start = row.Bounds.Min.X;
+            (row.IsActive, arrow.IsActive) = (false, false);
+            return (first.Center.X - start, second.Center.X - start, badge.Center.X - start, leftEdge.Uv.X);
+        }
+
+        var (leftToRight, rightToLeft) = (Lay("en"), Lay("ar"));
+
+        Assert.Equal(400 - leftToRight.First, rightToLeft.First, tolerance: 0.01);
+        Assert.Equal(400 - leftToRight.Second, rightToLeft.Second, tolerance: 0.01);
+        Assert.Equal((400f, 0f), (leftToRight.Badge, rightToLeft.Badge));
+        Assert.True(rightToLeft.LeftEdgeUv > leftToRight.LeftEdgeUv);
+    }
+
+    [Fact]
     public void Running_counter_in_a_dialog_neither_allocates_nor_rasterises()
     {
         string[] counts = ["1,234", "56.78K", "90"];

@@ -88,12 +88,16 @@ public sealed class ScrollerTests : IDisposable
         Assert.Equal(0, grid.DistanceAcross);
     }
 
+    // Forty tiles of 90 with gaps of 10 are 3,990 broad: a first build opens them at their right end.
     [Fact]
-    public void Rows_broader_than_the_grid_scroll_across_and_only_the_columns_in_view_have_cells()
+    public void Rows_broader_than_the_grid_open_at_their_right_end_scroll_across_and_only_the_columns_in_view_have_cells()
     {
         var grid = new GridRecyclingScroller(40, spacing: 10);
         Canvas.Current.Add(grid.Named("list").Sized(600).At(Anchor.Center)).Generate("cell", _records);
-        Assert.All(grid.CurrentCells, live => Assert.InRange(live.Number % 40, 0, 6));
+        _player.Wait(0.1f);
+        Assert.Equal(3_390, grid.DistanceAcross, 0.5f);
+        Assert.All(grid.CurrentCells, live => Assert.InRange(live.Number % 40, 33, 39));
+        Assert.Equal(grid.Bounds.Max.X, grid.CellAt<ProbeCell>(39)!.Bounds.Max.X, 0.5f);
 
         grid.JumpTo(40 * 100 + 30, JumpMode.Center);
         var cell = grid.CellAt<ProbeCell>(40 * 100 + 30)!;
@@ -108,6 +112,22 @@ public sealed class ScrollerTests : IDisposable
         Assert.NotNull(grid.CellAt<ProbeCell>(40 * 100 + 28));
         grid.JumpTo(40 * 100 + 39, JumpMode.OnScreen);
         Assert.Equal(grid.Bounds.Max.X, grid.CellAt<ProbeCell>(40 * 100 + 39)!.Bounds.Max.X, 0.5f);
+    }
+
+    // The fifth row of 90 starts 400 down a view of 600 with paddings of 120 above and 10 below, so the view cuts it.
+    [Fact]
+    public void A_cell_cut_by_the_edge_is_brought_wholly_in_clear_of_the_padding_and_one_in_view_stays()
+    {
+        var list = Show("vertical");
+        _player.Wait(0.1f);
+        list.JumpTo(4, JumpMode.OnScreen);
+        Assert.Equal(list.Bounds.Max.Y - 10, list.CellAt<ProbeCell>(4)!.Bounds.Max.Y, 0.5f);
+
+        var distance = list.Distance;
+        list.JumpTo(2, JumpMode.OnScreen);
+        Assert.Equal(distance, list.Distance);
+        list.JumpTo(0, JumpMode.OnScreen);
+        Assert.Equal(list.Bounds.Min.Y + 120, list.CellAt<ProbeCell>(0)!.Bounds.Min.Y, 0.5f);
     }
 
     [Fact]

@@ -25,9 +25,9 @@ public sealed class TutorialGallery : IGallery
     /// <summary>Each side with a button of the home screen that has room on it.</summary>
     private static readonly (PositionType Side, string Button)[] Sides =
     [
-        (PositionType.Bottom, "home/daily"),
-        (PositionType.Left, "home/boost-ads"),
-        (PositionType.Right, "home/piggy-bank"),
+        (PositionType.Bottom, "home/mission"),
+        (PositionType.Left, "home/vault"),
+        (PositionType.Right, "home/character"),
         (PositionType.Center, "home/gacha"),
         (PositionType.No, "home/skill"),
     ];
@@ -69,7 +69,7 @@ public sealed class TutorialGallery : IGallery
             {
                 player.Tutorial.Overlay.FocusOnTarget(
                     player.Find(focus.Button),
-                    new FocusStyle("tutorial_open_upgrades", focus.Side) { TextOffset = 10 }
+                    new FocusStyle("tutorial_open_upgrades", focus.Side) { Border = new(12), TextOffset = 10 }
                 );
                 player.Wait(1);
             }

@@ -27,7 +27,13 @@ public enum FillDirection
 public class Image(Sprite? sprite = null) : Widget
 {
     public Image(string address)
-        : this(Sprite.Load(address)) { }
+        : this(Sprite.Load(address)) => PointsAWay = PointsAWayAt(address);
+
+    /// <summary>
+    /// Whether the picture points one way, as an arrow does, and so turns round where the layout is mirrored. Loading
+    /// a sprite whose address ends in "-left" or "-right" sets it.
+    /// </summary>
+    public bool PointsAWay { get; set; }
 
     public Sprite? Sprite
     {
@@ -40,7 +46,7 @@ public class Image(Sprite? sprite = null) : Widget
     public FillDirection FillDirection { get; set; }
 
     /// <summary>Shows the sprite at an address.</summary>
-    public void Load(string address) => Sprite = Sprite.Load(address);
+    public void Load(string address) => (Sprite, PointsAWay) = (Sprite.Load(address), PointsAWayAt(address));
 
     protected override Vector2 MeasureContent(float widthLimit) =>
         Vector2.Max(Sprite?.NaturalSize ?? Vector2.Zero, base.MeasureContent(widthLimit));
@@ -64,17 +70,32 @@ public class Image(Sprite? sprite = null) : Widget
             CutToFill(list, shown, area);
         }
 
+        if (PointsAWay && IsMirrored)
+        {
+            list.Pen.Transform = Matrix3x2.CreateScale(-1, 1, area.Center) * list.Pen.Transform;
+        }
+
         DrawSprite(list, shown, area);
         list.Pen = outer;
     }
+
+    private static bool PointsAWayAt(string address) => address.EndsWith("-left") || address.EndsWith("-right");
 
     private void CutToFill(DrawList list, Sprite shown, Rect area)
     {
         if (FillDirection != FillDirection.Clockwise)
         {
             var isUp = FillDirection == FillDirection.Up;
-            var edge = area.PointAt(new Anchor(FillAmount, 1 - FillAmount));
-            list.Cut(new HalfPlane(edge, isUp ? Vector2.UnitY : -Vector2.UnitX));
+            var fromRight = !isUp && IsMirrored;
+            var edge = area.PointAt(new Anchor(fromRight ? 1 - FillAmount : FillAmount, 1 - FillAmount));
+            list.Cut(
+                new HalfPlane(
+                    edge,
+                    isUp ? Vector2.UnitY
+                        : fromRight ? Vector2.UnitX
+                        : -Vector2.UnitX
+                )
+            );
             return;
         }
 

@@ -19,6 +19,12 @@ public partial class Guest(Node visual, GuestUI ui) : BaseCharacter(visual)
 
     public GuestUI UI => ui;
     public FishingMan? FishingMan { get; init; }
+
+    /// <summary>The catch in the hand of an angler on the way home.</summary>
+    public GuestHaveFish? HaveFish { get; init; }
+
+    /// <summary>Has cast a line on this visit.</summary>
+    public bool HasFished { get; set; }
     public CharacterSpeedType CharacterSpeedType { get; init; } = CharacterSpeedType.Guest;
 
     public int Id => _data.Id;
@@ -114,7 +120,7 @@ public partial class Guest(Node visual, GuestUI ui) : BaseCharacter(visual)
             [GuestStateType.IdleWaitToRemove] = idle,
             [GuestStateType.WalkToWaitingOrder] = walk,
             [GuestStateType.WalkToOrder] = walk,
-            [GuestStateType.WalkAway] = walk,
+            [GuestStateType.WalkAway] = new GuestWalkAwayState(this),
             [GuestStateType.WalkForwardWhenIdleForOrder] = stepForward,
             [GuestStateType.WalkForwardWhenIdleForReceiveFood] = stepForward,
         };
@@ -134,6 +140,8 @@ public partial class Guest(Node visual, GuestUI ui) : BaseCharacter(visual)
         UI.ShowOrders(_orders);
         UI.IsCalling = false;
         FishingMan?.EndFishing();
+        HaveFish?.HideFish();
+        HasFished = false;
         if (IsGolden)
         {
             Visual.SetCoat(Coat.None);

@@ -11,6 +11,7 @@ internal class GuestIdleState(Guest guest) : IdleState(guest)
         if (Guest is { FishingMan: { IsFishing: false } angler, Target: ReceiveOrderPoint { IsFishingPoint: true } })
         {
             angler.StartFishing();
+            Guest.HasFished = true;
         }
     }
 }
@@ -28,11 +29,27 @@ internal sealed class GuestIdleForOrder(Guest guest) : GuestIdleState(guest)
 }
 
 /// <summary>Packs up the rod, if any, and walks.</summary>
-internal sealed class GuestWalkState(Guest guest) : WalkState(guest)
+internal class GuestWalkState(Guest guest) : WalkState(guest)
 {
     public override void EnterState()
     {
         guest.FishingMan?.EndFishing();
+        base.EnterState();
+    }
+}
+
+/// <summary>Leaves; an angler who has been fishing takes a fish home.</summary>
+internal sealed class GuestWalkAwayState(Guest leaver) : GuestWalkState(leaver)
+{
+    private readonly Guest _leaver = leaver;
+
+    public override void EnterState()
+    {
+        if (_leaver is { HasFished: true, HaveFish: { } hand })
+        {
+            hand.ShowRandomFish();
+        }
+
         base.EnterState();
     }
 }

@@ -51,11 +51,12 @@ public sealed class HandGuide : Widget, ILateFrameListener
                     .On(Skin.Bubble)
                     .Padded(new Edges(24, 20, 34, 22))
                     .At(Anchor.TopLeft)
+                    .Set(bubble => bubble.KeepsPlace = true)
                     .Hidden()
                     .As<Widget>(out _bubble),
                 Kit.Icon(IconIds.Hand, GloveSize)
                     .Named("glove")
-                    .Set(glove => glove.Pivot = FingertipAnchor)
+                    .Set(glove => (glove.Pivot, glove.KeepsPlace) = (FingertipAnchor, true))
                     .At(Anchor.TopLeft)
                     .Hidden()
                     .As(out _glove)

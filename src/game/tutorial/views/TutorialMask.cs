@@ -23,7 +23,7 @@ internal sealed class TutorialMask : Widget, IHoldsBackKey
         }
     );
 
-    private readonly Button _hole = new("hole") { Squashes = false };
+    private readonly Button _hole = new("hole") { Squashes = false, KeepsPlace = true };
 
     public TutorialMask()
         : base("mask") => this.Fill().Blocking().With(_hole.On(Frame).At(Anchor.TopLeft));

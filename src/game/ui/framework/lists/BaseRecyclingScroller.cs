@@ -39,6 +39,12 @@ public abstract partial class BaseRecyclingScroller : ScrollView
     public void Generate(string cellKey, IReadOnlyList<ICellData> records)
     {
         var position = Generated ? NormalizedPosition : 1;
+        if (!Generated)
+        {
+            // A first build opens rows broader than the view at their right end, as a row of cells opens at its own.
+            _distanceAcross = float.PositiveInfinity;
+        }
+
         if (cellKey != _cellKey)
         {
             Clear();
@@ -60,6 +66,10 @@ public abstract partial class BaseRecyclingScroller : ScrollView
     /// Scrolls a record's cell into view: wholly inside the padding, or with its middle at the middle of the view.
     /// An index outside the list is ignored.
     /// </summary>
+    /// <remarks>
+    /// A cell that shows only in part is brought wholly in as well, clear of the padding: the tutorial points at a
+    /// button of the cell it brings into view, and a button cut by the edge of the list is no button to point at.
+    /// </remarks>
     public void JumpTo(int index, JumpMode method)
     {
         if (index < 0 || index >= _cellsData.Count)

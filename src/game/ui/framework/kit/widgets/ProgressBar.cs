@@ -1,6 +1,6 @@
 namespace Runtime.UI;
 
-/// <summary>A groove that fills from the left, with a label over it.</summary>
+/// <summary>A groove that fills from the start of a line, with a label over it.</summary>
 public sealed class ProgressBar : Widget
 {
     private Sprite _filling = null!;
@@ -47,9 +47,10 @@ public sealed class ProgressBar : Widget
         {
             // The least progress is a whole round end, never a sliver.
             var track = LocalBounds.Inset(Skin.Outline);
+            var width = float.Lerp(track.Height, track.Width, Value);
             list.Add(
                 _filling,
-                new Rect(track.Min.X, track.Min.Y, float.Lerp(track.Height, track.Width, Value), track.Height)
+                new Rect(IsMirrored ? track.Max.X - width : track.Min.X, track.Min.Y, width, track.Height)
             );
         }
     }
