@@ -18,6 +18,7 @@ output="$(dotnet publish src/desktop -c Release -r win-x64 --self-contained -o "
 # Wine.
 export WINEPREFIX="${XDG_CACHE_HOME:-$HOME/.cache}/saltmarket-wine" WINEDEBUG=-all WINEDLLOVERRIDES="winemenubuilder.exe=d;winealsa.drv=d" \
   DOTNET_EnableWriteXorExecute=0
+mkdir -p "$(dirname "$WINEPREFIX")"
 status=0
 xvfb-run -a -s '-screen 0 1280x1100x24' bash -c '
   "$1" wineboot -i >/dev/null 2>&1
