@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Runtime.Desktop;
 
 namespace Runtime.Tests;
@@ -20,6 +21,51 @@ public sealed class StartupTests
     [InlineData("--size 540x99999", "540x99999")]
     public void A_bad_command_line_names_its_fault(string line, string named) =>
         Assert.Contains(named, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
+
+    [Fact]
+    public void A_second_copy_is_kept_out_by_the_store_even_when_the_lock_file_is_deleted()
+    {
+        var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "saves.db"), new byte[4096]);
+            using (DataFolderLock.Take(folder))
+            {
+                File.Delete(Path.Combine(folder, "game.lock"));
+                var (code, error) = StartAnotherCopy(folder);
+                Assert.Equal(1, code);
+                Assert.Contains("already running", error);
+            }
+
+            DataFolderLock.Take(folder).Dispose();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Another process, as the system's locks tell processes apart.</summary>
+    private static (int Code, string Error) StartAnotherCopy(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (
+            var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Saltmarket.dll"), "--data-dir", folder]
+        )
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var copy = Process.Start(start)!;
+        var error = copy.StandardError.ReadToEndAsync();
+        if (!copy.WaitForExit(60_000))
+        {
+            copy.Kill(entireProcessTree: true);
+        }
+
+        copy.WaitForExit();
+        return (copy.ExitCode, error.Result);
+    }
 
     [Theory]
     [InlineData(540, 960, 540, 960, 0, 0)]

@@ -40,7 +40,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var game = new DesktopGame(host, window);
         window.SetIcon(icon.GetAwaiter().GetResult());
         window.Show(options.Size);
-        while (!window.WasClosed && !quit.WasRaised)
+        while (!window.WasClosed && !quit.WasRaised && !host.IsQuitRequested)
         {
             game.RunFrame();
         }

@@ -69,9 +69,11 @@ public sealed class AppSettings
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            File.WriteAllText(path, JsonSerializer.Serialize(new AppSettings(), Json));
+            WriteOwnerOnly(path, JsonSerializer.Serialize(new AppSettings(), Json));
             return new AppSettings();
         }
+
+        KeepOwnerOnly(path);
 
         JsonObject file;
         try
@@ -125,6 +127,42 @@ public sealed class AppSettings
         catch (JsonException)
         {
             return false;
+        }
+    }
+
+    /// <summary>The file holds a key, so it is the owner's alone, as the store's key is.</summary>
+    private static void WriteOwnerOnly(string path, string text)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using var file = new FileStream(path, options);
+        file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Narrows a file that others could read, as earlier versions wrote it; its text stays as it is.</summary>
+    private static void KeepOwnerOnly(string path)
+    {
+        const UnixFileMode Others =
+            UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherWrite
+            | UnixFileMode.OtherExecute;
+        try
+        {
+            if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & Others) != 0)
+            {
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & ~Others);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Someone else's file in the folder: it stays readable as they left it.
         }
     }
 }
