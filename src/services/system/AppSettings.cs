@@ -59,6 +59,9 @@ public sealed class AppSettings
 
     public string SupportEmail { get; init; } = "support@saltmarket.example";
 
+    /// <summary>Where the game's window was when it last closed; null to open it in the middle of the screen.</summary>
+    public WindowPlacement? Window { get; init; }
+
     /// <summary>
     /// Reads the settings. A first start writes the defaults, to show what can be set. A file that is there is never
     /// written: a setting that cannot be read, or that is unknown, has its default and is reported to
@@ -120,6 +123,29 @@ public sealed class AppSettings
         }
 
         return readable.Deserialize<AppSettings>(Json) ?? new AppSettings();
+    }
+
+    /// <summary>Keeps where the window is, for the next start, leaving every other setting in the file as it is.</summary>
+    /// <remarks>A file that cannot be read is left alone: the player may be in the middle of editing it.</remarks>
+    public static void SaveWindow(string dataFolder, WindowPlacement window)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        JsonObject file;
+        try
+        {
+            file = File.Exists(path)
+                ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Document) as JsonObject ?? []
+                : JsonSerializer.SerializeToNode(new AppSettings(), Json)!.AsObject();
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+
+        file[Json.PropertyNamingPolicy!.ConvertName(nameof(Window))] = JsonSerializer.SerializeToNode(window, Json);
+        var written = $"{path}.new";
+        File.WriteAllText(written, file.ToJsonString(Json));
+        File.Move(written, path, overwrite: true);
     }
 
     private static bool IsReadable(string name, JsonNode? value)
