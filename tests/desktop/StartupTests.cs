@@ -46,6 +46,25 @@ public sealed class StartupTests
         }
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_lock_file_is_moved_aside_rather_than_keep_every_start_out()
+    {
+        var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "game.lock", "inside"));
+            using (DataFolderLock.Take(folder))
+            {
+                Assert.True(File.Exists(Path.Combine(folder, "game.lock")));
+                Assert.True(Directory.Exists(Path.Combine(folder, "game.lock.folder-1", "inside")));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>Another process, as the system's locks tell processes apart.</summary>
     private static (int Code, string Error) StartAnotherCopy(string folder)
     {

@@ -16,6 +16,7 @@ public sealed class SettingsJourneys
             { 200, """{ "code": 200, "data": { "cheat_resource": "1e40", "resource_type": 1, "gem": 5 } }""" },
             { 200, """{ "code": 200, "data": { "cheat_resource": "5", "resource_type": 999, "gem": 5 } }""" },
             { 200, """{ "code": 200, "data": { "cheat_resource": "5aa", "resource_type": 6, "gem": 5 } }""" },
+            { 200, """{ "code": 200, "data": { "cheat_resource": "1zzzzz", "resource_type": 1, "gem": 5 } }""" },
             { 200, """{ "code": 200, "data": { "gem": 2000000000 } }""" },
             { null, "" },
         };

@@ -152,25 +152,33 @@ public sealed class DeviceStoreFaultTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_store_that_cannot_be_reached_for_now_is_left_where_it_is()
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    public void A_folder_where_the_journal_belongs_is_moved_aside_and_the_saves_hold(string suffix)
     {
-        var folder = Folder("blocked");
+        var folder = Folder($"journal{suffix}");
         var before = State(1);
         using (var store = new LocalDeviceStore(folder))
         {
             store.Commit(before);
         }
 
-        // SQLite cannot open its log where a folder stands in the way, though the file itself is sound.
-        var log = Directory.CreateDirectory($"{DatabaseIn(folder)}-wal");
-        var files = Directory.GetFiles(folder).Order().ToList();
-        Assert.Throws<ServiceException>(() => new LocalDeviceStore(folder).Dispose());
-        Assert.Equal(files, Directory.GetFiles(folder).Order());
+        // SQLite cannot open its journal where a folder stands in the way, though the file itself is sound.
+        var journal = DatabaseIn(folder) + suffix;
+        File.Delete(journal);
+        Directory.CreateDirectory(Path.Combine(journal, "inside"));
+        var saves = File.ReadAllBytes(DatabaseIn(folder));
+        using (var store = new LocalDeviceStore(folder))
+        {
+            Assert.Equal((null, Text(before)), (store.SetAsidePath, Read(store)));
+            Assert.True(Directory.Exists(Path.Combine($"{journal}.folder-1", "inside")));
+            store.Commit(State(2));
+        }
 
-        log.Delete();
+        Assert.NotEqual(saves, File.ReadAllBytes(DatabaseIn(folder)));
         using var reopened = new LocalDeviceStore(folder);
-        Assert.Equal((null, Text(before)), (reopened.SetAsidePath, Read(reopened)));
+        Assert.Equal((null, Text(State(2))), (reopened.SetAsidePath, Read(reopened)));
     }
 
     [Fact]

@@ -43,6 +43,21 @@ public sealed class SystemServiceTests : IDisposable
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == OwnerOnly);
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_settings_is_moved_aside_and_they_start_afresh()
+    {
+        var path = Path.Combine(_folder, AppSettings.FileName);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        var unreadable = new UnreadableFiles();
+
+        var settings = AppSettings.Load(_folder, unreadable);
+
+        Assert.Equal(new AppSettings().CloudPath, settings.CloudPath);
+        Assert.Contains("cloudPath", File.ReadAllText(path));
+        Assert.True(Directory.Exists(Path.Combine($"{path}.folder-1", "inside")));
+        Assert.Contains(".folder-1", Assert.Single(unreadable.Problems));
+    }
+
     [Theory]
     [InlineData("https://saltmarket.example/news", true)]
     [InlineData("mailto:support@saltmarket.example?subject=Help", true)]

@@ -1,3 +1,5 @@
+using Runtime.Services;
+
 namespace Runtime.Desktop;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Runtime.Desktop;
 public static class DataFolderLock
 {
     private const string StoreName = "saves.db";
+    private const string LockName = "game.lock";
 
     // In the page that SQLite keeps for its own locks and never reads or writes, past the bytes it locks.
     private const long StoreRange = 0x4000_0000 + 1024;
@@ -19,6 +22,8 @@ public static class DataFolderLock
         {
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, $"{Guid.NewGuid()}.probe"), 1, FileOptions.DeleteOnClose).Dispose();
+            // A folder in its place would keep every start out, and holds nothing of ours.
+            FolderInTheWay.MoveAside(Path.Combine(folder, LockName));
             lockFile = Lock(folder);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -41,12 +46,7 @@ public static class DataFolderLock
     {
         try
         {
-            return File.Open(
-                Path.Combine(folder, "game.lock"),
-                FileMode.OpenOrCreate,
-                FileAccess.Write,
-                FileShare.None
-            );
+            return File.Open(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException)
         {

@@ -27,10 +27,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
-        if (_database.JournalBlockedBy is { } folder)
-        {
-            throw new ServiceException($"The saves cannot be opened while the folder {folder} is there: remove it.");
-        }
+        MoveJournalFoldersAside(Path.Combine(dataFolder, FileName));
 
         List<string> unopened = [];
         try
@@ -101,6 +98,32 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     }
 
     public void Dispose() => _database.Dispose();
+
+    /// <summary>
+    /// A folder where the journal belongs keeps SQLite from opening a sound store. A journal is never a folder, so nothing
+    /// of the saves is in it.
+    /// </summary>
+    private static void MoveJournalFoldersAside(string path)
+    {
+        foreach (var journal in (string[])[$"{path}-wal", $"{path}-shm"])
+        {
+            try
+            {
+                if (FolderInTheWay.MoveAside(journal) is { } aside)
+                {
+                    Log.Warning(
+                        $"[SaveLoad] A folder stood where the saves' journal belongs; it was moved to {aside}."
+                    );
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                throw new ServiceException(
+                    $"The saves cannot be opened while the folder {journal} is there: remove it."
+                );
+            }
+        }
+    }
 
     /// <summary>Each entry is sealed whole, so one that opens is as it was written, and the others are dropped.</summary>
     private void KeepWhatOpens(List<string> unopened)

@@ -79,9 +79,6 @@ internal sealed class SealedDatabase(string path) : IDisposable
     /// <summary>Whether a folder stands where the file or its key belongs, so that nothing there can be read.</summary>
     public bool IsBlockedByFolder => Directory.Exists(path) || Directory.Exists(KeyPath);
 
-    /// <summary>A folder where the journal belongs, which SQLite cannot open, though the file itself may be sound.</summary>
-    public string? JournalBlockedBy => ((string[])[$"{path}-wal", $"{path}-shm"]).FirstOrDefault(Directory.Exists);
-
     private static string[] Suffixes => ["-wal", "-shm", "", ".key"];
 
     /// <summary>

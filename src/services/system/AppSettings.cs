@@ -70,6 +70,11 @@ public sealed class AppSettings
     public static AppSettings Load(string dataFolder, UnreadableFiles unreadable)
     {
         var path = Path.Combine(dataFolder, FileName);
+        if (FolderInTheWay.MoveAside(path) is { } aside)
+        {
+            unreadable.Report(FileName, $"a folder stood in its place and was moved to {aside}, so it starts afresh");
+        }
+
         if (!File.Exists(path))
         {
             WriteOwnerOnly(path, JsonSerializer.Serialize(new AppSettings(), Json));

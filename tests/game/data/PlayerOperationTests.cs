@@ -241,6 +241,36 @@ public sealed class PlayerOperationTests : IDisposable
     }
 
     [Fact]
+    public void Ad_waits_and_resets_stamped_while_the_clock_was_ahead_wait_at_most_their_own_time()
+    {
+        const NormalProductId Ladder = NormalProductId.GachaLevelUp;
+        var wait = DataConfigManager.Instance.Load<ShopGachaLevelUpConfig>().GetData(Ladder).WaitingTimeInterval;
+        var outfit = new StaffCostumeConfigItem { DelayBetweenWatchAds = 100 };
+        var shelf = new ShopNormalConfigItem { ProductId = NormalProductId.GachaLevelUp, ResetInterval = 3600 };
+        var helper = DataConfigManager.Instance.GetHelperConfig().Data;
+        var threeYears = TimeSpan.FromDays(3 * 365.25).TotalSeconds;
+        Pass(threeYears);
+        Shop.WatchAdsGachaLevelUp(Ladder);
+        Saves.PlayerCostumeOperation.WatchAdsStaffCostume(1);
+        Saves.PlayerData.Shop.LastTimeNormalReset[shelf.ProductId] = TimeManager.Instance.Now;
+        (Saves.PlayerData.General.LastTimeFreeResetHelper, Saves.PlayerData.General.LastTimeWatchAdsResetHelper) = (
+            TimeManager.Instance.Now,
+            TimeManager.Instance.Now
+        );
+
+        Pass(-threeYears);
+        Assert.InRange(Shop.GetRemainTimeToWatchAdsGachaLevelUp(Ladder), wait - 1, wait);
+        Assert.InRange(Saves.PlayerCostumeOperation.GetRemainTimeToWatchAdsStaffClaim(1, outfit), 99, 100);
+        Assert.InRange(Saves.PlayerHelperOperation.RemainTimeToWatchAdsReset(), 1, helper.TimeIntervalToDelay);
+        Assert.False(Shop.ShouldResetNormalShop(shelf) || Saves.PlayerHelperOperation.CanResetFree());
+
+        Pass(Math.Max(helper.IntervalToReset, shelf.ResetInterval) + 1);
+        Assert.True(Shop.ShouldResetNormalShop(shelf) && Saves.PlayerHelperOperation.CanResetFree());
+        Assert.True(Shop.CanWatchAdsGachaLevelUp(Ladder) || Shop.IsMaxTimeWatchAdsDailyGachaLevelUp(Ladder));
+        Assert.True(Saves.PlayerCostumeOperation.CanWatchAdsStaffClaim(1, outfit));
+    }
+
+    [Fact]
     public void Ad_ladder_climbs_to_its_top_and_a_reset_renews_only_the_allowance()
     {
         const NormalProductId Product = NormalProductId.GachaLevelUp;

@@ -35,6 +35,21 @@ public sealed class VisitorTests
     }
 
     [Fact]
+    public void Lock_started_while_the_clock_was_ahead_lasts_no_longer_than_its_own_time()
+    {
+        using var player = TestMarket.Open(market => market.AddLine(1));
+        Gameplay.RollNewCandidates();
+        var shown = Gameplay.Candidates;
+        player.Clock.Advance(TimeSpan.FromDays(1096));
+        Gameplay.StartLockCooldown();
+        player.Clock.Advance(-TimeSpan.FromDays(1096));
+
+        Assert.InRange(Gameplay.LockCooldown.RemainSeconds, Constants.VipLockCooldown - 1, Constants.VipLockCooldown);
+        player.Wait(Constants.VipLockCooldown + 2);
+        Assert.NotSame(shown, Gameplay.Candidates);
+    }
+
+    [Fact]
     public void Lock_that_runs_out_while_the_map_is_down_brings_new_offers_on_the_return()
     {
         using var player = TestMarket.Open(market => market.AddLine(1));

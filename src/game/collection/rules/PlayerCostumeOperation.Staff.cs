@@ -65,9 +65,11 @@ public sealed partial class PlayerCostumeOperation
     public bool CanWatchAdsStaffClaim(int costumeId, StaffCostumeConfigItem configItem) =>
         GetRemainTimeToWatchAdsStaffClaim(costumeId, configItem) <= 0;
 
+    /// <summary>An ad watched while the clock was ahead counts from now, so that it holds the next back one delay at most.</summary>
     public double GetRemainTimeToWatchAdsStaffClaim(int costumeId, StaffCostumeConfigItem configItem) =>
         TryGetStaffDataClaim(costumeId, out var claim)
-            ? configItem.DelayBetweenWatchAds - claim.LastTimeWatchedAds.SecondsAgo()
+            ? configItem.DelayBetweenWatchAds
+                - (claim.LastTimeWatchedAds = claim.LastTimeWatchedAds.NotAhead()).SecondsAgo()
             : 0;
 
     /// <summary>Only an outfit that is earned with ads has an introduction to see.</summary>

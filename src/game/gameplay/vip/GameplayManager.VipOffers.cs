@@ -7,7 +7,8 @@ public sealed partial class GameplayManager
 
     private readonly VIPCountdown _autoRefreshCooldown = new(
         () => General.VIPAutoRefreshCooldownEndTime,
-        end => General.VIPAutoRefreshCooldownEndTime = end
+        end => General.VIPAutoRefreshCooldownEndTime = end,
+        Constants.VipLockCooldown
     );
 
     private bool _hasSeenVIPLocked;
@@ -18,7 +19,11 @@ public sealed partial class GameplayManager
     public IReadOnlyList<VIPGuestOrderCandidate>? Candidates { get; private set; }
 
     public VIPCountdown LockCooldown { get; } =
-        new(() => General.VIPLockCooldownEndTime, end => General.VIPLockCooldownEndTime = end);
+        new(
+            () => General.VIPLockCooldownEndTime,
+            end => General.VIPLockCooldownEndTime = end,
+            Constants.VipLockCooldown
+        );
 
     private static PlayerGeneralOperation General => Saves.PlayerGeneralOperation;
     private static int PendingVIPOrderCount => General.PendingVIPOrders?.Count ?? 0;

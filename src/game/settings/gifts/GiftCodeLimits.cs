@@ -15,6 +15,12 @@ public static class GiftCodeLimits
     /// <summary>The most gold: far past the dearest upgrade of the last world, far short of a broken number.</summary>
     public static readonly BigInteger MostGold = BigInteger.Pow(10, 90);
 
+    /// <summary>
+    /// The longest lettered suffix a reply may carry: two letters already reach far past <see cref="MostGold"/>, and a
+    /// long one would make the game build a number of millions of digits before it could refuse it.
+    /// </summary>
+    private const int LongestSuffix = 2;
+
     /// <returns>The amount of <see cref="GiftCodeData.CheatResource"/>, 0 when there is none.</returns>
     /// <exception cref="InvalidDataException">The reply grants what no code may.</exception>
     public static BigInteger Check(GiftCodeData gift)
@@ -39,10 +45,22 @@ public static class GiftCodeLimits
             throw new InvalidDataException($"The reply grants money of kind {(int)gift.MoneyType}.");
         }
 
+        var text = gift.CheatResource;
+        var digits = text.Length;
+        while (digits > 0 && char.IsLetter(text[digits - 1]))
+        {
+            digits--;
+        }
+
+        if (text.Length - digits > LongestSuffix)
+        {
+            throw new InvalidDataException($"The reply's amount \"{text}\" is past any code's.");
+        }
+
         BigInteger amount;
         try
         {
-            amount = gift.CheatResource.ParseToBigInteger();
+            amount = text.ParseToBigInteger();
         }
         catch (Exception failure) when (failure is FormatException or OverflowException)
         {

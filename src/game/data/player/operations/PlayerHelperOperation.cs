@@ -105,10 +105,15 @@ public sealed class PlayerHelperOperation(PlayerGeneralData data, PlayerWorldDat
         WorldMessenger.Publish(new InviteHelperDeclineExtendInviteMessage());
     }
 
-    public bool CanResetFree() => data.LastTimeFreeResetHelper.IsInEarlierInterval(_config.IntervalToReset);
+    // Resets stamped while the clock was ahead count from now, so that the next comes within one interval.
+    public bool CanResetFree() =>
+        (data.LastTimeFreeResetHelper = data.LastTimeFreeResetHelper.NotAhead()).IsInEarlierInterval(
+            _config.IntervalToReset
+        );
 
     public double RemainTimeToWatchAdsReset() =>
-        _config.TimeIntervalToDelay - data.LastTimeWatchAdsResetHelper.SecondsAgo();
+        _config.TimeIntervalToDelay
+        - (data.LastTimeWatchAdsResetHelper = data.LastTimeWatchAdsResetHelper.NotAhead()).SecondsAgo();
 
     public bool CanResetWatchAds() => RemainTimeToWatchAdsReset() <= 0;
 

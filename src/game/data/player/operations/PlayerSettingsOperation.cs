@@ -70,6 +70,8 @@ public sealed class PlayerSettingsOperation(PlayerSettingsData data, Action writ
             return false;
         }
 
+        // A day's reset stamped while the clock was ahead counts as today's.
+        data.LastTimeResetFastUpgradeStall = data.LastTimeResetFastUpgradeStall.NotAhead();
         if (data.LastTimeResetFastUpgradeStall.IsInEarlierInterval(TimeConstant.SecondOfDay))
         {
             data.LastTimeResetFastUpgradeStall = TimeManager.Instance.Now;

@@ -34,9 +34,13 @@ public sealed partial class PlayerShopOperation
     public bool CanWatchAdsGachaLevelUp(NormalProductId productId) =>
         GetRemainTimeToWatchAdsGachaLevelUp(productId) <= 0 && !IsMaxTimeWatchAdsDailyGachaLevelUp(productId);
 
-    public double GetRemainTimeToWatchAdsGachaLevelUp(NormalProductId productId) =>
-        _ladders.GetData(productId).WaitingTimeInterval
-        - GetGachaLevelUpData(productId).LastTimeWatchedAds.SecondsAgo();
+    /// <summary>An ad watched while the clock was ahead counts from now, so that it holds the next back one wait at most.</summary>
+    public double GetRemainTimeToWatchAdsGachaLevelUp(NormalProductId productId)
+    {
+        var ladder = GetGachaLevelUpData(productId);
+        ladder.LastTimeWatchedAds = ladder.LastTimeWatchedAds.NotAhead();
+        return _ladders.GetData(productId).WaitingTimeInterval - ladder.LastTimeWatchedAds.SecondsAgo();
+    }
 
     public bool IsMaxTimeWatchAdsDailyGachaLevelUp(NormalProductId productId) =>
         GetGachaLevelUpData(productId).CurrentWatchedAds >= _ladders.GetData(productId).DailyLimit;

@@ -65,8 +65,17 @@ public sealed partial class PlayerShopOperation
     private Dictionary<NormalProductId, DateTime> GetBoostEnds(bool isInEvent) =>
         isInEvent ? _data.BoostProfitEndTimeWorldEvent : _data.BoostProfitEndTime;
 
-    private bool IsResetDue(NormalProductId productId, int interval) =>
-        _data.LastTimeNormalReset.GetValueOrDefault(productId).IsInEarlierInterval(interval);
+    /// <summary>A reset stamped while the clock was ahead counts as now's, so that the next comes within one interval.</summary>
+    private bool IsResetDue(NormalProductId productId, int interval)
+    {
+        if (!_data.LastTimeNormalReset.TryGetValue(productId, out var reset))
+        {
+            return default(DateTime).IsInEarlierInterval(interval);
+        }
+
+        _data.LastTimeNormalReset[productId] = reset = reset.NotAhead();
+        return reset.IsInEarlierInterval(interval);
+    }
 
     private void StampReset(NormalProductId productId)
     {
