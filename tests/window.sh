@@ -66,7 +66,9 @@ helpers+=($!)
 
 PATH="$work/bin:$PATH" "${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
 pid=$!
-window="$(timeout 60 xdotool search --sync --onlyvisible --name "^Saltmarket$" | head -1)" || fail "No window opened."
+# One search at a time: a window that goes while xdotool looks at it ends that search with an error, not the wait.
+find_window() { window="$(xdotool search --onlyvisible --name "^Saltmarket$" 2>/dev/null | head -1)" && [[ -n "$window" ]]; }
+eventually find_window || fail "No window opened."
 
 refuses "already running" "${game[@]}" --data-dir "$work/data"
 refuses "Unknown option" "${game[@]}" --sideways
