@@ -1,10 +1,16 @@
 #!/usr/bin/env bash
-# Starts the real game on the current display, clicks in its window, resizes it, and ends it with a signal.
+# Starts the real game on the current display, clicks and types in its window, resizes it, and ends it.
+# Usage: window.sh COMMAND... (the game's command: dotnet Saltmarket.dll, or Wine and Saltmarket.exe)
 set -eo pipefail
-game=(dotnet "$1")
+game=("$@")
 work="$(mktemp -d)"
 pid=
-trap '[[ -z "$pid" ]] || kill -9 "$pid" 2>/dev/null; rm -rf "$work"' EXIT
+helpers=()
+trap '[[ -z "$pid" ]] || kill -9 "$pid" 2>/dev/null; kill "${helpers[@]}" 2>/dev/null || true; rm -rf "$work"' EXIT
+[[ "$(basename "$1")" == wine* ]] && under_wine=1 || under_wine=
+
+# The errors at start are read from the error stream here; a message box would wait for a click.
+export SALTMARKET_NO_MESSAGE_BOX=1
 
 fail() {
   echo "$1" >&2
@@ -15,7 +21,7 @@ fail() {
 # refuses TEXT COMMAND...: the command fails with one line that holds the text.
 refuses() {
   local output
-  if output="$(timeout 30 "${@:2}" 2>&1)" || [[ "$output" != *"$1"* || "$output" == *$'\n'* ]]; then
+  if output="$(timeout 60 "${@:2}" 2>&1)" || [[ "$output" != *"$1"* || "$output" == *$'\n'* ]]; then
     fail "Expected one line with \"$1\" and a failure, but got: $output"
   fi
 }
@@ -29,6 +35,12 @@ eventually() {
   done
 }
 
+# tap X Y: a click in the window, and time for what it opens to come in.
+tap() {
+  xdotool mousemove --window "$window" "$1" "$2" click 1
+  sleep 1.5
+}
+
 # The update prompt's button opens a link and stays where it is, so a browser of our own can count the clicks on it.
 mkdir "$work/data" "$work/bin"
 echo '{ "game_newest_version_v2": "999.0" }' >"$work/data/remote.json"
@@ -37,30 +49,82 @@ chmod +x "$work/bin/xdg-open"
 touch "$work/links"
 opened() { (($(wc -l <"$work/links") == $1)); }
 
+# Gift codes go to a server of our own, which answers that the code is unknown and keeps what was sent.
+port=$((20000 + RANDOM % 20000))
+printf '{ "giftCodeEndpoint": "http://127.0.0.1:%s/gift" }\n' "$port" >"$work/data/settings.json"
+answer() {
+  local reply='{"code":404,"data":null}'
+  until grep -qs '"code_id"' "$work/request"; do sleep 0.2; done
+  printf 'HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: %s\r\nConnection: close\r\n\r\n%s' \
+    "${#reply}" "$reply"
+}
+mkfifo "$work/answer"
+answer >"$work/answer" &
+helpers+=($!)
+nc -l 127.0.0.1 "$port" <"$work/answer" >"$work/request" &
+helpers+=($!)
+
 PATH="$work/bin:$PATH" "${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
 pid=$!
-window="$(timeout 60 xdotool search --sync --onlyvisible --name '^Saltmarket$')" || fail "No window opened."
+window="$(timeout 60 xdotool search --sync --onlyvisible --name "^Saltmarket$" | head -1)" || fail "No window opened."
 
 refuses "already running" "${game[@]}" --data-dir "$work/data"
 refuses "Unknown option" "${game[@]}" --sideways
 refuses "Cannot write" "${game[@]}" --data-dir "$work/log/data"
-refuses "no display" env -u DISPLAY "${game[@]}" --data-dir "$work/other"
+[[ -n "$under_wine" ]] || refuses "no display" env -u DISPLAY "${game[@]}" --data-dir "$work/other"
 
 eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
 
 xdotool mousemove --window "$window" 254 462 click --repeat 20 --delay 0 1
 eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reached their button."
 
-xdotool windowsize --sync "$window" 900 540
-sleep 2
-xdotool mousemove --window "$window" 489 346 click 1
+# In a window of another shape the canvas is a narrower one in the middle, and the button moves with it.
+xdotool windowsize --sync "$window" 800 540
+sleep 3
+xdotool mousemove --window "$window" 439 346 click 1
 eventually opened 21 || fail "The button is not where it belongs in a resized window."
+xdotool windowsize --sync "$window" 405 720
+sleep 2
 
-xdotool mousemove --window "$window" 410 346 click 1
-xdotool mousemove --window "$window" 450 270 click 1 click 4 windowfocus "$window" key Escape key Escape
+# Later, Open for business, then the settings, the account, and a new account's name typed at full speed. The first
+# guest comes some 15 s after the opening and the tutorial then closes every window, so this has to be quick.
+tap 150 462
+tap 202 577
+tap 376 24
+tap 202 469
+tap 168 447
+tap 202 353
+xdotool type --delay 0 "Harbour-Keeper_42x"
+xdotool key Return
+sleep 3
+
+# The sign-in gift's OK, then the settings again, which now offer the gift code.
+tap 202 441
+tap 376 24
+tap 202 499
+tap 202 406
+code="SALT-2030-xq7Zw"
+xdotool type --delay 0 "$code"
+xdotool key Return
+eventually grep -qs '"code_id"' "$work/request" || fail "The gift code was never sent."
+grep -q "\"code_id\": \"$code\"" "$work/request" || fail "The gift code arrived as: $(grep -o '"code_id"[^,]*' "$work/request")"
+
+xdotool mousemove --window "$window" 202 300 click 4 key Escape key Escape
 sleep 1
 
-kill -TERM "$pid" || fail "The game ended by itself."
+# F11 asks for the whole screen, and the next start will ask too. With no window manager to grant it, the window
+# only moves to the screen's corner here.
+[[ -n "$under_wine" ]] || { xdotool key F11 && sleep 2; }
+
+# Closing the window saves, and keeps where the window was.
+if [[ -n "$under_wine" ]]; then
+  "$1" taskkill /im Saltmarket.exe >/dev/null 2>&1 || fail "The window could not be closed."
+else
+  kill -TERM "$pid" || fail "The game ended by itself."
+fi
+
 wait "$pid" || fail "The game did not quit cleanly."
 pid=
+grep -q '"window"' "$work/data/settings.json" || fail "The window's place was not kept."
+[[ -n "$under_wine" ]] || grep -q '"isFullScreen": true' "$work/data/settings.json" || fail "Full screen was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."

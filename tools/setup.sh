@@ -4,7 +4,7 @@ ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 CONFIGURATION="${CONFIGURATION:-Release}"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-GRAPHICS_PACKAGES=(libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libgl1 libgl1-mesa-dri)
+GRAPHICS_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri)
 HEADLESS_PACKAGES=(xvfb xauth)
 
 fail() {

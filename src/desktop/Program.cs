@@ -13,7 +13,7 @@ try
 }
 catch (StartupException problem)
 {
-    Console.Error.WriteLine($"saltmarket: {problem.Message}");
+    StartupNotice.Show(problem.Message);
     return 1;
 }
 catch (Exception crash)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Runtime.Desktop;
+using Runtime.Services;
 
 namespace Runtime.Tests;
 
@@ -21,6 +23,51 @@ public sealed class StartupTests
     public void A_bad_command_line_names_its_fault(string line, string named) =>
         Assert.Contains(named, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
 
+    [Fact]
+    public void A_second_copy_is_kept_out_by_the_store_even_when_the_lock_file_is_deleted()
+    {
+        var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "saves.db"), new byte[4096]);
+            using (DataFolderLock.Take(folder))
+            {
+                File.Delete(Path.Combine(folder, "game.lock"));
+                var (code, error) = StartAnotherCopy(folder);
+                Assert.Equal(1, code);
+                Assert.Contains("already running", error);
+            }
+
+            DataFolderLock.Take(folder).Dispose();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Another process, as the system's locks tell processes apart.</summary>
+    private static (int Code, string Error) StartAnotherCopy(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (
+            var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Saltmarket.dll"), "--data-dir", folder]
+        )
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var copy = Process.Start(start)!;
+        var error = copy.StandardError.ReadToEndAsync();
+        if (!copy.WaitForExit(60_000))
+        {
+            copy.Kill(entireProcessTree: true);
+        }
+
+        copy.WaitForExit();
+        return (copy.ExitCode, error.Result);
+    }
+
     [Theory]
     [InlineData(540, 960, 540, 960, 0, 0)]
     [InlineData(1920, 1080, 1920, 1080, 0, 0)]
@@ -36,4 +83,77 @@ public sealed class StartupTests
         int left,
         int bottom
     ) => Assert.Equal(new Viewport(width, height, left, bottom), new WindowSize(windowWidth, windowHeight).Canvas);
+
+    public static TheoryData<WindowPlacement, WindowPlacement?> Placements =>
+        new()
+        {
+            // Where it was, on the second monitor.
+            { new(2000, 50, 540, 960), new(2000, 50, 540, 960) },
+            // Across two monitors: moved wholly onto the one that holds most of it.
+            { new(1500, 100, 540, 960), new(1380, 100, 540, 960) },
+            { new(1800, 100, 540, 960), new(1920, 64, 540, 960) },
+            // On a monitor that is gone: in the middle of the first, at its size, still filling the screen.
+            { new(5000, 100, 540, 960, IsFullScreen: true), new(690, 60, 540, 960, IsFullScreen: true) },
+            // Taller than the monitor it is on: shrunk to fit it.
+            { new(0, 0, 600, 1400), new(0, 0, 600, 1080) },
+            // Too small to have come from the game.
+            { new(0, 0, 10, 10), null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_window_reopens_where_it_was_but_always_on_a_monitor(WindowPlacement last, WindowPlacement? opened)
+    {
+        MonitorArea[] monitors = [new(0, 0, 1920, 1080), new(1920, 0, 1280, 1024)];
+
+        Assert.Equal(opened, WindowPlacing.Restore(last, monitors));
+    }
+
+    [Fact]
+    public void The_window_is_kept_in_the_settings_beside_what_the_player_set()
+    {
+        var folder = Directory.CreateTempSubdirectory("saltmarket-");
+        try
+        {
+            var unreadable = new UnreadableFiles();
+            AppSettings.Load(folder.FullName, unreadable);
+            var path = Path.Combine(folder.FullName, AppSettings.FileName);
+            File.WriteAllText(path, File.ReadAllText(path).Replace("\"USD\"", "\"EUR\""));
+
+            AppSettings.SaveWindow(folder.FullName, new WindowPlacement(10, 20, 540, 960, IsFullScreen: true));
+            var settings = AppSettings.Load(folder.FullName, unreadable);
+
+            Assert.Equal(new WindowPlacement(10, 20, 540, 960, true), settings.Window);
+            Assert.Equal("EUR", settings.StoreCurrency);
+            Assert.Empty(unreadable.Names);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, true, false, true)]
+    [InlineData(null, false, false, false)]
+    [InlineData(null, false, true, true)]
+    [InlineData("1", true, false, false)]
+    [InlineData("1", false, true, false)]
+    public void A_message_box_shows_where_the_error_line_would_be_missed(
+        string? quiet,
+        bool isErrorRedirected,
+        bool isWindows,
+        bool shows
+    ) => Assert.Equal(shows, StartupNotice.WouldBeSeen(_ => quiet, isErrorRedirected, isWindows));
+
+    [Fact]
+    public void A_message_box_breaks_its_text_between_words()
+    {
+        var wrapped = StartupNotice.Wrap(
+            "Cannot write to the data folder /home/sam/saves. Choose another with --data-dir.",
+            40
+        );
+
+        Assert.Equal("Cannot write to the data folder\n/home/sam/saves. Choose another with\n--data-dir.", wrapped);
+    }
 }

@@ -55,7 +55,11 @@ public sealed class DataFileJourneys
         var read = player.Await(player.Host.Get<LocalRemoteConfig>().Fetch());
         Directory.Delete(folder);
         Assert.All(shipped.Keys.Where(key => key.EndsWith("_event")), key => Assert.Equal(shipped[key], read[key]));
-        AssertTold(player, LocalRemoteConfig.FileName);
+        var refused = shipped.Keys.Where(key => file.Contains($"\"{key}\": {{")).ToList();
+        AssertTold(
+            player,
+            refused.Count > 0 ? $"{LocalRemoteConfig.FileName} ({refused[0]})" : LocalRemoteConfig.FileName
+        );
         Assert.Equal(file, File.ReadAllText(Path.Combine(player.DataFolder, LocalRemoteConfig.FileName)));
     }
 

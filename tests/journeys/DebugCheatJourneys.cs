@@ -68,6 +68,7 @@ public sealed class DebugCheatJourneys
         player.Tap("DebugStaffCostume/AddStaff");
         Assert.True(saves.PlayerCostumeOperation.TryGetStaffCostume(staff, out _));
 
+        saves.Save(forceSave: true);
         var before = saves.ExportData("player_resource");
         Set(player, "DebugEquipment/EquipmentId", "999999");
         player.Tap("DebugEquipment/AddEquipment");

@@ -109,9 +109,12 @@ public sealed class PurchaseJourneys
         using var server = new LoopbackServer(200, Accepted);
         using var player = InRegion(server);
 
-        TapGemPack(player);
+        player.Tap("home/header/gem/plus");
+        var shown = player.TextOf("store-buy-gem1/buy");
+        player.Tap("store-buy-gem1/buy", wait: 0);
         LoopbackServer.LetNetworkRun(player, until: () => player.Sees("payment"));
         player.Wait(0.5f);
+        Assert.Equal(player.TextOf("payment/price"), shown);
         player.Pay();
         player.Wait(1);
 

@@ -12,6 +12,11 @@ public sealed class SettingsJourneys
             { 200, """{ "code": 200 }""" },
             { 200, """{ "code": 200, "data": { "gem": 5, "is_iap": true, "product_iap_id": 9999 } }""" },
             { 200, "huge" },
+            { 200, """{ "code": 200, "data": { "cheat_resource": "-1e30", "resource_type": 1 } }""" },
+            { 200, """{ "code": 200, "data": { "cheat_resource": "1e40", "resource_type": 1, "gem": 5 } }""" },
+            { 200, """{ "code": 200, "data": { "cheat_resource": "5", "resource_type": 999, "gem": 5 } }""" },
+            { 200, """{ "code": 200, "data": { "cheat_resource": "5aa", "resource_type": 6, "gem": 5 } }""" },
+            { 200, """{ "code": 200, "data": { "gem": 2000000000 } }""" },
             { null, "" },
         };
 
@@ -68,6 +73,23 @@ public sealed class SettingsJourneys
             (3, 7_000, gems + 5),
             (player.World.CurrentStageId, (int)player.Gold, player.Balance(MoneyType.Gem))
         );
+
+        // A store that had to be set aside starts a new game, but the account has had its gift.
+        player.Restart(whileClosed: () => File.WriteAllText(Path.Combine(player.DataFolder, "saves.db"), "spoilt"));
+        player.DismissPopups();
+        gems = player.Balance(MoneyType.Gem);
+        player.OpenAccount();
+        if (AuthenticationManager.Instance.IsAuthenticated)
+        {
+            player.Tap("save-load/log_out");
+        }
+
+        player.Tap("save-load/sign_in");
+        player.Tap("account-chooser/Marina");
+        player.WaitForReload();
+        player.Wait(3);
+        Assert.Empty(player.DismissPopups());
+        Assert.Equal(gems, player.Balance(MoneyType.Gem));
     }
 
     [Fact]
@@ -260,7 +282,7 @@ public sealed class SettingsJourneys
         var padded = $$"""{ "code": 200, "data": { "gem": 5 } {{new string(' ', 1_000_000)}} }""";
         using var server = new LoopbackServer(status, reply == "huge" ? padded : reply);
         using var player = SignedIn(WithSettings(new { giftCodeEndpoint = server.Url }));
-        var gems = player.Balance(MoneyType.Gem);
+        var (gems, gold, food) = (player.Balance(MoneyType.Gem), player.Gold, player.Balance(MoneyType.PetFood));
         TypeCode(player, " x ");
 
         player.Tap("gift-code/redeem", wait: 0);
@@ -276,8 +298,8 @@ public sealed class SettingsJourneys
         );
         Assert.Single(player.TakeErrors());
         Assert.Equal(
-            ("Something went wrong. Please try again.", gems),
-            (player.ToastText, player.Balance(MoneyType.Gem))
+            ("Something went wrong. Please try again.", gems, gold, food),
+            (player.ToastText, player.Balance(MoneyType.Gem), player.Gold, player.Balance(MoneyType.PetFood))
         );
     }
 

@@ -348,7 +348,7 @@ public sealed class TutorialJourneys
             [LevelUpStall, BoostAds],
             edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 1, withUpgrades: false)
         );
-        Run(player, new TutorialStep_LevelUpStall(), new TutorialStep_BoostAds());
+        player.Run(new TutorialStep_LevelUpStall(), new TutorialStep_BoostAds());
         player.SetBalance(MoneyType.Gold, 1_000_000);
 
         player.FollowHandsUntil(() => player.HasFinished(LevelUpStall), timeout: 10);
@@ -362,7 +362,7 @@ public sealed class TutorialJourneys
         player.FollowHandsUntil(() => player.HasFinished(BoostAds), timeout: 10);
 
         using var petOwner = StartPending(2, 1, [IntroducePet]);
-        Run(petOwner, new TutorialStep_IntroducePet());
+        petOwner.Run(new TutorialStep_IntroducePet());
         petOwner.Tap("home/character");
         petOwner.FollowHandsUntil(() => petOwner.HasFinished(IntroducePet), timeout: 10);
         AssertFree(petOwner);
@@ -476,12 +476,6 @@ public sealed class TutorialJourneys
             [OpenGachaChest, EquipItem],
             edit: saves => Array.ForEach(pieces, id => saves.PlayerCostumeOperation.AddEquipment(id))
         );
-
-    private static void Run(Player player, params TutorialStepController[] steps)
-    {
-        player.Tutorial.SetupTutorialSteps(steps);
-        player.Tutorial.TurnOnTutorial();
-    }
 
     private static void Suffer(Player player, Mishap mishap)
     {

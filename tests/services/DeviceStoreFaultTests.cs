@@ -50,6 +50,7 @@ public sealed class DeviceStoreFaultTests : IDisposable
                 var folder = CopyOf(pristine, $"{damage}-{name}");
                 harm(folder);
                 var damaged = File.Exists(DatabaseIn(folder)) ? File.ReadAllBytes(DatabaseIn(folder)) : [];
+                string kept;
                 using (var store = new LocalDeviceStore(folder))
                 {
                     if (store.SetAsidePath is not { } aside)
@@ -60,17 +61,78 @@ public sealed class DeviceStoreFaultTests : IDisposable
 
                     Interlocked.Increment(ref setAside);
                     Assert.Equal(damaged, File.ReadAllBytes(aside));
-                    Assert.Equal(Text(new Dictionary<string, string?>()), Read(store));
+
+                    // A record that does not open costs only itself; the others are as they were written.
+                    var survivors = before.ToDictionary(
+                        entry => entry.Key,
+                        entry => store.ResetKeys.Contains(entry.Key) ? null : entry.Value
+                    );
+                    Assert.Equal(Text(store.ResetKeys.Count > 0 ? survivors : []), Read(store));
                     ((IDeviceStore)store).Write("player_settings", "{}");
+                    kept = Read(store);
                 }
 
                 using var reopened = new LocalDeviceStore(folder);
-                Assert.Equal((null, "{}"), (reopened.SetAsidePath, reopened.Read("player_settings")));
+                Assert.Equal(
+                    (null, "{}", kept),
+                    (reopened.SetAsidePath, reopened.Read("player_settings"), Read(reopened))
+                );
             }
         );
 
         // A garbled byte may land where nothing is kept, but whatever else is lost can only be noticed.
         Assert.True(damage == "garbled" ? setAside > 0 : setAside == cases.Count, $"{setAside} of {cases.Count}");
+    }
+
+    [Fact]
+    public void A_record_damaged_in_each_record_in_turn_costs_only_that_record()
+    {
+        var pristine = Folder("pristine");
+        var before = State(1, size: 40);
+        using (var store = new LocalDeviceStore(pristine))
+        {
+            store.Commit(before);
+        }
+
+        foreach (var key in Keys)
+        {
+            var folder = CopyOf(pristine, $"one-{key}");
+            FlipInValue(DatabaseIn(folder), key);
+            var damaged = File.ReadAllBytes(DatabaseIn(folder));
+            using var store = new LocalDeviceStore(folder);
+
+            Assert.Equal([key], store.ResetKeys);
+            Assert.Equal(damaged, File.ReadAllBytes(store.SetAsidePath!));
+            Assert.True(File.Exists($"{store.SetAsidePath}.key"));
+            Assert.Equal(Text(before.Where(entry => entry.Key != key).ToDictionary()), Read(store));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".key")]
+    public void A_folder_where_the_store_or_its_key_belongs_is_set_aside_with_its_pair(string suffix)
+    {
+        var folder = Folder($"folder{suffix}");
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(State(1));
+        }
+
+        var blocked = DatabaseIn(folder) + suffix;
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        string aside;
+        using (var store = new LocalDeviceStore(folder))
+        {
+            aside = store.SetAsidePath!;
+            Assert.True(Directory.Exists(aside + suffix));
+            Assert.True(File.Exists(aside + (suffix == "" ? ".key" : "")));
+            store.Commit(State(2));
+        }
+
+        using var reopened = new LocalDeviceStore(folder);
+        Assert.Equal((null, Text(State(2))), (reopened.SetAsidePath, Read(reopened)));
     }
 
     [Fact]
@@ -329,6 +391,29 @@ public sealed class DeviceStoreFaultTests : IDisposable
     {
         using var file = File.OpenWrite(path);
         file.SetLength(length);
+    }
+
+    /// <summary>Flips one bit of a record's sealed value where it lies in the file.</summary>
+    internal static void FlipInValue(string path, string key)
+    {
+        byte[] value;
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            using var checkpoint = database.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            checkpoint.ExecuteNonQuery();
+            using var command = database.CreateCommand();
+            command.CommandText = "SELECT value FROM entries WHERE name = $name";
+            command.Parameters.AddWithValue("$name", key);
+            value = (byte[])command.ExecuteScalar()!;
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        var at = bytes.AsSpan().IndexOf(value.AsSpan(20, 16));
+        Assert.True(at > 0, $"{key} lies nowhere in the file.");
+        bytes[at] ^= 1;
+        File.WriteAllBytes(path, bytes);
     }
 
     private static void Flip(string path, int offset)

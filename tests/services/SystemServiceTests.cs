@@ -26,6 +26,8 @@ public sealed class SystemServiceTests : IDisposable
         var unreadable = new UnreadableFiles();
         var defaults = AppSettings.Load(_folder, unreadable);
         Assert.Contains("cloudPath", File.ReadAllText(path));
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == OwnerOnly);
 
         File.WriteAllText(path, """{ "cloudPath": "shared.db" }""");
         var edited = AppSettings.Load(_folder, unreadable);
@@ -38,6 +40,7 @@ public sealed class SystemServiceTests : IDisposable
         Assert.Equal((defaults.CloudPath, "me@example.org"), (misspelt.CloudPath, misspelt.SupportEmail));
         Assert.Contains("cloudPth", Assert.Single(unreadable.Problems));
         Assert.Equal(Misspelt, File.ReadAllText(path));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == OwnerOnly);
     }
 
     [Theory]

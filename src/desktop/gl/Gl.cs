@@ -1,5 +1,4 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace Runtime.Desktop;
 
@@ -22,95 +21,152 @@ internal enum Culling
     FrontFaces,
 }
 
-/// <summary>The little OpenGL state that the renderer switches. Blending is always premultiplied.</summary>
-internal static partial class Gl
+/// <summary>The OpenGL calls, loaded from the window's context, and the little state that the renderer switches.</summary>
+/// <remarks>Blending is always premultiplied.</remarks>
+internal static class Gl
 {
-    public const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+    private static GL? _calls;
+
+    /// <summary>The context's functions. Only the thread that opened the window may call them.</summary>
+    public static GL Calls => _calls ?? throw new InvalidOperationException("There is no OpenGL context yet.");
+
+    /// <summary>Loads the functions of the context just made current, and sets what the renderer takes for granted.</summary>
+    public static void Load(Func<string, nint> address)
+    {
+        _calls = GL.GetApi(address);
+        _calls.DepthFunc(DepthFunction.Lequal);
+        _calls.FrontFace(FrontFaceDirection.Ccw);
+        _calls.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _calls.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        _calls.PixelStore(PixelStoreParameter.PackAlignment, 1);
+    }
 
     /// <summary>Whether the processor does the drawing, which makes every pixel and triangle dear.</summary>
     public static bool IsSoftware()
     {
-        const uint RendererName = 0x1F01;
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out _))
-        {
-            return false;
-        }
-
-        var name = Marshal.PtrToStringUTF8(GetString(RendererName)) ?? "";
-        return name.Contains("llvmpipe") || name.Contains("softpipe");
+        var name = Calls.GetStringS(StringName.Renderer) ?? "";
+        return name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Microsoft Basic Render");
     }
 
     public static void Configure(bool testsDepth, bool writesDepth, bool blends)
     {
-        Action depthTest = testsDepth ? Rlgl.EnableDepthTest : Rlgl.DisableDepthTest;
-        Action depthWrite = writesDepth ? Rlgl.EnableDepthMask : Rlgl.DisableDepthMask;
-        Action blend = blends ? Rlgl.EnableColorBlend : Rlgl.DisableColorBlend;
-        depthTest();
-        depthWrite();
-        blend();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Switch(EnableCap.DepthTest, testsDepth);
+        Calls.DepthMask(writesDepth);
+        Switch(EnableCap.Blend, blends);
     }
 
     public static void Cull(Culling culling)
     {
-        if (culling == Culling.None)
-        {
-            Rlgl.DisableBackfaceCulling();
-            return;
-        }
+        Switch(EnableCap.CullFace, culling != Culling.None);
 
         // The world is left-handed, so its front faces are the ones OpenGL takes for back faces.
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(culling == Culling.BackFaces ? 0 : 1);
+        if (culling != Culling.None)
+        {
+            Calls.CullFace(culling == Culling.BackFaces ? TriangleFace.Front : TriangleFace.Back);
+        }
     }
 
-    public static void WriteColor(bool writes) => Rlgl.ColorMask(writes, writes, writes, writes);
+    public static void WriteColor(bool writes) => Calls.ColorMask(writes, writes, writes, writes);
 
     public static void Clear(Rgb color = default, byte alpha = 0)
     {
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearColor(color.Red, color.Green, color.Blue, alpha);
-        Rlgl.ClearScreenBuffers();
+        Calls.DepthMask(true);
+        Calls.ClearColor(color.Red / 255f, color.Green / 255f, color.Blue / 255f, alpha / 255f);
+        Calls.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public static void ClearDepth()
     {
-        const uint DepthBufferBit = 0x100;
-        Rlgl.EnableDepthMask();
-        ClearBuffers(DepthBufferBit);
+        Calls.DepthMask(true);
+        Calls.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     /// <summary>Lets the driver start on what has been asked of it so far.</summary>
-    public static void Flush() => FlushCommands();
+    public static void Flush() => Calls.Flush();
 
     public static void Bind(Sampler sampler, uint texture)
     {
-        Rlgl.ActiveTextureSlot((int)sampler);
-        Rlgl.EnableTexture(texture);
-        Rlgl.ActiveTextureSlot(0);
+        Calls.ActiveTexture(TextureUnit.Texture0 + (int)sampler);
+        Calls.BindTexture(TextureTarget.Texture2D, texture);
+        Calls.ActiveTexture(TextureUnit.Texture0);
     }
 
-    public static unsafe uint CreateTexture(int width, int height) =>
-        Sampled(Rlgl.LoadTexture(data: null, width, height, Rgba, mipmapCount: 1), Rlgl.TEXTURE_FILTER_LINEAR);
+    /// <summary>Limits drawing to a band of rows, or with null lets it fill the target again.</summary>
+    public static void Scissor(int? bottom = null, int width = 0, int height = 0)
+    {
+        Switch(EnableCap.ScissorTest, bottom is not null);
+        if (bottom is { } row)
+        {
+            Calls.Scissor(0, row, (uint)width, (uint)height);
+        }
+    }
+
+    public static uint CreateTexture(int width, int height) =>
+        Sampled(
+            Allocate(width, height, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+            isLinear: true
+        );
 
     public static uint CreateDepthTexture(int width, int height) =>
-        Sampled(Rlgl.LoadTextureDepth(width, height, useRenderBuffer: false), Rlgl.TEXTURE_FILTER_NEAREST);
+        Sampled(
+            Allocate(width, height, InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt),
+            isLinear: false
+        );
 
-    private static uint Sampled(uint texture, int filter)
+    /// <summary>Replaces rows of a texture with RGBA bytes, from the top row given.</summary>
+    public static unsafe void UpdateRows(uint texture, int top, int width, int count, byte* rows)
     {
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, filter);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, filter);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
-        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Calls.BindTexture(TextureTarget.Texture2D, texture);
+        Calls.TexSubImage2D(
+            TextureTarget.Texture2D,
+            0,
+            0,
+            top,
+            (uint)width,
+            (uint)count,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            rows
+        );
+    }
+
+    public static void DeleteTexture(uint texture)
+    {
+        if (texture != 0)
+        {
+            Calls.DeleteTexture(texture);
+        }
+    }
+
+    private static void Switch(EnableCap capability, bool isOn)
+    {
+        if (isOn)
+        {
+            Calls.Enable(capability);
+        }
+        else
+        {
+            Calls.Disable(capability);
+        }
+    }
+
+    // A texture of this size, bound, with nothing in it yet.
+    private static unsafe uint Allocate(int width, int height, InternalFormat stored, PixelFormat given, PixelType type)
+    {
+        var texture = Calls.GenTexture();
+        Calls.BindTexture(TextureTarget.Texture2D, texture);
+        Calls.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, type, null);
         return texture;
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
-    private static partial void ClearBuffers(uint mask);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
-    private static partial void FlushCommands();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
-    private static partial nint GetString(uint name);
+    private static uint Sampled(uint texture, bool isLinear)
+    {
+        var (target, filter) = (TextureTarget.Texture2D, isLinear ? (int)GLEnum.Linear : (int)GLEnum.Nearest);
+        Calls.TexParameter(target, TextureParameterName.TextureMinFilter, filter);
+        Calls.TexParameter(target, TextureParameterName.TextureMagFilter, filter);
+        Calls.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        Calls.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        Calls.TexParameter(target, TextureParameterName.TextureMaxLevel, 0);
+        return texture;
+    }
 }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Runtime.Desktop;
@@ -17,9 +17,16 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
         if (width != Viewport.Width || height != Viewport.Height)
         {
             Dispose();
-            Viewport = new Viewport(width, height, Framebuffer: Rlgl.LoadFramebuffer());
-            Depth = Attach(Gl.CreateDepthTexture(width, height), FramebufferAttachType.Depth);
-            Color = hasColor ? Attach(Gl.CreateTexture(width, height), FramebufferAttachType.ColorChannel0) : 0;
+            var framebuffer = Gl.Calls.GenFramebuffer();
+            Viewport = new Viewport(width, height, Framebuffer: framebuffer);
+            Gl.Calls.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            Depth = Attach(Gl.CreateDepthTexture(width, height), FramebufferAttachment.DepthAttachment);
+            Color = hasColor ? Attach(Gl.CreateTexture(width, height), FramebufferAttachment.ColorAttachment0) : 0;
+            if (!hasColor)
+            {
+                Gl.Calls.DrawBuffer(DrawBufferMode.None);
+                Gl.Calls.ReadBuffer(ReadBufferMode.None);
+            }
         }
 
         Viewport.Use();
@@ -28,18 +35,21 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
     public unsafe SKImage ReadBack()
     {
         var (width, height) = (Viewport.Width, Viewport.Height);
-        var pixels = Rlgl.ReadTexturePixels(Color, width, height, Gl.Rgba);
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var rowBytes = bitmap.RowBytes;
+        var pixels = new byte[rowBytes * height];
+        Gl.Calls.BindTexture(TextureTarget.Texture2D, Color);
+        fixed (byte* into = pixels)
+        {
+            Gl.Calls.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, into);
+        }
 
         // OpenGL stores the bottom row first.
         for (var row = 0; row < height; row++)
         {
-            var source = new ReadOnlySpan<byte>((byte*)pixels + (height - 1 - row) * rowBytes, rowBytes);
-            source.CopyTo(bitmap.GetPixelSpan()[(row * rowBytes)..]);
+            pixels.AsSpan((height - 1 - row) * rowBytes, rowBytes).CopyTo(bitmap.GetPixelSpan()[(row * rowBytes)..]);
         }
 
-        Raylib.MemFree(pixels);
         return SKImage.FromBitmap(bitmap);
     }
 
@@ -50,15 +60,15 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
             return;
         }
 
-        // The depth texture goes with the framebuffer.
-        Rlgl.UnloadTexture(Color);
-        Rlgl.UnloadFramebuffer(Viewport.Framebuffer);
-        Viewport = default;
+        Gl.DeleteTexture(Color);
+        Gl.DeleteTexture(Depth);
+        Gl.Calls.DeleteFramebuffer(Viewport.Framebuffer);
+        (Viewport, Color, Depth) = (default, 0, 0);
     }
 
-    private uint Attach(uint texture, FramebufferAttachType slot)
+    private static uint Attach(uint texture, FramebufferAttachment slot)
     {
-        Rlgl.FramebufferAttach(Viewport.Framebuffer, texture, slot, FramebufferAttachTextureType.Texture2D, 0);
+        Gl.Calls.FramebufferTexture2D(FramebufferTarget.Framebuffer, slot, TextureTarget.Texture2D, texture, 0);
         return texture;
     }
 }

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace Runtime.Desktop;
 
@@ -41,12 +41,21 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string name, string vertexSource, string fragmentSource)
     {
-        using var vertex = vertexSource.ToUtf8Buffer();
-        using var fragment = fragmentSource.ToUtf8Buffer();
-        _id = Rlgl.LoadShaderCode(vertex.AsPointer(), fragment.AsPointer());
-        if (_id == 0 || _id == Rlgl.GetShaderIdDefault())
+        var gl = Gl.Calls;
+        var vertex = CompileShader(name, ShaderType.VertexShader, vertexSource);
+        var fragment = CompileShader(name, ShaderType.FragmentShader, fragmentSource);
+        _id = gl.CreateProgram();
+        gl.AttachShader(_id, vertex);
+        gl.AttachShader(_id, fragment);
+        gl.LinkProgram(_id);
+        gl.DeleteShader(vertex);
+        gl.DeleteShader(fragment);
+        gl.GetProgram(_id, ProgramPropertyARB.LinkStatus, out var linked);
+        if (linked == 0)
         {
-            throw new InvalidOperationException($"The graphics driver rejected the shader {name}.");
+            var log = gl.GetProgramInfoLog(_id);
+            gl.DeleteProgram(_id);
+            throw new InvalidOperationException($"The graphics driver rejected the shader {name}: {log.Trim()}");
         }
 
         _locations = [.. Enum.GetNames<Uniform>().Select(Locate)];
@@ -54,39 +63,74 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Use();
         foreach (var sampler in Enum.GetValues<Sampler>())
         {
-            var unit = (int)sampler;
-            Rlgl.SetUniform(Locate(sampler.ToString()), &unit, (int)ShaderUniformDataType.Int, count: 1);
+            gl.Uniform1(Locate(sampler.ToString()), (int)sampler);
         }
     }
 
-    public void Use() => Rlgl.EnableShader(_id);
+    public void Use() => Gl.Calls.UseProgram(_id);
 
-    public void Set(Uniform uniform, float value) => Set(uniform, new(value, 0, 0, 0), ShaderUniformDataType.Float);
+    public void Set(Uniform uniform, float value) => Set(uniform, new Vector4(value, 0, 0, 0), components: 1);
 
-    public void Set(Uniform uniform, Vector2 value) => Set(uniform, value.AsVector4(), ShaderUniformDataType.Vec2);
+    public void Set(Uniform uniform, Vector2 value) => Set(uniform, value.AsVector4(), components: 2);
 
-    public void Set(Uniform uniform, Vector3 value) => Set(uniform, value.AsVector4(), ShaderUniformDataType.Vec3);
+    public void Set(Uniform uniform, Vector3 value) => Set(uniform, value.AsVector4(), components: 3);
 
-    public void Set(Uniform uniform, Vector4 value) => Set(uniform, value, ShaderUniformDataType.Vec4);
+    public void Set(Uniform uniform, Vector4 value) => Set(uniform, value, components: 4);
 
-    // System.Numerics multiplies row vectors and Raylib column vectors.
-    public void Set(Uniform uniform, in Matrix4x4 value) =>
-        Rlgl.SetUniformMatrix(_locations[(int)uniform], Matrix4x4.Transpose(value));
-
-    public void Dispose() => Rlgl.UnloadShaderProgram(_id);
-
-    private void Set(Uniform uniform, Vector4 value, ShaderUniformDataType type)
+    // System.Numerics multiplies row vectors, so its rows are the columns that OpenGL reads.
+    public void Set(Uniform uniform, in Matrix4x4 value)
     {
-        if (_locations[(int)uniform] >= 0 && _values[(int)uniform] != value)
+        fixed (Matrix4x4* matrix = &value)
         {
-            _values[(int)uniform] = value;
-            Rlgl.SetUniform(_locations[(int)uniform], &value, (int)type, count: 1);
+            Gl.Calls.UniformMatrix4(_locations[(int)uniform], 1, false, (float*)matrix);
         }
     }
 
-    private int Locate(string member)
+    public void Dispose() => Gl.Calls.DeleteProgram(_id);
+
+    private static uint CompileShader(string name, ShaderType type, string source)
     {
-        using var name = JsonNamingPolicy.CamelCase.ConvertName(member).ToUtf8Buffer();
-        return Rlgl.GetLocationUniform(_id, name.AsPointer());
+        var gl = Gl.Calls;
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
+        if (compiled == 0)
+        {
+            var log = gl.GetShaderInfoLog(shader);
+            gl.DeleteShader(shader);
+            throw new InvalidOperationException($"The graphics driver rejected the shader {name}: {log.Trim()}");
+        }
+
+        return shader;
     }
+
+    private void Set(Uniform uniform, Vector4 value, int components)
+    {
+        var location = _locations[(int)uniform];
+        if (location < 0 || _values[(int)uniform] == value)
+        {
+            return;
+        }
+
+        _values[(int)uniform] = value;
+        switch (components)
+        {
+            case 1:
+                Gl.Calls.Uniform1(location, value.X);
+                break;
+            case 2:
+                Gl.Calls.Uniform2(location, value.X, value.Y);
+                break;
+            case 3:
+                Gl.Calls.Uniform3(location, value.X, value.Y, value.Z);
+                break;
+            default:
+                Gl.Calls.Uniform4(location, value.X, value.Y, value.Z, value.W);
+                break;
+        }
+    }
+
+    private int Locate(string member) =>
+        Gl.Calls.GetUniformLocation(_id, JsonNamingPolicy.CamelCase.ConvertName(member));
 }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace Runtime.Desktop;
 
@@ -9,7 +9,7 @@ namespace Runtime.Desktop;
 internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposable
     where T : unmanaged
 {
-    private readonly uint _array = Rlgl.LoadVertexArray();
+    private readonly uint _array = Gl.Calls.GenVertexArray();
     private uint _vertices;
     private uint _indices;
     private int _capacity;
@@ -28,17 +28,25 @@ internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposa
         {
             if (data is not null)
             {
-                Rlgl.UpdateVertexBuffer(_vertices, data, vertices.Length * sizeof(T), offset: 0);
+                Gl.Calls.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+                Gl.Calls.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(vertices.Length * sizeof(T)), data);
             }
         }
     }
 
     public void UploadIndices(ReadOnlySpan<ushort> indices)
     {
-        Rlgl.EnableVertexArray(_array);
+        Gl.Calls.BindVertexArray(_array);
+        if (_indices == 0)
+        {
+            _indices = Gl.Calls.GenBuffer();
+        }
+
+        Gl.Calls.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         fixed (ushort* data = indices)
         {
-            _indices = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+            var size = (nuint)(indices.Length * sizeof(ushort));
+            Gl.Calls.BufferData(BufferTargetARB.ElementArrayBuffer, size, data, BufferUsageARB.StaticDraw);
         }
 
         _indexCount = indices.Length;
@@ -46,44 +54,62 @@ internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposa
 
     public void Draw(int start, int count)
     {
-        Rlgl.EnableVertexArray(_array);
-        Rlgl.DrawVertexArray(start, count);
+        Gl.Calls.BindVertexArray(_array);
+        Gl.Calls.DrawArrays(PrimitiveType.Triangles, start, (uint)count);
     }
 
     public void DrawIndexed()
     {
-        Rlgl.EnableVertexArray(_array);
-        Rlgl.DrawVertexArrayElements(0, _indexCount, buffer: null);
+        Gl.Calls.BindVertexArray(_array);
+        Gl.Calls.DrawElements(PrimitiveType.Triangles, (uint)_indexCount, DrawElementsType.UnsignedShort, null);
     }
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(_array);
-        Rlgl.UnloadVertexBuffer(_vertices);
-        Rlgl.UnloadVertexBuffer(_indices);
+        Gl.Calls.DeleteVertexArray(_array);
+        Gl.Calls.DeleteBuffer(_vertices);
+        Gl.Calls.DeleteBuffer(_indices);
     }
 
     private void Allocate(int capacity)
     {
-        Rlgl.EnableVertexArray(_array);
-        Rlgl.UnloadVertexBuffer(_vertices);
+        var gl = Gl.Calls;
+        gl.BindVertexArray(_array);
+        gl.DeleteBuffer(_vertices);
 
         // A buffer that has had to grow is one that changes.
-        _vertices = Rlgl.LoadVertexBuffer(buffer: null, capacity * sizeof(T), _capacity > 0);
+        _vertices = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        var usage = _capacity > 0 ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw;
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(capacity * sizeof(T)), null, usage);
         _capacity = capacity;
 
         var (location, offset) = (0u, 0);
         foreach (var size in vectorSizes)
         {
-            Rlgl.SetVertexAttribute(location, size, Rlgl.FLOAT, false, sizeof(T), offset);
-            Rlgl.EnableVertexAttribute(location++);
+            gl.VertexAttribPointer(
+                location,
+                size,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)sizeof(T),
+                (void*)offset
+            );
+            gl.EnableVertexAttribArray(location++);
             offset += size * sizeof(float);
         }
 
         if (offset < sizeof(T))
         {
-            Rlgl.SetVertexAttribute(location, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(T), offset);
-            Rlgl.EnableVertexAttribute(location);
+            gl.VertexAttribPointer(
+                location,
+                4,
+                VertexAttribPointerType.UnsignedByte,
+                true,
+                (uint)sizeof(T),
+                (void*)offset
+            );
+            gl.EnableVertexAttribArray(location);
         }
     }
 }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace Runtime.Desktop;
 
@@ -9,7 +9,7 @@ public readonly record struct Viewport(int Width, int Height, int Left = 0, int 
 
     internal void Use()
     {
-        Rlgl.EnableFramebuffer(Framebuffer);
-        Rlgl.Viewport(Left, Bottom, Width, Height);
+        Gl.Calls.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        Gl.Calls.Viewport(Left, Bottom, (uint)Width, (uint)Height);
     }
 }

@@ -1,53 +1,86 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 using Sound = Runtime.Engine.Sound;
 
 namespace Runtime.Desktop;
 
-/// <summary>Plays the mixer's output. With no device it does nothing.</summary>
+/// <summary>Plays the mixer's output, which fills the device's stream as it asks. With no device it does nothing.</summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
-    private readonly AudioStream? _stream;
-
-    // Held so that the collector leaves the native entry point alone.
-    private readonly Filler _fill;
+    private readonly SDL_AudioStream* _stream;
+    private readonly Mixer _mixer;
+    private GCHandle _self;
+    private float[] _samples = new float[Sound.SampleRate / 10 * Sound.Channels];
 
     public AudioDevice(Mixer mixer)
     {
-        _fill = (samples, frames) => mixer.Mix(new Span<float>(samples, (int)frames * Sound.Channels));
+        _mixer = mixer;
         QuietenAlsa();
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return;
         }
 
-        var stream = Raylib.LoadAudioStream(Sound.SampleRate, sampleSize: 32, Sound.Channels);
-        var callback = (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(_fill);
-        Raylib.SetAudioStreamCallback(stream, callback);
-        Raylib.PlayAudioStream(stream);
-        _stream = stream;
-    }
+        var spec = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_F32LE,
+            channels = Sound.Channels,
+            freq = Sound.SampleRate,
+        };
+        _self = GCHandle.Alloc(this);
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Fill, GCHandle.ToIntPtr(_self));
+        if (_stream is null)
+        {
+            _self.Free();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return;
+        }
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Filler(void* samples, uint frames);
+        SDL_ResumeAudioStreamDevice(_stream);
+    }
 
     public void SetPaused(bool isPaused)
     {
-        if (_stream is { } stream)
+        if (_stream is not null)
         {
-            Action<AudioStream> change = isPaused ? Raylib.PauseAudioStream : Raylib.ResumeAudioStream;
-            change(stream);
+            var _ = isPaused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
         }
     }
 
     public void Dispose()
     {
-        if (_stream is { } stream)
+        if (_stream is not null)
         {
-            Raylib.UnloadAudioStream(stream);
-            Raylib.CloseAudioDevice();
+            SDL_DestroyAudioStream(_stream);
+            _self.Free();
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+    }
+
+    // On the device's thread: the stream wants this many more bytes.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(nint self, SDL_AudioStream* stream, int wanted, int total)
+    {
+        var device = (AudioDevice)GCHandle.FromIntPtr(self).Target!;
+        var frames = wanted / (sizeof(float) * Sound.Channels);
+        if (frames <= 0)
+        {
+            return;
+        }
+
+        var count = frames * Sound.Channels;
+        if (device._samples.Length < count)
+        {
+            device._samples = new float[count];
+        }
+
+        var samples = device._samples.AsSpan(0, count);
+        device._mixer.Mix(samples);
+        fixed (float* data = samples)
+        {
+            SDL_PutAudioStreamData(stream, (nint)data, count * sizeof(float));
         }
     }
 

@@ -39,20 +39,33 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
         window.SetIcon(icon.GetAwaiter().GetResult());
-        window.Show(options.Size);
-        while (!window.WasClosed && !quit.WasRaised)
+        window.Show(options.Size, host.Get<AppSettings>().Window);
+        while (!window.WasClosed && !quit.WasRaised && !host.IsQuitRequested)
         {
             game.RunFrame();
         }
 
+        KeepPlacement(options.DataFolder, window.Placement);
         return GameManager.Instance.BootFailure is null ? 0 : 1;
     }
 
     public void Dispose()
     {
         _audio.Dispose();
-        _input.Dispose();
         _renderer.Dispose();
+    }
+
+    // A window that cannot be placed next time opens in the middle of the screen, which is no reason to fail.
+    private static void KeepPlacement(string dataFolder, WindowPlacement placement)
+    {
+        try
+        {
+            AppSettings.SaveWindow(dataFolder, placement);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Warning: the window's place was not kept: {failure.Message}");
+        }
     }
 
     // Much of a boot is spent compiling the game's code. The runtime notes which methods the boot needed, and the next
@@ -110,7 +123,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), host.Clock.GetUtcNow());
         var size = window.Size;
         GameRenderer.Fit(host, size.Canvas);
-        _input.Deliver(size);
+        _input.Deliver(window);
         host.Step(seconds);
         _renderer.Draw(host, size);
         window.Present();

@@ -1,99 +1,66 @@
-using Raylib_cs;
+using Runtime.Services;
 
 namespace Runtime.Desktop;
 
-/// <summary>Passes the window's mouse and keyboard on to the game.</summary>
-internal sealed class DesktopInput(GameHost host) : IDisposable
+/// <summary>Passes the window's mouse and keyboard on to the game, every event in the order it happened.</summary>
+internal sealed class DesktopInput(GameHost host)
 {
-    private readonly ButtonEvents _buttons = new();
-    private readonly KeyEvents _keys = new();
     private readonly PlayerInput _input = host.Input;
-    private Vector2 _position;
-    private bool _wasInWindow;
+    private readonly List<WindowInput> _events = [];
     private bool _showsHand;
 
-    public void Deliver(WindowSize window)
+    public void Deliver(GameWindow window)
     {
-        DeliverPointer(window);
-        DeliverKeys();
+        Deliver(window.TakeInputs(_events), window.Size, window.PixelDensity);
         if (_showsHand != _input.IsOverControl)
         {
             _showsHand = _input.IsOverControl;
-            Raylib.SetMouseCursor(_showsHand ? MouseCursor.PointingHand : MouseCursor.Default);
+            window.ShowHand(_showsHand);
         }
     }
 
-    public void Dispose()
+    /// <param name="density">Pixels per unit of the events' positions.</param>
+    public void Deliver(List<WindowInput> events, WindowSize window, float density)
     {
-        _buttons.Dispose();
-        _keys.Dispose();
-    }
-
-    private static bool IsCommandHeld() =>
-        Raylib.IsKeyDown(KeyboardKey.LeftControl)
-        || Raylib.IsKeyDown(KeyboardKey.RightControl)
-        || Raylib.IsKeyDown(KeyboardKey.LeftSuper);
-
-    private void DeliverPointer(WindowSize window)
-    {
-        _buttons.Poll();
-        while (_buttons.TryTake(out var change))
+        foreach (var happened in events)
         {
-            MoveTo(change.Position, window);
-            if (change.Button is null)
+            switch (happened.Kind)
             {
-                continue;
+                case WindowInput.Kinds.Move:
+                    MoveTo(happened.Position * density, window);
+                    break;
+                case WindowInput.Kinds.Button:
+                    MoveTo(happened.Position * density, window);
+                    Action<PointerButton> deliver = happened.IsDown ? _input.Press : _input.Release;
+                    deliver(happened.Button);
+                    break;
+                case WindowInput.Kinds.Wheel:
+                    _input.Scroll(happened.Notches);
+                    break;
+                case WindowInput.Kinds.Leave:
+                    _input.Leave();
+                    break;
+                case WindowInput.Kinds.Stroke when happened.Stroke.Kind == KeyStroke.Kinds.Paste:
+                    Type(host.Get<IClipboard>().Text);
+                    break;
+                case WindowInput.Kinds.Stroke:
+                    _input.PressKey(happened.Stroke.Key);
+                    break;
+                case WindowInput.Kinds.Typed:
+                    Type(happened.Text);
+                    break;
+                case WindowInput.Kinds.Composing:
+                    _input.Compose(happened.Text);
+                    break;
             }
-
-            var button = change.Button == MouseButton.Left ? PointerButton.Left : PointerButton.Right;
-            Action<PointerButton> deliver = change.IsDown ? _input.Press : _input.Release;
-            deliver(button);
-        }
-
-        bool isInWindow = Raylib.IsCursorOnScreen();
-        if (!_buttons.HasMoves && Raylib.GetMousePosition() != _position)
-        {
-            MoveTo(Raylib.GetMousePosition(), window);
-        }
-
-        if (_wasInWindow && !isInWindow)
-        {
-            _input.Leave();
-        }
-
-        _wasInWindow = isInWindow;
-        if (_buttons.TakeWheel() is var notches and not 0)
-        {
-            _input.Scroll(notches);
         }
     }
 
-    private void MoveTo(Vector2 position, WindowSize window)
+    private void MoveTo(Vector2 pixel, WindowSize window)
     {
-        _position = position;
         var canvas = window.Canvas;
-        var pixel = position * window.Width / Math.Max(Raylib.GetScreenWidth(), 1);
         var corner = new Vector2(canvas.Left, window.Height - canvas.Bottom - canvas.Height);
         _input.Move((pixel - corner) * host.Canvas.Size.X / canvas.Width);
-    }
-
-    private void DeliverKeys()
-    {
-        foreach (var stroke in _keys.Take(IsCommandHeld()))
-        {
-            switch (stroke.Kind)
-            {
-                case KeyStroke.Kinds.Character:
-                    Type(char.ConvertFromUtf32(stroke.Value));
-                    break;
-                case KeyStroke.Kinds.Key:
-                    _input.PressKey((Key)stroke.Value);
-                    break;
-                case KeyStroke.Kinds.Paste:
-                    Type(host.Get<Services.IClipboard>().Text);
-                    break;
-            }
-        }
     }
 
     private void Type(string text)

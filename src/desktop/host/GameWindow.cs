@@ -1,136 +1,331 @@
-using Raylib_cs;
+using System.Runtime.InteropServices;
+using Runtime.Services;
+using SDL;
 using SkiaSharp;
 using Svg.Skia;
+using static SDL.SDL3;
 
 namespace Runtime.Desktop;
 
-/// <summary>The process's one window, and the graphics context that comes with it.</summary>
-public sealed class GameWindow : IDisposable
+/// <summary>The process's one window, the graphics context that comes with it, and the system's events for it.</summary>
+public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Saltmarket";
 
-    private readonly nint _connection;
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly List<WindowInput> _inputs = [];
+    private readonly SDL_Cursor* _arrow;
+    private readonly SDL_Cursor* _hand;
+    private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
 
-    /// <summary>Opens the window hidden.</summary>
+    /// <summary>Opens the window hidden, with its OpenGL context current on this thread.</summary>
     /// <param name="waitsForMonitor">Whether frames are shown in step with the monitor.</param>
     /// <exception cref="StartupException">There is no display, or it cannot do OpenGL 3.3.</exception>
     public GameWindow(bool waitsForMonitor)
     {
         NativeAllocator.KeepFreedMemory();
-        _connection = OperatingSystem.IsLinux() ? Connect() : 0;
 
-        // Raylib would otherwise block while minimised, and no signal could end the game.
-        var flags = ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.ResizableWindow;
-        flags |= waitsForMonitor ? ConfigFlags.VSyncHint : 0;
-
-        // Only macOS measures windows in points; elsewhere a window already has all the monitor's pixels.
-        flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowSize.Standard.Width, WindowSize.Standard.Height, Title);
-        if (!Raylib.IsWindowReady())
+        // A click that brings the window to the front is a tap too, as a touch would be; the game hears the system's
+        // requests to end itself on its own, so that it can save first.
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        SDL_SetHint("SDL_APP_NAME", Title);
+        SDL_SetHint("SDL_APP_ID", "example.saltmarket");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new StartupException("Cannot open a window: the graphics driver must support OpenGL 3.3.");
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
         }
 
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(Title, WindowSize.Standard.Width, WindowSize.Standard.Height, flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new StartupException(
+                $"Cannot open a window: the graphics driver must support OpenGL 3.3 ({reason})."
+            );
+        }
+
+        Gl.Load(name => SDL_GL_GetProcAddress(name));
+        SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
+        SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+        SDL_StartTextInput(_window);
+        _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
+        _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     }
 
     /// <summary>In pixels.</summary>
-    public WindowSize Size => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-
-    public bool IsMinimised => Raylib.IsWindowMinimized();
-    public bool WasClosed => Raylib.WindowShouldClose();
-
-    /// <summary>Puts the window in the middle of the monitor.</summary>
-    /// <param name="wanted">Null to fit the monitor.</param>
-    public void Show(WindowSize? wanted)
+    public WindowSize Size
     {
-        var index = Raylib.GetCurrentMonitor();
-        var monitor = new WindowSize(Raylib.GetMonitorWidth(index), Raylib.GetMonitorHeight(index));
-        if (monitor.Height > 0)
+        get
         {
-            var size = wanted ?? WindowSize.Fitting(monitor);
-            var room = new Vector2(monitor.Width - size.Width, monitor.Height - size.Height);
-            var corner = Raylib.GetMonitorPosition(index) + Vector2.Max(room / 2, Vector2.Zero);
-            Raylib.SetWindowSize(size.Width, size.Height);
-            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new WindowSize(width, height);
+        }
+    }
+
+    /// <summary>Pixels per unit of the window's own measure, in which the pointer's position comes.</summary>
+    public float PixelDensity => Math.Max(SDL_GetWindowPixelDensity(_window), 0.01f);
+
+    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    public bool WasClosed { get; private set; }
+
+    /// <summary>Where the window is, at its last size and place as a window even while it fills the screen.</summary>
+    public WindowPlacement Placement => _placement with { IsFullScreen = IsFullScreen };
+
+    /// <summary>Whether the player asked for the whole screen, which the system may grant only later.</summary>
+    private bool IsFullScreen { get; set; }
+
+    /// <summary>Shows the window where it was last, if that is still on a monitor, or else in the middle of one.</summary>
+    /// <param name="wanted">The size at a display scale of 100%; null to fit the monitor.</param>
+    /// <param name="last">Where the window was when the game last closed, if it was.</param>
+    public void Show(WindowSize? wanted, WindowPlacement? last = null)
+    {
+        var monitors = Monitors();
+        if (wanted is null && last is { } earlier && WindowPlacing.Restore(earlier, monitors) is { } restored)
+        {
+            _placement = restored;
+        }
+        else if (monitors.Length > 0)
+        {
+            // The primary monitor comes first. A size asked for looks the same on a display scaled up.
+            var scale = SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay());
+            var size = wanted is { } asked
+                ? new WindowSize(Scaled(asked.Width, scale), Scaled(asked.Height, scale))
+                : WindowSize.Fitting(monitors[0].Size);
+            _placement = WindowPlacing.Centred(size, monitors[0]);
+        }
+        else
+        {
+            _placement = new WindowPlacement(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
         }
 
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        SDL_SetWindowSize(_window, _placement.Width, _placement.Height);
+        SDL_SetWindowPosition(_window, _placement.X, _placement.Y);
+        SDL_ShowWindow(_window);
+        if (_placement.IsFullScreen)
+        {
+            SetFullScreen(true);
+        }
+
+        SDL_SyncWindow(_window);
+
+        static int Scaled(int length, float scale) => (int)MathF.Round(length * (scale > 0 ? scale : 1));
     }
 
     /// <summary>Draws the window's icon, on any thread: it needs no window.</summary>
     /// <exception cref="InvalidDataException">The picture is not valid SVG.</exception>
-    public static WindowIcon DrawIcon(string svgText)
+    public static WindowIcon DrawIcon(string svgText, int side = WindowIcon.StandardSide)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(svgText) ?? throw new InvalidDataException("The window's icon is not valid SVG.");
-        using var bitmap = new SKBitmap(WindowIcon.Side, WindowIcon.Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(WindowIcon.Side / picture.CullRect.Width);
+        canvas.Scale(side / picture.CullRect.Width);
         canvas.DrawPicture(picture);
-        return new WindowIcon(bitmap.Bytes);
+        return new WindowIcon(bitmap.Bytes, side);
     }
 
-    public unsafe void SetIcon(WindowIcon icon)
+    public void SetIcon(WindowIcon icon)
     {
         fixed (byte* pixels = icon.Pixels)
         {
-            Raylib.SetWindowIcon(
-                new Raylib_cs.Image
-                {
-                    Data = pixels,
-                    Width = WindowIcon.Side,
-                    Height = WindowIcon.Side,
-                    Mipmaps = 1,
-                    Format = Gl.Rgba,
-                }
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Side,
+                icon.Side,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                icon.Side * 4
             );
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
         }
     }
+
+    public void ShowHand(bool isHand) => SDL_SetCursor(isHand ? _hand : _arrow);
 
     /// <summary>Shows what has been drawn, and takes in the system's events.</summary>
     public void Present()
     {
-        Raylib.SwapScreenBuffer();
+        SDL_GL_SwapWindow(_window);
         PollEvents();
     }
 
-    public void PollEvents() => Raylib.PollInputEvents();
-
-    public void Dispose()
+    /// <summary>Takes in the system's events: the window's own are handled here, the player's kept in order.</summary>
+    public void PollEvents()
     {
-        Raylib.CloseWindow();
-        if (_connection != 0)
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
         {
-            X11.CloseDisplay(_connection);
+            Handle(happened);
         }
     }
 
-    // Raylib crashes without a display, so we ask first. The connection stays open because a server that loses its
-    // last client resets.
-    private static nint Connect()
+    /// <summary>The pointer's and the keyboard's events since the last call, oldest first, in the window's measure.</summary>
+    public List<WindowInput> TakeInputs(List<WindowInput> into)
     {
-        try
+        into.Clear();
+        into.AddRange(_inputs);
+        _inputs.Clear();
+        return into;
+    }
+
+    public void Dispose()
+    {
+        if (_hand is not null)
         {
-            X11.InitThreads();
-            var connection = X11.OpenDisplay(name: 0);
-            return connection != 0
-                ? connection
-                : throw new StartupException("There is no display to open a window on. Is DISPLAY set?");
+            SDL_DestroyCursor(_hand);
+            SDL_DestroyCursor(_arrow);
         }
-        catch (DllNotFoundException)
+
+        if (_context is not null)
         {
-            throw new StartupException("The X11 libraries are missing. Install libx11-6 and libgl1.");
+            SDL_GL_DestroyContext(_context);
         }
+
+        if (_window is not null)
+        {
+            SDL_DestroyWindow(_window);
+        }
+
+        SDL_Quit();
+    }
+
+    private static MonitorArea[] Monitors()
+    {
+        using var displays = SDL_GetDisplays();
+        if (displays is null)
+        {
+            return [];
+        }
+
+        var primary = SDL_GetPrimaryDisplay();
+        var monitors = new List<MonitorArea>();
+        for (var index = 0; index < displays.Count; index++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayUsableBounds(displays[index], &bounds) && bounds.w > 0 && bounds.h > 0)
+            {
+                monitors.Insert(
+                    displays[index] == primary ? 0 : monitors.Count,
+                    new MonitorArea(bounds.x, bounds.y, bounds.w, bounds.h)
+                );
+            }
+        }
+
+        return [.. monitors];
+    }
+
+    private void Handle(in SDL_Event happened)
+    {
+        var time = happened.common.timestamp;
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_TERMINATING:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                WasClosed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                NotePlacement();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                IsFullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                var button = happened.button;
+                if (button.button is SDL_BUTTON_LEFT or SDL_BUTTON_RIGHT)
+                {
+                    var pointer = button.button == SDL_BUTTON_LEFT ? PointerButton.Left : PointerButton.Right;
+                    _inputs.Add(WindowInput.Pressed(time, new(button.x, button.y), pointer, button.down));
+                }
+
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                var wheel = happened.wheel;
+                var flip = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+                _inputs.Add(WindowInput.Wheel(time, wheel.y * flip));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                _inputs.Add(new WindowInput(WindowInput.Kinds.Leave, time));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                Press(happened.key, time);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                _inputs.Add(WindowInput.Typed(time, Marshal.PtrToStringUTF8((nint)happened.text.text) ?? ""));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                _inputs.Add(WindowInput.Composing(time, Marshal.PtrToStringUTF8((nint)happened.edit.text) ?? ""));
+                break;
+        }
+    }
+
+    private void Press(in SDL_KeyboardEvent key, ulong time)
+    {
+        switch (KeyStroke.FromKey((uint)key.key, key.mod, key.repeat))
+        {
+            case { Kind: KeyStroke.Kinds.FullScreen }:
+                SetFullScreen(!IsFullScreen);
+                break;
+            case { } stroke:
+                _inputs.Add(WindowInput.Struck(time, stroke));
+                break;
+        }
+    }
+
+    // Borderless, at the desktop's own resolution.
+    private void SetFullScreen(bool isFullScreen)
+    {
+        IsFullScreen = isFullScreen;
+        SDL_SetWindowFullscreen(_window, isFullScreen);
+    }
+
+    // The size and place as a window are what is kept; a full screen's are the monitor's.
+    private void NotePlacement()
+    {
+        var windowFlags = SDL_GetWindowFlags(_window);
+        var ignored =
+            SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (IsFullScreen || (windowFlags & ignored) != 0)
+        {
+            return;
+        }
+
+        int x,
+            y,
+            width,
+            height;
+        SDL_GetWindowPosition(_window, &x, &y);
+        SDL_GetWindowSize(_window, &width, &height);
+        _placement = new WindowPlacement(x, y, width, height);
     }
 }
 
 /// <summary>A square picture, in rows of RGBA bytes.</summary>
-public sealed record WindowIcon(byte[] Pixels)
+public sealed record WindowIcon(byte[] Pixels, int Side = WindowIcon.StandardSide)
 {
-    public const int Side = 128;
+    public const int StandardSide = 128;
 }

@@ -3,11 +3,24 @@ using System.Runtime.InteropServices;
 namespace Runtime.Desktop;
 
 /// <summary>Turns the system's requests to end the process into a flag, so that the main loop can save first.</summary>
+/// <remarks>
+/// On Windows these are the console's events: Ctrl+C and Ctrl+Break, its closing, log-off and shutdown. Windows ends the
+/// process as soon as the handler of the last three returns, so the handler waits there until the game has saved.
+/// </remarks>
 internal sealed class QuitSignals : IDisposable
 {
-    private static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(4);
+
+    private static readonly PosixSignal[] Signals =
+    [
+        PosixSignal.SIGTERM,
+        PosixSignal.SIGINT,
+        PosixSignal.SIGHUP,
+        PosixSignal.SIGQUIT,
+    ];
 
     private readonly PosixSignalRegistration[] _registrations;
+    private readonly ManualResetEventSlim _finished = new();
     private volatile bool _wasRaised;
 
     public QuitSignals() =>
@@ -15,8 +28,10 @@ internal sealed class QuitSignals : IDisposable
 
     public bool WasRaised => _wasRaised;
 
+    /// <summary>Call once everything is saved; the process may end from then on.</summary>
     public void Dispose()
     {
+        _finished.Set();
         foreach (var registration in _registrations)
         {
             registration.Dispose();
@@ -28,5 +43,9 @@ internal sealed class QuitSignals : IDisposable
     {
         context.Cancel = !_wasRaised;
         _wasRaised = true;
+        if (OperatingSystem.IsWindows() && context.Signal is PosixSignal.SIGHUP or PosixSignal.SIGTERM)
+        {
+            _finished.Wait(LongestWait);
+        }
     }
 }

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Runtime.Services;
+using static SDL.SDL3;
 
 namespace Runtime.Desktop;
 
@@ -8,7 +8,7 @@ internal sealed class SystemClipboard : IClipboard
 {
     public string Text
     {
-        get => Raylib.GetClipboardText_() ?? "";
-        set => Raylib.SetClipboardText(value);
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
     }
 }

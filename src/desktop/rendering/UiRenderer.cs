@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Runtime.Desktop;
 
 /// <summary>Draws the canvas's triangles, with the live models in them.</summary>
@@ -83,10 +81,10 @@ internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
 
             fixed (byte* rows = page.Pixels[(top * page.Width * 4)..])
             {
-                Rlgl.UpdateTexture(Id, 0, top, page.Width, count, Gl.Rgba, rows);
+                Gl.UpdateRows(Id, top, page.Width, count, rows);
             }
         }
 
-        public void Dispose() => Rlgl.UnloadTexture(Id);
+        public void Dispose() => Gl.DeleteTexture(Id);
     }
 }

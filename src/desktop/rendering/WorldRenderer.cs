@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Runtime.Desktop;
 
 /// <summary>
@@ -135,10 +133,9 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _fineScenery.Use(quality.Enlarge(size, QualityProfile.SceneryScale));
         var (width, height) = (_fineScenery.Viewport.Width, _fineScenery.Viewport.Height);
         var (bottom, top) = (height * _fineBands / FineBands, height * (_fineBands + 1) / FineBands);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, bottom, width, top - bottom);
+        Gl.Scissor(bottom, width, top - bottom);
         DrawScenery(_fineScenery, quality);
-        Rlgl.DisableScissorTest();
+        Gl.Scissor();
         _isDraft = ++_fineBands < FineBands;
     }
 

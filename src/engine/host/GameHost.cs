@@ -59,6 +59,9 @@ public sealed partial class GameHost : IDisposable
     public Mixer Mixer { get; } = new();
     public Logger Logger { get; } = new();
 
+    /// <summary>Set when the game asks to end, as a player's Quit button does. The desktop then closes the window.</summary>
+    public bool IsQuitRequested { get; private set; }
+
     /// <summary>False while the player is away: the window is minimised or the machine sleeps.</summary>
     public bool HasFocus { get; private set; } = true;
 
@@ -80,6 +83,8 @@ public sealed partial class GameHost : IDisposable
         Mixer.Advance(Time.UnscaledDelta);
         StepEnded?.Invoke();
     }
+
+    public void RequestQuit() => IsQuitRequested = true;
 
     public void SetFocus(bool hasFocus)
     {

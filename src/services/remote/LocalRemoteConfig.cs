@@ -63,21 +63,27 @@ public sealed class LocalRemoteConfig(
         }
 
         List<string> refused = [];
+        List<string> reasons = [];
         foreach (var (key, value) in entries)
         {
             try
             {
                 values[key] = Read(value);
             }
-            catch (Exception failure) when (failure is JsonException or InvalidDataException)
+            catch (Exception failure)
+                when (failure is JsonException or InvalidDataException or ArgumentException or OverflowException)
             {
-                refused.Add($"{key} ({failure.Message})");
+                refused.Add(key);
+                reasons.Add($"{key} ({failure.Message})");
             }
         }
 
         if (refused.Count > 0)
         {
-            unreadable.Report(FileName, $"the shipped values hold for {string.Join(", ", refused)}");
+            unreadable.Report(
+                $"{FileName} ({string.Join(", ", refused)})",
+                $"the shipped values hold for {string.Join(", ", reasons)}"
+            );
         }
     }
 

@@ -11,12 +11,22 @@ internal sealed record RollingEvent(
     double AnnounceDays = 0
 )
 {
+    /// <summary>Ten years: the longest cycle that dates can be reckoned in for any run of the calendar.</summary>
+    private const double LongestCycleDays = 3650;
+
     /// <summary>The schedule of the run that is on or announced, or an empty text between runs.</summary>
     public string ScheduleAt(DateTimeOffset now)
     {
-        if (EveryDays < 1 || LastsDays <= 0 || LastsDays > EveryDays)
+        if (EveryDays is < 1 or > LongestCycleDays || LastsDays <= 0 || LastsDays > EveryDays)
         {
-            throw new InvalidDataException("\"every_days\" must be at least 1, and \"lasts_days\" must fit into it.");
+            throw new InvalidDataException(
+                $"\"every_days\" must be from 1 to {LongestCycleDays}, and \"lasts_days\" must fit into it."
+            );
+        }
+
+        if (AnnounceDays is < 0 or > LongestCycleDays)
+        {
+            throw new InvalidDataException($"\"announce_days\" must be from 0 to {LongestCycleDays}.");
         }
 
         var start = FirstStart.AddDays(Math.Floor((now - FirstStart).TotalDays / EveryDays) * EveryDays);

@@ -27,18 +27,34 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
+        if (_database.JournalBlockedBy is { } folder)
+        {
+            throw new ServiceException($"The saves cannot be opened while the folder {folder} is there: remove it.");
+        }
+
+        List<string> unopened = [];
         try
         {
+            if (_database.IsBlockedByFolder)
+            {
+                throw new ServiceException($"A folder stands where {FileName} or its key belongs.");
+            }
+
             if (_database.IsCutShort)
             {
                 throw new ServiceException($"{FileName} is cut short.");
             }
 
             // The settings are stored at the first start and never removed, so a store with a key is never empty.
-            _entries = _database.ReadAll();
-            if (_entries.Count == 0 && _database.HasKey)
+            _entries = _database.ReadEach(unopened);
+            if (_entries.Count == 0 && (_database.HasKey || unopened.Count > 0))
             {
-                throw new ServiceException($"{FileName} has a key but holds nothing.");
+                throw new ServiceException($"{FileName} has a key but holds nothing that opens.");
+            }
+
+            if (unopened.Count > 0)
+            {
+                KeepWhatOpens(unopened);
             }
         }
         catch (ServiceException failure)
@@ -52,13 +68,19 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// The entries that did not open at this start, and now start afresh. The store as it was is kept under
+    /// <see cref="SetAsidePath"/>, and the rest holds.
+    /// </summary>
+    public IReadOnlyList<string> ResetKeys { get; private set; } = [];
+
     /// <summary>Every change of a commit is a step, and so is the commit itself.</summary>
     public FaultSwitch Faults { get; } = new("device store");
 
     /// <summary>The SQLite result code that a failing step fails with, such as 13 for a full disk; 0 for none.</summary>
     public int FaultCode { get; set; }
 
-    public string? SetAsidePath { get; }
+    public string? SetAsidePath { get; private set; }
 
     public string? Read(string key) => _entries.GetValueOrDefault(key);
 
@@ -79,6 +101,17 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     }
 
     public void Dispose() => _database.Dispose();
+
+    /// <summary>Each entry is sealed whole, so one that opens is as it was written, and the others are dropped.</summary>
+    private void KeepWhatOpens(List<string> unopened)
+    {
+        SetAsidePath = _database.CopyAside();
+        _database.Write(unopened.ToDictionary(key => key, string? (_) => null));
+        ResetKeys = unopened;
+        Log.Warning(
+            $"[SaveLoad] {string.Join(", ", unopened)} did not open and start afresh; the saves were kept as {SetAsidePath}."
+        );
+    }
 
     private void Step()
     {

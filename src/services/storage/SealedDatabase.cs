@@ -36,6 +36,10 @@ internal sealed class SealedDatabase(string path) : IDisposable
     public Dictionary<string, string> ReadAll(string prefix = "") =>
         Select("substr(name, 1, length($name)) = $name", prefix);
 
+    /// <summary>Every entry that opens. Those that were altered, or sealed with another key, are named in <paramref name="unopened"/>.</summary>
+    public Dictionary<string, string> ReadEach(List<string> unopened) =>
+        Select("substr(name, 1, length($name)) = $name", "", unopened);
+
     /// <summary>Makes all the changes or none. A null text removes its entry.</summary>
     /// <param name="beforeStep">Runs before each change and before the commit, and may abort by throwing.</param>
     public void Write(IReadOnlyDictionary<string, string?> changes, Action? beforeStep = null) =>
@@ -72,24 +76,65 @@ internal sealed class SealedDatabase(string path) : IDisposable
             transaction.Commit();
         });
 
-    /// <summary>Moves the file, with its key and its journal, to a new name that it returns. The next use starts afresh.</summary>
+    /// <summary>Whether a folder stands where the file or its key belongs, so that nothing there can be read.</summary>
+    public bool IsBlockedByFolder => Directory.Exists(path) || Directory.Exists(KeyPath);
+
+    /// <summary>A folder where the journal belongs, which SQLite cannot open, though the file itself may be sound.</summary>
+    public string? JournalBlockedBy => ((string[])[$"{path}-wal", $"{path}-shm"]).FirstOrDefault(Directory.Exists);
+
+    private static string[] Suffixes => ["-wal", "-shm", "", ".key"];
+
+    /// <summary>
+    /// Moves the file, with its key and its journal, to a new name that it returns, under which they stay together. A
+    /// folder in the place of any of them goes with them. The next use starts afresh.
+    /// </summary>
     public string SetAside()
     {
         Dispose();
-        var aside = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(n => $"{path}.damaged-{n}")
-            .First(name => !Path.Exists(name) && !Path.Exists($"{name}.key"));
-        foreach (var suffix in (string[])["-wal", "-shm", "", ".key"])
+        var aside = AsideName();
+        foreach (var suffix in Suffixes)
         {
             if (File.Exists(path + suffix))
             {
                 File.Move(path + suffix, aside + suffix);
             }
+            else if (Directory.Exists(path + suffix))
+            {
+                Directory.Move(path + suffix, aside + suffix);
+            }
         }
 
         return aside;
     }
+
+    /// <summary>Copies the file, with its key and its journal, to a new name that it returns. Nothing here changes.</summary>
+    public string CopyAside()
+    {
+        var aside = AsideName();
+        foreach (var suffix in (string[])["", "-wal", ".key"])
+        {
+            if (File.Exists(path + suffix))
+            {
+                // Read beside the open database and the folder's lock, which hold the file too.
+                using var from = new FileStream(
+                    path + suffix,
+                    FileMode.Open,
+                    FileAccess.Read,
+                    FileShare.ReadWrite | FileShare.Delete
+                );
+                using var to = new FileStream(aside + suffix, FileMode.CreateNew, FileAccess.Write);
+                from.CopyTo(to);
+            }
+        }
+
+        return aside;
+    }
+
+    private string AsideName() =>
+        Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged-{n}")
+            .First(name => Suffixes.All(suffix => !Path.Exists(name + suffix)));
 
     public void Dispose()
     {
@@ -98,7 +143,7 @@ internal sealed class SealedDatabase(string path) : IDisposable
         (_connection, _cipher) = (null, null);
     }
 
-    private Dictionary<string, string> Select(string condition, string name)
+    private Dictionary<string, string> Select(string condition, string name, List<string>? unopened = null)
     {
         var entries = new Dictionary<string, string>();
         Guarded(() =>
@@ -109,8 +154,15 @@ internal sealed class SealedDatabase(string path) : IDisposable
             using var rows = command.ExecuteReader();
             while (rows.Read())
             {
-                entries[rows.GetString(0)] = CipherFor(sealing: false)
-                    .Open(rows.GetString(0), rows.GetValue(1) as byte[]);
+                try
+                {
+                    entries[rows.GetString(0)] = CipherFor(sealing: false)
+                        .Open(rows.GetString(0), rows.GetValue(1) as byte[]);
+                }
+                catch (CryptographicException) when (unopened is not null)
+                {
+                    unopened.Add(rows.GetString(0));
+                }
             }
         });
         return entries;

@@ -59,6 +59,9 @@ public sealed class AppSettings
 
     public string SupportEmail { get; init; } = "support@saltmarket.example";
 
+    /// <summary>Where the game's window was when it last closed; null to open it in the middle of the screen.</summary>
+    public WindowPlacement? Window { get; init; }
+
     /// <summary>
     /// Reads the settings. A first start writes the defaults, to show what can be set. A file that is there is never
     /// written: a setting that cannot be read, or that is unknown, has its default and is reported to
@@ -69,9 +72,11 @@ public sealed class AppSettings
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            File.WriteAllText(path, JsonSerializer.Serialize(new AppSettings(), Json));
+            WriteOwnerOnly(path, JsonSerializer.Serialize(new AppSettings(), Json));
             return new AppSettings();
         }
+
+        KeepOwnerOnly(path);
 
         JsonObject file;
         try
@@ -115,6 +120,29 @@ public sealed class AppSettings
         return readable.Deserialize<AppSettings>(Json) ?? new AppSettings();
     }
 
+    /// <summary>Keeps where the window is, for the next start, leaving every other setting in the file as it is.</summary>
+    /// <remarks>A file that cannot be read is left alone: the player may be in the middle of editing it.</remarks>
+    public static void SaveWindow(string dataFolder, WindowPlacement window)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        JsonObject file;
+        try
+        {
+            file = File.Exists(path)
+                ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Document) as JsonObject ?? []
+                : JsonSerializer.SerializeToNode(new AppSettings(), Json)!.AsObject();
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+
+        file[Json.PropertyNamingPolicy!.ConvertName(nameof(Window))] = JsonSerializer.SerializeToNode(window, Json);
+        var written = $"{path}.new";
+        File.WriteAllText(written, file.ToJsonString(Json));
+        File.Move(written, path, overwrite: true);
+    }
+
     private static bool IsReadable(string name, JsonNode? value)
     {
         try
@@ -125,6 +153,42 @@ public sealed class AppSettings
         catch (JsonException)
         {
             return false;
+        }
+    }
+
+    /// <summary>The file holds a key, so it is the owner's alone, as the store's key is.</summary>
+    private static void WriteOwnerOnly(string path, string text)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using var file = new FileStream(path, options);
+        file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Narrows a file that others could read, as earlier versions wrote it; its text stays as it is.</summary>
+    private static void KeepOwnerOnly(string path)
+    {
+        const UnixFileMode Others =
+            UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite
+            | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead
+            | UnixFileMode.OtherWrite
+            | UnixFileMode.OtherExecute;
+        try
+        {
+            if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & Others) != 0)
+            {
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & ~Others);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Someone else's file in the folder: it stays readable as they left it.
         }
     }
 }

@@ -99,6 +99,26 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Fact]
+    public void On_a_slow_machine_a_write_comes_before_the_frame_that_would_make_it_late()
+    {
+        Saves.Save(forceSave: true);
+        Change(77, "Ann");
+        Saves.Save();
+
+        SlowFrame();
+        Assert.DoesNotContain("\"Ann\"", Saves.ExportData("player_auth"));
+        SlowFrame();
+        Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
+
+        // The game counts a frame as a third of a second at most, while the wall clock runs on.
+        void SlowFrame()
+        {
+            _player.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            _player.Host.Step(GameHost.LongestFrame);
+        }
+    }
+
+    [Fact]
     public void Texts_stored_before_a_restart_still_compare_and_only_changed_records_are_rewritten()
     {
         Change(77, "Zoë \"🐟\"");
@@ -212,6 +232,29 @@ public sealed class DeviceSaveTests : IDisposable
             OperatingSystem.IsWindows()
                 || File.GetUnixFileMode($"{path}.key") == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
         );
+    }
+
+    [Fact]
+    public void A_record_that_does_not_open_starts_afresh_alone_and_the_player_is_told_which()
+    {
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
+        Change(500, "Ann");
+        Saves.PlayerData.Shop.PiggyBankData.CurrentGem = 40;
+
+        _player.Restart(whileClosed: () => DeviceStoreFaultTests.FlipInValue(path, "player_shop"));
+
+        Assert.Equal(
+            (500, "Ann", 0),
+            ((int)Gems, Saves.PlayerAuthOperation.PlayerName, Saves.PlayerShopOperation.GetCurrentPiggyBankGem())
+        );
+        Assert.True(File.Exists(_player.Host.Get<IDeviceStore>().SetAsidePath));
+        Assert.Equal(
+            LocalizationManager.Format("saves_records_reset", "Shop, Piggy Bank"),
+            _player.Find<Label>("description").Text
+        );
+        _player.Restart();
+        Assert.False(_player.Sees("description"));
+        Assert.Equal(500, (int)Gems);
     }
 
     [Fact]

@@ -85,6 +85,21 @@ public sealed class PlayerOperationTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_below_zero_takes_at_most_what_is_held()
+    {
+        StageOnPaper.Play();
+        Resources.AddResource(MoneyType.Gold, 300, Gift);
+        Resources.AddResource(MoneyType.Gold, -100, Gift);
+        Resources.AddResource(MoneyType.PetFood, BigInteger.Parse("-1" + new string('0', 30)), Gift);
+        Resources.AddResource(MoneyType.Gold, BigInteger.Parse("-1" + new string('0', 30)), Gift);
+
+        Assert.Equal(
+            (0, 0),
+            ((int)Resources.GetResource(MoneyType.Gold), (int)Resources.GetResource(MoneyType.PetFood))
+        );
+    }
+
+    [Fact]
     public void World_number_keeps_rising_when_the_looks_repeat()
     {
         foreach (
@@ -179,6 +194,50 @@ public sealed class PlayerOperationTests : IDisposable
             (0, bank.TimeResetHours * 1800d),
             (Shop.GetCurrentPiggyBankGem(), Shop.GetRemainTimeToResetPiggyBank())
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Times_set_while_the_clock_was_ahead_hold_nothing_back_for_longer_than_their_period(bool isRestarted)
+    {
+        var bankPeriod = DataConfigManager.Instance.Load<PiggyBankConfig>().Data.TimeResetHours * 3600d;
+        var sevenDays = DataConfigManager.Instance.Load<SevenDaysConfig>().Data.Duration;
+        var timed = new IAPConfigItem
+        {
+            ProductId = IAPProductId.PremiumStarterPack,
+            ShouldCountTime = true,
+            Duration = 100,
+        };
+        World.SetStageId(1, 1);
+        var threeYears = TimeSpan.FromDays(3 * 365.25).TotalSeconds;
+        Saves.PlayerData.Shop.TriggeredIAPPackageMilestone.Clear();
+        Pass(threeYears);
+        Saves.PlayerData.Shop.PiggyBankData.Triggered = false;
+        Assert.True(Shop.CheckAndTriggerPiggyBank());
+        Assert.True(Shop.CanShowOfferConsideringExpiry(timed));
+        var (events, daily) = (Saves.PlayerData.Event, Saves.PlayerData.DailyRewards);
+        (events.SevenDaysTriggered, events.SevenDaysTriggeredTime) = (true, TimeManager.Instance.Now);
+        daily.LastTimeResetDailySpin = TimeManager.Instance.Now;
+        daily.Subscription7DayNextClaimTime = TimeManager.Instance.Now.AddHours(1);
+        Saves.Save(forceSave: true);
+
+        Pass(-threeYears);
+        if (isRestarted)
+        {
+            _game.Restart();
+        }
+
+        Saves.PlayerDailyRewardsOperation.BringBackTimes();
+        Assert.InRange(Shop.GetRemainTimeToResetPiggyBank(), 1, bankPeriod);
+        Assert.InRange(Shop.GetRemainTimeToStopTheIAPPackage(timed), 99, 100);
+        Assert.InRange(Saves.PlayerSevenDaysEventOperation.GetRemainTime(), sevenDays - 1, sevenDays);
+        Assert.Equal(TimeManager.Instance.Now, Saves.PlayerData.DailyRewards.LastTimeResetDailySpin);
+        Assert.InRange(Saves.PlayerDailyRewardsOperation.GetSubscription7DayRemainTime(), 0, TimeConstant.SecondOfDay);
+
+        Pass(bankPeriod + 1);
+        Assert.True(Shop.ShouldResetPiggyBank());
+        Assert.False(Shop.CanShowOfferConsideringExpiry(timed));
     }
 
     [Fact]

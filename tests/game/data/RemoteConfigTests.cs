@@ -36,12 +36,30 @@ public sealed class RemoteConfigTests
     {
         using var player = StartWith(
             """
-            { "region_id": "EU", "challenge_event_v2": "{oops",
+            { "region_id": "EU", "challenge_event_v2": "{oops", "russian_convert_factor": -5,
+              "mining_world_event": { "first_start": "2026-01-05T00:00:00Z", "every_days": 1e300, "lasts_days": 1e300 },
+              "seaport_world_event": { "first_start": "2026-01-08T00:00:00Z", "every_days": 12, "lasts_days": 3,
+                "announce_days": 1e300 },
               "moon_world_event": { "id": 3, "start_time": "2030-03-01T00:00:00Z", "end_time": "2030-03-08T00:00:00Z" } }
             """
         );
 
         Assert.Contains("challenge_event_v2", Assert.Single(player.TakeErrors().Distinct()));
+        Assert.Equal(
+            "remote.json (mining_world_event, seaport_world_event)",
+            Assert.Single(player.Host.Get<UnreadableFiles>().Names)
+        );
+        var shipped = new LocalRemoteConfig(
+            ContentFolder.BesideExecutable,
+            Path.Combine(player.DataFolder, "none"),
+            player.Clock,
+            new UnreadableFiles()
+        );
+        var (read, wanted) = (player.Await(player.Host.Get<IRemoteConfig>().Fetch()), player.Await(shipped.Fetch()));
+        Assert.All(
+            ["mining_world_event", "seaport_world_event", "merchant_event_v2", "old_west_world_event"],
+            key => Assert.Equal(wanted[key], read[key])
+        );
         Assert.Equal(
             ("EU", 77.12f, true),
             (Remote.GetRegionCode(), Remote.GetRussiaRemoteConfigConstant(), Remote.GetEnableGiftCode())

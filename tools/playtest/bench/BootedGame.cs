@@ -18,7 +18,11 @@ public sealed partial class BootedGame : IDisposable
     private BootedGame(string dataFolder, string? display)
     {
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--debug", "--data-dir", dataFolder];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardError = true,
+            Environment = { [StartupNotice.QuietVariable] = "1" },
+        };
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;

@@ -18,6 +18,22 @@ public sealed class OverlayGallery : IGallery
             new(ControlIds.Toast, _ => Toast.Error(LocalizeKeys.ThereIsNoAdsToLoad)),
             new(ModalIds.ConfirmAction, _ => AskToUpdate()),
             new("saves-not-written", RefuseWrites),
+            new(
+                "boot-failure",
+                _ =>
+                    BootFailureScreen.Show(
+                        new InvalidDataException(
+                            "tables/PiggyBankConfig.json, line 3, $: Expected end of string, but instead reached end of data."
+                        )
+                    )
+            ),
+            new(
+                "saves-records-reset",
+                _ =>
+                    ConfirmActionModal.Inform(
+                        ResetRecordsNotice.Text(["player_shop", "player_daily_rewards"], hasCloudCopy: true)
+                    )
+            ),
         ];
 
     // The warning as the game raises it, from a disk that stays full.

@@ -59,7 +59,11 @@ public sealed class TutorialGallery : IGallery
                         ),
                 }
             )
+            .Concat(UnlistedAdvice.Select(Unlisted))
             .Concat(Sides.Select(Side));
+
+    /// <summary>The focuses of the steps that no stage lists, each run as a stage that named it would run it.</summary>
+    private static readonly string[] UnlistedAdvice = ["tap_stall", "upgrade_stall", "watch_ads", "pet_tab"];
 
     /// <summary>A focus with its text and hand on one side of a button, as no step of the start puts them.</summary>
     private static Shot Side((PositionType Side, string Button) focus) =>
@@ -76,6 +80,12 @@ public sealed class TutorialGallery : IGallery
         )
         {
             Start = setup => Player.At(1, 4, setup: setup),
+        };
+
+    private static Shot Unlisted(string advice) =>
+        new($"tutorial-step-{advice}", player => player.ReachUnlisted($"tutorial_{advice}"))
+        {
+            Start = setup => TutorialShortcuts.StartUnlisted($"tutorial_{advice}", setup),
         };
 
     private static Shot Lesson(int stage, string advice) =>

@@ -355,7 +355,12 @@ internal sealed class KillStand : IDisposable
     {
         var output = new StringWriter();
         log = output;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { [StartupNotice.QuietVariable] = "1" },
+        };
         foreach (
             var argument in (string[])[typeof(GameWindow).Assembly.Location, "--data-dir", _folder, "--size", $"{Size}"]
         )

@@ -37,8 +37,65 @@ public static class TutorialShortcuts
             _ => StartPending(1, stage, [TutorialId.UnlockVault, TutorialId.CollectTip], setup),
         };
 
+    /// <summary>
+    /// Arrives where the step of a piece of advice that no stage lists can be run: on the first stage with its stall
+    /// open for the stall and boost steps, on the second world for the pets' tab.
+    /// </summary>
+    public static Player StartUnlisted(string advice, PlayerSetup? setup = null) =>
+        advice == "tutorial_pet_tab"
+            ? StartPending(2, 1, [TutorialId.IntroducePet], setup)
+            : StartPending(
+                1,
+                1,
+                [TutorialId.LevelUpStall, TutorialId.BoostAds],
+                setup,
+                saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 1, withUpgrades: false)
+            );
+
     extension(Player player)
     {
+        /// <summary>Hands the tutorial a list of steps, as a stage that named them would.</summary>
+        public void Run(params TutorialStepController[] steps)
+        {
+            player.Tutorial.SetupTutorialSteps(steps);
+            player.Tutorial.TurnOnTutorial();
+        }
+
+        /// <summary>Runs the step of a piece of advice that no stage lists, and follows the hands to its focus.</summary>
+        public void ReachUnlisted(string advice)
+        {
+            switch (advice)
+            {
+                case "tutorial_pet_tab":
+                    player.Run(new TutorialStep_IntroducePet());
+                    player.Tap("home/character");
+                    break;
+                case LocalizeKeys.TutorialWatchAds:
+                    player.Run(new TutorialStep_BoostAds());
+                    var stall = GameplayManager.Instance.CurrentStalls[0];
+                    while (stall.PlayerData.Level < TutorialConstants.BoostAdsUnlockStallLevel)
+                    {
+                        player.SetBalance(MoneyType.Gold, 1_000_000);
+                        stall.UI.Buy();
+                    }
+
+                    break;
+                default:
+                    player.Run(new TutorialStep_LevelUpStall());
+                    player.SetBalance(MoneyType.Gold, 1_000_000);
+                    break;
+            }
+
+            player.FollowHandsToFocus(advice, timeout: 10);
+        }
+
+        /// <summary>Follows the hands until the screen is darkened around a target with this advice.</summary>
+        public void FollowHandsToFocus(string advice, float timeout = 180) =>
+            player.FollowHandsUntil(
+                () => player.Tutorial.Overlay.Target is not null && player.Advice == advice,
+                timeout
+            );
+
         public TutorialManager Tutorial => player.Host.Get<TutorialManager>();
 
         /// <summary>The key of what the guide's bubble says.</summary>

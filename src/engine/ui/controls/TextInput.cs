@@ -6,6 +6,8 @@ namespace Runtime.Engine.UI;
 public class TextInput : Widget, IPressable
 {
     private readonly Label _label;
+    private string _text = "";
+    private string _composing = "";
     private int _caret;
 
     public TextInput(TextStyle style, Label placeholder)
@@ -30,15 +32,24 @@ public class TextInput : Widget, IPressable
 
     public string Text
     {
-        get => _label.Text;
+        get => _text;
         set => Edit(value, value.Length);
     }
+
+    /// <summary>What an input method is composing at the caret: shown, but not yet part of the text.</summary>
+    public string Composing => IsFocused ? _composing : "";
 
     public void Focus() => (PlayerInput.Current.Focus, _caret) = (this, Text.Length);
 
     void IPressable.OnPress(Vector2 point) => Focus();
 
-    internal void OnFocusLost() => EditEnded?.Invoke(Text);
+    internal void OnFocusLost()
+    {
+        ShowComposing("");
+        EditEnded?.Invoke(Text);
+    }
+
+    internal void OnComposing(string text) => ShowComposing(text);
 
     internal void OnCharacter(char character)
     {
@@ -83,10 +94,19 @@ public class TextInput : Widget, IPressable
 
     protected override void DrawOverlay(DrawList list)
     {
+        var area = LocalBounds.Inset(Padding);
+        if (Composing.Length > 0)
+        {
+            // The composing text is underlined, as input methods show it everywhere.
+            var (start, end) = (_label.CaretX(_caret), _label.CaretX(_caret + Composing.Length));
+            var under = new Vector2(area.Min.X + (start + end) / 2, area.Center.Y + _label.Style.Size * 0.6f);
+            list.Add(Sprite.Solid, Rect.Around(under, new Vector2(end - start, 3)), _label.Style.Color);
+        }
+
         if (IsFocused && list.Seconds % 1 < 0.6)
         {
-            var area = LocalBounds.Inset(Padding);
-            var middle = new Vector2(area.Min.X + _label.CaretX(_caret), area.Center.Y);
+            var caret = _caret + Composing.Length;
+            var middle = new Vector2(area.Min.X + _label.CaretX(caret), area.Center.Y);
             list.Add(Sprite.Solid, Rect.Around(middle, new Vector2(4, _label.Style.Size * 1.1f)), _label.Style.Color);
         }
     }
@@ -94,11 +114,27 @@ public class TextInput : Widget, IPressable
     private void Edit(string text, int caret)
     {
         _caret = caret;
-        if (text != Text)
+        if (text != _text)
         {
-            _label.Text = text;
-            Placeholder.IsActive = text.Length == 0;
+            _text = text;
+            Show();
             Changed?.Invoke(text);
         }
+    }
+
+    private void ShowComposing(string text)
+    {
+        if (text != _composing)
+        {
+            _composing = text;
+            Show();
+        }
+    }
+
+    private void Show()
+    {
+        var shown = _composing.Length > 0 ? _text.Insert(Math.Min(_caret, _text.Length), _composing) : _text;
+        _label.Text = shown;
+        Placeholder.IsActive = shown.Length == 0;
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class PlayerInput
         Scroll,
         Key,
         Character,
+        Composing,
     }
 
     public static PlayerInput Current => GameHost.Current.Input;
@@ -61,6 +62,9 @@ public sealed partial class PlayerInput
     public void PressKey(Key key) => _queue.Enqueue(new Entry(Kind.Key, Code: (int)key));
 
     public void Type(char character) => _queue.Enqueue(new Entry(Kind.Character, Code: character));
+
+    /// <summary>What an input method is composing, shown in the text field until it is committed; empty to stop.</summary>
+    public void Compose(string text) => _queue.Enqueue(new Entry(Kind.Composing, Text: text));
 
     public void Tap(Vector2 position)
     {
@@ -114,8 +118,11 @@ public sealed partial class PlayerInput
             case Kind.Character:
                 Focus?.OnCharacter((char)entry.Code);
                 break;
+            case Kind.Composing:
+                Focus?.OnComposing(entry.Text ?? "");
+                break;
         }
     }
 
-    private readonly record struct Entry(Kind Kind, Vector2 Vector = default, int Code = 0);
+    private readonly record struct Entry(Kind Kind, Vector2 Vector = default, int Code = 0, string? Text = null);
 }

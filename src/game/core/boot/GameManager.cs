@@ -33,6 +33,11 @@ public sealed partial class GameManager
         var boot = new BootWatchdog(GameHost.Current.Get<ICrashReports>());
         try
         {
+            if (LocalizationManager.EnglishFailure is { } unreadable)
+            {
+                throw unreadable;
+            }
+
             await StartServices(boot);
             await LoadPlayer(boot);
             await StartPlay(boot);
@@ -43,6 +48,7 @@ public sealed partial class GameManager
         {
             BootFailure = failure;
             boot.ReportFailure(failure);
+            Log.Guard(() => BootFailureScreen.Show(failure));
         }
     }
 
@@ -130,7 +136,12 @@ public sealed partial class GameManager
             DebugManager.ToggleCheat();
         }
 
-        if (GameHost.Current.Get<IDeviceStore>().SetAsidePath is not null)
+        var store = GameHost.Current.Get<IDeviceStore>();
+        if (store.ResetKeys.Count > 0)
+        {
+            await ResetRecordsNotice.Tell(store.ResetKeys);
+        }
+        else if (store.SetAsidePath is not null)
         {
             ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_set_aside"));
         }

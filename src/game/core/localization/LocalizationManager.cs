@@ -25,9 +25,16 @@ public static class LocalizationManager
             return text;
         }
 
-        Log.Error($"[Localization] There is no text with the key \"{key}\".");
+        if (Current.EnglishFailure is null)
+        {
+            Log.Error($"[Localization] There is no text with the key \"{key}\".");
+        }
+
         return key;
     }
+
+    /// <summary>Why the English texts, which every language falls back on, could not be read; null if they could.</summary>
+    public static InvalidDataException? EnglishFailure => Current.EnglishFailure;
 
     /// <summary>How the selected language writes numbers, percentages and dates; English's outside a game.</summary>
     public static CultureInfo Culture =>
@@ -91,7 +98,19 @@ public static class LocalizationManager
 
     private sealed class Selection
     {
-        public Selection() => Texts = English;
+        public Selection()
+        {
+            try
+            {
+                English = LoadTexts(SystemLanguage.English);
+            }
+            catch (InvalidDataException failure)
+            {
+                (English, EnglishFailure) = (new Dictionary<string, string>(), failure);
+            }
+
+            Texts = English;
+        }
 
         public event Action? Changed;
 
@@ -99,7 +118,9 @@ public static class LocalizationManager
 
         public TextFormat Format { get; private set; } = new(SystemLanguage.English.GetCulture());
 
-        public IReadOnlyDictionary<string, string> English { get; } = LoadTexts(SystemLanguage.English);
+        public IReadOnlyDictionary<string, string> English { get; }
+
+        public InvalidDataException? EnglishFailure { get; }
 
         public IReadOnlyDictionary<string, string> Texts { get; private set; }
 
@@ -110,7 +131,24 @@ public static class LocalizationManager
                 return;
             }
 
-            Texts = LoadTexts(language);
+            try
+            {
+                Texts = LoadTexts(language);
+            }
+            catch (InvalidDataException failure)
+            {
+                // English stands in for a language that cannot be read, and the player is told.
+                GameHost
+                    .Current.Get<UnreadableFiles>()
+                    .Report(language.GetPath(), $"English stands in: {failure.Message}");
+                if (GameManager.Instance.IsBooted)
+                {
+                    ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", language.GetPath()));
+                }
+
+                (Texts, language) = (English, SystemLanguage.English);
+            }
+
             Language = language;
             Format = new TextFormat(language.GetCulture());
             GameHost.Current.Canvas.Locale = language.GetCode();

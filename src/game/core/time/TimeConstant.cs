@@ -4,7 +4,6 @@ namespace Runtime.Core;
 public static class TimeConstant
 {
     /// <summary>Seconds between two looks for records that need saving.</summary>
-    public const float SaveLoadTimeStep = 0.25f;
     public const int SecondOfDay = 86_400;
     public const int SecondOfHour = 3600;
     public const int SecondOfMinute = 60;

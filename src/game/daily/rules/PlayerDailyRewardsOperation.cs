@@ -51,6 +51,28 @@ public sealed partial class PlayerDailyRewardsOperation(PlayerDailyRewardsData d
             world.HasReached(row.UnlockWorldId, row.UnlockStageId, row.UnlockStallId, row.UnlockStallLevel);
     }
 
+    /// <summary>
+    /// Brings back to now the stamps that lie ahead, and the next claim to within one interval: the clock has been set
+    /// back since they were taken, and would otherwise hold every feature back for as long as it was moved.
+    /// </summary>
+    public void BringBackTimes()
+    {
+        data.LastTimeUpdateLuckyDrawSpinTime = data.LastTimeUpdateLuckyDrawSpinTime.NotAhead();
+        data.LastTimeFreeLuckyDrawSpin = data.LastTimeFreeLuckyDrawSpin.NotAhead();
+        data.LastTimeUpdateDailyStreak = data.LastTimeUpdateDailyStreak.NotAhead();
+        data.LastTimeResetDailyShop = data.LastTimeResetDailyShop.NotAhead();
+        data.LastTimeWatchAdsDailyShop = data.LastTimeWatchAdsDailyShop.NotAhead();
+        data.LastTimeResetDailySpin = data.LastTimeResetDailySpin.NotAhead();
+        data.LastTimeWatchAdsDailySpin = data.LastTimeWatchAdsDailySpin.NotAhead();
+        data.LastTimeResetDailyBattlePassQuests = data.LastTimeResetDailyBattlePassQuests.NotAhead();
+        data.LastTimeResetDailyBattlePassRewards = data.LastTimeResetDailyBattlePassRewards.NotAhead();
+        data.LastTimeWatchAdsDailyBattlePass = data.LastTimeWatchAdsDailyBattlePass.NotAhead();
+        data.TriggeredTimeDailyBattlePass = data.TriggeredTimeDailyBattlePass.NotAhead();
+        data.Subscription7DayNextClaimTime = data.Subscription7DayNextClaimTime.AtMostAhead(
+            _subscription.ClaimIntervalSeconds
+        );
+    }
+
     private static void Announce(BonusFeatureType feature)
     {
         SaveLoadManager.Instance.Save();

@@ -52,10 +52,11 @@ public sealed class RemoteConfigManager
 
     /// <summary>The built-in share of a price that reaches the developer is the store's, so it differs on the phone route.</summary>
     public double GetIAPTrackingFactor() =>
-        GetNumber(RemoteConfigConstants.IAPTrackingFactor, YandexPurchaseService.IsAvailable ? 0.75f : 0.8f);
+        GetNumber(RemoteConfigConstants.IAPTrackingFactor, YandexPurchaseService.IsAvailable ? 0.75f : 0.8f, most: 1);
 
+    /// <summary>Roubles to a dollar: what a price is multiplied by on the regional route.</summary>
     public float GetRussiaRemoteConfigConstant() =>
-        (float)GetNumber(RemoteConfigConstants.RussianConvertFactor, 77.12f);
+        (float)GetNumber(RemoteConfigConstants.RussianConvertFactor, 77.12f, most: 10_000);
 
     /// <summary>The empty schedule when the event has none, or it cannot be read.</summary>
     public EventTriggerData GetTriggerData(EventId eventId)
@@ -80,9 +81,24 @@ public sealed class RemoteConfigManager
 
     private bool GetFlag(string key) => bool.TryParse(GetText(key, ""), out var flag) && flag;
 
-    private double GetNumber(string key, double builtIn) =>
-        double.TryParse(GetText(key, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-        && double.IsFinite(number)
-            ? number
-            : builtIn;
+    /// <summary>The built-in value stands for a number that is missing, below zero or past <paramref name="most"/>.</summary>
+    private double GetNumber(string key, double builtIn, double most)
+    {
+        var text = GetText(key, "");
+        if (
+            double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            && number > 0
+            && number <= most
+        )
+        {
+            return number;
+        }
+
+        if (text.Length > 0)
+        {
+            Log.Warning($"[REMOTE] {key} is {text}, which is out of its range, so {builtIn} holds.");
+        }
+
+        return builtIn;
+    }
 }

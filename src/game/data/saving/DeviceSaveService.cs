@@ -19,8 +19,16 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private bool _isFailing;
     private bool _isPlayerTold;
 
-    /// <summary>A clock that was set back counts as due, or nothing would be saved until it had caught up.</summary>
-    public bool IsDue => _isFailing || (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration() >= Throttle;
+    /// <summary>
+    /// Whether a write is due now, or would be before the next frame ends, were it as long as <paramref name="frame"/>:
+    /// a slow frame does not push a write back. A clock that was set back counts as due, or nothing would be saved
+    /// until it had caught up.
+    /// </summary>
+    public bool IsDue(TimeSpan frame) =>
+        _isFailing || (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration() + frame >= Throttle;
+
+    /// <summary>The longest frame that <see cref="IsDue"/> counts with.</summary>
+    public static TimeSpan LongestFrame => Throttle;
 
     /// <summary>Reads a record that belongs to the device. Null when it is absent or unreadable.</summary>
     public T? LoadLocal<T>(string key)

@@ -48,6 +48,14 @@ public sealed partial class SaveLoadManager
             Log.Info($"[LOAD DATA]:{playerId} DEVICE {account.DeviceId}");
             InitOperations(new PlayerData(records));
         }
+        else if (fromDevice && records.Count > 0)
+        {
+            // Only the account's own record was lost: the progress stays with a new one.
+            Log.Warning($"[LOAD DATA]:{playerId} has progress but no account record, so it gets a new one");
+            var renewed = new PlayerAuthData { PlayerId = playerId };
+            renewed.OnRegister(Device);
+            InitOperations(new PlayerData([renewed, .. records]));
+        }
         else
         {
             RegisterNewAccount();

@@ -16,7 +16,8 @@ public sealed partial class SaveLoadManager : IUpdateTime
     private readonly SaveLoadService[] _services;
     private readonly DeviceSaveService _device;
     private readonly CloudSaveService _cloud;
-    private float _secondsToFlush;
+    private DateTimeOffset _lastTick;
+    private TimeSpan _lastFrame;
 
     // While the old player is being deleted, a write would bring part of them back.
     private bool _isDeleting;
@@ -103,22 +104,26 @@ public sealed partial class SaveLoadManager : IUpdateTime
 
     public void SaveGeneralOnly() => _generalService.IsNeedSave = true;
 
+    /// <summary>Writes by the wall clock: a frame counts for the game as at most a third of a second, but not here.</summary>
     public void UpdateTime(float deltaTime)
     {
-        if (_secondsToFlush > 0)
+        var now = GameHost.Current.Clock.GetUtcNow();
+        if (_lastTick != default)
         {
-            _secondsToFlush -= deltaTime;
+            var frame = (now - _lastTick).Duration();
+            _lastFrame = frame < DeviceSaveService.LongestFrame ? frame : DeviceSaveService.LongestFrame;
         }
-        else if (IsPlayerLoaded)
+
+        _lastTick = now;
+        if (IsPlayerLoaded)
         {
-            _secondsToFlush = TimeConstant.SaveLoadTimeStep;
             Flush();
         }
     }
 
     public void Flush()
     {
-        if (CanWrite && _device.IsDue)
+        if (CanWrite && _device.IsDue(_lastFrame))
         {
             _device.Save(PlayerData);
         }

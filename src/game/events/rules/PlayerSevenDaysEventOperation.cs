@@ -42,7 +42,9 @@ public sealed class PlayerSevenDaysEventOperation(PlayerEventData data)
 
     public bool IsTriggeredSevenDays() => data.SevenDaysTriggered;
 
-    public double GetRemainTime() => _config.Duration - (Now - data.SevenDaysTriggeredTime).TotalSeconds;
+    /// <summary>An event started while the clock was ahead counts from now, so that it runs at most its own time.</summary>
+    public double GetRemainTime() =>
+        _config.Duration - (Now - (data.SevenDaysTriggeredTime = data.SevenDaysTriggeredTime.NotAhead())).TotalSeconds;
 
     public bool IsFinished() => GetRemainTime() <= 0;
 
@@ -56,6 +58,7 @@ public sealed class PlayerSevenDaysEventOperation(PlayerEventData data)
     public bool CheckAndUpdateDay()
     {
         var time = TimeManager.Instance;
+        data.SevenDaysLastTimeRecordDay = data.SevenDaysLastTimeRecordDay.NotAhead();
         if (
             time.GetTimeInInterval(data.SevenDaysLastTimeRecordDay, _config.DayDuration)
             >= time.NowInInterval(_config.DayDuration)

@@ -44,7 +44,8 @@ public sealed partial class SaveLoadModal
             await Answer(Account.Auth.SignIn(credential));
         }
 
-        Saves.PlayerSettingsOperation.SetShouldReceiveLoginRewards(true);
+        var isGiftDue = Account.CurrentUser is { } user && !await SignInGift.WasGivenTo(user.UserId);
+        Saves.PlayerSettingsOperation.SetShouldReceiveLoginRewards(isGiftDue);
         await GameReloader.ReloadGame(() => Account.LoadPlayer(fromDevice: true, initQuests: true));
     }
 

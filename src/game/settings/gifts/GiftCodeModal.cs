@@ -39,7 +39,9 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
                 return;
             }
 
-            var rewards = Grant(code, reply.Data ?? throw new InvalidDataException("The reply has no data."));
+            var gift = reply.Data ?? throw new InvalidDataException("The reply has no data.");
+            var amount = GiftCodeLimits.Check(gift);
+            var rewards = Grant(code, gift, amount);
             Toast.Success(LocalizeKeys.GetServerCode(ErrCode.Success));
             if (rewards.Count > 0)
             {
@@ -77,7 +79,7 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
     }
 
     /// <returns>What can be shown on cards.</returns>
-    private static List<ResourceData> Grant(string code, GiftCodeData gift)
+    private static List<ResourceData> Grant(string code, GiftCodeData gift, BigInteger amount)
     {
         List<ResourceData> rewards = gift.IsIAP ? IAPManager.ProcessPurchaseValid(gift.ProductIAPId) : [];
         if (gift.Gem > 0)
@@ -95,7 +97,7 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
         {
             Saves.PlayerResourceOperation.AddResource(
                 gift.MoneyType,
-                gift.CheatResource.ParseToBigInteger(),
+                amount,
                 ResourceEarnSourceType.None,
                 ignoreTracking: true
             );

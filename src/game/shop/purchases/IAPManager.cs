@@ -27,13 +27,13 @@ public sealed partial class IAPManager
     public StoreProduct? GetProduct(IAPProductId productId) => _products.GetValueOrDefault($"{productId}");
 
     public string GetLocalizedPriceString(IAPProductId productId) =>
-        GetProduct(productId)?.PriceText
+        Charged(productId)?.PriceText
         ?? string.Create(CultureInfo.InvariantCulture, $"{Table.GetData(productId).Cost}$");
 
     public decimal GetLocalizedPrice(IAPProductId productId) =>
-        GetProduct(productId)?.Price ?? (decimal)Table.GetData(productId).Cost;
+        Charged(productId)?.Price ?? (decimal)Table.GetData(productId).Cost;
 
-    public string GetCurrencyCode(IAPProductId productId) => GetProduct(productId)?.CurrencyCode ?? "$";
+    public string GetCurrencyCode(IAPProductId productId) => Charged(productId)?.CurrencyCode ?? "$";
 
     public void SetRussian(bool isRussian) => _isRussian = isRussian;
 
@@ -46,6 +46,26 @@ public sealed partial class IAPManager
                 || GameHost.Current.Get<AppInfo>().Culture.EndsWith("-RU", StringComparison.OrdinalIgnoreCase)
             )
         );
+
+    /// <summary>The product as the route that a purchase would take charges for it, so that the price shown is the price paid.</summary>
+    private StoreProduct? Charged(IAPProductId productId)
+    {
+        if (GetProduct(productId) is not { } product || !IsRegionalRoute(product))
+        {
+            return GetProduct(productId);
+        }
+
+        var amount = YandexPurchaseService.AmountOf(Table.GetData(productId), product);
+        return product with
+        {
+            Price = (decimal)amount,
+            CurrencyCode = YandexPurchaseService.Currency,
+            PriceText = YandexPurchaseService.PriceText(amount),
+        };
+    }
+
+    private bool IsRegionalRoute(StoreProduct product) =>
+        IsRussianRegion(product.CurrencyCode) && YandexPurchaseService.IsAvailable;
 
     /// <param name="onSuccess">Receives the store's id of the product, once it has been granted.</param>
     /// <param name="onFailure">Receives a text for the player.</param>
@@ -104,7 +124,7 @@ public sealed partial class IAPManager
             ?? throw new PurchaseException(
                 _products.Count > 0 ? PurchaseFailure.ProductUnavailable : PurchaseFailure.Unavailable
             );
-        if (IsRussianRegion(product.CurrencyCode) && YandexPurchaseService.IsAvailable)
+        if (IsRegionalRoute(product))
         {
             await YandexPurchaseService.Purchase(item, product);
             ProcessPurchaseValid(item.ProductId);

@@ -10,6 +10,8 @@ public static class YandexPurchaseService
     private const float OrderTimeoutSeconds = 15;
     private const float ResultDelaySeconds = 0.5f;
 
+    public const string Currency = "RUB";
+
     /// <summary>The route exists on one phone platform only. A setting lets a desktop stand in for it.</summary>
     public static bool IsAvailable => Configuration.StorePlatform == "Android";
 
@@ -23,20 +25,27 @@ public static class YandexPurchaseService
             throw new PurchaseException(PurchaseFailure.Unavailable, "YandexPurchaseService is not initialized.");
         }
 
-        // A store price far below the converted one is not in roubles.
-        var converted = RemoteConfigManager.Instance.GetRussiaRemoteConfigConstant() * item.Cost;
-        var amount = (float)product.Price < (converted + converted) / 3 ? converted : (float)product.Price;
+        var amount = AmountOf(item, product);
         await CreateOrder(product, amount);
 
-        var hasPaid = await GameHost
-            .Current.Get<IPaymentSheet>()
-            .Ask(product.Id, string.Create(CultureInfo.InvariantCulture, $"{amount:0.00} RUB"));
+        var hasPaid = await GameHost.Current.Get<IPaymentSheet>().Ask(product.Id, PriceText(amount));
         await Wait.Seconds(ResultDelaySeconds);
         if (!hasPaid)
         {
             throw new PurchaseException(PurchaseFailure.UserCancelled);
         }
     }
+
+    /// <summary>What the route charges, in roubles.</summary>
+    public static float AmountOf(IAPConfigItem item, StoreProduct product)
+    {
+        // A store price far below the converted one is not in roubles.
+        var converted = RemoteConfigManager.Instance.GetRussiaRemoteConfigConstant() * item.Cost;
+        return (float)product.Price < (converted + converted) / 3 ? converted : (float)product.Price;
+    }
+
+    public static string PriceText(float amount) =>
+        string.Create(CultureInfo.InvariantCulture, $"{amount:0.00} {Currency}");
 
     private static async Task CreateOrder(StoreProduct product, float amount)
     {
@@ -53,7 +62,7 @@ public static class YandexPurchaseService
             merchantId = Configuration.PaymentMerchantId,
             orderId = desk.NewOrderId(),
             cart = new { items = new[] { line }, total = new { amount } },
-            currencyCode = "RUB",
+            currencyCode = Currency,
             redirectUrls = new { onSuccess = "", onError = "" },
         };
         var reply = await Wait.Answer(OrderTimeoutSeconds, token => desk.Post(JsonSerializer.Serialize(order), token));

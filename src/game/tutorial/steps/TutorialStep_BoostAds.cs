@@ -8,6 +8,13 @@ public sealed class TutorialStep_BoostAds() : TutorialStepController(TutorialId.
 
 internal sealed class TutorialSubStep_FocusBoostAdsButton(TutorialStepController step) : TutorialSubStepController(step)
 {
+    // The hole stays on the button's middle: any lower, and its frame would hide the caption above the button.
+    private static readonly FocusStyle Style = new(LocalizeKeys.TutorialWatchAds, PositionType.Right)
+    {
+        TextOffset = 20,
+        HandPosition = PositionType.No,
+    };
+
     protected internal override void OnEnter() =>
         Once<UpdatedStallLevelMessage>(
             () => FirstStall?.PlayerData.Level >= TutorialConstants.BoostAdsUnlockStallLevel,
@@ -17,6 +24,6 @@ internal sealed class TutorialSubStep_FocusBoostAdsButton(TutorialStepController
     private async Task FocusButton()
     {
         await WaitForNoModal();
-        ArmAndFocus(TutorialKey.HomeBoostAdsButton, new FocusStyle(LocalizeKeys.TutorialWatchAds));
+        ArmAndFocus(TutorialKey.HomeBoostAdsButton, Style);
     }
 }

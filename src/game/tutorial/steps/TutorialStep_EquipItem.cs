@@ -54,7 +54,10 @@ internal sealed class TutorialSubStep_FocusEquipButton(TutorialStepController st
     {
         RestrictBackKey();
         Listen<OpenedEquipmentInfoModalMessage>(_ =>
-            ArmAndFocus(TutorialKey.EquipEquipmentButton, new FocusStyle("tutorial_equip_hat"))
+            ArmAndFocus(
+                TutorialKey.EquipEquipmentButton,
+                new FocusStyle("tutorial_equip_hat") { PositionOffset = new(0, 10) }
+            )
         );
     }
 }

@@ -15,6 +15,8 @@ internal sealed class TutorialSubStep_FocusPetTabSheet(TutorialStepController st
     {
         RestrictBackKey();
         AdvanceOn<OpenedPetSheetMessage>();
-        Listen<OpenedCharacterModalMessage>(_ => Focus(TutorialKey.PetSheetButton, new FocusStyle("tutorial_pet_tab")));
+        Listen<OpenedCharacterModalMessage>(_ =>
+            Focus(TutorialKey.PetSheetButton, new FocusStyle("tutorial_pet_tab") { HandPosition = PositionType.No })
+        );
     }
 }

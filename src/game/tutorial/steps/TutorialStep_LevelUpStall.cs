@@ -13,7 +13,11 @@ internal sealed class TutorialSubStep_FocusStallIcon(TutorialStepController step
 {
     private const float StallSize = 1.25f;
 
-    private static readonly FocusStyle Style = new("tutorial_tap_stall") { Border = new(30, 0) };
+    private static readonly FocusStyle Style = new("tutorial_tap_stall")
+    {
+        Border = new(30, 0),
+        HandPosition = PositionType.No,
+    };
 
     protected internal override void OnEnter()
     {
@@ -51,6 +55,9 @@ internal sealed class TutorialSubStep_FocusStallUpgradeButton(TutorialStepContro
     private static readonly FocusStyle Style = new(LocalizeKeys.TutorialUpgradeStall, PositionType.Bottom)
     {
         Border = new(30, 20),
+        PositionOffset = new(0, 15),
+        TextOffset = 30,
+        HandPosition = PositionType.No,
     };
 
     protected internal override void OnEnter()

@@ -11,7 +11,12 @@ public sealed class TutorialStep_UnlockUpgrade() : TutorialStepController(Tutori
 
 internal sealed class TutorialSubStep_FocusUpgradeButton(TutorialStepController step) : TutorialSubStepController(step)
 {
-    private static readonly FocusStyle Style = new("tutorial_open_upgrades") { Border = new(30, 40) };
+    private static readonly FocusStyle Style = new("tutorial_open_upgrades")
+    {
+        Border = new(30, 40),
+        PositionOffset = new(0, 10),
+        HandPosition = PositionType.No,
+    };
 
     public override string WaitingText => "tutorial_save_up";
 
@@ -28,7 +33,12 @@ internal sealed class TutorialSubStep_FocusUpgradeButton(TutorialStepController 
 internal sealed class TutorialSubStep_FocusUpgradeItemButton(TutorialStepController step)
     : TutorialSubStepController(step)
 {
-    private static readonly FocusStyle Style = new("tutorial_buy_upgrade", PositionType.Bottom);
+    // The glove comes from above, and the text stands below, over dearer cells rather than the window's title.
+    private static readonly FocusStyle Style = new("tutorial_buy_upgrade", PositionType.Bottom)
+    {
+        PositionOffset = new(0, 10),
+        HandPosition = PositionType.Top,
+    };
 
     protected internal override void OnEnter()
     {

@@ -29,7 +29,10 @@ internal sealed class TutorialSubStep_FocusUnlockVaultButton(TutorialStepControl
     {
         RestrictBackKey();
         Listen<OpenedVaultModalMessage>(_ =>
-            ArmAndFocus(TutorialKey.UnlockVaultButton, new FocusStyle("tutorial_unlock_vault"))
+            ArmAndFocus(
+                TutorialKey.UnlockVaultButton,
+                new FocusStyle("tutorial_unlock_vault") { PositionOffset = new(0, 10) }
+            )
         );
     }
 }

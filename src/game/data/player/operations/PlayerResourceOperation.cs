@@ -155,17 +155,32 @@ public sealed class PlayerResourceOperation(
                 break;
             case ResourceType.GivingGold:
                 var currency = IsInEventWorld ? MoneyType.GoldWorldEvent : MoneyType.Gold;
-                var gold = (Stage?.CalculateInvestorGoldGainWithoutFactor() ?? 0) * amount;
+                var gold = AtMostTheBalance(currency, (Stage?.CalculateInvestorGoldGainWithoutFactor() ?? 0) * amount);
                 data.AddResource(currency, gold);
                 WorldMessenger.Publish(new UpdatedResourceMessage(currency, gold, IsAdded: true, IsRemoved: false));
                 break;
             default:
-                data.AddResource(id, amount);
+                data.AddResource(id, AtMostTheBalance(id, amount));
                 WorldMessenger.Publish(
                     new UpdatedResourceMessage(id, GetResource(id), IsAdded: true, IsRemoved: false)
                 );
                 break;
         }
+    }
+
+    /// <summary>A grant below zero takes at most what is held: no balance goes into debt.</summary>
+    private BigInteger AtMostTheBalance(ResourceId id, BigInteger amount)
+    {
+        var held = GetResource(id);
+        if (amount >= 0 || held + amount >= 0)
+        {
+            return amount;
+        }
+
+        Log.Warning(
+            $"[Resource] A grant of {amount} {id} would leave {held + amount}, so it takes only the {held} held."
+        );
+        return -BigInteger.Max(held, 0);
     }
 
     private void GrantRandomPieces(ResourceId id, BigInteger count, List<ResourceData> received)

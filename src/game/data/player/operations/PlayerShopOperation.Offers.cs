@@ -78,10 +78,17 @@ public sealed partial class PlayerShopOperation
     public bool HasTriggeredIAPPackage(IAPProductId productId) =>
         _data.TriggeredIAPPackageMilestone.ContainsKey(productId);
 
-    public double GetRemainTimeToStopTheIAPPackage(IAPConfigItem offer) =>
-        _data.TriggeredIAPPackageMilestone.TryGetValue(offer.ProductId, out var seen)
-            ? offer.Duration - seen.SecondsAgo()
-            : 0;
+    /// <summary>An offer first seen while the clock was ahead counts from now, so that it runs at most its own time.</summary>
+    public double GetRemainTimeToStopTheIAPPackage(IAPConfigItem offer)
+    {
+        if (!_data.TriggeredIAPPackageMilestone.TryGetValue(offer.ProductId, out var seen))
+        {
+            return 0;
+        }
+
+        _data.TriggeredIAPPackageMilestone[offer.ProductId] = seen = seen.NotAhead();
+        return offer.Duration - seen.SecondsAgo();
+    }
 
     public void BoughtBattlePassWorldEvent(EventId eventId, long currentId) =>
         _data.WorldEventBattlePassBought.GetOrAdd(eventId).Add(currentId);

@@ -17,9 +17,11 @@ public sealed partial class PlayerShopOperation
 
     public int GetMaxCurrentPiggyBankGemAvailable() => _bankConfig.MaxGemMilestone;
 
-    public double GetRemainTimeToResetPiggyBank() => Bank.TimeToReset.SecondsAhead();
+    private long Period => (long)(_bankConfig.TimeResetHours * TimeConstant.SecondOfHour);
 
-    public bool ShouldResetPiggyBank() => Now > Bank.TimeToReset;
+    public double GetRemainTimeToResetPiggyBank() => BringBackTimes().SecondsAhead();
+
+    public bool ShouldResetPiggyBank() => Now > BringBackTimes();
 
     /// <summary>Opens the bank. False if it was open already.</summary>
     public bool CheckAndTriggerPiggyBank()
@@ -39,13 +41,28 @@ public sealed partial class PlayerShopOperation
     /// <summary>Empties the bank. Resets fall on whole periods after it was opened.</summary>
     public void ResetPiggyBank()
     {
-        var period = (long)(_bankConfig.TimeResetHours * TimeConstant.SecondOfHour);
         Bank.CurrentGem = 0;
         Bank.Purchased = false;
-        Bank.TimeToReset = Now.AddSeconds(
-            TimeManager.Instance.RemainTimeToNextIntervalWithStartPoint(period, Bank.TimeTriggered)
-        );
+        Bank.TimeToReset = NextReset();
         WorldMessenger.Publish(new UpdatePiggyBankMessage(0));
+    }
+
+    private DateTime NextReset() =>
+        Now.AddSeconds(TimeManager.Instance.RemainTimeToNextIntervalWithStartPoint(Period, Bank.TimeTriggered));
+
+    /// <summary>
+    /// Times set while the clock was ahead come back within one period, so that setting it back locks nothing for
+    /// longer. What the bank holds stays.
+    /// </summary>
+    private DateTime BringBackTimes()
+    {
+        if (Bank.Triggered && Bank.TimeToReset.SecondsAhead() > Period)
+        {
+            Bank.TimeTriggered = Bank.TimeTriggered.NotAhead();
+            Bank.TimeToReset = NextReset();
+        }
+
+        return Bank.TimeToReset;
     }
 
     public void AddPiggyBankGemAfterUpgrade(int upgradeId)

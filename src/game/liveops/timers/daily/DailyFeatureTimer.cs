@@ -23,6 +23,7 @@ public abstract class DailyFeatureTimer<TListener, TMessage> : FeatureTimer<TLis
         }
 
         Start();
+        Daily.BringBackTimes();
         ReadTimes();
         ResetIfDue();
         _canWatchAds = CanWatchAds;
@@ -31,6 +32,7 @@ public abstract class DailyFeatureTimer<TListener, TMessage> : FeatureTimer<TLis
 
     protected override void Poll()
     {
+        Daily.BringBackTimes();
         ReadTimes();
         var wasReset = ResetIfDue();
         var adsFlipped = Flipped(ref _canWatchAds, CanWatchAds);

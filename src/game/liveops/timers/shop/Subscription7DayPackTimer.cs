@@ -16,6 +16,7 @@ public sealed class Subscription7DayPackTimer : FeatureTimer<ISubscription7DayPa
 
     public override void CheckAndInitialize()
     {
+        Daily.BringBackTimes();
         var isActive = Daily.IsSubscription7DayPackActive;
         _canClaim = isActive && Daily.CanClaimSubscription7DayPack();
         if (isActive)
@@ -30,7 +31,11 @@ public sealed class Subscription7DayPackTimer : FeatureTimer<ISubscription7DayPa
         PushState();
     }
 
-    protected override void Poll() => PushUpdate(Flipped(ref _canClaim, Daily.CanClaimSubscription7DayPack()));
+    protected override void Poll()
+    {
+        Daily.BringBackTimes();
+        PushUpdate(Flipped(ref _canClaim, Daily.CanClaimSubscription7DayPack()));
+    }
 
     protected override void SendSetup(ISubscription7DayPackUI listener) =>
         listener.SetUpVisualSubscription7Day(_canClaim);

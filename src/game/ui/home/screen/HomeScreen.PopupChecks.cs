@@ -159,6 +159,7 @@ public sealed partial class HomeScreen
         Settings.SaveData();
         general.SetReceiveLoginReward();
         Saves.Save();
+        SignInGift.NoteGivenTo(AuthenticationManager.Instance.CurrentUser!.UserId);
         EnqueueRewards([reward], LocalizationManager.GetLocalize(LocalizeKeys.LoggedInRewardTitle));
     }
 

@@ -1,0 +1,61 @@
+using Runtime.Services;
+
+namespace Runtime.Desktop;
+
+/// <summary>The part of a monitor that a window may take, in the desktop's measure.</summary>
+public readonly record struct MonitorArea(int X, int Y, int Width, int Height)
+{
+    public WindowSize Size => new(Width, Height);
+}
+
+/// <summary>Where a window opens.</summary>
+public static class WindowPlacing
+{
+    public static WindowPlacement Centred(WindowSize size, MonitorArea monitor)
+    {
+        var (width, height) = (Math.Min(size.Width, monitor.Width), Math.Min(size.Height, monitor.Height));
+        return new WindowPlacement(
+            monitor.X + (monitor.Width - width) / 2,
+            monitor.Y + (monitor.Height - height) / 2,
+            width,
+            height
+        );
+    }
+
+    /// <summary>
+    /// The last place of a window, moved wholly onto the monitor that holds most of it and shrunk to fit; on the first
+    /// monitor if none holds any of it, as when the one that did has gone. Null if there is no monitor or it is unusable.
+    /// </summary>
+    public static WindowPlacement? Restore(WindowPlacement last, IReadOnlyList<MonitorArea> monitors)
+    {
+        if (monitors.Count == 0 || last.Width < WindowSize.Smallest.Width || last.Height < WindowSize.Smallest.Height)
+        {
+            return null;
+        }
+
+        var best = monitors.MaxBy(monitor => Overlap(last, monitor));
+        if (Overlap(last, best) == 0)
+        {
+            return Centred(new WindowSize(last.Width, last.Height), monitors[0]) with
+            {
+                IsFullScreen = last.IsFullScreen,
+            };
+        }
+
+        var (width, height) = (Math.Min(last.Width, best.Width), Math.Min(last.Height, best.Height));
+        return last with
+        {
+            X = Math.Clamp(last.X, best.X, best.X + best.Width - width),
+            Y = Math.Clamp(last.Y, best.Y, best.Y + best.Height - height),
+            Width = width,
+            Height = height,
+        };
+    }
+
+    private static long Overlap(WindowPlacement window, MonitorArea monitor)
+    {
+        long across = Math.Min(window.X + window.Width, monitor.X + monitor.Width) - Math.Max(window.X, monitor.X);
+        long down = Math.Min(window.Y + window.Height, monitor.Y + monitor.Height) - Math.Max(window.Y, monitor.Y);
+        return Math.Max(across, 0) * Math.Max(down, 0);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Runtime.DataPlayer;
+
+/// <summary>Tells the player which parts of the saved game could not be read and so started afresh.</summary>
+public static class ResetRecordsNotice
+{
+    // What each stored record holds, in the words of the screens that show it. Records that only remember which
+    // windows were seen are not named: losing them costs the player nothing.
+    private static readonly Dictionary<string, string[]> Shown = new()
+    {
+        ["player_auth"] = ["account"],
+        ["player_general"] = ["missions_title", "helper_title"],
+        ["player_resource"] = ["shop_section_gold", "shop_section_gems", "character_title", "tab_pets"],
+        ["player_world"] = ["current_world_title", "upgrades"],
+        ["player_shop"] = ["shop", "piggy_bank_title"],
+        ["player_events"] = ["seven_days", "challenge_event", "merchant_event"],
+        ["player_mini_game"] = ["world_event"],
+        ["player_mining_events"] = ["world_event"],
+        ["player_seaport_events"] = ["world_event"],
+        ["player_moon_events"] = ["world_event"],
+        ["player_old_west_events"] = ["world_event"],
+        ["player_daily_rewards"] = ["daily_rewards"],
+        ["player_fishing_event"] = ["home_fishing"],
+        [SaveLoadManager.SettingPrefKey] = ["settings"],
+    };
+
+    public static async Task Tell(IReadOnlyList<string> resetKeys)
+    {
+        if (resetKeys.Any(Shown.ContainsKey))
+        {
+            var hasCloudCopy =
+                AuthenticationManager.Instance.IsAuthenticated
+                && (await SaveLoadManager.Instance.GetCloudSnapshotTime()).Found;
+            ConfirmActionModal.Inform(Text(resetKeys, hasCloudCopy));
+        }
+    }
+
+    /// <param name="hasCloudCopy">Whether the account has a copy in the cloud, which could be loaded instead.</param>
+    public static string Text(IReadOnlyList<string> resetKeys, bool hasCloudCopy)
+    {
+        var names = resetKeys
+            .SelectMany(key => Shown.GetValueOrDefault(key) ?? [])
+            .Distinct()
+            .Select(LocalizationManager.GetLocalize);
+        var text = LocalizationManager.Format("saves_records_reset", string.Join(", ", names));
+        return hasCloudCopy ? $"{text}\n\n{LocalizationManager.GetLocalize("saves_records_reset_cloud")}" : text;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Runtime.Services;
+
+/// <summary>Where the game's window was and how big, in the desktop's measure, and whether it filled the screen.</summary>
+public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool IsFullScreen = false);

@@ -1,0 +1,120 @@
+using Runtime.Desktop;
+using Runtime.Services;
+using SDL;
+using static SDL.SDL3;
+
+namespace Runtime.Tests;
+
+public sealed class DesktopInputTests : WidgetTest
+{
+    private static readonly WindowSize Window = new(540, 960);
+
+    public static TheoryData<uint, SDL_Keymod, bool, KeyStroke?> Presses =>
+        new()
+        {
+            { SDLK_BACKSPACE, SDL_Keymod.SDL_KMOD_NONE, true, KeyStroke.Of(Key.Backspace) },
+            { SDLK_KP_ENTER, SDL_Keymod.SDL_KMOD_NONE, false, KeyStroke.Of(Key.Enter) },
+            // A held Escape or Enter would close one window after another.
+            { SDLK_ESCAPE, SDL_Keymod.SDL_KMOD_NONE, true, null },
+            { SDLK_RETURN, SDL_Keymod.SDL_KMOD_NONE, true, null },
+            { SDLK_V, SDL_Keymod.SDL_KMOD_LCTRL, false, new(KeyStroke.Kinds.Paste) },
+            { SDLK_V, SDL_Keymod.SDL_KMOD_RGUI, false, new(KeyStroke.Kinds.Paste) },
+            // A letter is only text, and its text comes on its own.
+            { SDLK_V, SDL_Keymod.SDL_KMOD_NONE, false, null },
+            { SDLK_A, SDL_Keymod.SDL_KMOD_LCTRL, false, null },
+            { SDLK_F11, SDL_Keymod.SDL_KMOD_NONE, false, new(KeyStroke.Kinds.FullScreen) },
+            { SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, false, new(KeyStroke.Kinds.FullScreen) },
+            { SDLK_F, SDL_Keymod.SDL_KMOD_LCTRL | SDL_Keymod.SDL_KMOD_LGUI, false, new(KeyStroke.Kinds.FullScreen) },
+            { SDLK_F, SDL_Keymod.SDL_KMOD_LCTRL, false, null },
+            { SDLK_F11, SDL_Keymod.SDL_KMOD_NONE, true, null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_press_edits_pastes_switches_the_screen_or_leaves_it_to_its_text(
+        uint keycode,
+        SDL_Keymod modifiers,
+        bool isRepeat,
+        KeyStroke? stroke
+    ) => Assert.Equal(stroke, KeyStroke.FromKey(keycode, modifiers, isRepeat));
+
+    [Fact]
+    public void A_frame_of_typing_edits_in_the_order_it_was_typed()
+    {
+        var field = FocusedField();
+        Deliver(
+            WindowInput.Typed(1, "ab"),
+            WindowInput.Struck(2, KeyStroke.Of(Key.Backspace)),
+            WindowInput.Typed(3, "c"),
+            WindowInput.Struck(4, KeyStroke.Of(Key.Left)),
+            WindowInput.Typed(5, "寿司")
+        );
+
+        Assert.Equal("a寿司c", field.Text);
+    }
+
+    [Fact]
+    public void Composing_text_shows_in_the_field_but_only_the_committed_text_is_its_value()
+    {
+        var field = FocusedField();
+        Deliver(WindowInput.Typed(1, "x"), WindowInput.Composing(2, "すし"));
+        Assert.Equal(("x", "すし"), (field.Text, field.Composing));
+
+        Deliver(WindowInput.Composing(3, ""), WindowInput.Typed(4, "寿司"));
+        Assert.Equal(("x寿司", ""), (field.Text, field.Composing));
+    }
+
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_a_tap_where_it_happened_on_a_dense_screen()
+    {
+        var taps = 0;
+        var button = Canvas.Add(new Button().Sized(100, 100).At(Anchor.Center));
+        button.Clicked += () => taps++;
+        Game.Step();
+
+        // Twice the pixels per unit of the window's measure, as on a Mac: the middle is at half the pixels' numbers.
+        var middle = new Vector2(Window.Width, Window.Height) / 2;
+        WindowInput[] click =
+        [
+            WindowInput.Pressed(1, middle, PointerButton.Left, isDown: true),
+            WindowInput.Pressed(2, middle, PointerButton.Left, isDown: false),
+        ];
+        new DesktopInput(Game.Host).Deliver(
+            [.. click, .. click],
+            new WindowSize(Window.Width * 2, Window.Height * 2),
+            2
+        );
+        Game.Step();
+
+        Assert.Equal(2, taps);
+    }
+
+    [Fact]
+    public void Paste_types_the_clipboard()
+    {
+        Game.Host.Provide<IClipboard>(new FixedClipboard("GIFT-2030"));
+        var field = FocusedField();
+        Deliver(WindowInput.Struck(1, new KeyStroke(KeyStroke.Kinds.Paste)));
+
+        Assert.Equal("GIFT-2030", field.Text);
+    }
+
+    private TextInput FocusedField()
+    {
+        var field = Show(new TextInput(new TextStyle(40, Rgb.Black), new Label(new TextStyle(40, Rgb.Black))));
+        field.Sized(400, 80);
+        field.Focus();
+        return field;
+    }
+
+    private void Deliver(params WindowInput[] events)
+    {
+        new DesktopInput(Game.Host).Deliver([.. events], Window, 1);
+        Game.Step();
+    }
+
+    private sealed class FixedClipboard(string text) : IClipboard
+    {
+        public string Text { get; set; } = text;
+    }
+}

@@ -1,0 +1,66 @@
+using static Runtime.Playtest.TutorialShortcuts;
+
+namespace Runtime.Tests;
+
+/// <summary>How each step of the guided start frames its button: the hand, the hole's place and the text's side.</summary>
+public sealed class StepFocusTests
+{
+    public enum Side
+    {
+        /// <summary>Beyond the glove, on the glove's side.</summary>
+        BeyondGlove,
+        Above,
+        Below,
+        Beside,
+    }
+
+    // Lesson 0 is a step that no stage lists. Gaps are between the text and the hole, where nothing stands between.
+    [Theory]
+    [InlineData(1, "open_upgrades", false, 10, Side.Above, 0)]
+    [InlineData(1, "buy_upgrade", true, 10, Side.Below, 0)]
+    [InlineData(2, "pick_hat", true, 0, Side.BeyondGlove, 0)]
+    [InlineData(2, "equip_hat", true, 10, Side.BeyondGlove, 0)]
+    [InlineData(3, "unlock_vault", true, 10, Side.BeyondGlove, 0)]
+    [InlineData(0, "tap_stall", false, 0, Side.Above, 0)]
+    [InlineData(0, "upgrade_stall", false, 15, Side.Below, 30)]
+    [InlineData(0, "watch_ads", false, 0, Side.Beside, 20)]
+    [InlineData(0, "pet_tab", false, 0, Side.Above, 0)]
+    public void Each_step_frames_its_target_with_its_own_hand_hole_and_text(
+        int lesson,
+        string advice,
+        bool hasGlove,
+        float holeDrop,
+        Side textSide,
+        float gap
+    )
+    {
+        advice = $"tutorial_{advice}";
+        using var player = lesson == 0 ? StartUnlisted(advice) : StartLesson(lesson);
+        if (lesson == 0)
+        {
+            player.ReachUnlisted(advice);
+        }
+        else
+        {
+            player.FollowHandsToFocus(advice);
+        }
+
+        player.Wait(0.6f);
+        var overlay = player.Tutorial.Overlay;
+        var (hole, bubble) = (overlay.HoleBounds, player.Find("guide/text").Bounds);
+        Assert.Equal(hasGlove, player.Sees("guide/glove"));
+        Assert.Equal(new Vector2(0, holeDrop), hole.Center - overlay.TargetBounds.Center);
+        Assert.True(hole.Inset(-1).Contains(overlay.TargetBounds), "the hole leaves out part of its target");
+        Assert.True(bubble.Intersect(overlay.TargetBounds.Inset(1)).IsEmpty, "the text covers its target");
+
+        var glove = hasGlove ? player.Find("guide/glove").Bounds : default;
+        var measured = textSide switch
+        {
+            Side.Above => hole.Min.Y - bubble.Max.Y,
+            Side.Below => bubble.Min.Y - hole.Max.Y,
+            Side.Beside => MathF.Max(hole.Min.X - bubble.Max.X, bubble.Min.X - hole.Max.X),
+            _ => glove.Center.Y - bubble.Center.Y > 0 ? gap : float.NaN,
+        };
+        Assert.Equal(gap, measured, 1f);
+    }
+}

@@ -1,0 +1,77 @@
+#!/usr/bin/env bash
+# Writes self-contained, ready-to-run builds into DIR: a tarball for Linux, a zip for Windows, and an app bundle in a
+# zip for each kind of Mac. Each holds the content, the fonts and the licences.
+# Usage: tools/publish.sh DIR
+set -eo pipefail
+source "$(dirname "$0")/setup.sh"
+[[ -n "$1" ]] || fail "Usage: playtest.sh publish DIR"
+mkdir -p "$1"
+target="$(cd "$1" && pwd)"
+cd "$ROOT"
+
+require_sdk
+install_packages zip imagemagick
+version="$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+
+# publish RID FOLDER: the game and everything it needs, in FOLDER.
+publish() {
+  local output
+  output="$(dotnet publish src/desktop -c Release -r "$1" --self-contained -p:DebugType=none -o "$2" \
+    --verbosity quiet -nodeReuse:false 2>&1)" || fail "$output"
+  sed -n '/^## Licences/,$p' README.md | tail -n +3 >"$2/LICENCES.txt"
+}
+
+# An icon file holds PNGs of several sizes, each after a type of four letters and its length.
+icns() {
+  local size type entries=()
+  for size in 128:ic07 256:ic08 512:ic09 1024:ic10; do
+    type="${size#*:}"
+    size="${size%:*}"
+    convert -background none -density 600 content/icons/icon-shop.svg -resize "${size}x${size}" \
+      -depth 8 "PNG32:$work/icon-$size.png"
+    { printf '%s' "$type"; printf '%08x' $(($(stat -c %s "$work/icon-$size.png") + 8)) | xxd -r -p
+      cat "$work/icon-$size.png"; } >"$work/entry-$size"
+    entries+=("$work/entry-$size")
+  done
+  { printf 'icns'; printf '%08x' $(($(cat "${entries[@]}" | wc -c) + 8)) | xxd -r -p; cat "${entries[@]}"; } >"$1"
+}
+
+echo "Linux" >&2
+publish linux-x64 "$work/saltmarket"
+tar -C "$work" -czf "$target/saltmarket-linux-x64.tar.gz" saltmarket
+
+echo "Windows" >&2
+publish win-x64 "$work/windows/Saltmarket"
+(cd "$work/windows" && rm -f "$target/saltmarket-win-x64.zip" && zip -qr "$target/saltmarket-win-x64.zip" Saltmarket)
+
+for rid in osx-arm64 osx-x64; do
+  echo "macOS ($rid)" >&2
+  app="$work/$rid/Saltmarket.app"
+  publish "$rid" "$app/Contents/MacOS"
+  mkdir -p "$app/Contents/Resources"
+  icns "$app/Contents/Resources/Saltmarket.icns"
+  cat >"$app/Contents/Info.plist" <<PLIST
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+  <key>CFBundleName</key><string>Saltmarket</string>
+  <key>CFBundleDisplayName</key><string>Saltmarket</string>
+  <key>CFBundleIdentifier</key><string>example.saltmarket</string>
+  <key>CFBundleExecutable</key><string>Saltmarket</string>
+  <key>CFBundleIconFile</key><string>Saltmarket</string>
+  <key>CFBundlePackageType</key><string>APPL</string>
+  <key>CFBundleVersion</key><string>$version</string>
+  <key>CFBundleShortVersionString</key><string>$version</string>
+  <key>LSMinimumSystemVersion</key><string>12.0</string>
+  <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+PLIST
+  chmod +x "$app/Contents/MacOS/Saltmarket"
+  (cd "$work/$rid" && rm -f "$target/saltmarket-$rid.zip" && zip -qry "$target/saltmarket-$rid.zip" Saltmarket.app)
+done
+
+ls -l "$target"/saltmarket-*
