@@ -19,11 +19,14 @@ output="$(dotnet publish src/desktop -c Release -r win-x64 --self-contained -o "
 export WINEPREFIX="${XDG_CACHE_HOME:-$HOME/.cache}/saltmarket-wine" WINEDEBUG=-all WINEDLLOVERRIDES="winemenubuilder.exe=d;winealsa.drv=d" \
   DOTNET_EnableWriteXorExecute=0
 mkdir -p "$(dirname "$WINEPREFIX")"
+# One Wine server serves a prefix, and each run ends it: runs from other checkouts wait their turn.
+exec 9>"$WINEPREFIX.lock"
+flock 9
 status=0
 xvfb-run -a -s '-screen 0 1280x1100x24' bash -c '
   "$1" wineboot -i >/dev/null 2>&1
   tests/window.sh "$1" "$2"; status=$?
   "$(dirname "$1")/wineserver" -k 2>/dev/null || wineserver -k 2>/dev/null
-  exit $status' - "$wine" "$out/Saltmarket.exe" || status=$?
+  exit $status' - "$wine" "$out/Saltmarket.exe" 9>&- || status=$?
 ((status == 0)) && echo "The Windows build played under Wine."
 exit $status

@@ -25,7 +25,7 @@ public sealed class HelperTests
     [Theory]
     [InlineData("English", "1d 1h", "1h 2m 5s", "+50%", "2.5\u00A0kg", "Vehicles go 50% faster")]
     [InlineData("Turkish", "1g 1sa", "1sa 2dk 5sn", "+%50", "2,5\u00A0kg", "Araçlar %50 hızlanır")]
-    [InlineData("Japanese", "1日 1時間", "1時間 2分 5秒", "+50%", "2.5\u00A0kg", "車の速度が50%アップ")]
+    [InlineData("Japanese", "1日1時間", "1時間2分5秒", "+50%", "2.5\u00A0kg", "車の速度が50%アップ")]
     [InlineData("Russian", "1дн 1ч", "1ч 2мин 5с", "+50%", "2,5\u00A0кг", "Транспорт быстрее на 50%")]
     public void Units_and_percentages_are_written_as_the_language_writes_them(
         string language,

@@ -2,7 +2,7 @@ namespace Runtime.Core;
 
 public static partial class StringExtensions
 {
-    /// <summary>The two largest units: "1d 1h", "1h 2m", "0m 59s", with the units of the selected language.</summary>
+    /// <summary>The two largest units: "1d 1h", "1h 2m", "0m 59s", with the units and the spacing of the selected language.</summary>
     public static string GetFormattedTime(this TimeSpan span) =>
         span switch
         {
@@ -38,5 +38,15 @@ public static partial class StringExtensions
 
     private static string Seconds(TimeSpan span) => LocalizationManager.Format("time_seconds", span.Seconds);
 
-    private static string Units(params ReadOnlySpan<string> units) => string.Join(' ', units);
+    // Japanese and Chinese run the units together, as they write "22時間59分".
+    private static string Units(params ReadOnlySpan<string> units) =>
+        string.Join(
+            LocalizationManager.SelectedLanguage
+                is SystemLanguage.Japanese
+                    or SystemLanguage.ChineseSimplified
+                    or SystemLanguage.ChineseTraditional
+                ? ""
+                : " ",
+            units
+        );
 }

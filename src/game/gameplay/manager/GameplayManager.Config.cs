@@ -33,13 +33,13 @@ public sealed partial class GameplayManager
         if (!WorldEventOperation.IsInEvent)
         {
             CurrentWorldOperation = Saves.PlayerWorldOperation;
-            _setup = StageSetup.ForWorld(CurrentVisualWorldId, CurrentWorldId, CurrentStageId);
+            _setup = StageSetup.ForWorld(CurrentVisualWorldId, CurrentWorldId, CurrentStageId, _setup);
             return;
         }
 
         var worldEvent = WorldEventOperation;
         CurrentWorldOperation = worldEvent;
-        _setup = StageSetup.ForEvent(worldEvent.EventId, worldEvent.CurrentEventMode, CurrentStageId);
+        _setup = StageSetup.ForEvent(worldEvent.EventId, worldEvent.CurrentEventMode, CurrentStageId, _setup);
         worldEvent.LogStandingEvent("enter_event");
     }
 }

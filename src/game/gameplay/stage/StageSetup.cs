@@ -23,7 +23,8 @@ public sealed class StageSetup
     /// <summary>How much a level's price grows with each level.</summary>
     public required float UpgradeFactor { get; init; }
 
-    public int StallMaxLevel => Stars.Max(star => star.StarLevelRequired);
+    /// <summary>0 on a stage whose tables give it no star steps.</summary>
+    public int StallMaxLevel => Stars.Count == 0 ? 0 : Stars.Max(star => star.StarLevelRequired);
 
     private static DataConfigManager Tables => DataConfigManager.Instance;
     private static DefaultConfigItem Defaults => Tables.Load<DefaultConfig>().Data;
@@ -31,27 +32,31 @@ public sealed class StageSetup
     /// <param name="visualWorldId">Picks the tables.</param>
     /// <param name="worldNumber">Picks the scale: it keeps growing when the worlds come round again.</param>
     /// <param name="stageId">The stage within the world.</param>
-    public static StageSetup ForWorld(int visualWorldId, int worldNumber, int stageId)
+    /// <param name="previous">
+    /// The stage played before, whose star steps and factors a stage keeps when its stall table has no row for it.
+    /// </param>
+    public static StageSetup ForWorld(int visualWorldId, int worldNumber, int stageId, StageSetup? previous = null)
     {
         var world = Tables.Load<WorldWithTemplateConfig>(DataConfigKeys.GetWorldWithTemplate(visualWorldId)).Data;
         return world.GetStage(stageId).UseCustom
-            ? FromCustomTables(visualWorldId, stageId)
-            : FromTemplates(world, visualWorldId, worldNumber, stageId);
+            ? FromCustomTables(visualWorldId, stageId, previous)
+            : FromTemplates(world, visualWorldId, worldNumber, stageId, previous);
     }
 
-    public static StageSetup ForEvent(EventId eventId, EventMode mode, int stageId)
+    /// <param name="previous">As for <see cref="ForWorld"/>.</param>
+    public static StageSetup ForEvent(EventId eventId, EventMode mode, int stageId, StageSetup? previous = null)
     {
         var settings = Tables.Load<EventModeConfig>(DataConfigKeys.GetEventWorldMode(eventId)).Data;
         var upgrades = Tables.Load<UpgradesEventWorldConfig>(DataConfigKeys.GetEventWorldUpgrade(eventId));
         var stalls = Tables.Load<StallsEventWorldConfig>(DataConfigKeys.GetEventWorldStalls(eventId));
-        var stage = RequireStage(stalls, stageId);
+        var stage = StageOf(stalls, stageId);
         var scale = settings.GetMode(mode).ScaleBalance;
         var startGold = (long)MathHelper.MultiplyCeil(settings.StartGold, scale);
 
         return new StageSetup
         {
-            Stalls = [.. stage.Stalls.Select(stall => Scale(stall, scale))],
-            Stars = stage.Stars,
+            Stalls = stage is null ? [] : [.. stage.Stalls.Select(stall => Scale(stall, scale))],
+            Stars = stage?.Stars ?? previous?.Stars ?? [],
             Upgrades = Scale(upgrades.GetUpgrades(stageId).Upgrades, scale),
             StartGold = startGold,
             CompleteGoldRequired = 0,
@@ -85,16 +90,20 @@ public sealed class StageSetup
         WorldWithTemplateConfigItem world,
         int visualWorldId,
         int worldNumber,
-        int stageId
+        int stageId,
+        StageSetup? previous
     )
     {
         var info = Tables.Load<TemplateInfoWorldConfig>().Data;
         var scale = info.GetWorldFactor(worldNumber);
         var stage = world.GetStage(stageId);
         var finalStageId = world.Stages[^1].StageId;
-        var stalls =
-            TemplateStalls(stage)
-            ?? throw new InvalidDataException($"No stall template has {stage.GetNumberOfMachine()} stalls.");
+        var stalls = TemplateStalls(stage);
+        if (stalls is null)
+        {
+            var count = stage.GetNumberOfMachine();
+            ReportMissing($"{nameof(TemplateStallsWorldConfig)}{count}", $"{count} stalls", visualWorldId, stageId);
+        }
 
         var stages = world
             .Stages.Select(entry => new StageInfo(
@@ -115,11 +124,11 @@ public sealed class StageSetup
         {
             Stalls =
             [
-                .. stalls.Stalls.Select(stall =>
+                .. (stalls?.Stalls ?? []).Select(stall =>
                     Scale(new StallConfigItem(stall, stage.GetFoodType(stall.StallId)), scale)
                 ),
             ],
-            Stars = TemplateStars(stage)!,
+            Stars = TemplateStars(stage) ?? previous?.Stars ?? [],
             Upgrades = Scale(
                 Tables
                     .Load<TemplateUpgradesWorldConfig>(DataConfigKeys.GetTemplateUpgrades(stage.TemplateConfigId))
@@ -136,25 +145,32 @@ public sealed class StageSetup
         };
     }
 
-    private static StageSetup FromCustomTables(int visualWorldId, int stageId)
+    private static StageSetup FromCustomTables(int visualWorldId, int stageId, StageSetup? previous)
     {
         var upgrades = Tables.Load<WorldUpgradeConfig>(DataConfigKeys.GetStageUpgrade(visualWorldId));
         var stalls = Tables.Load<WorldStallConfig>(DataConfigKeys.GetStageStallConfig(visualWorldId));
         var infos = Tables.Load<WorldInfoConfig>(DataConfigKeys.GetStageInfo(visualWorldId));
-        var stage = RequireStage(stalls, stageId);
+        var stage = StageOf(stalls, stageId);
         var current = infos.GetInfo(stageId);
+        var ownFactors = stage?.CustomFactor ?? false;
 
         return new StageSetup
         {
-            Stalls = stage.Stalls,
-            Stars = stage.Stars,
+            Stalls = stage?.Stalls ?? [],
+            Stars = stage?.Stars ?? previous?.Stars ?? [],
             Upgrades = upgrades.GetUpgrades(stageId).Upgrades,
             StagesInWorld = [.. upgrades.Items.Select(row => Describe(row.StageId))],
             StartGold = current.StartGold,
             CompleteGoldRequired = current.CompleteStageGoldRequired,
             IsFinal = stageId == upgrades.Items[^1].StageId,
-            ProfitFactor = stage.CustomFactor ? stage.CustomGoldProfitFactor : Defaults.GoldProfitFactor,
-            UpgradeFactor = stage.CustomFactor ? stage.CustomGoldUpgradeFactor : Defaults.GoldUpgradeFactor,
+            ProfitFactor =
+                ownFactors ? stage!.CustomGoldProfitFactor
+                : stage is null && previous is not null ? previous.ProfitFactor
+                : Defaults.GoldProfitFactor,
+            UpgradeFactor =
+                ownFactors ? stage!.CustomGoldUpgradeFactor
+                : stage is null && previous is not null ? previous.UpgradeFactor
+                : Defaults.GoldUpgradeFactor,
         };
 
         StageInfo Describe(int rowId)
@@ -181,10 +197,24 @@ public sealed class StageSetup
             : null;
     }
 
-    private static StageStallConfig RequireStage(WorldStallConfig table, int stageId) =>
-        table.TryGetStallsMachines(stageId, out var stage)
-            ? stage
-            : throw new InvalidDataException($"{table.GetType().Name} has no stalls for stage {stageId}.");
+    /// <summary>The stage's row of its stall table, or none, which is reported.</summary>
+    private static StageStallConfig? StageOf(WorldStallConfig table, int stageId)
+    {
+        if (table.TryGetStallsMachines(stageId, out var stage))
+        {
+            return stage;
+        }
+
+        ReportMissing(table.GetType().Name, $"stage {stageId}", worldId: null, stageId);
+        return null;
+    }
+
+    // The stage keeps the star steps of the stage before it, but not that stage's stalls, whose ids, dishes and prices
+    // are not its own: a player would level them and save them under this stage.
+    private static void ReportMissing(string table, string row, int? worldId, int stageId) =>
+        Log.Error(
+            $"{table} has no row for {row}: stage {stageId}{(worldId is { } id ? $" of world {id}" : "")} gets no stalls."
+        );
 
     private static StallWithFood[] FoodsOf(WorldStallConfig table, int stageId) =>
         table.TryGetStallsMachines(stageId, out var stage)

@@ -36,10 +36,9 @@ public sealed class ShopIAPItemControl(IAPConfigItem row, string picture, Tone t
     private void UpdateUI()
     {
         _bonus.IsActive = !Shop.IsBought(row.ProductId) && row.FirstTimeProfitMultiplier > 1;
-        _bonus.Label.Localize(
-            "shop_first_bonus",
-            (Reward * (row.FirstTimeProfitMultiplier - 1)).ResourceNumber.GetFormatNumber()
-        );
+        // The amount is written out again with the text, so that a change of language changes its decimal mark too.
+        var bonus = (Reward * (row.FirstTimeProfitMultiplier - 1)).ResourceNumber;
+        _bonus.Label.Bind(() => LocalizationManager.Format("shop_first_bonus", bonus.GetFormatNumber()));
     }
 
     private void OnSuccess()

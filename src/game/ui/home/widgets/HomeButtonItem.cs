@@ -56,8 +56,7 @@ public abstract class HomeButtonItem(string name, string? icon, Tone? tone = nul
     /// <summary>Puts a word in the pill under the button; null takes the pill away.</summary>
     protected void ShowStatus(string? text)
     {
-        Button.Timer.IsActive = text is not null;
-        Button.Timer.Text = text ?? "";
+        Button.ShowTimer(text);
         Button.Margin = new Edges(Bottom: text is null ? CaptionRoom : TimerRoom);
     }
 

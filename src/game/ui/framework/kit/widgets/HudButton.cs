@@ -3,12 +3,19 @@ namespace Runtime.UI;
 /// <summary>A button of the home screen: a large icon, a caption, and a red dot and a countdown that start hidden.</summary>
 public sealed class HudButton : Button
 {
+    // Under a button the pill may stick out this far past either side; a longer word grows it on towards the middle.
+    private const float TimerOverhang = 18;
+    private const float TimerGrowth = 64;
+
+    private readonly float _timerRoom;
+
     public HudButton(Tone tone, Vector2 size, string? icon, float iconSize, Label caption)
     {
         this.Sized(size.X, size.Y).Tone = tone;
+        _timerRoom = size.X + 2 * TimerOverhang;
         Icon = Add(Kit.Icon(iconSize).Pinned(Anchor.Center, y: -14));
-        Label = Add(caption.AtMost(size.X + 36).Pinned(Anchor.Bottom, y: -8));
-        Timer = Add(Kit.DarkPill(height: 42).AtMost(size.X + 36).Pinned(Anchor.Bottom, y: 34).Hidden());
+        Label = Add(caption.AtMost(_timerRoom).Pinned(Anchor.Bottom, y: -8));
+        Timer = Add(Kit.DarkPill(height: 42).AtMost(_timerRoom + TimerGrowth).Pinned(Anchor.Bottom, y: 34).Hidden());
         Dot = Add(Kit.RedDot().Hidden());
         if (icon is not null)
         {
@@ -32,6 +39,23 @@ public sealed class HudButton : Button
             }
         }
     } = null!;
+
+    /// <summary>Puts a word in the pill under the button; null takes the pill away.</summary>
+    public void ShowTimer(string? text)
+    {
+        Timer.IsActive = text is not null;
+        Timer.Text = text ?? "";
+    }
+
+    // A word too long for the room under the button widens the pill towards the middle of the screen only, so that a
+    // button at a screen's edge keeps its pill on the screen and the word at its full size in every language.
+    protected override void ArrangeContent(Rect area)
+    {
+        base.ArrangeContent(area);
+        var shift = Timer.IsActive ? Math.Max(0, Timer.Measure(Canvas.Width).X - _timerRoom) / 2 : 0;
+        var inwards = Center.X > Canvas.Width / 2 != IsMirrored ? -1 : 1;
+        Timer.Offset = new Vector2(inwards * shift, 0);
+    }
 
     protected override void OnInteractableChanged() => IsGrey = !IsInteractable;
 }
