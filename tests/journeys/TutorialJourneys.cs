@@ -67,10 +67,13 @@ public sealed class TutorialJourneys
         Assert.Equal(6, Reports(player).Count);
     }
 
-    [Fact]
-    public void What_the_guide_says_on_the_first_stage_leaves_every_button_of_the_home_screen_in_sight()
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    [InlineData(21f / 9)]
+    public void What_the_guide_says_on_the_first_stage_leaves_every_button_of_the_home_screen_in_sight(float aspect)
     {
-        using var player = StartLesson(1);
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
         var covered = new HashSet<string>();
 
         player.FollowHandsUntil(() =>
@@ -96,11 +99,16 @@ public sealed class TutorialJourneys
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void What_the_guide_says_on_the_later_stages_leaves_every_button_of_the_home_screen_in_sight(int stage)
+    [InlineData(2, 9f / 16)]
+    [InlineData(3, 9f / 16)]
+    [InlineData(2, 16f / 9)]
+    [InlineData(3, 16f / 9)]
+    public void What_the_guide_says_on_the_later_stages_leaves_every_button_of_the_home_screen_in_sight(
+        int stage,
+        float aspect
+    )
     {
-        using var player = StartLesson(stage);
+        using var player = StartLesson(stage, new PlayerSetup { Aspect = aspect });
         var covered = new HashSet<string>();
 
         player.FollowHandsUntil(() =>

@@ -7,6 +7,9 @@ namespace Runtime.Art;
 public sealed class FishingGround
 {
     private const float SkyDistance = 150;
+
+    /// <summary>Half the breadth of the sky and the open sea: enough for a 21:9 window's corners.</summary>
+    private const float Reach = 220;
     private const float PierEnd = 3.2f;
 
     private readonly Mesh _sea;
@@ -57,10 +60,11 @@ public sealed class FishingGround
     private void BuildSea(MeshBuilder mesh)
     {
         const float Near = 76;
+        const float Bay = 32;
         mesh.Water(
             Water.Deep,
             Water.Shallow,
-            64,
+            2 * Bay,
             Near + 4,
             new(0, Terrain.WaterLevel, Near / 2 - 2),
             ShoreAt,
@@ -69,10 +73,23 @@ public sealed class FishingGround
         mesh.Water(
             Water.Deep,
             Water.Shallow,
-            220,
+            2 * Reach,
             SkyDistance - Near,
             new(0, Terrain.WaterLevel, (Near + SkyDistance) / 2)
         );
+
+        // Open water either side of the shore, which a wide window sees past.
+        const float Side = Reach - Bay;
+        foreach (var side in (float[])[-1, 1])
+        {
+            mesh.Water(
+                Water.Deep,
+                Water.Shallow,
+                Side,
+                Near + 4,
+                new(side * (Bay + Side / 2), Terrain.WaterLevel, Near / 2 - 2)
+            );
+        }
 
         float ShoreAt(float x, float z) => MathF.Max(1 + Inland(x, z) / 4.5f, 0.5f - z / 34);
     }
@@ -127,12 +144,13 @@ public sealed class FishingGround
             Dye.Gradient(Lighting.Horizon, Lighting.Zenith),
             2,
             8,
-            (u, v) => new(220 * (u - 0.5f), 48 * v - 1, SkyDistance)
+            (u, v) => new(2 * Reach * (u - 0.5f), 48 * v - 1, SkyDistance)
         );
         mesh.Ball(Orb.Color, Orb.Radius, new(Orb.X, Orb.Y, SkyDistance - 2), scaleZ: 0.1f);
-        for (var star = 0; star < 70 * Lighting.Stars; star++)
+        // As thick across the whole breadth of a wide window as over a phone's.
+        for (var star = 0; star < 210 * Lighting.Stars; star++)
         {
-            var at = new Vector3(star * 37.7f % 96 - 48, 6 + star * star * 0.731f % 40, SkyDistance - 1);
+            var at = new Vector3(star * 37.7f % 288 - 144, 6 + star * star * 0.731f % 40, SkyDistance - 1);
             mesh.Cutout(Cream, Outline.Star(4, 0.3f + star % 3 * 0.14f, 0.12f), 0.05f, at, bevel: 0.01f);
         }
 

@@ -84,8 +84,8 @@ public sealed class RendererGallery : IGallery
 
     private static void AddBeach(MeshBuilder mesh)
     {
-        mesh.Terrain(Palette.Sand, 40, 40, (x, z) => -0.6f * Scalar.InverseLerp(-1, 1, z - ShoreZ(x)), step: 0.5f);
-        mesh.Water(Palette.Sea, Palette.Shallows, 40, 40, new(0, -0.3f, 10), (x, z) => 1 - (z - ShoreZ(x)) / 4);
+        mesh.Terrain(Palette.Sand, 72, 40, (x, z) => -0.6f * Scalar.InverseLerp(-1, 1, z - ShoreZ(x)), step: 0.5f);
+        mesh.Water(Palette.Sea, Palette.Shallows, 96, 56, new(0, -0.3f, 18), (x, z) => 1 - (z - ShoreZ(x)) / 4);
         mesh.Slab(Palette.Wood, Outline.Rectangle(2, 7), 0.2f, new(-2.5f, 0.2f, 3), rounding: 0.4f, bevel: 0.06f);
         mesh.Tube(Palette.DarkWood, 0.1f, Geometry.Curve([new(-3.2f, 0, 0), new(-3.1f, 2.2f, 0), new(-2.5f, 2.7f, 0)]));
         using (mesh.With(Finish.Glow))

@@ -23,7 +23,6 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private const double RoomSeconds = 0.5;
 
     private static readonly Anchor FingertipAnchor = new(0.42f, 0.05f);
-    private static readonly FocusStyle PlainStyle = new(null);
 
     private readonly TutorialManager _tutorial;
     private readonly Image _glove;
@@ -31,7 +30,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private readonly Label _text;
     private Vector2 _roomFor = new(float.NaN);
     private Vector2 _bubbleSize;
-    private float _bubbleShift;
+    private Vector2 _bubbleShift;
     private bool _isAboveByRoom;
     private double _roomFoundAt;
     private float? _noteShift;
@@ -158,13 +157,13 @@ public sealed class HandGuide : Widget, ILateFrameListener
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveSize, Vector2.Zero);
         if (isStacked && textSide is PositionType.Top or PositionType.Bottom && _tutorial.Overlay.Target is null)
         {
-            textSide = handSide = FindRoom(target, bounds, textSide == PositionType.Top)
+            textSide = handSide = FindRoom(target, bounds, style, textSide == PositionType.Top)
                 ? PositionType.Top
                 : PositionType.Bottom;
         }
         else
         {
-            _bubbleShift = 0;
+            _bubbleShift = Vector2.Zero;
         }
 
         _glove.IsActive = handSide != PositionType.No;
@@ -244,7 +243,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
         return tip
             + away * (GloveSize + PokeLength + half + style.TextOffset)
             + Along(side, style.SecondAxisTextOffset)
-            + new Vector2(0, _bubbleShift);
+            + _bubbleShift;
     }
 
     /// <summary>Where a text stands beside the hole, with no glove in between.</summary>
@@ -270,16 +269,13 @@ public sealed class HandGuide : Widget, ILateFrameListener
             _ => Vector2.Zero,
         };
 
-    private Vector2 BubbleCenter(Rect bounds, bool isAbove) =>
-        StackedBubbleCenter(bounds, isAbove ? PositionType.Top : PositionType.Bottom, PlainStyle);
-
     /// <summary>
-    /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, and else tries the other
-    /// side of the target; where nothing is free it takes the place where it covers least. What is found is kept
-    /// for a moment while the target is still, so that the bubble does not hop about, and then sought again, for
-    /// the screen around it changes.
+    /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, then along beside the glove,
+    /// and else tries the other side of the target; where nothing is free it takes the place where it covers least.
+    /// What is found is kept for a moment while the target is still, so that the bubble does not hop about, and then
+    /// sought again, for the screen around it changes.
     /// </summary>
-    private bool FindRoom(Node target, Rect bounds, bool isAboveByDefault)
+    private bool FindRoom(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
     {
         var now = FrameTime.Current.UnscaledElapsed;
         if (
@@ -292,7 +288,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
         }
 
         (_roomFor, _bubbleSize, _roomFoundAt) = (bounds.Center, _bubble.Size, now);
-        var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: 0f);
+        var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: Vector2.Zero);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
             // The usual side may cover what lies beside the target; the other must leave it be.
@@ -304,10 +300,16 @@ public sealed class HandGuide : Widget, ILateFrameListener
                 break;
             }
 
-            for (var shift = 0; shift <= BubbleShifts; shift++)
+            // Away from the glove first; then, where a wide screen has a button under the text, to either side.
+            var side = isAbove ? PositionType.Top : PositionType.Bottom;
+            for (var move = 0; move <= 3 * BubbleShifts; move++)
             {
-                _bubbleShift = (isAbove ? -1 : 1) * shift * BubbleStep;
-                var covered = Covered(BubbleRect(BubbleCenter(bounds, isAbove)));
+                var steps =
+                    move <= BubbleShifts
+                        ? new Vector2(0, isAbove ? -move : move)
+                        : new Vector2((move - BubbleShifts + 1) / 2 * (move % 2 == 0 ? 1 : -1), 0);
+                _bubbleShift = steps * BubbleStep;
+                var covered = Covered(Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style))));
                 if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
@@ -339,16 +341,23 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private static bool IsFree(Rect rect, Rect? ground = null, Node? except = null) =>
         Covered(rect, ground, except) == 0;
 
-    /// <summary>At how many of nine points something other than the ground is seen through the rectangle.</summary>
+    /// <summary>
+    /// At how many points of a grid over the rectangle something other than the ground is seen through it. The
+    /// points run out to within a unit or two of its edges and stand no further apart than a small button is broad, so
+    /// that nothing that reaches in over an edge slips in between them.
+    /// </summary>
     private static int Covered(Rect rect, Rect? ground = null, Node? except = null)
     {
-        var (canvas, inset, covered) = (Canvas.Current, new Vector2(8), 0);
-        for (var x = 0; x <= 2; x++)
+        const float Spacing = 40;
+        var (canvas, inset, covered) = (Canvas.Current, new Vector2(1.5f), 0);
+        var (columns, rows) = (Steps(rect.Width), Steps(rect.Height));
+        for (var x = 0; x <= columns; x++)
         {
-            for (var y = 0; y <= 2; y++)
+            for (var y = 0; y <= rows; y++)
             {
                 // By default the ground is the rectangle itself: a window or a backdrop under all of it may be covered.
-                var point = Vector2.Clamp(rect.PointAt(new Anchor(x / 2f, y / 2f)), rect.Min + inset, rect.Max - inset);
+                var at = new Anchor(x / (float)columns, y / (float)rows);
+                var point = Vector2.Clamp(rect.PointAt(at), rect.Min + inset, rect.Max - inset);
                 if (
                     canvas.WidgetAt(point) is { } hit
                     && (except is null || !hit.IsWithin(except))
@@ -361,6 +370,8 @@ public sealed class HandGuide : Widget, ILateFrameListener
         }
 
         return covered;
+
+        static int Steps(float length) => Math.Max(2, (int)MathF.Ceiling(length / Spacing));
     }
 
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
@@ -390,7 +401,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
     {
         for (var shift = 0; shift <= BubbleShifts; shift++)
         {
-            if (IsFree(BubbleRect(place - new Vector2(0, shift * BubbleStep))))
+            if (IsFree(Swollen(BubbleRect(place - new Vector2(0, shift * BubbleStep)))))
             {
                 return -shift * BubbleStep;
             }
@@ -422,6 +433,9 @@ public sealed class HandGuide : Widget, ILateFrameListener
             _bubble.Offset = BubbleRect(center).Min;
         }
     }
+
+    /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
+    private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * 1.1f);
 
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
     private Rect BubbleRect(Vector2 center)
