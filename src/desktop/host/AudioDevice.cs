@@ -23,14 +23,19 @@ internal sealed unsafe class AudioDevice : IDisposable
             return;
         }
 
-        var spec = new SDL_AudioSpec
+        var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Sound.Channels,
             freq = Sound.SampleRate,
         };
         _self = GCHandle.Alloc(this);
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Fill, GCHandle.ToIntPtr(_self));
+        _stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+            &format,
+            &Fill,
+            GCHandle.ToIntPtr(_self)
+        );
         if (_stream is null)
         {
             _self.Free();
