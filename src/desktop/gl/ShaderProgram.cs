@@ -51,12 +51,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
         gl.DeleteShader(vertex);
         gl.DeleteShader(fragment);
         gl.GetProgram(_id, ProgramPropertyARB.LinkStatus, out var linked);
-        if (linked == 0)
-        {
-            var log = gl.GetProgramInfoLog(_id);
-            gl.DeleteProgram(_id);
-            throw new InvalidOperationException($"The graphics driver rejected the shader {name}: {log.Trim()}");
-        }
+        var program = _id;
+        ThrowIfRejected(name, linked, () => gl.GetProgramInfoLog(program), () => gl.DeleteProgram(program));
 
         _locations = [.. Enum.GetNames<Uniform>().Select(Locate)];
         _values = new Vector4[_locations.Length];
@@ -95,14 +91,21 @@ internal sealed unsafe class ShaderProgram : IDisposable
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
-        if (compiled == 0)
+        ThrowIfRejected(name, compiled, () => gl.GetShaderInfoLog(shader), () => gl.DeleteShader(shader));
+        return shader;
+    }
+
+    /// <summary>Frees what the driver would not build, and says why it would not.</summary>
+    private static void ThrowIfRejected(string name, int status, Func<string> log, Action delete)
+    {
+        if (status != 0)
         {
-            var log = gl.GetShaderInfoLog(shader);
-            gl.DeleteShader(shader);
-            throw new InvalidOperationException($"The graphics driver rejected the shader {name}: {log.Trim()}");
+            return;
         }
 
-        return shader;
+        var reason = log().Trim();
+        delete();
+        throw new InvalidOperationException($"The graphics driver rejected the shader {name}: {reason}");
     }
 
     private void Set(Uniform uniform, Vector4 value, int components)
