@@ -36,7 +36,8 @@ run_tests() {
 check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
-# Every window, sheet and stage at each shape that the game is played in: no text overflows, no button leaves the screen.
+# Every window, sheet and stage at each shape that the game is played in: no text overflows, no button leaves the
+# screen or covers a stall's tag.
 check "gallery at four sizes" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 540x960,1080x1920,1920x1080,2560x1080
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

@@ -7,8 +7,9 @@ public sealed class GalleryCommand : ICommand
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--locale L] [--size WxH,...] [--quality low|medium|high] [--smallest SIZE]
-              Writes a picture of every window, sheet and stage, and fails on text that overflows and on a button
-              that leaves the screen. With several sizes, each name begins with its size.
+              Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
+              that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
+              its size.
               --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide, and ends with the
               smallest text of all, to hold one language against another.
             gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]

@@ -1,7 +1,8 @@
 namespace Runtime.Playtest;
 
 /// <summary>
-/// Brings one shot on screen at one size and checks it: text that overflows and buttons that leave the screen.
+/// Brings one shot on screen at one size and checks it: text that overflows, buttons that leave the screen, and
+/// stalls' tags that the home screen's buttons cover.
 /// Each shot plays a game of its own, so shots can be checked side by side on several threads.
 /// </summary>
 public static class ShotCheck
@@ -41,6 +42,7 @@ public static class ShotCheck
             findings = findings with { Smallest = ListSmallText(take, player, smallest, findings.Notes) };
             CheckTextFits(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
+            CheckTagsShow(take, player, findings.Problems);
         }
         catch (Exception failure)
         {
@@ -89,6 +91,24 @@ public static class ShotCheck
             let box = button.Bounds
             select $"{take.Name}: {button.Path} leaves the screen of {canvas.X:0}x{canvas.Y:0}: "
                 + $"({box.Min.X:0}, {box.Min.Y:0}) to ({box.Max.X:0}, {box.Max.Y:0})"
+        );
+    }
+
+    /// <summary>No button of the home screen may lie over a stall's tag: the player would lose its level and its button.</summary>
+    private static void CheckTagsShow(Take take, Player player, List<string> problems)
+    {
+        if (player.Host.Canvas.Find("home") is not { IsActiveInScene: true } home)
+        {
+            return;
+        }
+
+        var buttons = home.FindAllBelow<Button>().FindAll(button => button.IsActiveInScene);
+        problems.AddRange(
+            from stall in GameplayManager.Instance.CurrentStalls
+            where stall.Tag.IsActiveInScene
+            from button in buttons
+            where !stall.Tag.Bounds.Intersect(button.Bounds).IsEmpty
+            select $"{take.Name}: {button.Path} covers the tag of {stall.Node.Name}"
         );
     }
 
