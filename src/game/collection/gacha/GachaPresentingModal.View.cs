@@ -18,22 +18,14 @@ public sealed partial class GachaPresentingModal
 
     protected override Axes BodyStretch => Axes.Both;
 
-    // The show keeps to a phone's width; the close button keeps to the window's corner, as on every full-screen page.
+    // The show keeps to a phone's width; a tap anywhere in the window goes on, and the close button keeps to the
+    // window's corner, as on every full-screen page.
     protected override Widget BuildView() =>
         Kit.Stack(
                 RevealLight.Theatre(
                     new RevealLight(Kit.Icon(560).As(out _boxImage)).At(Anchor.Center, y: 290).As(out _light),
                     Kit.Ribbon(Tone.Orange).Wide(780).At(Anchor.Center, y: -760).Set(ribbon => _title = ribbon.Label),
                     Kit.Flow(20).Named("results").Wide(1020).At(Anchor.Center, y: -320).As(out _results),
-                    Kit.TapArea("tap")
-                        .With(
-                            Kit.Outlined(size: 56)
-                                .AtMost(960)
-                                .Moving(IdleMotion.Pulse)
-                                .At(Anchor.Center, y: 730)
-                                .As(out _hint)
-                        )
-                        .As(out _tapArea),
                     Kit.Row(
                             32,
                             Kit.Button(size: ButtonSize.Large).Named("open-one").Wide(420).As(out _gachaOneButton),
@@ -47,6 +39,15 @@ public sealed partial class GachaPresentingModal
                         .As(out _openButtons),
                     new GachaLevelUpPresentControl().Wide(860).At(Anchor.Center, y: 730).Hidden().As(out _levelUpBar)
                 ),
+                Kit.TapArea("tap")
+                    .With(
+                        Kit.Outlined(size: 56)
+                            .AtMost(960)
+                            .Moving(IdleMotion.Pulse)
+                            .At(Anchor.Center, y: 730)
+                            .As(out _hint)
+                    )
+                    .As(out _tapArea),
                 Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)
             )
             .Fill();
