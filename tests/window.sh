@@ -144,7 +144,22 @@ wait "$pid" || fail "The game did not quit cleanly."
 pid=
 grep -q '"window"' "$work/data/settings.json" || fail "The window's place was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
-[[ -z "$under_wine" ]] || exit 0
+
+# Logging off ends the session under the game, which Windows may end as soon as its window has answered: it saves,
+# closes the store and keeps the window's place before it answers.
+if [[ -n "$under_wine" ]]; then
+  mkdir "$work/session"
+  "${game[@]}" --data-dir "$work/session" --size 405x720 >>"$work/log" 2>&1 &
+  pid=$!
+  eventually grep -qs '"start_game"' "$work/session/logs/analytics.jsonl" || fail "The boot did not finish again."
+  "$1" wineboot --end-session >/dev/null 2>&1 || fail "The session could not be ended."
+  wait "$pid" || true
+  pid=
+  grep -q '"window": {' "$work/session/settings.json" || fail "Logging off did not keep the window's place."
+  [[ -s "$work/session/saves.db" && ! -e "$work/session/saves.db-wal" ]] || fail "Logging off did not close the store."
+  ! grep -q '^Error' "$work/log" || fail "The game logged an error."
+  exit 0
+fi
 
 grep -q '"isFullScreen": true' "$work/data/settings.json" || fail "Full screen was not kept."
 "${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &

@@ -66,6 +66,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        SessionEnd.Follow(
+            _window,
+            () =>
+            {
+                WasClosed = true;
+                SessionEnding?.Invoke();
+            }
+        );
     }
 
     /// <summary>In pixels.</summary>
@@ -82,6 +90,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Pixels per unit of the window's own measure, in which the pointer's position comes.</summary>
     public float PixelDensity => Math.Max(SDL_GetWindowPixelDensity(_window), 0.01f);
+
+    /// <summary>
+    /// Raised when the system ends the session, on Windows, where the process may be ended as soon as this returns: the
+    /// handler finishes the game there and then.
+    /// </summary>
+    public event Action? SessionEnding;
 
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
     public bool WasClosed { get; private set; }
