@@ -153,7 +153,7 @@ if [[ -n "$under_wine" ]]; then
   pid=$!
   eventually grep -qs '"start_game"' "$work/session/logs/analytics.jsonl" || fail "The boot did not finish again."
   "$1" wineboot --end-session >/dev/null 2>&1 || fail "The session could not be ended."
-  wait "$pid" || true
+  { wait "$pid"; } 2>/dev/null || true
   pid=
   grep -q '"window": {' "$work/session/settings.json" || fail "Logging off did not keep the window's place."
   [[ -s "$work/session/saves.db" && ! -e "$work/session/saves.db-wal" ]] || fail "Logging off did not close the store."

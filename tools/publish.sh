@@ -46,7 +46,7 @@ echo "Windows" >&2
 publish win-x64 "$work/windows/Saltmarket"
 (cd "$work/windows" && rm -f "$target/saltmarket-win-x64.zip" && zip -qr "$target/saltmarket-win-x64.zip" Saltmarket)
 
-# plist_value FILE KEY: the string or truth that follows KEY in a property list.
+# plist_value FILE KEY: the string that follows KEY in a property list.
 plist_value() {
   tr -d '\n' <"$1" | grep -o "<key>$2</key>[[:space:]]*<[a-z]*>[^<]*" | sed 's:.*<\([a-z]*\)>\([^<]*\)$:\2:'
 }
