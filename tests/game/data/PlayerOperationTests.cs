@@ -222,7 +222,7 @@ public sealed class PlayerOperationTests : IDisposable
         daily.Subscription7DayNextClaimTime = TimeManager.Instance.Now.AddHours(1);
         Saves.Save(forceSave: true);
 
-        Pass(-threeYears);
+        _game.Away(TimeSpan.FromSeconds(-threeYears));
         if (isRestarted)
         {
             _game.Restart();
@@ -258,7 +258,7 @@ public sealed class PlayerOperationTests : IDisposable
             TimeManager.Instance.Now
         );
 
-        Pass(-threeYears);
+        _game.Away(TimeSpan.FromSeconds(-threeYears));
         Assert.InRange(Shop.GetRemainTimeToWatchAdsGachaLevelUp(Ladder), wait - 1, wait);
         Assert.InRange(Saves.PlayerCostumeOperation.GetRemainTimeToWatchAdsStaffClaim(1, outfit), 99, 100);
         Assert.InRange(Saves.PlayerHelperOperation.RemainTimeToWatchAdsReset(), 1, helper.TimeIntervalToDelay);
