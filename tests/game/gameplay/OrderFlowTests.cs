@@ -345,4 +345,25 @@ public sealed class OrderFlowTests
 
     private static void Boost(StatType stat, float amount) =>
         Main.BuffStat(stat, amount, StatModifyType.BaseBonus, EntityBuffSourceType.None, sourceId: 0);
+
+    [Theory]
+    [InlineData(CharacterSpeedType.Normal)]
+    [InlineData(CharacterSpeedType.Horse)]
+    public void A_hired_worker_walks_at_the_default_speed_of_their_own_speed_type(CharacterSpeedType speed)
+    {
+        using var player = TestMarket.Open(
+            market =>
+            {
+                market.AddLine(1);
+                market.AddStaff();
+            },
+            replace: assets =>
+                assets.ReplaceTemplate(PrefabKeys.StaffCharacter, () => CharacterTemplates.BuildStaff(speed))
+        );
+        var defaults = GameplayManager.Instance.DefaultConfig;
+
+        var staff = Assert.Single(GameplayManager.Instance.CurrentCharacters.OfType<Staff>());
+        Assert.Equal(defaults.GetSpeed(speed), staff.GetBaseStatValue(StatType.MoveSpeed));
+        Assert.NotEqual(defaults.GetSpeed(CharacterSpeedType.Normal), defaults.GetSpeed(CharacterSpeedType.Horse));
+    }
 }

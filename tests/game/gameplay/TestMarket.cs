@@ -34,9 +34,17 @@ public sealed class TestMarket
     /// <summary>Where each stall stands; move one to put it on an island.</summary>
     public Vector2[] StallSpots { get; } = [new(-6, -4), new(0, -4), new(6, -4)];
 
-    public static Player Open(Action<TestMarket> layOut, int stallLevel = 30, int world = 1, int stage = 3)
+    /// <param name="replace">Puts templates of the test's own into the game, beside the market.</param>
+    public static Player Open(
+        Action<TestMarket> layOut,
+        int stallLevel = 30,
+        int world = 1,
+        int stage = 3,
+        Action<AssetCatalog>? replace = null
+    )
     {
         var assets = GameLauncher.CreateAssets(ContentFolder.BesideExecutable);
+        replace?.Invoke(assets);
         assets.ReplaceTemplate(
             PrefabKeys.GetStage(world, stage),
             () =>
