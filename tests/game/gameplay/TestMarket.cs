@@ -66,11 +66,12 @@ public sealed class TestMarket
         int queue = 0,
         bool repeats = false,
         bool neverReleases = false,
-        bool tips = true
+        bool tips = true,
+        bool serves = true
     )
     {
         var x = 3 * id - 8;
-        AddService(id, x, tips);
+        AddService(id, x, tips, serves);
         for (var row = 0; row < rows; row++)
         {
             Spot(x, 5 + row, yaw: 180).Add(OrderPoint(id, row, _entrance, _exit, repeats, neverReleases));
@@ -162,9 +163,11 @@ public sealed class TestMarket
         }
     }
 
-    public void AddService(int id, float x, bool tips)
+    /// <param name="serves">False for a stage whose content forgot where the line's dishes are handed over.</param>
+    public void AddService(int id, float x, bool tips, bool serves = true)
     {
-        Spot(x, 3).Add(new ProcessOrderPoint { Id = id });
+        Spot(x, 3).Add(new ProcessOrderPoint { Id = id, CanServeFood = serves });
+
         if (tips)
         {
             Spot(x, 4).Add(new TipPoint { Id = id });
