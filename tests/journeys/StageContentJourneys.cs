@@ -7,18 +7,27 @@ public sealed class StageContentJourneys
 {
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
-    // The table, the field and value of the row taken out, the stage that wants it, and what the error names.
+    // The table, the field and value of the row taken out, the stage that wants it, and the error.
     public static TheoryData<string, string, int, int, int, string> StagesWithoutTheirStallRow =>
         new()
         {
-            { DataConfigKeys.GetTemplateStalls(1), "numberStation", 1, 1, 1, "TemplateStallsWorldConfig1" },
+            {
+                DataConfigKeys.GetTemplateStalls(1),
+                "numberStation",
+                1,
+                1,
+                1,
+                "tables/TemplateStallsWorldConfig1.json has no row with numberStation 1: stage 1 of world 1 opens "
+                    + "with no stalls."
+            },
             {
                 DataConfigKeys.GetEventWorldStalls(EventId.Moon),
                 "stageId",
                 1,
                 EventId.Moon.GetWorldId(),
                 1,
-                "StallsEventWorldConfigmoon"
+                "tables/StallsEventWorldConfigmoon.json has no row with stageId 1: stage 1 of the Moon event opens "
+                    + "with no stalls."
             },
         };
 
@@ -43,7 +52,7 @@ public sealed class StageContentJourneys
             : Player.At(world, stage, setup: setup);
 
         Assert.Empty(Gameplay.CurrentStalls);
-        Assert.Contains(error, Assert.Single(player.TakeErrors()));
+        Assert.Equal(error, Assert.Single(player.TakeErrors()));
         player.Wait(300);
         player.Tap("home/settings");
         Assert.Equal(ModalIds.Settings, player.TopModal);
