@@ -7,7 +7,7 @@ source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 
