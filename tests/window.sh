@@ -2,6 +2,8 @@
 # Starts the real game on the current display, clicks and types in its window, resizes it, and ends it.
 # Usage: window.sh COMMAND... (the game's command: dotnet Saltmarket.dll, or Wine and Saltmarket.exe)
 set -eo pipefail
+source "$(dirname "$0")/../tools/setup.sh"
+install_packages imagemagick x11-utils
 game=("$@")
 work="$(mktemp -d)"
 pid=
@@ -35,10 +37,55 @@ eventually() {
   done
 }
 
-# tap X Y: a click in the window, and time for what it opens to come in.
+# Every step waits for what the window shows, never for a time: a busy machine may take seconds over a frame.
+
+# colour X Y: the mean colour of a strip just below a point, which on a button is under its label, as "R G B".
+colour() {
+  import -window "$window" -crop "40x4+$(($1 - 20))+$(($2 + 10))" +repage -resize '1x1!' -depth 8 txt:- 2>/dev/null |
+    sed -n '2s/^[^(]*(\([0-9]*\),\([0-9]*\),\([0-9]*\).*/\1 \2 \3/p'
+}
+
+# shade R G B: green or blue for the buttons, white for the rows and fields of a window, or other.
+shade() {
+  if (($2 > 150 && $2 > $1 + 60 && $2 > $3 + 60)); then
+    echo green
+  elif (($3 > 200 && $3 > $1 + 100)); then
+    echo blue
+  elif (($1 >= 250 && $2 >= 250 && $3 >= 250)); then
+    echo white
+  else
+    echo other
+  fi
+}
+
+# shows X Y SHADE: the point has that shade and holds still, so that whatever opens there has come to rest.
+shows() {
+  local first
+  first="$(colour "$1" "$2")" && [[ -n "$first" && "$(shade $first)" == "$3" ]] || return 1
+  sleep 0.3
+  [[ "$(colour "$1" "$2")" == "$first" ]]
+}
+
+# tap X Y SHADE: a click on what shows there once it has come.
 tap() {
+  eventually shows "$1" "$2" "$3" || fail "Nothing $3 came to rest at $1,$2: $(colour "$1" "$2")."
   xdotool mousemove --window "$window" "$1" "$2" click 1
-  sleep 1.5
+}
+
+# field X Y: a digest of how a text field looks around a point.
+field() { import -window "$window" -crop "160x24+$(($1 - 80))+$(($2 - 12))" +repage rgb:- 2>/dev/null | md5sum; }
+
+changed() { [[ "$(field "$1" "$2")" != "$3" ]]; }
+
+# type_into X Y TEXT: a click on a field, and once its caret shows that it has the keys, the text typed at full speed.
+type_into() {
+  local before
+  eventually shows "$1" "$2" white || fail "No field came to rest at $1,$2."
+  before="$(field "$1" "$2")"
+  xdotool mousemove --window "$window" "$1" "$2" click 1
+  eventually changed "$1" "$2" "$before" || fail "The field at $1,$2 never took the keys."
+  xdotool type --delay 0 "$3"
+  xdotool key Return
 }
 
 # The update prompt's button opens a link and stays where it is, so a browser of our own can count the clicks on it.
@@ -77,42 +124,35 @@ refuses "Cannot write" "${game[@]}" --data-dir "$work/log/data"
 
 eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
 
+eventually shows 254 462 green || fail "The update prompt's button never came."
 xdotool mousemove --window "$window" 254 462 click --repeat 20 --delay 0 1
 eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reached their button."
 
 # In a window of another shape the canvas is a narrower one in the middle, and the button moves with it.
 xdotool windowsize --sync "$window" 800 540
-sleep 3
-xdotool mousemove --window "$window" 439 346 click 1
+tap 439 346 green
 eventually opened 21 || fail "The button is not where it belongs in a resized window."
 xdotool windowsize --sync "$window" 405 720
-sleep 2
 
-# Later, Open for business, then the settings, the account, and a new account's name typed at full speed. The first
-# guest comes some 15 s after the opening and the tutorial then closes every window, so this has to be quick.
-tap 150 462
-tap 202 577
-tap 376 24
-tap 202 469
-tap 168 447
-tap 202 353
-xdotool type --delay 0 "Harbour-Keeper_42x"
-xdotool key Return
-sleep 3
+# Later, Open for business, then the settings, the account, and a new account's name typed at full speed.
+tap 150 462 blue
+tap 202 577 green
+tap 376 24 blue
+tap 202 469 white
+tap 168 447 green
+type_into 202 353 "Harbour-Keeper_42x"
 
-# The sign-in gift's OK, then the settings again, which now offer the gift code.
-tap 202 441
-tap 376 24
-tap 202 499
-tap 202 406
+# The sign-in gift's OK, then the settings again, which now offer the gift code, and its window once Redeem is up.
+tap 202 441 green
+tap 376 24 blue
+tap 202 499 white
+eventually shows 202 462 green || fail "The gift code's window never came."
 code="SALT-2030-xq7Zw"
-xdotool type --delay 0 "$code"
-xdotool key Return
+type_into 202 406 "$code"
 eventually grep -qs '"code_id"' "$work/request" || fail "The gift code was never sent."
 grep -q "\"code_id\": \"$code\"" "$work/request" || fail "The gift code arrived as: $(grep -o '"code_id"[^,]*' "$work/request")"
 
 xdotool mousemove --window "$window" 202 300 click 4 key Escape key Escape
-sleep 1
 
 # fills_screen: the window covers the whole screen.
 fills_screen() {
@@ -127,7 +167,8 @@ if [[ -z "$under_wine" ]]; then
   command -v openbox >/dev/null || fail "openbox is not installed."
   openbox --sm-disable >/dev/null 2>&1 &
   helpers+=($!)
-  sleep 2
+  wm_runs() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
+  eventually wm_runs || fail "openbox did not start."
   xdotool windowactivate --sync "$window" 2>/dev/null
   xdotool key F11
   eventually fills_screen || fail "F11 did not fill the screen: $(xdotool getwindowgeometry "$window")"
@@ -168,10 +209,14 @@ eventually find_window || fail "No window opened again."
 eventually fills_screen || fail "The window did not open on the whole screen again."
 
 # Alt+Enter goes back to the window as it was, and that is kept instead.
+# is_sized WxH: the window has that size.
+is_sized() {
+  local WIDTH HEIGHT
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  [[ "${WIDTH}x$HEIGHT" == "$1" ]]
+}
 xdotool key alt+Return
-sleep 2
-eval "$(xdotool getwindowgeometry --shell "$window")"
-[[ "${WIDTH}x$HEIGHT" == 405x720 ]] || fail "Alt+Enter left a window of ${WIDTH}x$HEIGHT, not 405x720."
+eventually is_sized 405x720 || fail "Alt+Enter left a window of $(xdotool getwindowgeometry "$window"), not 405x720."
 kill -TERM "$pid"
 wait "$pid" || fail "The game did not quit cleanly the second time."
 pid=
