@@ -38,6 +38,8 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
         }
 
+        X11Errors.Survive();
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
