@@ -59,6 +59,22 @@ public sealed class GachaJourneys
         Assert.False(UIManager.Instance.IsOpenedAModal);
     }
 
+    [Fact]
+    public void In_a_wide_window_a_tap_beside_the_show_opens_the_box_and_the_close_button_keeps_to_the_corner()
+    {
+        using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = 21f / 9 });
+        player.SetBalance(Box(9), 1);
+
+        player.Tap("home/gacha");
+        player.WaitFor("gacha-presenting/tap");
+        var size = player.Host.Canvas.Size;
+        player.TapAt(new Vector2(size.X * 0.05f, size.Y / 2));
+        var close = player.WaitFor("gacha-presenting/close");
+
+        Assert.Equal(0, player.Balance(Box(9)));
+        Assert.InRange(close.Bounds.Max.X, size.X - 60, size.X);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

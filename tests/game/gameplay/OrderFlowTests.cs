@@ -71,6 +71,39 @@ public sealed class OrderFlowTests
         Assert.Single(player.TakeErrors(), error => error.Contains("no road"));
     }
 
+    [Theory]
+    [InlineData("the cook")]
+    [InlineData("a pet")]
+    [InlineData("a waiter from the counter")]
+    public void A_line_without_a_serving_point_is_reported_once_and_whoever_carries_its_dish_is_freed(string carrier)
+    {
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddLine(1, serves: false);
+            if (carrier == "a waiter from the counter")
+            {
+                market.AddCounter(0, 1);
+                market.AddStaff(StaffType.CanOrderAndProduceSome_Waiter);
+                market.WaiterAbilities = new WorkerAbilities { CanProduceAll = false };
+                market.MainAbilities = new WorkerAbilities { CanOrderAndServe = false };
+            }
+        });
+        if (carrier == "a pet")
+        {
+            StageShortcuts.EquipPet(10);
+        }
+
+        player.WaitUntil(() => player.Errors.Count > 0, timeout: 120);
+        player.Wait(30);
+
+        Assert.EndsWith("line 1 has nowhere to serve its dishes", Assert.Single(player.TakeErrors()));
+        Assert.All(Gameplay.CurrentCharacters, worker => Assert.Null(worker.ProducedOrder));
+        Assert.All(
+            Gameplay.CurrentCharacters,
+            worker => Assert.NotEqual(CharacterStateType.WalkToServeFood, worker.CurrentState)
+        );
+    }
+
     [Fact]
     public void A_cook_on_a_stage_without_a_counter_is_reported_once_and_goes_back_to_work()
     {
@@ -345,4 +378,25 @@ public sealed class OrderFlowTests
 
     private static void Boost(StatType stat, float amount) =>
         Main.BuffStat(stat, amount, StatModifyType.BaseBonus, EntityBuffSourceType.None, sourceId: 0);
+
+    [Theory]
+    [InlineData(CharacterSpeedType.Normal)]
+    [InlineData(CharacterSpeedType.Horse)]
+    public void A_hired_worker_walks_at_the_default_speed_of_their_own_speed_type(CharacterSpeedType speed)
+    {
+        using var player = TestMarket.Open(
+            market =>
+            {
+                market.AddLine(1);
+                market.AddStaff();
+            },
+            replace: assets =>
+                assets.ReplaceTemplate(PrefabKeys.StaffCharacter, () => CharacterTemplates.BuildStaff(speed))
+        );
+        var defaults = GameplayManager.Instance.DefaultConfig;
+
+        var staff = Assert.Single(GameplayManager.Instance.CurrentCharacters.OfType<Staff>());
+        Assert.Equal(defaults.GetSpeed(speed), staff.GetBaseStatValue(StatType.MoveSpeed));
+        Assert.NotEqual(defaults.GetSpeed(CharacterSpeedType.Normal), defaults.GetSpeed(CharacterSpeedType.Horse));
+    }
 }

@@ -12,7 +12,7 @@ public sealed class CollectionGallery : IGallery
                 Start = setup => Player.At(1, 3, setup: setup),
                 Delay = 2,
             },
-            new("equipment-worn", WearEverything),
+            new Shot("equipment-worn", WearEverything).PastLessons(),
             Tapping(ModalIds.Character),
             Tapping($"{ModalIds.Character}-pets", "tab_pets"),
             Tapping($"{ModalIds.Character}-staff", "tab_staff", "staff/items/5"),

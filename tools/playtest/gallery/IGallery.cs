@@ -16,4 +16,10 @@ public sealed record Shot(string Name, Action<Player> Show)
 
     /// <summary>The game seconds between <see cref="Show"/> and the picture.</summary>
     public float Delay { get; init; } = Player.SettleSeconds;
+
+    /// <summary>
+    /// The same shot in the game of a player who has been through every lesson, for what a new player would not see
+    /// with the guide's first words still on screen.
+    /// </summary>
+    public Shot PastLessons() => this with { Start = setup => Player.At(1, 1, setup: setup) };
 }

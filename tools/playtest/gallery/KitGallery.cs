@@ -20,13 +20,13 @@ public sealed class KitGallery : IGallery
 
     /// <summary>A picture of one widget, alone on the dimmed screen.</summary>
     public static Shot Sample(string name, Func<Widget> build) =>
-        new(
+        new Shot(
             name,
             player =>
                 player.Host.Canvas.Add(
                     Kit.Stack(new Image(Sprite.Solid).Tinted(0x3B3566).Blocking().Fill(), build()).Fill()
                 )
-        );
+        ).PastLessons();
 
     private static Dialog List() =>
         Kit.Dialog(

@@ -3,7 +3,8 @@ namespace Runtime.Playtest;
 public sealed class OverlayGallery : IGallery
 {
     public IEnumerable<Shot> Shots =>
-        [
+        new Shot[]
+        {
             new(
                 ActivityIds.Loading,
                 _ => WorldMessenger.Publish(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false))
@@ -34,7 +35,7 @@ public sealed class OverlayGallery : IGallery
                         ResetRecordsNotice.Text(["player_shop", "player_daily_rewards"], hasCloudCopy: true)
                     )
             ),
-        ];
+        }.Select(shot => shot.PastLessons());
 
     // The warning as the game raises it, from a disk that stays full.
     private static void RefuseWrites(Player player)

@@ -86,7 +86,10 @@ public sealed class ProgressionGallery : IGallery
     }
 
     private static Shot Overlay(string key, object? data) =>
-        new(key, _ => WorldMessenger.Publish(new ShowActivityMessage(key, PlayAnimation: false, data)));
+        new Shot(
+            key,
+            _ => WorldMessenger.Publish(new ShowActivityMessage(key, PlayAnimation: false, data))
+        ).PastLessons();
 
     /// <summary>The controls that no window lists.</summary>
     private static void ShowLooseControls(Canvas canvas)

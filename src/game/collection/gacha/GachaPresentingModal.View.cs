@@ -18,30 +18,39 @@ public sealed partial class GachaPresentingModal
 
     protected override Axes BodyStretch => Axes.Both;
 
+    // The show keeps to a phone's width; a tap anywhere in the window goes on, and the close button keeps to the
+    // window's corner, as on every full-screen page.
     protected override Widget BuildView() =>
-        RevealLight.Theatre(
-            new RevealLight(Kit.Icon(560).As(out _boxImage)).At(Anchor.Center, y: 290).As(out _light),
-            Kit.Ribbon(Tone.Orange).Wide(780).At(Anchor.Center, y: -760).Set(ribbon => _title = ribbon.Label),
-            Kit.Flow(20).Named("results").Wide(1020).At(Anchor.Center, y: -320).As(out _results),
-            Kit.TapArea("tap")
-                .With(
-                    Kit.Outlined(size: 56).AtMost(960).Moving(IdleMotion.Pulse).At(Anchor.Center, y: 730).As(out _hint)
-                )
-                .As(out _tapArea),
-            Kit.Row(
-                    32,
-                    Kit.Button(size: ButtonSize.Large).Named("open-one").Wide(420).As(out _gachaOneButton),
-                    Kit.Button(tone: Tone.Orange, size: ButtonSize.Large)
-                        .Named("open-all")
-                        .Wide(420)
-                        .Shining()
-                        .As(out _gachaAllButton)
-                )
-                .At(Anchor.Center, y: 730)
-                .As(out _openButtons),
-            new GachaLevelUpPresentControl().Wide(860).At(Anchor.Center, y: 730).Hidden().As(out _levelUpBar),
-            Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)
-        );
+        Kit.Stack(
+                RevealLight.Theatre(
+                    new RevealLight(Kit.Icon(560).As(out _boxImage)).At(Anchor.Center, y: 290).As(out _light),
+                    Kit.Ribbon(Tone.Orange).Wide(780).At(Anchor.Center, y: -760).Set(ribbon => _title = ribbon.Label),
+                    Kit.Flow(20).Named("results").Wide(1020).At(Anchor.Center, y: -320).As(out _results),
+                    Kit.Row(
+                            32,
+                            Kit.Button(size: ButtonSize.Large).Named("open-one").Wide(420).As(out _gachaOneButton),
+                            Kit.Button(tone: Tone.Orange, size: ButtonSize.Large)
+                                .Named("open-all")
+                                .Wide(420)
+                                .Shining()
+                                .As(out _gachaAllButton)
+                        )
+                        .At(Anchor.Center, y: 730)
+                        .As(out _openButtons),
+                    new GachaLevelUpPresentControl().Wide(860).At(Anchor.Center, y: 730).Hidden().As(out _levelUpBar)
+                ),
+                Kit.TapArea("tap")
+                    .With(
+                        Kit.Outlined(size: 56)
+                            .AtMost(960)
+                            .Moving(IdleMotion.Pulse)
+                            .At(Anchor.Center, y: 730)
+                            .As(out _hint)
+                    )
+                    .As(out _tapArea),
+                Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)
+            )
+            .Fill();
 
     private static Column Card(Widget tile, string nameKey, RarityType rarity) =>
         Kit.Column(
