@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
-# Checks the format, builds, and runs the tests, the content lint, the bot, the monkey, the real window and its kills.
+# Checks the format, builds, and runs the tests, the content lint, the gallery's checks, the bot, the monkey, the real
+# window and its kills.
 # Each check counts as one test.
 set -eo pipefail
 source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 
@@ -35,6 +36,8 @@ run_tests() {
 check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
+# Every window, sheet and stage at each shape that the game is played in: no text overflows, no button leaves the screen.
+check "gallery at four sizes" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 540x960,1080x1920,1920x1080,2560x1080
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080

@@ -114,9 +114,24 @@ grep -q "\"code_id\": \"$code\"" "$work/request" || fail "The gift code arrived 
 xdotool mousemove --window "$window" 202 300 click 4 key Escape key Escape
 sleep 1
 
-# F11 asks for the whole screen, and the next start will ask too. With no window manager to grant it, the window
-# only moves to the screen's corner here.
-[[ -n "$under_wine" ]] || { xdotool key F11 && sleep 2; }
+# fills_screen: the window covers the whole screen.
+fills_screen() {
+  local WIDTH HEIGHT
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  [[ "$WIDTH $HEIGHT" == "$(xdotool getdisplaygeometry)" ]]
+}
+
+# F11 fills the screen, and the next start fills it again. That takes a window manager, as on a desktop; it comes only
+# now, as it turns some of the instant clicks above into two on the way to the window.
+if [[ -z "$under_wine" ]]; then
+  command -v openbox >/dev/null || fail "openbox is not installed."
+  openbox --sm-disable >/dev/null 2>&1 &
+  helpers+=($!)
+  sleep 2
+  xdotool windowactivate --sync "$window" 2>/dev/null
+  xdotool key F11
+  eventually fills_screen || fail "F11 did not fill the screen: $(xdotool getwindowgeometry "$window")"
+fi
 
 # Closing the window saves, and keeps where the window was.
 if [[ -n "$under_wine" ]]; then
@@ -128,5 +143,37 @@ fi
 wait "$pid" || fail "The game did not quit cleanly."
 pid=
 grep -q '"window"' "$work/data/settings.json" || fail "The window's place was not kept."
-[[ -n "$under_wine" ]] || grep -q '"isFullScreen": true' "$work/data/settings.json" || fail "Full screen was not kept."
+! grep -q '^Error' "$work/log" || fail "The game logged an error."
+
+# Logging off ends the session under the game, which Windows may end as soon as its window has answered: it saves,
+# closes the store and keeps the window's place before it answers.
+if [[ -n "$under_wine" ]]; then
+  mkdir "$work/session"
+  "${game[@]}" --data-dir "$work/session" --size 405x720 >>"$work/log" 2>&1 &
+  pid=$!
+  eventually grep -qs '"start_game"' "$work/session/logs/analytics.jsonl" || fail "The boot did not finish again."
+  "$1" wineboot --end-session >/dev/null 2>&1 || fail "The session could not be ended."
+  { wait "$pid"; } 2>/dev/null || true
+  pid=
+  grep -q '"window": {' "$work/session/settings.json" || fail "Logging off did not keep the window's place."
+  [[ -s "$work/session/saves.db" && ! -e "$work/session/saves.db-wal" ]] || fail "Logging off did not close the store."
+  ! grep -q '^Error' "$work/log" || fail "The game logged an error."
+  exit 0
+fi
+
+grep -q '"isFullScreen": true' "$work/data/settings.json" || fail "Full screen was not kept."
+"${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
+pid=$!
+eventually find_window || fail "No window opened again."
+eventually fills_screen || fail "The window did not open on the whole screen again."
+
+# Alt+Enter goes back to the window as it was, and that is kept instead.
+xdotool key alt+Return
+sleep 2
+eval "$(xdotool getwindowgeometry --shell "$window")"
+[[ "${WIDTH}x$HEIGHT" == 405x720 ]] || fail "Alt+Enter left a window of ${WIDTH}x$HEIGHT, not 405x720."
+kill -TERM "$pid"
+wait "$pid" || fail "The game did not quit cleanly the second time."
+pid=
+grep -q '"isFullScreen": false' "$work/data/settings.json" || fail "Leaving full screen was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."

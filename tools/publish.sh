@@ -10,7 +10,7 @@ target="$(cd "$1" && pwd)"
 cd "$ROOT"
 
 require_sdk
-install_packages zip imagemagick
+install_packages zip unzip file imagemagick
 version="$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -46,6 +46,38 @@ echo "Windows" >&2
 publish win-x64 "$work/windows/Saltmarket"
 (cd "$work/windows" && rm -f "$target/saltmarket-win-x64.zip" && zip -qr "$target/saltmarket-win-x64.zip" Saltmarket)
 
+# plist_value FILE KEY: the string that follows KEY in a property list.
+plist_value() {
+  tr -d '\n' <"$1" | grep -o "<key>$2</key>[[:space:]]*<[a-z]*>[^<]*" | sed 's:.*<\([a-z]*\)>\([^<]*\)$:\2:'
+}
+
+# check_bundle ZIP ARCH: no Mac starts here, so the bundle is read instead, as unpacked from its zip. The system finds
+# the executable and the icon through the property list and runs nothing without its executable bit; Apple silicon
+# runs nothing without at least an ad hoc signature (Intel Macs ask for none). Each native library must hold code for
+# the Mac it is for.
+check_bundle() {
+  local unpacked="$work/check-$2" app plist executable icon library
+  rm -rf "$unpacked" && mkdir "$unpacked" && unzip -q "$1" -d "$unpacked"
+  app="$unpacked/Saltmarket.app/Contents"
+  plist="$app/Info.plist"
+  [[ -f "$plist" ]] || fail "$1 has no Info.plist."
+  [[ "$(plist_value "$plist" CFBundlePackageType)" == APPL ]] || fail "$1 is not marked as an application."
+  [[ "$(plist_value "$plist" CFBundleShortVersionString)" == "$version" ]] || fail "$1 does not say its version."
+  [[ -n "$(plist_value "$plist" CFBundleIdentifier)" ]] || fail "$1 has no identifier."
+  executable="$app/MacOS/$(plist_value "$plist" CFBundleExecutable)"
+  [[ -f "$executable" && -x "$executable" ]] || fail "$1 does not hold its executable, or lost its executable bit."
+  icon="$app/Resources/$(plist_value "$plist" CFBundleIconFile).icns"
+  [[ -f "$icon" && "$(head -c 4 "$icon")" == icns && $((16#$(xxd -s 4 -l 4 -p "$icon"))) == "$(stat -c %s "$icon")" ]] ||
+    fail "$1 has no whole icon file."
+  for library in "$executable" "$app"/MacOS/*.dylib; do
+    [[ "$(file -b "$library")" == *Mach-O*"$2"* ]] || fail "$(basename "$library") in $1 holds no code for $2."
+    [[ "$2" != arm64 ]] || LC_ALL=C grep -q $'\xfa\xde\x0c\x02' "$library" ||
+      fail "$(basename "$library") in $1 is not signed."
+  done
+  [[ -f "$app/MacOS/libSDL3.dylib" && -d "$app/MacOS/content/fonts" && -s "$app/MacOS/LICENCES.txt" ]] ||
+    fail "$1 lacks the window's library, the content or the licences."
+}
+
 for rid in osx-arm64 osx-x64; do
   echo "macOS ($rid)" >&2
   app="$work/$rid/Saltmarket.app"
@@ -72,6 +104,8 @@ for rid in osx-arm64 osx-x64; do
 PLIST
   chmod +x "$app/Contents/MacOS/Saltmarket"
   (cd "$work/$rid" && rm -f "$target/saltmarket-$rid.zip" && zip -qry "$target/saltmarket-$rid.zip" Saltmarket.app)
+  arch="${rid#osx-}"
+  check_bundle "$target/saltmarket-$rid.zip" "${arch/x64/x86_64}"
 done
 
 ls -l "$target"/saltmarket-*

@@ -1,5 +1,6 @@
 using Runtime.Desktop;
 
+ParentConsole.Attach();
 try
 {
     var options = LaunchOptions.Parse(args);

@@ -89,6 +89,42 @@ public sealed class DesktopInputTests : WidgetTest
         Assert.Equal(2, taps);
     }
 
+    [Theory]
+    // Twice the pixels per unit of the window's measure; a window taller than the canvas, which sits in its middle.
+    [InlineData(540, 960, 2, 85, 230, 100, 20, 255)]
+    [InlineData(540, 1400, 1, 170, 530, 200, 40, 580)]
+    public void The_input_method_is_told_where_the_focused_field_and_its_caret_are_in_the_window(
+        int width,
+        int height,
+        float density,
+        int x,
+        int y,
+        int fieldWidth,
+        int fieldHeight,
+        int movedY
+    )
+    {
+        var input = new DesktopInput(Game.Host);
+        var window = new WindowSize(width, height);
+        var field = FocusedField(Anchor.Center);
+        var start = input.FocusedField(window, density);
+        Assert.Equal((x, y, fieldWidth, fieldHeight), (start?.X, start?.Y, start?.Width, start?.Height));
+
+        Deliver(WindowInput.Typed(1, "WWW"));
+        var typed = input.FocusedField(window, density)!.Value;
+        Deliver(WindowInput.Struck(2, KeyStroke.Of(Key.Home)));
+        var home = input.FocusedField(window, density)!.Value;
+        Assert.InRange(typed.Caret, start!.Value.Caret + 10, fieldWidth);
+        Assert.InRange(home.Caret, 0, typed.Caret - 10);
+
+        // A field that moves, as when a sheet slides up, takes the input method's list with it.
+        field.Offset = new Vector2(0, 100);
+        Assert.Equal(movedY, input.FocusedField(window, density)?.Y);
+
+        Deliver(WindowInput.Struck(3, KeyStroke.Of(Key.Escape)));
+        Assert.Null(input.FocusedField(window, density));
+    }
+
     [Fact]
     public void Paste_types_the_clipboard()
     {
@@ -99,10 +135,10 @@ public sealed class DesktopInputTests : WidgetTest
         Assert.Equal("GIFT-2030", field.Text);
     }
 
-    private TextInput FocusedField()
+    private TextInput FocusedField(Anchor? anchor = null)
     {
         var field = Show(new TextInput(new TextStyle(40, Rgb.Black), new Label(new TextStyle(40, Rgb.Black))));
-        field.Sized(400, 80);
+        field.Sized(400, 80).At(anchor ?? Anchor.TopLeft);
         field.Focus();
         return field;
     }

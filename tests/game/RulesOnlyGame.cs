@@ -14,6 +14,14 @@ public sealed class RulesOnlyGame : IDisposable
 
     public ManualClock Clock => _player.Clock;
 
+    /// <summary>The player leaves, the clock moves by so much (back, for a negative span), and the player comes back.</summary>
+    public void Away(TimeSpan span)
+    {
+        _player.Host.SetFocus(false);
+        Clock.Advance(span);
+        _player.Host.SetFocus(true);
+    }
+
     public void Restart()
     {
         Saves.DeInitialize();

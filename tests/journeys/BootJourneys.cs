@@ -50,13 +50,11 @@ public sealed class BootJourneys
     [InlineData("locales/en.json", "locales/en.json")]
     public void A_broken_file_is_named_on_a_screen_that_lets_the_player_quit(string path, string where)
     {
-        var content = BrokenContent(
+        using var content = EditedContent.With(
             path,
             text => path.EndsWith("DefaultConfig.json") ? "\u0001\u0002binary" : text[..(text.Length / 3)]
         );
-        using var player = Player.Start(
-            new() { WaitsForBoot = false, Assets = GameLauncher.CreateAssets(new ContentFolder(content)) }
-        );
+        using var player = Player.Start(new() { WaitsForBoot = false, Assets = content.Assets });
 
         player.WaitUntil(() => player.Sees("boot-failure"));
         var told = player.TextOf("boot-failure");
@@ -66,58 +64,24 @@ public sealed class BootJourneys
         player.Tap("boot-failure/quit");
         Assert.True(player.Host.IsQuitRequested);
         Assert.Contains(player.TakeErrors(), error => error.StartsWith("[Boot] Failed"));
-        Directory.Delete(content, recursive: true);
     }
 
     [Fact]
     public void A_language_that_cannot_be_read_gives_way_to_english_and_says_so()
     {
-        var content = BrokenContent("locales/de.json", text => text[..(text.Length / 2)]);
+        using var content = EditedContent.With("locales/de.json", text => text[..(text.Length / 2)]);
         using var player = Player.Start(
             new()
             {
                 Culture = "de-DE",
                 SeesPopups = true,
-                Assets = GameLauncher.CreateAssets(new ContentFolder(content)),
+                Assets = content.Assets,
             }
         );
 
         Assert.Equal(SystemLanguage.English, LocalizationManager.SelectedLanguage);
         player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
         Assert.StartsWith("Part of locales/de.json could not be read.", player.TextOf("confirm-action/description"));
-        Directory.Delete(content, recursive: true);
-    }
-
-    /// <summary>The shipped content, with one file replaced; the rest is linked, not copied.</summary>
-    private static string BrokenContent(string path, Func<string, string> spoil)
-    {
-        var shipped = ContentFolder.BesideExecutable;
-        var root = Directory.CreateTempSubdirectory("saltmarket-content-").FullName;
-        var folder = Path.GetDirectoryName(path)!;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped.FullPath("")))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == folder)
-            {
-                Directory.CreateDirectory(Path.Combine(root, name));
-                foreach (var file in Directory.EnumerateFiles(entry))
-                {
-                    File.CreateSymbolicLink(Path.Combine(root, name, Path.GetFileName(file)), file);
-                }
-            }
-            else if (Directory.Exists(entry))
-            {
-                Directory.CreateSymbolicLink(Path.Combine(root, name), entry);
-            }
-            else
-            {
-                File.CreateSymbolicLink(Path.Combine(root, name), entry);
-            }
-        }
-
-        File.Delete(Path.Combine(root, path));
-        File.WriteAllText(Path.Combine(root, path), spoil(shipped.ReadText(path)));
-        return root;
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Runtime.Tests;
 
-/// <summary>The machine's clock jumps by years, while the game is closed or while it runs, and later jumps back.</summary>
+/// <summary>
+/// The machine's clock jumps by years, while the game is closed or while it runs, and later jumps back. The game reads the
+/// clock at its start and at each return, and counts the time gone by between.
+/// </summary>
 public sealed class ClockJourneys
 {
     private static readonly TimeSpan Years = TimeSpan.FromDays(3652);
@@ -25,7 +28,7 @@ public sealed class ClockJourneys
         {
             if (isRunning)
             {
-                player.Clock.Advance(by);
+                player.Minimise(by);
                 player.Wait(2);
             }
             else
@@ -50,6 +53,40 @@ public sealed class ClockJourneys
             Assert.True(player.Gold >= gold, $"Money was lost {when}: {player.Gold} of {gold}.");
             Assert.Equal((3, upgrades), (player.World.CurrentStageId, player.World.Upgrades.Count));
             player.Tap("home/settings");
+            player.Escape();
+        }
+    }
+
+    [Fact]
+    public void A_clock_set_years_ahead_while_playing_ends_no_timed_offer_or_event_before_the_player_comes_back()
+    {
+        using var player = HomeShortcuts.StartWithEverything();
+        player.DismissPopups();
+        AssertRunning("at the start");
+        var sevenDays = player.Saves.PlayerSevenDaysEventOperation.GetRemainTime();
+
+        player.Clock.Now += Years;
+        player.Wait(5);
+        AssertRunning("with the clock ahead");
+        Assert.InRange(player.Saves.PlayerSevenDaysEventOperation.GetRemainTime(), sevenDays - 10, sevenDays - 5);
+
+        player.Clock.Now -= Years;
+        player.Minimise(TimeSpan.FromMinutes(10));
+        player.DismissPopups();
+        AssertRunning("once the clock was set right");
+
+        // Read at the return, a clock still ahead is as good as years gone by.
+        player.Clock.Now += Years;
+        player.Minimise(TimeSpan.FromMinutes(10));
+        player.DismissPopups();
+        Assert.True(player.Saves.PlayerSevenDaysEventOperation.IsFinished());
+
+        void AssertRunning(string when)
+        {
+            Assert.True(player.Sees("home/seven-days"), when);
+            player.Tap("home/shop");
+            player.Tap("shop/shop_tab_offers");
+            Assert.True(player.Sees("shop/premium-starter-pack"), when);
             player.Escape();
         }
     }

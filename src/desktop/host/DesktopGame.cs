@@ -40,13 +40,27 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var game = new DesktopGame(host, window);
         window.SetIcon(icon.GetAwaiter().GetResult());
         window.Show(options.Size, host.Get<AppSettings>().Window);
+        int? exitCode = null;
+        window.SessionEnding += () => Finish();
         while (!window.WasClosed && !quit.WasRaised && !host.IsQuitRequested)
         {
             game.RunFrame();
         }
 
-        KeepPlacement(options.DataFolder, window.Placement);
-        return GameManager.Instance.BootFailure is null ? 0 : 1;
+        return Finish();
+
+        // Saves and keeps the window's place, once, whether the loop ends or the session ends under it.
+        int Finish()
+        {
+            if (exitCode is null)
+            {
+                exitCode = GameManager.Instance.BootFailure is null ? 0 : 1;
+                KeepPlacement(options.DataFolder, window.Placement);
+                host.Dispose();
+            }
+
+            return exitCode.Value;
+        }
     }
 
     public void Dispose()
@@ -127,6 +141,10 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         host.Step(seconds);
         _renderer.Draw(host, size);
         window.Present();
+        if (window.WasClosed)
+        {
+            return;
+        }
 
         // What runs after the boot is compiled as it is needed, as it would be anyway.
         if (!_isBootRecorded && GameManager.Instance.IsBooted)

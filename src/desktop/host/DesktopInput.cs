@@ -11,7 +11,9 @@ internal sealed class DesktopInput(GameHost host)
 
     public void Deliver(GameWindow window)
     {
-        Deliver(window.TakeInputs(_events), window.Size, window.PixelDensity);
+        var (size, density) = (window.Size, window.PixelDensity);
+        Deliver(window.TakeInputs(_events), size, density);
+        window.FollowTextField(FocusedField(size, density));
         if (_showsHand != _input.IsOverControl)
         {
             _showsHand = _input.IsOverControl;
@@ -56,11 +58,39 @@ internal sealed class DesktopInput(GameHost host)
         }
     }
 
+    /// <summary>The field that has the keys, in the window's measure, as the last step left it; null if none has.</summary>
+    /// <param name="density">Pixels per unit of the window's measure.</param>
+    public TextFieldArea? FocusedField(WindowSize window, float density)
+    {
+        if (_input.Focus is not { } field)
+        {
+            return null;
+        }
+
+        var ((min, max), caret) = field.EditArea;
+        var (corner, scale) = CanvasIn(window);
+        var (from, to) = ((min * scale + corner) / density, (max * scale + corner) / density);
+        return new TextFieldArea(
+            (int)MathF.Floor(from.X),
+            (int)MathF.Floor(from.Y),
+            (int)MathF.Ceiling(to.X - from.X),
+            (int)MathF.Ceiling(to.Y - from.Y),
+            (int)MathF.Round(caret * scale / density)
+        );
+    }
+
     private void MoveTo(Vector2 pixel, WindowSize window)
+    {
+        var (corner, scale) = CanvasIn(window);
+        _input.Move((pixel - corner) / scale);
+    }
+
+    // Where the canvas's top left corner is in the window, and pixels per canvas unit.
+    private (Vector2 Corner, float Scale) CanvasIn(WindowSize window)
     {
         var canvas = window.Canvas;
         var corner = new Vector2(canvas.Left, window.Height - canvas.Bottom - canvas.Height);
-        _input.Move((pixel - corner) * host.Canvas.Size.X / canvas.Width);
+        return (corner, canvas.Width / host.Canvas.Size.X);
     }
 
     private void Type(string text)
@@ -71,3 +101,6 @@ internal sealed class DesktopInput(GameHost host)
         }
     }
 }
+
+/// <summary>A text field in the window, and how far from its left edge its caret stands, in the window's measure.</summary>
+public readonly record struct TextFieldArea(int X, int Y, int Width, int Height, int Caret);

@@ -17,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly List<WindowInput> _inputs = [];
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
+    private TextFieldArea? _textField;
     private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
 
     /// <summary>Opens the window hidden, with its OpenGL context current on this thread.</summary>
@@ -63,9 +64,16 @@ public sealed unsafe class GameWindow : IDisposable
         Gl.Load(name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
-        SDL_StartTextInput(_window);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        SessionEnd.Follow(
+            _window,
+            () =>
+            {
+                WasClosed = true;
+                SessionEnding?.Invoke();
+            }
+        );
     }
 
     /// <summary>In pixels.</summary>
@@ -82,6 +90,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Pixels per unit of the window's own measure, in which the pointer's position comes.</summary>
     public float PixelDensity => Math.Max(SDL_GetWindowPixelDensity(_window), 0.01f);
+
+    /// <summary>
+    /// Raised when the system ends the session, on Windows, where the process may be ended as soon as this returns: the
+    /// handler finishes the game there and then.
+    /// </summary>
+    public event Action? SessionEnding;
 
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
     public bool WasClosed { get; private set; }
@@ -156,6 +170,39 @@ public sealed unsafe class GameWindow : IDisposable
             );
             SDL_SetWindowIcon(_window, surface);
             SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>
+    /// Takes text while a field has the keys, and tells an input method where that field is so that its list of
+    /// candidates opens beside it. Without a field, keys are only keys: an input method would otherwise catch them.
+    /// </summary>
+    public void FollowTextField(TextFieldArea? field)
+    {
+        if (field == _textField)
+        {
+            return;
+        }
+
+        _textField = field;
+        if (field is { } at)
+        {
+            var area = new SDL_Rect
+            {
+                x = at.X,
+                y = at.Y,
+                w = at.Width,
+                h = at.Height,
+            };
+            SDL_SetTextInputArea(_window, &area, at.Caret);
+            if (!SDL_TextInputActive(_window))
+            {
+                SDL_StartTextInput(_window);
+            }
+        }
+        else
+        {
+            SDL_StopTextInput(_window);
         }
     }
 

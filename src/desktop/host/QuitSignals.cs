@@ -4,8 +4,9 @@ namespace Runtime.Desktop;
 
 /// <summary>Turns the system's requests to end the process into a flag, so that the main loop can save first.</summary>
 /// <remarks>
-/// On Windows these are the console's events: Ctrl+C and Ctrl+Break, its closing, log-off and shutdown. Windows ends the
-/// process as soon as the handler of the last three returns, so the handler waits there until the game has saved.
+/// On Windows these are the events of the console that the game was started from, if it was: Ctrl+C and Ctrl+Break, and
+/// its closing. Windows ends the process as soon as the handler of a closing returns, so the handler waits there until
+/// the game has saved. Log-off and shutdown come to the window instead.
 /// </remarks>
 internal sealed class QuitSignals : IDisposable
 {

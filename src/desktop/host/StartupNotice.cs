@@ -40,7 +40,7 @@ public static unsafe class StartupNotice
 
     /// <summary>
     /// Whether a player who started the game could miss the line: not when a tool or test asked for quiet, nor when the
-    /// line goes to a terminal. On Windows a console opened for the game closes with it, so there it is always missed.
+    /// line goes to a terminal. On Windows the game opens no console, so there it is always missed.
     /// </summary>
     public static bool WouldBeSeen(Func<string, string?> variable, bool isErrorRedirected, bool isWindows) =>
         string.IsNullOrEmpty(variable(QuietVariable)) && (isWindows || isErrorRedirected);

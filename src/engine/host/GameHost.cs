@@ -65,6 +65,9 @@ public sealed partial class GameHost : IDisposable
     /// <summary>False while the player is away: the window is minimised or the machine sleeps.</summary>
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>How often the player has come back, counted before the return is announced.</summary>
+    public int Returns { get; private set; }
+
     /// <summary>Makes this the thread's <see cref="Current"/> host until the returned scope is disposed.</summary>
     public Scope Enter() => new(this);
 
@@ -90,6 +93,7 @@ public sealed partial class GameHost : IDisposable
     {
         using var scope = Enter();
         HasFocus = hasFocus;
+        Returns += hasFocus ? 1 : 0;
         Scene.AnnounceFocus(hasFocus);
     }
 

@@ -36,7 +36,7 @@ public sealed class CharacterTemplates : IAssetPack
         AddAround(assets, PrefabKeys.MainCharacter, StageArt.HeroFigure, BuildMain);
         AddAround(assets, PrefabKeys.HelperCharacter, StageArt.HeroFigure, BuildHelper);
         AddAround(assets, PrefabKeys.VipHelicopter, StageArt.Helicopter, BuildHelicopter);
-        assets.AddTemplate(PrefabKeys.StaffCharacter, () => BuildWorker(rig => new Staff(rig)));
+        assets.AddTemplate(PrefabKeys.StaffCharacter, () => BuildStaff(CharacterSpeedType.Normal));
         assets.AddTemplate(PrefabKeys.Pet, BuildPet);
     }
 
@@ -85,6 +85,10 @@ public sealed class CharacterTemplates : IAssetPack
 
         return new Node().With(visual, new Dummy(visual) { CharacterSpeedType = speed });
     }
+
+    /// <summary>A hired worker who walks at the default speed of the given type.</summary>
+    public static Node BuildStaff(CharacterSpeedType speed) =>
+        BuildWorker(rig => new Staff(rig) { CharacterSpeedType = speed });
 
     private static Node BuildWorker(Func<WorkerRig, Character> create)
     {

@@ -59,6 +59,15 @@ public sealed class HelperTests
         Assert.Equal(index, MathHelper.ChooseByWeight([0, 1, 0, 3, 0], share));
 
     [Fact]
+    public void Odds_that_are_all_zero_give_the_first_choice_and_name_their_table()
+    {
+        using var game = new BareHost();
+
+        Assert.Equal(0, MathHelper.RandomChoiceFollowingDistribution([0, 0, 0], "The slots of a wheel"));
+        Assert.Equal(["The slots of a wheel: every choice weighs 0, so the first is taken."], game.TakeErrors());
+    }
+
+    [Fact]
     public void A_stepped_range_leaves_out_its_last_step()
     {
         using var game = new BareHost();

@@ -41,16 +41,35 @@ public sealed class TimeManagerTests : IDisposable
         Time.StartUpdateTime();
         var today = Time.NowInDay;
 
-        _game.Clock.Now = midnight.AddSeconds(-1);
+        _game.Clock.Advance(midnight.AddSeconds(-1) - _game.Clock.Now);
         _game.Step();
         Assert.Equal((today, 1, 0), (Time.NowInDay, Time.RemainTimeToNextInterval(86_400), announced));
         Assert.Equal(0, Time.NowInIntervalWithStartPoint(86_400, midnight));
 
-        _game.Clock.Now = midnight;
+        _game.Clock.Advance(midnight - _game.Clock.Now);
         _game.Step(2);
         Assert.Equal((today + 1, 86_400, 1), (Time.NowInDay, Time.RemainTimeToNextInterval(86_400), announced));
         Assert.Equal(-2, Time.NowInIntervalWithStartPoint(86_400, midnight.AddDays(2)));
         Assert.True(Time.GetTimeInInterval(DateTime.MinValue, 86_400) < 0);
+    }
+
+    [Fact]
+    public void A_clock_set_while_playing_counts_from_the_next_return_and_time_still_goes_by()
+    {
+        var start = Time.Now;
+        _game.Clock.Now += TimeSpan.FromDays(400);
+        _game.Step(60);
+        Assert.Equal(start.AddSeconds(1), Time.Now, TimeSpan.FromMilliseconds(1));
+
+        _game.Clock.Now -= TimeSpan.FromDays(800);
+        Assert.Equal(start.AddSeconds(1), Time.Now, TimeSpan.FromMilliseconds(1));
+
+        _game.Host.SetFocus(false);
+        Assert.Equal(start.AddSeconds(1), Time.Now, TimeSpan.FromMilliseconds(1));
+        _game.Host.SetFocus(true);
+        Assert.Equal(_game.Clock.Now.UtcDateTime, Time.Now);
+        _game.Step(60);
+        Assert.Equal(start.AddDays(-400).AddSeconds(2), Time.Now, TimeSpan.FromMilliseconds(1));
     }
 
     [Fact]

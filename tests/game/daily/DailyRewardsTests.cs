@@ -57,7 +57,7 @@ public sealed class DailyRewardsTests : IDisposable
 
         int StreakAfter(int days)
         {
-            _game.Clock.Advance(days * Day);
+            _game.Away(days * Day);
             Daily.CheckOnlineStreak();
             return Daily.CurrentDailyStreak;
         }
@@ -79,7 +79,7 @@ public sealed class DailyRewardsTests : IDisposable
 
         int UsedAfter(double periods)
         {
-            _game.Clock.Advance(periods * period);
+            _game.Away(periods * period);
             Daily.CheckAndUpdateSpinTimeLuckyDraw();
             return Daily.CurrentLuckyDrawTime;
         }
@@ -99,7 +99,7 @@ public sealed class DailyRewardsTests : IDisposable
         _game.Saves.PlayerWorldOperation.SetStageId(2, 1);
         Assert.Single(Daily.OpenAllRemainDailySpin());
 
-        _game.Clock.Advance(-Day);
+        _game.Away(-Day);
         Assert.False(Daily.CheckAndResetDailySpin());
         _game.Clock.Advance(2 * Day);
         Assert.True(Daily.CheckAndResetDailySpin());

@@ -222,7 +222,7 @@ public sealed class PlayerOperationTests : IDisposable
         daily.Subscription7DayNextClaimTime = TimeManager.Instance.Now.AddHours(1);
         Saves.Save(forceSave: true);
 
-        Pass(-threeYears);
+        _game.Away(TimeSpan.FromSeconds(-threeYears));
         if (isRestarted)
         {
             _game.Restart();
@@ -258,7 +258,7 @@ public sealed class PlayerOperationTests : IDisposable
             TimeManager.Instance.Now
         );
 
-        Pass(-threeYears);
+        _game.Away(TimeSpan.FromSeconds(-threeYears));
         Assert.InRange(Shop.GetRemainTimeToWatchAdsGachaLevelUp(Ladder), wait - 1, wait);
         Assert.InRange(Saves.PlayerCostumeOperation.GetRemainTimeToWatchAdsStaffClaim(1, outfit), 99, 100);
         Assert.InRange(Saves.PlayerHelperOperation.RemainTimeToWatchAdsReset(), 1, helper.TimeIntervalToDelay);
@@ -268,6 +268,95 @@ public sealed class PlayerOperationTests : IDisposable
         Assert.True(Shop.ShouldResetNormalShop(shelf) && Saves.PlayerHelperOperation.CanResetFree());
         Assert.True(Shop.CanWatchAdsGachaLevelUp(Ladder) || Shop.IsMaxTimeWatchAdsDailyGachaLevelUp(Ladder));
         Assert.True(Saves.PlayerCostumeOperation.CanWatchAdsStaffClaim(1, outfit));
+    }
+
+    [Fact]
+    public void Stamps_saved_years_ahead_hold_back_no_claim_ad_or_count_for_longer_than_their_own_period()
+    {
+        var (data, general) = (Saves.PlayerData, Saves.PlayerGeneralOperation);
+        var device = new PlayerSettingsData();
+        var settings = new PlayerSettingsOperation(device, () => { });
+        var fishing = Saves.PlayerFishingEventOperation;
+        var helper = DataConfigManager.Instance.GetHelperConfig().Data;
+        var defaults = DataConfigManager.Instance.GetDefaultConfig().Data;
+        var bait = fishing.Config.GeneralTuning.BaitAccrueIntervalSeconds;
+        var gemWait = DataConfigManager.Instance.Load<ShopIntervalRewardsConfig>().GetData(ShopDailyRewardType.Gem);
+        RemoteConfigManager.Instance.Initialize().Forget();
+        data.General.CompletedTutorialIds.Add(TutorialId.UnlockVault);
+        data.General.TriggeredInterstitialAds = true;
+        var ahead = TimeManager.Instance.Now.AddYears(3);
+        var days = general.DaysOfPlaying;
+
+        (string Stamp, double Period, Action SetAhead, Func<bool> IsOpen)[] stamps =
+        [
+            (
+                "the shop's free gems",
+                gemWait.IntervalTime,
+                () => data.Shop.NextTimeClaimShopDailyRewards[ShopDailyRewardType.Gem] = ahead,
+                () => Shop.CanClaimDailyRewards(ShopDailyRewardType.Gem)
+            ),
+            (
+                "the fast upgrade's ad",
+                defaults.FastUpgradeAdsInterval,
+                () => device.LastTimeShowFastUpgradeAds = ahead,
+                settings.ShouldDisplayFastUpgradeByAds
+            ),
+            (
+                "a daily popup",
+                TimeConstant.SecondOfDay,
+                () => device.DailyDisplayPopups[DailyDisplayPopupType.StarterPack] = ahead.TimeInSeconds() / 86400,
+                () => settings.ShouldDailyDisplay(DailyDisplayPopupType.StarterPack)
+            ),
+            (
+                "the spacing of interstitials",
+                Constants.InterstitialAdsCooldown,
+                () => data.General.LastTimeShowAds = ahead,
+                general.ShouldDisplayInterstitialAds
+            ),
+            (
+                "the days of playing",
+                TimeConstant.SecondOfDay,
+                () => data.General.LastTimeRecordDaysOfPlaying = ahead,
+                () =>
+                {
+                    general.AddSecondsOfPlaying(1);
+                    return general.DaysOfPlaying > days;
+                }
+            ),
+            (
+                "the helper's visit",
+                helper.HelperDuration + helper.HelperWaitingInterval,
+                () => data.General.LastTimeInviteHelp = ahead,
+                Saves.PlayerHelperOperation.IsAvailableToInvite
+            ),
+            (
+                "the fishing bait that comes with time",
+                bait,
+                () => fishing.Data.LastBaitAccrueTime = ahead,
+                () =>
+                {
+                    fishing.CheckAndAccrueBaitByTime();
+                    return fishing.PendingTimeBait > 0 && fishing.GetRemainSecondsToNextTimeBait() <= bait;
+                }
+            ),
+            (
+                "the time spent in a world event",
+                0,
+                () => data.MiningWorldEvent.TimeStartEnterEvent = ahead,
+                () => Saves.PlayerMiningWorldEventOperation.GetTimeLastInEvent() is >= 0 and <= 1
+            ),
+        ];
+        // As though saved while the clock was ahead, then set back, and looked at once.
+        Assert.All(stamps, stamp => stamp.SetAhead());
+        Assert.All(stamps, stamp => stamp.IsOpen());
+
+        var passed = 0d;
+        foreach (var (stamp, period, _, isOpen) in stamps.OrderBy(stamp => stamp.Period))
+        {
+            Pass(period + 1 - passed);
+            passed = period + 1;
+            Assert.True(isOpen(), $"Still held back after its period: {stamp}.");
+        }
     }
 
     [Fact]

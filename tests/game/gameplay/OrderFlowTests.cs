@@ -71,6 +71,25 @@ public sealed class OrderFlowTests
         Assert.Single(player.TakeErrors(), error => error.Contains("no road"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_without_a_serving_point_is_reported_once_and_its_cook_goes_back_to_work(bool petDelivers)
+    {
+        using var player = TestMarket.Open(market => market.AddLine(1, serves: false));
+        if (petDelivers)
+        {
+            StageShortcuts.EquipPet(10);
+        }
+
+        player.WaitUntil(() => player.Errors.Count > 0, timeout: 120);
+        player.Wait(30);
+
+        Assert.EndsWith("line 1 has nowhere to serve its dishes", Assert.Single(player.TakeErrors()));
+        Assert.Null(Main.ProducedOrder);
+        Assert.NotEqual(CharacterStateType.ProduceFood, Main.CurrentState);
+    }
+
     [Fact]
     public void A_cook_on_a_stage_without_a_counter_is_reported_once_and_goes_back_to_work()
     {
@@ -345,4 +364,25 @@ public sealed class OrderFlowTests
 
     private static void Boost(StatType stat, float amount) =>
         Main.BuffStat(stat, amount, StatModifyType.BaseBonus, EntityBuffSourceType.None, sourceId: 0);
+
+    [Theory]
+    [InlineData(CharacterSpeedType.Normal)]
+    [InlineData(CharacterSpeedType.Horse)]
+    public void A_hired_worker_walks_at_the_default_speed_of_their_own_speed_type(CharacterSpeedType speed)
+    {
+        using var player = TestMarket.Open(
+            market =>
+            {
+                market.AddLine(1);
+                market.AddStaff();
+            },
+            replace: assets =>
+                assets.ReplaceTemplate(PrefabKeys.StaffCharacter, () => CharacterTemplates.BuildStaff(speed))
+        );
+        var defaults = GameplayManager.Instance.DefaultConfig;
+
+        var staff = Assert.Single(GameplayManager.Instance.CurrentCharacters.OfType<Staff>());
+        Assert.Equal(defaults.GetSpeed(speed), staff.GetBaseStatValue(StatType.MoveSpeed));
+        Assert.NotEqual(defaults.GetSpeed(CharacterSpeedType.Normal), defaults.GetSpeed(CharacterSpeedType.Horse));
+    }
 }

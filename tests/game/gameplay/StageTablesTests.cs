@@ -36,8 +36,9 @@ public sealed class StageTablesTests : IDisposable
         Assert.Equal(before.StallMaxLevel, setup.StallMaxLevel);
         Assert.NotEmpty(setup.Upgrades);
         Assert.Equal(
-            "StallsEventWorldConfig has no row for stage 1: stage 1 gets no stalls.",
-            Assert.Single(_host.TakeErrors())
+            "tables/StallsEventWorldConfigmoon.json has no row with stageId 1: stage 1 of the Moon event opens with no "
+                + "stalls.",
+            setup.Fault
         );
     }
 
@@ -53,7 +54,7 @@ public sealed class StageTablesTests : IDisposable
 
         Assert.Empty(setup.Stalls);
         Assert.True(setup.StartGold > 0);
-        Assert.Contains("TemplateStallsWorldConfig", Assert.Single(_host.TakeErrors()));
+        Assert.StartsWith("tables/TemplateStallsWorldConfig1.json has no row with numberStation 1", setup.Fault);
     }
 
     private void Empty(string table) =>

@@ -34,9 +34,17 @@ public sealed class TestMarket
     /// <summary>Where each stall stands; move one to put it on an island.</summary>
     public Vector2[] StallSpots { get; } = [new(-6, -4), new(0, -4), new(6, -4)];
 
-    public static Player Open(Action<TestMarket> layOut, int stallLevel = 30, int world = 1, int stage = 3)
+    /// <param name="replace">Puts templates of the test's own into the game, beside the market.</param>
+    public static Player Open(
+        Action<TestMarket> layOut,
+        int stallLevel = 30,
+        int world = 1,
+        int stage = 3,
+        Action<AssetCatalog>? replace = null
+    )
     {
         var assets = GameLauncher.CreateAssets(ContentFolder.BesideExecutable);
+        replace?.Invoke(assets);
         assets.ReplaceTemplate(
             PrefabKeys.GetStage(world, stage),
             () =>
@@ -58,11 +66,12 @@ public sealed class TestMarket
         int queue = 0,
         bool repeats = false,
         bool neverReleases = false,
-        bool tips = true
+        bool tips = true,
+        bool serves = true
     )
     {
         var x = 3 * id - 8;
-        AddService(id, x, tips);
+        AddService(id, x, tips, serves);
         for (var row = 0; row < rows; row++)
         {
             Spot(x, 5 + row, yaw: 180).Add(OrderPoint(id, row, _entrance, _exit, repeats, neverReleases));
@@ -154,9 +163,11 @@ public sealed class TestMarket
         }
     }
 
-    public void AddService(int id, float x, bool tips)
+    /// <param name="serves">False for a stage whose content forgot where the line's dishes are handed over.</param>
+    public void AddService(int id, float x, bool tips, bool serves = true)
     {
-        Spot(x, 3).Add(new ProcessOrderPoint { Id = id });
+        Spot(x, 3).Add(new ProcessOrderPoint { Id = id, CanServeFood = serves });
+
         if (tips)
         {
             Spot(x, 4).Add(new TipPoint { Id = id });

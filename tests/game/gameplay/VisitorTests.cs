@@ -42,7 +42,7 @@ public sealed class VisitorTests
         var shown = Gameplay.Candidates;
         player.Clock.Advance(TimeSpan.FromDays(1096));
         Gameplay.StartLockCooldown();
-        player.Clock.Advance(-TimeSpan.FromDays(1096));
+        player.Minimise(-TimeSpan.FromDays(1096));
 
         Assert.InRange(Gameplay.LockCooldown.RemainSeconds, Constants.VipLockCooldown - 1, Constants.VipLockCooldown);
         player.Wait(Constants.VipLockCooldown + 2);

@@ -2,17 +2,18 @@ namespace Runtime.Playtest;
 
 public sealed class GalleryCommand : ICommand
 {
-    private (float Size, string Text, string Shot)? _smallestSeen;
-
     public string Name => "gallery";
 
     public string Usage =>
         """
-            gallery DIR [--only GLOB] [--locale L] [--size WxH] [--quality low|medium|high] [--smallest SIZE]
+            gallery DIR [--only GLOB] [--locale L] [--size WxH,...] [--quality low|medium|high] [--smallest SIZE]
               Writes a picture of every window, sheet and stage, and fails on text that overflows and on a button
-              that leaves the screen.
+              that leaves the screen. With several sizes, each name begins with its size.
               --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide, and ends with the
               smallest text of all, to hold one language against another.
+            gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]
+              Builds the same windows, sheets and stages, several at once, and runs the same checks without drawing.
+              Sizes of one shape are laid out alike, so only the first of them is checked.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
               Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
@@ -21,14 +22,26 @@ public sealed class GalleryCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        var album = new Album(arguments.Word("DIR"));
+        var checksOnly = arguments.Flag("--check");
         var sheet = ContactSheet.From(arguments);
         var only = new Glob(arguments.Option("--only") ?? "*");
         var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
-        var size = arguments.Option("--size") is { } text ? WindowSize.Parse(text) : WindowSize.Standard;
+        var sizes = ParseSizes(arguments.Option("--size"));
         var quality = ParseQuality(arguments.Option("--quality"));
         var smallest = arguments.Option("--smallest", 0f);
+        var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
+        if (checksOnly && (sheet is not null || quality is not null))
+        {
+            throw new StartupException("--check draws nothing: it takes no --sprites, --models or --quality.");
+        }
+
+        if (album is null)
+        {
+            // Only a window's shape reaches the layout, so one size of each shape stands for the others.
+            var shapes = sizes.DistinctBy(size => (float)size.Width / size.Height).ToList();
+            return Report(ShotCheck.All(Takes(only, shapes, setup), smallest), smallest);
+        }
 
         using var window = ToolWindow.Open();
         using var renderer = new GameRenderer(isInteractive: false);
@@ -38,6 +51,25 @@ public sealed class GalleryCommand : ICommand
             return true;
         }
 
+        var isNamedBySize = sizes.Count > 1;
+        var findings = Takes(only, sizes, setup)
+            .Select(take =>
+                ShotCheck.Run(
+                    take,
+                    smallest,
+                    (player, size) =>
+                    {
+                        Display.Current.Quality = quality ?? Display.Current.Quality;
+                        using var picture = renderer.Capture(player.Host, size);
+                        album.Save(isNamedBySize ? $"{size}/{take.Shot.Name}" : take.Shot.Name, picture);
+                    }
+                )
+            );
+        return Report(findings, smallest);
+    }
+
+    private static List<ShotCheck.Take> Takes(Glob only, IReadOnlyList<WindowSize> sizes, PlayerSetup setup)
+    {
         var shots = Discovery.All<IGallery>().SelectMany(gallery => gallery.Shots).ToList();
         if (!shots.Exists(shot => only.Matches(shot.Name)))
         {
@@ -46,82 +78,46 @@ public sealed class GalleryCommand : ICommand
             );
         }
 
-        var isClean = shots.Where(shot => only.Matches(shot.Name)).Count(shot => !TryTake(shot)) == 0;
-        if (smallest > 0 && _smallestSeen is var (least, label, name))
-        {
-            Console.WriteLine($"smallest: \"{label}\" at {least:0} in {name}");
-        }
-
-        return isClean;
-
-        bool TryTake(Shot shot)
-        {
-            try
-            {
-                using var player = shot.Start(setup with { Aspect = (float)size.Width / size.Height });
-                GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
-                shot.Show(player);
-                player.Wait(shot.Delay);
-                Display.Current.Quality = quality ?? Display.Current.Quality;
-                using var picture = renderer.Capture(player.Host, size);
-                album.Save(shot.Name, picture);
-                ListSmallText(shot, player, smallest);
-                return TextFits(shot, player) & StaysOnScreen(shot, player);
-            }
-            catch (Exception failure)
-            {
-                Console.Error.WriteLine($"{shot.Name}: {(failure is PlaytestException ? failure.Message : failure)}");
-                return false;
-            }
-        }
+        return
+        [
+            .. from size in sizes
+            from shot in shots
+            where only.Matches(shot.Name)
+            select new ShotCheck.Take(shot, size, setup),
+        ];
     }
+
+    /// <summary>Prints what was found as it comes, and whether nothing failed.</summary>
+    private static bool Report(IEnumerable<ShotCheck.Findings> all, float smallest)
+    {
+        var (count, failures) = (0, 0);
+        ShotCheck.SmallText? least = null;
+        foreach (var findings in all)
+        {
+            count++;
+            findings.Notes.ForEach(Console.WriteLine);
+            findings.Problems.ForEach(Console.Error.WriteLine);
+            failures += findings.Problems.Count > 0 ? 1 : 0;
+            if (findings.Smallest is { } text && (least is null || text.Size < least.Size))
+            {
+                least = text;
+            }
+        }
+
+        if (smallest > 0 && least is not null)
+        {
+            Console.WriteLine($"smallest: \"{least.Text}\" at {least.Size:0} in {least.Shot}");
+        }
+
+        Console.WriteLine($"{count} shots, {failures} with problems");
+        return failures == 0;
+    }
+
+    private static List<WindowSize> ParseSizes(string? text) =>
+        text is null ? [WindowSize.Standard] : [.. text.Split(',').Select(WindowSize.Parse)];
 
     private static RenderQuality? ParseQuality(string? text) =>
         text is null ? null
         : Enum.TryParse<RenderQuality>(text, ignoreCase: true, out var quality) ? quality
         : throw new StartupException($"\"{text}\" is not a quality level.");
-
-    private void ListSmallText(Shot shot, Player player, float smallest)
-    {
-        var labels = player.Host.Scene.Root.FindAllBelow<Label>();
-        foreach (var label in labels.Where(label => label.IsActiveInScene && label.Text.Length > 0))
-        {
-            if (_smallestSeen is not var (least, _, _) || label.DrawnSize < least)
-            {
-                _smallestSeen = (label.DrawnSize, label.Text, shot.Name);
-            }
-
-            if (label.DrawnSize < smallest)
-            {
-                Console.WriteLine($"{shot.Name}: \"{label.Text}\" is drawn at {label.DrawnSize:0} in {label.Path}");
-            }
-        }
-    }
-
-    /// <summary>
-    /// Whether every button is on the screen, but for those that a list scrolls or the stage carries, and the
-    /// tutorial's hole, which frames what it focuses with room to spare.
-    /// </summary>
-    private static bool StaysOnScreen(Shot shot, Player player)
-    {
-        var screen = Rect.OfSize(player.Host.Canvas.Size).Inset(-1);
-        var leaving = player
-            .Host.Canvas.Root.FindAllBelow<Button>()
-            .FindAll(button =>
-                button.IsActiveInScene
-                && button.FindAbove<ScrollView>() is null
-                && button.FindAbove<WorldPanel>() is null
-                && !button.Path.StartsWith("canvas/windows/Tutorial/", StringComparison.Ordinal)
-                && !screen.Contains(button.Bounds)
-            );
-        leaving.ForEach(button => Console.Error.WriteLine($"{shot.Name}: {button.Path} leaves the screen"));
-        return leaving.Count == 0;
-    }
-
-    private static bool TextFits(Shot shot, Player player)
-    {
-        var overflowing = player.Host.Scene.Root.FindAllBelow<Label>().FindAll(label => label.IsOverflowing);
-        overflowing.ForEach(label => Console.Error.WriteLine($"{shot.Name}: \"{label.Text}\" overflows {label.Path}"));
-        return overflowing.Count == 0;
-    }
 }

@@ -23,6 +23,9 @@ public sealed class StageRule : ILintRule
         public void Run()
         {
             _stage.BuildIndex();
+
+            // The game plays on around it, with stalls missing.
+            Require(_setup.Fault is null, _setup.Fault ?? "");
             var ground = NavGrid.Scan(_stage.Node);
             CheckWorkersWays(ground);
             CheckGuestsWays(ground);

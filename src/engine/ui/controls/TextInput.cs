@@ -39,6 +39,20 @@ public class TextInput : Widget, IPressable
     /// <summary>What an input method is composing at the caret: shown, but not yet part of the text.</summary>
     public string Composing => IsFocused ? _composing : "";
 
+    /// <summary>
+    /// The field on the canvas, and how far from its left edge the caret stands, in canvas units: where an input
+    /// method opens its list of candidates. It stays put while a text is being composed.
+    /// </summary>
+    public (Rect Field, float Caret) EditArea
+    {
+        get
+        {
+            var bounds = Bounds;
+            var caret = new Vector2(LocalBounds.Inset(Padding).Min.X + _label.CaretX(_caret), 0);
+            return (bounds, Vector2.Transform(caret, ToCanvas).X - bounds.Min.X);
+        }
+    }
+
     public void Focus() => (PlayerInput.Current.Focus, _caret) = (this, Text.Length);
 
     void IPressable.OnPress(Vector2 point) => Focus();

@@ -108,7 +108,7 @@ public sealed class GachaRoll
             }
             else
             {
-                Grant(_box.Outcomes[MathHelper.RandomChoiceFollowingDistribution(weights)]);
+                Grant(_box.Outcomes[MathHelper.RandomChoiceFollowingDistribution(weights, $"Gacha box {_box.Id}")]);
             }
         }
 

@@ -18,8 +18,24 @@ public static partial class MathHelper
         step == 0 ? min : min + step * Random.Range(0, (int)MathF.Floor((max - min) / step));
 
     /// <summary>Draws an index with a chance in proportion to its weight, and never one that weighs nothing.</summary>
-    public static int RandomChoiceFollowingDistribution(IReadOnlyList<float> weights) =>
-        ChooseByWeight(weights, Random.Value());
+    /// <param name="weights">Not empty.</param>
+    /// <param name="source">
+    /// Names the table that gave the weights. When none is above 0 that is logged, and the first index is taken: the
+    /// draw lands at the start of the odds.
+    /// </param>
+    public static int RandomChoiceFollowingDistribution(IReadOnlyList<float> weights, string source)
+    {
+        for (var i = 0; i < weights.Count; i++)
+        {
+            if (weights[i] > 0)
+            {
+                return ChooseByWeight(weights, Random.Value());
+            }
+        }
+
+        Log.Error($"{source}: every choice weighs 0, so the first is taken.");
+        return 0;
+    }
 
     /// <summary>The index that lies at <paramref name="share"/> (0 to 1) of the way through the total weight.</summary>
     /// <exception cref="ArgumentException">No weight is above 0.</exception>

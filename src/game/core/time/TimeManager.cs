@@ -4,8 +4,14 @@ namespace Runtime.Core;
 /// Game time, which is the device's clock in UTC, and the tick that drives the game's logic. Intervals are in seconds;
 /// they are counted from 1970 or from a start point, and cut toward zero.
 /// </summary>
+/// <remarks>
+/// The device's clock is read when the game starts and each time the player comes back, and moved on between by the
+/// time that has gone by. Setting the machine's clock while the game runs would otherwise end offers and events, or hold
+/// back claims, at once; now it counts as from the player's next return, like a clock set while the game was away.
+/// </remarks>
 public sealed class TimeManager : Component, IFrameListener
 {
+    private readonly GameHost _host = GameHost.Current;
     private readonly TimeProvider _clock = GameHost.Current.Clock;
     private readonly Queue<(bool IsAdd, IUpdateTime Entry)> _changes = [];
 
@@ -13,6 +19,9 @@ public sealed class TimeManager : Component, IFrameListener
     private readonly List<IUpdateTime> _entries = [];
     private DateTime _lastNewDayTime;
     private bool _isStarted;
+    private DateTime _clockAtReading;
+    private long _timestampAtReading;
+    private int _readAtReturn = -1;
 
     public TimeManager() => _lastNewDayTime = Now;
 
@@ -34,7 +43,19 @@ public sealed class TimeManager : Component, IFrameListener
     /// <summary>Everything that is being ticked.</summary>
     public IReadOnlyList<IUpdateTime> Entries => _entries;
 
-    private DateTime DeviceNow => _clock.GetUtcNow().UtcDateTime;
+    private DateTime DeviceNow
+    {
+        get
+        {
+            if (_readAtReturn != _host.Returns)
+            {
+                (_clockAtReading, _timestampAtReading) = (_clock.GetUtcNow().UtcDateTime, _clock.GetTimestamp());
+                _readAtReturn = _host.Returns;
+            }
+
+            return _clockAtReading + _clock.GetElapsedTime(_timestampAtReading);
+        }
+    }
 
     public DateTime GetMidnightTimeOfCurrent() => Now.Date;
 

@@ -125,7 +125,10 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
 
     private void StartSpin()
     {
-        var index = MathHelper.RandomChoiceFollowingDistribution(Array.ConvertAll(Config.Slots, slot => slot.Rate));
+        var index = MathHelper.RandomChoiceFollowingDistribution(
+            Array.ConvertAll(Config.Slots, slot => slot.Rate),
+            $"The slots of {DataConfigManager.GetPath(DataConfigKeys.Of<LuckyDrawConfig>())}"
+        );
         var slot = Config.Slots[index];
         var money = MoneyOf(slot.Reward);
         if (!IsDestroyed && money is var (currency, amount))

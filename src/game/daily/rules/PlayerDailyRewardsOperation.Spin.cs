@@ -4,6 +4,9 @@ namespace Runtime.Daily;
 
 public sealed partial class PlayerDailyRewardsOperation
 {
+    private static readonly string SpinRates =
+        $"The rates of {DataConfigManager.GetPath(DataConfigKeys.Of<DailySpinConfig>())}";
+
     private readonly DailySpinConfigItem _spin = DataConfigManager.Instance.Load<DailySpinConfig>().Data;
 
     public bool IsTriggeredDailySpin => data.IsTriggeredDailySpin;
@@ -96,7 +99,7 @@ public sealed partial class PlayerDailyRewardsOperation
         List<int> rolled = [];
         foreach (var slot in slots)
         {
-            var rate = _spin.Rates[MathHelper.RandomChoiceFollowingDistribution(weights)];
+            var rate = _spin.Rates[MathHelper.RandomChoiceFollowingDistribution(weights, SpinRates)];
             slot.RarityType = rate.RarityType;
             slot.RewardId = RandomSource.Game.Pick(rate.Rewards).RewardId;
             rolled.Add(slot.SlotId);

@@ -94,7 +94,7 @@ public sealed partial class PlayerWorldEventOperation(
             Saves.Save();
         }
 
-        return (Now - data.TimeStartEnterEvent).TotalSeconds;
+        return (Now - (data.TimeStartEnterEvent = data.TimeStartEnterEvent.NotAhead())).TotalSeconds;
     }
 
     public void FinishedEvent() => data.TimeSpendToFinished = (long)GetTimeLastInEvent();

@@ -36,7 +36,12 @@ public static class FishSpawnResolver
     {
         var modifier = FindModifier(modifiers, quality);
         var weights = Array.ConvertAll(Rarities, rarity => map.GetWeight(rarity) * modifier.GetModifier(rarity));
-        return Rarities[MathHelper.RandomChoiceFollowingDistribution(weights)];
+        return Rarities[
+            MathHelper.RandomChoiceFollowingDistribution(
+                weights,
+                $"The spawn weights of fishing map {map.MapId} for a {quality} cast"
+            )
+        ];
     }
 
     public static CastQualityModifierConfigItem FindModifier(

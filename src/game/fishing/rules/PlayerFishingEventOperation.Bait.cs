@@ -28,6 +28,7 @@ public sealed partial class PlayerFishingEventOperation
     public void CheckAndAccrueBaitByTime()
     {
         var interval = Tuning.BaitAccrueIntervalSeconds;
+        data.LastBaitAccrueTime = data.LastBaitAccrueTime.NotAhead();
         var passed =
             interval > 0 ? TimeManager.Instance.NowInIntervalWithStartPoint(interval, data.LastBaitAccrueTime) : 0;
         if (passed <= 0)
@@ -45,7 +46,7 @@ public sealed partial class PlayerFishingEventOperation
         Tuning.BaitAccrueIntervalSeconds > 0 && PendingTimeBait < Tuning.MaxPendingTimeBait
             ? TimeManager.Instance.RemainTimeToNextIntervalWithStartPoint(
                 Tuning.BaitAccrueIntervalSeconds,
-                data.LastBaitAccrueTime
+                data.LastBaitAccrueTime = data.LastBaitAccrueTime.NotAhead()
             )
             : -1;
 

@@ -36,6 +36,9 @@ public sealed partial class PlayerFishingEventOperation(PlayerFishingEventData d
             data.OfflineScheduleAnchorTime = Now;
         }
 
+        // Anchored while the clock was ahead, the calendar would hold its runs back for as long.
+        data.OfflineScheduleAnchorTime = data.OfflineScheduleAnchorTime.NotAhead();
+
         var cycle = OfflineProgressionEventScheduler.ComputeCurrentTrigger(
             data.OfflineScheduleAnchorTime,
             Config.OfflineSchedule,

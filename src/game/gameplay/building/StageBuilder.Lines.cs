@@ -30,8 +30,9 @@ internal sealed partial class StageBuilder
         Array.ForEach(_plan.Drives, AddDrive);
         foreach (var unused in Enumerable.Range(1, Openings.Length).Except(_usedOpenings))
         {
-            throw Fault(
-                $"nothing has the opening {unused}, so upgrade {Openings[unused - 1].UpgradeId} would do nothing"
+            Report(
+                $"nothing has the opening {unused}, so upgrade {Openings[unused - 1].UpgradeId} of "
+                    + $"{_setup.UpgradeRow} does nothing"
             );
         }
     }
@@ -42,7 +43,12 @@ internal sealed partial class StageBuilder
         int[] needed = [.. openings.Where(opening => opening != 0).Distinct()];
         if (needed.Any(opening => opening < 0 || opening > Openings.Length))
         {
-            throw Fault($"the tables have only {Openings.Length} upgrades that bring guests");
+            // Shut for want of its upgrade, the place would never open.
+            Report(
+                $"it has openings up to {needed.Max()}, and {_setup.UpgradeRow} brings guests {Openings.Length} "
+                    + "times: the places of the others open with the stage"
+            );
+            needed = [.. needed.Where(opening => opening > 0 && opening <= Openings.Length)];
         }
 
         _usedOpenings.UnionWith(needed);

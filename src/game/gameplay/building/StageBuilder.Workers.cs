@@ -9,14 +9,20 @@ internal sealed partial class StageBuilder
 
     private void AddStalls()
     {
-        if (_plan.Stalls.Length != _setup.Stalls.Count)
+        // A stall without its row has no dish or price, and a row without a place has nowhere to stand: the stage is
+        // built with the stalls that have both. A fault within the tables is reported by whoever plays them.
+        var (placed, priced) = (_plan.Stalls.Length, _setup.Stalls.Count);
+        if (placed != priced && _setup.Fault is null)
         {
-            throw Fault($"it places {_plan.Stalls.Length} stalls, and the tables have {_setup.Stalls.Count}");
+            Report(
+                $"it places {placed} stalls, and {_setup.StallRow} prices {priced}: the stage opens with "
+                    + $"{Math.Min(placed, priced)}"
+            );
         }
 
-        var machineCount = _setup.Stars.Max(star => star.StarMachineNumber);
+        var machineCount = _setup.Stars.Select(star => star.StarMachineNumber).DefaultIfEmpty(1).Max();
         var width = machineCount * MachineSpacing;
-        foreach (var (index, plan) in _plan.Stalls.Index())
+        foreach (var (index, plan) in _plan.Stalls.Take(priced).Index())
         {
             var node = Mark($"stall-{index + 1}", plan.At, plan.Yaw);
             node.With(
@@ -60,10 +66,13 @@ internal sealed partial class StageBuilder
 
         if (hirings.Count > _plan.Staff.Length)
         {
-            throw Fault($"it has {_plan.Staff.Length} staff spots for {hirings.Count} workers");
+            Report(
+                $"it has {_plan.Staff.Length} staff spots, and {_setup.UpgradeRow} hires {hirings.Count}: "
+                    + "the last hires bring nobody"
+            );
         }
 
-        foreach (var (index, hiring) in hirings.Index())
+        foreach (var (index, hiring) in hirings.Take(_plan.Staff.Length).Index())
         {
             var (job, look) = RoleOf(hiring.UpgradeType)!.Value;
             Mark("staff", _plan.Staff[index], yaw: 180)
@@ -101,7 +110,11 @@ internal sealed partial class StageBuilder
     private WorkerAbilities WaiterAbilities() => new() { CanProduceAll = false, FoodsCanProduce = WaiterFoods() };
 
     private FoodType[] WaiterFoods() =>
-        [.. (_plan.Kitchen?.WaiterStalls ?? []).Select(id => _setup.Stalls[id - 1].FoodType)];
+        [
+            .. (_plan.Kitchen?.WaiterStalls ?? [])
+                .Where(id => id <= _setup.Stalls.Count)
+                .Select(id => _setup.Stalls[id - 1].FoodType),
+        ];
 
     private StageRider? Rider() =>
         _plan.Rider is { } rider

@@ -15,6 +15,7 @@ internal sealed partial class StageBuilder
     // What the plan's moving parts add to its ground, so that no prop is strewn in their way.
     private readonly List<Way> _ways = [];
     private readonly List<Floor> _floors = [];
+    private readonly HashSet<string> _reported = [];
 
     public StageBuilder(StageFile file)
     {
@@ -76,6 +77,15 @@ internal sealed partial class StageBuilder
         Mark(name, (from + to) / 2, Rotations.YawOf((to - from).OnGround()));
 
     private InvalidDataException Fault(string what) => new($"{_file.Path}: {what}.");
+
+    /// <summary>Logs, once for each build, a disagreement of the file and its tables that the stage is built around.</summary>
+    private void Report(string what)
+    {
+        if (_reported.Add(what))
+        {
+            Log.Error($"{_file.Path}: {what}.");
+        }
+    }
 
     /// <summary>Every stall, and every place at a counter, in a queue or in a drive's lane, bought or not.</summary>
     private Vector3[] PlayArea()

@@ -34,12 +34,18 @@ public sealed partial class GameplayManager
         {
             CurrentWorldOperation = Saves.PlayerWorldOperation;
             _setup = StageSetup.ForWorld(CurrentVisualWorldId, CurrentWorldId, CurrentStageId, _setup);
-            return;
+        }
+        else
+        {
+            var worldEvent = WorldEventOperation;
+            CurrentWorldOperation = worldEvent;
+            _setup = StageSetup.ForEvent(worldEvent.EventId, worldEvent.CurrentEventMode, CurrentStageId, _setup);
+            worldEvent.LogStandingEvent("enter_event");
         }
 
-        var worldEvent = WorldEventOperation;
-        CurrentWorldOperation = worldEvent;
-        _setup = StageSetup.ForEvent(worldEvent.EventId, worldEvent.CurrentEventMode, CurrentStageId, _setup);
-        worldEvent.LogStandingEvent("enter_event");
+        if (_setup.Fault is { } fault)
+        {
+            Log.Error(fault);
+        }
     }
 }

@@ -7,6 +7,12 @@ public sealed partial class GameplayManager
     /// <summary>Brings the next customers to a free point: by its vehicle if it has one, else one guest.</summary>
     public Task SendGuestsTo(ReceiveOrderPoint point)
     {
+        // Nobody comes to a stage whose tables gave it nothing to sell.
+        if (CurrentStalls.Count == 0)
+        {
+            return Task.CompletedTask;
+        }
+
         if (point.Vehicle is not { } vehicle)
         {
             return SpawnGuestPreferVIP(point);

@@ -61,6 +61,15 @@ public sealed partial class GameplayManager
         var token = StageToken;
 
         var stage = PlaceStage();
+        if (stage.Stalls.Count < _setup.Stalls.Count)
+        {
+            // The stage file has no place for the last rows, as its builder has said: nobody could buy or level them.
+            _setup = _setup with
+            {
+                Stalls = [.. _setup.Stalls.Take(stage.Stalls.Count)],
+            };
+        }
+
         await Wait.NextFrame(token);
 
         MapManager.Instance.Initialize(stage);

@@ -68,10 +68,16 @@ public sealed class ReceiveFoodPoint(Node placeFood) : StagePoint
 
         _placed.Remove(dish);
         _display.Show(_placed.FirstOrDefault());
+        var stage = GameplayManager.Instance.StageContainer!;
+        var line = dish.GuestOrder.Guest.ReceiveOrderId;
+        if (stage.FindServingPoint(line) is not { } point)
+        {
+            stage.ReportContentFault(stage.NoServingPointFault(line));
+            waiter.ChangeToState(CharacterStateType.Idle);
+            return;
+        }
+
         waiter.SetGuestProduced(dish);
-        waiter.WalkTo(
-            GameplayManager.Instance.StageContainer!.GetServingPoint(dish),
-            CharacterStateType.WalkToServeFood
-        );
+        waiter.WalkTo(point, CharacterStateType.WalkToServeFood);
     }
 }

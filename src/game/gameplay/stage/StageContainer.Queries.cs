@@ -17,11 +17,8 @@ public sealed partial class StageContainer
 
     public ProcessOrderPoint? FindServingPoint(int lineId) => _servingPoints.GetValueOrDefault(lineId);
 
-    public ProcessOrderPoint GetServingPoint(GuestProducedOrder dish) =>
-        FindServingPoint(dish.GuestOrder.Guest.ReceiveOrderId)
-        ?? throw new InvalidOperationException(
-            $"{Node.Name} has nowhere to serve line {dish.GuestOrder.Guest.ReceiveOrderId}."
-        );
+    /// <summary>What is reported when a line's dishes have no serving point; its guests wait on unserved.</summary>
+    public string NoServingPointFault(int lineId) => $"line {lineId} has nowhere to serve its dishes";
 
     public bool HasCounters => _counters.Count > 0;
 

@@ -4,7 +4,7 @@ namespace Runtime.Gameplay;
 /// The numbers one stage is played with, worked out from the tables: a shared template scaled by the world's
 /// factor, the stage's own hand-made tables, or an event's tables scaled by its difficulty.
 /// </summary>
-public sealed class StageSetup
+public sealed record StageSetup
 {
     // Hand-made tables may prefix a stage's id with thousands to tell variants apart.
     private const int StageIdRange = 1000;
@@ -16,6 +16,18 @@ public sealed class StageSetup
     public required long StartGold { get; init; }
     public required BigInteger CompleteGoldRequired { get; init; }
     public required bool IsFinal { get; init; }
+
+    /// <summary>Where the stalls are read, as "the row with stageId 2 of tables/WorldStallConfig1.json".</summary>
+    public required string StallRow { get; init; }
+
+    /// <summary>Where the upgrades are read, in the same form.</summary>
+    public required string UpgradeRow { get; init; }
+
+    /// <summary>
+    /// Null when the tables give the stage its stalls whole; else an error naming the table and the row at fault. The
+    /// stage is played with the stalls that it has both a row and a dish for, and whoever plays it reports this once.
+    /// </summary>
+    public string? Fault { get; init; }
 
     /// <summary>How much a dish's gold grows with each level.</summary>
     public required float ProfitFactor { get; init; }
@@ -48,7 +60,8 @@ public sealed class StageSetup
     {
         var settings = Tables.Load<EventModeConfig>(DataConfigKeys.GetEventWorldMode(eventId)).Data;
         var upgrades = Tables.Load<UpgradesEventWorldConfig>(DataConfigKeys.GetEventWorldUpgrade(eventId));
-        var stalls = Tables.Load<StallsEventWorldConfig>(DataConfigKeys.GetEventWorldStalls(eventId));
+        var stallsKey = DataConfigKeys.GetEventWorldStalls(eventId);
+        var stalls = Tables.Load<StallsEventWorldConfig>(stallsKey);
         var stage = StageOf(stalls, stageId);
         var scale = settings.GetMode(mode).ScaleBalance;
         var startGold = (long)MathHelper.MultiplyCeil(settings.StartGold, scale);
@@ -57,6 +70,11 @@ public sealed class StageSetup
         {
             Stalls = stage is null ? [] : [.. stage.Stalls.Select(stall => Scale(stall, scale))],
             Stars = stage?.Stars ?? previous?.Stars ?? [],
+            StallRow = Row(stallsKey, "stageId", stageId),
+            UpgradeRow = Row(DataConfigKeys.GetEventWorldUpgrade(eventId), "stageId", stageId),
+            Fault = stage is null
+                ? Missing(stallsKey, "stageId", stageId, $"stage {stageId} of the {eventId} event")
+                : null,
             Upgrades = Scale(upgrades.GetUpgrades(stageId).Upgrades, scale),
             StartGold = startGold,
             CompleteGoldRequired = 0,
@@ -99,11 +117,12 @@ public sealed class StageSetup
         var stage = world.GetStage(stageId);
         var finalStageId = world.Stages[^1].StageId;
         var stalls = TemplateStalls(stage);
-        if (stalls is null)
-        {
-            var count = stage.GetNumberOfMachine();
-            ReportMissing($"{nameof(TemplateStallsWorldConfig)}{count}", $"{count} stalls", visualWorldId, stageId);
-        }
+        var machines = stage.GetNumberOfMachine();
+        var stallsKey = DataConfigKeys.GetTemplateStalls(machines);
+        TemplateStallConfigItem[] dished =
+        [
+            .. (stalls?.Stalls ?? []).Where(stall => stall.StallId >= 1 && stall.StallId <= stage.Stalls.Length),
+        ];
 
         var stages = world
             .Stages.Select(entry => new StageInfo(
@@ -124,11 +143,23 @@ public sealed class StageSetup
         {
             Stalls =
             [
-                .. (stalls?.Stalls ?? []).Select(stall =>
-                    Scale(new StallConfigItem(stall, stage.GetFoodType(stall.StallId)), scale)
-                ),
+                .. dished.Select(stall => Scale(new StallConfigItem(stall, stage.GetFoodType(stall.StallId)), scale)),
             ],
             Stars = TemplateStars(stage) ?? previous?.Stars ?? [],
+            StallRow = Row(stallsKey, "numberStation", machines),
+            UpgradeRow = Row(
+                DataConfigKeys.GetTemplateUpgrades(stage.TemplateConfigId),
+                "templateId",
+                stage.TemplateConfigId
+            ),
+            Fault =
+                stalls is null
+                    ? Missing(stallsKey, "numberStation", machines, $"stage {stageId} of world {visualWorldId}")
+                : dished.Length < stalls.Stalls.Length
+                    ? $"{Row(stallsKey, "numberStation", machines)} has {stalls.Stalls.Length} stalls, and stage "
+                        + $"{stageId} of {DataConfigManager.GetPath(DataConfigKeys.GetWorldWithTemplate(visualWorldId))} "
+                        + $"names dishes for {stage.Stalls.Length}: the stage opens with {dished.Length}."
+                : null,
             Upgrades = Scale(
                 Tables
                     .Load<TemplateUpgradesWorldConfig>(DataConfigKeys.GetTemplateUpgrades(stage.TemplateConfigId))
@@ -148,7 +179,8 @@ public sealed class StageSetup
     private static StageSetup FromCustomTables(int visualWorldId, int stageId, StageSetup? previous)
     {
         var upgrades = Tables.Load<WorldUpgradeConfig>(DataConfigKeys.GetStageUpgrade(visualWorldId));
-        var stalls = Tables.Load<WorldStallConfig>(DataConfigKeys.GetStageStallConfig(visualWorldId));
+        var stallsKey = DataConfigKeys.GetStageStallConfig(visualWorldId);
+        var stalls = Tables.Load<WorldStallConfig>(stallsKey);
         var infos = Tables.Load<WorldInfoConfig>(DataConfigKeys.GetStageInfo(visualWorldId));
         var stage = StageOf(stalls, stageId);
         var current = infos.GetInfo(stageId);
@@ -158,6 +190,11 @@ public sealed class StageSetup
         {
             Stalls = stage?.Stalls ?? [],
             Stars = stage?.Stars ?? previous?.Stars ?? [],
+            StallRow = Row(stallsKey, "stageId", stageId),
+            UpgradeRow = Row(DataConfigKeys.GetStageUpgrade(visualWorldId), "stageId", stageId),
+            Fault = stage is null
+                ? Missing(stallsKey, "stageId", stageId, $"stage {stageId} of world {visualWorldId}")
+                : null,
             Upgrades = upgrades.GetUpgrades(stageId).Upgrades,
             StagesInWorld = [.. upgrades.Items.Select(row => Describe(row.StageId))],
             StartGold = current.StartGold,
@@ -197,24 +234,16 @@ public sealed class StageSetup
             : null;
     }
 
-    /// <summary>The stage's row of its stall table, or none, which is reported.</summary>
-    private static StageStallConfig? StageOf(WorldStallConfig table, int stageId)
-    {
-        if (table.TryGetStallsMachines(stageId, out var stage))
-        {
-            return stage;
-        }
-
-        ReportMissing(table.GetType().Name, $"stage {stageId}", worldId: null, stageId);
-        return null;
-    }
+    private static StageStallConfig? StageOf(WorldStallConfig table, int stageId) =>
+        table.TryGetStallsMachines(stageId, out var stage) ? stage : null;
 
     // The stage keeps the star steps of the stage before it, but not that stage's stalls, whose ids, dishes and prices
     // are not its own: a player would level them and save them under this stage.
-    private static void ReportMissing(string table, string row, int? worldId, int stageId) =>
-        Log.Error(
-            $"{table} has no row for {row}: stage {stageId}{(worldId is { } id ? $" of world {id}" : "")} gets no stalls."
-        );
+    private static string Row(string table, string field, int key) =>
+        $"the row with {field} {key} of {DataConfigManager.GetPath(table)}";
+
+    private static string Missing(string table, string field, int key, string stage) =>
+        $"{DataConfigManager.GetPath(table)} has no row with {field} {key}: {stage} opens with no stalls.";
 
     private static StallWithFood[] FoodsOf(WorldStallConfig table, int stageId) =>
         table.TryGetStallsMachines(stageId, out var stage)

@@ -30,31 +30,30 @@ public sealed partial class StallMachine : IShouldProcess
         WorldMessenger.Publish(new AvailableStallMachinePointMessage(this));
 
         var stage = Gameplay.StageContainer!;
+        var line = worker.GuestOrder!.Guest.ReceiveOrderId;
         var pet = (worker as CharacterMain)?.FindPetToDeliver();
-        var dish = FinishDish(worker, pet?.BonusProfitWhenDeliverFood ?? 0);
-        if (pet is not null)
-        {
-            pet.Deliver(dish, stage.GetServingPoint(dish));
-            WorldMessenger.Publish(new FreeStaffMessage(worker, ShouldFindPlaceToTakeRest: false));
-            return;
-        }
-
-        var line = dish.GuestOrder.Guest.ReceiveOrderId;
-        var destination = worker.Abilities.CanOrderAndServe
-            ? (ITarget?)stage.FindServingPoint(line)
-            : stage.FindCounterToPlaceFood(Node.Position);
+        var serves = pet is not null || worker.Abilities.CanOrderAndServe;
+        var destination = serves ? (ITarget?)stage.FindServingPoint(line) : stage.FindCounterToPlaceFood(Node.Position);
         if (destination is null)
         {
-            // Left holding the dish, the worker would stand at the machine for good.
-            if (worker.Abilities.CanOrderAndServe || !stage.HasCounters)
+            // Left holding the dish, the worker would stand at the machine for good. A counter may only be shut yet.
+            if (serves || !stage.HasCounters)
             {
                 stage.ReportContentFault(
-                    worker.Abilities.CanOrderAndServe
-                        ? $"line {line} has nowhere to serve its dishes"
+                    serves
+                        ? stage.NoServingPointFault(line)
                         : $"a cook works at stall {Stall.StallId}, but there is no counter for the dishes"
                 );
             }
 
+            WorldMessenger.Publish(new FreeStaffMessage(worker, ShouldFindPlaceToTakeRest: false));
+            return;
+        }
+
+        var dish = FinishDish(worker, pet?.BonusProfitWhenDeliverFood ?? 0);
+        if (pet is not null)
+        {
+            pet.Deliver(dish, (ProcessOrderPoint)destination);
             WorldMessenger.Publish(new FreeStaffMessage(worker, ShouldFindPlaceToTakeRest: false));
             return;
         }

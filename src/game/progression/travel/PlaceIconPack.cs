@@ -32,7 +32,11 @@ public sealed class PlaceIconPack : IAssetPack
     private static Node BuildStage(StageFile file)
     {
         var plan = file.LoadPlan();
-        var dish = StageArt.CreateFor(PrefabKeys.GetFood(file.LoadSetup().Stalls[^1].FoodType));
+
+        // A stage whose tables give it no stalls shows its island bare; playing it reports why.
+        var dish = file.LoadSetup().Stalls is [.., var last]
+            ? StageArt.CreateFor(PrefabKeys.GetFood(last.FoodType))
+            : new Node();
         return Islets.Stage(SettingOf(plan), file.StageId - 1, PropsOf(plan), dish);
     }
 

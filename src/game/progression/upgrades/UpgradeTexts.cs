@@ -26,8 +26,9 @@ public static class UpgradeTexts
         return FoodOf(upgrade) is { } food ? Format(key, NameOf(food), buff) : Format(key, buff);
     }
 
+    /// <remarks>An upgrade of a stall that the tables left out goes by its kind.</remarks>
     public static string GetIcon(this StageUpgradeConfigItem upgrade) =>
-        FoodOf(upgrade) is { } food
+        FoodOf(upgrade) is { } food and not FoodType.None
             ? UISpriteKeys.GetSpriteFood(food)
             : UISpriteKeys.GetSpriteUpgradeIcon(upgrade.UpgradeType);
 

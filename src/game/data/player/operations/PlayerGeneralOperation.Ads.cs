@@ -35,5 +35,5 @@ public sealed partial class PlayerGeneralOperation
         && data.CompletedTutorialIds.Contains(TutorialId.UnlockVault)
         && !shopData.IAPBought.Values.Any(count => count > 0)
         && data.TriggeredInterstitialAds
-        && data.LastTimeShowAds.SecondsAgo() > Constants.InterstitialAdsCooldown;
+        && (data.LastTimeShowAds = data.LastTimeShowAds.NotAhead()).SecondsAgo() > Constants.InterstitialAdsCooldown;
 }

@@ -35,6 +35,7 @@ public sealed partial class PlayerGeneralOperation(PlayerGeneralData data, Playe
     public void AddSecondsOfPlaying(float seconds)
     {
         data.SecondsOfPlaying += seconds;
+        data.LastTimeRecordDaysOfPlaying = data.LastTimeRecordDaysOfPlaying.NotAhead();
         if (data.LastTimeRecordDaysOfPlaying.IsInEarlierInterval(TimeConstant.SecondOfDay))
         {
             data.DaysOfPlaying++;

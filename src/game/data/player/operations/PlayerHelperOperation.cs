@@ -22,9 +22,12 @@ public sealed class PlayerHelperOperation(PlayerGeneralData data, PlayerWorldDat
 
     public int GetInviteCount() => data.InviteHelperCount;
 
-    public double GetRemainTimeInvite() => _config.HelperDuration - data.LastTimeInviteHelp.SecondsAgo();
+    /// <summary>A helper invited while the clock was ahead stays no longer than its own time.</summary>
+    public double GetRemainTimeInvite() =>
+        _config.HelperDuration - (data.LastTimeInviteHelp = data.LastTimeInviteHelp.NotAhead()).SecondsAgo();
 
-    public double GetRemainTimeExtendInvite() => _config.HelperDuration - data.LastTimeExtend.SecondsAgo();
+    public double GetRemainTimeExtendInvite() =>
+        _config.HelperDuration - (data.LastTimeExtend = data.LastTimeExtend.NotAhead()).SecondsAgo();
 
     public double GetRemainTimeToAvailableInvite() => GetRemainTimeInvite() + _config.HelperWaitingInterval;
 

@@ -43,8 +43,17 @@ public sealed class PlayerSettingsOperation(PlayerSettingsData data, Action writ
         SaveData();
     }
 
-    public bool ShouldDailyDisplay(DailyDisplayPopupType popup) =>
-        data.DailyDisplayPopups.GetValueOrDefault(popup) < TimeManager.Instance.NowInDay;
+    /// <summary>A day noted while the clock was ahead counts as today.</summary>
+    public bool ShouldDailyDisplay(DailyDisplayPopupType popup)
+    {
+        var today = TimeManager.Instance.NowInDay;
+        if (data.DailyDisplayPopups.GetValueOrDefault(popup) > today)
+        {
+            data.DailyDisplayPopups[popup] = today;
+        }
+
+        return data.DailyDisplayPopups.GetValueOrDefault(popup) < today;
+    }
 
     public void SetDisplayPopup(DailyDisplayPopupType popup) =>
         data.DailyDisplayPopups[popup] = TimeManager.Instance.NowInDay;
@@ -99,7 +108,8 @@ public sealed class PlayerSettingsOperation(PlayerSettingsData data, Action writ
     }
 
     public bool ShouldDisplayFastUpgradeByAds() =>
-        data.LastTimeShowFastUpgradeAds.SecondsAgo() >= Defaults.FastUpgradeAdsInterval;
+        (data.LastTimeShowFastUpgradeAds = data.LastTimeShowFastUpgradeAds.NotAhead()).SecondsAgo()
+        >= Defaults.FastUpgradeAdsInterval;
 
     public void WatchAdsFastUpgrade()
     {

@@ -60,8 +60,17 @@ public sealed partial class PlayerShopOperation
         StampReset(productId);
     }
 
-    public double GetRemainTimeToTheNextDailyRewards(ShopDailyRewardType id) =>
-        _data.NextTimeClaimShopDailyRewards.TryGetValue(id, out var next) ? next.SecondsAhead() : 0;
+    /// <summary>A claim made while the clock was ahead makes the next wait no longer than one interval.</summary>
+    public double GetRemainTimeToTheNextDailyRewards(ShopDailyRewardType id)
+    {
+        if (!_data.NextTimeClaimShopDailyRewards.TryGetValue(id, out var next))
+        {
+            return 0;
+        }
+
+        _data.NextTimeClaimShopDailyRewards[id] = next = next.AtMostAhead(_intervals.GetData(id).IntervalTime);
+        return next.SecondsAhead();
+    }
 
     public bool CanClaimDailyRewards(ShopDailyRewardType id) => GetRemainTimeToTheNextDailyRewards(id) <= 0;
 

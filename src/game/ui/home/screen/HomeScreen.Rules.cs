@@ -109,7 +109,8 @@ public sealed partial class HomeScreen
 
         _upgradeToNextWorldBtn.IsActive =
             !IsOnFirstStage
-            || LevelOf(Gameplay.CurrentStallsConfig[0].StallId) >= TutorialConstants.LevelStallIntroduceNextWorldButton;
+            || Gameplay.CurrentStallsConfig is [var first, ..]
+                && LevelOf(first.StallId) >= TutorialConstants.LevelStallIntroduceNextWorldButton;
         _upgradeToNextWorldBtn.Tone = isAvailable ? Tone.Green : Tone.Blue;
         _upgradeToNextWorldBtn.Shines = isAvailable;
         _upgradeToNextWorldBtn.Icon.Motion = isAvailable ? IdleMotion.Wiggle : IdleMotion.None;
