@@ -167,8 +167,9 @@ if [[ -z "$under_wine" ]]; then
   command -v openbox >/dev/null || fail "openbox is not installed."
   openbox --sm-disable >/dev/null 2>&1 &
   helpers+=($!)
-  wm_runs() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
-  eventually wm_runs || fail "openbox did not start."
+  # The window manager has taken the window once it has framed it.
+  framed() { xprop -id "$window" _NET_FRAME_EXTENTS 2>/dev/null | grep -q '='; }
+  eventually framed || fail "openbox did not take the window."
   xdotool windowactivate --sync "$window" 2>/dev/null
   xdotool key F11
   eventually fills_screen || fail "F11 did not fill the screen: $(xdotool getwindowgeometry "$window")"
