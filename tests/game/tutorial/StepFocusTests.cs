@@ -17,7 +17,7 @@ public sealed class StepFocusTests
     // Lesson 0 is a step that no stage lists. Gaps are between the text and the hole, where nothing stands between.
     [Theory]
     [InlineData(1, "open_upgrades", false, 10, Side.Above, 0)]
-    [InlineData(1, "buy_upgrade", true, 10, Side.Below, 0)]
+    [InlineData(1, "buy_upgrade", true, 10, Side.BeyondGlove, 0)]
     [InlineData(2, "pick_hat", true, 0, Side.BeyondGlove, 0)]
     [InlineData(2, "equip_hat", true, 10, Side.BeyondGlove, 0)]
     [InlineData(3, "unlock_vault", true, 10, Side.BeyondGlove, 0)]
