@@ -72,12 +72,23 @@ public sealed class OrderFlowTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_line_without_a_serving_point_is_reported_once_and_its_cook_goes_back_to_work(bool petDelivers)
+    [InlineData("the cook")]
+    [InlineData("a pet")]
+    [InlineData("a waiter from the counter")]
+    public void A_line_without_a_serving_point_is_reported_once_and_whoever_carries_its_dish_is_freed(string carrier)
     {
-        using var player = TestMarket.Open(market => market.AddLine(1, serves: false));
-        if (petDelivers)
+        using var player = TestMarket.Open(market =>
+        {
+            market.AddLine(1, serves: false);
+            if (carrier == "a waiter from the counter")
+            {
+                market.AddCounter(0, 1);
+                market.AddStaff(StaffType.CanOrderAndProduceSome_Waiter);
+                market.WaiterAbilities = new WorkerAbilities { CanProduceAll = false };
+                market.MainAbilities = new WorkerAbilities { CanOrderAndServe = false };
+            }
+        });
+        if (carrier == "a pet")
         {
             StageShortcuts.EquipPet(10);
         }
@@ -86,8 +97,11 @@ public sealed class OrderFlowTests
         player.Wait(30);
 
         Assert.EndsWith("line 1 has nowhere to serve its dishes", Assert.Single(player.TakeErrors()));
-        Assert.Null(Main.ProducedOrder);
-        Assert.NotEqual(CharacterStateType.ProduceFood, Main.CurrentState);
+        Assert.All(Gameplay.CurrentCharacters, worker => Assert.Null(worker.ProducedOrder));
+        Assert.All(
+            Gameplay.CurrentCharacters,
+            worker => Assert.NotEqual(CharacterStateType.WalkToServeFood, worker.CurrentState)
+        );
     }
 
     [Fact]

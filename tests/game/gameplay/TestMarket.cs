@@ -174,6 +174,13 @@ public sealed class TestMarket
         }
     }
 
+    /// <summary>A pass where cooks who do not serve leave their dishes for the waiters.</summary>
+    public void AddCounter(float x, float z)
+    {
+        var spot = Spot(x, z);
+        spot.Add(new ReceiveFoodPoint(spot.Add(new Node("dishes"))));
+    }
+
     public void AddStaff(StaffType role = StaffType.CanDoBoth_Cashier) =>
         Spot(2, 0)
             .Add(
