@@ -63,4 +63,22 @@ public sealed class StepFocusTests
         };
         Assert.Equal(gap, measured, 1f);
     }
+
+    // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide
+    // screen has room, and else over the window's title.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void The_text_about_buying_an_upgrade_leaves_every_cell_of_the_window_in_view(float aspect)
+    {
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
+        player.FollowHandsToFocus("tutorial_buy_upgrade");
+        player.Wait(0.6f);
+
+        var bubble = player.Find("guide/text").Bounds;
+        var cells = UIManager.Instance.Modals.Top!.FindAllBelow<UpgradeItemControl>();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, cell => Assert.True(bubble.Intersect(cell.Bounds).IsEmpty, $"the text covers {cell.Name}"));
+        Assert.True(player.Sees("guide/glove"));
+    }
 }

@@ -316,7 +316,16 @@ public sealed class HandGuide : Widget, ILateFrameListener
             for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
             {
                 _bubbleShift = Shift(move, isAbove, style);
-                var covered = Covered(Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style))));
+                var bubble = Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style)));
+
+                // Beside the glove, a screen's edge may push the bubble back over it.
+                var isBeside = move > BubbleShifts && move <= BubbleShifts + 2 * BesideShifts;
+                if (isBeside && !bubble.Intersect(GloveRect(bounds, isAbove)).IsEmpty)
+                {
+                    continue;
+                }
+
+                var covered = Covered(bubble);
                 if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
