@@ -51,6 +51,32 @@ public sealed class MissionJourneys
     }
 
     [Fact]
+    public void An_events_guests_sales_and_hires_leave_the_home_worlds_missions_as_they_were()
+    {
+        using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        var before = Progress();
+        Assert.Contains(QuestType.ServeCustomer, before.Keys);
+
+        // What the event's own stage reports as it is played.
+        QuestManager.Instance.UpdateQuests(QuestType.ServeCustomer, 0, 40);
+        QuestManager.Instance.UpdateQuests(QuestType.HireStaff, 0, 1);
+        foreach (var stall in Gameplay.CurrentStalls)
+        {
+            QuestManager.Instance.UpdateQuests(QuestType.SellFoodOfStall, stall.StallId, 40);
+        }
+
+        player.Wait(30);
+        Assert.Equal(before, Progress());
+
+        static Dictionary<QuestType, long> Progress() =>
+            Missions
+                .GetAllTrackSummaries()
+                .Where(track => track.Track.Quest.QuestType is not QuestType.UnlockStall)
+                .GroupBy(track => track.Track.Quest.QuestType)
+                .ToDictionary(type => type.Key, type => type.Sum(track => track.Quest?.CurrentValue ?? 0));
+    }
+
+    [Fact]
     public void The_overview_claims_out_of_order_without_moving_the_bar_and_finds_a_stall()
     {
         using var player = StageShortcuts.StartTrading(1, 1, stallLevel: 1, withUpgrades: false);

@@ -69,31 +69,42 @@ public sealed class GameRenderer : IDisposable
         var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
 
         whole.Use();
-        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
+        var camera = Camera.Main;
+        var isStretched = camera is not null && IsStretched(picture);
+
+        // A stretched world is copied over every pixel of its picture, so a clear there would only be painted over.
+        if (whole != picture || !isStretched)
+        {
+            Gl.Clear(Backdrop.Horizon, byte.MaxValue);
+        }
+
         if (whole != picture)
         {
             _painter.DrawSky(new Pass(default, whole, Backdrop, Time: 0, quality.Detail));
         }
 
-        if (Camera.Main is { } camera)
+        if (camera is not null)
         {
-            DrawWorld(host, camera, picture, quality);
+            DrawWorld(host, camera, picture, quality, isStretched);
         }
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
     }
 
-    private void DrawWorld(GameHost host, Camera camera, Viewport picture, QualityProfile quality)
+    private bool IsStretched(Viewport picture) =>
+        _shrinksWorld && (float)picture.Width * picture.Height > MostSoftwareWorldPixels;
+
+    private void DrawWorld(GameHost host, Camera camera, Viewport picture, QualityProfile quality, bool isStretched)
     {
-        var pixels = (float)picture.Width * picture.Height;
-        if (!_shrinksWorld || pixels <= MostSoftwareWorldPixels)
+        if (!isStretched)
         {
             _world.Draw(host, camera, picture, quality);
             return;
         }
 
         // The target rounds its size down, so the small picture never has more pixels than allowed.
+        var pixels = (float)picture.Width * picture.Height;
         _smallWorld.Use(picture.Size * MathF.Sqrt(MostSoftwareWorldPixels / pixels));
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);
         _world.Draw(host, camera, _smallWorld.Viewport, quality);

@@ -6,8 +6,9 @@ namespace Runtime.Core;
 /// </summary>
 /// <remarks>
 /// The device's clock is read when the game starts and each time the player comes back, and moved on between by the
-/// time that has gone by. Setting the machine's clock while the game runs would otherwise end offers and events, or hold
-/// back claims, at once; now it counts as from the player's next return, like a clock set while the game was away.
+/// time that has gone by, which a sleeping machine may not count: its return reads the clock anew. A clock set while
+/// the game runs so changes nothing until the player next comes back, as if it had been set while the game was away,
+/// rather than ending offers and events, or holding back claims, at once.
 /// </remarks>
 public sealed class TimeManager : Component, IFrameListener
 {

@@ -36,6 +36,10 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
     public void InitQuests()
     {
         QuestManager.Instance.ClearQuestsInGroup(QuestGroupType.StageMission);
+
+        // An event's guests, stalls and hires are not those of the home stage that the missions speak of: there the
+        // missions are shown as the home stage left them, and count again on its return.
+        var isAway = Saves.PlayedStage is { IsInEventWorld: true };
         _config =
             world.CurrentWorldId == SupportedWorldId
                 ? DataConfigManager.Instance.Load<StageMissionConfig>(DataConfigKeys.GetStageMission(SupportedWorldId))
@@ -44,9 +48,10 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
         {
             var entry = Ledger.GetOrAdd(GetQuestKey(quest), quest);
             if (
-                quest
-                is { QuestTargetId: UnwiredQuestTargetId }
-                    or { QuestType: QuestType.UnlockUpgrade or QuestType.MaxAllStalls }
+                isAway
+                || quest
+                    is { QuestTargetId: UnwiredQuestTargetId }
+                        or { QuestType: QuestType.UnlockUpgrade or QuestType.MaxAllStalls }
             )
             {
                 Ledger.Build(entry, quest, quest.Items);
