@@ -24,6 +24,24 @@ public sealed class StartupTests
         Assert.Contains(named, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
 
     [Fact]
+    public void The_wake_clock_keeps_the_machines_time_and_never_runs_behind_its_monotonic_clock()
+    {
+        var watch = Stopwatch.StartNew();
+        var first = WakeClock.Now;
+        Thread.Sleep(50);
+        var gap = WakeClock.Now - first;
+        watch.Stop();
+
+        Assert.InRange(gap, TimeSpan.FromMilliseconds(45), watch.Elapsed + TimeSpan.FromMilliseconds(5));
+        if (OperatingSystem.IsLinux())
+        {
+            // Time since start, asleep or not: at least the time awake, read before it, and not the date.
+            var awake = TimeSpan.FromSeconds(Stopwatch.GetTimestamp() / Stopwatch.Frequency);
+            Assert.InRange(WakeClock.Now, awake, awake + TimeSpan.FromDays(365));
+        }
+    }
+
+    [Fact]
     public void A_second_copy_is_kept_out_by_the_store_even_when_the_lock_file_is_deleted()
     {
         var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;

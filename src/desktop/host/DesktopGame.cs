@@ -21,7 +21,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private readonly AudioDevice _audio = new(host.Mixer);
     private bool _isBootRecorded;
     private long _frameStart = Stopwatch.GetTimestamp();
-    private DateTimeOffset _lastStepAt = host.Clock.GetUtcNow();
+    private TimeSpan _lastStepAt = WakeClock.Now;
 
     /// <returns>The process's exit code.</returns>
     /// <exception cref="StartupException">The data folder or the display cannot be used.</exception>
@@ -126,15 +126,16 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             return;
         }
 
-        // After a sleep only the return is announced: leaving now would count the time asleep as time played.
-        if (!host.HasFocus || host.Clock.GetUtcNow() - _lastStepAt > SleepGap)
+        // After a sleep only the return is announced: leaving now would count the time asleep as time played. A clock
+        // set forward while playing is no sleep: the game reads it at the next return, as it reads one set back.
+        if (!host.HasFocus || WakeClock.Now - _lastStepAt > SleepGap)
         {
             _audio.SetPaused(false);
             host.SetFocus(true);
         }
 
         var seconds = (float)Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
-        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), host.Clock.GetUtcNow());
+        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), WakeClock.Now);
         var size = window.Size;
         GameRenderer.Fit(host, size.Canvas);
         _input.Deliver(window);

@@ -17,7 +17,7 @@ public sealed class StepFocusTests
     // Lesson 0 is a step that no stage lists. Gaps are between the text and the hole, where nothing stands between.
     [Theory]
     [InlineData(1, "open_upgrades", false, 10, Side.Above, 0)]
-    [InlineData(1, "buy_upgrade", true, 10, Side.Below, 0)]
+    [InlineData(1, "buy_upgrade", true, 10, Side.BeyondGlove, 0)]
     [InlineData(2, "pick_hat", true, 0, Side.BeyondGlove, 0)]
     [InlineData(2, "equip_hat", true, 10, Side.BeyondGlove, 0)]
     [InlineData(3, "unlock_vault", true, 10, Side.BeyondGlove, 0)]
@@ -62,5 +62,23 @@ public sealed class StepFocusTests
             _ => glove.Center.Y - bubble.Center.Y > 0 ? gap : float.NaN,
         };
         Assert.Equal(gap, measured, 1f);
+    }
+
+    // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide
+    // screen has room, and else over the window's title.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void The_text_about_buying_an_upgrade_leaves_every_cell_of_the_window_in_view(float aspect)
+    {
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
+        player.FollowHandsToFocus("tutorial_buy_upgrade");
+        player.Wait(0.6f);
+
+        var bubble = player.Find("guide/text").Bounds;
+        var cells = UIManager.Instance.Modals.Top!.FindAllBelow<UpgradeItemControl>();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, cell => Assert.True(bubble.Intersect(cell.Bounds).IsEmpty, $"the text covers {cell.Name}"));
+        Assert.True(player.Sees("guide/glove"));
     }
 }

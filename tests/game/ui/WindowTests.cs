@@ -80,6 +80,32 @@ public sealed class WindowTests : IDisposable
         Assert.All([outer, first, last], page => Assert.True(page.IsDestroyed));
     }
 
+    [Fact]
+    public void A_stack_of_modals_dims_the_stage_as_one_does_and_the_window_below_takes_its_dimming_back()
+    {
+        // The backdrops seen, bottom first, by how opaque each is.
+        float[] Seen() =>
+            [
+                .. UIManager
+                    .Instance.Modals.FindAllBelow<BaseModalBackDrop>()
+                    .Select(backdrop => MathF.Round(backdrop.Alpha, 2)),
+            ];
+
+        Open("a", "b", "c");
+        Assert.Equal([0f, 0f, 1f], Seen());
+
+        _player.Escape();
+        _player.Wait(0.3f);
+        Assert.Equal([0f, 1f], Seen());
+
+        // Without its animation a window covers the one below at once.
+        WorldMessenger.Publish(new ShowModalMessage("c", PlayAnimation: false));
+        _player.Step();
+        Assert.Equal([0f, 0f, 1f], Seen());
+        _player.Escape();
+        Assert.Equal([0f, 1f], Seen());
+    }
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(5, 0)]

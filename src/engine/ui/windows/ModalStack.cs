@@ -1,6 +1,9 @@
 namespace Runtime.Engine.UI;
 
-/// <summary>Windows that each lie on a backdrop of their own, through which the ones below show.</summary>
+/// <summary>
+/// Windows that each lie on a backdrop of their own, through which the ones below show. Only the top window's backdrop
+/// is seen: it dims the windows below as well as the scene, so a stack dims the scene no more than one window does.
+/// </summary>
 public sealed class ModalStack : WindowStack
 {
     private const float BackdropFadeSeconds = 0.12f;
@@ -10,6 +13,7 @@ public sealed class ModalStack : WindowStack
     /// <param name="backdrop">Goes right below the modal, fades with it and is destroyed with it.</param>
     public async Task Push(string key, object? data, bool playAnimation, Widget backdrop)
     {
+        var below = Top;
         var modal = Open(key, data);
         Add(backdrop).SiblingIndex = modal.SiblingIndex;
         _backdrops[modal] = backdrop;
@@ -18,9 +22,11 @@ public sealed class ModalStack : WindowStack
             _backdrops.Remove(modal);
             backdrop.Destroy();
         });
-        if (playAnimation)
+        backdrop.Alpha = playAnimation ? 0 : 1;
+        Fade(backdrop, to: 1, playAnimation);
+        if (below is not null && _backdrops.TryGetValue(below, out var covered))
         {
-            Fade(backdrop, from: 0, to: 1);
+            Fade(covered, to: 0, playAnimation);
         }
 
         await Enter(modal, playAnimation);
@@ -28,15 +34,27 @@ public sealed class ModalStack : WindowStack
 
     protected override void WillPop(Window window, bool playAnimation)
     {
-        if (playAnimation)
+        Fade(_backdrops[window], to: 0, playAnimation);
+        var windows = Windows;
+        if (windows.Count > 1 && _backdrops.TryGetValue(windows[^2], out var uncovered))
         {
-            Fade(_backdrops[window], from: 1, to: 0);
+            Fade(uncovered, to: 1, playAnimation);
         }
     }
 
-    private static void Fade(Widget backdrop, float from, float to)
+    /// <summary>From wherever the backdrop stands now, so that a quick push and pop meet halfway.</summary>
+    private static void Fade(Widget backdrop, float to, bool playAnimation)
     {
-        backdrop.Alpha = from;
-        Tween.Between(from, to, BackdropFadeSeconds, alpha => backdrop.Alpha = alpha).Unscaled().OwnedBy(backdrop);
+        backdrop.KillTweens();
+        if (!playAnimation)
+        {
+            backdrop.Alpha = to;
+            return;
+        }
+
+        Tween
+            .Between(backdrop.Alpha, to, BackdropFadeSeconds, alpha => backdrop.Alpha = alpha)
+            .Unscaled()
+            .OwnedBy(backdrop);
     }
 }

@@ -33,11 +33,14 @@ internal sealed class TutorialSubStep_FocusUpgradeButton(TutorialStepController 
 internal sealed class TutorialSubStep_FocusUpgradeItemButton(TutorialStepController step)
     : TutorialSubStepController(step)
 {
-    // The glove comes from above, and the text stands below, over dearer cells rather than the window's title.
-    private static readonly FocusStyle Style = new("tutorial_buy_upgrade", PositionType.Bottom)
+    // The glove comes from above. The text stands beside the window where a wide screen leaves room for it, and else
+    // beyond the glove over the window's title, for below it would hide the names of the dearer cells.
+    private static readonly FocusStyle Style = new("tutorial_buy_upgrade", PositionType.Right)
     {
         PositionOffset = new(0, 10),
+        TextOffset = 90,
         HandPosition = PositionType.Top,
+        WhereCramped = new(null, PositionType.Top),
     };
 
     protected internal override void OnEnter()

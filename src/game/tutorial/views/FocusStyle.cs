@@ -41,5 +41,11 @@ public sealed record FocusStyle(string? TextKey, PositionType Position = Positio
     /// <summary>How far the fingertip is moved from where its side puts it.</summary>
     public Vector2 HandOffset { get; init; }
 
+    /// <summary>
+    /// Where the text and the glove stand instead when the screen has no room for the text on its own side; the hole
+    /// stays where this style puts it.
+    /// </summary>
+    public FocusStyle? WhereCramped { get; init; }
+
     public PositionType Hand => HandPosition ?? Position;
 }

@@ -18,6 +18,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private const float NarrowTextWidth = 300;
     private const float NoteHeightAboveBottom = 400;
     private const int BubbleShifts = 8;
+    private const int BesideShifts = 3;
     private const float BubbleStep = 48;
     private const float BubbleSettled = 6;
     private const double RoomSeconds = 0.5;
@@ -132,6 +133,15 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private void PointAt(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
         var textKey = style.TextKey;
+        if (
+            textKey is not null
+            && style.WhereCramped is { } cramped
+            && WithRoom(style.Position, hole, 0, _bubble.Size) != style.Position
+        )
+        {
+            style = cramped with { TextKey = textKey };
+        }
+
         if (target != Target)
         {
             _glove.KillTweens();
@@ -300,16 +310,22 @@ public sealed class HandGuide : Widget, ILateFrameListener
                 break;
             }
 
-            // Away from the glove first; then, where a wide screen has a button under the text, to either side.
+            // Away from the glove first; then, where a wide screen has a button under the text, level with the glove
+            // on either side of it, and last beyond it on either side.
             var side = isAbove ? PositionType.Top : PositionType.Bottom;
-            for (var move = 0; move <= 3 * BubbleShifts; move++)
+            for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
             {
-                var steps =
-                    move <= BubbleShifts
-                        ? new Vector2(0, isAbove ? -move : move)
-                        : new Vector2((move - BubbleShifts + 1) / 2 * (move % 2 == 0 ? 1 : -1), 0);
-                _bubbleShift = steps * BubbleStep;
-                var covered = Covered(Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style))));
+                _bubbleShift = Shift(move, isAbove, style);
+                var bubble = Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style)));
+
+                // Beside the glove, a screen's edge may push the bubble back over it.
+                var isBeside = move > BubbleShifts && move <= BubbleShifts + 2 * BesideShifts;
+                if (isBeside && !bubble.Intersect(GloveRect(bounds, isAbove)).IsEmpty)
+                {
+                    continue;
+                }
+
+                var covered = Covered(bubble);
                 if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
@@ -324,6 +340,31 @@ public sealed class HandGuide : Widget, ILateFrameListener
 
         (_, _isAboveByRoom, _bubbleShift) = least;
         return _isAboveByRoom;
+    }
+
+    /// <summary>The bubble's move from its place beyond the glove, at one try of <see cref="FindRoom"/>.</summary>
+    private Vector2 Shift(int move, bool isAbove, FocusStyle style)
+    {
+        var away = isAbove ? -1 : 1;
+        if (move <= BubbleShifts)
+        {
+            return new Vector2(0, away * move * BubbleStep);
+        }
+
+        // Each further try goes to the left, then to the right, a step further out than the last pair.
+        move -= BubbleShifts + 1;
+        var sign = move % 2 == 0 ? -1 : 1;
+        if (move < 2 * BesideShifts)
+        {
+            // Its middle level with the glove's, and its near edge clear of the glove's broader side.
+            var half = _bubble.Size / 2;
+            var lift = (GloveSize + PokeLength) / 2 + half.Y + style.TextOffset;
+            var clear = GloveSize * (1 - FingertipAnchor.Fraction.X) + half.X + move / 2 * BubbleStep;
+            return new Vector2(sign * clear, -away * lift);
+        }
+
+        move -= 2 * BesideShifts;
+        return new Vector2(sign * (move / 2 + 1) * BubbleStep, 0);
     }
 
     /// <summary>Where the glove lies, at the height of its poke.</summary>
