@@ -10,6 +10,8 @@ public sealed class GuestUI : Widget
     [
         .. Enumerable.Range(0, MostFoods).Select(_ => new GuestOrderItemUI()),
     ];
+    private readonly FoodType[] _foods = new FoodType[MostFoods];
+    private readonly int[] _counts = new int[MostFoods];
     private readonly Widget _orders;
     private readonly Widget _call;
 
@@ -31,15 +33,32 @@ public sealed class GuestUI : Widget
     /// <summary>Shows one count for each food, in the order first asked for. With no orders the bubble goes.</summary>
     public void ShowOrders(List<GuestOrder> orders)
     {
+        // Counted in place rather than grouped, as a guest's bubble changes with every dish served.
         var shown = 0;
-        foreach (var (food, count) in orders.CountBy(static order => order.Type).Take(MostFoods))
+        foreach (var order in orders)
         {
-            _items[shown++].Show(food, count);
+            var place = Array.IndexOf(_foods, order.Type, 0, shown);
+            if (place >= 0)
+            {
+                _counts[place]++;
+            }
+            else if (shown < MostFoods)
+            {
+                (_foods[shown], _counts[shown]) = (order.Type, 1);
+                shown++;
+            }
         }
 
-        for (var spare = shown; spare < MostFoods; spare++)
+        for (var item = 0; item < MostFoods; item++)
         {
-            _items[spare].IsActive = false;
+            if (item < shown)
+            {
+                _items[item].Show(_foods[item], _counts[item]);
+            }
+            else
+            {
+                _items[item].IsActive = false;
+            }
         }
 
         Reveal(_orders, shown > 0);
