@@ -67,11 +67,13 @@ public sealed class StepFocusTests
     // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide
     // screen has room, and else over the window's title.
     [Theory]
-    [InlineData(9f / 16)]
-    [InlineData(16f / 9)]
-    public void The_text_about_buying_an_upgrade_leaves_every_cell_of_the_window_in_view(float aspect)
+    [InlineData(9f / 16, "en")]
+    [InlineData(16f / 9, "en")]
+    [InlineData(9f / 16, "ar")]
+    [InlineData(16f / 9, "ar")]
+    public void The_text_about_buying_an_upgrade_leaves_every_cell_of_the_window_in_view(float aspect, string culture)
     {
-        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect, Culture = culture });
         player.FollowHandsToFocus("tutorial_buy_upgrade");
         player.Wait(0.6f);
 

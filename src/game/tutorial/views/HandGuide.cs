@@ -32,6 +32,8 @@ public sealed class HandGuide : Widget, ILateFrameListener
     private Vector2 _roomFor = new(float.NaN);
     private Vector2 _bubbleSize;
     private Vector2 _bubbleShift;
+    private FocusStyle? _mirroredFrom;
+    private FocusStyle? _mirrored;
     private bool _isAboveByRoom;
     private double _roomFoundAt;
     private float? _noteShift;
@@ -132,6 +134,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
     /// <param name="hole">What the text stands beside.</param>
     private void PointAt(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
+        style = AsLaidOut(style);
         var textKey = style.TextKey;
         if (
             textKey is not null
@@ -187,6 +190,36 @@ public sealed class HandGuide : Widget, ILateFrameListener
             : isStacked ? StackedBubbleCenter(bounds, textSide, style)
             : BubbleCenter(hole, textSide, style)
         );
+    }
+
+    /// <summary>
+    /// The style with its sides across the target swapped where the layout is mirrored, as the target is: the text
+    /// that stands right of a button that rows put on the right stands left of it when they put it on the left.
+    /// </summary>
+    private FocusStyle AsLaidOut(FocusStyle style)
+    {
+        if (!Canvas.Current.IsRightToLeft)
+        {
+            return style;
+        }
+
+        if (!ReferenceEquals(style, _mirroredFrom))
+        {
+            (_mirroredFrom, _mirrored) = (style, Mirror(style));
+        }
+
+        return _mirrored!;
+
+        static FocusStyle Mirror(FocusStyle style) =>
+            style with
+            {
+                Position = Across(style.Position),
+                HandPosition = style.HandPosition is { } hand ? Across(hand) : null,
+                HandOffset = style.HandOffset with { X = -style.HandOffset.X },
+                WhereCramped = style.WhereCramped is { } cramped ? Mirror(cramped) : null,
+            };
+
+        static PositionType Across(PositionType side) => IsAcross(side) ? Opposite(side) : side;
     }
 
     /// <summary>The side itself where there is room on it, else the opposite one.</summary>
