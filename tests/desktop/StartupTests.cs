@@ -24,6 +24,9 @@ public sealed class StartupTests
         Assert.Contains(named, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
 
     [Fact]
+    public void Every_piece_of_the_work_done_ahead_on_spare_cores_runs_without_a_fault() => DesktopGame.PrepareAhead();
+
+    [Fact]
     public void The_wake_clock_keeps_the_machines_time_and_never_runs_behind_its_monotonic_clock()
     {
         var watch = Stopwatch.StartNew();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime;
 using Runtime.Core;
@@ -33,7 +34,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
 
         // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
         var icon = Task.Run(() => GameWindow.DrawIcon(ContentFolder.BesideExecutable.ReadText(IconPath)));
-        Task.Run(GameLauncher.Prepare);
+        Task.Run(PrepareAhead);
         using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();
@@ -62,6 +63,15 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             return exitCode.Value;
         }
     }
+
+    // A piece at a time to each spare core, in the order of the list, so that what the boot needs first is ready first.
+    // One core is left to the window.
+    internal static void PrepareAhead() =>
+        Parallel.ForEach(
+            Partitioner.Create(GameLauncher.Preparations(), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) },
+            piece => piece()
+        );
 
     public void Dispose()
     {

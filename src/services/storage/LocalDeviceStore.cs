@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Runtime.Services;
@@ -22,6 +23,13 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
     private readonly SealedDatabase _database;
     private readonly Dictionary<string, string> _entries;
+
+    /// <summary>Loads the database engine and the cipher's library, which the first store would wait for. Any thread.</summary>
+    public static void Prepare()
+    {
+        _ = AesGcm.IsSupported;
+        new SqliteConnection().Dispose();
+    }
 
     /// <exception cref="IOException">The folder or the file cannot be used now, or another program holds it.</exception>
     public LocalDeviceStore(string dataFolder)

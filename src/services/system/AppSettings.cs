@@ -62,6 +62,13 @@ public sealed class AppSettings
     /// <summary>Where the game's window was when it last closed; null to open it in the middle of the screen.</summary>
     public WindowPlacement? Window { get; init; }
 
+    /// <summary>Works out, ahead of the first start's reading, how the settings are read. Any thread.</summary>
+    public static void Prepare()
+    {
+        Json.MakeReadOnly(populateMissingResolver: true);
+        Json.GetTypeInfo(typeof(AppSettings));
+    }
+
     /// <summary>
     /// Reads the settings. A first start writes the defaults, to show what can be set. A file that is there is never
     /// written: a setting that cannot be read, or that is unknown, has its default and is reported to

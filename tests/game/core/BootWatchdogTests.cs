@@ -35,6 +35,25 @@ public sealed class BootWatchdogTests : IDisposable
         );
     }
 
+    [Fact]
+    public void The_boot_goes_on_in_the_frame_in_which_a_step_ends()
+    {
+        var step = Step();
+        var watched = new BootWatchdog(
+            new LocalCrashReports(new(Path.Combine(_folder, "crashes.jsonl"), _game.Clock))
+        ).RunAsync("Two.Frames", () => step);
+
+        // A frame more is a frame drawn for nothing while the player waits for the game.
+        _game.Step(2);
+        Assert.Equal((true, true), (step.IsCompleted, watched.IsCompletedSuccessfully));
+
+        static async Task Step()
+        {
+            await Wait.NextFrame();
+            await Wait.NextFrame();
+        }
+    }
+
     [Theory]
     [InlineData(14.9, 0)]
     [InlineData(16, 1)]

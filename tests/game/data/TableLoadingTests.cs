@@ -96,7 +96,7 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Tables_read_ahead_on_another_thread_are_the_boots_own_and_a_broken_one_still_stops_it()
+    public void Tables_read_ahead_on_other_threads_at_once_are_the_boots_own_and_a_broken_one_still_stops_it()
     {
         foreach (var file in Directory.GetFiles(ContentFolder.BesideExecutable.FullPath(DataConfigManager.Folder)))
         {
@@ -105,9 +105,7 @@ public sealed class TableLoadingTests : IDisposable
 
         Write(nameof(PetConfig), "[{ \"petId\": ");
         var assets = AssetCatalog.Current;
-        var reader = new Thread(() => DataConfigManager.Prepare(assets));
-        reader.Start();
-        reader.Join();
+        Parallel.ForEach(DataConfigManager.Prepare(() => assets), piece => piece());
 
         var error = Assert.Throws<InvalidDataException>(DataConfigManager.Instance.LoadBootTables);
         Assert.Contains("tables/PetConfig.json", error.Message);

@@ -29,24 +29,42 @@ public sealed class BootWatchdog(ICrashReports reports)
         }
     }
 
-    /// <summary>Runs a step and reports it, once, if it takes longer than the limit.</summary>
+    /// <summary>
+    /// Runs a step and reports it, once, if it takes longer than the limit. The boot goes on in the moment the step
+    /// ends, not a frame later: the watch only looks on.
+    /// </summary>
     public async Task RunAsync(string name, Func<Task> step)
     {
         CurrentStep = name;
         var work = step();
-        if (await Wait.AtMost(StallTimeoutSeconds, work))
+        if (work.IsCompleted)
         {
+            await work;
             return;
         }
 
-        ReportStall(name);
-        await work;
+        using var ended = new CancellationTokenSource();
+        WatchForStall(name, ended.Token).Forget();
+        try
+        {
+            await work;
+        }
+        finally
+        {
+            ended.Cancel();
+        }
     }
 
     public void ReportFailure(Exception failure)
     {
         Log.Error($"[Boot] Failed at step: {CurrentStep}", failure);
         Report("boot_failed", failure);
+    }
+
+    private async Task WatchForStall(string name, CancellationToken ended)
+    {
+        await Wait.UnscaledSeconds(StallTimeoutSeconds, ended);
+        ReportStall(name);
     }
 
     private void ReportStall(string name)

@@ -13,19 +13,24 @@ public static class GameLauncher
         AssetCatalog.FromPacks(content, typeof(Palette).Assembly, typeof(GameLauncher).Assembly);
 
     /// <summary>
-    /// Does ahead, on any thread, what every start repeats and that needs no game: it builds the shipped catalogue,
-    /// parses the boot's tables into it and works out the save formats. The desktop runs it on a spare core while its
-    /// window opens.
+    /// What every start repeats and that needs no game, as pieces of work that may run on any threads, at once: the
+    /// shipped catalogue, the libraries and formats of the first services, the boot's tables parsed into the catalogue
+    /// and the save formats. A piece that needs the catalogue waits for it. The desktop spreads them over spare cores
+    /// while its window opens, in this order, which is the order in which the boot needs them.
     /// </summary>
-    public static void Prepare()
-    {
-        DataConfigManager.Prepare(ShippedAssets);
-        JsonService.Prepare(
-            typeof(BasePlayerComponent)
-                .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(BasePlayerComponent)) && !type.IsAbstract)
-        );
-    }
+    public static IReadOnlyList<Action> Preparations() =>
+        [
+            () => _ = ShippedAssets,
+            AppSettings.Prepare,
+            LocalDeviceStore.Prepare,
+            .. DataConfigManager.Prepare(() => ShippedAssets),
+            () =>
+                JsonService.Prepare(
+                    typeof(BasePlayerComponent)
+                        .Assembly.GetTypes()
+                        .Where(type => type.IsSubclassOf(typeof(BasePlayerComponent)) && !type.IsAbstract)
+                ),
+        ];
 
     /// <summary>Begins the boot, which goes on as the host is stepped. Disposing the host saves and quits.</summary>
     /// <exception cref="IOException">The data folder cannot be used.</exception>

@@ -60,23 +60,12 @@ public sealed class DataConfigManager
     }
 
     /// <summary>
-    /// Parses the boot's tables into a catalogue ahead of the boot. It touches no game, so it may run on any thread.
-    /// A file that fails is passed over: the catalogue keeps the failure, and the boot meets it when it reads the file.
+    /// Parses the boot's tables into a catalogue ahead of the boot, a piece of work for each. They touch no game, so
+    /// they may run on any threads, at once. A file that fails is passed over: the catalogue keeps the failure, and the
+    /// boot meets it when it reads the file.
     /// </summary>
-    public static void Prepare(AssetCatalog assets)
-    {
-        foreach (var table in BootTables)
-        {
-            try
-            {
-                table(assets);
-            }
-            catch (Exception failure) when (failure is InvalidDataException or MissingAssetException or IOException)
-            {
-                // Met again by the boot.
-            }
-        }
-    }
+    public static IEnumerable<Action> Prepare(Func<AssetCatalog> assets) =>
+        BootTables.Select(table => (Action)(() => PrepareAhead(table, assets())));
 
     /// <summary>The table of a kind that exists once.</summary>
     /// <exception cref="MissingAssetException">There is no such file.</exception>
@@ -117,6 +106,18 @@ public sealed class DataConfigManager
     {
         var address = DataConfigKeys.Of<T>();
         return (address, Cached<T>(assets, address));
+    }
+
+    private static void PrepareAhead(Func<AssetCatalog, (string, ConfigTable)> table, AssetCatalog assets)
+    {
+        try
+        {
+            table(assets);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or MissingAssetException or IOException)
+        {
+            // Met again by the boot.
+        }
     }
 
     private static T Read<T>(ContentFolder content, string path)
