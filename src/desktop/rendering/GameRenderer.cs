@@ -85,21 +85,40 @@ public sealed class GameRenderer : IDisposable
 
         if (camera is not null)
         {
-            DrawWorld(host, camera, picture, quality, isStretched);
+            DrawWorld(host, camera, picture, quality, isStretched, isHidden: Display.Current.IsWorldHidden);
         }
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
     }
 
+    private void DrawWorld(GameHost host, Camera camera, Viewport target, QualityProfile quality, bool isHidden)
+    {
+        if (isHidden)
+        {
+            _world.Ready(host, camera, target, quality);
+        }
+        else
+        {
+            _world.Draw(host, camera, target, quality);
+        }
+    }
+
     private bool IsStretched(Viewport picture) =>
         _shrinksWorld && (float)picture.Width * picture.Height > MostSoftwareWorldPixels;
 
-    private void DrawWorld(GameHost host, Camera camera, Viewport picture, QualityProfile quality, bool isStretched)
+    private void DrawWorld(
+        GameHost host,
+        Camera camera,
+        Viewport picture,
+        QualityProfile quality,
+        bool isStretched,
+        bool isHidden
+    )
     {
         if (!isStretched)
         {
-            _world.Draw(host, camera, picture, quality);
+            DrawWorld(host, camera, picture, quality, isHidden);
             return;
         }
 
@@ -107,7 +126,11 @@ public sealed class GameRenderer : IDisposable
         var pixels = (float)picture.Width * picture.Height;
         _smallWorld.Use(picture.Size * MathF.Sqrt(MostSoftwareWorldPixels / pixels));
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);
-        _world.Draw(host, camera, _smallWorld.Viewport, quality);
+        DrawWorld(host, camera, _smallWorld.Viewport, quality, isHidden);
+        if (isHidden)
+        {
+            return;
+        }
 
         // The composing shader with no layers but the first copies it, smoothed by the texture's linear filter.
         picture.Use();
