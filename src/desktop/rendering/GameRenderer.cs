@@ -1,3 +1,4 @@
+using Runtime.Art;
 using SkiaSharp;
 
 namespace Runtime.Desktop;
@@ -26,6 +27,12 @@ public sealed class GameRenderer : IDisposable
         _world = new WorldRenderer(_painter, draftsWhileMoving: _shrinksWorld);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
+
+        // A window opens on the title card, and the island in it is the first model to be photographed.
+        if (isInteractive && GameHost.CurrentOrNull is not null)
+        {
+            _studio.ReadyAhead(TitleArt.IslandModel());
+        }
     }
 
     /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
