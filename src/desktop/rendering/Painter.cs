@@ -94,13 +94,7 @@ internal sealed class Painter : IDisposable
     {
         _builds.TakeDone(_built);
         UploadBuilt();
-        var missing = Missing(queue.Scenery, detail);
-        foreach (var mesh in Missing(queue.Moving, detail) ?? [])
-        {
-            (missing ??= []).Add(mesh);
-        }
-
-        if (missing is null)
+        if (Missing(queue.Moving, detail, Missing(queue.Scenery, detail)) is not { } missing)
         {
             return Readiness.OnCard;
         }
@@ -253,9 +247,9 @@ internal sealed class Painter : IDisposable
         return new GpuMesh(built ?? new MeshData([]));
     }
 
-    private HashSet<Mesh>? Missing(ReadOnlySpan<MeshDraw> draws, float detail)
+    /// <param name="missing">Where to add them, if some have been found already.</param>
+    private HashSet<Mesh>? Missing(ReadOnlySpan<MeshDraw> draws, float detail, HashSet<Mesh>? missing = null)
     {
-        HashSet<Mesh>? missing = null;
         foreach (ref readonly var draw in draws)
         {
             if (!_meshes.Contains((draw.Mesh, detail)))
