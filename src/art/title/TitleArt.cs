@@ -13,8 +13,10 @@ public static class TitleArt
     /// <summary>Sky and sea, for a box of any shape.</summary>
     public static Sprite Seascape { get; } = Sprite.Surface(nameof(Seascape), margin: 0, PaintSeascape);
 
-    public static Sprite Island { get; } =
-        Sprite.Photograph(() => new Node().With(new MeshView(IslandMesh)), yaw: 14, pitch: 20);
+    public static Sprite Island { get; } = Sprite.Photograph(IslandModel, yaw: 14, pitch: 20);
+
+    /// <summary>The model that <see cref="Island"/> is a picture of.</summary>
+    public static Node IslandModel() => new Node().With(new MeshView(IslandMesh));
 
     private static void PaintSeascape(SKCanvas canvas, SKRect box)
     {

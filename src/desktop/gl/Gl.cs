@@ -101,13 +101,16 @@ internal static class Gl
         }
     }
 
-    public static uint CreateTexture(int width, int height) =>
+    public static unsafe uint CreateTexture(int width, int height) => CreateTexture(width, height, null);
+
+    /// <param name="pixels">RGBA bytes from the top row, or null for a texture with nothing in it yet.</param>
+    public static unsafe uint CreateTexture(int width, int height, byte* pixels) =>
         Sampled(
-            Allocate(width, height, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte),
+            Allocate(width, height, InternalFormat.Rgba8, PixelFormat.Rgba, PixelType.UnsignedByte, pixels),
             isLinear: true
         );
 
-    public static uint CreateDepthTexture(int width, int height) =>
+    public static unsafe uint CreateDepthTexture(int width, int height) =>
         Sampled(
             Allocate(width, height, InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt),
             isLinear: false
@@ -150,12 +153,19 @@ internal static class Gl
         }
     }
 
-    // A texture of this size, bound, with nothing in it yet.
-    private static unsafe uint Allocate(int width, int height, InternalFormat stored, PixelFormat given, PixelType type)
+    // A texture of this size, bound, holding the data given if any.
+    private static unsafe uint Allocate(
+        int width,
+        int height,
+        InternalFormat stored,
+        PixelFormat given,
+        PixelType type,
+        void* data = null
+    )
     {
         var texture = Calls.GenTexture();
         Calls.BindTexture(TextureTarget.Texture2D, texture);
-        Calls.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, type, null);
+        Calls.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, type, data);
         return texture;
     }
 

@@ -1,3 +1,4 @@
+using Runtime.Art;
 using SkiaSharp;
 
 namespace Runtime.Desktop;
@@ -26,6 +27,12 @@ public sealed class GameRenderer : IDisposable
         _world = new WorldRenderer(_painter, draftsWhileMoving: _shrinksWorld);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
+
+        // A window opens on the title card, and the island in it is the first model to be photographed.
+        if (isInteractive && GameHost.CurrentOrNull is not null)
+        {
+            _studio.ReadyAhead(TitleArt.IslandModel());
+        }
     }
 
     /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
@@ -85,21 +92,40 @@ public sealed class GameRenderer : IDisposable
 
         if (camera is not null)
         {
-            DrawWorld(host, camera, picture, quality, isStretched);
+            DrawWorld(host, camera, picture, quality, isStretched, isHidden: Display.Current.IsWorldHidden);
         }
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
     }
 
+    private void DrawWorld(GameHost host, Camera camera, Viewport target, QualityProfile quality, bool isHidden)
+    {
+        if (isHidden)
+        {
+            _world.Ready(host, camera, target, quality);
+        }
+        else
+        {
+            _world.Draw(host, camera, target, quality);
+        }
+    }
+
     private bool IsStretched(Viewport picture) =>
         _shrinksWorld && (float)picture.Width * picture.Height > MostSoftwareWorldPixels;
 
-    private void DrawWorld(GameHost host, Camera camera, Viewport picture, QualityProfile quality, bool isStretched)
+    private void DrawWorld(
+        GameHost host,
+        Camera camera,
+        Viewport picture,
+        QualityProfile quality,
+        bool isStretched,
+        bool isHidden
+    )
     {
         if (!isStretched)
         {
-            _world.Draw(host, camera, picture, quality);
+            DrawWorld(host, camera, picture, quality, isHidden);
             return;
         }
 
@@ -107,7 +133,11 @@ public sealed class GameRenderer : IDisposable
         var pixels = (float)picture.Width * picture.Height;
         _smallWorld.Use(picture.Size * MathF.Sqrt(MostSoftwareWorldPixels / pixels));
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);
-        _world.Draw(host, camera, _smallWorld.Viewport, quality);
+        DrawWorld(host, camera, _smallWorld.Viewport, quality, isHidden);
+        if (isHidden)
+        {
+            return;
+        }
 
         // The composing shader with no layers but the first copies it, smoothed by the texture's linear filter.
         picture.Use();

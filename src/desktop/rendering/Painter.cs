@@ -1,5 +1,15 @@
 namespace Runtime.Desktop;
 
+/// <summary>How far the meshes of some draws are from being drawn.</summary>
+internal enum Readiness
+{
+    OnCard,
+    Building,
+
+    /// <summary>Some have only now been asked for.</summary>
+    Started,
+}
+
 /// <summary>Draws lists of meshes, one kind of surface at a time, into whichever target is in use.</summary>
 internal sealed class Painter : IDisposable
 {
@@ -22,6 +32,8 @@ internal sealed class Painter : IDisposable
     private static readonly Dictionary<Mesh, MeshData> NothingBuilt = [];
 
     private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
+    private readonly MeshBuilds _builds = new();
+    private readonly List<BuiltMesh> _built = [];
     private readonly bool _handsOverBatches = Gl.IsSoftware();
     private int _unhandedTriangles;
 
@@ -39,61 +51,62 @@ internal sealed class Painter : IDisposable
     public GpuMesh MeshOf(in MeshDraw draw, float detail) => _meshes[(draw.Mesh, detail)];
 
     /// <summary>
-    /// Builds the meshes of these draws that are not on the graphics card yet, side by side on spare cores, so that
-    /// the first frame of a new stage or model does not build them one after the other.
+    /// Puts the meshes of these draws on the graphics card that are not there yet, built side by side on spare cores,
+    /// so that the first frame of a new stage or model does not build them one after the other. What is being built
+    /// ahead is waited for rather than built again.
     /// </summary>
     /// <returns>What was built, for whoever needs the vertices too.</returns>
     public IReadOnlyDictionary<Mesh, MeshData> Prepare(ReadOnlySpan<MeshDraw> draws, float detail)
     {
-        HashSet<Mesh>? missing = null;
-        foreach (ref readonly var draw in draws)
-        {
-            if (!_meshes.Contains((draw.Mesh, detail)))
-            {
-                (missing ??= []).Add(draw.Mesh);
-            }
-        }
-
-        if (missing is null)
+        if (Missing(draws, detail) is not { } missing)
         {
             return NothingBuilt;
         }
 
-        // Recipes read the catalogue of the game that is being drawn, so each core works inside it.
-        var (host, meshes) = (GameHost.Current, missing.ToArray());
-        var built = new MeshData?[meshes.Length];
-        var failures = new Exception?[meshes.Length];
-        Parallel.For(
-            0,
-            meshes.Length,
-            host.Enter,
-            (index, _, scope) =>
-            {
-                try
-                {
-                    built[index] = meshes[index].Build(detail);
-                }
-                catch (Exception exception)
-                {
-                    failures[index] = exception;
-                }
-
-                return scope;
-            },
-            scope => scope.Dispose()
-        );
-
-        var made = new Dictionary<Mesh, MeshData>(meshes.Length);
-        for (var index = 0; index < meshes.Length; index++)
+        _builds.TakeBuilding(missing, detail, _built);
+        foreach (var built in _built)
         {
-            _meshes.Add((meshes[index], detail), Upload(built[index], failures[index]));
-            if (built[index] is { } data)
+            if (built.Detail == detail)
             {
-                made[meshes[index]] = data;
+                missing.Remove(built.Mesh);
             }
         }
 
+        _built.AddRange(MeshBuilds.Build(GameHost.Current, [.. missing], detail));
+        var made = new Dictionary<Mesh, MeshData>(_built.Count);
+        foreach (var built in _built)
+        {
+            if (built is { Data: { } data } && built.Detail == detail)
+            {
+                made[built.Mesh] = data;
+            }
+        }
+
+        UploadBuilt();
         return made;
+    }
+
+    /// <summary>
+    /// Starts building the meshes of a queue on spare cores without waiting for them, and puts on the graphics card
+    /// those that have been built since the last call.
+    /// </summary>
+    public Readiness PrepareAhead(RenderQueue queue, float detail)
+    {
+        _builds.TakeDone(_built);
+        UploadBuilt();
+        if (Missing(queue.Moving, detail, Missing(queue.Scenery, detail)) is not { } missing)
+        {
+            return Readiness.OnCard;
+        }
+
+        missing.RemoveWhere(mesh => _builds.IsBuilding(mesh, detail));
+        if (missing.Count == 0)
+        {
+            return Readiness.Building;
+        }
+
+        _builds.Start(GameHost.Current, [.. missing], detail);
+        return Readiness.Started;
     }
 
     /// <summary>
@@ -232,6 +245,30 @@ internal sealed class Painter : IDisposable
         }
 
         return new GpuMesh(built ?? new MeshData([]));
+    }
+
+    /// <param name="missing">Where to add them, if some have been found already.</param>
+    private HashSet<Mesh>? Missing(ReadOnlySpan<MeshDraw> draws, float detail, HashSet<Mesh>? missing = null)
+    {
+        foreach (ref readonly var draw in draws)
+        {
+            if (!_meshes.Contains((draw.Mesh, detail)))
+            {
+                (missing ??= []).Add(draw.Mesh);
+            }
+        }
+
+        return missing;
+    }
+
+    private void UploadBuilt()
+    {
+        foreach (var built in _built)
+        {
+            _meshes.Add((built.Mesh, built.Detail), Upload(built.Data, built.Failure));
+        }
+
+        _built.Clear();
     }
 
     private static ShaderFeatures FeaturesFor(in MeshDraw draw, ShaderKind kind, ShaderFeatures features)

@@ -21,6 +21,14 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
         painter.DrawMoving(new Pass(View.Of(view.Camera), target.Viewport, _queue.Lighting, time, Detail), _queue);
     }
 
+    /// <summary>Starts building a model's meshes on spare cores, for a picture of it that is soon to be taken.</summary>
+    public void ReadyAhead(Node model)
+    {
+        _queue.FillWithModel(model, Quaternion.Identity, time: 0);
+        painter.PrepareAhead(_queue, Detail);
+        model.Destroy();
+    }
+
     public SKImage Photograph(ModelShot shot, int pixels)
     {
         var model = shot.Build();

@@ -65,15 +65,23 @@ internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
 
     private sealed class PageTexture(AtlasPage page) : IDisposable
     {
-        private bool _isFilled;
-
-        public uint Id { get; } = Gl.CreateTexture(page.Width, page.Height);
+        /// <summary>None until the first upload.</summary>
+        public uint Id { get; private set; }
 
         public unsafe void UploadChanges()
         {
-            var changed = page.TakeChangedRows();
-            var (top, count) = _isFilled ? changed : (0, page.Height);
-            _isFilled = true;
+            var (top, count) = page.TakeChangedRows();
+            if (Id == 0)
+            {
+                // At first the whole page goes up, in the call that makes the texture rather than after it.
+                fixed (byte* pixels = page.Pixels)
+                {
+                    Id = Gl.CreateTexture(page.Width, page.Height, pixels);
+                }
+
+                return;
+            }
+
             if (count == 0)
             {
                 return;

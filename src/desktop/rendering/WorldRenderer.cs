@@ -18,6 +18,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     private readonly RenderQueue _queue = new();
     private readonly Footprint _footprint = new();
     private readonly DrawRecord _shown = new();
+    private readonly DrawRecord _readied = new();
     private readonly ShadowMap _shadows = new(painter);
     private readonly RenderTarget _fineScenery = new();
     private readonly RenderTarget _draftScenery = new();
@@ -29,6 +30,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     private int _restingFrames;
     private bool _isDraft;
     private int _fineBands;
+    private bool _isWarm;
 
     private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
 
@@ -37,6 +39,45 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
+        DrawQueued(camera, target, quality);
+    }
+
+    /// <summary>
+    /// Readies the world for a frame in which something hides all of it. What is new is built on spare cores
+    /// meanwhile; once all of it is on the graphics card it is drawn once, unseen, so that the driver has compiled
+    /// what it needs, and after that only the scenery's picture is kept up to date. The frame that shows the world
+    /// then pays for none of it, and no frame shows a world that is half built.
+    /// </summary>
+    public void Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
+    {
+        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
+        var readiness = painter.PrepareAhead(_queue, quality.Detail);
+        painter.KeepScenery(_queue.Scenery, quality.Detail);
+        _isWarm &= readiness == Readiness.OnCard;
+
+        // Whatever changed the world often waits for this frame to end before it goes on, so the picture of a world
+        // that has just changed is left for the next frame.
+        var hasChanged = _readied.Update(_queue.Scenery) || readiness == Readiness.Started;
+        if (readiness != Readiness.OnCard || hasChanged)
+        {
+            return;
+        }
+
+        if (_isWarm)
+        {
+            RefreshScenery(camera, target.Size, quality, isSeen: false);
+            painter.HandOver();
+        }
+        else if (!(_queue.Scenery.IsEmpty && _queue.Moving.IsEmpty))
+        {
+            // An empty world costs nothing to show, so it waits for something to be put in it.
+            DrawQueued(camera, target, quality);
+        }
+    }
+
+    private void DrawQueued(Camera camera, Viewport target, QualityProfile quality)
+    {
+        _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
 
         var composing = ShaderFeatures.None;
@@ -102,7 +143,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _shadows.Dispose();
     }
 
-    private void RefreshScenery(Camera camera, Vector2 size, QualityProfile quality)
+    /// <param name="isSeen">Whether the picture is shown this frame. A rough one that nobody sees is not drawn.</param>
+    private void RefreshScenery(Camera camera, Vector2 size, QualityProfile quality, bool isSeen = true)
     {
         var view = View.Of(camera);
         _footprint.Measure(camera);
@@ -110,12 +152,19 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _previousView = view;
 
         var wantsDraft = draftsWhileMoving && _restingFrames < FramesToRest;
+        if (wantsDraft && !isSeen)
+        {
+            return;
+        }
+
         var conditions = (_queue.Lighting, quality, size);
         var isStale = _shown.Update(_queue.Scenery) | _shadows.Update(_queue, _footprint, quality);
         isStale |= conditions != _conditions || _footprint.Shift(_sceneryView, view, size) >= UnseenShift;
         if (isStale)
         {
-            (_conditions, _sceneryView, _isDraft, _fineBands) = (conditions, view, wantsDraft, 0);
+            // Unseen, a picture can be made fine in bands before anyone looks.
+            var isDraft = wantsDraft || (draftsWhileMoving && !isSeen);
+            (_conditions, _sceneryView, _isDraft, _fineBands) = (conditions, view, isDraft, 0);
             var scenery = _isDraft ? _draftScenery : _fineScenery;
             scenery.Use(_isDraft ? size : quality.Enlarge(size, QualityProfile.SceneryScale));
             DrawScenery(scenery, quality);

@@ -89,7 +89,8 @@ public sealed partial class Canvas : IDisposable
 
     /// <summary>
     /// This frame's triangles, valid until the next call. Only here is anything rasterised, and models may be
-    /// photographed on the way, so call it before the frame is begun.
+    /// photographed on the way, so call it before the frame is begun. What is rasterised is painted on spare cores
+    /// meanwhile, and is on its page when the page is read.
     /// </summary>
     public DrawList Draw(float pixelsPerUnit, IModelPhotographer photographer)
     {

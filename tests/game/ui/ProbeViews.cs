@@ -18,6 +18,7 @@ internal static class ProbeViews
         assets.AddView<ProbeTabbedScreen>("tabbed-screen");
         assets.AddView<ProbeNestedTabs>("nested-tabs");
         assets.AddView<ProbePage>("page");
+        assets.AddView<ProbeScreen>("screen");
         return assets;
     }
 }
@@ -72,6 +73,18 @@ internal sealed class ProbeSheet : BaseSheet<EmptySheetData>
 internal sealed record ProbePageData(string Name) : ISheetData;
 
 /// <summary>A screen whose second tab has tabs of its own.</summary>
+/// <summary>A plain screen that lists itself in its game as it is built.</summary>
+internal sealed class ProbeScreen : BaseScreen<EmptyScreenData>
+{
+    public ProbeScreen() => GameHost.Current.GetOrCreate<List<ProbeScreen>>().Add(this);
+
+    public int Initializations { get; private set; }
+
+    protected override Widget BuildView() => new();
+
+    protected override void BaseInitialize(EmptyScreenData data) => Initializations++;
+}
+
 internal sealed class ProbeTabbedScreen : SheetContainerScreen<EmptyScreenData>
 {
     protected override IReadOnlyList<SheetEntry> SheetDictionary =>

@@ -53,6 +53,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_built_ahead_is_the_one_that_opens_and_one_never_opened_goes_with_its_stack()
+    {
+        var built = GameHost.Current.GetOrCreate<List<ProbeScreen>>();
+        var screens = UIManager.Instance.Screens;
+        screens.BuildAhead("screen");
+        screens.BuildAhead("screen");
+        Assert.Single(built);
+        Assert.False(built[0].IsActiveInScene);
+
+        WorldMessenger.Publish(new ShowScreenMessage("screen"));
+        _player.Wait(0.3f);
+
+        Assert.Same(built[0], screens.Top);
+        Assert.Equal((1, true), (built[0].Initializations, built[0].IsActiveInScene));
+        Assert.Single(built);
+
+        var stack = Canvas.Current.Add(new ScreenStack());
+        stack.BuildAhead("screen");
+        stack.Destroy();
+        Assert.Equal((2, true), (built.Count, built[1].IsDestroyed));
+    }
+
+    [Fact]
     public void Tabs_of_a_screen_take_the_callers_record_and_tabs_within_a_tab_come_and_go_with_it()
     {
         WorldMessenger.Publish(new ShowScreenMessage("tabbed-screen"));

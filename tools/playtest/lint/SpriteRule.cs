@@ -20,7 +20,7 @@ public sealed class SpriteRule : ILintRule, IModelPhotographer
                 () =>
                 {
                     image.Load(address);
-                    host.Canvas.Draw(pixelsPerUnit: 0.25f, this);
+                    host.Canvas.Draw(pixelsPerUnit: 0.25f, this).FinishPainting();
                 }
             );
         }

@@ -53,7 +53,11 @@ internal sealed class Atlas : IDisposable
         return isFound;
     }
 
-    /// <summary>Paints what lies inside <paramref name="box"/>, at so many pixels to its unit.</summary>
+    /// <summary>
+    /// Places what lies inside <paramref name="box"/>, at so many pixels to its unit, and starts painting it on a spare
+    /// core. The entry can be drawn at once: its pixels are there by the time the page is read.
+    /// </summary>
+    /// <param name="paint">Runs on any thread, and so reads nothing but what it was given.</param>
     public AtlasEntry Add(AtlasKey key, Rect box, float scale, Action<SKCanvas> paint)
     {
         if (box.IsEmpty)
@@ -80,6 +84,9 @@ internal sealed class Atlas : IDisposable
         var uv = new Rect(new Vector2(area.Left, area.Top) / pageSize, new Vector2(area.Right, area.Bottom) / pageSize);
         return _entries[key] = new AtlasEntry(page, uv, new Rect(pixels.Min / scale, pixels.Max / scale));
     }
+
+    /// <exception cref="Exception">A painter failed.</exception>
+    public void FinishPainting() => _pages.ForEach(page => page.FinishPainting());
 
     public void Dispose() => _pages.ForEach(page => page.Release());
 

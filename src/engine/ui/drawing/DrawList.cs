@@ -64,6 +64,13 @@ public sealed partial class DrawList : IDisposable
         Pen.Transform = outer;
     }
 
+    /// <summary>
+    /// Waits until everything rasterised so far is on its page. Reading a page waits for that page by itself; this is
+    /// for those who only want to know that every picture could be painted.
+    /// </summary>
+    /// <exception cref="Exception">A painter failed.</exception>
+    public void FinishPainting() => Atlas.FinishPainting();
+
     public void Dispose() => Atlas.Dispose();
 
     internal void Begin(Vector2 size, float pixelsPerUnit, double seconds, IModelPhotographer photographer)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -8,6 +9,7 @@ internal static class IconPainter
 {
     public const float Side = 100;
 
+    private const int SmallestPhotograph = 128;
     private const int LargestPhotograph = 768;
 
     private const int OutlineStamps = 16;
@@ -17,40 +19,64 @@ internal static class IconPainter
     // The outline is thicker below, like the lip of a button.
     private const float LipStretch = 1.4f;
 
+    private const uint InkedPixel = 1u << 24;
+
+    private static readonly Lock SvgReading = new();
     private static readonly SKColor Ink = new(0xFF4A2C3A);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public static Sprite Outlined(Action<SKCanvas, SKRect, IModelPhotographer> paint) =>
+    /// <param name="shot">A model to photograph first, whose photograph the painter is given.</param>
+    public static Sprite Outlined(Action<SKCanvas, SKRect, SKImage?> paint, ModelShot? shot = null) =>
         new PictureSprite(
             new Vector2(Side),
             margin: 2 * OutlineWidth,
-            (canvas, box, photographer) =>
+            shot,
+            (canvas, box, photograph) =>
             {
                 var scale = canvas.TotalMatrix.ScaleX;
                 var pixels = (int)MathF.Ceiling(Side * scale);
                 using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
                 surface.Canvas.Scale(pixels / Side);
-                paint(surface.Canvas, box, photographer);
+                paint(surface.Canvas, box, photograph);
                 using var image = surface.Snapshot();
                 PaintWithOutline(canvas, box, image);
             }
         );
 
-    public static void PaintSvg(SKCanvas canvas, SKRect box, string text)
+    /// <summary>
+    /// How large a model is photographed for a picture of so many pixels to its unit: at twice the size shown, for
+    /// smooth edges; a large picture has pixels enough at one and a half times, and rendering it in software is dear.
+    /// </summary>
+    public static int PhotographPixels(float pixelsPerUnit) =>
+        Math.Clamp((int)(2 * Side * pixelsPerUnit), SmallestPhotograph, LargestPhotograph);
+
+    /// <summary>Reads SVG text once, for all the sizes and looks it is painted in.</summary>
+    public static Lazy<SKSvg> ReadSvg(string text) =>
+        new(() =>
+        {
+            // The SVG library's reader is not known to be safe on several threads at once; its pictures are.
+            lock (SvgReading)
+            {
+                var svg = new SKSvg();
+                if (svg.FromSvg(text) is null)
+                {
+                    svg.Dispose();
+                    throw new InvalidDataException("An icon is not valid SVG.");
+                }
+
+                return svg;
+            }
+        });
+
+    public static void PaintSvg(SKCanvas canvas, SKRect box, SKSvg svg)
     {
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(text) ?? throw new InvalidDataException("An icon is not valid SVG.");
+        var picture = svg.Picture!;
         canvas.Scale(box.Width / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
         canvas.DrawPicture(picture);
     }
 
-    public static void PaintModel(SKCanvas canvas, SKRect box, IModelPhotographer photographer, ModelShot shot)
+    public static void PaintModel(SKCanvas canvas, SKRect box, SKImage photograph)
     {
-        // Taken at twice the size shown, for smooth edges; a large picture has pixels enough at one and a half times,
-        // and rendering it in software is dear.
-        var pixels = Math.Clamp((int)(2 * Side * canvas.TotalMatrix.ScaleX), 128, LargestPhotograph);
-        using var photograph = photographer.Photograph(shot, pixels);
-
         // Cropping makes every model fill its icon equally, whatever its proportions.
         var content = FindContent(photograph);
         canvas.Translate(box.MidX, box.MidY);
@@ -76,16 +102,23 @@ internal static class IconPainter
 
     private static SKRect FindContent(SKImage picture)
     {
-        using var bitmap = SKBitmap.FromImage(picture);
-        var bytes = bitmap.GetPixelSpan();
-        var (left, top, right, bottom) = (bitmap.Width, bitmap.Height, 0, 0);
-        for (var index = 0; index < bytes.Length / 4; index++)
+        // A photograph is read back into memory, so its pixels can be seen without a copy.
+        using var pixmap = picture.PeekPixels() ?? throw new ArgumentException("A photograph is not in memory.");
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        var (width, height) = (pixmap.Width, pixmap.Height);
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
         {
-            if (bytes[4 * index + 3] > 0)
+            // The alpha is the highest byte of each little-endian pixel.
+            var row = pixels.Slice(y * pixmap.RowBytes / 4, width);
+            var first = row.IndexOfAnyInRange(InkedPixel, uint.MaxValue);
+            if (first >= 0)
             {
-                var (y, x) = Math.DivRem(index, bitmap.Width);
-                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
-                (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y + 1));
+                (left, right) = (
+                    Math.Min(left, first),
+                    Math.Max(right, row.LastIndexOfAnyInRange(InkedPixel, uint.MaxValue) + 1)
+                );
+                (top, bottom) = (Math.Min(top, y), y + 1);
             }
         }
 

@@ -2,8 +2,13 @@ using SkiaSharp;
 
 namespace Runtime.Engine.UI;
 
-internal sealed class PictureSprite(Vector2 size, float margin, Action<SKCanvas, SKRect, IModelPhotographer> paint)
-    : Sprite(size)
+/// <param name="shot">A model to photograph first, whose photograph the painter is given; otherwise it gets null.</param>
+internal sealed class PictureSprite(
+    Vector2 size,
+    float margin,
+    ModelShot? shot,
+    Action<SKCanvas, SKRect, SKImage?> paint
+) : Sprite(size)
 {
     private const int MostPixels = 2048;
 
@@ -32,16 +37,29 @@ internal sealed class PictureSprite(Vector2 size, float margin, Action<SKCanvas,
         );
     }
 
-    private AtlasEntry Rasterise(Atlas atlas, AtlasKey key, SpriteLook look) =>
-        atlas.Add(
+    private AtlasEntry Rasterise(Atlas atlas, AtlasKey key, SpriteLook look)
+    {
+        var scale = key.Width / Math.Max(NaturalSize.X, NaturalSize.Y);
+
+        // Only the photograph needs the renderer, and so this thread.
+        var photograph = shot is null ? null : atlas.Photographer.Photograph(shot, IconPainter.PhotographPixels(scale));
+        return atlas.Add(
             key,
             Rect.OfSize(NaturalSize).Inset(-margin),
-            key.Width / Math.Max(NaturalSize.X, NaturalSize.Y),
+            scale,
             canvas =>
             {
-                look.Begin(canvas);
-                paint(canvas, SKRect.Create(NaturalSize.X, NaturalSize.Y), atlas.Photographer);
-                canvas.RestoreToCount(1);
+                try
+                {
+                    look.Begin(canvas);
+                    paint(canvas, SKRect.Create(NaturalSize.X, NaturalSize.Y), photograph);
+                    canvas.RestoreToCount(1);
+                }
+                finally
+                {
+                    photograph?.Dispose();
+                }
             }
         );
+    }
 }

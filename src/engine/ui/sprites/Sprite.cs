@@ -10,7 +10,10 @@ public abstract class Sprite
 {
     private protected Sprite(Vector2 naturalSize) => NaturalSize = naturalSize;
 
-    /// <summary>Paints into a box whose top left corner is the origin, in canvas units.</summary>
+    /// <summary>
+    /// Paints into a box whose top left corner is the origin, in canvas units. It runs on any thread, several at once,
+    /// and so reads nothing but its arguments and what never changes.
+    /// </summary>
     public delegate void Painter(SKCanvas canvas, SKRect box);
 
     /// <summary>Plain white, for tinting.</summary>
@@ -23,7 +26,7 @@ public abstract class Sprite
 
     /// <summary>A picture that is scaled as a whole.</summary>
     public static Sprite Picture(float width, float height, Painter paint) =>
-        new PictureSprite(new Vector2(width, height), margin: 0, (canvas, box, _) => paint(canvas, box));
+        new PictureSprite(new Vector2(width, height), margin: 0, shot: null, (canvas, box, _) => paint(canvas, box));
 
     /// <summary>A skin that is painted anew for each size, so that corners and gradients are never stretched.</summary>
     /// <param name="key">Everything besides the size that affects the painting: sprites with equal keys share pixels.</param>
@@ -43,12 +46,17 @@ public abstract class Sprite
     public static Sprite Icon(Painter paint) => IconPainter.Outlined((canvas, box, _) => paint(canvas, box));
 
     /// <summary>An outlined icon from SVG text.</summary>
-    public static Sprite FromSvg(string svg) => Icon((canvas, box) => IconPainter.PaintSvg(canvas, box, svg));
+    public static Sprite FromSvg(string svg)
+    {
+        var read = IconPainter.ReadSvg(svg);
+        return Icon((canvas, box) => IconPainter.PaintSvg(canvas, box, read.Value));
+    }
 
     /// <summary>An outlined icon that is a photograph of a model, so that it always matches the thing itself.</summary>
     public static Sprite FromModel(Func<Node> build, float yaw = 20, float pitch = 20) =>
         IconPainter.Outlined(
-            (canvas, box, camera) => IconPainter.PaintModel(canvas, box, camera, new ModelShot(build, yaw, pitch))
+            (canvas, box, photograph) => IconPainter.PaintModel(canvas, box, photograph!),
+            new ModelShot(build, yaw, pitch)
         );
 
     /// <summary>A square photograph of a model with no outline, for pictures much larger than an icon.</summary>
@@ -56,8 +64,8 @@ public abstract class Sprite
         new PictureSprite(
             new Vector2(IconPainter.Side),
             margin: 0,
-            (canvas, box, photographer) =>
-                IconPainter.PaintModel(canvas, box, photographer, new ModelShot(build, yaw, pitch))
+            new ModelShot(build, yaw, pitch),
+            (canvas, box, photograph) => IconPainter.PaintModel(canvas, box, photograph!)
         );
 
     /// <summary>Several sprites as one, the first at the back. Each box is in fractions of the whole.</summary>

@@ -60,24 +60,34 @@ internal static class GlyphPainter
 
     private static AtlasEntry Rasterise(Atlas atlas, AtlasKey key, FontFace face, bool isOutline)
     {
-        using var path = face.OutlineOf((ushort)key.Variant) ?? new SKPath();
+        // The outline is read here, as its bounds place the entry, and is painted on a spare core.
+        var path = face.OutlineOf((ushort)key.Variant) ?? new SKPath();
         var scale = (float)key.Width / FontFace.Units;
         var (stroke, drop) = (OutlineStroke * FontFace.Units, OutlineDrop * FontFace.Units);
         var ink = new Rect(path.Bounds.Left, path.Bounds.Top, path.Bounds.Width, path.Bounds.Height);
         var room = (isOutline ? stroke / 2 + drop : 0) + 1 / scale;
+        if (ink.IsEmpty)
+        {
+            path.Dispose();
+            return atlas.Add(key, default, scale, static _ => { });
+        }
+
         return atlas.Add(
             key,
-            ink.IsEmpty ? default : ink.Inset(-room),
+            ink.Inset(-room),
             scale,
             canvas =>
             {
-                if (isOutline)
+                using (path)
                 {
-                    canvas.PaintPath(path, Brush.Stroke(Rgb.White, stroke), drop);
-                    canvas.PaintPath(path, Brush.Stroke(Rgb.White, stroke));
-                }
+                    if (isOutline)
+                    {
+                        canvas.PaintPath(path, Brush.Stroke(Rgb.White, stroke), drop);
+                        canvas.PaintPath(path, Brush.Stroke(Rgb.White, stroke));
+                    }
 
-                canvas.PaintPath(path, Brush.Solid(Rgb.White));
+                    canvas.PaintPath(path, Brush.Solid(Rgb.White));
+                }
             }
         );
     }

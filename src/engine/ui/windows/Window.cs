@@ -24,11 +24,17 @@ public abstract class Window : View
 
     protected internal virtual void Cleanup() => EndLife();
 
-    /// <summary>Creates the window of a key inside a container and initialises it.</summary>
-    internal static TWindow Open<TWindow>(Widget container, string key, object? data, List<TWindow>? openWindows = null)
+    /// <summary>Creates the window of a key inside a container, unless it was built ahead, and initialises it.</summary>
+    internal static TWindow Open<TWindow>(
+        Widget container,
+        string key,
+        object? data,
+        List<TWindow>? openWindows = null,
+        TWindow? builtAhead = null
+    )
         where TWindow : Window
     {
-        var window = AssetCatalog.Current.Create<TWindow>(key);
+        var window = builtAhead ?? AssetCatalog.Current.Create<TWindow>(key);
         window.Key = key;
         container.Add(window);
         openWindows?.Add(window);

@@ -4,6 +4,7 @@ namespace Runtime.Engine.UI;
 public abstract class WindowStack : Widget
 {
     private readonly List<Window> _windows = [];
+    private readonly Dictionary<string, Window> _builtAhead = [];
     private readonly Widget _shield = new()
     {
         Name = "shield",
@@ -15,6 +16,13 @@ public abstract class WindowStack : Widget
     {
         this.Fill();
         Add(_shield.Fill());
+        DestroyToken.Register(() =>
+        {
+            foreach (var window in _builtAhead.Values)
+            {
+                window.Destroy();
+            }
+        });
     }
 
     /// <summary>Bottom first. A window is listed from its initialisation until just before its clean-up.</summary>
@@ -23,6 +31,18 @@ public abstract class WindowStack : Widget
     public Window? Top => _windows.Count > 0 ? _windows[^1] : null;
 
     public bool Contains(string key) => _windows.Exists(window => window.Key == key);
+
+    /// <summary>
+    /// Builds a window's widgets now, outside the scene, so that opening it later only places and initialises them.
+    /// Building touches nothing but the window itself; one that is never opened goes with the stack.
+    /// </summary>
+    public void BuildAhead(string key)
+    {
+        if (!_builtAhead.ContainsKey(key) && !Contains(key))
+        {
+            _builtAhead[key] = AssetCatalog.Current.Create<Window>(key);
+        }
+    }
 
     /// <summary>Closes the top window, if there is one.</summary>
     public async Task Pop(bool playAnimation)
@@ -44,7 +64,8 @@ public abstract class WindowStack : Widget
         }
     }
 
-    protected Window Open(string key, object? data) => Window.Open(this, key, data, _windows);
+    protected Window Open(string key, object? data) =>
+        Window.Open(this, key, data, _windows, _builtAhead.Remove(key, out var built) ? built : null);
 
     protected Task Enter(Window window, bool playAnimation) => Shielded(window.Enter(playAnimation));
 

@@ -120,6 +120,7 @@ public sealed partial class GameManager
         _shutdown.Push(FlyIconManager.Instance.Deinitialize);
         boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
         _shutdown.Push(ToastManager.Instance.Deinitialize);
+        UIManager.Instance.BuildHomeScreenAhead().Forget();
         await Wait.Seconds(0.5f);
         await boot.RunAsync("UIManager.LoadHomeScreen", UIManager.Instance.LoadHomeScreen);
         _shutdown.Push(OfflineRewardModal.PayIfOpen);

@@ -18,8 +18,11 @@ public sealed class LoadingActivity : BaseActivity, IHoldsBackKey
             Kit.Outlined(size: 32).As(out _version)
         );
 
-    protected override void Initialize(object? data) =>
+    protected override void Initialize(object? data)
+    {
         _version.Localize(LocalizeKeys.Version, GameHost.Current.Get<AppInfo>().Version);
+        Display.Current.WorldCover = this;
+    }
 
     protected override void DidEnter() => Creep(phase: 0);
 

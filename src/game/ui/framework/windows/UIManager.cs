@@ -45,6 +45,16 @@ public sealed class UIManager : IDisposable
         await PushHomeScreen();
     }
 
+    /// <summary>
+    /// Builds the home screen's widgets in the next frame, which the boot spends waiting, so that loading the screen
+    /// only fills them in.
+    /// </summary>
+    public async Task BuildHomeScreenAhead()
+    {
+        await Wait.NextFrame();
+        Screens.BuildAhead(ScreenIds.Home);
+    }
+
     /// <summary>Closes every window and the home screen, which show records that are about to be replaced.</summary>
     public async Task UnloadUI()
     {

@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Runtime.Tests;
+
+/// <summary>Pictures are painted on spare cores while the frame goes on, and are on their page once it is read.</summary>
+public sealed class AtlasPaintingTests : WidgetTest, IModelPhotographer
+{
+    private int? _photographedOn;
+
+    SKImage IModelPhotographer.Photograph(ModelShot shot, int pixels)
+    {
+        _photographedOn = Environment.CurrentManagedThreadId;
+        using var bitmap = new SKBitmap(pixels, pixels);
+        bitmap.Erase(SKColors.Empty);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Empty);
+            canvas.DrawRect(pixels / 4f, pixels / 4f, pixels / 2f, pixels / 2f, new SKPaint { Color = SKColors.Red });
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    [Fact]
+    public void Pictures_land_on_their_page_exactly_as_each_paints_alone()
+    {
+        // The first painter is held up until the page is being read, which must wait for it.
+        using var release = new ManualResetEventSlim();
+        Sprite.Painter[] painters =
+        [
+            (canvas, _) =>
+            {
+                release.Wait();
+                canvas.PaintCircle(new(50, 50), 46, Brush.Glow(0xFF8800, 255, new(40, 40), 60));
+            },
+            (canvas, box) => canvas.PaintBox(box.Inset(8), 18, Brush.Gradient(0x2266FF, Rgb.White, 0, 100)),
+            (canvas, _) => canvas.PaintPath($"M10 90 L50 8 L92 90 Z", Brush.Stroke(0x33AA44, 9)),
+        ];
+
+        // These sizes are whole steps of the atlas, so each picture is painted at exactly its size over 100.
+        int[] sides = [64, 128, 256];
+        List<(Rect Place, Sprite.Painter Paint, int Side)> shown = [];
+        var y = 0;
+        foreach (var side in sides)
+        {
+            foreach (var (column, paint) in painters.Index())
+            {
+                var x = column * (side + 4);
+                Canvas.Add(new Image(Sprite.Picture(100, 100, paint)).Sized(side).At(Anchor.TopLeft, x, y));
+                shown.Add((new Rect(x, y, side, side), paint, side));
+            }
+
+            y += side + 4;
+        }
+
+        var list = Canvas.Draw(pixelsPerUnit: 1, this);
+        Task.Delay(50).ContinueWith(_ => release.Set());
+
+        foreach (var (place, paint, side) in shown)
+        {
+            var (page, area) = AreaOf(list, place);
+            var painted = page.Pixels.ToArray();
+            using var alone = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+            alone.Erase(SKColors.Empty);
+            using (var canvas = new SKCanvas(alone))
+            {
+                canvas.Scale(side / 100f);
+                paint(canvas, SKRect.Create(100, 100));
+            }
+
+            Assert.Equal((side, side), (area.Width, area.Height));
+            for (var row = 0; row < side; row++)
+            {
+                var onPage = painted.AsSpan().Slice(((area.Top + row) * page.Width + area.Left) * 4, side * 4);
+                Assert.True(onPage.SequenceEqual(alone.GetPixelSpan().Slice(row * alone.RowBytes, side * 4)));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_model_is_photographed_on_the_drawing_thread_and_its_photograph_painted_elsewhere()
+    {
+        var place = new Rect(0, 0, 128, 128);
+        Show(new Image(Sprite.Photograph(() => new Node())).Sized(128));
+
+        var (page, area) = AreaOf(Canvas.Draw(pixelsPerUnit: 1, this), place);
+
+        Assert.Equal(Environment.CurrentManagedThreadId, _photographedOn);
+        var middle = ((area.Top + area.Height / 2) * page.Width + area.Left + area.Width / 2) * 4;
+        Assert.Equal([255, 0, 0, 255], page.Pixels.Slice(middle, 4).ToArray());
+    }
+
+    [Fact]
+    public void A_painter_that_fails_is_reported_once_the_pictures_are_finished_and_not_before()
+    {
+        var picture = Show(
+            new Image(Sprite.Picture(100, 100, (_, _) => throw new InvalidOperationException("dry"))).Sized(100)
+        );
+        var icon = Canvas.Add(new Image(Sprite.FromSvg("<svg this is not")).Sized(100).At(Anchor.TopLeft, 200));
+
+        var list = Canvas.Draw(pixelsPerUnit: 1, this);
+
+        Assert.Equal("dry", Assert.Throws<InvalidOperationException>(list.FinishPainting).Message);
+        picture.Destroy();
+        Assert.ThrowsAny<Exception>(Canvas.Draw(pixelsPerUnit: 2, this).FinishPainting);
+    }
+
+    // The page and the area of the picture drawn over a place on the canvas.
+    private static (AtlasPage Page, SKRectI Area) AreaOf(DrawList list, Rect place)
+    {
+        var vertices = list.Vertices;
+        foreach (var batch in list.Batches)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var index = batch.Start; index < batch.Start + batch.Count; index++)
+            {
+                if (place.Inset(-0.5f).Contains(vertices[index].Position))
+                {
+                    (min, max) = (Vector2.Min(min, vertices[index].Uv), Vector2.Max(max, vertices[index].Uv));
+                }
+            }
+
+            if (min.X <= max.X && batch.Page is { } page)
+            {
+                var size = new Vector2(page.Width, page.Height);
+                var (from, to) = (Vector2.Round(min * size), Vector2.Round(max * size));
+                return (page, new SKRectI((int)from.X, (int)from.Y, (int)to.X, (int)to.Y));
+            }
+        }
+
+        throw new InvalidOperationException($"Nothing is drawn at {place}.");
+    }
+}
