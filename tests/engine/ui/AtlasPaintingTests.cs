@@ -105,6 +105,30 @@ public sealed class AtlasPaintingTests : WidgetTest, IModelPhotographer
         Assert.ThrowsAny<Exception>(Canvas.Draw(pixelsPerUnit: 2, this).FinishPainting);
     }
 
+    [Fact]
+    public void A_page_drawn_but_never_read_lets_go_of_finished_pictures_and_keeps_a_failure_for_its_reader()
+    {
+        const int Pictures = 60;
+        using var painted = new SemaphoreSlim(0);
+        Show(new Image(Sprite.Picture(10, 10, (_, _) => throw new InvalidOperationException("dry"))).Sized(10));
+        var list = Canvas.Draw(pixelsPerUnit: 1, this);
+        var (page, _) = AreaOf(list, new Rect(0, 0, 10, 10));
+        for (var i = 1; i <= Pictures; i++)
+        {
+            var paint = (Sprite.Painter)((_, _) => painted.Release());
+            Canvas.Add(
+                new Image(Sprite.Picture(10, 10, paint)).Sized(10).At(Anchor.TopLeft, i * 12 % 480, i * 12 / 480 * 12)
+            );
+            Canvas.Draw(pixelsPerUnit: 1, this);
+            Assert.True(painted.Wait(TimeSpan.FromSeconds(10)));
+        }
+
+        // The failure, and at most the few painted too lately to be seen as done.
+        Assert.InRange(page.Unfinished, 1, 10);
+        Assert.Equal("dry", Assert.Throws<InvalidOperationException>(() => page.Pixels.Length).Message);
+        Assert.Equal(0, page.Unfinished);
+    }
+
     // The page and the area of the picture drawn over a place on the canvas.
     private static (AtlasPage Page, SKRectI Area) AreaOf(DrawList list, Rect place)
     {

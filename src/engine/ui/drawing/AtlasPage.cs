@@ -80,6 +80,10 @@ public sealed class AtlasPage
     internal void Paint(SKRectI area, Action<SKCanvas> paint)
     {
         _changedRows = (Math.Min(_changedRows.Top, area.Top), Math.Max(_changedRows.Bottom, area.Bottom));
+
+        // A page that is drawn but never read, as off screen, would otherwise keep every task it ever started. A
+        // failed one stays, to be reported when the pixels are read.
+        _painting.RemoveAll(IsPainted);
         _painting.Add(Task.Run(() => PaintApart(area, paint)));
     }
 
@@ -105,6 +109,11 @@ public sealed class AtlasPage
             _painting.Clear();
         }
     }
+
+    /// <summary>How many painting tasks the page still holds: none that finished well before the last one started.</summary>
+    public int Unfinished => _painting.Count;
+
+    private static bool IsPainted(Task task) => task.IsCompletedSuccessfully;
 
     internal void Release()
     {

@@ -43,23 +43,33 @@ internal sealed class PictureSprite(
 
         // Only the photograph needs the renderer, and so this thread.
         var photograph = shot is null ? null : atlas.Photographer.Photograph(shot, IconPainter.PhotographPixels(scale));
-        return atlas.Add(
-            key,
-            Rect.OfSize(NaturalSize).Inset(-margin),
-            scale,
-            canvas =>
-            {
-                try
+        try
+        {
+            return atlas.Add(
+                key,
+                Rect.OfSize(NaturalSize).Inset(-margin),
+                scale,
+                canvas =>
                 {
-                    look.Begin(canvas);
-                    paint(canvas, SKRect.Create(NaturalSize.X, NaturalSize.Y), photograph);
-                    canvas.RestoreToCount(1);
+                    // Whoever takes the photograph first disposes of it: the painter, or the failure below.
+                    var taken = Interlocked.Exchange(ref photograph, null);
+                    try
+                    {
+                        look.Begin(canvas);
+                        paint(canvas, SKRect.Create(NaturalSize.X, NaturalSize.Y), taken);
+                        canvas.RestoreToCount(1);
+                    }
+                    finally
+                    {
+                        taken?.Dispose();
+                    }
                 }
-                finally
-                {
-                    photograph?.Dispose();
-                }
-            }
-        );
+            );
+        }
+        catch (Exception)
+        {
+            Interlocked.Exchange(ref photograph, null)?.Dispose();
+            throw;
+        }
     }
 }
