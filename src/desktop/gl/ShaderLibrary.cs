@@ -41,6 +41,9 @@ internal sealed class ShaderLibrary : IDisposable
 
     private readonly Dictionary<(ShaderKind, ShaderFeatures), ShaderProgram> _programs = [];
 
+    /// <summary>How many variants have been compiled so far.</summary>
+    public int Compiled => _programs.Count;
+
     public ShaderProgram Use(ShaderKind kind, ShaderFeatures features = ShaderFeatures.None)
     {
         if (!_programs.TryGetValue((kind, features), out var program))

@@ -54,6 +54,9 @@ public sealed class GameRenderer : IDisposable
         return _capture.ReadBack();
     }
 
+    /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
+    internal int ShadersCompiled => _painter.Shaders.Compiled;
+
     /// <summary>A square picture of a model with its shadows and effects as they are at a time.</summary>
     public SKImage Photograph(Node model, float yaw, float pitch, int pixels, double time) =>
         _studio.Photograph(model, yaw, pitch, pixels, time, withVeils: true);

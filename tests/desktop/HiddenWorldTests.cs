@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Runtime.Desktop;
+using Runtime.Playtest;
+using SkiaSharp;
+
+namespace Runtime.Tests;
+
+/// <summary>While a loading screen covers the world, the world is readied so that the frame that shows it pays nothing.</summary>
+public sealed class HiddenWorldTests : IDisposable
+{
+    private static readonly WindowSize Size = new(270, 480);
+    private static readonly SKColor CoverColor = new(0xFF3366CC);
+
+    private readonly BareHost _game = new();
+    private readonly GameWindow _window = ToolWindow.Open();
+    private readonly GameRenderer _renderer = new(isInteractive: false);
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void The_first_frame_after_the_cover_lifts_builds_and_compiles_nothing()
+    {
+        var runs = new int[2];
+        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 45, distance: 12);
+        _game.Scene.Add(new Node().With(new MeshView(Counted(runs, 0, Box)) { IsStatic = true }));
+        _game.Scene.Add(new Node().With(new MeshView(Counted(runs, 1, Ball)))).LocalPosition = new(2, 0, 0);
+        var cover = _game.Host.Canvas.Add(
+            new Image(Sprite.Picture(10, 10, (canvas, _) => canvas.Clear(CoverColor))).Fill()
+        );
+        Display.Current.WorldCover = cover;
+        GameRenderer.Fit(_game.Host, new Viewport(Size.Width, Size.Height));
+
+        // The meshes are built on spare cores over some frames; a busy machine gets some time to finish them.
+        var (deadline, since) = (DateTime.UtcNow.AddSeconds(20), Stopwatch.StartNew());
+        for (var after = 0; (after < 30 || since.ElapsedMilliseconds < 500) && DateTime.UtcNow < deadline; )
+        {
+            Frame(isHidden: true).Dispose();
+            Thread.Sleep(5);
+            if (runs.All(run => run > 0) && after++ == 0)
+            {
+                since.Restart();
+            }
+        }
+
+        Assert.Equal([1, 1], runs);
+        var compiled = _renderer.ShadersCompiled;
+        using (var covered = Frame(isHidden: true))
+        {
+            Assert.Equal(CoverColor, Middle(covered));
+        }
+
+        cover.Destroy();
+        using var shown = Frame(isHidden: false);
+        Assert.Equal((1, 1, compiled), (runs[0], runs[1], _renderer.ShadersCompiled));
+
+        // Nothing was missing from that first picture: a later one, when all is long settled, is the same.
+        using var later = Frame(isHidden: false);
+        Assert.NotEqual(CoverColor, Middle(shown));
+        Assert.Equal(Pixels(later), Pixels(shown));
+    }
+
+    private static SKColor Middle(SKImage picture)
+    {
+        using var bitmap = SKBitmap.FromImage(picture);
+        return bitmap.GetPixel(picture.Width / 2, picture.Height / 2);
+    }
+
+    private static byte[] Pixels(SKImage picture)
+    {
+        using var bitmap = SKBitmap.FromImage(picture);
+        return bitmap.Bytes;
+    }
+
+    private SKImage Frame(bool isHidden)
+    {
+        _game.Step();
+        Assert.Equal(isHidden, Display.Current.IsWorldHidden);
+        return _renderer.Capture(_game.Host, Size);
+    }
+
+    private static Mesh Counted(int[] runs, int index, Action<MeshBuilder> recipe) =>
+        new(builder =>
+        {
+            Interlocked.Increment(ref runs[index]);
+            recipe(builder);
+        });
+
+    private static void Ball(MeshBuilder builder) => builder.Ball(Rgb.White, radius: 1);
+
+    private static void Box(MeshBuilder builder) => builder.Box(Rgb.White, new(4, 0.5f, 4), bevel: 0.1f);
+}
