@@ -27,8 +27,10 @@ public sealed class HiddenWorldTests : IDisposable
     {
         var runs = new int[2];
         _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 45, distance: 12);
-        _game.Scene.Add(new Node().With(new MeshView(Counted(runs, 0, Box)) { IsStatic = true }));
-        _game.Scene.Add(new Node().With(new MeshView(Counted(runs, 1, Ball)))).LocalPosition = new(2, 0, 0);
+        _game.Scene.Add(new Node().With(new MeshView(MeshBuildsTests.Counted(runs, 0, Box)) { IsStatic = true }));
+        _game
+            .Scene.Add(new Node().With(new MeshView(MeshBuildsTests.Counted(runs, 1, MeshBuildsTests.Ball))))
+            .LocalPosition = new(2, 0, 0);
         var cover = _game.Host.Canvas.Add(
             new Image(Sprite.Picture(10, 10, (canvas, _) => canvas.Clear(CoverColor))).Fill()
         );
@@ -82,15 +84,6 @@ public sealed class HiddenWorldTests : IDisposable
         Assert.Equal(isHidden, Display.Current.IsWorldHidden);
         return _renderer.Capture(_game.Host, Size);
     }
-
-    private static Mesh Counted(int[] runs, int index, Action<MeshBuilder> recipe) =>
-        new(builder =>
-        {
-            Interlocked.Increment(ref runs[index]);
-            recipe(builder);
-        });
-
-    private static void Ball(MeshBuilder builder) => builder.Ball(Rgb.White, radius: 1);
 
     private static void Box(MeshBuilder builder) => builder.Box(Rgb.White, new(4, 0.5f, 4), bevel: 0.1f);
 }

@@ -97,14 +97,14 @@ public sealed class MeshBuildsTests : IDisposable
         return into.Count > 0;
     }
 
-    private static Mesh Counted(int[] runs, int index, Action<MeshBuilder> recipe) =>
+    internal static Mesh Counted(int[] runs, int index, Action<MeshBuilder> recipe) =>
         new(builder =>
         {
             Interlocked.Increment(ref runs[index]);
             recipe(builder);
         });
 
-    private static void Ball(MeshBuilder builder) => builder.Ball(Rgb.White, radius: 1);
+    internal static void Ball(MeshBuilder builder) => builder.Ball(Rgb.White, radius: 1);
 
     private static void Box(MeshBuilder builder) => builder.Box(Rgb.White, new(1, 2, 3), bevel: 0.1f);
 
