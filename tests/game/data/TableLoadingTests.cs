@@ -105,7 +105,7 @@ public sealed class TableLoadingTests : IDisposable
 
         Write(nameof(PetConfig), "[{ \"petId\": ");
         var assets = AssetCatalog.Current;
-        Parallel.ForEach(DataConfigManager.Prepare(() => assets), piece => piece());
+        Parallel.ForEach(DataConfigManager.Prepare(assets), piece => piece());
 
         var error = Assert.Throws<InvalidDataException>(DataConfigManager.Instance.LoadBootTables);
         Assert.Contains("tables/PetConfig.json", error.Message);

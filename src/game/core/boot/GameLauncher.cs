@@ -1,29 +1,34 @@
+using System.Reflection;
+
 namespace Runtime.Core;
 
 /// <summary>Puts a game together from the local services of one data folder. Every way of running it starts here.</summary>
 public static class GameLauncher
 {
-    private static readonly Lazy<AssetCatalog> Shipped = new(() => CreateAssets(ContentFolder.BesideExecutable));
+    private static readonly Assembly[] Packs = [typeof(Palette).Assembly, typeof(GameLauncher).Assembly];
 
-    /// <summary>Every address of the game, shared by all the games in the process.</summary>
-    public static AssetCatalog ShippedAssets => Shipped.Value;
+    /// <summary>
+    /// Every address of the game, shared by all the games in the process. Its packs register on the first look for an
+    /// address, or ahead on a spare core.
+    /// </summary>
+    public static AssetCatalog ShippedAssets { get; } =
+        AssetCatalog.WithPacksLater(ContentFolder.BesideExecutable, Packs);
 
     /// <summary>Every address of the game, over the given data files.</summary>
-    public static AssetCatalog CreateAssets(ContentFolder content) =>
-        AssetCatalog.FromPacks(content, typeof(Palette).Assembly, typeof(GameLauncher).Assembly);
+    public static AssetCatalog CreateAssets(ContentFolder content) => AssetCatalog.FromPacks(content, Packs);
 
     /// <summary>
     /// What every start repeats and that needs no game, as pieces of work that may run on any threads, at once: the
-    /// shipped catalogue, the libraries and formats of the first services, the boot's tables parsed into the catalogue
-    /// and the save formats. A piece that needs the catalogue waits for it. The desktop spreads them over spare cores
-    /// while its window opens, in this order, which is the order in which the boot needs them.
+    /// shipped catalogue's packs, the libraries and formats of the first services, the boot's tables parsed into the
+    /// catalogue and the save formats. The desktop spreads them over spare cores while its window opens, in this order,
+    /// which is the order in which the boot needs them.
     /// </summary>
     public static IReadOnlyList<Action> Preparations() =>
         [
-            () => _ = ShippedAssets,
+            ShippedAssets.RegisterPacks,
             AppSettings.Prepare,
             LocalDeviceStore.Prepare,
-            .. DataConfigManager.Prepare(() => ShippedAssets),
+            .. DataConfigManager.Prepare(ShippedAssets),
             () =>
                 JsonService.Prepare(
                     typeof(BasePlayerComponent)

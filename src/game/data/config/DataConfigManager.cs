@@ -64,8 +64,8 @@ public sealed class DataConfigManager
     /// they may run on any threads, at once. A file that fails is passed over: the catalogue keeps the failure, and the
     /// boot meets it when it reads the file.
     /// </summary>
-    public static IEnumerable<Action> Prepare(Func<AssetCatalog> assets) =>
-        BootTables.Select(table => (Action)(() => PrepareAhead(table, assets())));
+    public static IEnumerable<Action> Prepare(AssetCatalog assets) =>
+        BootTables.Select(table => (Action)(() => PrepareAhead(table, assets)));
 
     /// <summary>The table of a kind that exists once.</summary>
     /// <exception cref="MissingAssetException">There is no such file.</exception>
