@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Runtime.Core;
 using Runtime.Desktop;
 using Runtime.Services;
 
@@ -24,7 +25,13 @@ public sealed class StartupTests
         Assert.Contains(named, Assert.Throws<StartupException>(() => LaunchOptions.Parse(line.Split(' '))).Message);
 
     [Fact]
-    public void Every_piece_of_the_work_done_ahead_on_spare_cores_runs_without_a_fault() => DesktopGame.PrepareAhead();
+    public void Every_piece_of_the_work_done_ahead_on_spare_cores_runs_without_a_fault()
+    {
+        foreach (var piece in GameLauncher.Preparations())
+        {
+            piece();
+        }
+    }
 
     [Fact]
     public void The_wake_clock_keeps_the_machines_time_and_never_runs_behind_its_monotonic_clock()

@@ -6,17 +6,23 @@ public sealed class AssetCatalogTests
     public void A_look_while_the_packs_register_elsewhere_waits_for_them_and_the_cache_serves_at_once()
     {
         var catalog = AssetCatalog.WithPacksLater(ContentFolder.BesideExecutable, typeof(HeldPack).Assembly);
-        var registering = new Thread(catalog.RegisterPacks);
+        var registering = new Thread(catalog.RegisterPacks) { IsBackground = true };
         registering.Start();
-        HeldPack.Entered.Wait();
-
-        Assert.Equal("parsed", catalog.Cached("file", () => "parsed"));
         object found = "nothing";
-        var looking = new Thread(() => found = Look(catalog));
-        looking.Start();
-        Assert.False(looking.Join(TimeSpan.FromMilliseconds(200)));
+        var looking = new Thread(() => found = Look(catalog)) { IsBackground = true };
+        try
+        {
+            Assert.True(HeldPack.Entered.Wait(TimeSpan.FromSeconds(30)));
+            Assert.Equal("parsed", catalog.Cached("file", () => "parsed"));
+            looking.Start();
+            Assert.False(looking.Join(TimeSpan.FromMilliseconds(200)));
+        }
+        finally
+        {
+            // A failed check above must not leave the threads waiting for ever.
+            HeldPack.Release.Set();
+        }
 
-        HeldPack.Release.Set();
         registering.Join();
         looking.Join();
         Assert.Equal("registered", found);

@@ -65,12 +65,23 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     }
 
     // A piece at a time to each spare core, in the order of the list, so that what the boot needs first is ready first.
-    // One core is left to the window.
-    internal static void PrepareAhead() =>
+    // One core is left to the window. A piece that fails stops no other: the boot does its work again, and meets and
+    // reports the same fault there.
+    private static void PrepareAhead() =>
         Parallel.ForEach(
             Partitioner.Create(GameLauncher.Preparations(), EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) },
-            piece => piece()
+            piece =>
+            {
+                try
+                {
+                    piece();
+                }
+                catch (Exception failure)
+                {
+                    Console.Error.WriteLine($"Warning: work done ahead of the boot failed: {failure.Message}");
+                }
+            }
         );
 
     public void Dispose()

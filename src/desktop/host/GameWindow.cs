@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private readonly int _swapInterval;
     private readonly List<WindowInput> _inputs = [];
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
@@ -64,7 +65,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Gl.Load(name => SDL_GL_GetProcAddress(name));
-        SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
+        _swapInterval = waitsForMonitor ? 1 : 0;
+        SDL_GL_SetSwapInterval(_swapInterval);
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
@@ -134,6 +136,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowSize(_window, _placement.Width, _placement.Height);
         SDL_SetWindowPosition(_window, _placement.X, _placement.Y);
+        SDL_SyncWindow(_window);
+        TakeSize();
         SDL_ShowWindow(_window);
         if (_placement.IsFullScreen)
         {
@@ -143,6 +147,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SyncWindow(_window);
 
         static int Scaled(int length, float scale) => (int)MathF.Round(length * (scale > 0 ? scale : 1));
+    }
+
+    // Some drivers size the picture being drawn only when one is shown: without a picture shown while the window is
+    // still hidden, the first frame would be drawn at the size it was created with, and show shifted. Nothing waits
+    // for the monitor then, since a hidden window may never be given a turn.
+    private void TakeSize()
+    {
+        SDL_GL_SetSwapInterval(0);
+        SDL_GL_SwapWindow(_window);
+        SDL_GL_SetSwapInterval(_swapInterval);
     }
 
     /// <summary>Draws the window's icon, on any thread: it needs no window.</summary>

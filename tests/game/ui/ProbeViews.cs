@@ -72,7 +72,6 @@ internal sealed class ProbeSheet : BaseSheet<EmptySheetData>
 
 internal sealed record ProbePageData(string Name) : ISheetData;
 
-/// <summary>A screen whose second tab has tabs of its own.</summary>
 /// <summary>A plain screen that lists itself in its game as it is built.</summary>
 internal sealed class ProbeScreen : BaseScreen<EmptyScreenData>
 {
@@ -85,6 +84,7 @@ internal sealed class ProbeScreen : BaseScreen<EmptyScreenData>
     protected override void BaseInitialize(EmptyScreenData data) => Initializations++;
 }
 
+/// <summary>A screen whose second tab has tabs of its own.</summary>
 internal sealed class ProbeTabbedScreen : SheetContainerScreen<EmptyScreenData>
 {
     protected override IReadOnlyList<SheetEntry> SheetDictionary =>

@@ -116,6 +116,7 @@ public sealed partial class GameManager
 
         // After the stage and the quests, because an order left over from the last run is granted at once.
         boot.Run("IAPManager.LoadAsync", IAPManager.Instance.Load);
+        await Wait.NextFrame();
         boot.Run("FlyIconManager.Initialize", FlyIconManager.Instance.Initialize);
         _shutdown.Push(FlyIconManager.Instance.Deinitialize);
         boot.Run("ToastManager.Initialize", ToastManager.Instance.Initialize);
