@@ -199,6 +199,34 @@ public sealed class LanguageFormatTests
     [InlineData("ru", "{0, plural, one {{0} алмаз} few {{0} алмаза} many {{0} алмазов}}", "has the plural forms")]
     [InlineData("de", "{0} Juwelen", "has one form where its language needs")]
     [InlineData("fr", "{0, plural, one {{0} gemme} many {{0} gemmes} other {{0} gemmes}", "is not a sound message")]
+    // A form may leave its number out only where it stands for that number alone.
+    [InlineData(
+        "ar",
+        "{0, plural, zero {{0} ثانية} one {ثانية} two {ثانيتين} few {{0} ثوانٍ} many {{0} ثانية} other {{0} ثانية}}",
+        null
+    )]
+    [InlineData(
+        "fr",
+        "{0, plural, one {chaque seconde} many {toutes les {0} secondes} other {toutes les {0} secondes}}",
+        "reads \"chaque seconde\" for 0:"
+    )]
+    [InlineData(
+        "fr",
+        "{0, plural, =1 {chaque seconde} one {toutes les {0} seconde} many {toutes les {0} secondes} other {toutes les {0} secondes}}",
+        null
+    )]
+    [InlineData("da", "{0, plural, one {hvert sekund} other {hvert {0}. sekund}}", "reads \"hvert sekund\" for 1:")]
+    [InlineData("da", "{0, plural, =1 {hvert sekund} one {hvert {0} sekund} other {hvert {0}. sekund}}", null)]
+    [InlineData(
+        "ru",
+        "{0, plural, =1 {каждую секунду} one {каждую {0} секунду} few {каждые {0} секунды} many {каждые {0} секунд} other {каждые {0} секунды}}",
+        null
+    )]
+    [InlineData(
+        "ru",
+        "{0, plural, =1 {каждую секунду} few {каждые {0} секунды} many {каждые {0} секунд} other {каждые {0} секунды}}",
+        "has the plural forms few, many, other where"
+    )]
     public void A_message_has_every_plural_form_that_its_language_needs(string code, string text, string? fault)
     {
         using var game = new BareHost();

@@ -44,8 +44,33 @@ public static class LocalizationManager
     /// The text with its numbered placeholders filled in, numbers written as the selected language writes them and
     /// plural forms chosen by its rules.
     /// </summary>
-    public static string Format(string key, params ReadOnlySpan<object?> values) =>
-        Current.Format.Fill(GetLocalize(key), values);
+    /// <remarks>
+    /// A translation that cannot be filled is answered by its English text, so that what shows it still opens.
+    /// </remarks>
+    public static string Format(string key, params ReadOnlySpan<object?> values)
+    {
+        var text = GetLocalize(key);
+        try
+        {
+            return Current.Format.Fill(text, values);
+        }
+        catch (Exception failure) when (IsBrokenText(failure))
+        {
+            var english = Current.English.GetValueOrDefault(key);
+            if (english is null || english == text)
+            {
+                throw;
+            }
+
+            Current.ReportBroken(Current.Language, key, failure);
+            return EnglishFormat.Fill(english, values);
+        }
+    }
+
+    private static TextFormat EnglishFormat => GameHost.Current.GetOrCreate<EnglishTextFormat>().Format;
+
+    private static bool IsBrokenText(Exception failure) =>
+        failure is not (OperationCanceledException or OutOfMemoryException or InvalidCastException);
 
     public static bool HasKey(string key) => Current.English.ContainsKey(key);
 
@@ -96,8 +121,15 @@ public static class LocalizationManager
         }
     }
 
+    private sealed class EnglishTextFormat
+    {
+        public TextFormat Format { get; } = new(SystemLanguage.English.GetCulture());
+    }
+
     private sealed class Selection
     {
+        private readonly HashSet<string> _reported = [];
+
         public Selection()
         {
             try
@@ -149,10 +181,64 @@ public static class LocalizationManager
                 (Texts, language) = (English, SystemLanguage.English);
             }
 
-            Language = language;
             Format = new TextFormat(language.GetCulture());
+            Texts = WithEnglishForBroken(language, Texts);
+            Language = language;
             GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
+        }
+
+        /// <summary>Tells the player once of a text that could not be filled.</summary>
+        public void ReportBroken(SystemLanguage language, string key, Exception failure)
+        {
+            var path = language.GetPath();
+            if (!_reported.Add($"{path} {key}"))
+            {
+                return;
+            }
+
+            GameHost
+                .Current.Get<UnreadableFiles>()
+                .Report(path, $"\"{key}\" is broken, English stands in: {failure.Message}");
+            if (GameManager.Instance.IsBooted)
+            {
+                ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", path));
+            }
+        }
+
+        // A message whose braces or forms are broken is found when the language is chosen, not when a window needs it.
+        private IReadOnlyDictionary<string, string> WithEnglishForBroken(
+            SystemLanguage language,
+            IReadOnlyDictionary<string, string> texts
+        )
+        {
+            if (language == SystemLanguage.English)
+            {
+                return texts;
+            }
+
+            Dictionary<string, string>? mended = null;
+            var counts = Enumerable.Repeat((object?)1, 10).ToArray();
+            foreach (var (key, text) in texts)
+            {
+                if (!TextFormat.IsMessage(text) || !English.TryGetValue(key, out var english))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    Format.Fill(text, counts);
+                }
+                catch (Exception failure) when (IsBrokenText(failure))
+                {
+                    mended ??= new Dictionary<string, string>(texts);
+                    mended[key] = english;
+                    ReportBroken(language, key, failure);
+                }
+            }
+
+            return mended ?? texts;
         }
     }
 }
