@@ -17,6 +17,7 @@ internal sealed class TextShaper(FontSet fonts)
     private readonly HarfBuzzSharp.Buffer _buffer = new();
     private readonly Markup _markup = new();
     private readonly List<byte> _levels = [];
+    private Func<char, bool>? _isUnshown;
 
     public string Locale
     {
@@ -36,7 +37,7 @@ internal sealed class TextShaper(FontSet fonts)
             _markup.SpaceFrenchPunctuation(fonts.Find('\u202F', isBold: false) is null ? '\u00A0' : '\u202F');
         }
 
-        _markup.Replace(character => !IsInvisible(character) && fonts.Find(character, isBold: true) is null, Unshown);
+        _markup.Replace(_isUnshown ??= IsUnshown, Unshown);
         var text = CollectionsMarshal.AsSpan(_markup.Characters);
         CollectionsMarshal.SetCount(_levels, text.Length);
         var isRightToLeft = Bidi.Resolve(text, Locale is ['a', 'r', ..], CollectionsMarshal.AsSpan(_levels));
@@ -54,6 +55,8 @@ internal sealed class TextShaper(FontSet fonts)
 
         return isRightToLeft;
     }
+
+    private bool IsUnshown(char character) => !IsInvisible(character) && fonts.Find(character, isBold: true) is null;
 
     private static bool IsInvisible(char character) => character is '\n' or (>= '\u200B' and <= '\u200F');
 
