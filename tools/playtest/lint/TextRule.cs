@@ -37,6 +37,15 @@ public sealed partial class TextRule : ILintRule
             report.Require(fault is null, subject, fault ?? "");
         }
 
+        var suffixes = texts.GetValueOrDefault("amount_suffixes", "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        report.Require(
+            suffixes is { Length: 4 }
+                && suffixes.Distinct().Count() == 4
+                && suffixes.All(word => word.All(char.IsLetter)),
+            $"{language.GetPath()} amount_suffixes",
+            "is not four different words of letters, as \"K M B T\""
+        );
+
         var missing = english.Keys.Except(texts.Keys).ToList();
         var untranslated = texts.Count(entry => entry.Value == english.GetValueOrDefault(entry.Key));
         report.Require(missing.Count == 0, language.GetPath(), $"lacks {string.Join(", ", missing)}");

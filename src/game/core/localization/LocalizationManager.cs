@@ -40,6 +40,10 @@ public static class LocalizationManager
     public static CultureInfo Culture =>
         GameHost.CurrentOrNull is null ? CultureInfo.InvariantCulture : Current.Format.Culture;
 
+    /// <summary>The letters of a thousand, a million, a billion and a trillion in the selected language.</summary>
+    public static IReadOnlyList<string> AmountSuffixes =>
+        GameHost.CurrentOrNull is null ? Selection.LatinSuffixes : Current.Suffixes;
+
     /// <summary>
     /// The text with its numbered placeholders filled in, numbers written as the selected language writes them and
     /// plural forms chosen by its rules.
@@ -146,7 +150,11 @@ public static class LocalizationManager
 
         public event Action? Changed;
 
+        public static readonly string[] LatinSuffixes = ["K", "M", "B", "T"];
+
         public SystemLanguage Language { get; private set; }
+
+        public IReadOnlyList<string> Suffixes { get; private set; } = LatinSuffixes;
 
         public TextFormat Format { get; private set; } = new(SystemLanguage.English.GetCulture());
 
@@ -183,10 +191,19 @@ public static class LocalizationManager
 
             Format = new TextFormat(language.GetCulture());
             Texts = WithEnglishForBroken(language, Texts);
+            Suffixes = SuffixesOf(
+                Texts.GetValueOrDefault("amount_suffixes") ?? English.GetValueOrDefault("amount_suffixes")
+            );
             Language = language;
             GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
         }
+
+        /// <summary>The four letters of a text such as "K M B T"; the Latin ones when they are not four.</summary>
+        public static string[] SuffixesOf(string? text) =>
+            text?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: 4 } suffixes
+                ? suffixes
+                : LatinSuffixes;
 
         /// <summary>Tells the player once of a text that could not be filled.</summary>
         public void ReportBroken(SystemLanguage language, string key, Exception failure)
