@@ -108,7 +108,12 @@ public sealed class HomeBoostJourneys
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);
         player.SetBalance(MoneyType.Gold, "1M".ParseToBigInteger());
         player.WaitForInvestor();
-        var offer = Assert.Single(player.OnStage<Investor>()).Node.FindAllBelow<CoinLabel>().Single().FindAllBelow<Label>().Single();
+        var offer = Assert
+            .Single(player.OnStage<Investor>())
+            .Node.FindAllBelow<CoinLabel>()
+            .Single()
+            .FindAllBelow<Label>()
+            .Single();
 
         for (var levels = 0; levels < 5; levels++)
         {
