@@ -41,9 +41,16 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     private Timer? NextDue()
     {
+        // Time goes by every frame of a test: finding nothing due must not allocate.
         lock (_timers)
         {
-            return _timers.Where(timer => timer.Due <= _elapsedTicks).MinBy(timer => timer.Due);
+            Timer? next = null;
+            foreach (var timer in _timers)
+            {
+                next = timer.Due <= _elapsedTicks && timer.Due < (next?.Due ?? long.MaxValue) ? timer : next;
+            }
+
+            return next;
         }
     }
 
