@@ -50,6 +50,22 @@ public sealed class GameRenderer : IDisposable
         return _capture.ReadBack();
     }
 
+    /// <summary>
+    /// Draws off screen what a window of this size shows after <paramref name="frames"/> frames of a resting game:
+    /// the bars beside a game too wide for it, and the world as the window sizes and drafts it.
+    /// </summary>
+    public SKImage CaptureWindow(GameHost host, WindowSize size, int frames)
+    {
+        _capture.Use(new Vector2(size.Width, size.Height));
+        var canvas = size.Canvas with { Framebuffer = _capture.Viewport.Framebuffer };
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Draw(host, _capture.Viewport, canvas);
+        }
+
+        return _capture.ReadBack();
+    }
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
