@@ -10,6 +10,7 @@ public sealed partial class HandGuide
 
     // What stands in the target's own row or card is what a text names; what stands near it, what it talks about.
     private const float NamedWeight = 8;
+    private const float ListWeight = 4;
     private const float NearWeight = 2;
     private const float NearDistance = 400;
 
@@ -21,13 +22,19 @@ public sealed partial class HandGuide
     private double _clearFoundAt;
 
     /// <summary>
-    /// Moves a text that stands beside a focus off the rows, icons, tabs and buttons round it, which are most often
+    /// Moves a text that stands beside a focus in a window off the window's rows, icons, tabs and buttons, which are
     /// what it talks about: first along its own side, then further out, then to the other sides, and never over the
-    /// hole or the glove. Where nothing is clear it takes the place where it covers least. As with
-    /// <see cref="FindRoom"/>, what is found is kept for a moment while the hole is still.
+    /// hole or the glove. Where nothing is clear it takes the place where it hides least, and least of the target's
+    /// own row and of the list that holds it. As with <see cref="FindRoom"/>, what is found is kept for a moment
+    /// while the hole is still.
     /// </summary>
     private Vector2 ClearOfContent(Vector2 center, Rect hole, PositionType side, FocusStyle style)
     {
+        if (UIManager.Instance.Modals.Top is not { } window || Target?.IsWithin(window) != true)
+        {
+            return center;
+        }
+
         var now = FrameTime.Current.UnscaledElapsed;
         if (
             Vector2.Distance(center, _clearFor) <= BubbleSettled
@@ -39,7 +46,7 @@ public sealed partial class HandGuide
         }
 
         (_clearFor, _clearSize, _clearFoundAt) = (center, _bubble.Size, now);
-        CollectContent(hole);
+        CollectContent(hole, window);
         Rect? glove = _glove.IsActive ? Rect.Around(_glove.Offset + new Vector2(GloveSize / 2), new(GloveSize)) : null;
         var best = (Covered: float.PositiveInfinity, Shift: Vector2.Zero);
         foreach (var place in Places(center, hole, side, style))
@@ -85,12 +92,13 @@ public sealed partial class HandGuide
         }
     }
 
-    private void CollectContent(Rect hole)
+    private void CollectContent(Rect hole, Node window)
     {
         _content.Clear();
-        Canvas.Current.Root.CollectBelow(_widgets);
+        window.CollectBelow(_widgets);
         var ground = Size.X * Size.Y * GroundShare;
         var named = NamedBy(Target as Widget, ground);
+        var list = named?.Parent as Widget;
         foreach (var widget in _widgets)
         {
             var isContent = widget is Label { Text.Length: > 0 } or Image or Button;
@@ -107,7 +115,11 @@ public sealed partial class HandGuide
 
             var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
             var weight = 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
-            _content.Add((bounds, named is { } card && widget.IsWithin(card) ? weight * NamedWeight : weight));
+            weight *=
+                named is { } card && widget.IsWithin(card) ? NamedWeight
+                : list is not null && widget.IsWithin(list) ? ListWeight
+                : 1;
+            _content.Add((bounds, weight));
         }
 
         _widgets.Clear();
