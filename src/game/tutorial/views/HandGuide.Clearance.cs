@@ -73,6 +73,20 @@ public sealed partial class HandGuide
         return center + _clearShift;
     }
 
+    /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
+    private static Node WindowOf(Node target) =>
+        UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;
+
+    /// <summary>
+    /// What the bubble hides of rows, bars and pictures that take no taps, which a hit test passes through, in
+    /// points of the grid that <see cref="Covered"/> counts.
+    /// </summary>
+    private int ContentPoints(Rect bubble)
+    {
+        const float PointArea = 40 * 40;
+        return (int)MathF.Ceiling(CoveredArea(bubble) / PointArea);
+    }
+
     /// <summary>The places to try, nearest the style's own first.</summary>
     private IEnumerable<Vector2> Places(Vector2 center, Rect hole, PositionType side, FocusStyle style)
     {
@@ -101,7 +115,7 @@ public sealed partial class HandGuide
         var list = named?.Parent as Widget;
         foreach (var widget in _widgets)
         {
-            var isContent = widget is Label { Text.Length: > 0 } or Image or Button;
+            var isContent = widget is Label { Text.Length: > 0 } or Image or Button or ProgressBar;
             if (
                 !isContent
                 || !widget.IsActiveInScene

@@ -338,6 +338,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         (_roomFor, _bubbleSize, _roomFoundAt) = (bounds.Center, _bubble.Size, now);
+        CollectContent(bounds, WindowOf(target));
         var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: Vector2.Zero);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
@@ -365,7 +366,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                     continue;
                 }
 
-                var covered = Covered(bubble);
+                var covered = Covered(bubble) + ContentPoints(bubble);
                 if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
