@@ -52,6 +52,40 @@ public sealed class SettingsJourneys
         Assert.Equal(RenderQuality.Low, Display.Current.Quality);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vibration_switch_is_offered_only_where_something_vibrates_and_its_choice_is_kept(bool canVibrate)
+    {
+        var motor = new Motor(canVibrate);
+        using var player = Player.At(1, 2, setup: new() { Haptics = motor });
+        var stored = player.Saves.PlayerSettingsOperation;
+        stored.SetVibrateSettings(false);
+        stored.SaveData();
+        player.Tap("home/settings");
+
+        Assert.Equal(canVibrate, player.Sees("settings/vibration-switch"));
+        if (canVibrate)
+        {
+            player.Tap("settings/vibration-switch");
+        }
+
+        player.Restart();
+        Assert.Equal(
+            (canVibrate, canVibrate ? 1 : 0),
+            (player.Saves.PlayerSettingsOperation.VibrateSettings, motor.Pulses)
+        );
+    }
+
+    private sealed class Motor(bool canVibrate) : IHaptics
+    {
+        public int Pulses { get; private set; }
+
+        public bool CanVibrate => canVibrate;
+
+        public void Pulse(HapticStrength strength) => Pulses++;
+    }
+
     [Fact]
     public void Signing_in_keeps_the_progress_and_pays_five_gems_once()
     {
