@@ -35,6 +35,26 @@ public sealed class UpgradeJourneys
     }
 
     [Fact]
+    public void A_bought_row_shows_its_tick_before_the_next_one_moves_under_the_finger()
+    {
+        using var player = StartWithOneSmallStall(stage: 4);
+        var upgrades = Gameplay.UpgradeConfigItems;
+        player.SetBalance(MoneyType.Gold, upgrades[0].GoldRequired + upgrades[1].GoldRequired);
+        player.Tap("home/upgrades");
+        var spot = player.Find("upgrades/upgrade-1/buy").Center;
+
+        player.TapAt(spot, wait: 0.1f);
+        player.TapAt(spot, wait: 0.1f);
+        Assert.True(player.Sees("upgrades/upgrade-1/bought"));
+        Assert.False(player.Sees("upgrades/upgrade-1/buy"));
+        Assert.Equal([1], player.World.Upgrades);
+
+        player.Wait(0.5f);
+        Assert.False(player.Sees("upgrades/upgrade-1"));
+        Assert.True(player.CanTap("upgrades/upgrade-2/buy"));
+    }
+
+    [Fact]
     public void Nothing_but_gold_buys_an_upgrade_in_the_first_three_stages()
     {
         using var player = StartWithOneSmallStall(stage: 3);
