@@ -277,6 +277,40 @@ public sealed class SettingsJourneys
     }
 
     [Theory]
+    [InlineData("""{ "gem": 7 }""", true)]
+    [InlineData("""{ "is_iap": true, "product_iap_id": 5 }""", true)]
+    [InlineData("""{ "gem": 0, "cheat_resource": "0", "resource_type": 1 }""", false)]
+    public void A_code_that_grants_something_is_never_paid_twice_and_one_that_grants_nothing_says_so(
+        string gift,
+        bool grants
+    )
+    {
+        using var server = new LoopbackServer(200, $$"""{ "code": 200, "data": {{gift}} }""");
+        using var player = SignedIn(WithSettings(new { giftCodeEndpoint = server.Url }));
+        var before = player.Balance(MoneyType.Gem);
+        TypeCode(player, "AHOY");
+
+        player.Tap("gift-code/redeem", wait: 0);
+        LoopbackServer.LetNetworkRun(player, until: () => server.Request is not null && !player.Sees("processing"));
+        var toast = player.ToastText;
+        player.Wait(3);
+        player.DismissPopups();
+        var after = player.Balance(MoneyType.Gem);
+
+        Assert.Equal(grants ? "Code redeemed!" : "That code has expired or was already used.", toast);
+        Assert.Equal(grants, after > before);
+        if (grants)
+        {
+            player.Restart();
+            TypeCode(player, "AHOY");
+            player.Tap("gift-code/redeem");
+            Assert.Equal("That code has expired or was already used.", player.ToastText);
+            Assert.False(player.Sees("processing"));
+            Assert.Equal(after, player.Balance(MoneyType.Gem));
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(BadReplies))]
     public void A_bad_reply_over_http_gives_an_error_and_grants_nothing(int? status, string reply)
     {
