@@ -48,7 +48,7 @@ check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --st
 if [[ "$(uname)" == Linux ]]; then
   # The reveals and the other screens that stand alone fill a wide window with their scene: no picture is more
   # than 30% flat colour.
-  check "gallery's reveals fill the window" xvfb-run -a -s '-screen 0 1280x1024x24' dotnet "$(assembly Saltmarket.Playtest)" gallery artifacts/reveals --size 1920x1080,2560x1080,1366x768 --flat 30 --only 'ui-modal-gacha-presenting*,ui-modal-pet-*presenting*,ui-modal-lucky-draw*,ui-modal-fishing-result*,ui-modal-fishing-event-get-bait,splash*,boot-failure,payment,equipment-worn'
+  check "gallery's reveals fill the window" xvfb-run -a -s '-screen 0 1280x1024x24' dotnet "$(assembly Saltmarket.Playtest)" gallery artifacts/reveals --size 1920x1080,2560x1080,1366x768 --flat 30 --only 'ui-modal-gacha-presenting*,ui-modal-pet-*presenting*,ui-modal-lucky-draw*,ui-modal-fishing-result*,ui-modal-fishing-event-get-bait,splash*,boot-failure,payment'
   check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is

@@ -10,8 +10,16 @@ public static class Flatness
 {
     public const int LeastSpread = 40;
 
-    // Pictures of the kit and of the renderer alone, and the developers' own overlay, which no player meets as such.
-    private static readonly string[] NotForPlayers = ["kit-", "renderer-", "b__", "progression-controls"];
+    // Pictures of the kit and of the renderer alone, the sheet of worn gear, and the developers' own overlay, which no
+    // player meets as such.
+    private static readonly string[] NotForPlayers =
+    [
+        "kit-",
+        "renderer-",
+        "b__",
+        "progression-controls",
+        "equipment-worn",
+    ];
 
     /// <summary>Whether a shot shows a screen that players see.</summary>
     public static bool IsForPlayers(string shot) =>

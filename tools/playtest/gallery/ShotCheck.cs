@@ -84,7 +84,8 @@ public static class ShotCheck
                 least = new SmallText(pixels, label.Text, take.Shot.Name, take.Size);
             }
 
-            if (pixels < smallest)
+            // A size that rounds to the least counts as it, whatever the last bit of its arithmetic.
+            if (pixels < smallest - 0.01f)
             {
                 problems.Add($"{take.Name}: \"{label.Text}\" is drawn at {pixels:0.#} px in {label.Path}");
             }

@@ -28,7 +28,7 @@ public sealed partial class LuckyDrawModal
 
     protected override Widget BuildView() =>
         Kit.Stack(
-            new Widget().On(Skin.Plate(UiColors.Shadow, radius: 2, alpha: 190)).Margined(-300).Fill(),
+            new Widget().On(Skin.Dusk(190)).Margined(-300).Fill(),
             Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
             new PhoneStage()
                 .With(

@@ -37,6 +37,29 @@ public static partial class Skin
             }
         );
 
+    /// <summary>
+    /// The shade that a window casts over the whole screen behind it: as dark as <paramref name="alpha"/> in the
+    /// middle, darker at the top and lighter at the bottom, as if the window stood in a light from below.
+    /// </summary>
+    public static Sprite Dusk(byte alpha) =>
+        Sprite.Surface(
+            (nameof(Dusk), alpha),
+            margin: 0,
+            (canvas, box) =>
+                canvas.PaintBox(
+                    box,
+                    0,
+                    Brush.Gradient(
+                        UiColors.Shadow,
+                        UiColors.Shadow,
+                        box.Top,
+                        box.Bottom,
+                        (byte)Math.Min(255, alpha * 1.25f),
+                        (byte)(alpha * 0.7f)
+                    )
+                )
+        );
+
     public static Sprite Sparkle { get; } =
         Sprite.Picture(
             100,
