@@ -42,6 +42,18 @@ public static partial class Kit
             .Blocking()
             .Fill();
 
+    /// <summary>
+    /// A page's poster and what follows it: one under the other on a phone, and across a wide page the poster as a pane
+    /// of its own at the start, with the rest in a column beside it. It takes the height that the page leaves.
+    /// </summary>
+    public static SideBySide Beside(Widget poster, params ReadOnlySpan<Widget> rest) =>
+        new SideBySide(24, poster, Column(24, rest).Justified(0)).Grown();
+
+    /// <summary>A page's bottom row, which keeps to the middle of a wide page near the width it has on a phone.</summary>
+    public static T Footing<T>(this T row)
+        where T : Widget =>
+        row.AtMost(width: UI.Page.PhoneContentWidth * 1.4f).Set(widget => widget.Anchor = Anchor.Top);
+
     /// <summary>A prize shown off with no frame, straight on the dimmed screen: a ribbon, and rays behind the content.</summary>
     public static Column Celebration(string titleKey, params ReadOnlySpan<Widget> content) =>
         Column(56, Sunburst(1300).Faded(0.55f), Ribbon(Tone.Orange, titleKey).Wide(860), Column(40, content))

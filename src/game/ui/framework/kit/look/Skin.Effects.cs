@@ -30,7 +30,7 @@ public static partial class Skin
             (canvas, box) =>
             {
                 var middle = new SKPoint(box.MidX, box.MidY);
-                canvas.PaintBox(box, 0, Brush.Gradient(0x1B1033, 0x6E3C93, box.Top, box.Bottom));
+                canvas.PaintBox(box, 0, Brush.Gradient(0x140B28, 0x8C52B8, box.Top, box.Bottom));
                 PaintRays(canvas, middle, box.Width + box.Height, Brush.Solid(Rgb.White, alpha: 22));
                 canvas.PaintBox(box, 0, Brush.Glow(0xC79BFF, 110, middle, Math.Max(box.Width, box.Height) * 0.42f));
                 canvas.PaintBox(box, 0, Brush.Glow(0xFFE7B0, 70, middle, Math.Min(box.Width, box.Height) * 0.3f));

@@ -9,19 +9,13 @@ public readonly record struct Tab(string Key, string? Icon = null)
 /// <summary>A hollow with a row of tabs in it, of which the selected one is raised.</summary>
 public sealed class TabBar : Row
 {
-    private const float MostWidth = 1400;
-
     private readonly List<TabButton> _tabs = [];
 
     public TabBar(ReadOnlySpan<Tab> tabs)
         : base(spacing: 6)
     {
         // Across a wide page the tabs keep to the middle, near the width they have on a phone.
-        this.Named("tabs")
-            .On(Skin.Well(0xE9CB9E, radius: 36))
-            .Padded(new Edges(8, 10, 8, 8))
-            .AtMost(width: MostWidth)
-            .Set(bar => bar.Anchor = Anchor.Top);
+        this.Named("tabs").On(Skin.Well(0xE9CB9E, radius: 36)).Padded(new Edges(8, 10, 8, 8)).Footing();
         var group = new ToggleGroup();
         foreach (var tab in tabs)
         {
