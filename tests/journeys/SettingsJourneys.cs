@@ -33,8 +33,10 @@ public sealed class SettingsJourneys
     {
         using var player = Player.At(1, 2, setup: WithSettings(new { communityUrl = "" }));
         player.Tap("home/settings");
+        Assert.Equal([IconIds.Music, IconIds.Sound], Pictures());
         player.Tap("settings/music-switch");
         player.Tap("settings/sound-switch");
+        Assert.Equal([IconIds.MusicOff, IconIds.SoundOff], Pictures());
         player.Tap("settings/graphics");
         player.Tap("graphic-quality/low");
         Assert.Equal("Graphics Low", player.TextOf("settings/graphics"));
@@ -50,6 +52,51 @@ public sealed class SettingsJourneys
         var stored = player.Saves.PlayerSettingsOperation;
         Assert.Equal((0, 0, "German"), (stored.MusicSettings, stored.SoundSettings, stored.Language));
         Assert.Equal(RenderQuality.Low, Display.Current.Quality);
+        player.Tap("home/settings");
+        Assert.Equal([IconIds.MusicOff, IconIds.SoundOff], Pictures());
+
+        string[] Pictures() =>
+            [
+                .. new[] { "music", "sound" }.Select(key =>
+                    new[] { IconIds.Music, IconIds.MusicOff, IconIds.Sound, IconIds.SoundOff }.Single(icon =>
+                        player.Find<Image>($"settings/{key}-icon").Sprite == Sprite.Load(icon)
+                    )
+                ),
+            ];
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vibration_switch_is_offered_only_where_something_vibrates_and_its_choice_is_kept(bool canVibrate)
+    {
+        var motor = new Motor(canVibrate);
+        using var player = Player.At(1, 2, setup: new() { Haptics = motor });
+        var stored = player.Saves.PlayerSettingsOperation;
+        stored.SetVibrateSettings(false);
+        stored.SaveData();
+        player.Tap("home/settings");
+
+        Assert.Equal(canVibrate, player.Sees("settings/vibration-switch"));
+        if (canVibrate)
+        {
+            player.Tap("settings/vibration-switch");
+        }
+
+        player.Restart();
+        Assert.Equal(
+            (canVibrate, canVibrate ? 1 : 0),
+            (player.Saves.PlayerSettingsOperation.VibrateSettings, motor.Pulses)
+        );
+    }
+
+    private sealed class Motor(bool canVibrate) : IHaptics
+    {
+        public int Pulses { get; private set; }
+
+        public bool CanVibrate => canVibrate;
+
+        public void Pulse(HapticStrength strength) => Pulses++;
     }
 
     [Fact]

@@ -2,17 +2,22 @@ namespace Runtime.Playtest;
 
 public sealed class GalleryCommand : ICommand
 {
+    // A window drafts the scenery until the camera has rested, then draws it finely a band a frame.
+    private const int WindowFramesToRest = 16;
+
     public string Name => "gallery";
 
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--locale L] [--size WxH,...] [--quality low|medium|high] [--smallest SIZE]
-                [--flat PERCENT]
+                [--flat PERCENT] [--as-window]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
               its size. It measures how flat each picture of a player's screen is (the share of its columns whose
               grey varies by less than 40 from top to bottom), names the flattest ten at each size, and with --flat
               fails on any flatter than PERCENT.
+              --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
+              too wide for the window, and the world sized for this machine's graphics, as a player sees it.
               --smallest fails on text drawn smaller than SIZE pixels of the window (tags in the world, and text
               that shrank to fit, included), and ends with the smallest text at each size and of all.
             gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]
@@ -20,7 +25,9 @@ public sealed class GalleryCommand : ICommand
               Sizes that give the canvas one size are laid out alike, so only the first of them is checked.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
-              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
+            gallery DIR --worn GLOB [--columns N]
+              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match; --worn
+              puts each piece of equipment on the main character, beside the staff's costumes, from ahead and aside.
               A glob takes * and ?, and several patterns with commas between them.
             """;
 
@@ -34,11 +41,14 @@ public sealed class GalleryCommand : ICommand
         var quality = ParseQuality(arguments.Option("--quality"));
         var smallest = arguments.Option("--smallest", 0f);
         var mostFlat = arguments.Option("--flat", 100f);
+        var asWindow = arguments.Flag("--as-window");
         var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
-        if (checksOnly && (sheet is not null || quality is not null || mostFlat < 100))
+        if (checksOnly && (sheet is not null || quality is not null || asWindow || mostFlat < 100))
         {
-            throw new StartupException("--check draws nothing: it takes no --sprites, --models, --quality or --flat.");
+            throw new StartupException(
+                "--check draws nothing: it takes no --sprites, --models, --quality, --as-window or --flat."
+            );
         }
 
         if (album is null)
@@ -50,7 +60,7 @@ public sealed class GalleryCommand : ICommand
         }
 
         using var window = ToolWindow.Open();
-        using var renderer = new GameRenderer(isInteractive: false);
+        using var renderer = new GameRenderer(isInteractive: asWindow);
         if (sheet is not null)
         {
             sheet.Save(renderer, album);
@@ -66,7 +76,9 @@ public sealed class GalleryCommand : ICommand
                     (player, found) =>
                     {
                         Display.Current.Quality = quality ?? Display.Current.Quality;
-                        using var picture = renderer.Capture(player.Host, take.Size);
+                        using var picture = asWindow
+                            ? renderer.CaptureWindow(player.Host, take.Size, WindowFramesToRest)
+                            : renderer.Capture(player.Host, take.Size);
                         album.Save(isNamedBySize ? $"{take.Size}/{take.Shot.Name}" : take.Shot.Name, picture);
                         found.Flat = Flatness.Of(picture);
                         if (Flatness.IsForPlayers(take.Shot.Name) && found.Flat * 100 > mostFlat)

@@ -18,7 +18,6 @@ public sealed class HomeGallery : IGallery
                 Start = setup => StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1, setup: setup),
                 Delay = GuestsArriveSeconds,
             },
-            // Past the last world the home screen shows no star pass.
             new($"{ScreenIds.Home}-world-9", _ => { })
             {
                 Start = setup => StageShortcuts.StartTrading(Constants.MaxWorld + 1, 3, stallLevel: 9, setup: setup),

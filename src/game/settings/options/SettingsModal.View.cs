@@ -6,6 +6,8 @@ public sealed partial class SettingsModal
     private SwitchToggle _musicToggle = null!;
     private SwitchToggle _soundEffectToggle = null!;
     private SwitchToggle _vibrateToggle = null!;
+    private Image _musicIcon = null!;
+    private Image _soundIcon = null!;
     private Label _currentQualityText = null!;
     private Widget _rewardSignIn = null!;
     private Button _redeemCodeButton = null!;
@@ -15,17 +17,20 @@ public sealed partial class SettingsModal
     private Button _cheatButton = null!;
     private Label _versionText = null!;
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
+    protected override Widget BuildView()
+    {
+        // Where nothing vibrates, the switch is left out; the stored choice waits for a device that can.
+        var vibration = SwitchCard("vibration", IconIds.Vibration, Tone.Orange, out _, out _vibrateToggle);
+        Widget[] switches =
+        [
+            SwitchCard("music", IconIds.Music, Tone.Plum, out _musicIcon, out _musicToggle),
+            SwitchCard("sound", IconIds.Sound, Tone.Blue, out _soundIcon, out _soundEffectToggle),
+            .. GameHost.Current.Get<IHaptics>().CanVibrate ? [vibration] : Array.Empty<Widget>(),
+        ];
+        return Kit.Dialog(
             "settings",
             out _closeButton,
-            Kit.Grid(
-                3,
-                20,
-                SwitchCard("music", IconIds.Music, Tone.Plum, out _musicToggle),
-                SwitchCard("sound", IconIds.Sound, Tone.Blue, out _soundEffectToggle),
-                SwitchCard("vibration", IconIds.Vibration, Tone.Orange, out _vibrateToggle)
-            ),
+            Kit.Grid(switches.Length, 20, switches),
             Entry("language", IconIds.Globe, Tone.Teal, OnClickLanguage, Value().Set(ShowLanguage)),
             Entry("graphics", IconIds.Screen, Tone.Pink, OnClickQuality, Value().As(out _currentQualityText)),
             Entry(
@@ -51,9 +56,18 @@ public sealed partial class SettingsModal
                     .As<Button>(out _cheatButton)
             )
         );
+    }
 
-    private static Widget SwitchCard(string key, string icon, Tone tone, out SwitchToggle toggle) =>
-        Kit.Card(Kit.IconTile(icon, 132, tone), Kit.Heading(key, 38), Kit.Switch($"{key}-switch").As(out toggle));
+    private static Widget SwitchCard(string key, string icon, Tone tone, out Image picture, out SwitchToggle toggle)
+    {
+        var card = Kit.Card(
+            Kit.IconTile(out picture, 132, tone),
+            Kit.Heading(key, 38),
+            Kit.Switch($"{key}-switch").As(out toggle)
+        );
+        picture.Named($"{key}-icon").Load(icon);
+        return card;
+    }
 
     private static Button Entry(string key, string icon, Tone tone, Action open, params ReadOnlySpan<Widget> details) =>
         Kit.Tappable(
