@@ -54,6 +54,21 @@ public sealed class UpgradeJourneys
         Assert.True(player.CanTap("upgrades/upgrade-2/buy"));
     }
 
+    [Theory]
+    [InlineData(1, 2), InlineData(1, 3), InlineData(2, 1), InlineData(8, 7)]
+    public void The_profit_upgrades_of_one_stall_have_names_of_their_own(int world, int stage)
+    {
+        using var player = Player.At(world, stage);
+        var byStall = Gameplay
+            .UpgradeConfigItems.Where(upgrade => upgrade.UpgradeType == UpgradeType.BonusProfit)
+            .GroupBy(upgrade => upgrade.Target)
+            .Where(stall => stall.Count() > 1)
+            .ToArray();
+
+        Assert.NotEmpty(byStall);
+        Assert.All(byStall, stall => Assert.Distinct(stall.Select(upgrade => upgrade.GetTitle())));
+    }
+
     [Fact]
     public void Nothing_but_gold_buys_an_upgrade_in_the_first_three_stages()
     {
