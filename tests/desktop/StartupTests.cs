@@ -52,15 +52,28 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_second_copy_is_kept_out_by_the_store_even_when_the_lock_file_is_deleted()
+    public void A_second_copy_is_kept_out_of_a_new_store_set_aside_and_with_the_lock_file_deleted()
     {
         var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
         try
         {
-            File.WriteAllBytes(Path.Combine(folder, "saves.db"), new byte[4096]);
             using (DataFolderLock.Take(folder))
             {
+                // SQLite makes the store and closes descriptors of it; then the store is damaged and set aside.
+                using (var store = new LocalDeviceStore(folder))
+                {
+                    store.Commit(new Dictionary<string, string?> { ["player_settings"] = "{}" });
+                }
+
+                var saves = Path.Combine(folder, LocalDeviceStore.FileName);
+                File.WriteAllBytes(saves, [.. File.ReadAllBytes(saves), 1]);
+                using (var store = new LocalDeviceStore(folder))
+                {
+                    Assert.NotNull(store.SetAsidePath);
+                }
+
                 File.Delete(Path.Combine(folder, "game.lock"));
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder));
                 var (code, error) = StartAnotherCopy(folder);
                 Assert.Equal(1, code);
                 Assert.Contains("already running", error);
@@ -77,6 +90,8 @@ public sealed class StartupTests
     [Fact]
     public void A_folder_in_the_place_of_the_lock_file_is_moved_aside_rather_than_keep_every_start_out()
     {
+        // Only Windows keeps the lock in a file; elsewhere the folder itself is locked.
+        Assert.SkipUnless(OperatingSystem.IsWindows(), "The lock is a file only on Windows.");
         var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
         try
         {
