@@ -7,7 +7,7 @@ source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox dbus-daemon
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 

@@ -56,10 +56,8 @@ public static class ResetRecordsNotice
     }
 
     private static string Names(IReadOnlyList<string> keys) =>
-        string.Join(
-            ", ",
-            keys.SelectMany(key => Shown.GetValueOrDefault(key) ?? [])
-                .Distinct()
-                .Select(LocalizationManager.GetLocalize)
-        );
+        keys.SelectMany(key => Shown.GetValueOrDefault(key) ?? [])
+            .Distinct()
+            .Select(LocalizationManager.GetLocalize)
+            .ToListText();
 }
