@@ -33,7 +33,7 @@ public static partial class DataFolderLock
         {
             throw StartupException.FromFolder(
                 folder,
-                $"The game cannot write to its data folder {folder}. Check that the disk is connected and not "
+                $"Cannot write to the data folder {folder}. Check that the disk is connected and not "
                     + "write-protected, or choose another folder with --data-dir."
             );
         }

@@ -92,15 +92,29 @@ internal sealed class SealedDatabase(string path, string? keyPath = null) : IDis
         Guarded(() =>
         {
             var draft = $"{copyPath}.new";
-            File.Delete(draft);
-            var settings = new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false };
-            using (var copy = new SqliteConnection(settings.ToString()))
+            try
             {
-                copy.Open();
-                Connection.BackupDatabase(copy);
-            }
+                File.Delete(draft);
+                var settings = new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false };
+                using (var copy = new SqliteConnection(settings.ToString()))
+                {
+                    copy.Open();
+                    Connection.BackupDatabase(copy);
+                }
 
-            File.Move(draft, copyPath, overwrite: true);
+                File.Move(draft, copyPath, overwrite: true);
+            }
+            catch
+            {
+                // A draft that a full disk cut short is of no use, and takes room that saving needs.
+                try
+                {
+                    File.Delete(draft);
+                }
+                catch (IOException) { }
+
+                throw;
+            }
         });
 
     /// <summary>Whether a failure means that the file's structure is damaged, rather than that it cannot be reached.</summary>
