@@ -238,7 +238,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
         try
         {
-            using var copy = new SealedDatabase(CopyPath, $"{_path}.key");
+            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", isReadOnly: true);
             List<string> unopened = [];
             var isWhole = copy.IsSound();
             var entries = isWhole ? copy.ReadEach(unopened, out isWhole) : [];

@@ -5,7 +5,8 @@ namespace Runtime.Services;
 
 /// <summary>Named texts, encrypted, in one SQLite file. The key lies beside it. It opens on first use.</summary>
 /// <param name="keyPath">Where the key lies; beside the file unless another file's key seals this one too.</param>
-internal sealed class SealedDatabase(string path, string? keyPath = null) : IDisposable
+/// <param name="isReadOnly">Only read, and never changed, not even by SQLite's tidying, as a copy kept aside is.</param>
+internal sealed class SealedDatabase(string path, string? keyPath = null, bool isReadOnly = false) : IDisposable
 {
     private const int PageSize = 4096;
 
@@ -100,6 +101,11 @@ internal sealed class SealedDatabase(string path, string? keyPath = null) : IDis
                 {
                     copy.Open();
                     Connection.BackupDatabase(copy);
+
+                    // Whole in one file, so that it can be read without a journal beside it.
+                    using var command = copy.CreateCommand();
+                    command.CommandText = "PRAGMA journal_mode = DELETE";
+                    command.ExecuteNonQuery();
                 }
 
                 File.Move(draft, copyPath, overwrite: true);
@@ -267,11 +273,17 @@ internal sealed class SealedDatabase(string path, string? keyPath = null) : IDis
             DataSource = path,
             Pooling = false,
             DefaultTimeout = 2,
+            Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
+            if (isReadOnly)
+            {
+                return connection;
+            }
+
             using var command = connection.CreateCommand();
 
             // With a write-ahead log a commit is atomic without waiting for the disk, so saving costs no frame.
