@@ -2,14 +2,20 @@ namespace Runtime.Playtest;
 
 public sealed class GalleryCommand : ICommand
 {
+    // A window drafts the scenery until the camera has rested, then draws it finely a band a frame.
+    private const int WindowFramesToRest = 16;
+
     public string Name => "gallery";
 
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--locale L] [--size WxH,...] [--quality low|medium|high] [--smallest SIZE]
+                    [--as-window]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
               its size.
+              --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
+              too wide for the window, and the world sized for this machine's graphics, as a player sees it.
               --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide, and ends with the
               smallest text of all, to hold one language against another.
             gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]
@@ -17,7 +23,9 @@ public sealed class GalleryCommand : ICommand
               Sizes of one shape are laid out alike, so only the first of them is checked.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
-              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
+            gallery DIR --worn GLOB [--columns N]
+              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match; --worn
+              puts each piece of equipment on the main character, beside the staff's costumes, from ahead and aside.
               A glob takes * and ?, and several patterns with commas between them.
             """;
 
@@ -30,11 +38,14 @@ public sealed class GalleryCommand : ICommand
         var sizes = ParseSizes(arguments.Option("--size"));
         var quality = ParseQuality(arguments.Option("--quality"));
         var smallest = arguments.Option("--smallest", 0f);
+        var asWindow = arguments.Flag("--as-window");
         var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
-        if (checksOnly && (sheet is not null || quality is not null))
+        if (checksOnly && (sheet is not null || quality is not null || asWindow))
         {
-            throw new StartupException("--check draws nothing: it takes no --sprites, --models or --quality.");
+            throw new StartupException(
+                "--check draws nothing: it takes no --sprites, --models, --quality or --as-window."
+            );
         }
 
         if (album is null)
@@ -45,7 +56,7 @@ public sealed class GalleryCommand : ICommand
         }
 
         using var window = ToolWindow.Open();
-        using var renderer = new GameRenderer(isInteractive: false);
+        using var renderer = new GameRenderer(isInteractive: asWindow);
         if (sheet is not null)
         {
             sheet.Save(renderer, album);
@@ -61,7 +72,9 @@ public sealed class GalleryCommand : ICommand
                     (player, size) =>
                     {
                         Display.Current.Quality = quality ?? Display.Current.Quality;
-                        using var picture = renderer.Capture(player.Host, size);
+                        using var picture = asWindow
+                            ? renderer.CaptureWindow(player.Host, size, WindowFramesToRest)
+                            : renderer.Capture(player.Host, size);
                         album.Save(isNamedBySize ? $"{size}/{take.Shot.Name}" : take.Shot.Name, picture);
                     }
                 )
