@@ -111,7 +111,12 @@ public sealed class StartupTests
     /// <summary>Another process, as the system's locks tell processes apart.</summary>
     private static (int Code, string Error) StartAnotherCopy(string folder)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { [StartupNotice.QuietVariable] = "1" },
+        };
         foreach (
             var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Saltmarket.dll"), "--data-dir", folder]
         )
@@ -196,17 +201,30 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(null, true, false, true)]
-    [InlineData(null, false, false, false)]
-    [InlineData(null, false, true, true)]
-    [InlineData("1", true, false, false)]
-    [InlineData("1", false, true, false)]
-    public void A_message_box_shows_where_the_error_line_would_be_missed(
+    [InlineData(null, ":0", true, false, true)]
+    [InlineData(null, ":0", false, false, false)]
+    [InlineData(null, null, false, true, true)]
+    [InlineData(null, null, true, false, false)]
+    [InlineData("1", ":0", true, false, false)]
+    [InlineData("1", null, false, true, false)]
+    public void A_message_box_shows_where_the_error_line_would_be_missed_and_a_box_could_be_seen(
         string? quiet,
+        string? display,
         bool isErrorRedirected,
         bool isWindows,
         bool shows
-    ) => Assert.Equal(shows, StartupNotice.WouldBeSeen(_ => quiet, isErrorRedirected, isWindows));
+    ) =>
+        Assert.Equal(
+            shows,
+            StartupNotice.WouldBeSeen(
+                name =>
+                    name == StartupNotice.QuietVariable ? quiet
+                    : name == "DISPLAY" ? display
+                    : null,
+                isErrorRedirected,
+                isWindows
+            )
+        );
 
     [Fact]
     public void A_message_box_breaks_its_text_between_words()

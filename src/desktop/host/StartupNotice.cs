@@ -71,8 +71,16 @@ public static unsafe class StartupNotice
 
     /// <summary>
     /// Whether a player who started the game could miss the line: not when a tool or test asked for quiet, nor when the
-    /// line goes to a terminal. On Windows the game opens no console, so there it is always missed.
+    /// line goes to a terminal. On Windows the game opens no console, so there it is always missed. Where there is no
+    /// display, no box could be seen either, and trying one only adds the box program's own complaints.
     /// </summary>
     public static bool WouldBeSeen(Func<string, string?> variable, bool isErrorRedirected, bool isWindows) =>
-        string.IsNullOrEmpty(variable(QuietVariable)) && (isWindows || isErrorRedirected);
+        string.IsNullOrEmpty(variable(QuietVariable))
+        && (isWindows || isErrorRedirected)
+        && (
+            isWindows
+            || OperatingSystem.IsMacOS()
+            || !string.IsNullOrEmpty(variable("DISPLAY"))
+            || !string.IsNullOrEmpty(variable("WAYLAND_DISPLAY"))
+        );
 }
