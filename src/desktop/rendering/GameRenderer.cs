@@ -34,7 +34,7 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
     public static void Fit(GameHost host, Viewport picture)
     {
-        host.Canvas.Fit((float)picture.Width / picture.Height);
+        host.Canvas.Fit(new Vector2(picture.Width, picture.Height));
         Camera.MainOf(host.Scene)?.Aspect = (float)picture.Width / picture.Height;
     }
 

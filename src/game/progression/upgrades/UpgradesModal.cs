@@ -62,7 +62,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         var rows = LoadUI() + (_fastUpgrade.IsActive ? 1 : 0);
         var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
-        _dialog.Tall(Math.Clamp(height, LeastHeight, 1560));
+        _dialog.Tall(Math.Clamp(height, LeastHeight, Dialog.MostHeight));
     }
 
     protected override void DidEnter()
