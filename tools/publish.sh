@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Writes self-contained, ready-to-run builds into DIR: a tarball for Linux, a zip for Windows, and an app bundle in a
-# zip for each kind of Mac. Each holds the content, the fonts and the licences.
+# zip for each kind of Mac. Each holds the content, the fonts and the licences of all it carries, and no debug files.
 # Usage: tools/publish.sh DIR
 set -eo pipefail
 source "$(dirname "$0")/setup.sh"
@@ -20,7 +20,9 @@ publish() {
   local output
   output="$(dotnet publish src/desktop -c Release -r "$1" --self-contained -p:DebugType=none -o "$2" \
     --verbosity quiet -nodeReuse:false 2>&1)" || fail "$output"
-  sed -n '/^## Licences/,$p' README.md | tail -n +3 >"$2/LICENCES.txt"
+  # The packages bring debug files of their native libraries along, which no player needs.
+  find "$2" -name '*.pdb' -delete
+  tools/licences.sh "$1" >"$2/LICENCES.txt"
 }
 
 # An icon file holds PNGs of several sizes, each after a type of four letters and its length.
@@ -108,4 +110,6 @@ PLIST
   check_bundle "$target/saltmarket-$rid.zip" "${arch/x64/x86_64}"
 done
 
-ls -l "$target"/saltmarket-*
+for archive in "$target"/saltmarket-*; do
+  printf '%s %s MB\n' "$(basename "$archive")" "$(($(stat -c %s "$archive") / 1000000))"
+done
