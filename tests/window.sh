@@ -1,9 +1,22 @@
 #!/usr/bin/env bash
 # Starts the real game on the current display, clicks and types in its window, resizes it, and ends it.
-# Usage: window.sh COMMAND... (the game's command: dotnet Saltmarket.dll, or Wine and Saltmarket.exe)
+# Usage: [WINDOW_MANAGER=openbox|xfwm4|mutter] window.sh COMMAND...
+# (the game's command: dotnet Saltmarket.dll, or Wine and Saltmarket.exe). A window manager, if named, runs from the
+# start, as on a player's desktop: it frames the window, takes the clicks that focus it, and grants the full screen.
 set -eo pipefail
 source "$(dirname "$0")/../tools/setup.sh"
 install_packages imagemagick x11-utils
+wm="${WINDOW_MANAGER:-none}"
+case "$wm" in
+  none) ;;
+  openbox | mutter) install_packages "$wm" ;;
+  # It keeps its settings behind a session bus.
+  xfwm4)
+    install_packages xfwm4 dbus-daemon
+    [[ -n "$DBUS_SESSION_BUS_ADDRESS" ]] || exec dbus-run-session -- "$0" "$@"
+    ;;
+  *) fail "Unknown window manager: $wm" ;;
+esac
 game=("$@")
 work="$(mktemp -d)"
 pid=
@@ -111,11 +124,31 @@ helpers+=($!)
 nc -l 127.0.0.1 "$port" <"$work/answer" >"$work/request" &
 helpers+=($!)
 
+# A desktop session has a folder of its own for its sockets; without one, the libraries that look for them say so.
+export XDG_RUNTIME_DIR="${XDG_RUNTIME_DIR:-$work/runtime}"
+mkdir -p -m 700 "$XDG_RUNTIME_DIR"
+if [[ "$wm" != none ]]; then
+  case "$wm" in
+    openbox) openbox --sm-disable ;;
+    xfwm4) xfwm4 --compositor=off ;;
+    mutter) mutter --x11 --replace ;;
+  esac >/dev/null 2>&1 &
+  helpers+=($!)
+  has_manager() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
+  eventually has_manager || fail "$wm did not start."
+fi
+
 PATH="$work/bin:$PATH" "${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
 pid=$!
 # One search at a time: a window that goes while xdotool looks at it ends that search with an error, not the wait.
 find_window() { window="$(xdotool search --onlyvisible --name "^Saltmarket$" 2>/dev/null | head -1)" && [[ -n "$window" ]]; }
 eventually find_window || fail "No window opened."
+if [[ "$wm" != none ]]; then
+  # The window manager has taken the window once it has framed it.
+  framed() { xprop -id "$window" _NET_FRAME_EXTENTS 2>/dev/null | grep -q '='; }
+  eventually framed || fail "$wm did not take the window."
+  xdotool windowactivate --sync "$window" 2>/dev/null || true
+fi
 
 refuses "already running" "${game[@]}" --data-dir "$work/data"
 refuses "Unknown option" "${game[@]}" --sideways
@@ -127,17 +160,26 @@ eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "Th
 eventually shows 254 462 green || fail "The update prompt's button never came."
 xdotool mousemove --window "$window" 254 462 click --repeat 20 --delay 0 1
 eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reached their button."
+xdotool click --repeat 10 --delay 100 1
+eventually opened 30 || fail "$(($(wc -l <"$work/links") - 20)) of 10 clicks 100 ms apart reached their button."
 
 # In a window of another shape the canvas is a narrower one in the middle, and the button moves with it.
 xdotool windowsize --sync "$window" 800 540
 tap 439 346 green
-eventually opened 21 || fail "The button is not where it belongs in a resized window."
+eventually opened 31 || fail "The button is not where it belongs in a resized window."
 xdotool windowsize --sync "$window" 405 720
 
-# Later, Open for business, then the settings, the account, and a new account's name typed at full speed.
+# Later, Open for business, then the settings, where one click turns the music off: a click that came twice would
+# turn it on again.
 tap 150 462 blue
 tap 202 577 green
 tap 376 24 blue
+tap 75 281 green
+eventually shows 75 281 other || fail "One click did not turn the music off: $(colour 75 281)."
+sleep 1
+shows 75 281 other || fail "The music went on again after one click: $(colour 75 281)."
+
+# The account, and a new account's name typed at full speed.
 tap 202 469 white
 tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
@@ -161,16 +203,9 @@ fills_screen() {
   [[ "$WIDTH $HEIGHT" == "$(xdotool getdisplaygeometry)" ]]
 }
 
-# F11 fills the screen, and the next start fills it again. That takes a window manager, as on a desktop; it comes only
-# now, as it turns some of the instant clicks above into two on the way to the window.
+# F11 fills the screen, and the next start fills it again, with a window manager to grant it or without one.
 if [[ -z "$under_wine" ]]; then
-  command -v openbox >/dev/null || fail "openbox is not installed."
-  openbox --sm-disable >/dev/null 2>&1 &
-  helpers+=($!)
-  # The window manager has taken the window once it has framed it.
-  framed() { xprop -id "$window" _NET_FRAME_EXTENTS 2>/dev/null | grep -q '='; }
-  eventually framed || fail "openbox did not take the window."
-  xdotool windowactivate --sync "$window" 2>/dev/null
+  [[ "$wm" == none ]] || xdotool windowactivate --sync "$window" 2>/dev/null || true
   xdotool key F11
   eventually fills_screen || fail "F11 did not fill the screen: $(xdotool getwindowgeometry "$window")"
 fi

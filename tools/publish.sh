@@ -10,7 +10,7 @@ target="$(cd "$1" && pwd)"
 cd "$ROOT"
 
 require_sdk
-install_packages zip unzip file imagemagick
+install_packages zip unzip file librsvg2-bin
 version="$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -31,8 +31,7 @@ icns() {
   for size in 128:ic07 256:ic08 512:ic09 1024:ic10; do
     type="${size#*:}"
     size="${size%:*}"
-    convert -background none -density 600 content/icons/icon-shop.svg -resize "${size}x${size}" \
-      -depth 8 "PNG32:$work/icon-$size.png"
+    rsvg-convert -w "$size" -h "$size" -o "$work/icon-$size.png" content/icons/icon-shop.svg
     { printf '%s' "$type"; printf '%08x' $(($(stat -c %s "$work/icon-$size.png") + 8)) | xxd -r -p
       cat "$work/icon-$size.png"; } >"$work/entry-$size"
     entries+=("$work/entry-$size")

@@ -368,11 +368,33 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    // Borderless, at the desktop's own resolution.
+    // Borderless, at the desktop's own resolution. Where no window manager could grant that, the window takes the whole
+    // of its monitor itself, without a border, and goes back to its place as a window after.
     private void SetFullScreen(bool isFullScreen)
     {
         IsFullScreen = isFullScreen;
-        SDL_SetWindowFullscreen(_window, isFullScreen);
+        if (X11WindowManager.IsPresent(_window))
+        {
+            SDL_SetWindowFullscreen(_window, isFullScreen);
+            return;
+        }
+
+        SDL_Rect area;
+        if (!isFullScreen || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &area))
+        {
+            area = new SDL_Rect
+            {
+                x = _placement.X,
+                y = _placement.Y,
+                w = _placement.Width,
+                h = _placement.Height,
+            };
+        }
+
+        SDL_SetWindowBordered(_window, !isFullScreen);
+        SDL_SetWindowPosition(_window, area.x, area.y);
+        SDL_SetWindowSize(_window, area.w, area.h);
+        SDL_SyncWindow(_window);
     }
 
     // The size and place as a window are what is kept; a full screen's are the monitor's.
