@@ -7,7 +7,7 @@ source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox xfwm4 mutter dbus-daemon
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 
@@ -43,7 +43,11 @@ check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080
 if [[ "$(uname)" == Linux ]]; then
-  check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  # With no window manager, and under the ones that take clicks to focus or raise a window before passing them on.
+  for manager in none openbox xfwm4 mutter; do
+    check "window ($manager)" env WINDOW_MANAGER="$manager" xvfb-run -a -s '-screen 0 1280x1100x24' \
+      tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  done
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
   # looser here than the 3 s that the full run holds the game to.
