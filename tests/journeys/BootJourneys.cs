@@ -85,6 +85,34 @@ public sealed class BootJourneys
     }
 
     [Fact]
+    public void A_translation_with_a_broken_brace_gives_way_to_english_for_that_text_and_its_window_opens()
+    {
+        // The message's last brace is left out.
+        using var content = EditedContent.With(
+            "locales/de.json",
+            text => text.Replace("alle {0} Stunden.}}\"", "alle {0} Stunden.}\"")
+        );
+        using var player = StageShortcuts.StartTrading(
+            1,
+            5,
+            setup: new() { Culture = "de-DE", Assets = content.Assets }
+        );
+        player.Data.Shop.PiggyBankData.CurrentGem = 290;
+        Assert.Contains("locales/de.json", player.TextOf("confirm-action/description"));
+        player.DismissPopups();
+
+        player.Tap("home/piggy-bank");
+        player.Tap("piggy-bank/info");
+
+        Assert.Equal(ModalIds.PiggyBankGuide, player.TopModal);
+        var shown = player.TextOf("piggy-bank-guide");
+        Assert.Contains("The bank empties and starts afresh every 48 hours.", shown);
+        Assert.Contains("Sparschwein", shown);
+        var problem = Assert.Single(player.Host.Get<UnreadableFiles>().Problems);
+        Assert.StartsWith("locales/de.json: \"piggy_bank_guide_reset_text\" is broken", problem);
+    }
+
+    [Fact]
     public void Leaving_schedules_two_reminders_and_coming_back_withdraws_them()
     {
         using var player = Player.Start();

@@ -201,7 +201,7 @@ public sealed class GachaJourneys
     }
 
     [Fact]
-    public void A_box_whose_odds_are_all_zero_gives_its_first_outcome_and_says_which_box_it_is()
+    public void A_box_whose_odds_are_all_zero_gives_its_middle_outcome()
     {
         using var player = Player.At(1, 3);
         var gated = new GachaRateConfigBox
@@ -212,14 +212,13 @@ public sealed class GachaJourneys
         };
         var box = new GachaBox(
             7,
-            [gated, gated with { BoxRate = 0, NumberEnable = 0 }],
+            [gated, gated with { EquipmentIds = [1008], BoxRate = 0, NumberEnable = 0 }, gated],
             ItemNumber: 2,
             0,
             IsOwned: false
         );
 
-        Assert.Equal([new(ResourceType.Costume, 1007, 2)], GachaRoll.Open(box).Summary());
-        Assert.Contains(player.TakeErrors(), error => error.Contains("Gacha box 7"));
+        Assert.Equal([new(ResourceType.Costume, 1008, 2)], GachaRoll.Open(box).Summary());
     }
 
     [Fact]

@@ -33,47 +33,61 @@ public sealed class MissionJourneys
     }
 
     [Fact]
-    public void During_an_event_the_home_worlds_missions_stay_in_view_but_are_claimed_back_home()
+    public void During_an_event_the_home_worlds_guest_and_hiring_tracks_count_and_are_claimed_there()
     {
         using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
-        var home = Missions.GetCurrentBoxInfoTask()!.Value;
-
-        Assert.True(player.Sees("home/milestones"));
-        Assert.Contains(
-            StageMissionTrackVisualHelper.BuildDisplayTitle(home.Track, home.Level),
-            player.TextOf("home/mission")
-        );
-        player.Tap("home/mission");
-        Assert.Null(player.TopModal);
-        player.Tap("home/missions");
-        Assert.True(player.Sees("track-1"));
-        Assert.False(player.Sees("track-1/claim") || player.Sees("track-1/go"));
-    }
-
-    [Fact]
-    public void An_events_guests_sales_and_hires_leave_the_home_worlds_missions_as_they_were()
-    {
-        using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        var serving = Missions
+            .GetSortedMilestones()
+            .First(goal => goal.Track.Quest.QuestType == QuestType.ServeCustomer);
         var before = Progress();
-        Assert.Contains(QuestType.ServeCustomer, before.Keys);
+        Assert.True(player.Sees("home/milestones"));
 
         // What the event's own stage reports as it is played.
-        QuestManager.Instance.UpdateQuests(QuestType.ServeCustomer, 0, 40);
+        QuestManager.Instance.UpdateQuests(QuestType.ServeCustomer, 0, serving.Level.QuestRequireNumber);
         QuestManager.Instance.UpdateQuests(QuestType.HireStaff, 0, 1);
+        StageShortcuts.GrantUpgrade(Gameplay.UpgradeConfigItems[0].UpgradeId);
         foreach (var stall in Gameplay.CurrentStalls)
         {
             QuestManager.Instance.UpdateQuests(QuestType.SellFoodOfStall, stall.StallId, 40);
         }
 
-        player.Wait(30);
-        Assert.Equal(before, Progress());
+        player.Wait(1);
+        var after = Progress();
+        Assert.Equal(
+            (
+                before[QuestType.ServeCustomer].Count + serving.Level.QuestRequireNumber,
+                before[QuestType.HireStaff].Count + 1
+            ),
+            (after[QuestType.ServeCustomer].Count, after[QuestType.HireStaff].Count)
+        );
+        Assert.Equal(
+            before.Where(type => type.Key is not (QuestType.ServeCustomer or QuestType.HireStaff)),
+            after.Where(type => type.Key is not (QuestType.ServeCustomer or QuestType.HireStaff))
+        );
 
-        static Dictionary<QuestType, long> Progress() =>
+        var track = $"track-{serving.Track.Quest.QuestId}";
+        player.Tap("home/missions");
+        Assert.True(player.Sees($"{track}/reward"));
+        Assert.False(player.Sees($"{track}/go"));
+        var gold = player.Balance(MoneyType.Gold);
+        player.Tap($"{track}/claim");
+        Assert.Equal(gold + Missions.CalculateMissionReward(), player.Balance(MoneyType.Gold));
+        Assert.True(Missions.IsClaimedQuest(serving.Track.Quest.GetSavedId(serving.Level.QuestLevel)));
+
+        // The count of each kind of track, and how many levels it has reached.
+        static Dictionary<QuestType, (long Count, int Reached)> Progress() =>
             Missions
                 .GetAllTrackSummaries()
                 .Where(track => track.Track.Quest.QuestType is not QuestType.UnlockStall)
                 .GroupBy(track => track.Track.Quest.QuestType)
-                .ToDictionary(type => type.Key, type => type.Sum(track => track.Quest?.CurrentValue ?? 0));
+                .ToDictionary(
+                    type => type.Key,
+                    type =>
+                        (
+                            type.Sum(track => track.Quest?.CurrentValue ?? 0),
+                            type.Sum(track => track.Quest?.CanClaimed.Count ?? 0)
+                        )
+                );
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Runtime.Tests;
@@ -120,7 +121,14 @@ public sealed class PurchaseJourneys
 
         var order = JsonNode.Parse(server.Request!.Split("\r\n\r\n")[1])!;
         Assert.Contains("Authorization: Api-Key secret", server.Request);
-        Assert.Equal(77.12f * Row.Cost, (float)order["cart"]!["total"]!["amount"]!);
+        var amount = Math.Round(77.12 * Row.Cost, 2).ToString("0.00", CultureInfo.InvariantCulture);
+        Assert.Contains(amount, shown);
+        Assert.Equal(
+            [amount, amount],
+            new[] { order["cart"]!["total"]!["amount"]!, order["cart"]!["items"]![0]!["total"]! }.Select(number =>
+                number.ToJsonString()
+            )
+        );
         Assert.Equal((1, false), (Bought, player.Sees("store-buy-gem1/bonus")));
         Assert.Single(
             File.ReadAllLines(Path.Combine(player.DataFolder, "logs", "attribution.jsonl")),

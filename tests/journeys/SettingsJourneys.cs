@@ -52,6 +52,40 @@ public sealed class SettingsJourneys
         Assert.Equal(RenderQuality.Low, Display.Current.Quality);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vibration_switch_is_offered_only_where_something_vibrates_and_its_choice_is_kept(bool canVibrate)
+    {
+        var motor = new Motor(canVibrate);
+        using var player = Player.At(1, 2, setup: new() { Haptics = motor });
+        var stored = player.Saves.PlayerSettingsOperation;
+        stored.SetVibrateSettings(false);
+        stored.SaveData();
+        player.Tap("home/settings");
+
+        Assert.Equal(canVibrate, player.Sees("settings/vibration-switch"));
+        if (canVibrate)
+        {
+            player.Tap("settings/vibration-switch");
+        }
+
+        player.Restart();
+        Assert.Equal(
+            (canVibrate, canVibrate ? 1 : 0),
+            (player.Saves.PlayerSettingsOperation.VibrateSettings, motor.Pulses)
+        );
+    }
+
+    private sealed class Motor(bool canVibrate) : IHaptics
+    {
+        public int Pulses { get; private set; }
+
+        public bool CanVibrate => canVibrate;
+
+        public void Pulse(HapticStrength strength) => Pulses++;
+    }
+
     [Fact]
     public void Signing_in_keeps_the_progress_and_pays_five_gems_once()
     {
@@ -274,6 +308,40 @@ public sealed class SettingsJourneys
         TypeCode(player, "x");
         player.Tap("gift-code/redeem");
         Assert.Equal("That code has expired or was already used.", player.ToastText);
+    }
+
+    [Theory]
+    [InlineData("""{ "gem": 7 }""", true)]
+    [InlineData("""{ "is_iap": true, "product_iap_id": 5 }""", true)]
+    [InlineData("""{ "gem": 0, "cheat_resource": "0", "resource_type": 1 }""", false)]
+    public void A_code_that_grants_something_is_never_paid_twice_and_one_that_grants_nothing_says_so(
+        string gift,
+        bool grants
+    )
+    {
+        using var server = new LoopbackServer(200, $$"""{ "code": 200, "data": {{gift}} }""");
+        using var player = SignedIn(WithSettings(new { giftCodeEndpoint = server.Url }));
+        var before = player.Balance(MoneyType.Gem);
+        TypeCode(player, "AHOY");
+
+        player.Tap("gift-code/redeem", wait: 0);
+        LoopbackServer.LetNetworkRun(player, until: () => server.Request is not null && !player.Sees("processing"));
+        var toast = player.ToastText;
+        player.Wait(3);
+        player.DismissPopups();
+        var after = player.Balance(MoneyType.Gem);
+
+        Assert.Equal(grants ? "Code redeemed!" : "That code has expired or was already used.", toast);
+        Assert.Equal(grants, after > before);
+        if (grants)
+        {
+            player.Restart();
+            TypeCode(player, "AHOY");
+            player.Tap("gift-code/redeem");
+            Assert.Equal("That code has expired or was already used.", player.ToastText);
+            Assert.False(player.Sees("processing"));
+            Assert.Equal(after, player.Balance(MoneyType.Gem));
+        }
     }
 
     [Theory]

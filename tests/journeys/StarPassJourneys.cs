@@ -3,16 +3,16 @@ namespace Runtime.Tests;
 public sealed class StarPassJourneys
 {
     [Fact]
-    public void Past_the_last_world_the_pass_of_the_worlds_look_comes_round_with_its_name_and_its_claims()
+    public void Past_the_last_world_there_is_no_star_pass_and_no_dot_for_one()
     {
         using var player = StageShortcuts.StartTrading(Constants.MaxWorld + 1, 3, stallLevel: 9);
-        var claimed = DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(1).Rewards[0].RewardMilestoneId;
-        player.Saves.PlayerWorldOperation.ClaimBattlePass(1, claimed, isPremium: false);
+        var world = player.Saves.PlayerWorldOperation;
+        world.SetStar(DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(1).Rewards[^1].RequiredStar);
+        player.Restart();
 
-        player.Tap("home/star-pass", wait: 1);
-
-        Assert.Equal(LocalizationManager.GetLocalize("world_name_1"), player.TextOf("world-battle-pass/world-name"));
-        Assert.False(player.Sees($"row-{claimed}/free/claim"));
+        Assert.Equal((Constants.MaxWorld + 1, 1), (world.CurrentWorldId, world.VisualWorldId));
+        Assert.False(player.Sees("home/star-pass"));
+        Assert.False(RedDotIconTests.AddDot(NotificationType.CanClaimBattlePassReward).IsActive);
     }
 
     [Fact]

@@ -121,6 +121,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
                     IsDebug = options.IsDebug,
                     Links = new SystemLinks(),
                     Clipboard = new SystemClipboard(),
+                    Notifier = SystemNotifiers.ForThisSystem("Saltmarket"),
                     LogListener = entry => Print(entry, options.IsDebug),
                 }
             );

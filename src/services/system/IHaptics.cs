@@ -3,6 +3,9 @@ namespace Runtime.Services;
 /// <summary>The device's vibration motor.</summary>
 public interface IHaptics
 {
+    /// <summary>False where there is nothing to vibrate, so that the game offers no switch for it.</summary>
+    bool CanVibrate { get; }
+
     void Pulse(HapticStrength strength);
 }
 
@@ -15,5 +18,7 @@ public enum HapticStrength
 /// <summary>A desktop has nothing to shake.</summary>
 public sealed class NoHaptics : IHaptics
 {
+    public bool CanVibrate => false;
+
     public void Pulse(HapticStrength strength) { }
 }

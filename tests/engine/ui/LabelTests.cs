@@ -34,6 +34,33 @@ public sealed class LabelTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("あああああ", "5秒")]
+    [InlineData("ジェムを", "1.5K個")]
+    public void Japanese_keeps_a_number_with_its_counter(string words, string number)
+    {
+        var unbroken = new Label(Style, words + number[..^1]).Size.X;
+        var label = Show(new Label(Style, words + number).Lines(2).AtMost(width: unbroken + 1));
+
+        Assert.Equal(new Label(Style, words).Size.X, label.Size.X, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void A_character_that_the_game_fonts_lack_is_shown_by_the_symbol_font_or_a_visible_stand_in()
+    {
+        static float WidthOf(string text, bool isLiteral = false) =>
+            new Label(Style, text) { IsLiteral = isLiteral }
+                .Size
+                .X;
+
+        Assert.True(Canvas.CanShow('☠'));
+        Assert.True(WidthOf("☠") > WidthOf(" "));
+        Assert.Equal(WidthOf("a?b"), WidthOf("a\u0F40b"));
+        Assert.Equal(WidthOf("a?b"), WidthOf("a\U0001F600b"));
+        Assert.Equal(WidthOf("Skull Bay", isLiteral: true), WidthOf("Skull\u2028Bay", isLiteral: true));
+        Assert.Equal(2 * LineHeight, Show(new Label(Style, "Skull\u2028Bay").Lines(2)).Size.Y, tolerance: 1);
+    }
+
+    [Theory]
     [InlineData("« Oui » : prêt ?", "«\u202FOui\u202F»\u00A0: prêt\u202F?")]
     [InlineData("«Oui»: prêt?!", "«\u202FOui\u202F»\u00A0: prêt\u202F?!")]
     [InlineData("Départ à 15:04; vite!", "Départ à 15:04\u202F; vite\u202F!")]

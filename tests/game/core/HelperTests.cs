@@ -58,13 +58,17 @@ public sealed class HelperTests
     public void A_weight_of_zero_is_never_drawn(float share, int index) =>
         Assert.Equal(index, MathHelper.ChooseByWeight([0, 1, 0, 3, 0], share));
 
-    [Fact]
-    public void Odds_that_are_all_zero_give_the_first_choice_and_name_their_table()
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    [InlineData(7, 3)]
+    public void Odds_that_are_all_zero_give_the_middle_choice(int count, int index)
     {
         using var game = new BareHost();
 
-        Assert.Equal(0, MathHelper.RandomChoiceFollowingDistribution([0, 0, 0], "The slots of a wheel"));
-        Assert.Equal(["The slots of a wheel: every choice weighs 0, so the first is taken."], game.TakeErrors());
+        Assert.Equal(index, MathHelper.RandomChoiceFollowingDistribution(new float[count], "The slots of a wheel"));
     }
 
     [Fact]

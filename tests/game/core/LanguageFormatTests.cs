@@ -16,7 +16,7 @@ public sealed class LanguageFormatTests
         "English",
         "1.23M",
         "Vehicles go 13% faster",
-        "12/29/2026 3:04\u202FPM",
+        "12/29/2026\u00A03:04\u202FPM",
         "22h 59m",
         "Spend 1 gem|Spend 3 gems|Spend 11 gems|Spend 1.5K gems"
     )]
@@ -24,7 +24,7 @@ public sealed class LanguageFormatTests
         "Vietnamese",
         "1,23M",
         "Xe chạy nhanh hơn 13%",
-        "29/12/2026 15:04",
+        "29/12/2026\u00A015:04",
         "22g 59p",
         "Tiêu 1 ngọc|Tiêu 3 ngọc|Tiêu 11 ngọc|Tiêu 1,5K ngọc"
     )]
@@ -32,7 +32,7 @@ public sealed class LanguageFormatTests
         "Japanese",
         "1.23M",
         "車の速度が13%アップ",
-        "2026/12/29 15:04",
+        "2026/12/29\u00A015:04",
         "22時間59分",
         "ジェムを1個使う|ジェムを3個使う|ジェムを11個使う|ジェムを1.5K個使う"
     )]
@@ -40,7 +40,7 @@ public sealed class LanguageFormatTests
         "Korean",
         "1.23M",
         "차량 속도 13% 증가",
-        "2026. 12. 29. 오후 3:04",
+        "2026.\u00A012.\u00A029.\u00A0오후\u00A03:04",
         "22시간 59분",
         "보석 1개 쓰기|보석 3개 쓰기|보석 11개 쓰기|보석 1.5K개 쓰기"
     )]
@@ -48,31 +48,31 @@ public sealed class LanguageFormatTests
         "French",
         "1,23M",
         "Véhicules 13\u00A0% plus rapides",
-        "29/12/2026 15:04",
-        "22h 59min",
+        "29/12/2026\u00A015:04",
+        "22\u00A0h 59\u00A0min",
         "Dépense 1 gemme|Dépense 3 gemmes|Dépense 11 gemmes|Dépense 1,5K gemmes"
     )]
     [InlineData(
         "German",
         "1,23M",
         "Fahrzeuge sind 13\u00A0% schneller",
-        "29.12.2026 15:04",
+        "29.12.2026\u00A015:04",
         "22h 59min",
         "Gib 1 Juwel aus|Gib 3 Juwelen aus|Gib 11 Juwelen aus|Gib 1,5K Juwelen aus"
     )]
     [InlineData(
         "Indonesian",
-        "1,23M",
+        "1,23jt",
         "Kendaraan 13% lebih cepat",
-        "29/12/2026 15.04",
+        "29/12/2026\u00A015.04",
         "22j 59m",
-        "Pakai 1 permata|Pakai 3 permata|Pakai 11 permata|Pakai 1,5K permata"
+        "Pakai 1 permata|Pakai 3 permata|Pakai 11 permata|Pakai 1,5rb permata"
     )]
     [InlineData(
         "Portuguese",
         "1,23M",
         "Veículos 13% mais rápidos",
-        "29/12/2026 15:04",
+        "29/12/2026\u00A015:04",
         "22h 59min",
         "Gaste 1 gema|Gaste 3 gemas|Gaste 11 gemas|Gaste 1,5K gemas"
     )]
@@ -80,7 +80,7 @@ public sealed class LanguageFormatTests
         "Russian",
         "1,23M",
         "Транспорт быстрее на 13%",
-        "29.12.2026 15:04",
+        "29.12.2026\u00A015:04",
         "22ч 59мин",
         "Потратьте 1 алмаз|Потратьте 3 алмаза|Потратьте 11 алмазов|Потратьте 1,5K алмазов"
     )]
@@ -88,15 +88,15 @@ public sealed class LanguageFormatTests
         "Thai",
         "1.23M",
         "รถ\u200Bเร็ว\u200Bขึ้น 13%",
-        "29/12/2569 15:04",
-        "22ชม. 59นาที",
+        "29/12/2569\u00A015:04",
+        "22\u00A0ชม. 59\u00A0นาที",
         "ใช้\u200Bเพชร 1 เม็ด|ใช้\u200Bเพชร 3 เม็ด|ใช้\u200Bเพชร 11 เม็ด|ใช้\u200Bเพชร 1.5K เม็ด"
     )]
     [InlineData(
         "ChineseSimplified",
         "1.23M",
         "车辆速度提升13%",
-        "2026/12/29 15:04",
+        "2026/12/29\u00A015:04",
         "22小时59分",
         "花费1颗宝石|花费3颗宝石|花费11颗宝石|花费1.5K颗宝石"
     )]
@@ -104,7 +104,7 @@ public sealed class LanguageFormatTests
         "ChineseTraditional",
         "1.23M",
         "車輛速度提升13%",
-        "2026/12/29 下午3:04",
+        "2026/12/29\u00A0下午3:04",
         "22小時59分",
         "花費1顆寶石|花費3顆寶石|花費11顆寶石|花費1.5K顆寶石"
     )]
@@ -112,7 +112,7 @@ public sealed class LanguageFormatTests
         "Arabic",
         "1.23M",
         "المركبات أسرع بنسبة 13%",
-        "29/12/2026 3:04 م",
+        "29/12/2026\u00A03:04\u00A0م",
         "22\u00A0س 59\u00A0د",
         "أنفق جوهرة واحدة|أنفق 3 جواهر|أنفق 11 جوهرة|أنفق 1.5K جوهرة"
     )]
@@ -120,7 +120,7 @@ public sealed class LanguageFormatTests
         "Danish",
         "1,23M",
         "Køretøjer kører 13\u00A0% hurtigere",
-        "29.12.2026 15.04",
+        "29.12.2026\u00A015.04",
         "22t 59m",
         "Brug 1 juvel|Brug 3 juveler|Brug 11 juveler|Brug 1,5K juveler"
     )]
@@ -128,7 +128,7 @@ public sealed class LanguageFormatTests
         "Dutch",
         "1,23M",
         "Voertuigen gaan 13% sneller",
-        "29-12-2026 15:04",
+        "29-12-2026\u00A015:04",
         "22u 59m",
         "Besteed 1 juweel|Besteed 3 juwelen|Besteed 11 juwelen|Besteed 1,5K juwelen"
     )]
@@ -136,7 +136,7 @@ public sealed class LanguageFormatTests
         "Italian",
         "1,23M",
         "Veicoli più veloci del 13%",
-        "29/12/2026 15:04",
+        "29/12/2026\u00A015:04",
         "22h 59min",
         "Spendi 1 gemma|Spendi 3 gemme|Spendi 11 gemme|Spendi 1,5K gemme"
     )]
@@ -144,23 +144,23 @@ public sealed class LanguageFormatTests
         "Swedish",
         "1,23M",
         "Fordon kör 13\u00A0% snabbare",
-        "2026-12-29 15:04",
+        "2026-12-29\u00A015:04",
         "22h 59m",
         "Spendera 1 juvel|Spendera 3 juveler|Spendera 11 juveler|Spendera 1,5K juveler"
     )]
     [InlineData(
         "Turkish",
-        "1,23M",
+        "1,23Mn",
         "Araçlar %13 hızlanır",
-        "29.12.2026 15:04",
+        "29.12.2026\u00A015:04",
         "22sa 59dk",
-        "1 elmas harca|3 elmas harca|11 elmas harca|1,5K elmas harca"
+        "1 elmas harca|3 elmas harca|11 elmas harca|1,5B elmas harca"
     )]
     [InlineData(
         "Spanish",
         "1,23M",
         "Vehículos un 13% más rápidos",
-        "29/12/2026 15:04",
+        "29/12/2026\u00A015:04",
         "22h 59min",
         "Gasta 1 gema|Gasta 3 gemas|Gasta 11 gemas|Gasta 1,5K gemas"
     )]
@@ -193,12 +193,56 @@ public sealed class LanguageFormatTests
     }
 
     [Theory]
+    [InlineData("English", "x1.5", "a, b")]
+    [InlineData("German", "x1,5", "a, b")]
+    [InlineData("Arabic", "x1.5", "a، b")]
+    [InlineData("Japanese", "x1.5", "a、b")]
+    public void Multipliers_and_lists_are_written_with_the_marks_of_the_chosen_language(
+        string language,
+        string multiplier,
+        string list
+    )
+    {
+        using var game = InLanguage(language);
+
+        Assert.Equal((multiplier, list), (1.5f.AsMultiplier(), new[] { "a", "b" }.ToListText()));
+    }
+
+    [Theory]
     [InlineData("ru", "{0, plural, one {{0} алмаз} few {{0} алмаза} many {{0} алмазов} other {{0} алмаза}}", null)]
     [InlineData("ja", "ジェム{0}個", null)]
     [InlineData("ar", "{0, plural, one {جوهرة} other {{0} جوهرة}}", "has the plural forms one, other where")]
     [InlineData("ru", "{0, plural, one {{0} алмаз} few {{0} алмаза} many {{0} алмазов}}", "has the plural forms")]
     [InlineData("de", "{0} Juwelen", "has one form where its language needs")]
     [InlineData("fr", "{0, plural, one {{0} gemme} many {{0} gemmes} other {{0} gemmes}", "is not a sound message")]
+    // A form may leave its number out only where it stands for that number alone.
+    [InlineData(
+        "ar",
+        "{0, plural, zero {{0} ثانية} one {ثانية} two {ثانيتين} few {{0} ثوانٍ} many {{0} ثانية} other {{0} ثانية}}",
+        null
+    )]
+    [InlineData(
+        "fr",
+        "{0, plural, one {chaque seconde} many {toutes les {0} secondes} other {toutes les {0} secondes}}",
+        "reads \"chaque seconde\" for 0:"
+    )]
+    [InlineData(
+        "fr",
+        "{0, plural, =1 {chaque seconde} one {toutes les {0} seconde} many {toutes les {0} secondes} other {toutes les {0} secondes}}",
+        null
+    )]
+    [InlineData("da", "{0, plural, one {hvert sekund} other {hvert {0}. sekund}}", "reads \"hvert sekund\" for 1:")]
+    [InlineData("da", "{0, plural, =1 {hvert sekund} one {hvert {0} sekund} other {hvert {0}. sekund}}", null)]
+    [InlineData(
+        "ru",
+        "{0, plural, =1 {каждую секунду} one {каждую {0} секунду} few {каждые {0} секунды} many {каждые {0} секунд} other {каждые {0} секунды}}",
+        null
+    )]
+    [InlineData(
+        "ru",
+        "{0, plural, =1 {каждую секунду} few {каждые {0} секунды} many {каждые {0} секунд} other {каждые {0} секунды}}",
+        "has the plural forms few, many, other where"
+    )]
     public void A_message_has_every_plural_form_that_its_language_needs(string code, string text, string? fault)
     {
         using var game = new BareHost();

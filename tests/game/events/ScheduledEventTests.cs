@@ -82,6 +82,72 @@ public sealed class ScheduledEventTests : IDisposable
     }
 
     [Fact]
+    public void A_merchant_run_taken_over_by_a_clock_set_years_ahead_comes_back_with_its_coins_and_stock()
+    {
+        Merchant.CheckAndInitMerchantEvent(5, _start, _start + Day);
+        Merchant.ResetRewards();
+        var stock = _game.Saves.PlayerData.Event.MerchantFilledRewards.ToArray();
+        _game.Saves.PlayerResourceOperation.AddResource(MoneyType.MerchantCoin, 500, ResourceEarnSourceType.None);
+
+        AheadAndBack(
+            (id, start) => Merchant.CheckAndInitMerchantEvent(id, start, start + Day),
+            whileAhead: () => Assert.Equal(0, Coins())
+        );
+
+        Assert.Equal(500, Coins());
+        Assert.Equal(stock, _game.Saves.PlayerData.Event.MerchantFilledRewards);
+        Assert.Equal(
+            DataConfigManager.Instance.Load<MerchantEventConfig>().Data.LimitResetTime - 1,
+            Merchant.ResetsLeft
+        );
+
+        BigInteger Coins() => _game.Saves.PlayerResourceOperation.GetResource(MoneyType.MerchantCoin);
+    }
+
+    [Fact]
+    public void A_challenge_run_taken_over_by_a_clock_set_years_ahead_comes_back_with_its_levels_and_claims()
+    {
+        var quest = DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests[0];
+        Challenge.CheckAndInitChallengeEvent(5, _start, _start + Day);
+        Challenge.InitQuests();
+        QuestManager.Instance.UpdateQuests(quest.QuestType, 0, 1_000_000);
+        var level = Challenge.GetQuests()[quest.QuestId].RequireNumber.Keys.Single();
+        Challenge.ClaimedQuest(quest, level);
+
+        AheadAndBack(
+            (id, start) => Challenge.CheckAndInitChallengeEvent(id, start, start + Day),
+            whileAhead: () =>
+            {
+                Challenge.InitQuests();
+                Assert.Equal(QuestStateType.InProgress, Challenge.GetQuests()[quest.QuestId].QuestStateType);
+            }
+        );
+        Challenge.InitQuests();
+
+        Assert.Equal(QuestStateType.Claimed, Challenge.GetQuests()[quest.QuestId].QuestStateType);
+        Assert.Equal([level], Challenge.GetQuests()[quest.QuestId].RequireNumber.Keys);
+    }
+
+    /// <summary>
+    /// Run 5 is on. One start with the clock three years ahead finds run 6 on; the next, with the clock set right,
+    /// finds run 5 again, and the one after that changes nothing.
+    /// </summary>
+    private void AheadAndBack(Func<long, DateTime, bool> schedule, Action whileAhead)
+    {
+        var years = TimeSpan.FromDays(1095);
+        _game.Clock.Advance(years);
+        _game.Restart();
+        Assert.True(schedule(6, _start + years));
+        whileAhead();
+
+        _game.Clock.Advance(-years);
+        _game.Restart();
+        Assert.True(schedule(5, _start));
+        _game.Restart();
+        Assert.False(schedule(5, _start));
+    }
+
+    [Fact]
     public void The_seven_days_count_only_the_days_played_and_keep_claims_apart_by_day()
     {
         var logins = SevenDaysLogins.Quests();

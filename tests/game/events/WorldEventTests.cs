@@ -91,6 +91,52 @@ public sealed class WorldEventTests : IDisposable
         Assert.False(Mining.ShouldClaimRewardsRanking());
     }
 
+    [Fact]
+    public void A_run_taken_over_by_a_clock_set_years_ahead_comes_back_whole_and_is_settled_at_its_true_end()
+    {
+        var years = TimeSpan.FromDays(1095);
+        Mining.SetMode(EventMode.Normal);
+        Mining.EnterEvent();
+        StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: true);
+        var (stalls, upgrades) = (Mining.Stalls.Count, Mining.GetUpgrades().Count);
+        Assert.NotEqual(0, upgrades);
+
+        _game.Clock.Advance(years);
+        _game.Restart();
+        Assert.True(Mining.CheckAndInitEvent(8, _start + years, _start + years + Window));
+        Assert.Equal((8, EventMode.None, 0), (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count));
+
+        _game.Clock.Advance(-years);
+        _game.Restart();
+        Assert.True(Mining.CheckAndInitEvent(7, _start, _start + 2 * Window));
+        _game.Restart();
+        Assert.False(Mining.CheckAndInitEvent(7, _start, _start + 2 * Window));
+
+        Assert.Equal(
+            (7L, EventMode.Normal, true, stalls, upgrades),
+            (
+                Mining.CurrentId,
+                Mining.CurrentEventMode,
+                Mining.IsInEvent,
+                Mining.Stalls.Count,
+                Mining.GetUpgrades().Count
+            )
+        );
+        Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
+        Assert.False(Mining.ShouldClaimRewardsRanking());
+
+        // Its window moved on with the schedule, so the stored end is past, but the run is not over before the new one.
+        _game.Clock.Advance(Window + TimeSpan.FromHours(1));
+        _game.Restart();
+        Mining.CheckAndInitEvent(7, _start, _start + 2 * Window);
+        Assert.False(Mining.ShouldClaimRewardsRanking());
+
+        _game.Clock.Advance(Window);
+        _game.Restart();
+        Assert.True(Mining.CheckAndInitEvent(9, _start + 3 * Window, _start + 4 * Window));
+        Assert.True(Mining.ShouldClaimRewardsRanking());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

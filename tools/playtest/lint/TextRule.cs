@@ -13,6 +13,9 @@ public sealed partial class TextRule : ILintRule
     // No Thai word is this long, so a longer run of letters is a sentence whose breaks were left out.
     private const int LongestThaiWord = 24;
 
+    // Counts that between them fall in every form of the offered languages, whole and not.
+    private static readonly double[] FilledCounts = [0, 1, 1.5, 2, 3, 5, 11, 21, 100];
+
     public void Check(LintReport report)
     {
         foreach (var language in Enum.GetValues<SystemLanguage>())
@@ -33,6 +36,15 @@ public sealed partial class TextRule : ILintRule
             var fault = MessageFault(text, english.GetValueOrDefault(key), format);
             report.Require(fault is null, subject, fault ?? "");
         }
+
+        var suffixes = texts.GetValueOrDefault("amount_suffixes", "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        report.Require(
+            suffixes is { Length: 4 }
+                && suffixes.Distinct().Count() == 4
+                && suffixes.All(word => word.All(char.IsLetter)),
+            $"{language.GetPath()} amount_suffixes",
+            "is not four different words of letters, as \"K M B T\""
+        );
 
         var missing = english.Keys.Except(texts.Keys).ToList();
         var untranslated = texts.Count(entry => entry.Value == english.GetValueOrDefault(entry.Key));
@@ -100,7 +112,8 @@ public sealed partial class TextRule : ILintRule
             return needed.Count > 1 ? $"has one form where its language needs {string.Join(", ", needed)}" : null;
         }
 
-        var categories = PluralForm().Matches(text).Select(match => match.Groups[1].Value).ToHashSet();
+        var forms = PluralForm().Matches(text).Select(match => match.Groups[1].Value).ToList();
+        var categories = forms.Where(form => form[0] != '=').ToHashSet();
         if (!categories.SetEquals(needed))
         {
             return $"has the plural forms {string.Join(", ", categories)} where its language needs {string.Join(", ", needed)}";
@@ -108,20 +121,42 @@ public sealed partial class TextRule : ILintRule
 
         try
         {
-            var arguments = Enumerable.Range(0, 10).Select(index => (object?)$"<{index}>").ToArray();
-            foreach (var count in new[] { 0, 1, 2, 3, 5, 11, 21, 100, 1.5 })
-            {
-                arguments[0] = count;
-                var filled = format.Fill(text, arguments);
-                if (filled.Contains('{') || filled.Contains('}'))
-                {
-                    return $"reads \"{filled}\" for {count}";
-                }
-            }
+            return FillFault(text, format, forms.Where(form => form[0] == '=').ToHashSet());
         }
         catch (Exception failure)
         {
             return $"is not a sound message: {failure.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Fills a message at counts that fall in different forms in one language or another. A form may leave its number
+    /// out only where it stands for that one number: an exact form ("=1 {every second}"), or a category that holds no
+    /// other count in the language (English "one"). French "one" also holds 0 and 1.5, so there it must show them.
+    /// </summary>
+    private static string? FillFault(string text, TextFormat format, HashSet<string> exact)
+    {
+        var counted = PluralArgument().Matches(text).Select(match => int.Parse(match.Groups[1].Value)).ToHashSet();
+        var arguments = Enumerable.Range(0, 10).Select(index => (object?)$"<{index}>").ToArray();
+        foreach (var count in FilledCounts)
+        {
+            foreach (var index in counted)
+            {
+                arguments[index] = count;
+            }
+
+            var filled = format.Fill(text, arguments);
+            if (filled.Contains('{') || filled.Contains('}'))
+            {
+                return $"reads \"{filled}\" for {count}";
+            }
+
+            var number = count.ToString(format.Culture);
+            var isExact = exact.Contains(FormattableString.Invariant($"={count}"));
+            if (!filled.Contains(number) && !isExact && format.CountsInCategory(count) > 1)
+            {
+                return $"reads \"{filled}\" for {number}: a form without its number stands for other counts too, so give that one number an exact form (=1)";
+            }
         }
 
         return null;
@@ -149,6 +184,9 @@ public sealed partial class TextRule : ILintRule
     // In a message, each argument counts once, whether it chooses the forms or is shown in them.
     [GeneratedRegex(@"(?<=\{)\d+(?=[\s,}])|<[^>]+>")]
     private static partial Regex ArgumentOrTag();
+
+    [GeneratedRegex(@"\{\s*(\d+)\s*,\s*plural\s*,")]
+    private static partial Regex PluralArgument();
 
     [GeneratedRegex(@"(?:^|[\s,])(zero|one|two|few|many|other|=\d+)\s*\{")]
     private static partial Regex PluralForm();

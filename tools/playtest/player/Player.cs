@@ -97,6 +97,8 @@ public sealed partial class Player : IDisposable
                 Assets = _setup.Assets,
                 App = AppInfo.Detect() with { Culture = _setup.Culture },
                 IsDebug = _setup.IsDebug,
+                Notifier = _setup.Notifier,
+                Haptics = _setup.Haptics,
                 LogListener = Note,
                 BeforeBoot = host =>
                 {

@@ -19,6 +19,12 @@ public sealed record PlayerSetup
     /// <summary>Unless this is set, <see cref="Player.At"/> has seen every offer and earns nothing while away.</summary>
     public bool SeesPopups { get; init; }
 
+    /// <summary>The system's notification centre; none unless given, so reminders are only logged.</summary>
+    public ISystemNotifier? Notifier { get; init; }
+
+    /// <summary>The device's vibration motor; none unless given, as on a desktop.</summary>
+    public IHaptics Haptics { get; init; } = new NoHaptics();
+
     /// <summary>The shipped assets unless given.</summary>
     public AssetCatalog? Assets { get; init; }
 

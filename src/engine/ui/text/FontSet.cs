@@ -1,6 +1,9 @@
 namespace Runtime.Engine.UI;
 
-/// <summary>One heavy font for each script, rounded where there is one, each opened when it is first needed.</summary>
+/// <summary>
+/// One heavy font for each script, rounded where there is one, and one of symbols for what players type into names;
+/// each is opened when it is first needed.
+/// </summary>
 internal sealed class FontSet(AssetCatalog assets)
 {
     private static readonly (string File, float Scale)[] Files =
@@ -13,6 +16,7 @@ internal sealed class FontSet(AssetCatalog assets)
         ("NotoSansKR_800ExtraBold", 0.95f),
         ("NotoSansSC_800ExtraBold", 0.95f),
         ("NotoSansTC_800ExtraBold", 0.95f),
+        ("NotoSansSymbols2_400Regular", 1),
     ];
 
     private readonly FontFace?[] _faces = new FontFace?[Files.Length];
@@ -28,6 +32,7 @@ internal sealed class FontSet(AssetCatalog assets)
         Korean,
         Simplified,
         Traditional,
+        Symbols,
     }
 
     /// <summary>Han characters take the forms of the player's own language.</summary>
@@ -50,7 +55,16 @@ internal sealed class FontSet(AssetCatalog assets)
 
         foreach (
             var slot in (ReadOnlySpan<Slot>)
-                [Slot.Arabic, Slot.Thai, _han, Slot.Simplified, Slot.Traditional, Slot.Japanese, Slot.Korean]
+                [
+                    Slot.Arabic,
+                    Slot.Thai,
+                    _han,
+                    Slot.Simplified,
+                    Slot.Traditional,
+                    Slot.Japanese,
+                    Slot.Korean,
+                    Slot.Symbols,
+                ]
         )
         {
             if (Open(slot).Covers(character))

@@ -43,10 +43,37 @@ internal sealed class Markup
             }
             else
             {
-                Append(text[i], style);
+                Append(Separated(text[i], isLiteral), style);
             }
         }
     }
+
+    /// <summary>Every character that no font has replaced by one that shows, a surrogate pair by a single one.</summary>
+    public void Replace(Func<char, bool> isUnshown, char shown)
+    {
+        for (var i = Characters.Count - 1; i >= 0; i--)
+        {
+            var isPair = char.IsLowSurrogate(Characters[i]) && i > 0 && char.IsHighSurrogate(Characters[i - 1]);
+            if (isPair || (Formats[i].Sprite is null && isUnshown(Characters[i])))
+            {
+                i -= isPair ? 1 : 0;
+                Characters[i] = shown;
+                Characters.RemoveRange(i + 1, isPair ? 1 : 0);
+                Formats.RemoveRange(i + 1, isPair ? 1 : 0);
+            }
+        }
+    }
+
+    // A line or paragraph separator breaks the line in the game's own texts; in what a player typed, as a name, it is
+    // a space, as are tabs and other controls.
+    private static char Separated(char character, bool isLiteral) =>
+        character switch
+        {
+            '\n' => character,
+            '\u2028' or '\u2029' => isLiteral ? ' ' : '\n',
+            _ when char.IsControl(character) => ' ',
+            _ => character,
+        };
 
     /// <summary>
     /// Puts the no-break spaces of French typography inside « » and before ! ? ; and :, in place of a plain space or

@@ -11,9 +11,13 @@ internal sealed class TextShaper(FontSet fonts)
     private const string NeverStartLine = "、。，．！？：；）」』】》ー～…々ゃゅょっャュョッァィゥェォ,.!?:;)%";
     private const string NeverEndLine = "（「『【《(+";
 
+    // Stands for a character that no font has, where an empty box would pass for a space.
+    private const char Unshown = '?';
+
     private readonly HarfBuzzSharp.Buffer _buffer = new();
     private readonly Markup _markup = new();
     private readonly List<byte> _levels = [];
+    private Func<char, bool>? _isUnshown;
 
     public string Locale
     {
@@ -33,6 +37,7 @@ internal sealed class TextShaper(FontSet fonts)
             _markup.SpaceFrenchPunctuation(fonts.Find('\u202F', isBold: false) is null ? '\u00A0' : '\u202F');
         }
 
+        _markup.Replace(_isUnshown ??= IsUnshown, Unshown);
         var text = CollectionsMarshal.AsSpan(_markup.Characters);
         CollectionsMarshal.SetCount(_levels, text.Length);
         var isRightToLeft = Bidi.Resolve(text, Locale is ['a', 'r', ..], CollectionsMarshal.AsSpan(_levels));
@@ -51,9 +56,12 @@ internal sealed class TextShaper(FontSet fonts)
         return isRightToLeft;
     }
 
+    private bool IsUnshown(char character) => !IsInvisible(character) && fonts.Find(character, isBold: true) is null;
+
     private static bool IsInvisible(char character) => character is '\n' or (>= '\u200B' and <= '\u200F');
 
-    // Chinese and Japanese break between any two characters; Thai has its words marked with U+200B.
+    // Chinese and Japanese break between any two characters, except after a number or a Latin word; Thai has its words
+    // marked with U+200B.
     private static bool CanBreakBetween(char before, char after)
     {
         static bool IsIdeographic(char c) => c is (>= '\u3000' and <= '\u9FFF') or (>= '\uFF01' and <= '\uFF60');
@@ -64,13 +72,13 @@ internal sealed class TextShaper(FontSet fonts)
                 (IsIdeographic(before) || IsIdeographic(after))
                 && !NeverStartLine.Contains(after)
                 && !NeverEndLine.Contains(before)
+                && !char.IsAsciiLetterOrDigit(before)
             );
     }
 
     private bool IsSameRun(int first, int next) =>
         _levels[first] == _levels[next] && _markup.Formats[first] == _markup.Formats[next];
 
-    // A character that no font covers shows as the Latin font's box, so that the gap gets noticed.
     private FontFace FaceAt(int index, FontFace? current)
     {
         var (character, format) = (_markup.Characters[index], _markup.Formats[index]);

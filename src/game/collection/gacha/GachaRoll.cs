@@ -93,13 +93,6 @@ public sealed class GachaRoll
         [
             .. _box.Outcomes.Select(outcome => openedBefore >= outcome.NumberEnable ? GachaBox.WeightOf(outcome) : 0),
         ];
-        if (!isTutorial && !weights.Any(weight => weight > 0) && _box.Outcomes.Count > 0)
-        {
-            // Every draw lands at the start of the odds, where the first outcome stands.
-            Log.Error($"Gacha box {_box.Id} has no outcome with odds above 0 after {openedBefore} openings.");
-            weights[0] = 1;
-        }
-
         for (var index = 0; index < _box.ItemNumber && (isTutorial || _box.Outcomes.Count > 0); index++)
         {
             if (isTutorial)

@@ -68,12 +68,14 @@ public static class GameLauncher
         host.Provide(options.App);
         host.Provide(options.Links);
         host.Provide(options.Clipboard);
-        host.Provide<IHaptics>(new NoHaptics());
+        host.Provide(options.Haptics);
         Offer<IAnalytics, LocalAnalytics>(new(OpenLog("analytics"), clock));
         host.Provide<IAttribution>(new QuietAttribution(host.Provide(new LocalAttribution(OpenLog("attribution")))));
         host.Provide<ICrashReports>(new QuietCrashReports(host.Provide(new LocalCrashReports(OpenLog("crashes")))));
         host.Provide<INotifications>(
-            new QuietNotifications(host.Provide(new LocalNotifications(OpenLog("notifications"), clock)))
+            new QuietNotifications(
+                host.Provide(new LocalNotifications(OpenLog("notifications"), clock, options.Notifier))
+            )
         );
 
         var cloudPath = Path.Combine(folder, settings.CloudPath);

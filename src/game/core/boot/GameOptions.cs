@@ -17,6 +17,12 @@ public sealed record GameOptions(string DataFolder, TimeProvider Clock, int Seed
 
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 
+    /// <summary>The system's notification centre; reminders are only logged without one.</summary>
+    public ISystemNotifier? Notifier { get; init; }
+
+    /// <summary>The device's vibration motor; a desktop has none.</summary>
+    public IHaptics Haptics { get; init; } = new NoHaptics();
+
     /// <summary>Whether the debug tools are offered.</summary>
     public bool IsDebug { get; init; }
 

@@ -20,8 +20,8 @@ public static partial class MathHelper
     /// <summary>Draws an index with a chance in proportion to its weight, and never one that weighs nothing.</summary>
     /// <param name="weights">Not empty.</param>
     /// <param name="source">
-    /// Names the table that gave the weights. When none is above 0 that is logged, and the first index is taken: the
-    /// draw lands at the start of the odds.
+    /// Names the table that gave the weights. When none is above 0 that is noted in the log, and the middle index is
+    /// taken, (count - 1) / 2: where a search of the running sums for a draw of 0 lands when every sum is 0.
     /// </param>
     public static int RandomChoiceFollowingDistribution(IReadOnlyList<float> weights, string source)
     {
@@ -33,8 +33,9 @@ public static partial class MathHelper
             }
         }
 
-        Log.Error($"{source}: every choice weighs 0, so the first is taken.");
-        return 0;
+        var middle = (weights.Count - 1) / 2;
+        Log.Warning($"{source}: every choice weighs 0, so choice {middle} of {weights.Count} is taken.");
+        return middle;
     }
 
     /// <summary>The index that lies at <paramref name="share"/> (0 to 1) of the way through the total weight.</summary>

@@ -4,11 +4,13 @@ namespace Runtime.Core;
 
 public static partial class StringExtensions
 {
-    private const string ShortSuffixes = "KMBT";
     private const int FirstLetteredStep = 5;
     private const int Letters = 26;
 
-    /// <summary>The short text of an amount: 999, 1.5K, 12.3M, 4.56aa. Negative amounts are written out.</summary>
+    /// <summary>
+    /// The short text of an amount: 999, 1.5K, 12.3M, 4.56aa. Negative amounts are written out. Thousands to trillions
+    /// take the selected language's own letters where the Latin ones would be misread (Turkish "B" is a thousand).
+    /// </summary>
     public static string ParseToString(this BigInteger amount)
     {
         if (amount <= 999)
@@ -64,7 +66,7 @@ public static partial class StringExtensions
     {
         if (steps < FirstLetteredStep)
         {
-            return ShortSuffixes[steps - 1].ToString();
+            return LocalizationManager.AmountSuffixes[steps - 1];
         }
 
         var suffix = "";

@@ -9,6 +9,10 @@ public static partial class StringExtensions
     public static string ToPercentText(this string number, string sign = "") =>
         sign + LocalizationManager.Format("unit_percent", number);
 
+    /// <summary>"x2", "x1.5", with the decimal mark of the selected language ("x1,5").</summary>
+    public static string AsMultiplier(this float factor) =>
+        string.Create(LocalizationManager.Culture, $"x{factor:0.##}");
+
     /// <summary>A weight, by default with one decimal: "2.5 kg".</summary>
     public static string ToKilogramText(this float kilograms, string format = "0.0") =>
         LocalizationManager.Format("unit_kilograms", kilograms.ToString(format, LocalizationManager.Culture));

@@ -40,12 +40,41 @@ public static class LocalizationManager
     public static CultureInfo Culture =>
         GameHost.CurrentOrNull is null ? CultureInfo.InvariantCulture : Current.Format.Culture;
 
+    /// <summary>The letters of a thousand, a million, a billion and a trillion in the selected language.</summary>
+    public static IReadOnlyList<string> AmountSuffixes =>
+        GameHost.CurrentOrNull is null ? Selection.LatinSuffixes : Current.Suffixes;
+
     /// <summary>
     /// The text with its numbered placeholders filled in, numbers written as the selected language writes them and
     /// plural forms chosen by its rules.
     /// </summary>
-    public static string Format(string key, params ReadOnlySpan<object?> values) =>
-        Current.Format.Fill(GetLocalize(key), values);
+    /// <remarks>
+    /// A translation that cannot be filled is answered by its English text, so that what shows it still opens.
+    /// </remarks>
+    public static string Format(string key, params ReadOnlySpan<object?> values)
+    {
+        var text = GetLocalize(key);
+        try
+        {
+            return Current.Format.Fill(text, values);
+        }
+        catch (Exception failure) when (IsBrokenText(failure))
+        {
+            var english = Current.English.GetValueOrDefault(key);
+            if (english is null || english == text)
+            {
+                throw;
+            }
+
+            Current.ReportBroken(Current.Language, key, failure);
+            return EnglishFormat.Fill(english, values);
+        }
+    }
+
+    private static TextFormat EnglishFormat => GameHost.Current.GetOrCreate<EnglishTextFormat>().Format;
+
+    private static bool IsBrokenText(Exception failure) =>
+        failure is not (OperationCanceledException or OutOfMemoryException or InvalidCastException);
 
     public static bool HasKey(string key) => Current.English.ContainsKey(key);
 
@@ -96,8 +125,15 @@ public static class LocalizationManager
         }
     }
 
+    private sealed class EnglishTextFormat
+    {
+        public TextFormat Format { get; } = new(SystemLanguage.English.GetCulture());
+    }
+
     private sealed class Selection
     {
+        private readonly HashSet<string> _reported = [];
+
         public Selection()
         {
             try
@@ -114,7 +150,11 @@ public static class LocalizationManager
 
         public event Action? Changed;
 
+        public static readonly string[] LatinSuffixes = ["K", "M", "B", "T"];
+
         public SystemLanguage Language { get; private set; }
+
+        public IReadOnlyList<string> Suffixes { get; private set; } = LatinSuffixes;
 
         public TextFormat Format { get; private set; } = new(SystemLanguage.English.GetCulture());
 
@@ -149,10 +189,73 @@ public static class LocalizationManager
                 (Texts, language) = (English, SystemLanguage.English);
             }
 
-            Language = language;
             Format = new TextFormat(language.GetCulture());
+            Texts = WithEnglishForBroken(language, Texts);
+            Suffixes = SuffixesOf(
+                Texts.GetValueOrDefault("amount_suffixes") ?? English.GetValueOrDefault("amount_suffixes")
+            );
+            Language = language;
             GameHost.Current.Canvas.Locale = language.GetCode();
             Changed?.Invoke();
+        }
+
+        /// <summary>The four letters of a text such as "K M B T"; the Latin ones when they are not four.</summary>
+        public static string[] SuffixesOf(string? text) =>
+            text?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: 4 } suffixes
+                ? suffixes
+                : LatinSuffixes;
+
+        /// <summary>Tells the player once of a text that could not be filled.</summary>
+        public void ReportBroken(SystemLanguage language, string key, Exception failure)
+        {
+            var path = language.GetPath();
+            if (!_reported.Add($"{path} {key}"))
+            {
+                return;
+            }
+
+            GameHost
+                .Current.Get<UnreadableFiles>()
+                .Report(path, $"\"{key}\" is broken, English stands in: {failure.Message}");
+            if (GameManager.Instance.IsBooted)
+            {
+                ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", path));
+            }
+        }
+
+        // A message whose braces or forms are broken is found when the language is chosen, not when a window needs it.
+        private IReadOnlyDictionary<string, string> WithEnglishForBroken(
+            SystemLanguage language,
+            IReadOnlyDictionary<string, string> texts
+        )
+        {
+            if (language == SystemLanguage.English)
+            {
+                return texts;
+            }
+
+            Dictionary<string, string>? mended = null;
+            var counts = Enumerable.Repeat((object?)1, 10).ToArray();
+            foreach (var (key, text) in texts)
+            {
+                if (!TextFormat.IsMessage(text) || !English.TryGetValue(key, out var english))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    Format.Fill(text, counts);
+                }
+                catch (Exception failure) when (IsBrokenText(failure))
+                {
+                    mended ??= new Dictionary<string, string>(texts);
+                    mended[key] = english;
+                    ReportBroken(language, key, failure);
+                }
+            }
+
+            return mended ?? texts;
         }
     }
 }

@@ -21,14 +21,23 @@ public sealed partial class TextFormat : IFormatProvider, ICustomFormatter
 
     public CultureInfo Culture { get; }
 
+    private const string EveryCategory =
+        "{0, plural, zero {zero} one {one} two {two} few {few} many {many} other {other}}";
+
     // Numbers that between them fall in every plural category of every language.
     private static readonly double[] Samples = [.. Enumerable.Range(0, 220).Select(n => (double)n), 1000, 1e6, 1.5];
 
     /// <summary>The plural categories that the language tells apart among counts: "one" and "other" in English.</summary>
     public IReadOnlySet<string> PluralCategories()
     {
-        const string every = "{0, plural, zero {zero} one {one} two {two} few {few} many {many} other {other}}";
-        return Samples.Select(sample => Fill(every, [sample])).ToHashSet();
+        return Samples.Select(sample => Fill(EveryCategory, [sample])).ToHashSet();
+    }
+
+    /// <summary>How many of the sample counts share the plural category of this one: 1 for English "one".</summary>
+    public int CountsInCategory(double count)
+    {
+        var category = Fill(EveryCategory, [count]);
+        return Samples.Count(sample => Fill(EveryCategory, [sample]) == category);
     }
 
     /// <summary>Whether a text is a message with plural or select forms rather than a plain text.</summary>

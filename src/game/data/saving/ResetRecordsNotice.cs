@@ -41,7 +41,7 @@ public static class ResetRecordsNotice
             .SelectMany(key => Shown.GetValueOrDefault(key) ?? [])
             .Distinct()
             .Select(LocalizationManager.GetLocalize);
-        var text = LocalizationManager.Format("saves_records_reset", string.Join(", ", names));
+        var text = LocalizationManager.Format("saves_records_reset", names.ToListText());
         return hasCloudCopy ? $"{text}\n\n{LocalizationManager.GetLocalize("saves_records_reset_cloud")}" : text;
     }
 }

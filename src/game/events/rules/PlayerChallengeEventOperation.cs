@@ -27,6 +27,10 @@ public sealed class PlayerChallengeEventOperation(PlayerEventData data, PlayerWo
         );
 
     /// <summary>Takes over the schedule; a new id starts the quests afresh. True when the caller must save.</summary>
+    /// <remarks>
+    /// The run that a new one replaces is held, and comes back with its quests and claims when the schedule names it
+    /// again: a clock set ahead and then right again takes nothing from it.
+    /// </remarks>
     public bool CheckAndInitChallengeEvent(long challengeEventId, DateTime startTime, DateTime endTime)
     {
         if (challengeEventId == 0)
@@ -40,9 +44,17 @@ public sealed class PlayerChallengeEventOperation(PlayerEventData data, PlayerWo
             return isMoved;
         }
 
+        var replaced = new HeldChallengeRun
+        {
+            Id = data.ChallengeEventId,
+            Quests = data.ChallengeEventPlayerQuests,
+            Claims = data.ChallengeEventClaimedRewardWithSavedIds,
+        };
+        var held = data.ChallengeHeldRun?.Id == challengeEventId ? data.ChallengeHeldRun : new HeldChallengeRun();
         data.ChallengeEventId = challengeEventId;
-        data.ChallengeEventPlayerQuests = [];
-        data.ChallengeEventClaimedRewardWithSavedIds = [];
+        data.ChallengeEventPlayerQuests = held.Quests;
+        data.ChallengeEventClaimedRewardWithSavedIds = held.Claims;
+        data.ChallengeHeldRun = replaced.Id == 0 ? null : replaced;
         _hasBuiltQuests = false;
         return true;
     }

@@ -24,6 +24,10 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
     /// <summary>
     /// Takes over the schedule; a new id brings new stock and takes away unspent coins. True when the caller must save.
     /// </summary>
+    /// <remarks>
+    /// The run that a new one replaces is held, coins and all, and comes back when the schedule names it again: a clock
+    /// set ahead and then right again takes nothing from it.
+    /// </remarks>
     public bool CheckAndInitMerchantEvent(long merchantEventId, DateTime startTime, DateTime endTime)
     {
         if (merchantEventId == 0)
@@ -32,19 +36,37 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
         }
 
         var isMoved = MoveWindow(startTime, endTime);
-        if (merchantEventId != data.MerchantEventId)
+        var isNew = merchantEventId != data.MerchantEventId;
+        if (isNew)
         {
-            data.MerchantEventId = merchantEventId;
-            data.MerchantResetTime = 0;
-            Resources.SetResource(MoneyType.MerchantCoin, 0, fireEvent: true);
+            Replace(merchantEventId);
         }
-        else if (RaritySlots.All(slot => data.MerchantFilledRewards.ContainsKey(slot.Id)))
+
+        if (RaritySlots.All(slot => data.MerchantFilledRewards.ContainsKey(slot.Id)))
         {
-            return isMoved;
+            return isNew || isMoved;
         }
 
         UpdateMerchantFilledRewards();
         return true;
+    }
+
+    /// <summary>Takes over a new id with fresh stock, or gives back the run held under it.</summary>
+    private void Replace(long merchantEventId)
+    {
+        var replaced = new HeldMerchantRun
+        {
+            Id = data.MerchantEventId,
+            FilledRewards = data.MerchantFilledRewards,
+            ResetTime = data.MerchantResetTime,
+            Coins = Resources.GetResource(MoneyType.MerchantCoin),
+        };
+        var held = data.MerchantHeldRun?.Id == merchantEventId ? data.MerchantHeldRun : new HeldMerchantRun();
+        data.MerchantEventId = merchantEventId;
+        data.MerchantFilledRewards = held.FilledRewards;
+        data.MerchantResetTime = held.ResetTime;
+        Resources.SetResource(MoneyType.MerchantCoin, held.Coins, fireEvent: true);
+        data.MerchantHeldRun = replaced.Id == 0 ? null : replaced;
     }
 
     /// <summary>Draws a different piece for every rarity slot.</summary>

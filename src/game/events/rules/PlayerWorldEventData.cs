@@ -111,6 +111,13 @@ public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerCompon
     [Saved("81", DeviceOnly = true)]
     public bool IntroduceRank { get; set; }
 
+    /// <summary>
+    /// The device's text of the record as it stood before the current instance replaced it; empty for none. It comes
+    /// back when the schedule names that instance again, as it does once a clock that was set ahead is set right.
+    /// </summary>
+    [Saved("93")]
+    public string HeldRun { get; set; } = "";
+
     /// <summary>Highest quest milestone reported to analytics.</summary>
     [Saved(MilestoneKey, Cloud = PlayerIdKey)]
     public int CurrentRewardMilestone { get; set; }

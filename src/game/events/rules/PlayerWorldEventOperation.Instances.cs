@@ -1,9 +1,19 @@
+using System.Reflection;
+using System.Text.Json;
+
 namespace Runtime.Events;
 
 // An instance is settled and replaced only when the player is loaded, never under a running stage.
 public sealed partial class PlayerWorldEventOperation
 {
     private const int TooFewBots = 10;
+
+    private static readonly PropertyInfo[] RunFields =
+    [
+        .. typeof(PlayerWorldEventData)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(property => property.CanWrite),
+    ];
 
     public int TotalLevels => data.TotalStallLevels;
 
@@ -12,21 +22,42 @@ public sealed partial class PlayerWorldEventOperation
     /// <summary>
     /// Settles an instance that has ended, then takes over the schedule. True when the caller must save.
     /// </summary>
+    /// <remarks>
+    /// The record as it stood before the instance was settled or replaced is held whole, and comes back when the
+    /// schedule names that instance as running again: a clock set ahead and then right again takes nothing from the run
+    /// that the player is in, and the run is settled once, at its true end.
+    /// </remarks>
     public bool CheckAndInitEvent(long eventId, DateTime startTime, DateTime endTime)
     {
+        var isChanged = TryTakeBackHeldRun(eventId, endTime);
         CalculateStars();
-        if (IsFinished(eventId) && data.PreviousEventId != CurrentId)
+
+        // The schedule's window decides whether the instance has ended, even where it has moved since the last load.
+        var isMoved = eventId != 0 && eventId == CurrentId && (startTime, endTime) != (StartTime, EndTime);
+        if (isMoved)
+        {
+            (data.EventStartTime, data.EventEndTime) = (startTime, endTime);
+        }
+
+        var isNew = IsNewInstance(eventId);
+        var isSettling = IsFinished(eventId) && data.PreviousEventId != CurrentId;
+        // A run held unsettled stays held as it was: the record has only lost to the clock since.
+        if ((isNew || isSettling) && CurrentId != 0 && !IsHeldUnsettled(ReadHeldRun()))
+        {
+            data.HeldRun = Held(data);
+        }
+
+        if (isSettling)
         {
             Settle();
         }
 
         if (eventId == 0)
         {
-            return false;
+            return isChanged;
         }
 
-        var isChanged = eventId != CurrentId || startTime != StartTime || endTime != EndTime;
-        if (eventId != CurrentId)
+        if (isNew)
         {
             StartInstance(eventId);
         }
@@ -37,7 +68,7 @@ public sealed partial class PlayerWorldEventOperation
 
         data.EventStartTime = startTime;
         data.EventEndTime = endTime;
-        return isChanged;
+        return isChanged || isMoved || isNew;
     }
 
     /// <summary>Recounts the stall levels that the event world offers and those that the player has gained.</summary>
@@ -79,6 +110,63 @@ public sealed partial class PlayerWorldEventOperation
         );
         LogEvent("end_event", ("event_period", TimeSpendInEventReal), ("event_last_milestone", PlayerRewardMilestone));
         Saves.Save();
+    }
+
+    /// <summary>The record as it stands, without the run that it holds in turn.</summary>
+    private static string Held(PlayerWorldEventData record)
+    {
+        var earlier = record.HeldRun;
+        record.HeldRun = "";
+        var text = JsonService.Serialize(record);
+        record.HeldRun = earlier;
+        return text;
+    }
+
+    private bool IsHeldUnsettled(PlayerWorldEventData? held) =>
+        held is not null && held.CurrentEventId == CurrentId && held.PreviousEventId != CurrentId;
+
+    private PlayerWorldEventData? ReadHeldRun()
+    {
+        try
+        {
+            return data.HeldRun.Length == 0
+                ? null
+                : (PlayerWorldEventData)JsonService.DeserializeRecord(data.HeldRun, data.GetType());
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"[EVENT] The {EventId} run held aside cannot be read, so it is dropped: {failure.Message}");
+            data.HeldRun = "";
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Swaps the record with the run that it holds, when the schedule names that run while the record holds another, or
+    /// holds it settled before the end that the schedule gives it.
+    /// </summary>
+    private bool TryTakeBackHeldRun(long eventId, DateTime endTime)
+    {
+        var isSettledEarly = data.PreviousEventId == CurrentId && Now <= endTime;
+        if (eventId == 0 || (eventId == CurrentId && !isSettledEarly))
+        {
+            return false;
+        }
+
+        if (ReadHeldRun() is not { } held || held.CurrentEventId != eventId || held.PreviousEventId == eventId)
+        {
+            return false;
+        }
+
+        var replaced = Held(data);
+        foreach (var field in RunFields)
+        {
+            field.SetValue(data, field.GetValue(held));
+        }
+
+        data.HeldRun = replaced;
+        _hasBuiltQuests = false;
+        return true;
     }
 
     // What the settlement left stays, so that it can be paid after the new instance has begun.

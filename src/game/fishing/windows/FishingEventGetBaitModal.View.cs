@@ -75,7 +75,7 @@ public sealed partial class FishingEventGetBaitModal
                         .Justified(0),
                     detail.AlignedStart()
                 ),
-                button.Wide(240)
+                button.Wide(280)
             )
             .Named(key);
 }

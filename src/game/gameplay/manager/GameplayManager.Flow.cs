@@ -57,7 +57,9 @@ public sealed partial class GameplayManager
 
         foreach (var queue in stage.WaitingReceiveOrderPoints.GroupBy(place => (place.OrderId, place.RowOrderId)))
         {
-            // A new guest takes the free place nearest the head, so the places are counted off in that order.
+            // A new guest takes the free place nearest the head, so the places are counted off in that order: counted
+            // from the back, the guests sent for the back places would take the head ones, and the places skipped
+            // would stay empty for good, since a guest is only ever sent for a place that has just come free.
             foreach (var place in queue.OrderByDescending(place => place.Index))
             {
                 if (place.IsAvailable && TryGetReceiveOrderPoint(place.OrderId, place.RowOrderId, out var point))

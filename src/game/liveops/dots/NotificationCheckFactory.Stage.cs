@@ -37,7 +37,12 @@ public static partial class NotificationCheckFactory
     private static bool HasStarPassReward()
     {
         var world = Saves.PlayerWorldOperation;
-        var pass = Tables.Load<WorldBattlePassConfig>().GetData(world.VisualWorldId);
+        var pass = Tables.Load<WorldBattlePassConfig>().GetData(world.CurrentWorldId);
+        if (pass.WorldId == 0)
+        {
+            return false;
+        }
+
         var hasPremium = Store.IsBought(pass.IapProductId);
         return pass
             .Rewards.Where(reward => reward.RequiredStar <= world.TotalStar)

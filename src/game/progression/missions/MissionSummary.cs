@@ -40,16 +40,14 @@ public sealed class MissionSummary : Row
         _track = track;
         var isReached = quest?.CanClaimed.Contains(track.Quest.GetSavedId(level)) == true;
 
-        // In an event world the missions' stage is not the one played: its gold is priced, and paid, back there.
-        var isAway = GameplayManager.Instance.IsInEventWorld;
-        IsClaimable = isReached && !isAway;
+        IsClaimable = isReached;
         var required = quest?.RequireNumber.GetValueOrDefault(level) ?? 0;
         _progress.SetProgress(isReached ? required : quest?.CurrentValue ?? 0, required);
         _descriptionText.Bind(() => BuildDisplayTitle(track, level));
         _icon.Load(ResolveIconSpriteKey(track));
 
         var preview = GetRewardForLevel(track, level);
-        _reward.IsActive = preview is { } shown && !(isAway && PlayerStageMissionOperation.IsGoldReward(shown));
+        _reward.IsActive = preview is not null;
         _reward.Motion = IsClaimable ? IdleMotion.Pulse : IdleMotion.None;
         if (preview is { } reward)
         {

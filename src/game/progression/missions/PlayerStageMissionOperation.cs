@@ -2,7 +2,9 @@ namespace Runtime.Progression;
 
 /// <summary>
 /// The missions of the current stage of the first world. A track is one quest, and each of its levels is a milestone
-/// with a reward. They follow the normal worlds' record even while an event world is played.
+/// with a reward. They follow the normal worlds' record even while an event world is played: its guests and hires count
+/// and its levels are claimed there, but its stalls and upgrades are the event's own, and advance none of the home
+/// stage's tracks about its stalls and upgrades.
 /// </summary>
 public sealed partial class PlayerStageMissionOperation(PlayerEventData data, PlayerWorldData world)
 {
@@ -37,8 +39,7 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
     {
         QuestManager.Instance.ClearQuestsInGroup(QuestGroupType.StageMission);
 
-        // An event's guests, stalls and hires are not those of the home stage that the missions speak of: there the
-        // missions are shown as the home stage left them, and count again on its return.
+        // An event's stalls reuse the ids by which the tracks name the home stage's stalls, so there those tracks wait.
         var isAway = Saves.PlayedStage is { IsInEventWorld: true };
         _config =
             world.CurrentWorldId == SupportedWorldId
@@ -48,10 +49,10 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
         {
             var entry = Ledger.GetOrAdd(GetQuestKey(quest), quest);
             if (
-                isAway
-                || quest
+                quest
                     is { QuestTargetId: UnwiredQuestTargetId }
                         or { QuestType: QuestType.UnlockUpgrade or QuestType.MaxAllStalls }
+                || (isAway && IsAboutAStall(quest))
             )
             {
                 Ledger.Build(entry, quest, quest.Items);
@@ -65,6 +66,9 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
         EvaluateMaxOutAllStalls();
         EvaluateUpgradeTypeTracks();
     }
+
+    private static bool IsAboutAStall(QuestConfigItem quest) =>
+        quest.QuestType is QuestType.UnlockStall or QuestType.UpgradeStallToLevel or QuestType.SellFoodOfStall;
 
     public bool IsMaxOutAllStalls() =>
         Saves.PlayedStage is { IsInEventWorld: false } stage

@@ -41,6 +41,12 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
 
             var gift = reply.Data ?? throw new InvalidDataException("The reply has no data.");
             var amount = GiftCodeLimits.Check(gift);
+            if (!gift.IsIAP && gift.Gem < 1 && amount.IsZero)
+            {
+                Toast.Error(LocalizeKeys.GetServerCode(ErrCode.IsExpired));
+                return;
+            }
+
             var rewards = Grant(code, gift, amount);
             Toast.Success(LocalizeKeys.GetServerCode(ErrCode.Success));
             if (rewards.Count > 0)
@@ -78,9 +84,15 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
         }
     }
 
+    /// <summary>
+    /// Notes the code before the first grant, whatever it grants, so that a service that answers yes twice, or a grant
+    /// that fails halfway, never pays twice.
+    /// </summary>
     /// <returns>What can be shown on cards.</returns>
     private static List<ResourceData> Grant(string code, GiftCodeData gift, BigInteger amount)
     {
+        Saves.PlayerGeneralOperation.ReceiveGiftCode(code);
+        Saves.Save();
         List<ResourceData> rewards = gift.IsIAP ? IAPManager.ProcessPurchaseValid(gift.ProductIAPId) : [];
         if (gift.Gem > 0)
         {
@@ -90,10 +102,9 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
                     ResourceEarnSourceType.GiftCode
                 )
             );
-            Saves.Save();
         }
 
-        if (!string.IsNullOrEmpty(gift.CheatResource))
+        if (!amount.IsZero)
         {
             Saves.PlayerResourceOperation.AddResource(
                 gift.MoneyType,
@@ -101,10 +112,9 @@ public sealed class GiftCodeModal : BaseModal<EmptyModalData>
                 ResourceEarnSourceType.None,
                 ignoreTracking: true
             );
-            Saves.PlayerGeneralOperation.ReceiveGiftCode(code);
-            Saves.Save();
         }
 
+        Saves.Save();
         return [.. rewards.MergeRewards()];
     }
 

@@ -15,17 +15,20 @@ public sealed partial class SettingsModal
     private Button _cheatButton = null!;
     private Label _versionText = null!;
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
+    protected override Widget BuildView()
+    {
+        // Where nothing vibrates, the switch is left out; the stored choice waits for a device that can.
+        var vibration = SwitchCard("vibration", IconIds.Vibration, Tone.Orange, out _vibrateToggle);
+        Widget[] switches =
+        [
+            SwitchCard("music", IconIds.Music, Tone.Plum, out _musicToggle),
+            SwitchCard("sound", IconIds.Sound, Tone.Blue, out _soundEffectToggle),
+            .. GameHost.Current.Get<IHaptics>().CanVibrate ? [vibration] : Array.Empty<Widget>(),
+        ];
+        return Kit.Dialog(
             "settings",
             out _closeButton,
-            Kit.Grid(
-                3,
-                20,
-                SwitchCard("music", IconIds.Music, Tone.Plum, out _musicToggle),
-                SwitchCard("sound", IconIds.Sound, Tone.Blue, out _soundEffectToggle),
-                SwitchCard("vibration", IconIds.Vibration, Tone.Orange, out _vibrateToggle)
-            ),
+            Kit.Grid(switches.Length, 20, switches),
             Entry("language", IconIds.Globe, Tone.Teal, OnClickLanguage, Value().Set(ShowLanguage)),
             Entry("graphics", IconIds.Screen, Tone.Pink, OnClickQuality, Value().As(out _currentQualityText)),
             Entry(
@@ -51,6 +54,7 @@ public sealed partial class SettingsModal
                     .As<Button>(out _cheatButton)
             )
         );
+    }
 
     private static Widget SwitchCard(string key, string icon, Tone tone, out SwitchToggle toggle) =>
         Kit.Card(Kit.IconTile(icon, 132, tone), Kit.Heading(key, 38), Kit.Switch($"{key}-switch").As(out toggle));

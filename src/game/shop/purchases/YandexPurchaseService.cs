@@ -36,12 +36,13 @@ public static class YandexPurchaseService
         }
     }
 
-    /// <summary>What the route charges, in roubles.</summary>
+    /// <summary>What the route charges, in whole kopecks: the amount that the order sends is the one shown.</summary>
     public static float AmountOf(IAPConfigItem item, StoreProduct product)
     {
         // A store price far below the converted one is not in roubles.
         var converted = RemoteConfigManager.Instance.GetRussiaRemoteConfigConstant() * item.Cost;
-        return (float)product.Price < (converted + converted) / 3 ? converted : (float)product.Price;
+        var amount = (float)product.Price < (converted + converted) / 3 ? converted : (float)product.Price;
+        return (float)Math.Round(amount, 2, MidpointRounding.AwayFromZero);
     }
 
     public static string PriceText(float amount) =>

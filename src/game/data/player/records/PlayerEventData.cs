@@ -43,6 +43,10 @@ public sealed class PlayerEventData : BasePlayerComponent
     [Saved("27")]
     public DateTime ChallengeEventEndTime { get; set; }
 
+    /// <summary>The run that the current one replaced, until another replaces it in turn.</summary>
+    [Saved("28")]
+    public HeldChallengeRun? ChallengeHeldRun { get; set; }
+
     [Saved("30")]
     public long MerchantEventId { get; set; }
 
@@ -58,6 +62,10 @@ public sealed class PlayerEventData : BasePlayerComponent
     /// <summary>How often the offer was rerolled in this run.</summary>
     [Saved("37")]
     public int MerchantResetTime { get; set; }
+
+    /// <summary>The run that the current one replaced, until another replaces it in turn.</summary>
+    [Saved("38")]
+    public HeldMerchantRun? MerchantHeldRun { get; set; }
 
     [Saved("40")]
     public bool BingoTriggered { get; set; }

@@ -30,6 +30,11 @@ public static class JsonService
     public static T Deserialize<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Device) ?? throw new JsonException("The text holds nothing.");
 
+    /// <exception cref="JsonException">The text is not a record of that type.</exception>
+    public static BasePlayerComponent DeserializeRecord(string text, Type type) =>
+        JsonSerializer.Deserialize(text, type, Device) as BasePlayerComponent
+        ?? throw new JsonException($"The text holds no {type.Name}.");
+
     /// <summary>Works out, ahead of the first load, how each kind of record is read and written. Any thread.</summary>
     public static void Prepare(IEnumerable<Type> records)
     {

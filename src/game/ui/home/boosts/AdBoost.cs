@@ -9,9 +9,6 @@ internal static class AdBoost
         Gameplay.CharacterMain.GetTotalStatValue(StatType.BoostAdsDurationMultiplier)
         * Gameplay.DefaultConfig.DefaultBoostAdsMinutes;
 
-    /// <summary>"x2", "x1.5".</summary>
-    public static string AsMultiplier(this float factor) => FormattableString.Invariant($"x{factor:0.##}");
-
     /// <summary>Writes what one ad gives.</summary>
     public static void Describe(Label profit, Label duration)
     {

@@ -2,7 +2,7 @@ using static Runtime.LiveOps.NotificationType;
 
 namespace Runtime.UI;
 
-/// <summary>Counts the world's stars and opens its star pass.</summary>
+/// <summary>Counts the world's stars and opens its star pass. A world past the last has none, whatever it looks like.</summary>
 public sealed class HomeBattlePassControl()
     : HomeButtonItem("star-pass", HomeIcons.StarPass, null, CanClaimBattlePassReward)
 {
@@ -19,9 +19,9 @@ public sealed class HomeBattlePassControl()
         SetShown(
             World.HasReached(1, TutorialConstants.OpenedBattlePassStageId)
                 && !Gameplay.IsInEventWorld
-                && DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(World.VisualWorldId).WorldId != 0
+                && DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(World.CurrentWorldId).WorldId != 0
         );
 
     protected override void OnClick() =>
-        Open(ModalIds.WorldBattlePass, new WorldBattlePassModal.Data(World.VisualWorldId));
+        Open(ModalIds.WorldBattlePass, new WorldBattlePassModal.Data(World.CurrentWorldId));
 }
