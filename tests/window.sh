@@ -174,10 +174,10 @@ xdotool windowsize --sync "$window" 405 720
 tap 150 462 blue
 tap 202 577 green
 tap 376 24 blue
-tap 75 281 green
-eventually shows 75 281 other || fail "One click did not turn the music off: $(colour 75 281)."
+tap 105 279 green
+eventually shows 105 279 other || fail "One click did not turn the music off: $(colour 105 279)."
 sleep 1
-shows 75 281 other || fail "The music went on again after one click: $(colour 75 281)."
+shows 105 279 other || fail "The music went on again after one click: $(colour 105 279)."
 
 # The account, and a new account's name typed at full speed.
 tap 202 469 white

@@ -63,7 +63,8 @@ while read -r id version; do
   fi
   expression="$(sed -n 's:.*<license type="expression">\([^<]*\)</license>.*:\1:p' "$nuspec")"
   copyright="$(sed -n 's:.*<copyright>\([^<]*\)</copyright>.*:\1:p' "$nuspec")"
-  [[ -n "$copyright" ]] || copyright="Copyright (c) $(sed -n 's:.*<authors>\([^<]*\)</authors>.*:\1:p' "$nuspec")"
+  [[ -n "$copyright" ]] || copyright="$(sed -n 's:.*<authors>\([^<]*\)</authors>.*:\1:p' "$nuspec")"
+  [[ "${copyright,,}" == *copyright* || "$copyright" == *©* ]] || copyright="Copyright (c) $copyright"
   # One package states no licence in its metadata; its project publishes it under the MIT licence.
   [[ -n "$expression" || "$id" != MessageFormat ]] || expression=MIT
   [[ -n "$expression" ]] || fail "The package $id states no licence."
