@@ -7,7 +7,7 @@ source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox xfwm4 mutter dbus-daemon
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox xfwm4 mutter dbus-daemon ibus ibus-anthy
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 
@@ -48,6 +48,10 @@ if [[ "$(uname)" == Linux ]]; then
     check "window ($manager)" env WINDOW_MANAGER="$manager" xvfb-run -a -s '-screen 0 1280x1100x24' \
       tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   done
+  # Typing through an input method, ibus with its Japanese engine, wherever it could be installed.
+  if command -v ibus-daemon >/dev/null; then
+    check "input method" xvfb-run -a -s '-screen 0 1280x1100x24' tests/ime.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  fi
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
   # looser here than the 3 s that the full run holds the game to.

@@ -126,7 +126,8 @@ public class TextInput : Widget, IPressable
             Underline(list, area, composition.ClauseStart, composition.ClauseLength, 8);
         }
 
-        if (IsFocused && list.Seconds % 1 < 0.6)
+        // While a clause is being converted, its mark stands where the caret would.
+        if (IsFocused && composition.ClauseLength == 0 && list.Seconds % 1 < 0.6)
         {
             var middle = new Vector2(area.Min.X + _label.CaretX(_caret + composition.Caret), area.Center.Y);
             list.Add(Sprite.Solid, Rect.Around(middle, new Vector2(4, _label.Style.Size * 1.1f)), _label.Style.Color);
