@@ -105,9 +105,10 @@ eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reach
 xdotool click --repeat 10 --delay 100 1
 eventually opened 30 || fail "$(($(wc -l <"$work/links") - 20)) of 10 clicks 100 ms apart reached their button."
 
-# In a window of another shape the canvas is a narrower one in the middle, and the button moves with it.
+# In a window of another shape and size the canvas is another one, here 2133x1440 at 0.375 pixels to a unit with its
+# middle at the window's, and the button moves with it.
 xdotool windowsize --sync "$window" 800 540
-tap 439 346 green
+tap 451 372 green
 eventually opened 31 || fail "The button is not where it belongs in a resized window."
 xdotool windowsize --sync "$window" 405 720
 

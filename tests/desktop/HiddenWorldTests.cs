@@ -6,6 +6,7 @@ using SkiaSharp;
 namespace Runtime.Tests;
 
 /// <summary>While a loading screen covers the world, the world is readied so that the frame that shows it pays nothing.</summary>
+[Collection(GraphicsTests.Name)]
 public sealed class HiddenWorldTests : IDisposable
 {
     private static readonly WindowSize Size = new(270, 480);

@@ -103,6 +103,28 @@ public sealed class HomeBoostJourneys
     }
 
     [Fact]
+    public void The_investor_on_the_stage_offers_what_the_card_offers_after_a_stall_levels_up()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);
+        player.SetBalance(MoneyType.Gold, "1M".ParseToBigInteger());
+        player.WaitForInvestor();
+        var offer = Assert
+            .Single(player.OnStage<Investor>())
+            .Node.FindAllBelow<CoinLabel>()
+            .Single()
+            .FindAllBelow<Label>()
+            .Single();
+
+        for (var levels = 0; levels < 5; levels++)
+        {
+            player.Tap(player.OnStage<Stall>()[0].Node);
+            player.Tap("stall-1/buy");
+            player.Escape();
+            Assert.Equal(player.TextOf("investor/amount"), $"+{offer.Text}");
+        }
+    }
+
+    [Fact]
     public void Investors_ad_pays_even_if_it_ends_after_the_visit()
     {
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);

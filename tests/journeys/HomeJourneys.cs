@@ -90,20 +90,34 @@ public sealed class HomeJourneys
     }
 
     [Theory]
-    [InlineData(9f / 16)]
-    [InlineData(16f / 9)]
-    [InlineData(21f / 9)]
-    public void A_page_keeps_a_phone_width_in_the_middle_of_a_wide_window_over_a_backdrop_that_fills_it(float aspect)
+    [InlineData(9f / 16, 1)]
+    [InlineData(16f / 9, 3)]
+    [InlineData(21f / 9, 3)]
+    public void A_page_fills_the_window_and_sets_its_shelves_side_by_side_where_it_is_wide(float aspect, int abreast)
     {
         using var player = Player.At(1, 2, setup: new PlayerSetup { Aspect = aspect });
         player.Tap("home/shop");
+        player.Tap("shop/shop_tab_gems");
         player.Wait(1);
 
         var canvas = player.Host.Canvas;
         var page = (Widget)UIManager.Instance.Modals.Top!.Children[0];
-        Assert.Equal(Canvas.Width, page.Bounds.Width, 0.5f);
-        Assert.Equal(canvas.Size.X / 2, page.Bounds.Center.X, 0.5f);
+        Assert.Equal(Rect.OfSize(canvas.Size), page.Bounds);
         Assert.Equal(Rect.OfSize(canvas.Size), player.Find("backdrop").Bounds);
+
+        var panes = page.FindAllBelow<Flow>()
+            .Single(flow => flow.Name == "panes" && flow.IsActiveInScene)
+            .Children.ToArray()
+            .OfType<Widget>()
+            .Where(pane => pane.IsActive)
+            .ToList();
+        Assert.Equal(abreast, panes.Count(pane => MathF.Abs(pane.Bounds.Min.Y - panes[0].Bounds.Min.Y) < 0.5f));
+        Assert.All(panes, pane => Assert.Equal(Page.PhoneContentWidth, pane.Bounds.Width, 0.5f));
+        Assert.Equal(
+            canvas.Size.X / 2,
+            (panes.Min(pane => pane.Bounds.Min.X) + panes.Max(pane => pane.Bounds.Max.X)) / 2,
+            1f
+        );
     }
 
     [Theory]

@@ -33,8 +33,10 @@ public sealed class SettingsJourneys
     {
         using var player = Player.At(1, 2, setup: WithSettings(new { communityUrl = "" }));
         player.Tap("home/settings");
+        Assert.Equal([IconIds.Music, IconIds.Sound], Pictures());
         player.Tap("settings/music-switch");
         player.Tap("settings/sound-switch");
+        Assert.Equal([IconIds.MusicOff, IconIds.SoundOff], Pictures());
         player.Tap("settings/graphics");
         player.Tap("graphic-quality/low");
         Assert.Equal("Graphics Low", player.TextOf("settings/graphics"));
@@ -50,6 +52,17 @@ public sealed class SettingsJourneys
         var stored = player.Saves.PlayerSettingsOperation;
         Assert.Equal((0, 0, "German"), (stored.MusicSettings, stored.SoundSettings, stored.Language));
         Assert.Equal(RenderQuality.Low, Display.Current.Quality);
+        player.Tap("home/settings");
+        Assert.Equal([IconIds.MusicOff, IconIds.SoundOff], Pictures());
+
+        string[] Pictures() =>
+            [
+                .. new[] { "music", "sound" }.Select(key =>
+                    new[] { IconIds.Music, IconIds.MusicOff, IconIds.Sound, IconIds.SoundOff }.Single(icon =>
+                        player.Find<Image>($"settings/{key}-icon").Sprite == Sprite.Load(icon)
+                    )
+                ),
+            ];
     }
 
     [Theory]

@@ -35,6 +35,41 @@ public sealed class UpgradeJourneys
     }
 
     [Fact]
+    public void A_bought_row_shows_its_tick_before_the_next_one_moves_under_the_finger()
+    {
+        using var player = StartWithOneSmallStall(stage: 4);
+        var upgrades = Gameplay.UpgradeConfigItems;
+        player.SetBalance(MoneyType.Gold, upgrades[0].GoldRequired + upgrades[1].GoldRequired);
+        player.Tap("home/upgrades");
+        var spot = player.Find("upgrades/upgrade-1/buy").Center;
+
+        player.TapAt(spot, wait: 0.1f);
+        player.TapAt(spot, wait: 0.1f);
+        Assert.True(player.Sees("upgrades/upgrade-1/bought"));
+        Assert.False(player.Sees("upgrades/upgrade-1/buy"));
+        Assert.Equal([1], player.World.Upgrades);
+
+        player.Wait(0.5f);
+        Assert.False(player.Sees("upgrades/upgrade-1"));
+        Assert.True(player.CanTap("upgrades/upgrade-2/buy"));
+    }
+
+    [Theory]
+    [InlineData(1, 2), InlineData(1, 3), InlineData(2, 1), InlineData(8, 7)]
+    public void The_profit_upgrades_of_one_stall_have_names_of_their_own(int world, int stage)
+    {
+        using var player = Player.At(world, stage);
+        var byStall = Gameplay
+            .UpgradeConfigItems.Where(upgrade => upgrade.UpgradeType == UpgradeType.BonusProfit)
+            .GroupBy(upgrade => upgrade.Target)
+            .Where(stall => stall.Count() > 1)
+            .ToArray();
+
+        Assert.NotEmpty(byStall);
+        Assert.All(byStall, stall => Assert.Distinct(stall.Select(upgrade => upgrade.GetTitle())));
+    }
+
+    [Fact]
     public void Nothing_but_gold_buys_an_upgrade_in_the_first_three_stages()
     {
         using var player = StartWithOneSmallStall(stage: 3);

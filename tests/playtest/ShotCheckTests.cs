@@ -1,4 +1,5 @@
 using Runtime.Desktop;
+using SkiaSharp;
 
 namespace Runtime.Tests;
 
@@ -45,5 +46,52 @@ public sealed class ShotCheckTests
         Assert.DoesNotContain(problems, problem => problem.Contains("listed"));
         Assert.Contains(problems, problem => problem.Contains("\"Far too much to say here\" overflows"));
         Assert.All(problems, problem => Assert.StartsWith($"crowded at {width}x{height}: ", problem));
+    }
+
+    // Caption type, 32 units, in a window's pixels: 0.5625 of them to a unit at 1920x1080, half at 1366x768, where the
+    // canvas is 1536 tall, and 0.42 at 800x600, where it keeps to 1440.
+    [Theory]
+    [InlineData(1920, 1080, 18)]
+    [InlineData(1366, 768, 16)]
+    [InlineData(800, 600, 13.3f)]
+    [InlineData(540, 960, 16)]
+    public void Text_is_measured_in_the_window_s_pixels_and_fails_under_the_least_size(
+        int width,
+        int height,
+        float pixels
+    )
+    {
+        var caption = new Shot(
+            "caption",
+            player => player.Host.Canvas.Add(Kit.Text(TextStyles.Caption).Showing("Claim").At(Anchor.Center))
+        )
+        {
+            Start = setup => Player.Start(setup with { WaitsForBoot = false }),
+            Delay = 0,
+        };
+        var take = new ShotCheck.Take(caption, new WindowSize(width, height), new PlayerSetup());
+
+        var found = ShotCheck.Run(take, smallest: pixels + 0.1f);
+
+        Assert.Equal(pixels, found.Smallest!.Size, 0.1f);
+        Assert.Contains(found.Problems, problem => problem.Contains("\"Claim\" is drawn at"));
+        Assert.DoesNotContain(
+            ShotCheck.Run(take, smallest: pixels - 0.1f).Problems,
+            problem => problem.Contains("Claim")
+        );
+    }
+
+    [Fact]
+    public void A_picture_is_as_flat_as_its_columns_that_keep_one_grey_from_top_to_bottom()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(100, 50));
+        surface.Canvas.Clear(new SKColor(40, 30, 80));
+        using var light = new SKPaint { Color = new SKColor(230, 220, 250) };
+        surface.Canvas.DrawRect(30, 20, 40, 10, light);
+        using var faint = new SKPaint { Color = new SKColor(60, 50, 100) };
+        surface.Canvas.DrawRect(70, 0, 30, 25, faint);
+        using var picture = surface.Snapshot();
+
+        Assert.Equal(0.6f, Flatness.Of(picture), 0.001f);
     }
 }

@@ -7,14 +7,26 @@ namespace Runtime.Playtest;
 /// <summary>Opens a hidden window, on a virtual display of its own where there is no other.</summary>
 public static partial class ToolWindow
 {
+    private static readonly Lock Starting = new();
+
     public static GameWindow Open()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        lock (Starting)
         {
-            // .NET keeps its own copy of the environment: child processes get that, and the X libraries the other.
-            var display = $":{StartVirtualDisplay()}";
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            SetVariable("DISPLAY", display, overwrite: 1);
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            {
+                // .NET keeps its own copy of the environment: child processes get that, and the X libraries the other.
+                var display = $":{StartVirtualDisplay()}";
+                Environment.SetEnvironmentVariable("DISPLAY", display);
+                SetVariable("DISPLAY", display, overwrite: 1);
+
+                // The server ends with its last client, and windows come and go: one connection is held open for as
+                // long as this process lives, so that the next window finds the display still there.
+                if (OpenDisplay(display) == 0)
+                {
+                    throw new StartupException($"The virtual display {display} did not open.");
+                }
+            }
         }
 
         return new GameWindow(waitsForMonitor: false);
@@ -38,6 +50,9 @@ public static partial class ToolWindow
             throw new StartupException("There is no display, and Xvfb is not installed.");
         }
     }
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint OpenDisplay(string name);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetVariable(string name, string value, int overwrite);

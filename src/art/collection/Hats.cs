@@ -34,12 +34,18 @@ internal static class Hats
         mesh.Torus(Palette.Red, 0.355f, 0.05f, Up(0.1f));
     }
 
-    // A townsman's cap fits close over cropped hair; this one is raised and widened to cover the hero's fringe.
+    // The hero's fringe stands high over the brow, so this cap is pulled down over it: the crown holds the tufts,
+    // and the peak juts from the brow, level, where a townsman's tipped-back cap would float above the hair.
     private static void DeckhandCap(MeshBuilder mesh)
     {
-        using var cap = mesh.Place(new(0, 0.07f, -0.02f), scale: 1.12f);
-        Cap(Palette.Blue)(mesh);
-        mesh.Star(Palette.White, 0.09f, new(0, 0.42f, 0.26f));
+        using var cap = mesh.Place(new(0, 0.1f, -0.03f), pitch: -6);
+        mesh.Ball(Palette.Blue, 0.53f, scaleY: 0.88f, coverage: 0.5f);
+        mesh.Torus(Palette.Blue.Darker(0.15f), 0.505f, 0.045f, Up(0.02f));
+        mesh.Ball(Palette.Cream, 0.06f, Up(0.44f));
+        mesh.Star(Palette.White, 0.1f, new(0, 0.27f, 0.43f));
+        using var peak = mesh.Place(new(0, 0.03f, 0.45f), pitch: 14);
+        mesh.Ball(Palette.Cream, 0.34f, scaleY: 0.12f, scaleZ: 0.72f, coverage: 0.5f);
+        mesh.Ball(Palette.Cream.Darker(0.1f), 0.34f, scaleY: 0.05f, scaleZ: 0.72f);
     }
 
     private static void BucketHat(MeshBuilder mesh)

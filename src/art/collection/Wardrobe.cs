@@ -13,7 +13,7 @@ public sealed class Wardrobe : IAssetPack
 
     public void Register(AssetCatalog assets)
     {
-        Add("hat", 1001, Hats.All, hat => Heads.Short(Crew.HeroHair) + hat, Up(0.5f), hat => hat.AsPart());
+        Add("hat", 1001, Hats.All, hat => Heads.Cropped(Crew.HeroHair) + hat, Up(0.5f), hat => hat.AsPart());
         Add("cloth", 2001, Cloths.All, cloth => cloth, Up(0.5f), cloth => cloth.AsPart());
         Add("tool", 3001, Tools.All, tool => tool, Up(0.8f), Slanted);
 

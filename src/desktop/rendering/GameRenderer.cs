@@ -8,14 +8,9 @@ public sealed class GameRenderer : IDisposable
 {
     private static readonly Lighting Backdrop = new() { Zenith = 0x2B5F86, Horizon = 0x23808F };
 
-    // A processor that draws every pixel itself pays for each: it draws the world at no more than a 540x960 window's
-    // pixels and stretches the picture. Text and the interface are still drawn at the window's own size.
-    private const float MostSoftwareWorldPixels = 540 * 960;
-
     private readonly Painter _painter = new();
     private readonly RenderTarget _capture = new();
-    private readonly RenderTarget _smallWorld = new();
-    private readonly bool _shrinksWorld;
+    private readonly bool _isFrugal;
     private readonly WorldRenderer _world;
     private readonly Studio _studio;
     private readonly UiRenderer _ui;
@@ -23,8 +18,9 @@ public sealed class GameRenderer : IDisposable
     /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
     public GameRenderer(bool isInteractive)
     {
-        _shrinksWorld = isInteractive && Gl.IsSoftware();
-        _world = new WorldRenderer(_painter, draftsWhileMoving: _shrinksWorld);
+        // A processor that draws every pixel itself pays for each, and a smooth frame matters more in a window.
+        _isFrugal = isInteractive && Gl.IsSoftware();
+        _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
 
@@ -38,7 +34,7 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Gives the canvas and the main camera the shape of the picture. Call it before the step.</summary>
     public static void Fit(GameHost host, Viewport picture)
     {
-        host.Canvas.Fit((float)picture.Width / picture.Height);
+        host.Canvas.Fit(new Vector2(picture.Width, picture.Height));
         Camera.MainOf(host.Scene)?.Aspect = (float)picture.Width / picture.Height;
     }
 
@@ -54,6 +50,22 @@ public sealed class GameRenderer : IDisposable
         return _capture.ReadBack();
     }
 
+    /// <summary>
+    /// Draws off screen what a window of this size shows after <paramref name="frames"/> frames of a resting game:
+    /// the bars beside a game too wide for it, and the world as the window sizes and drafts it.
+    /// </summary>
+    public SKImage CaptureWindow(GameHost host, WindowSize size, int frames)
+    {
+        _capture.Use(new Vector2(size.Width, size.Height));
+        var canvas = size.Canvas with { Framebuffer = _capture.Viewport.Framebuffer };
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Draw(host, _capture.Viewport, canvas);
+        }
+
+        return _capture.ReadBack();
+    }
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
@@ -66,7 +78,6 @@ public sealed class GameRenderer : IDisposable
         _ui.Dispose();
         _studio.Dispose();
         _world.Dispose();
-        _smallWorld.Dispose();
         _capture.Dispose();
         _painter.Dispose();
     }
@@ -79,74 +90,28 @@ public sealed class GameRenderer : IDisposable
         var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
 
         whole.Use();
-        var camera = Camera.Main;
-        var isStretched = camera is not null && IsStretched(picture);
-
-        // A stretched world is copied over every pixel of its picture, so a clear there would only be painted over.
-        if (whole != picture || !isStretched)
-        {
-            Gl.Clear(Backdrop.Horizon, byte.MaxValue);
-        }
-
+        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
         if (whole != picture)
         {
             _painter.DrawSky(new Pass(default, whole, Backdrop, Time: 0, quality.Detail));
         }
 
-        if (camera is not null)
+        if (Camera.Main is { } camera)
         {
-            DrawWorld(host, camera, picture, quality, isStretched, isHidden: Display.Current.IsWorldHidden);
+            // The world's layers are sized for the processor's budget, and the picture keeps the window's pixels,
+            // so the interface and the labels over the stage stay as sharp as the window.
+            var world = QualityProfile.Of(Display.Current.Quality, isSoftware: _isFrugal);
+            if (Display.Current.IsWorldHidden)
+            {
+                _world.Ready(host, camera, picture, world);
+            }
+            else
+            {
+                _world.Draw(host, camera, picture, world);
+            }
         }
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
-    }
-
-    private void DrawWorld(GameHost host, Camera camera, Viewport target, QualityProfile quality, bool isHidden)
-    {
-        if (isHidden)
-        {
-            _world.Ready(host, camera, target, quality);
-        }
-        else
-        {
-            _world.Draw(host, camera, target, quality);
-        }
-    }
-
-    private bool IsStretched(Viewport picture) =>
-        _shrinksWorld && (float)picture.Width * picture.Height > MostSoftwareWorldPixels;
-
-    private void DrawWorld(
-        GameHost host,
-        Camera camera,
-        Viewport picture,
-        QualityProfile quality,
-        bool isStretched,
-        bool isHidden
-    )
-    {
-        if (!isStretched)
-        {
-            DrawWorld(host, camera, picture, quality, isHidden);
-            return;
-        }
-
-        // The target rounds its size down, so the small picture never has more pixels than allowed.
-        var pixels = (float)picture.Width * picture.Height;
-        _smallWorld.Use(picture.Size * MathF.Sqrt(MostSoftwareWorldPixels / pixels));
-        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
-        DrawWorld(host, camera, _smallWorld.Viewport, quality, isHidden);
-        if (isHidden)
-        {
-            return;
-        }
-
-        // The composing shader with no layers but the first copies it, smoothed by the texture's linear filter.
-        picture.Use();
-        Gl.Configure(testsDepth: false, writesDepth: false, blends: false);
-        _painter.Shaders.Use(ShaderKind.Compose, ShaderFeatures.None);
-        Gl.Bind(Sampler.SceneryColor, _smallWorld.Color);
-        _painter.FillTarget();
     }
 }

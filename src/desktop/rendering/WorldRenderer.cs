@@ -81,12 +81,16 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         RefreshScenery(camera, target.Size, quality);
 
         var composing = ShaderFeatures.None;
-        var (movesOnLayer, ripplesOnLayer) = (quality.MovingScale > 1, quality.WaterScale < 1);
+        var (movingSize, waterSize) = (
+            Layer(target, quality.MovingScale, quality),
+            Layer(target, quality.WaterScale, quality)
+        );
+        var (movesOnLayer, ripplesOnLayer) = (movingSize != target.Size, waterSize != target.Size);
         Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
         if (movesOnLayer)
         {
             // The cached view is used throughout, so that the layers' depths agree exactly.
-            _moving.Use(quality.Enlarge(target.Size, quality.MovingScale));
+            _moving.Use(movingSize);
             Gl.Clear();
             DrawMoving(_moving.Viewport, quality);
             Gl.Bind(Sampler.Picture, _moving.Color);
@@ -97,7 +101,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         if (ripplesOnLayer)
         {
             // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
-            _water.Use(target.Size * quality.WaterScale);
+            _water.Use(waterSize);
             Gl.Clear();
             painter.DrawWater(PassInto(_water.Viewport, quality, ShaderFeatures.SoftShadows), _queue.Scenery);
             Gl.Bind(Sampler.Water, _water.Color);
@@ -166,7 +170,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             var isDraft = wantsDraft || (draftsWhileMoving && !isSeen);
             (_conditions, _sceneryView, _isDraft, _fineBands) = (conditions, view, isDraft, 0);
             var scenery = _isDraft ? _draftScenery : _fineScenery;
-            scenery.Use(_isDraft ? size : quality.Enlarge(size, QualityProfile.SceneryScale));
+            scenery.Use(quality.Enlarge(size, _isDraft ? 1 : QualityProfile.SceneryScale));
             DrawScenery(scenery, quality);
         }
         else if (_isDraft && !wantsDraft)
@@ -204,6 +208,13 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     {
         var occluded = ShaderFeatures.Occluded | ShaderFeatures.SoftShadows;
         painter.DrawMoving(PassInto(target, quality, occluded), _queue);
+    }
+
+    // Layers are whole pixels, so one that comes out at the screen's size is the screen's.
+    private static Vector2 Layer(Viewport target, float scale, QualityProfile quality)
+    {
+        var size = quality.Enlarge(target.Size, scale);
+        return new Vector2(MathF.Floor(size.X), MathF.Floor(size.Y));
     }
 
     private Pass PassInto(Viewport target, QualityProfile quality, ShaderFeatures features) =>

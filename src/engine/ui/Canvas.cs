@@ -3,7 +3,8 @@ namespace Runtime.Engine.UI;
 /// <summary>
 /// The surface that all widgets share, with its origin at the top left and Y down. A portrait screen is 1080 units
 /// across; one wider than 9:16 is 1920 units down and as wide as its shape makes it, so that nothing is drawn smaller
-/// than in a 9:16 screen of the same height.
+/// than in a 9:16 screen of the same height. A short wide window has a shorter canvas, down to
+/// <see cref="ShortestHeight"/>, so that a unit keeps to half a pixel and type stays readable on a laptop's screen.
 /// </summary>
 public sealed partial class Canvas : IDisposable
 {
@@ -11,6 +12,12 @@ public sealed partial class Canvas : IDisposable
     public const float Width = 1080;
 
     public const float DesignHeight = 1920;
+
+    /// <summary>The height that a wide canvas keeps to however short its window: every window fits in it.</summary>
+    public const float ShortestHeight = 1440;
+
+    // A wide canvas is no taller than this many units to a pixel of its window, while it can shrink.
+    private const float MostUnitsPerPixel = 2;
 
     private readonly GameHost _host;
     private readonly List<Widget> _lifted = [];
@@ -30,6 +37,12 @@ public sealed partial class Canvas : IDisposable
     public Widget Root { get; }
 
     public Vector2 Size { get; private set; } = new(Width, DesignHeight);
+
+    /// <summary>
+    /// The least size of text in the world's markers, however far they are: a wide canvas keeps it readable in a short
+    /// window, where a unit is half a pixel. Nothing holds it in portrait, where markers keep their own scale.
+    /// </summary>
+    public float LeastTextSize => Size.X > Width ? 24 : 0;
 
     /// <summary>A language tag such as "ar" or "zh-Hant". Changing it re-reads bound texts and shapes all text anew.</summary>
     public string Locale
@@ -64,8 +77,28 @@ public sealed partial class Canvas : IDisposable
             ? new Vector2(DesignHeight * aspect, DesignHeight)
             : new Vector2(Width, Width / aspect);
 
-    /// <summary>Gives the canvas the shape of a screen, width over height.</summary>
+    /// <summary>
+    /// The size of a canvas that fills a window of so many pixels. Where it is wider than 9:16 and short, the canvas
+    /// is shorter than <see cref="DesignHeight"/>, so that what is drawn is larger in the window's pixels.
+    /// </summary>
+    public static Vector2 Fitting(Vector2 pixels)
+    {
+        var aspect = pixels.X / Math.Max(pixels.Y, 1);
+        var tall = Fitting(aspect);
+        if (tall.Y != DesignHeight)
+        {
+            return tall;
+        }
+
+        var height = Math.Clamp(pixels.Y * MostUnitsPerPixel, ShortestHeight, DesignHeight);
+        return height * aspect >= Width ? new Vector2(height * aspect, height) : new Vector2(Width, Width / aspect);
+    }
+
+    /// <summary>Gives the canvas the shape of a screen, width over height, as a tall window would have it.</summary>
     public void Fit(float aspect) => Resize(Fitting(aspect));
+
+    /// <summary>Gives the canvas the size that fills a window of so many pixels.</summary>
+    public void Fit(Vector2 pixels) => Resize(Fitting(pixels));
 
     public void Resize(float height) => Resize(new Vector2(Width, height));
 

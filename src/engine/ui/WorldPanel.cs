@@ -16,6 +16,12 @@ public class WorldPanel(string name = "") : Widget(name)
     /// </summary>
     public float? NaturalDistance { get; set; }
 
+    /// <summary>
+    /// The size of the smallest text in the panel: however far the panel is, it is not drawn smaller than the canvas's
+    /// <see cref="Canvas.LeastTextSize"/>. Zero lets the panel shrink freely.
+    /// </summary>
+    public float SmallestText { get; set; }
+
     /// <summary>Slides the panel to stay wholly on the canvas, clear of <see cref="ScreenMargin"/>.</summary>
     public bool StaysOnScreen { get; set; }
 
@@ -37,7 +43,13 @@ public class WorldPanel(string name = "") : Widget(name)
                 topLeft = Vector2.Max(Vector2.Min(topLeft, lowest), ScreenMargin.TopLeft);
             }
 
-            return Posed(topLeft, NaturalDistance is { } distance && Depth > 0 ? distance / Depth : 1);
+            var scale = NaturalDistance is { } distance && Depth > 0 ? distance / Depth : 1;
+            if (SmallestText > 0)
+            {
+                scale = Math.Max(scale, canvas.LeastTextSize / SmallestText);
+            }
+
+            return Posed(topLeft, scale);
         }
     }
 }

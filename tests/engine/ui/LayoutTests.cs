@@ -2,6 +2,34 @@ namespace Runtime.Tests;
 
 public sealed class LayoutTests : WidgetTest
 {
+    // Portrait keeps its 1080 units across at every size; a wide window keeps 1920 down while its pixels allow, and a
+    // shorter one is shorter down to 1440, so that a unit is no less than half a pixel on a laptop's screen.
+    [Theory]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(1080, 2520, 1080, 2520)]
+    [InlineData(1920, 1080, 3413.3f, 1920)]
+    [InlineData(2560, 1440, 3413.3f, 1920)]
+    [InlineData(1366, 768, 2732, 1536)]
+    [InlineData(1280, 800, 2560, 1600)]
+    [InlineData(1280, 720, 2560, 1440)]
+    [InlineData(800, 600, 1920, 1440)]
+    [InlineData(600, 700, 1234.3f, 1440)]
+    [InlineData(600, 1000, 1152, 1920)]
+    [InlineData(450, 750, 1080, 1800)]
+    public void A_canvas_fits_a_window_and_is_shorter_where_the_window_is_short_and_wide(
+        int width,
+        int height,
+        float across,
+        float down
+    )
+    {
+        var canvas = Canvas.Fitting(new Vector2(width, height));
+
+        Assert.Equal(across, canvas.X, 0.1f);
+        Assert.Equal(down, canvas.Y, 0.1f);
+        Assert.Equal((float)width / height, canvas.X / canvas.Y, 0.001f);
+    }
+
     [Fact]
     public void Row_gives_growers_what_is_left_and_follows_changes_at_once()
     {

@@ -12,19 +12,22 @@ public sealed class StepFocusTests
         Above,
         Below,
         Beside,
+
+        /// <summary>Anywhere in the window that hides none of its rows, icons, tabs and buttons.</summary>
+        ClearOfWindow,
     }
 
     // Lesson 0 is a step that no stage lists. Gaps are between the text and the hole, where nothing stands between.
     [Theory]
     [InlineData(1, "open_upgrades", false, 10, Side.Above, 0)]
     [InlineData(1, "buy_upgrade", true, 10, Side.BeyondGlove, 0)]
-    [InlineData(2, "pick_hat", true, 0, Side.BeyondGlove, 0)]
-    [InlineData(2, "equip_hat", true, 10, Side.BeyondGlove, 0)]
-    [InlineData(3, "unlock_vault", true, 10, Side.BeyondGlove, 0)]
+    [InlineData(2, "pick_hat", true, 0, Side.ClearOfWindow, 0)]
+    [InlineData(2, "equip_hat", true, 10, Side.ClearOfWindow, 0)]
+    [InlineData(3, "unlock_vault", true, 10, Side.ClearOfWindow, 0)]
     [InlineData(0, "tap_stall", false, 0, Side.Above, 0)]
     [InlineData(0, "upgrade_stall", false, 15, Side.Below, 30)]
     [InlineData(0, "watch_ads", false, 0, Side.Beside, 20)]
-    [InlineData(0, "pet_tab", false, 0, Side.Above, 0)]
+    [InlineData(0, "pet_tab", false, 0, Side.ClearOfWindow, 0)]
     public void Each_step_frames_its_target_with_its_own_hand_hole_and_text(
         int lesson,
         string advice,
@@ -59,9 +62,34 @@ public sealed class StepFocusTests
             Side.Above => hole.Min.Y - bubble.Max.Y,
             Side.Below => bubble.Min.Y - hole.Max.Y,
             Side.Beside => MathF.Max(hole.Min.X - bubble.Max.X, bubble.Min.X - hole.Max.X),
+            Side.ClearOfWindow => Hidden(bubble).Count,
             _ => glove.Center.Y - bubble.Center.Y > 0 ? gap : float.NaN,
         };
+        if (textSide == Side.ClearOfWindow)
+        {
+            Assert.True(measured == 0, $"the text at {bubble} hides {string.Join(", ", Hidden(bubble))}");
+        }
+
         Assert.Equal(gap, measured, 1f);
+    }
+
+    // Pictures have soft margins, and a bubble's tail and shade reach a little past its box.
+    private const float Touching = 6;
+
+    /// <summary>What of the top window a text hides: what it lies on all of is only its ground.</summary>
+    private static List<string> Hidden(Rect bubble)
+    {
+        var window = UIManager.Instance.Modals.Top!;
+        var shown = window
+            .FindAllBelow<Widget>()
+            .Where(widget => widget is Label { Text.Length: > 0 } or Image or Button);
+        return
+        [
+            .. from widget in shown
+            let overlap = widget.Bounds.Inset(Touching).Intersect(bubble)
+            where widget.IsActiveInScene && !overlap.IsEmpty && overlap != bubble
+            select $"{widget.Path} at {widget.Bounds}",
+        ];
     }
 
     // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide

@@ -4,8 +4,20 @@ using SkiaSharp;
 namespace Runtime.Playtest;
 
 /// <summary>Many sprites or models side by side, each over its address.</summary>
-internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumns, float yaw, float pitch)
+internal sealed class ContactSheet(Glob glob, ContactSheet.Kind kind, int wantedColumns, float yaw, float pitch)
 {
+    public enum Kind
+    {
+        Sprites,
+        Models,
+
+        /// <summary>Each piece of equipment on the main character, and each staff costume, from ahead and aside.</summary>
+        Worn,
+    }
+
+    // The two views of a worn piece: as a window's preview faces it, and as the stage's camera looks down on it.
+    private static readonly (string Name, float Yaw, float Pitch)[] WornViews = [("front", 0, 6), ("3/4", 38, 24)];
+
     private const int PixelWidth = 1500;
     private const float CaptionShare = 0.2f;
 
@@ -19,11 +31,15 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
     /// <summary>Null unless the arguments ask for a sheet.</summary>
     public static ContactSheet? From(Arguments arguments)
     {
-        var models = arguments.Option("--models");
-        return (models ?? arguments.Option("--sprites")) is { } patterns
+        var (models, worn) = (arguments.Option("--models"), arguments.Option("--worn"));
+        var kind =
+            models is not null ? Kind.Models
+            : worn is not null ? Kind.Worn
+            : Kind.Sprites;
+        return (models ?? worn ?? arguments.Option("--sprites")) is { } patterns
             ? new ContactSheet(
                 new Glob(patterns),
-                showsModels: models is not null,
+                kind,
                 arguments.Option("--columns", 0),
                 arguments.Option("--yaw", 20f),
                 arguments.Option("--pitch", 30f)
@@ -35,9 +51,12 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
     {
         using var player = Player.Start(new PlayerSetup { WaitsForBoot = false });
         var assets = player.Host.Assets;
-        var all = showsModels
-            ? assets.TemplateAddresses.Where(IsModel).Union(assets.AddressesOf<Mesh>())
-            : assets.AddressesOf<Sprite>();
+        var all = kind switch
+        {
+            Kind.Models => assets.TemplateAddresses.Where(IsModel).Union(assets.AddressesOf<Mesh>()),
+            Kind.Worn => assets.TemplateAddresses.Where(IsWorn),
+            _ => assets.AddressesOf<Sprite>(),
+        };
 
         // Numbers sort by value where the addresses are otherwise alike.
         var order = StringComparer.Create(CultureInfo.InvariantCulture, CompareOptions.NumericOrdering);
@@ -47,14 +66,22 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
             throw new StartupException($"No address matches {glob}.");
         }
 
-        var fitting = Math.Clamp((int)Math.Ceiling(Math.Sqrt(addresses.Count)), 2, showsModels ? 6 : 9);
+        var cells =
+            kind == Kind.Worn
+                ? [.. addresses.SelectMany(address => WornViews.Select(view => $"{address} {view.Name}"))]
+                : addresses;
+        var fitting = Math.Clamp((int)Math.Ceiling(Math.Sqrt(cells.Count)), 2, kind == Kind.Sprites ? 9 : 6);
         var columns = wantedColumns > 0 ? wantedColumns : fitting;
-        foreach (var (index, page) in addresses.Chunk(columns * columns).Index())
+        foreach (var (index, page) in cells.Chunk(columns * columns).Index())
         {
             using var picture = DrawPage(renderer, player, page, columns);
-            album.Save($"{(showsModels ? "models" : "sprites")}-{index + 1}", picture);
+            album.Save($"{kind.ToString().ToLowerInvariant()}-{index + 1}", picture);
         }
     }
+
+    private static bool IsWorn(string address) =>
+        address.StartsWith("equipment-", StringComparison.Ordinal)
+        || address.StartsWith("staff-costume-", StringComparison.Ordinal);
 
     // Windows and controls are templates too, but they are pictured by the gallery's shots, and most need a game.
     private static bool IsModel(string address) =>
@@ -69,17 +96,29 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
         foreach (var (index, address) in addresses.Index())
         {
             var (row, column) = Math.DivRem(index, columns);
-            var (sprite, note) = showsModels
-                ? Photograph(renderer, address, 2 * PixelWidth / columns)
-                : (Sprite.Load(address), "");
+            var pixels = 2 * PixelWidth / columns;
+            var (sprite, note) = kind switch
+            {
+                Kind.Models => Photograph(
+                    renderer,
+                    AssetCatalog.Current.HasTemplate(address) ? address : null,
+                    address,
+                    yaw,
+                    pitch,
+                    pixels
+                ),
+                Kind.Worn => PhotographWorn(renderer, address, pixels),
+                _ => (Sprite.Load(address), ""),
+            };
             var cell = new Column().With(
-                new Image(sprite).Sized(side * (showsModels ? 1 : 0.86f)).Aligned(Anchor.Center),
+                new Image(sprite).Sized(side * (kind == Kind.Sprites ? 0.86f : 1)).Aligned(Anchor.Center),
                 new Label(Caption, address + note) { MaxLines = 2, IsLiteral = true }.Sized(side, cellHeight - side)
             );
             page.Add(cell.Sized(side, cellHeight).At(Anchor.TopLeft, column * side, row * cellHeight + 6));
         }
 
-        var height = (addresses.Length + columns - 1) / columns * cellHeight + 6;
+        // A canvas wider than 9:16 grows sideways, which would leave the cells in its left part.
+        var height = MathF.Max((addresses.Length + columns - 1) / columns * cellHeight + 6, Canvas.Width * 16 / 9f);
         player.Host.Canvas.Add(page);
         var picture = renderer.Capture(
             player.Host,
@@ -89,12 +128,66 @@ internal sealed class ContactSheet(Glob glob, bool showsModels, int wantedColumn
         return picture;
     }
 
-    private (Sprite Picture, string Note) Photograph(GameRenderer renderer, string address, int pixels)
+    private static (Sprite Picture, string Note) PhotographWorn(GameRenderer renderer, string cell, int pixels)
     {
-        var assets = AssetCatalog.Current;
-        var model = assets.HasTemplate(address)
-            ? assets.Create(address)
-            : new Node().With(new MeshView(assets.Load<Mesh>(address)));
+        var (address, viewName) = (cell[..cell.IndexOf(' ')], cell[(cell.IndexOf(' ') + 1)..]);
+        var view = Array.Find(WornViews, view => view.Name == viewName);
+        return Photograph(renderer, Dressed(address), view.Yaw, view.Pitch, pixels);
+    }
+
+    /// <summary>The main character in the piece, with the everyday hat and outfit for the rest; or a staff member.</summary>
+    private static Node Dressed(string address)
+    {
+        if (!address.StartsWith("equipment-", StringComparison.Ordinal))
+        {
+            return AssetCatalog.Current.Create(address);
+        }
+
+        var id = int.Parse(address[(address.LastIndexOf('-') + 1)..], CultureInfo.InvariantCulture);
+        var type = address.Split('-')[1];
+        var worn = type switch
+        {
+            "hat" => CostumePositionType.Hat,
+            "cloth" => CostumePositionType.Cloth,
+            _ => CostumePositionType.RightTool,
+        };
+        var figure = CharacterEquipmentHolder.CreateFigure();
+        figure.Equip(CostumePositionType.Hat, worn == CostumePositionType.Hat ? id : 0, isUI: true);
+        figure.Equip(CostumePositionType.Cloth, worn == CostumePositionType.Cloth ? id : 0, isUI: true);
+        if (worn == CostumePositionType.RightTool)
+        {
+            figure.Equip(worn, id, isUI: true);
+        }
+
+        return figure.Node;
+    }
+
+    private static (Sprite Picture, string Note) Photograph(
+        GameRenderer renderer,
+        string? template,
+        string address,
+        float yaw,
+        float pitch,
+        int pixels
+    ) =>
+        Photograph(
+            renderer,
+            template is not null
+                ? AssetCatalog.Current.Create(template)
+                : new Node().With(new MeshView(AssetCatalog.Current.Load<Mesh>(address))),
+            yaw,
+            pitch,
+            pixels
+        );
+
+    private static (Sprite Picture, string Note) Photograph(
+        GameRenderer renderer,
+        Node model,
+        float yaw,
+        float pitch,
+        int pixels
+    )
+    {
         var emitters = model.FindAllBelow<ParticleEmitter>();
         emitters.ForEach(emitter => emitter.Play());
         var moment = emitters

@@ -2,22 +2,32 @@ namespace Runtime.Playtest;
 
 public sealed class GalleryCommand : ICommand
 {
+    // A window drafts the scenery until the camera has rested, then draws it finely a band a frame.
+    private const int WindowFramesToRest = 16;
+
     public string Name => "gallery";
 
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--locale L] [--size WxH,...] [--quality low|medium|high] [--smallest SIZE]
+                [--flat PERCENT] [--as-window]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
-              its size.
-              --smallest also lists the texts drawn smaller than SIZE, on the canvas 1080 wide, and ends with the
-              smallest text of all, to hold one language against another.
+              its size. It measures how flat each picture of a player's screen is (the share of its columns whose
+              grey varies by less than 40 from top to bottom), names the flattest ten at each size, and with --flat
+              fails on any flatter than PERCENT.
+              --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
+              too wide for the window, and the world sized for this machine's graphics, as a player sees it.
+              --smallest fails on text drawn smaller than SIZE pixels of the window (tags in the world, and text
+              that shrank to fit, included), and ends with the smallest text at each size and of all.
             gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]
               Builds the same windows, sheets and stages, several at once, and runs the same checks without drawing.
-              Sizes of one shape are laid out alike, so only the first of them is checked.
+              Sizes that give the canvas one size are laid out alike, so only the first of them is checked.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
-              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match.
+            gallery DIR --worn GLOB [--columns N]
+              Writes contact sheets of the sprites, or the templates and meshes, whose addresses match; --worn
+              puts each piece of equipment on the main character, beside the staff's costumes, from ahead and aside.
               A glob takes * and ?, and several patterns with commas between them.
             """;
 
@@ -30,22 +40,27 @@ public sealed class GalleryCommand : ICommand
         var sizes = ParseSizes(arguments.Option("--size"));
         var quality = ParseQuality(arguments.Option("--quality"));
         var smallest = arguments.Option("--smallest", 0f);
+        var mostFlat = arguments.Option("--flat", 100f);
+        var asWindow = arguments.Flag("--as-window");
         var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
-        if (checksOnly && (sheet is not null || quality is not null))
+        if (checksOnly && (sheet is not null || quality is not null || asWindow || mostFlat < 100))
         {
-            throw new StartupException("--check draws nothing: it takes no --sprites, --models or --quality.");
+            throw new StartupException(
+                "--check draws nothing: it takes no --sprites, --models, --quality, --as-window or --flat."
+            );
         }
 
         if (album is null)
         {
-            // Only a window's shape reaches the layout, so one size of each shape stands for the others.
-            var shapes = sizes.DistinctBy(size => (float)size.Width / size.Height).ToList();
+            // Only the canvas's size reaches the layout, and the pixels only through it: one size stands for the
+            // others that give the canvas its size, whose text is drawn larger or smaller in proportion.
+            var shapes = sizes.DistinctBy(size => Canvas.Fitting(new Vector2(size.Width, size.Height))).ToList();
             return Report(ShotCheck.All(Takes(only, shapes, setup), smallest), smallest);
         }
 
         using var window = ToolWindow.Open();
-        using var renderer = new GameRenderer(isInteractive: false);
+        using var renderer = new GameRenderer(isInteractive: asWindow);
         if (sheet is not null)
         {
             sheet.Save(renderer, album);
@@ -58,11 +73,18 @@ public sealed class GalleryCommand : ICommand
                 ShotCheck.Run(
                     take,
                     smallest,
-                    (player, size) =>
+                    (player, found) =>
                     {
                         Display.Current.Quality = quality ?? Display.Current.Quality;
-                        using var picture = renderer.Capture(player.Host, size);
-                        album.Save(isNamedBySize ? $"{size}/{take.Shot.Name}" : take.Shot.Name, picture);
+                        using var picture = asWindow
+                            ? renderer.CaptureWindow(player.Host, take.Size, WindowFramesToRest)
+                            : renderer.Capture(player.Host, take.Size);
+                        album.Save(isNamedBySize ? $"{take.Size}/{take.Shot.Name}" : take.Shot.Name, picture);
+                        found.Flat = Flatness.Of(picture);
+                        if (Flatness.IsForPlayers(take.Shot.Name) && found.Flat * 100 > mostFlat)
+                        {
+                            found.Problems.Add($"{take.Name}: {found.Flat:P0} of the picture is flat colour");
+                        }
                     }
                 )
             );
@@ -92,26 +114,52 @@ public sealed class GalleryCommand : ICommand
     private static bool Report(IEnumerable<ShotCheck.Findings> all, float smallest)
     {
         var (count, failures) = (0, 0);
-        ShotCheck.SmallText? least = null;
+        var least = new Dictionary<WindowSize, ShotCheck.SmallText>();
+        var flats = new List<(ShotCheck.Take Take, float Flat)>();
         foreach (var findings in all)
         {
             count++;
+            if (findings is { Take: { } take, Flat: { } flat } && Flatness.IsForPlayers(take.Shot.Name))
+            {
+                flats.Add((take, flat));
+            }
+
             findings.Notes.ForEach(Console.WriteLine);
             findings.Problems.ForEach(Console.Error.WriteLine);
             failures += findings.Problems.Count > 0 ? 1 : 0;
-            if (findings.Smallest is { } text && (least is null || text.Size < least.Size))
+            if (findings.Smallest is { } text && (!least.TryGetValue(text.Window, out var so) || text.Size < so.Size))
             {
-                least = text;
+                least[text.Window] = text;
             }
         }
 
-        if (smallest > 0 && least is not null)
+        ReportFlatness(flats);
+        Console.WriteLine($"{count} shots, {failures} with problems");
+        if (smallest > 0 && least.Count > 0)
         {
-            Console.WriteLine($"smallest: \"{least.Text}\" at {least.Size:0} in {least.Shot}");
+            foreach (var (window, text) in least)
+            {
+                Console.WriteLine($"smallest at {window}: {text.Size:0.#} px, \"{text.Text}\" in {text.Shot}");
+            }
+
+            var smallestOfAll = least.Values.MinBy(text => text.Size)!;
+            Console.WriteLine($"smallest text: {smallestOfAll.Size:0.#} px");
         }
 
-        Console.WriteLine($"{count} shots, {failures} with problems");
         return failures == 0;
+    }
+
+    /// <summary>The flattest pictures of players' screens at each size, and the share of them all.</summary>
+    private static void ReportFlatness(List<(ShotCheck.Take Take, float Flat)> flats)
+    {
+        foreach (var size in flats.GroupBy(entry => entry.Take.Size))
+        {
+            var worst = size.OrderByDescending(entry => entry.Flat).ToList();
+            Console.WriteLine(
+                $"flattest at {size.Key} of {worst.Count}, mean {worst.Average(entry => entry.Flat):P0}: "
+                    + string.Join(", ", worst.Take(10).Select(entry => $"{entry.Take.Shot.Name} {entry.Flat:P0}"))
+            );
+        }
     }
 
     private static List<WindowSize> ParseSizes(string? text) =>

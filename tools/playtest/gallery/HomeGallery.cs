@@ -18,7 +18,7 @@ public sealed class HomeGallery : IGallery
                 Start = setup => StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1, setup: setup),
                 Delay = GuestsArriveSeconds,
             },
-            new($"{ModalIds.WorldBattlePass}-world-9", player => player.Tap("home/star-pass"))
+            new($"{ScreenIds.Home}-world-9", _ => { })
             {
                 Start = setup => StageShortcuts.StartTrading(Constants.MaxWorld + 1, 3, stallLevel: 9, setup: setup),
             },

@@ -140,35 +140,45 @@ public sealed class KitGallery : IGallery
             "shop",
             Tone.Red,
             out _,
-            Kit.HeroBanner(
-                    Tone.Plum,
-                    Kit.Icon(IconIds.Chest, 220),
-                    Kit.Outlined(size: 58).Showing("Captain's Chest"),
-                    Kit.Flow(
-                        14,
-                        Kit.RewardTile(120).Show(Gem, "500", RarityType.Epic),
-                        Kit.RewardTile(120).Show(Gold, "2.5M"),
-                        Kit.RewardTile(120).Show(IconIds.NoAds, "", RarityType.Legendary)
-                    ),
-                    Kit.PriceButton(MoneyType.None).Set(button => button.Label.Text = "$9.99")
+            Kit.Scroll(
+                Kit.Panes(
+                    24,
+                    [
+                        Kit.HeroBanner(
+                                Tone.Plum,
+                                Kit.Icon(IconIds.Chest, 220),
+                                Kit.Outlined(size: 58).Showing("Captain's Chest"),
+                                Kit.Flow(
+                                    14,
+                                    Kit.RewardTile(120).Show(Gem, "500", RarityType.Epic),
+                                    Kit.RewardTile(120).Show(Gold, "2.5M"),
+                                    Kit.RewardTile(120).Show(IconIds.NoAds, "", RarityType.Legendary)
+                                ),
+                                Kit.PriceButton(MoneyType.None).Set(button => button.Label.Text = "$9.99")
+                            )
+                            .With(
+                                Kit.Sticker(out var discount)
+                                    .Set(_ => discount.Text = "-70%")
+                                    .Pinned(Anchor.TopLeft, 60, 56)
+                            ),
+                        Kit.SectionHeader("rewards"),
+                        Kit.Grid(
+                            3,
+                            20,
+                            Offer(Tone.Blue, Gem, "80"),
+                            Offer(Tone.Teal, IconIds.Bag, "1,200"),
+                            Offer(Tone.Orange, IconIds.Gift, "6,500").With(Kit.LockCover(40))
+                        ),
+                        Kit.Row(
+                            44,
+                            Kit.SideButton(IconIds.Clipboard, "rewards").Set(button => button.Dot.SetCount(2)),
+                            Kit.SideButton(IconIds.Bolt, "free", Tone.Plum)
+                                .Set(button => (button.Timer.IsActive, button.Timer.Text) = (true, "04:59")),
+                            Kit.Bubble(pointsUp: false, Kit.Heading("claim"))
+                        ),
+                    ]
                 )
-                .With(Kit.Sticker(out var discount).Set(_ => discount.Text = "-70%").Pinned(Anchor.TopLeft, 60, 56)),
-            Kit.SectionHeader("rewards"),
-            Kit.Grid(
-                3,
-                20,
-                Offer(Tone.Blue, Gem, "80"),
-                Offer(Tone.Teal, IconIds.Bag, "1,200"),
-                Offer(Tone.Orange, IconIds.Gift, "6,500").With(Kit.LockCover(40))
             ),
-            Kit.Row(
-                44,
-                Kit.SideButton(IconIds.Clipboard, "rewards").Set(button => button.Dot.SetCount(2)),
-                Kit.SideButton(IconIds.Bolt, "free", Tone.Plum)
-                    .Set(button => (button.Timer.IsActive, button.Timer.Text) = (true, "04:59")),
-                Kit.Bubble(pointsUp: false, Kit.Heading("claim"))
-            ),
-            Kit.Spacer(),
             Kit.Row(
                 16,
                 Kit.DockButton(IconIds.Shop, "shop"),

@@ -12,10 +12,15 @@ public static class ShotCheck
         public string Name => $"{Shot.Name} at {Size}";
     }
 
-    public sealed record SmallText(float Size, string Text, string Shot);
+    public sealed record SmallText(float Size, string Text, string Shot, WindowSize Window);
 
     /// <summary>What one take showed: problems fail the run, notes only inform.</summary>
-    public sealed record Findings(List<string> Problems, List<string> Notes, SmallText? Smallest);
+    /// <param name="Flat">The share of the picture's columns that are flat colour, where it was drawn.</param>
+    public sealed record Findings(List<string> Problems, List<string> Notes, SmallText? Smallest)
+    {
+        public Take? Take { get; init; }
+        public float? Flat { get; set; }
+    }
 
     // Each game holds its own scene and tables; more at once than this only fills the memory of a shared machine.
     private const int MostAtOnce = 8;
@@ -28,18 +33,21 @@ public static class ShotCheck
             .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, MostAtOnce))
             .Select(take => Run(take, smallest));
 
-    /// <summary>Shows the shot, hands the settled game to <paramref name="photograph"/> if given, and checks it.</summary>
-    public static Findings Run(Take take, float smallest, Action<Player, WindowSize>? photograph = null)
+    /// <summary>
+    /// Shows the shot, hands the settled game to <paramref name="photograph"/> if given, which may add to the findings,
+    /// and checks it.
+    /// </summary>
+    public static Findings Run(Take take, float smallest, Action<Player, Findings>? photograph = null)
     {
-        var findings = new Findings([], [], null);
+        var findings = new Findings([], [], null) { Take = take };
         try
         {
             using var player = take.Shot.Start(take.Setup with { Aspect = (float)take.Size.Width / take.Size.Height });
             GameRenderer.Fit(player.Host, new Viewport(take.Size.Width, take.Size.Height));
             take.Shot.Show(player);
             player.Wait(take.Shot.Delay);
-            photograph?.Invoke(player, take.Size);
-            findings = findings with { Smallest = ListSmallText(take, player, smallest, findings.Notes) };
+            photograph?.Invoke(player, findings);
+            findings = findings with { Smallest = ListSmallText(take, player, smallest, findings.Problems) };
             CheckTextFits(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
             CheckTagsShow(take, player, findings.Problems);
@@ -52,24 +60,48 @@ public static class ShotCheck
         return findings;
     }
 
-    private static SmallText? ListSmallText(Take take, Player player, float smallest, List<string> notes)
+    /// <summary>
+    /// Finds the smallest text on screen, in the window's pixels: its size after any shrinking to fit, times the scale
+    /// of what holds it (a tag in the world, a popping window) and the pixels of a canvas unit. Text smaller than
+    /// <paramref name="smallest"/> pixels is a problem.
+    /// </summary>
+    private static SmallText? ListSmallText(Take take, Player player, float smallest, List<string> problems)
     {
         SmallText? least = null;
-        var labels = player.Host.Scene.Root.FindAllBelow<Label>();
-        foreach (var label in labels.Where(label => label.IsActiveInScene && label.Text.Length > 0))
+        var canvas = player.Host.Canvas;
+        var screen = Rect.OfSize(canvas.Size);
+        var pixelsPerUnit = take.Size.Width / canvas.Size.X;
+        foreach (var label in player.Host.Scene.Root.FindAllBelow<Label>())
         {
-            if (least is null || label.DrawnSize < least.Size)
+            if (!label.IsActiveInScene || label.Text.Length == 0 || screen.Intersect(label.Bounds).IsEmpty)
             {
-                least = new SmallText(label.DrawnSize, label.Text, take.Name);
+                continue;
             }
 
-            if (label.DrawnSize < smallest)
+            var pixels = label.DrawnSize * ScaleOnCanvas(label) * pixelsPerUnit;
+            if (least is null || pixels < least.Size)
             {
-                notes.Add($"{take.Name}: \"{label.Text}\" is drawn at {label.DrawnSize:0} in {label.Path}");
+                least = new SmallText(pixels, label.Text, take.Shot.Name, take.Size);
+            }
+
+            // A size that rounds to the least counts as it, whatever the last bit of its arithmetic.
+            if (pixels < smallest - 0.01f)
+            {
+                problems.Add($"{take.Name}: \"{label.Text}\" is drawn at {pixels:0.#} px in {label.Path}");
             }
         }
 
         return least;
+    }
+
+    /// <summary>
+    /// How much larger than its own units a label is drawn on the canvas. A marker in the world counts at its panel's
+    /// scale, since its bubbles pop in and out all the time.
+    /// </summary>
+    private static float ScaleOnCanvas(Label label)
+    {
+        var matrix = (label.FindAbove<WorldPanel>() ?? (Widget)label).ToCanvas;
+        return MathF.Sqrt(MathF.Abs(matrix.GetDeterminant()));
     }
 
     /// <summary>

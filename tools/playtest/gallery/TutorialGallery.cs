@@ -17,6 +17,7 @@ public sealed class TutorialGallery : IGallery
             "tap_stall",
             "upgrade_stall",
             "open_map",
+            "move_on",
         ],
         ["open_box", "open_character", "pick_hat", "equip_hat"],
         ["open_vault", "unlock_vault", "collect_tip"],

@@ -19,12 +19,19 @@ public sealed class Brush
             paint.MaskFilter = filter;
         });
 
-    public static Brush Gradient(Rgb top, Rgb bottom, float fromY, float toY) =>
+    public static Brush Gradient(
+        Rgb top,
+        Rgb bottom,
+        float fromY,
+        float toY,
+        byte topAlpha = byte.MaxValue,
+        byte bottomAlpha = byte.MaxValue
+    ) =>
         Shaded(() =>
             SKShader.CreateLinearGradient(
                 new(0, fromY),
                 new(0, toY),
-                [top.ToSkia(), bottom.ToSkia()],
+                [top.ToSkia(topAlpha), bottom.ToSkia(bottomAlpha)],
                 SKShaderTileMode.Clamp
             )
         );

@@ -7,7 +7,7 @@ public sealed partial class CharacterModal
     private readonly ParticleBurst _confetti = Kit.Confetti();
     private Button _closeButton = null!;
     private Widget _headerContainer = null!;
-    private Column _mainView = null!;
+    private SideBySide _mainView = null!;
     private CharacterStaffCostumeControl _staffView = null!;
     private TabBar _viewTabs = null!;
     private TabBar _sheetTabs = null!;
@@ -23,7 +23,9 @@ public sealed partial class CharacterModal
                 Tone.Teal,
                 out _closeButton,
                 new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
-                Kit.Column(16, BuildDressingRoom(), BuildSheetTabs(), Container.Grown()).Grown().As(out _mainView),
+                new SideBySide(16, BuildDressingRoom(), Kit.Column(16, BuildSheetTabs(), Container.Grown()))
+                    .Grown()
+                    .As(out _mainView),
                 new CharacterStaffCostumeControl().Named("staff").Grown().As(out _staffView),
                 Kit.Tabs("tab_player", "tab_staff")
                     .Set(bar =>
@@ -40,7 +42,13 @@ public sealed partial class CharacterModal
     private Widget BuildDressingRoom() =>
         Kit.Stack(
                 Kit.Glow(640).Faded(0.7f),
-                new CharacterPreview().Named("preview").Fill().As(out _preview),
+                // As tall as the room on a phone: a taller pane beside the wardrobe would only crop the figure.
+                new CharacterPreview()
+                    .Named("preview")
+                    .Fill()
+                    .AtMost(height: 760)
+                    .Set(preview => preview.Anchor = Anchor.Center)
+                    .As(out _preview),
                 Kit.Column(
                         22,
                         Slot(CostumePositionType.Hat, HatSheetIndex),
@@ -73,7 +81,7 @@ public sealed partial class CharacterModal
                     .At(Anchor.BottomRight, -26, -28)
             )
             .On(Skin.Banner(Tone.Blue))
-            .Tall(670);
+            .AtLeast(height: 670);
 
     private TabBar BuildSheetTabs()
     {

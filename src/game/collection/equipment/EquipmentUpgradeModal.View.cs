@@ -22,30 +22,32 @@ public sealed partial class EquipmentUpgradeModal
                 Tone.Orange,
                 out _closeButton,
                 new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
-                Kit.HeroBanner(
-                    Tone.Navy,
-                    new EquipmentControl(240).As(out _equipmentControl),
-                    Kit.Outlined(size: 52).AlignedStart().As(out _nameText),
-                    Kit.Outlined(size: 42).Named("level").AlignedStart().As(out _levelText),
-                    Kit.Stack(
-                        Kit.ProgressBar().Stretched(Axes.X).As(out _progressSlider),
-                        Kit.ProgressBar(Tone.Orange)
-                            .Stretched(Axes.X)
-                            .Set(bar => bar.Background = null)
-                            .As(out _currentProgress)
+                Kit.Beside(
+                    Kit.HeroBanner(
+                        Tone.Navy,
+                        new EquipmentControl(240).As(out _equipmentControl),
+                        Kit.Outlined(size: 52).AlignedStart().As(out _nameText),
+                        Kit.Outlined(size: 42).Named("level").AlignedStart().As(out _levelText),
+                        Kit.Stack(
+                            Kit.ProgressBar().Stretched(Axes.X).As(out _progressSlider),
+                            Kit.ProgressBar(Tone.Orange)
+                                .Stretched(Axes.X)
+                                .Set(bar => bar.Background = null)
+                                .As(out _currentProgress)
+                        ),
+                        Kit.Outlined(size: 42).Named("profit").AlignedStart().As(out _profitText)
                     ),
-                    Kit.Outlined(size: 42).Named("profit").AlignedStart().As(out _profitText)
-                ),
-                Kit.Row(
-                    14,
-                    Kit.Icon(64).As(out _typeImage),
-                    Kit.Heading(size: 40).AtMost(880).Named("salvaged").As(out _salvagedText)
-                ),
-                new ItemGrid(ControlIds.EquipmentUpgrade, "nothing_to_salvage", IconIds.Chest).As(out _grid),
-                Kit.Row(16, Filter(RarityType.Common), Filter(RarityType.Rare), Filter(RarityType.Epic)),
-                Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade)
-                    .Named("confirm")
-                    .As(out _upgradeButton)
+                    Kit.Row(
+                        14,
+                        Kit.Icon(64).As(out _typeImage),
+                        Kit.Heading(size: 40).AtMost(880).Named("salvaged").As(out _salvagedText)
+                    ),
+                    new ItemGrid(ControlIds.EquipmentUpgrade, "nothing_to_salvage", IconIds.Chest).As(out _grid),
+                    Kit.Row(16, Filter(RarityType.Common), Filter(RarityType.Rare), Filter(RarityType.Epic)),
+                    Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade)
+                        .Named("confirm")
+                        .As(out _upgradeButton)
+                )
             )
             .With(_confetti);
 

@@ -18,8 +18,8 @@ public sealed partial class GachaPresentingModal
 
     protected override Axes BodyStretch => Axes.Both;
 
-    // The show keeps to a phone's width; a tap anywhere in the window goes on, and the close button keeps to the
-    // window's corner, as on every full-screen page.
+    // The show keeps to a phone's stage in the middle of a night that fills the window; a tap anywhere in the window
+    // goes on, and the close button keeps to the window's corner, as on every full-screen page.
     protected override Widget BuildView() =>
         Kit.Stack(
                 RevealLight.Theatre(
@@ -41,11 +41,15 @@ public sealed partial class GachaPresentingModal
                 ),
                 Kit.TapArea("tap")
                     .With(
-                        Kit.Outlined(size: 56)
-                            .AtMost(960)
-                            .Moving(IdleMotion.Pulse)
-                            .At(Anchor.Center, y: 730)
-                            .As(out _hint)
+                        new PhoneStage()
+                            .With(
+                                Kit.Outlined(size: 56)
+                                    .AtMost(960)
+                                    .Moving(IdleMotion.Pulse)
+                                    .At(Anchor.Center, y: 730)
+                                    .As(out _hint)
+                            )
+                            .Fill()
                     )
                     .As(out _tapArea),
                 Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)

@@ -32,14 +32,15 @@ public sealed class RevealLight : Widget
     }
 
     /// <summary>
-    /// A whole screen of night, however wide, with the children on a phone's width in its middle. It hides the
-    /// windows below, which already show the result, and keeps taps from the backdrop. Its modal stretches its body.
+    /// A whole window of night lit from the middle, however wide, with the children on a phone's stage in its middle,
+    /// scaled down where the window is too short for it. It hides the windows below, which already show the result,
+    /// and keeps taps from the backdrop. Its modal stretches its body.
     /// </summary>
     public static Widget Theatre(params ReadOnlySpan<Widget> children)
     {
-        var stage = Kit.Stack(children).Fill();
+        var stage = new PhoneStage().With(ReadOnlySpan<SceneObject>.CastUp(children)).Fill();
         stage.MaxSize = stage.MaxSize with { X = Canvas.Width };
-        return Kit.Stack(new Widget().On(Sprite.Solid).Tinted(0x33204F).Fill().Margined(-600), stage).Blocking().Fill();
+        return Kit.Stack(new Widget().On(Skin.Spotlight).Fill().Margined(-600), stage).Blocking().Fill();
     }
 
     public void Dim()

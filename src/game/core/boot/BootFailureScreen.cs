@@ -29,7 +29,7 @@ public sealed class BootFailureScreen : View
             Kit.Button(tone: Tone.Red).Named("quit").OnClick(() => GameHost.Current.RequestQuit()).As(out _quit)
         );
         close.IsActive = false;
-        return Kit.Stack(dialog).On(Skin.Plate(UiColors.Shadow, radius: 0, alpha: 230)).Blocking().Fill();
+        return Kit.Stack(dialog).On(Skin.Dusk(200)).Blocking().Fill();
     }
 
     private void Tell(Exception failure)

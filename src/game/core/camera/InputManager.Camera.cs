@@ -15,7 +15,7 @@ public sealed partial class InputManager
     private ICameraStage? _stage;
     private CameraView _stageView = CameraView.Default;
     private CameraView _originView = CameraView.Default;
-    private float _framedAspect;
+    private Vector2 _framedCanvas;
     private float _scale = 1;
     private Vector3 _originFocus;
     private int _forcedMoves;
@@ -85,9 +85,9 @@ public sealed partial class InputManager
             return;
         }
 
-        if (CameraManager.Instance.MainCamera.Aspect != _framedAspect)
+        if (Canvas.Current.Size != _framedCanvas)
         {
-            // The window has changed shape: the player's zoom keeps its place between the new limits.
+            // The window has changed shape or size: the player's zoom keeps its place between the new limits.
             var before = _scale;
             Frame();
             _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * _scale / before };
@@ -170,8 +170,8 @@ public sealed partial class InputManager
     private void Frame()
     {
         var camera = CameraManager.Instance.MainCamera;
-        _framedAspect = camera.Aspect;
-        _scale = _stage is null ? 1 : StageFraming.Scale(camera, _stage, _originFocus, _stageView, camera.Aspect);
+        _framedCanvas = Canvas.Current.Size;
+        _scale = _stage is null ? 1 : StageFraming.Scale(camera, _stage, _originFocus, _stageView, _framedCanvas);
         _originView = _stageView with { Distance = _stageView.Distance * _scale };
     }
 

@@ -13,7 +13,8 @@ public static class StageFraming
     // area (in units, and upward for what stands on it) must be seen too. The design's own views may let a stall run
     // under the ends of the bars. Wider than the design the bars stand over the middle of the stage instead, so there
     // the stalls and the tags before them keep clear of all of the header, with the stage's plate and missions, and of
-    // the dock, with the actions over it.
+    // the dock, with the actions over it. The bars keep their size on the canvas, so a canvas shorter than the design's
+    // gives them more of the picture.
     private static readonly Margins Edges = new(Top: 0.1f, Bottom: 0.08f, Sides: 0.03f, Reach: 1);
     private static readonly Margins Bars = new(Top: 0.2f, Bottom: 0.18f, Sides: 0.03f, Reach: 2.5f);
 
@@ -21,10 +22,12 @@ public static class StageFraming
     /// The factor for the stage's own distance and zoom limits at a shape: the design's framing scaled to this shape,
     /// and farther still if that would leave part of the play area out. Wider than the design, the camera also stands
     /// back until the play area is clear of the bars, but never farther than at the design's shape, so that nothing
-    /// is drawn smaller than in a portrait window of the same height.
+    /// is drawn smaller than in a portrait window of the same height; on a canvas shorter than the design's, whose bars
+    /// cover more of it, only so much farther as they are larger.
     /// </summary>
-    public static float Scale(Camera camera, ICameraStage stage, Vector3 focus, CameraView view, float aspect)
+    public static float Scale(Camera camera, ICameraStage stage, Vector3 focus, CameraView view, Vector2 canvas)
     {
+        var aspect = canvas.X / canvas.Y;
         if (stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
             return 1;
@@ -37,8 +40,9 @@ public static class StageFraming
             return scale;
         }
 
-        var clear = Distance(camera, stage.PlayArea, focus, view, aspect, Bars) / view.Distance;
-        return MathF.Max(scale, MathF.Min(clear, Fitted(DesignAspect)));
+        var shortness = Canvas.DesignHeight / canvas.Y;
+        var clear = Distance(camera, stage.PlayArea, focus, view, aspect, Bars.Taller(shortness)) / view.Distance;
+        return MathF.Max(scale, MathF.Min(clear, Fitted(DesignAspect) * shortness));
 
         float Fitted(float shape)
         {
@@ -101,6 +105,9 @@ public static class StageFraming
     private sealed record Margins(float Top, float Bottom, float Sides, float Reach)
     {
         private const float Headroom = 1.8f;
+
+        /// <summary>The same bars on a canvas that is so many times shorter.</summary>
+        public Margins Taller(float factor) => this with { Top = Top * factor, Bottom = Bottom * factor };
 
         public Vector3[] Around { get; } =
         [

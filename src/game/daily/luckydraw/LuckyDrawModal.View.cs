@@ -28,23 +28,30 @@ public sealed partial class LuckyDrawModal
 
     protected override Widget BuildView() =>
         Kit.Stack(
-            new Widget().On(Skin.Plate(UiColors.Shadow, radius: 2, alpha: 190)).Margined(-300).Fill(),
+            new Widget().On(Skin.Dusk(190)).Margined(-300).Fill(),
             Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
-            Kit.Column(
-                    36,
-                    Kit.Sunburst(1900, Tone.Pink.Top).Faded(0.8f).Pinned(Anchor.Center, y: -40),
-                    Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760),
-                    BuildWheel(),
-                    Kit.Stack(
-                            Kit.Button("free_spin", size: ButtonSize.Large).Wide(540).Shining().As(out _freeButton),
-                            Kit.AdsButton(size: ButtonSize.Large).Wide(540).As(out _adsButton)
+            new PhoneStage()
+                .With(
+                    Kit.Column(
+                            36,
+                            Kit.Sunburst(1900, Tone.Pink.Top).Faded(0.8f).Pinned(Anchor.Center, y: -40),
+                            Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760),
+                            BuildWheel(),
+                            Kit.Stack(
+                                    Kit.Button("free_spin", size: ButtonSize.Large)
+                                        .Wide(540)
+                                        .Shining()
+                                        .As(out _freeButton),
+                                    Kit.AdsButton(size: ButtonSize.Large).Wide(540).As(out _adsButton)
+                                )
+                                .Margined(new Edges(Top: 70)),
+                            Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60),
+                            Kit.CloseButton().At(Anchor.TopRight, y: 10).As(out _closeButton)
                         )
-                        .Margined(new Edges(Top: 70)),
-                    Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60),
-                    Kit.CloseButton().At(Anchor.TopRight, y: 10).As(out _closeButton)
+                        .Wide(1000)
+                        .Blocking()
                 )
-                .Wide(1000)
-                .Blocking(),
+                .Fill(),
             Kit.Confetti().Pinned(Anchor.Center).As(out _confetti),
             new Widget("mask").Fill().Blocking().Hidden().As(out _clickMask)
         );

@@ -30,7 +30,7 @@ public sealed class DailyRewardsBattlePassQuestModal : BaseModal<EmptyModalData>
                 _scroller.Named("quests").Padded(new Edges(Bottom: 10)).Grown()
             )
             .Themed(Tone.Navy, Tone.Orange)
-            .Tall(1560);
+            .Tall(Dialog.MostHeight);
 
     protected override void BaseInitialize(EmptyModalData data)
     {

@@ -15,7 +15,7 @@ public abstract class DailySheet : BaseSheet<EmptySheetData>
     /// <param name="status">Stands beside the countdown.</param>
     /// <param name="body">The feature itself.</param>
     protected Widget Layout(Tone tone, string art, string titleKey, Widget status, Widget body) =>
-        Kit.Column(
+        new SideBySide(
             22,
             Kit.HeroBanner(
                     tone,
@@ -26,15 +26,18 @@ public abstract class DailySheet : BaseSheet<EmptySheetData>
                     Kit.Flow(16, Kit.TimerPill().As(out _timer), status).As(out _status)
                 )
                 .AtLeast(height: 280),
-            body.Grown().As(out _body),
-            Kit.Well(
-                    Kit.Stack(Kit.Sunburst(640, Rgb.White), Kit.Icon(IconIds.Lock, 260).Moving(IdleMotion.Wiggle)),
-                    Kit.Heading(size: 52).Lines(2).As(out _requirementText)
-                )
-                .Named("locked")
-                .Grown()
-                .Hidden()
-                .As(out _lockedNotice)
+            Kit.Column(
+                0,
+                body.Grown().As(out _body),
+                Kit.Well(
+                        Kit.Stack(Kit.Sunburst(640, Rgb.White), Kit.Icon(IconIds.Lock, 260).Moving(IdleMotion.Wiggle)),
+                        Kit.Heading(size: 52).Lines(2).As(out _requirementText)
+                    )
+                    .Named("locked")
+                    .Grown()
+                    .Hidden()
+                    .As(out _lockedNotice)
+            )
         );
 
     protected void ShowCountdown(string key, double seconds) =>

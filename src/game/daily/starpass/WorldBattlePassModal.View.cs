@@ -20,34 +20,36 @@ public sealed partial class WorldBattlePassModal
             "star_pass",
             Tone.Plum,
             out _closeButton,
-            BuildPoster(),
-            Kit.Row(
-                14,
-                Kit.ProgressBar(Tone.Orange, 60)
-                    .Named("progress")
-                    .Margined(new Edges(Left: 24))
-                    .Grown()
-                    .With(Kit.Icon(MoneyType.StarBattlePass, 96).Pinned(Anchor.Left, x: 20))
-                    .As(out _progressBar),
-                Kit.Medallion(out _nextMilestoneText, Tone.Orange, 88)
-            ),
-            Kit.Row(
-                14,
-                new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                Kit.Stack(Kit.InfoButton(80).As(out _infoButton)).Wide(PassRail.RailWidth),
-                new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
-            ),
-            Kit.Scroll(
-                    Kit.Stack(
-                        Kit.Column(PassRail.RowGap).Stretched().As(out _rewardColumn),
-                        Kit.Column(PassRail.RowGap)
-                            .Stretched()
-                            .Set(column => column.IgnoresPointer = true)
-                            .As(out _lockColumn)
+            Kit.Beside(
+                BuildPoster(),
+                Kit.Row(
+                    14,
+                    Kit.ProgressBar(Tone.Orange, 60)
+                        .Named("progress")
+                        .Margined(new Edges(Left: 24))
+                        .Grown()
+                        .With(Kit.Icon(MoneyType.StarBattlePass, 96).Pinned(Anchor.Left, x: 20))
+                        .As(out _progressBar),
+                    Kit.Medallion(out _nextMilestoneText, Tone.Orange, 88)
+                ),
+                Kit.Row(
+                    14,
+                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                    Kit.Stack(Kit.InfoButton(80).As(out _infoButton)).Wide(PassRail.RailWidth),
+                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                ),
+                Kit.Scroll(
+                        Kit.Stack(
+                            Kit.Column(PassRail.RowGap).Stretched().As(out _rewardColumn),
+                            Kit.Column(PassRail.RowGap)
+                                .Stretched()
+                                .Set(column => column.IgnoresPointer = true)
+                                .As(out _lockColumn)
+                        )
                     )
-                )
-                .Named("ladder")
-                .As(out _scroll)
+                    .Named("ladder")
+                    .As(out _scroll)
+            )
         );
 
     private Row BuildPoster() =>

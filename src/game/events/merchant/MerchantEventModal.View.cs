@@ -13,26 +13,28 @@ public sealed partial class MerchantEventModal
             "merchant_event",
             Tone.Plum,
             out _closeButton,
-            Kit.HeroBanner(
-                Tone.Plum,
-                Kit.Icon(HomeIcons.Merchant, 260),
-                Kit.Text(TextStyles.On(Tone.Plum, 40), "merchant_event_hint").Lines(2),
-                Kit.Row(
-                    20,
-                    new MoneyDisplayControl(MoneyType.MerchantCoin, hasBonusButton: false),
-                    Kit.InfoButton(76).OnClick(ClickInfo)
+            Kit.Beside(
+                Kit.HeroBanner(
+                    Tone.Plum,
+                    Kit.Icon(HomeIcons.Merchant, 260),
+                    Kit.Text(TextStyles.On(Tone.Plum, 40), "merchant_event_hint").Lines(2),
+                    Kit.Row(
+                        20,
+                        new MoneyDisplayControl(MoneyType.MerchantCoin, hasBonusButton: false),
+                        Kit.InfoButton(76).OnClick(ClickInfo)
+                    ),
+                    Kit.TimerPill().Hugging().As(out _timer)
                 ),
-                Kit.TimerPill().Hugging().As(out _timer)
-            ),
-            Kit.Scroll(Kit.Flow(18).As(out _shelves)),
-            Kit.ListRow(
-                Kit.IconTile(IconIds.Refresh, 120, Tone.Plum),
-                Kit.Column(
-                    2,
-                    Kit.Heading("merchant_event_reset_hint", 40).AlignedStart(),
-                    Kit.Caption().Named("resets").AlignedStart().As(out _resetsText)
-                ),
-                Kit.AdsButton("merchant_event_reset").As(out _adsButton)
+                Kit.Scroll(Kit.Flow(18).As(out _shelves)),
+                Kit.ListRow(
+                    Kit.IconTile(IconIds.Refresh, 120, Tone.Plum),
+                    Kit.Column(
+                        2,
+                        Kit.Heading("merchant_event_reset_hint", 40).AlignedStart(),
+                        Kit.Caption().Named("resets").AlignedStart().As(out _resetsText)
+                    ),
+                    Kit.AdsButton("merchant_event_reset").As(out _adsButton)
+                )
             )
         );
 }

@@ -23,8 +23,10 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
             "world_event_offers",
             Tone.Orange,
             out _closeButton,
-            new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
-            Kit.Scroll(Kit.Grid(2, 24).As(out _offers))
+            Kit.Beside(
+                new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
+                Kit.Scroll(Kit.Grid(2, 24).As(out _offers))
+            )
         );
 
     protected override void BaseInitialize(EmptyModalData data)

@@ -24,20 +24,22 @@ public sealed class FishingEventRewardModal : BaseModal<EmptyModalData>
             "fishing_event_pass_title",
             Tone.Teal,
             out _closeButton,
-            Kit.HeroBanner(
-                Tone.Blue,
-                Kit.Icon(UISpriteKeys.GetSpriteFish(PosterFishId), 280),
-                Kit.Text(TextStyles.On(Tone.Blue, 40), "fishing_total_caught"),
-                Kit.Text(TextStyles.On(Tone.Blue, 84)).Named("total").As(out _totalWeightText),
-                Kit.Text(TextStyles.On(Tone.Blue, 32), "fishing_pass_hint").Lines(2)
-            ),
-            Kit.Row(
-                40,
-                new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                Kit.Icon(FishingIcons.FishSwimming, PassRail.RailWidth),
-                new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
-            ),
-            _scroller.Named("milestones").Padded(new Edges(Top: 12, Bottom: 12)).Grown()
+            Kit.Beside(
+                Kit.HeroBanner(
+                    Tone.Blue,
+                    Kit.Icon(UISpriteKeys.GetSpriteFish(PosterFishId), 280),
+                    Kit.Text(TextStyles.On(Tone.Blue, 40), "fishing_total_caught"),
+                    Kit.Text(TextStyles.On(Tone.Blue, 84)).Named("total").As(out _totalWeightText),
+                    Kit.Text(TextStyles.On(Tone.Blue, 32), "fishing_pass_hint").Lines(2)
+                ),
+                Kit.Row(
+                    40,
+                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                    Kit.Icon(FishingIcons.FishSwimming, PassRail.RailWidth),
+                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                ),
+                _scroller.Named("milestones").Padded(new Edges(Top: 12, Bottom: 12)).Grown()
+            )
         );
 
     private static List<ResourceData> Grant(ResourceData[] rewards, ResourceEarnSourceType source) =>

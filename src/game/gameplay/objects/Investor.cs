@@ -20,6 +20,9 @@ public sealed class Investor : Component, IClickable
         _visual.SpringIn();
     }
 
+    /// <summary>The offer has changed while the visit lasts: the investor says what the card says.</summary>
+    public void UpdateOffer(BigInteger coinGain) => _offer.Amount = coinGain;
+
     public void DespawnInvestor(bool spawnEffect)
     {
         _visual.IsActive = false;

@@ -33,7 +33,7 @@ public sealed class StallTag : Widget
                         Kit.Stack(
                                 Kit.Icon(IconIds.Star, 72),
                                 Kit.Text(new TextStyle(27, Tone.Orange.Outline))
-                                    .AtMost(44)
+                                    .AtMost(60)
                                     .Pinned(Anchor.Center, y: 4)
                                     .As(out _level)
                             )

@@ -11,6 +11,9 @@ public static class StageWidgets
     // Markers have their own size from the start view, and shrink and grow with the figures they belong to.
     private const float NaturalDistance = 35;
 
+    // The smallest type that a marker sets: a stall's level on its tag. Markers drawn far off grow back to keep it readable.
+    private const float SmallestText = 26;
+
     // The home screen's top bars reach down to the stage's mission, and its dock rises this far from the bottom.
     private const float HudTop = 460;
     private const float HudBottom = 200;
@@ -25,6 +28,7 @@ public static class StageWidgets
             LocalPosition = Vector3.UnitY * height,
             Pivot = Anchor.Bottom,
             NaturalDistance = NaturalDistance,
+            SmallestText = SmallestText,
             Order = (int)order,
         }.With(marker);
 

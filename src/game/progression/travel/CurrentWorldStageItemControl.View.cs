@@ -52,7 +52,8 @@ public sealed partial class CurrentWorldStageItemControl
             Kit.PriceButton(MoneyType.Gold, size: ButtonSize.Large)
                 .Named("next-stage")
                 .OnClick(OnNextStage)
-                .Introducing(TutorialSoftId.UpgradeToNextMap, "tutorial_move_on")
+                // From below, so that the glove leaves the next stop's name and the text the finished bar in view.
+                .Introducing(TutorialSoftId.UpgradeToNextMap, "tutorial_move_on", PositionType.Bottom)
                 .As(out _nextStageButton),
             Kit.Button("current_world_set_sail", size: ButtonSize.Large, icon: IconIds.Ship)
                 .Named("next-world")

@@ -7,6 +7,7 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
 
     private UpgradeSummary _summary = null!;
     private PriceButton _buyButton = null!;
+    private Widget _bought = null!;
 
     public StageUpgradeConfigItem Upgrade { get; private set; } = null!;
 
@@ -25,6 +26,7 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
             new ButtonKey(TutorialKey.UnlockUpgradeButton, Upgrade.UpgradeId),
             _buyButton
         );
+        (_buyButton.IsActive, _bought.IsActive, Alpha) = (true, false, 1);
         _summary.Show(Upgrade);
         _buyButton.SetMoney(Gameplay.GoldType);
         _buyButton.SetPrice(Upgrade.GoldRequired, CanAfford);
@@ -36,15 +38,27 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         Kit.Row(
                 12,
                 new UpgradeSummary().Grown().As(out _summary),
-                Kit.PriceButton(MoneyType.Gold)
+                Kit.Stack(
+                        Kit.PriceButton(MoneyType.Gold)
+                            .Wide(260)
+                            .OnClick(OnClickUpgrade)
+                            .PointedAtOnFirstStage(new TutorialHand(HandRank.Feature))
+                            .As(out _buyButton),
+                        Kit.Icon(IconIds.Tick, 110).Named("bought").Hidden().As(out _bought)
+                    )
                     .Wide(260)
-                    .OnClick(OnClickUpgrade)
-                    .PointedAtOnFirstStage(new TutorialHand(HandRank.Feature))
-                    .As(out _buyButton)
             )
             .On(Skin.Card())
             .Padded((18, 8))
             .Tall(RowHeight);
+
+    /// <summary>Marks the row as bought and fades it, for as long as it stays in the list.</summary>
+    public void ShowBought(float seconds)
+    {
+        (_buyButton.IsActive, _bought.IsActive) = (false, true);
+        _bought.PopIn();
+        this.TweenAlpha(0.5f, seconds);
+    }
 
     private void OnClickUpgrade()
     {

@@ -16,7 +16,8 @@ public static class UpgradeTexts
             Gameplay.CurrentStageId,
             upgrade.UpgradeId
         );
-        return FoodOf(upgrade) is { } food ? Format(key, NameOf(food)) : GetLocalize(key);
+        // A stall may have several upgrades of one kind, which its dish alone would name alike: the buff tells them apart.
+        return FoodOf(upgrade) is { } food ? Format(key, NameOf(food), new Share(upgrade.BuffValue)) : GetLocalize(key);
     }
 
     public static string GetDescription(this StageUpgradeConfigItem upgrade)

@@ -7,6 +7,9 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private const float HeightWithoutRows = 300;
     private const float LeastHeight = 900;
 
+    /// <summary>How long a bought upgrade's row stays, ticked, before the rows below close over it.</summary>
+    private const float BoughtShownSeconds = 0.45f;
+
     private Dialog _dialog = null!;
     private Button _closeButton = null!;
     private Pill _balance = null!;
@@ -14,6 +17,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private FastUpgradeItemControl _fastUpgrade = null!;
     private VerticalRecyclingScroller _scroller = null!;
     private Widget _emptyContainer = null!;
+    private Tween? _reload;
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
@@ -48,7 +52,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     {
         _closeButton.SetClickListener(Close);
         _closeButton.PointedAtOnFirstStage(new TutorialHand(HandRank.Routine));
-        this.Listen<UpdatedUpgradeMessage>(_ => LoadUI());
+        this.Listen<UpdatedUpgradeMessage>(OnBought);
         this.Watch(Gameplay.GoldResourceId, ShowBalance);
         ShowBalance();
         _piggyBank.Initialize();
@@ -58,13 +62,28 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         var rows = LoadUI() + (_fastUpgrade.IsActive ? 1 : 0);
         var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
-        _dialog.Tall(Math.Clamp(height, LeastHeight, 1560));
+        _dialog.Tall(Math.Clamp(height, LeastHeight, Dialog.MostHeight));
     }
 
     protected override void DidEnter()
     {
         WorldMessenger.Publish(new OpenedUpgradeModalMessage());
         base.DidEnter();
+    }
+
+    // A row that left at once would put the next upgrade's button under the finger that has just bought, unseen.
+    private void OnBought(UpdatedUpgradeMessage message)
+    {
+        foreach (var row in _scroller.FindAllBelow<UpgradeItemControl>())
+        {
+            if (row.Upgrade.UpgradeId == message.Upgrade.UpgradeId)
+            {
+                row.ShowBought(BoughtShownSeconds);
+            }
+        }
+
+        _reload?.Kill();
+        _reload = Tween.After(BoughtShownSeconds, () => LoadUI()).OwnedBy(this);
     }
 
     /// <returns>How many upgrades are listed.</returns>

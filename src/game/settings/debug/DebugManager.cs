@@ -62,7 +62,7 @@ public sealed class DebugManager : View
                 )
                 .At(Anchor.Bottom, y: -6)
                 .Faded(0.85f)
-                .Set(row => row.Scale = 0.6f)
+                .Set(row => row.Scale = 0.7f)
                 .Set(row => row.Pivot = Anchor.Bottom)
         );
 

@@ -6,6 +6,8 @@ public sealed partial class SettingsModal
     private SwitchToggle _musicToggle = null!;
     private SwitchToggle _soundEffectToggle = null!;
     private SwitchToggle _vibrateToggle = null!;
+    private Image _musicIcon = null!;
+    private Image _soundIcon = null!;
     private Label _currentQualityText = null!;
     private Widget _rewardSignIn = null!;
     private Button _redeemCodeButton = null!;
@@ -18,11 +20,11 @@ public sealed partial class SettingsModal
     protected override Widget BuildView()
     {
         // Where nothing vibrates, the switch is left out; the stored choice waits for a device that can.
-        var vibration = SwitchCard("vibration", IconIds.Vibration, Tone.Orange, out _vibrateToggle);
+        var vibration = SwitchCard("vibration", IconIds.Vibration, Tone.Orange, out _, out _vibrateToggle);
         Widget[] switches =
         [
-            SwitchCard("music", IconIds.Music, Tone.Plum, out _musicToggle),
-            SwitchCard("sound", IconIds.Sound, Tone.Blue, out _soundEffectToggle),
+            SwitchCard("music", IconIds.Music, Tone.Plum, out _musicIcon, out _musicToggle),
+            SwitchCard("sound", IconIds.Sound, Tone.Blue, out _soundIcon, out _soundEffectToggle),
             .. GameHost.Current.Get<IHaptics>().CanVibrate ? [vibration] : Array.Empty<Widget>(),
         ];
         return Kit.Dialog(
@@ -56,8 +58,16 @@ public sealed partial class SettingsModal
         );
     }
 
-    private static Widget SwitchCard(string key, string icon, Tone tone, out SwitchToggle toggle) =>
-        Kit.Card(Kit.IconTile(icon, 132, tone), Kit.Heading(key, 38), Kit.Switch($"{key}-switch").As(out toggle));
+    private static Widget SwitchCard(string key, string icon, Tone tone, out Image picture, out SwitchToggle toggle)
+    {
+        var card = Kit.Card(
+            Kit.IconTile(out picture, 132, tone),
+            Kit.Heading(key, 38),
+            Kit.Switch($"{key}-switch").As(out toggle)
+        );
+        picture.Named($"{key}-icon").Load(icon);
+        return card;
+    }
 
     private static Button Entry(string key, string icon, Tone tone, Action open, params ReadOnlySpan<Widget> details) =>
         Kit.Tappable(

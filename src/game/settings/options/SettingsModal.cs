@@ -15,6 +15,8 @@ public sealed partial class SettingsModal : BaseModal<EmptyModalData>
             Stored.SoundSettings > 0,
             isOn => Stored.SetSoundSettings(isOn ? AudioManager.MaxLevel : 0)
         );
+        ShowState(_musicToggle, _musicIcon, IconIds.Music, IconIds.MusicOff);
+        ShowState(_soundEffectToggle, _soundIcon, IconIds.Sound, IconIds.SoundOff);
         Bind(_vibrateToggle, Stored.VibrateSettings, Stored.SetVibrateSettings);
         _vibrateToggle.Changed += _ => AudioManager.Instance.PlayMediumVibrate();
 
@@ -35,6 +37,13 @@ public sealed partial class SettingsModal : BaseModal<EmptyModalData>
             store(isNowOn);
             Stored.SaveData();
         });
+    }
+
+    /// <summary>The switch's picture says whether it is on, and follows each change.</summary>
+    private static void ShowState(SwitchToggle toggle, Image icon, string on, string off)
+    {
+        icon.Load(toggle.IsOn ? on : off);
+        toggle.Changed += isOn => icon.Load(isOn ? on : off);
     }
 
     private static void BindLink(Button button, string address, Func<string, string> linkOf)

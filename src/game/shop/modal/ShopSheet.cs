@@ -13,7 +13,7 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
         where T : ConfigTable, new() => DataConfigManager.Instance.Load<T>();
 
     protected sealed override Widget BuildView() =>
-        Kit.Column(0, Kit.Scroll(Kit.Column(Gap, BuildShelves()).Justified(0)).Named("shelves").As(out _scroll));
+        Kit.Column(0, Kit.Scroll(Kit.Panes(Gap, BuildShelves())).Named("shelves").As(out _scroll));
 
     protected abstract Widget[] BuildShelves();
 

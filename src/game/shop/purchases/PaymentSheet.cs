@@ -42,8 +42,7 @@ public sealed class PaymentSheet : IPaymentSheet
                 )
             );
             close.SetClickListener(() => Answer(false));
-            return Kit.Stack(dialog.Themed(Tone.Navy, Tone.Blue))
-                .On(Skin.Plate(UiColors.Shadow, radius: 0, alpha: 150));
+            return Kit.Stack(dialog.Themed(Tone.Navy, Tone.Blue)).On(Skin.Dusk(150));
         }
     }
 }

@@ -11,8 +11,9 @@ public static class Hands
             target.WithHint(new HardTutorialHand(1, stageId, step), new TutorialHand(HandRank.Step, textKey));
 
         /// <summary>Points here until the player has tried a feature.</summary>
-        public T Introducing(TutorialSoftId feature, string? textKey = null) =>
-            target.WithHint(new SoftTutorialHand(feature), new TutorialHand(HandRank.Feature, textKey));
+        /// <param name="side">Where the glove and its text stand: away from what the text talks about.</param>
+        public T Introducing(TutorialSoftId feature, string? textKey = null, PositionType side = PositionType.Top) =>
+            target.WithHint(new SoftTutorialHand(feature), new TutorialHand(HandRank.Feature, textKey) { Side = side });
 
         /// <summary>Points here while the player has pets or eggs enough for a merge and has never merged.</summary>
         public T PointedAtForMerging(string? textKey = null, Func<bool>? when = null) =>

@@ -4,7 +4,7 @@ namespace Runtime.Tutorial;
 /// The one glove and the one speech bubble on screen. They go to the focus if there is one, else to the most pressing
 /// <see cref="TutorialHand"/> whose target can be tapped, so the player is never pointed two ways at once.
 /// </summary>
-public sealed class HandGuide : Widget, ILateFrameListener
+public sealed partial class HandGuide : Widget, ILateFrameListener
 {
     private const float GloveSize = 140;
     private const float GloveTilt = 18;
@@ -185,10 +185,17 @@ public sealed class HandGuide : Widget, ILateFrameListener
             PlaceGlove(bounds, handSide, style.HandOffset);
         }
 
-        PlaceBubble(
+        var center =
             textSide == PositionType.No ? NotePlace
             : isStacked ? StackedBubbleCenter(bounds, textSide, style)
-            : BubbleCenter(hole, textSide, style)
+            : BubbleCenter(hole, textSide, style);
+
+        // Round a focus the rest of the screen is only dimmed, and what the text talks about is usually beside it.
+        var isFocused = _tutorial.Overlay.Target is not null;
+        PlaceBubble(
+            isFocused && textKey is not null && textSide != PositionType.No
+                ? ClearOfContent(center, hole, textSide, style)
+                : center
         );
     }
 
@@ -331,6 +338,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
         }
 
         (_roomFor, _bubbleSize, _roomFoundAt) = (bounds.Center, _bubble.Size, now);
+        CollectContent(bounds, WindowOf(target));
         var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: Vector2.Zero);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
@@ -358,7 +366,7 @@ public sealed class HandGuide : Widget, ILateFrameListener
                     continue;
                 }
 
-                var covered = Covered(bubble);
+                var covered = Covered(bubble) + ContentPoints(bubble);
                 if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
@@ -453,7 +461,9 @@ public sealed class HandGuide : Widget, ILateFrameListener
     {
         (Target, _glove.IsActive) = (null, false);
         _text.MaxSize = new Vector2(TextWidth, float.PositiveInfinity);
-        var note = _tutorial.RunningStep?.CurrentSubStep?.WaitingText;
+        // A window over the stage, such as the greeting on a return, is read first; the note waits behind it.
+        var isStageInView = UIManager.Instance.Modals.Top is null && Scene.Current.Running<IHoldsBackKey>().Count == 0;
+        var note = isStageInView ? _tutorial.RunningStep?.CurrentSubStep?.WaitingText : null;
         Say(note);
         if (note is not null)
         {

@@ -18,32 +18,39 @@ public sealed partial class WorldEventEnterExitModal
             "world_event",
             Tone.Teal,
             out _closeButton,
-            new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
-            WorldEventRewardItemControl.BetweenTracks(
-                new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                Kit.Well(
-                    Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
-                    Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+            Kit.Beside(
+                new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
+                WorldEventRewardItemControl.BetweenTracks(
+                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                    Kit.Well(
+                        Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
+                        Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+                    ),
+                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
                 ),
-                new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller)
             ),
-            new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller),
             Kit.Row(
-                24,
-                Shortcut(UISpriteKeys.GetBadgeIcon(EventBadge.Gold), "world_event_badges", ModalIds.WorldEventBadges),
-                Kit.Button("world_event_enter", Tone.Orange, ButtonSize.Large, IconIds.Play)
-                    .Shining()
-                    .Grown()
-                    .OnClick(OnEnter)
-                    .As(out _enterButton),
-                Kit.Button("world_event_exit", Tone.Blue, ButtonSize.Large, IconIds.Home)
-                    .Grown()
-                    .OnClick(WorldEventTravel.Exit)
-                    .As(out _exitButton),
-                Shortcut(IconIds.Trophy, "world_event_ranking", ModalIds.WorldEventLeaderboard)
-                    .WithNotification(NotificationType.IntroduceWorldEventRankReward)
-                    .As(out _rankingButton)
-            )
+                    24,
+                    Shortcut(
+                        UISpriteKeys.GetBadgeIcon(EventBadge.Gold),
+                        "world_event_badges",
+                        ModalIds.WorldEventBadges
+                    ),
+                    Kit.Button("world_event_enter", Tone.Orange, ButtonSize.Large, IconIds.Play)
+                        .Shining()
+                        .Grown()
+                        .OnClick(OnEnter)
+                        .As(out _enterButton),
+                    Kit.Button("world_event_exit", Tone.Blue, ButtonSize.Large, IconIds.Home)
+                        .Grown()
+                        .OnClick(WorldEventTravel.Exit)
+                        .As(out _exitButton),
+                    Shortcut(IconIds.Trophy, "world_event_ranking", ModalIds.WorldEventLeaderboard)
+                        .WithNotification(NotificationType.IntroduceWorldEventRankReward)
+                        .As(out _rankingButton)
+                )
+                .Footing()
         );
 
     private static Widget Shortcut(string icon, string key, string modal) =>

@@ -46,6 +46,7 @@ public static class IconIds
     public const string MedalSilver = "icon-medal-silver";
     public const string Minus = "icon-minus";
     public const string Music = "icon-music";
+    public const string MusicOff = "icon-music-off";
     public const string NoAds = "icon-no-ads";
     public const string Paw = "icon-paw";
     public const string Pencil = "icon-pencil";
@@ -60,6 +61,7 @@ public static class IconIds
     public const string Shop = "icon-shop";
     public const string Sort = "icon-sort";
     public const string Sound = "icon-sound";
+    public const string SoundOff = "icon-sound-off";
     public const string Sparkle = "icon-sparkle";
     public const string StarEmpty = "icon-star-empty";
     public const string Star = "icon-star";

@@ -15,6 +15,28 @@ public static partial class Kit
     public static Grid Grid(int columns, float spacing, params ReadOnlySpan<Widget> children) =>
         new Grid(columns, spacing).Holding(children);
 
+    /// <summary>
+    /// The parts of a long page as panes of a phone's width: one under another on a phone, side by side across a wide
+    /// page, as many to a line as it holds. A part begins at each <see cref="SectionHeader"/>.
+    /// </summary>
+    public static Flow Panes(float spacing, IEnumerable<Widget> parts)
+    {
+        var panes = new List<Widget>();
+        foreach (var part in parts)
+        {
+            if (panes.Count == 0 || part.Name == SectionName)
+            {
+                panes.Add(
+                    Column(spacing).Justified(0).Wide(UI.Page.PhoneContentWidth).Set(pane => pane.Anchor = Anchor.Top)
+                );
+            }
+
+            panes[^1].Add(part);
+        }
+
+        return Flow(spacing * 2, [.. panes]).Justified(0.5f).Named("panes");
+    }
+
     /// <summary>A centred row that wraps: for rewards, of which there may be one or twenty.</summary>
     public static Flow Flow(float spacing, params ReadOnlySpan<Widget> children) => new Flow(spacing).Holding(children);
 

@@ -22,7 +22,10 @@ public static partial class Kit
 
     /// <summary>A heading between two rules, which opens a part of a long page.</summary>
     public static Row SectionHeader(string key) =>
-        Row(22, Divider().Grown(), Heading(key, 42).AtMost(680), Divider().Grown());
+        Row(22, Divider().Grown(), Heading(key, 42).AtMost(680), Divider().Grown()).Named(SectionName);
+
+    /// <summary>The name of every <see cref="SectionHeader"/>, by which a long page is cut into panes.</summary>
+    public const string SectionName = "section";
 
     public static Widget Divider() => new Widget().On(Skin.Plate(0xE3C39A, radius: 3)).Tall(6);
 

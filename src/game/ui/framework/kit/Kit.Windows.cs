@@ -19,9 +19,15 @@ public static partial class Kit
     }
 
     /// <summary>A whole screen under an awning, for shops, collections and events.</summary>
-    public static Widget Page(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
-        Stack(
-                Column(24, content).Justified(0).Padded(new Edges(40, 236, 40, 32)).Fill(),
+    public static Page Page(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
+        new Page()
+            .Holding([
+                Column(24, content)
+                    .Justified(0)
+                    .Padded(new Edges(40, 236, 40, 32))
+                    .Fill()
+                    .AtMost(width: UI.Page.MostContentWidth + 80)
+                    .Set(column => column.Anchor = Anchor.Top),
                 new Widget().On(Skin.Awning(tone)).Tall(190).At(Anchor.Top).Stretched(Axes.X),
                 Stack(Text(TextStyles.On(Tone.Wood, 68), titleKey).Named("title"))
                     .On(Skin.Signboard)
@@ -30,17 +36,29 @@ public static partial class Kit
                     .AtMost(width: 760)
                     .Tall(128)
                     .At(Anchor.Top, y: 22),
-                CloseButton().At(Anchor.TopRight, -26, 30).As<Button>(out close)
-            )
+                CloseButton().At(Anchor.TopRight, -26, 30).As<Button>(out close),
+            ])
             .On(Skin.Paper)
             .Blocking()
             .Fill();
+
+    /// <summary>
+    /// A page's poster and what follows it: one under the other on a phone, and across a wide page the poster as a pane
+    /// of its own at the start, with the rest in a column beside it. It takes the height that the page leaves.
+    /// </summary>
+    public static SideBySide Beside(Widget poster, params ReadOnlySpan<Widget> rest) =>
+        new SideBySide(24, poster, Column(24, rest).Justified(0)).Grown();
+
+    /// <summary>A page's bottom row, which keeps to the middle of a wide page near the width it has on a phone.</summary>
+    public static T Footing<T>(this T row)
+        where T : Widget =>
+        row.AtMost(width: UI.Page.PhoneContentWidth * 1.4f).Set(widget => widget.Anchor = Anchor.Top);
 
     /// <summary>A prize shown off with no frame, straight on the dimmed screen: a ribbon, and rays behind the content.</summary>
     public static Column Celebration(string titleKey, params ReadOnlySpan<Widget> content) =>
         Column(56, Sunburst(1300).Faded(0.55f), Ribbon(Tone.Orange, titleKey).Wide(860), Column(40, content))
             .Wide(960)
-            .AtMost(height: 1760);
+            .AtMost(height: Canvas.Current.Size.Y - 160);
 
     public static Ribbon Ribbon(Tone tone, string? key = null)
     {

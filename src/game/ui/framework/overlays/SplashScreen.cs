@@ -43,12 +43,7 @@ public sealed class SplashScreen : View
             Kit.Row(32, [.. otherButtons, Kit.Button("update").OnClick(GoToStore)])
         );
         close.IsActive = false;
-        return Kit.Stack(dialog)
-            .On(Skin.Plate(UiColors.Shadow, radius: 0, alpha: 185))
-            .Named(name)
-            .Blocking()
-            .Fill()
-            .Hidden();
+        return Kit.Stack(dialog).On(Skin.Dusk(185)).Named(name).Blocking().Fill().Hidden();
     }
 
     private static void GoToStore() =>

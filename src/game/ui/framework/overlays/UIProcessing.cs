@@ -23,7 +23,7 @@ public sealed class UIProcessing : View, IHoldsBackKey
                     )
                     .Padded((64, 44))
             )
-            .On(Skin.Plate(UiColors.Shadow, radius: 0, alpha: 150))
+            .On(Skin.Dusk(150))
             .Blocking();
 
     private static Widget Spinner() =>

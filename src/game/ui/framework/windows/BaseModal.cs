@@ -5,12 +5,12 @@ public abstract class BaseModal<T> : Window
     where T : IModalData
 {
     /// <summary>
-    /// A page that fills a phone keeps that width in a wider window, in the middle of it; a modal that asks for the
-    /// whole window with <see cref="View.BodyStretch"/> gets it.
+    /// A dialog keeps a phone's width in a wider window, in the middle of it; a <see cref="Page"/>, and a modal that
+    /// asks for the whole window with <see cref="View.BodyStretch"/>, get the whole window.
     /// </summary>
     protected BaseModal()
     {
-        if (BodyStretch == Axes.None && Children[0] is Widget body)
+        if (BodyStretch == Axes.None && Children[0] is Widget body and not Page)
         {
             body.MaxSize = body.MaxSize with { X = Math.Min(body.MaxSize.X, Canvas.Width) };
         }

@@ -104,7 +104,10 @@ public sealed partial class HomeScreen
                 .As(out _resetRotateBtn)
         );
 
-    /// <summary>What the player does on the stage besides building: over the dock, on a phone's width.</summary>
+    /// <summary>
+    /// What the player does on the stage besides building: over the dock, the quick upgrade at one end and the rest at
+    /// the other, at the window's edges in a wide one so that the middle of the stage stays clear.
+    /// </summary>
     private Row BuildActions() =>
         Kit.Row(
                 16,
@@ -116,8 +119,7 @@ public sealed partial class HomeScreen
                 new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
                 BuildBoostAds().Aligned(Anchor.Bottom)
             )
-            .Padded(new Edges(16, 0, 16, 8))
-            .AtMost(Canvas.Width);
+            .Padded(new Edges(16, 0, 16, 8));
 
     private Column BuildBoostAds() =>
         Kit.Column(

@@ -9,7 +9,9 @@ public abstract class HomeButtonItem(string name, string? icon, Tone? tone = nul
     : HomeBaseItem
 {
     private const float CaptionRoom = 24;
-    private const float TimerRoom = 62;
+
+    // The pill hangs 55 below the button, and the next button's red dot, pulsing, rises about 17 above its top.
+    private const float TimerRoom = 76;
     private const float ShineSeconds = 1.5f;
 
     public Sprite? FlyIcon => Button.Icon.Sprite;

@@ -82,6 +82,10 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
         {
             _visit.Amount = DrawGold();
             UpdateUI();
+            if (_investor.Exists())
+            {
+                _investor.UpdateOffer(_visit.Amount);
+            }
         }
     }
 

@@ -19,6 +19,47 @@ public static partial class Skin
             }
         );
 
+    /// <summary>
+    /// The night behind a reveal, as large as the window: dark above, warmer below, with faint rays from the middle that
+    /// reach every edge and a pool of light where the show stands.
+    /// </summary>
+    public static Sprite Spotlight { get; } =
+        Sprite.Surface(
+            nameof(Spotlight),
+            margin: 0,
+            (canvas, box) =>
+            {
+                var middle = new SKPoint(box.MidX, box.MidY);
+                canvas.PaintBox(box, 0, Brush.Gradient(0x140B28, 0x8C52B8, box.Top, box.Bottom));
+                PaintRays(canvas, middle, box.Width + box.Height, Brush.Solid(Rgb.White, alpha: 22));
+                canvas.PaintBox(box, 0, Brush.Glow(0xC79BFF, 110, middle, Math.Max(box.Width, box.Height) * 0.42f));
+                canvas.PaintBox(box, 0, Brush.Glow(0xFFE7B0, 70, middle, Math.Min(box.Width, box.Height) * 0.3f));
+            }
+        );
+
+    /// <summary>
+    /// The shade that a window casts over the whole screen behind it: as dark as <paramref name="alpha"/> in the
+    /// middle, darker at the top and lighter at the bottom, as if the window stood in a light from below.
+    /// </summary>
+    public static Sprite Dusk(byte alpha) =>
+        Sprite.Surface(
+            (nameof(Dusk), alpha),
+            margin: 0,
+            (canvas, box) =>
+                canvas.PaintBox(
+                    box,
+                    0,
+                    Brush.Gradient(
+                        UiColors.Shadow,
+                        UiColors.Shadow,
+                        box.Top,
+                        box.Bottom,
+                        (byte)Math.Min(255, alpha * 1.25f),
+                        (byte)(alpha * 0.7f)
+                    )
+                )
+        );
+
     public static Sprite Sparkle { get; } =
         Sprite.Picture(
             100,

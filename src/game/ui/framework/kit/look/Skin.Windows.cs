@@ -89,11 +89,12 @@ public static partial class Skin
             ShadowMargin,
             (canvas, box) =>
             {
-                const int Stripes = 9;
-                var width = box.Width / Stripes;
+                // Nine stripes on a phone's width; a wider page has more, of the same width.
+                var stripes = Math.Max(9, (int)MathF.Round(box.Width / 120) | 1);
+                var width = box.Width / stripes;
                 SKRect Stripe(int index) => new(index * width, -width, (index + 1) * width, box.Bottom);
 
-                for (var i = 0; i < Stripes; i++)
+                for (var i = 0; i < stripes; i++)
                 {
                     canvas.PaintBox(
                         Stripe(i).Lowered(12),
@@ -102,12 +103,12 @@ public static partial class Skin
                     );
                 }
 
-                for (var i = 0; i < Stripes; i++)
+                for (var i = 0; i < stripes; i++)
                 {
                     canvas.PaintBox(Stripe(i).Inset(-6), width / 2 + 6, Brush.Solid(tone.Outline));
                 }
 
-                for (var i = 0; i < Stripes; i++)
+                for (var i = 0; i < stripes; i++)
                 {
                     var cloth = i % 2 == 0 ? tone : Tone.Cream;
                     var stripe = Stripe(i).Inset(sides: -0.5f, top: 0, bottom: 0);

@@ -6,9 +6,18 @@ public sealed class Dialog : Widget
     /// <summary>The room for content in a dialog of the usual width.</summary>
     public const float ContentWidth = 876;
 
+    // What a dialog leaves of the canvas's height: its ribbon and close button stand above its frame.
+    private const float Headroom = 136;
+
+    /// <summary>
+    /// The tallest a dialog is: 1560, or less on a canvas too short for that, so that its ribbon and close button stay
+    /// on the screen. A dialog takes it when it is built.
+    /// </summary>
+    public static float MostHeight => Math.Min(1560, Canvas.Current.Size.Y - Headroom);
+
     public Dialog(Column body)
     {
-        this.Wide(980).AtMost(height: 1560).Padded(new Edges(52, 116, 52, 72)).Margined(new Edges(Top: 40));
+        this.Wide(980).AtMost(height: MostHeight).Padded(new Edges(52, 116, 52, 72)).Margined(new Edges(Top: 40));
         (Background, BlocksPointer) = (Skin.Panel(Tone.Teal), true);
         Body = Add(body.Stretched());
         Ribbon = Add(new Ribbon(Tone.Red).Wide(740).At(Anchor.Top, y: -66));

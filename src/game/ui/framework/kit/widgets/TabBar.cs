@@ -14,7 +14,8 @@ public sealed class TabBar : Row
     public TabBar(ReadOnlySpan<Tab> tabs)
         : base(spacing: 6)
     {
-        this.Named("tabs").On(Skin.Well(0xE9CB9E, radius: 36)).Padded(new Edges(8, 10, 8, 8));
+        // Across a wide page the tabs keep to the middle, near the width they have on a phone.
+        this.Named("tabs").On(Skin.Well(0xE9CB9E, radius: 36)).Padded(new Edges(8, 10, 8, 8)).Footing();
         var group = new ToggleGroup();
         foreach (var tab in tabs)
         {

@@ -1,0 +1,173 @@
+namespace Runtime.Tutorial;
+
+public sealed partial class HandGuide
+{
+    private const int ClearShifts = 6;
+    private const int ClearDistances = 3;
+
+    // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
+    private const float GroundShare = 0.2f;
+
+    // What stands in the target's own row or card is what a text names; what stands near it, what it talks about.
+    private const float NamedWeight = 8;
+    private const float ListWeight = 4;
+    private const float NearWeight = 2;
+    private const float NearDistance = 400;
+
+    private readonly List<Widget> _widgets = [];
+    private readonly List<(Rect Bounds, float Weight)> _content = [];
+    private Vector2 _clearFor = new(float.NaN);
+    private Vector2 _clearSize;
+    private Vector2 _clearShift;
+    private double _clearFoundAt;
+
+    /// <summary>
+    /// Moves a text that stands beside a focus in a window off the window's rows, icons, tabs and buttons, which are
+    /// what it talks about: first along its own side, then further out, then to the other sides, and never over the
+    /// hole or the glove. Where nothing is clear it takes the place where it hides least, and least of the target's
+    /// own row and of the list that holds it. As with <see cref="FindRoom"/>, what is found is kept for a moment
+    /// while the hole is still.
+    /// </summary>
+    private Vector2 ClearOfContent(Vector2 center, Rect hole, PositionType side, FocusStyle style)
+    {
+        if (UIManager.Instance.Modals.Top is not { } window || Target?.IsWithin(window) != true)
+        {
+            return center;
+        }
+
+        var now = FrameTime.Current.UnscaledElapsed;
+        if (
+            Vector2.Distance(center, _clearFor) <= BubbleSettled
+            && _bubble.Size == _clearSize
+            && now - _clearFoundAt < RoomSeconds
+        )
+        {
+            return center + _clearShift;
+        }
+
+        (_clearFor, _clearSize, _clearFoundAt) = (center, _bubble.Size, now);
+        CollectContent(hole, window);
+        Rect? glove = _glove.IsActive ? Rect.Around(_glove.Offset + new Vector2(GloveSize / 2), new(GloveSize)) : null;
+        var best = (Covered: float.PositiveInfinity, Shift: Vector2.Zero);
+        foreach (var place in Places(center, hole, side, style))
+        {
+            var bubble = Swollen(BubbleRect(place));
+            if (!bubble.Intersect(hole).IsEmpty || glove is { } hand && !bubble.Intersect(hand).IsEmpty)
+            {
+                continue;
+            }
+
+            var covered = CoveredArea(bubble);
+            if (covered < best.Covered)
+            {
+                best = (covered, place - center);
+            }
+
+            if (covered == 0)
+            {
+                break;
+            }
+        }
+
+        _clearShift = best.Shift;
+        return center + _clearShift;
+    }
+
+    /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
+    private static Node WindowOf(Node target) =>
+        UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;
+
+    /// <summary>
+    /// What the bubble hides of rows, bars and pictures that take no taps, which a hit test passes through, in
+    /// points of the grid that <see cref="Covered"/> counts.
+    /// </summary>
+    private int ContentPoints(Rect bubble)
+    {
+        const float PointArea = 40 * 40;
+        return (int)MathF.Ceiling(CoveredArea(bubble) / PointArea);
+    }
+
+    /// <summary>The places to try, nearest the style's own first.</summary>
+    private IEnumerable<Vector2> Places(Vector2 center, Rect hole, PositionType side, FocusStyle style)
+    {
+        PositionType[] sides = [side, Opposite(side), PositionType.Right, PositionType.Left, PositionType.Bottom];
+        foreach (var (index, each) in sides.Distinct().Index())
+        {
+            var origin = index == 0 ? center : BubbleCenter(hole, each, style);
+            var (away, along) = (Away(each), IsAcross(each) ? Vector2.UnitY : Vector2.UnitX);
+            for (var distance = 0; distance < ClearDistances; distance++)
+            {
+                for (var shift = 0; shift <= 2 * ClearShifts; shift++)
+                {
+                    var step = (shift + 1) / 2 * (shift % 2 == 0 ? 1 : -1);
+                    yield return origin + (away * distance + along * step) * BubbleStep;
+                }
+            }
+        }
+    }
+
+    private void CollectContent(Rect hole, Node window)
+    {
+        _content.Clear();
+        window.CollectBelow(_widgets);
+        var ground = Size.X * Size.Y * GroundShare;
+        var named = NamedBy(Target as Widget, ground);
+        var list = named?.Parent as Widget;
+        foreach (var widget in _widgets)
+        {
+            var isContent = widget is Label { Text.Length: > 0 } or Image or Button or ProgressBar;
+            if (
+                !isContent
+                || !widget.IsActiveInScene
+                || widget.IsWithin(this)
+                || widget.IsWithin(_tutorial.Overlay)
+                || widget.Bounds is var bounds && bounds.Width * bounds.Height > ground
+            )
+            {
+                continue;
+            }
+
+            var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
+            var weight = 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
+            weight *=
+                named is { } card && widget.IsWithin(card) ? NamedWeight
+                : list is not null && widget.IsWithin(list) ? ListWeight
+                : 1;
+            _content.Add((bounds, weight));
+        }
+
+        _widgets.Clear();
+    }
+
+    /// <summary>The row or card that the target is part of: its nearest container of twice its size.</summary>
+    private static Widget? NamedBy(Widget? target, float ground)
+    {
+        var area = target is null ? 0 : target.Bounds.Width * target.Bounds.Height;
+        for (var parent = target?.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        {
+            var bounds = parent.Bounds;
+            if (bounds.Width * bounds.Height >= 2 * area)
+            {
+                return bounds.Width * bounds.Height <= ground ? parent : null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>How much of what is shown the bubble would hide; what lies under all of it is its ground.</summary>
+    private float CoveredArea(Rect bubble)
+    {
+        var covered = 0f;
+        foreach (var (content, weight) in _content)
+        {
+            var overlap = content.Intersect(bubble);
+            if (!overlap.IsEmpty && overlap != bubble)
+            {
+                covered += overlap.Width * overlap.Height * weight;
+            }
+        }
+
+        return covered;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// Two parts of a page: on a phone the first over the second, which takes the height left; across a wide page the
+/// first as a pane of a phone's width at the start, and the second beside it in the rest of the width, both as tall as
+/// the room.
+/// </summary>
+public sealed class SideBySide : Widget
+{
+    // What the second part keeps of the height, one over the other, before the first is squeezed.
+    private const float LeastRest = 600;
+
+    private readonly float _spacing;
+
+    public SideBySide(float spacing, Widget lead, Widget rest)
+    {
+        _spacing = spacing;
+        (Lead, Rest) = (Add(lead), Add(rest));
+    }
+
+    public Widget Lead { get; }
+    public Widget Rest { get; }
+
+    /// <summary>The width from which the parts stand side by side.</summary>
+    public static float LeastWideWidth => 2 * Page.PhoneContentWidth;
+
+    private static float LeadWidth => Page.PhoneContentWidth;
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        if (widthLimit >= LeastWideWidth)
+        {
+            var (lead, rest) = (Lead.Measure(LeadWidth), Rest.Measure(widthLimit - LeadWidth - _spacing));
+            return new Vector2(widthLimit, Math.Max(lead.Y, rest.Y));
+        }
+
+        var (above, below) = (Lead.Measure(widthLimit), Rest.Measure(widthLimit));
+        return new Vector2(Math.Max(above.X, below.X), above.Y + _spacing + below.Y);
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        if (area.Width >= LeastWideWidth)
+        {
+            Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, LeadWidth, area.Height), Axes.Both);
+            var restLeft = area.Min.X + LeadWidth + _spacing;
+            Rest.PlaceIn(new Rect(restLeft, area.Min.Y, area.Max.X - restLeft, area.Height), Axes.Both);
+            return;
+        }
+
+        // A short window would leave the second part no room: the first gives up its height down to half the room.
+        var leadHeight = Math.Min(Lead.Measure(area.Width).Y, Math.Max(area.Height / 2, area.Height - LeastRest));
+        Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, area.Width, leadHeight), Axes.Both);
+        var restTop = area.Min.Y + leadHeight + _spacing;
+        Rest.PlaceIn(new Rect(area.Min.X, restTop, area.Width, Math.Max(0, area.Max.Y - restTop)), Axes.Both);
+    }
+}

@@ -1,0 +1,118 @@
+using Runtime.Desktop;
+using Runtime.Playtest;
+using SkiaSharp;
+
+namespace Runtime.Tests;
+
+/// <summary>What the interactive window draws, beside what a still picture of the same game shows.</summary>
+[Collection(GraphicsTests.Name)]
+public sealed class WindowPictureTests : IDisposable
+{
+    private static readonly SKColor GameColor = new(0xFF3366CC);
+
+    private readonly BareHost _game = new();
+    private readonly GameWindow _window = ToolWindow.Open();
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void A_wide_window_draws_the_world_about_as_sharply_as_a_still_picture()
+    {
+        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 40, distance: 18);
+        _game.Scene.Add(new Node().With(new MeshView(new Mesh(Checkerboard)) { IsStatic = true }));
+        var size = new WindowSize(1920, 1080);
+        GameRenderer.Fit(_game.Host, size.Canvas);
+        _game.Step();
+
+        double still,
+            window;
+        using (var renderer = new GameRenderer(isInteractive: false))
+        using (var picture = renderer.Capture(_game.Host, size))
+        {
+            still = Detail(picture);
+        }
+
+        using (var renderer = new GameRenderer(isInteractive: true))
+        using (var picture = renderer.CaptureWindow(_game.Host, size, frames: 16))
+        {
+            window = Detail(picture);
+        }
+
+        // A world drawn small and stretched keeps about six tenths of the still picture's detail.
+        Assert.InRange(window / still, 0.8, double.PositiveInfinity);
+    }
+
+    [Fact]
+    public void A_window_wider_than_the_game_keeps_bars_on_both_sides()
+    {
+        var paint = Sprite.Picture(10, 10, (canvas, _) => canvas.Clear(GameColor));
+        _game.Host.Canvas.Add(new Image(paint) { Mode = ImageMode.Stretch }.Fill());
+        var size = new WindowSize(3000, 1000);
+        var game = size.Canvas;
+        GameRenderer.Fit(_game.Host, game);
+        _game.Step();
+
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var picture = renderer.CaptureWindow(_game.Host, size, frames: 1);
+        using var bitmap = SKBitmap.FromImage(picture);
+        var (left, right, middle) = (game.Left, game.Left + game.Width, size.Height / 2);
+        Assert.True(left > 100, $"The game fills {game.Width} of {size.Width} pixels.");
+        Assert.Equal(
+            (false, true, true, false),
+            (
+                bitmap.GetPixel(left - 4, middle) == GameColor,
+                bitmap.GetPixel(left + 4, middle) == GameColor,
+                bitmap.GetPixel(right - 4, middle) == GameColor,
+                bitmap.GetPixel(right + 4, middle) == GameColor
+            )
+        );
+    }
+
+    // Small squares of two colours: detail that a stretched picture smears.
+    private static void Checkerboard(MeshBuilder builder)
+    {
+        for (var x = -12; x < 12; x++)
+        {
+            for (var z = -12; z < 12; z++)
+            {
+                var color = (x + z) % 2 == 0 ? Rgb.White : (Rgb)0x3A2F6B;
+                builder.Box(color, new(0.5f, 0.2f, 0.5f), new(x * 0.5f + 0.25f, 0, z * 0.5f + 0.25f));
+            }
+        }
+    }
+
+    /// <summary>The mean absolute Laplacian of the grey picture's middle third of rows.</summary>
+    private static double Detail(SKImage picture)
+    {
+        using var bitmap = SKBitmap.FromImage(picture);
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        double total = 0;
+        var count = 0;
+        for (var y = height / 3; y < 2 * height / 3; y++)
+        {
+            for (var x = 1; x < width - 1; x++)
+            {
+                var laplacian =
+                    Grey(bitmap, x - 1, y)
+                    + Grey(bitmap, x + 1, y)
+                    + Grey(bitmap, x, y - 1)
+                    + Grey(bitmap, x, y + 1)
+                    - 4 * Grey(bitmap, x, y);
+                total += Math.Abs(laplacian);
+                count++;
+            }
+        }
+
+        return total / count;
+    }
+
+    private static double Grey(SKBitmap bitmap, int x, int y)
+    {
+        var color = bitmap.GetPixel(x, y);
+        return 0.299 * color.Red + 0.587 * color.Green + 0.114 * color.Blue;
+    }
+}
