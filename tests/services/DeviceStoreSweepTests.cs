@@ -39,10 +39,42 @@ public sealed class DeviceStoreSweepTests : IDisposable
             .ToList();
         var counts = new int[Enum.GetValues<Outcome>().Length];
         List<string> examples = [];
+        // Each flip that is noticed is meant to warn; thousands of those lines, written one at a time to a shared
+        // terminal, would fill the run's log and hold every worker at the console's lock.
+        var terminal = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            Sweep(bytes, beside, before, counts, examples);
+        }
+        finally
+        {
+            Console.SetError(terminal);
+        }
+
+        var figures =
+            $"{bytes.Length * 8} flips of {bytes.Length} bytes: {counts[(int)Outcome.Silent]} silent, "
+            + $"{counts[(int)Outcome.StopsSaving]} stop saving, {counts[(int)Outcome.LosesMore]} lose more than "
+            + $"they touched, {counts[(int)Outcome.Noticed]} noticed and mended";
+        TestContext.Current.TestOutputHelper?.WriteLine(figures);
+        Assert.True(
+            counts[(int)Outcome.Silent] + counts[(int)Outcome.StopsSaving] + counts[(int)Outcome.LosesMore] == 0,
+            $"{figures}; {string.Join("; ", examples.Order().Take(12))}"
+        );
+    }
+
+    /// <summary>Every bit flipped in turn, a folder to each worker and a worker to each core.</summary>
+    private void Sweep(
+        byte[] bytes,
+        List<(string Name, byte[] Content)> beside,
+        Dictionary<string, string> before,
+        int[] counts,
+        List<string> examples
+    ) =>
         Parallel.For(
             0,
             Environment.ProcessorCount,
-            new ParallelOptions { MaxDegreeOfParallelism = 4 },
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             worker =>
             {
                 var folder = Directory.CreateDirectory(Path.Combine(_root, $"worker-{worker}")).FullName;
@@ -73,17 +105,6 @@ public sealed class DeviceStoreSweepTests : IDisposable
                 }
             }
         );
-
-        var figures =
-            $"{bytes.Length * 8} flips of {bytes.Length} bytes: {counts[(int)Outcome.Silent]} silent, "
-            + $"{counts[(int)Outcome.StopsSaving]} stop saving, {counts[(int)Outcome.LosesMore]} lose more than "
-            + $"they touched, {counts[(int)Outcome.Noticed]} noticed and mended";
-        TestContext.Current.TestOutputHelper?.WriteLine(figures);
-        Assert.True(
-            counts[(int)Outcome.Silent] + counts[(int)Outcome.StopsSaving] + counts[(int)Outcome.LosesMore] == 0,
-            $"{figures}; {string.Join("; ", examples.Order().Take(12))}"
-        );
-    }
 
     private enum Outcome
     {
