@@ -58,6 +58,33 @@ public sealed class ClockJourneys
     }
 
     [Fact]
+    public void An_event_run_taken_over_by_a_start_three_years_ahead_is_played_on_once_the_clock_is_right()
+    {
+        // A calendar on which the run that the player is in lasts most of the year, and the next one starts a year on.
+        const string Calendar = """
+            { "mining_world_event": { "first_start": "2026-01-05T00:00:00Z", "every_days": 365, "lasts_days": 360 } }
+            """;
+        using var player = StageShortcuts.StartTrading(
+            EventId.Mining.GetWorldId(),
+            1,
+            setup: new() { PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, "remote.json"), Calendar) }
+        );
+        var run = player.Data.MiningWorldEvent;
+        var (id, stalls, upgrades) = (run.CurrentEventId, run.Stalls.Count, run.Upgrades.Count);
+        Assert.NotEqual(0, upgrades);
+
+        player.Restart(after: TimeSpan.FromDays(1095));
+        Assert.False(GameplayManager.Instance.IsInEventWorld);
+        Assert.NotEqual(id, player.Data.MiningWorldEvent.CurrentEventId);
+
+        player.Restart(after: TimeSpan.FromDays(-1095));
+        run = player.Data.MiningWorldEvent;
+        Assert.True(GameplayManager.Instance.IsInEventWorld);
+        Assert.Equal((id, stalls, upgrades), (run.CurrentEventId, run.Stalls.Count, run.Upgrades.Count));
+        Assert.All(run.Stalls.Values, stall => Assert.Equal(30, stall.Level));
+    }
+
+    [Fact]
     public void A_clock_set_years_ahead_while_playing_ends_no_timed_offer_or_event_before_the_player_comes_back()
     {
         using var player = HomeShortcuts.StartWithEverything();

@@ -35,6 +35,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
         var icon = Task.Run(() => GameWindow.DrawIcon(ContentFolder.BesideExecutable.ReadText(IconPath)));
         Task.Run(PrepareAhead);
+        SystemDrivers.Choose();
         using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();

@@ -60,6 +60,25 @@ public sealed class TutorialGallery : IGallery
                         ),
                 }
             )
+            .Append(
+                // The first stage's last hand, with the doubled-profit button up over the travel button.
+                new Shot("tutorial-open_map-boost", player => player.Wait(2))
+                {
+                    Start = setup =>
+                        Player.At(
+                            1,
+                            1,
+                            setup: setup,
+                            edit: saves =>
+                            {
+                                StageShortcuts.Furnish(saves.PlayerWorldOperation, 20, withUpgrades: false);
+                                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(
+                                    TutorialSoftId.IntroduceNextMapButton
+                                );
+                            }
+                        ),
+                }
+            )
             .Concat(UnlistedAdvice.Select(Unlisted))
             .Concat(Sides.Select(Side));
 

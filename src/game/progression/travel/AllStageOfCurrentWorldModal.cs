@@ -33,6 +33,7 @@ public sealed class AllStageOfCurrentWorldModal : BaseModal<EmptyModalData>
         _worldNameText.Text = DataUtils.GetWorldName(worldId, gameplay.CurrentWorldId, haveWorldText: true);
         _worldIcon.Load(UISpriteKeys.GetWorldIcon(worldId));
 
+        var items = new List<Widget>();
         foreach (var stage in gameplay.CurrentStagesInWorldConfig)
         {
             var state =
@@ -40,9 +41,10 @@ public sealed class AllStageOfCurrentWorldModal : BaseModal<EmptyModalData>
                 : stage.StageId > gameplay.CurrentStageId ? AllStageItemControl.StageState.Future
                 : AllStageItemControl.StageState.Current;
             var item = _route.Add(new AllStageItemControl(worldId, stage.StageId, state));
+            items.Add(item);
             if (state == AllStageItemControl.StageState.Current)
             {
-                ScrollToTarget(item).Forget();
+                ScrollToTarget(item, items).Forget();
             }
         }
     }
@@ -58,10 +60,39 @@ public sealed class AllStageOfCurrentWorldModal : BaseModal<EmptyModalData>
         return 1 - Scalar.Clamp01(tenths / 10);
     }
 
-    private async Task ScrollToTarget(Widget item)
+    private async Task ScrollToTarget(Widget item, List<Widget> items)
     {
         await Wait.Frames(2, LifeToken);
         var middle = _route.FromCanvas(item.Center).Y;
         _scroll.NormalizedPosition = CalculateNormalizedPosition(middle, _route.Size.Y);
+        var rows = items.ConvertAll(row => (_route.FromCanvas(row.Bounds.Min).Y, _route.FromCanvas(row.Bounds.Max).Y));
+        var view = _scroll.Size.Y - _scroll.Padding.Total.Y;
+        _scroll.Distance = ClearOfCutRows(_scroll.Distance, rows, items.IndexOf(item), view);
+    }
+
+    /// <summary>
+    /// Moves a scroll offset off an island that it would cut through at the top of the view, so that no name is shown
+    /// half: up to that island's top (the very top for the first), or down past it where going up would push the
+    /// current island out at the bottom.
+    /// </summary>
+    public static float ClearOfCutRows(
+        float distance,
+        IReadOnlyList<(float Top, float Bottom)> rows,
+        int current,
+        float viewLength
+    )
+    {
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var (top, bottom) = rows[index];
+            if (top < distance && distance < bottom)
+            {
+                var up = index == 0 ? 0 : top;
+                var fitsBelow = current < 0 || current >= rows.Count || rows[current].Bottom <= up + viewLength;
+                return fitsBelow ? up : bottom;
+            }
+        }
+
+        return distance;
     }
 }
