@@ -5,5 +5,5 @@ source "$(dirname "$0")/tools/setup.sh"
 
 require_sdk
 install_packages "${GRAPHICS_PACKAGES[@]}"
-build src/desktop
+build_showing src/desktop
 exec dotnet "$(assembly Saltmarket.Desktop Saltmarket)" "$@"

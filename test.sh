@@ -7,7 +7,7 @@ source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox dbus-daemon
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox xfwm4 mutter dbus-daemon ibus ibus-anthy
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 
@@ -49,7 +49,15 @@ if [[ "$(uname)" == Linux ]]; then
   # The reveals and the other screens that stand alone fill a wide window with their scene: no picture is more
   # than 30% flat colour.
   check "gallery's reveals fill the window" xvfb-run -a -s '-screen 0 1280x1024x24' dotnet "$(assembly Saltmarket.Playtest)" gallery artifacts/reveals --size 1920x1080,2560x1080,1366x768 --flat 30 --only 'ui-modal-gacha-presenting*,ui-modal-pet-*presenting*,ui-modal-lucky-draw*,ui-modal-fishing-result*,ui-modal-fishing-event-get-bait,splash*,boot-failure,payment'
-  check window xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  # With no window manager, and under the ones that take clicks to focus or raise a window before passing them on.
+  for manager in none openbox xfwm4 mutter; do
+    check "window ($manager)" env WINDOW_MANAGER="$manager" xvfb-run -a -s '-screen 0 1280x1100x24' \
+      tests/window.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  done
+  # Typing through an input method, ibus with its Japanese engine, wherever it could be installed.
+  if command -v ibus-daemon >/dev/null; then
+    check "input method" xvfb-run -a -s '-screen 0 1280x1100x24' tests/ime.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  fi
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
   # looser here than the 3 s that the full run holds the game to.

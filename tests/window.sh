@@ -1,9 +1,22 @@
 #!/usr/bin/env bash
 # Starts the real game on the current display, clicks and types in its window, resizes it, and ends it.
-# Usage: window.sh COMMAND... (the game's command: dotnet Saltmarket.dll, or Wine and Saltmarket.exe)
+# Usage: [WINDOW_MANAGER=openbox|xfwm4|mutter] window.sh COMMAND...
+# (the game's command: dotnet Saltmarket.dll, or Wine and Saltmarket.exe). A window manager, if named, runs from the
+# start, as on a player's desktop: it frames the window, takes the clicks that focus it, and grants the full screen.
 set -eo pipefail
 source "$(dirname "$0")/../tools/setup.sh"
 install_packages imagemagick x11-utils
+wm="${WINDOW_MANAGER:-none}"
+case "$wm" in
+  none) ;;
+  openbox | mutter) install_packages "$wm" ;;
+  # It keeps its settings behind a session bus.
+  xfwm4)
+    install_packages xfwm4 dbus-daemon
+    [[ -n "$DBUS_SESSION_BUS_ADDRESS" ]] || exec dbus-run-session -- "$0" "$@"
+    ;;
+  *) fail "Unknown window manager: $wm" ;;
+esac
 game=("$@")
 work="$(mktemp -d)"
 pid=
@@ -28,65 +41,7 @@ refuses() {
   fi
 }
 
-# eventually COMMAND...: the command succeeds within a minute.
-eventually() {
-  local deadline=$((SECONDS + 60))
-  until "$@"; do
-    ((SECONDS < deadline)) || return 1
-    sleep 0.1
-  done
-}
-
-# Every step waits for what the window shows, never for a time: a busy machine may take seconds over a frame.
-
-# colour X Y: the mean colour of a strip just below a point, which on a button is under its label, as "R G B".
-colour() {
-  import -window "$window" -crop "40x4+$(($1 - 20))+$(($2 + 10))" +repage -resize '1x1!' -depth 8 txt:- 2>/dev/null |
-    sed -n '2s/^[^(]*(\([0-9]*\),\([0-9]*\),\([0-9]*\).*/\1 \2 \3/p'
-}
-
-# shade R G B: green or blue for the buttons, white for the rows and fields of a window, or other.
-shade() {
-  if (($2 > 150 && $2 > $1 + 60 && $2 > $3 + 60)); then
-    echo green
-  elif (($3 > 200 && $3 > $1 + 100)); then
-    echo blue
-  elif (($1 >= 250 && $2 >= 250 && $3 >= 250)); then
-    echo white
-  else
-    echo other
-  fi
-}
-
-# shows X Y SHADE: the point has that shade and holds still, so that whatever opens there has come to rest.
-shows() {
-  local first
-  first="$(colour "$1" "$2")" && [[ -n "$first" && "$(shade $first)" == "$3" ]] || return 1
-  sleep 0.3
-  [[ "$(colour "$1" "$2")" == "$first" ]]
-}
-
-# tap X Y SHADE: a click on what shows there once it has come.
-tap() {
-  eventually shows "$1" "$2" "$3" || fail "Nothing $3 came to rest at $1,$2: $(colour "$1" "$2")."
-  xdotool mousemove --window "$window" "$1" "$2" click 1
-}
-
-# field X Y: a digest of how a text field looks around a point.
-field() { import -window "$window" -crop "160x24+$(($1 - 80))+$(($2 - 12))" +repage rgb:- 2>/dev/null | md5sum; }
-
-changed() { [[ "$(field "$1" "$2")" != "$3" ]]; }
-
-# type_into X Y TEXT: a click on a field, and once its caret shows that it has the keys, the text typed at full speed.
-type_into() {
-  local before
-  eventually shows "$1" "$2" white || fail "No field came to rest at $1,$2."
-  before="$(field "$1" "$2")"
-  xdotool mousemove --window "$window" "$1" "$2" click 1
-  eventually changed "$1" "$2" "$before" || fail "The field at $1,$2 never took the keys."
-  xdotool type --delay 0 "$3"
-  xdotool key Return
-}
+source "$(dirname "$0")/screen.sh"
 
 # The update prompt's button opens a link and stays where it is, so a browser of our own can count the clicks on it.
 mkdir "$work/data" "$work/bin"
@@ -111,11 +66,31 @@ helpers+=($!)
 nc -l 127.0.0.1 "$port" <"$work/answer" >"$work/request" &
 helpers+=($!)
 
+# A desktop session has a folder of its own for its sockets; without one, the libraries that look for them say so.
+export XDG_RUNTIME_DIR="${XDG_RUNTIME_DIR:-$work/runtime}"
+mkdir -p -m 700 "$XDG_RUNTIME_DIR"
+if [[ "$wm" != none ]]; then
+  case "$wm" in
+    openbox) openbox --sm-disable ;;
+    xfwm4) xfwm4 --compositor=off ;;
+    mutter) mutter --x11 --replace ;;
+  esac >/dev/null 2>&1 &
+  helpers+=($!)
+  has_manager() { xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; }
+  eventually has_manager || fail "$wm did not start."
+fi
+
 PATH="$work/bin:$PATH" "${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
 pid=$!
 # One search at a time: a window that goes while xdotool looks at it ends that search with an error, not the wait.
 find_window() { window="$(xdotool search --onlyvisible --name "^Saltmarket$" 2>/dev/null | head -1)" && [[ -n "$window" ]]; }
 eventually find_window || fail "No window opened."
+if [[ "$wm" != none ]]; then
+  # The window manager has taken the window once it has framed it.
+  framed() { xprop -id "$window" _NET_FRAME_EXTENTS 2>/dev/null | grep -q '='; }
+  eventually framed || fail "$wm did not take the window."
+  xdotool windowactivate --sync "$window" 2>/dev/null || true
+fi
 
 refuses "already running" "${game[@]}" --data-dir "$work/data"
 refuses "Unknown option" "${game[@]}" --sideways
@@ -127,18 +102,27 @@ eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "Th
 eventually shows 254 462 green || fail "The update prompt's button never came."
 xdotool mousemove --window "$window" 254 462 click --repeat 20 --delay 0 1
 eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reached their button."
+xdotool click --repeat 10 --delay 100 1
+eventually opened 30 || fail "$(($(wc -l <"$work/links") - 20)) of 10 clicks 100 ms apart reached their button."
 
 # In a window of another shape and size the canvas is another one, here 2133x1440 at 0.375 pixels to a unit with its
 # middle at the window's, and the button moves with it.
 xdotool windowsize --sync "$window" 800 540
 tap 451 372 green
-eventually opened 21 || fail "The button is not where it belongs in a resized window."
+eventually opened 31 || fail "The button is not where it belongs in a resized window."
 xdotool windowsize --sync "$window" 405 720
 
-# Later, Open for business, then the settings, the account, and a new account's name typed at full speed.
+# Later, Open for business, then the settings, where one click turns the music off: a click that came twice would
+# turn it on again.
 tap 150 462 blue
 tap 202 577 green
 tap 376 24 blue
+tap 105 279 green
+eventually shows 105 279 other || fail "One click did not turn the music off: $(colour 105 279)."
+sleep 1
+shows 105 279 other || fail "The music went on again after one click: $(colour 105 279)."
+
+# The account, and a new account's name typed at full speed.
 tap 202 469 white
 tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
@@ -162,16 +146,9 @@ fills_screen() {
   [[ "$WIDTH $HEIGHT" == "$(xdotool getdisplaygeometry)" ]]
 }
 
-# F11 fills the screen, and the next start fills it again. That takes a window manager, as on a desktop; it comes only
-# now, as it turns some of the instant clicks above into two on the way to the window.
+# F11 fills the screen, and the next start fills it again, with a window manager to grant it or without one.
 if [[ -z "$under_wine" ]]; then
-  command -v openbox >/dev/null || fail "openbox is not installed."
-  openbox --sm-disable >/dev/null 2>&1 &
-  helpers+=($!)
-  # The window manager has taken the window once it has framed it.
-  framed() { xprop -id "$window" _NET_FRAME_EXTENTS 2>/dev/null | grep -q '='; }
-  eventually framed || fail "openbox did not take the window."
-  xdotool windowactivate --sync "$window" 2>/dev/null
+  [[ "$wm" == none ]] || xdotool windowactivate --sync "$window" 2>/dev/null || true
   xdotool key F11
   eventually fills_screen || fail "F11 did not fill the screen: $(xdotool getwindowgeometry "$window")"
 fi

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Writes self-contained, ready-to-run builds into DIR: a tarball for Linux, a zip for Windows, and an app bundle in a
-# zip for each kind of Mac. Each holds the content, the fonts and the licences.
+# zip for each kind of Mac. Each holds the content, the fonts and the licences of all it carries, and no debug files.
 # Usage: tools/publish.sh DIR
 set -eo pipefail
 source "$(dirname "$0")/setup.sh"
@@ -10,7 +10,7 @@ target="$(cd "$1" && pwd)"
 cd "$ROOT"
 
 require_sdk
-install_packages zip unzip file imagemagick
+install_packages zip unzip file librsvg2-bin
 version="$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -20,7 +20,9 @@ publish() {
   local output
   output="$(dotnet publish src/desktop -c Release -r "$1" --self-contained -p:DebugType=none -o "$2" \
     --verbosity quiet -nodeReuse:false 2>&1)" || fail "$output"
-  sed -n '/^## Licences/,$p' README.md | tail -n +3 >"$2/LICENCES.txt"
+  # The packages bring debug files of their native libraries along, which no player needs.
+  find "$2" -name '*.pdb' -delete
+  tools/licences.sh "$1" >"$2/LICENCES.txt"
 }
 
 # An icon file holds PNGs of several sizes, each after a type of four letters and its length.
@@ -29,8 +31,7 @@ icns() {
   for size in 128:ic07 256:ic08 512:ic09 1024:ic10; do
     type="${size#*:}"
     size="${size%:*}"
-    convert -background none -density 600 content/icons/icon-shop.svg -resize "${size}x${size}" \
-      -depth 8 "PNG32:$work/icon-$size.png"
+    rsvg-convert -w "$size" -h "$size" -o "$work/icon-$size.png" content/icons/icon-shop.svg
     { printf '%s' "$type"; printf '%08x' $(($(stat -c %s "$work/icon-$size.png") + 8)) | xxd -r -p
       cat "$work/icon-$size.png"; } >"$work/entry-$size"
     entries+=("$work/entry-$size")
@@ -108,4 +109,6 @@ PLIST
   check_bundle "$target/saltmarket-$rid.zip" "${arch/x64/x86_64}"
 done
 
-ls -l "$target"/saltmarket-*
+for archive in "$target"/saltmarket-*; do
+  printf '%s %s MB\n' "$(basename "$archive")" "$(($(stat -c %s "$archive") / 1000000))"
+done

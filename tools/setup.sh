@@ -40,6 +40,13 @@ build() {
     fail "$output"
 }
 
+# With the build's own progress, for a player who waits for the game.
+build_showing() {
+  echo "Building Saltmarket (the first build takes a minute or two)" >&2
+  dotnet build "$ROOT/$1" --configuration "$CONFIGURATION" --verbosity minimal -nodeReuse:false -clp:NoSummary >&2 ||
+    fail "The build failed; its errors are above."
+}
+
 # The built assembly of a project, given the project's name and the assembly's if it differs.
 assembly() {
   echo "$ROOT/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$CONFIGURATION")/${2:-$1}.dll"

@@ -57,11 +57,51 @@ public sealed class DesktopInputTests : WidgetTest
     public void Composing_text_shows_in_the_field_but_only_the_committed_text_is_its_value()
     {
         var field = FocusedField();
-        Deliver(WindowInput.Typed(1, "x"), WindowInput.Composing(2, "すし"));
+        Deliver(WindowInput.Typed(1, "x"), WindowInput.Composing(2, Composition.Of("すし")));
         Assert.Equal(("x", "すし"), (field.Text, field.Composing));
 
-        Deliver(WindowInput.Composing(3, ""), WindowInput.Typed(4, "寿司"));
+        Deliver(WindowInput.Composing(3, Composition.None), WindowInput.Typed(4, "寿司"));
         Assert.Equal(("x寿司", ""), (field.Text, field.Composing));
+    }
+
+    [Theory]
+    // The input method counts characters: the first here is two units of the text.
+    [InlineData("𠮷のや", 1, 2, 2, 2, 2)]
+    [InlineData("かんじ", 3, 0, 3, 3, 0)]
+    [InlineData("かんじ", -1, -1, 3, 3, 0)]
+    [InlineData("漢字", 1, 9, 1, 1, 1)]
+    public void The_input_methods_caret_and_clause_are_taken_in_the_texts_own_units(
+        string text,
+        int start,
+        int length,
+        int caret,
+        int clauseStart,
+        int clauseLength
+    )
+    {
+        var field = FocusedField();
+        Deliver(WindowInput.Composing(1, Composition.FromCodePoints(text, start, length)));
+        Assert.Equal(new Composition(text, caret, clauseStart, clauseLength), field.Composition);
+    }
+
+    [Fact]
+    public void The_Enter_that_commits_a_composition_submits_nothing_and_the_next_one_submits()
+    {
+        var field = FocusedField();
+        var submitted = new List<string>();
+        field.Submitted += submitted.Add;
+        Deliver(
+            WindowInput.Composing(1, Composition.FromCodePoints("かんじ", 0, 3)),
+            WindowInput.Struck(2, KeyStroke.Of(Key.Enter)),
+            WindowInput.Struck(3, KeyStroke.Of(Key.Backspace)),
+            WindowInput.Composing(4, Composition.None),
+            WindowInput.Typed(5, "漢字")
+        );
+        Assert.Equal(("漢字", true), (field.Text, field.IsFocused));
+        Assert.Empty(submitted);
+
+        Deliver(WindowInput.Struck(6, KeyStroke.Of(Key.Enter)));
+        Assert.Equal(["漢字"], submitted);
     }
 
     [Fact]

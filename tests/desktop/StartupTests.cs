@@ -131,6 +131,27 @@ public sealed class StartupTests
         int bottom
     ) => Assert.Equal(new Viewport(width, height, left, bottom), new WindowSize(windowWidth, windowHeight).Canvas);
 
+    [Theory]
+    [InlineData(1920, 1040, 1536, 832)]
+    [InlineData(1366, 728, 1092, 582)]
+    [InlineData(3440, 1400, 2752, 1120)]
+    [InlineData(1080, 1880, 936, 1664)]
+    [InlineData(1024, 1024, 504, 896)]
+    public void A_first_start_opens_a_window_shaped_for_the_monitor(
+        int width,
+        int height,
+        int openedWidth,
+        int openedHeight
+    )
+    {
+        var opened = WindowSize.Fitting(new WindowSize(width, height));
+        Assert.Equal(new WindowSize(openedWidth, openedHeight), opened);
+        Assert.Equal(
+            new WindowPlacement((width - openedWidth) / 2, (height - openedHeight) / 2, openedWidth, openedHeight),
+            WindowPlacing.Centred(opened, new MonitorArea(0, 0, width, height))
+        );
+    }
+
     public static TheoryData<WindowPlacement, WindowPlacement?> Placements =>
         new()
         {

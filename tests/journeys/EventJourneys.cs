@@ -106,6 +106,25 @@ public sealed class EventJourneys
         Assert.Equal((true, false), (player.CanTap("slot-3/buy"), player.CanTap("slot-4/buy")));
     }
 
+    [Theory]
+    [InlineData("id", "7m", "7M")]
+    [InlineData("tr", "7dk", "7M")]
+    [InlineData("fr", "7\u00A0min", "7M")]
+    public void A_boost_reward_is_written_in_the_minutes_of_the_language_not_as_a_million(
+        string culture,
+        string minutes,
+        string million
+    )
+    {
+        // Indonesian "M" is a billion beside the gold's "rb" and "jt", and nowhere is it a minute.
+        using var player = HomeShortcuts.StartWithEverything(setup: new() { Culture = culture });
+        player.Tap("home/seven-days");
+
+        var reward = player.TextOf("seven-days-event/quest-5");
+        Assert.Contains(minutes, reward);
+        Assert.DoesNotContain(million, reward);
+    }
+
     [Fact]
     public void Seven_days_quests_earn_stars_for_milestones_and_tomorrow_opens_the_next_tab()
     {

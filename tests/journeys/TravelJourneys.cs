@@ -49,20 +49,29 @@ public sealed class TravelJourneys
     }
 
     // Seven islands of 290 between paddings of 30: the middle of the second lies 22% down the route and that of the
-    // sixth 78%, which the chart takes to the tenth nearer its end.
+    // sixth 78%, which the chart takes to the tenth nearer its end, 0.8 and 0.2. Both of those cut the island above
+    // through its name, so the chart gives way up to that island's top, the current one still in view.
     [Theory]
     [InlineData(1, 1f)]
-    [InlineData(2, 0.8f)]
-    [InlineData(6, 0.2f)]
+    [InlineData(2, 1f)]
+    [InlineData(6, 0.33f)]
     [InlineData(7, 0f)]
-    public void The_chart_opens_at_the_tenth_of_the_route_where_the_current_island_lies(int stage, float position)
+    public void The_chart_opens_near_the_tenth_of_the_route_where_the_current_island_lies_with_none_cut_at_the_top(
+        int stage,
+        float position
+    )
     {
         using var player = StageShortcuts.StartTrading(1, stage);
         player.Tap("home/next-stage");
         player.Tap("current-world/all-stages");
         player.Wait(0.5f);
 
-        Assert.Equal(position, player.Find<ScrollView>("route").NormalizedPosition, 0.01f);
+        var route = player.Find<ScrollView>("route");
+        Assert.Equal(position, route.NormalizedPosition, 0.01f);
+        var view = route.Bounds;
+        var islands = Enumerable.Range(1, 7).Select(index => player.Find($"stage-{index}").Bounds).ToList();
+        Assert.DoesNotContain(islands, island => island.Min.Y < view.Min.Y - 0.5f && island.Max.Y > view.Min.Y + 0.5f);
+        Assert.InRange(islands[stage - 1].Min.Y, view.Min.Y - 0.5f, view.Max.Y);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ internal sealed class DesktopInput(GameHost host)
                     Type(happened.Text);
                     break;
                 case WindowInput.Kinds.Composing:
-                    _input.Compose(happened.Text);
+                    _input.Compose(happened.Composition);
                     break;
             }
         }

@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly List<WindowInput> _inputs = [];
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
+    private readonly X11Buttons? _buttons;
     private TextFieldArea? _textField;
     private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
 
@@ -34,6 +35,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", Title);
         SDL_SetHint("SDL_APP_ID", "example.saltmarket");
+
+        // The field shows what an input method composes, where it is typed; the input method's own window still lists
+        // the candidates, beside the field. Without this, nothing shows until the text is committed.
+        SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -70,6 +75,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+        _buttons = X11Buttons.For(_window);
+        _buttons?.Select();
         SessionEnd.Follow(
             _window,
             () =>
@@ -311,6 +318,9 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 IsFullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_ADDED:
+                _buttons?.Select();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));
                 break;
@@ -338,7 +348,9 @@ public sealed unsafe class GameWindow : IDisposable
                 _inputs.Add(WindowInput.Typed(time, Marshal.PtrToStringUTF8((nint)happened.text.text) ?? ""));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
-                _inputs.Add(WindowInput.Composing(time, Marshal.PtrToStringUTF8((nint)happened.edit.text) ?? ""));
+                var edit = happened.edit;
+                var composed = Marshal.PtrToStringUTF8((nint)edit.text) ?? "";
+                _inputs.Add(WindowInput.Composing(time, Composition.FromCodePoints(composed, edit.start, edit.length)));
                 break;
         }
     }
@@ -356,11 +368,33 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    // Borderless, at the desktop's own resolution.
+    // Borderless, at the desktop's own resolution. Where no window manager could grant that, the window takes the whole
+    // of its monitor itself, without a border, and goes back to its place as a window after.
     private void SetFullScreen(bool isFullScreen)
     {
         IsFullScreen = isFullScreen;
-        SDL_SetWindowFullscreen(_window, isFullScreen);
+        if (X11WindowManager.IsPresent(_window))
+        {
+            SDL_SetWindowFullscreen(_window, isFullScreen);
+            return;
+        }
+
+        SDL_Rect area;
+        if (!isFullScreen || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &area))
+        {
+            area = new SDL_Rect
+            {
+                x = _placement.X,
+                y = _placement.Y,
+                w = _placement.Width,
+                h = _placement.Height,
+            };
+        }
+
+        SDL_SetWindowBordered(_window, !isFullScreen);
+        SDL_SetWindowPosition(_window, area.x, area.y);
+        SDL_SetWindowSize(_window, area.w, area.h);
+        SDL_SyncWindow(_window);
     }
 
     // The size and place as a window are what is kept; a full screen's are the monitor's.

@@ -12,7 +12,8 @@ public readonly record struct WindowInput(
     bool IsDown = false,
     float Notches = 0,
     KeyStroke Stroke = default,
-    string Text = ""
+    string Text = "",
+    Composition Composition = default
 )
 {
     public enum Kinds
@@ -43,5 +44,6 @@ public readonly record struct WindowInput(
 
     public static WindowInput Typed(ulong time, string text) => new(Kinds.Typed, time, Text: text);
 
-    public static WindowInput Composing(ulong time, string text) => new(Kinds.Composing, time, Text: text);
+    public static WindowInput Composing(ulong time, Composition composition) =>
+        new(Kinds.Composing, time, Composition: composition);
 }

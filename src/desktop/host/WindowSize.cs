@@ -8,6 +8,7 @@ public readonly record struct WindowSize(int Width, int Height)
     public static readonly WindowSize Standard = new(540, 960);
 
     private const int LongestSide = 8192;
+    private const float LandscapeShare = 0.8f;
 
     // Beyond these shapes the bars would be pulled too far apart: the game keeps to the middle.
     private const float NarrowestAspect = 9f / 21;
@@ -35,9 +36,20 @@ public readonly record struct WindowSize(int Width, int Height)
             ? new WindowSize(width, height)
             : throw new StartupException($"\"{text}\" is not a size from {Smallest} to {LongestSide}x{LongestSide}.");
 
-    /// <summary>The tallest portrait window that leaves room for the desktop's bars.</summary>
+    /// <summary>
+    /// The window a first start opens on a monitor with this much room: on a landscape monitor, four fifths of it each
+    /// way, of its shape; on a portrait one, the tallest portrait window that leaves room for the desktop's bars.
+    /// </summary>
     public static WindowSize Fitting(WindowSize monitor)
     {
+        if (monitor.Width > monitor.Height)
+        {
+            return new WindowSize(
+                Math.Max((int)(monitor.Width * LandscapeShare), Smallest.Width),
+                Math.Max((int)(monitor.Height * LandscapeShare), Smallest.Height)
+            );
+        }
+
         var unit = Math.Max((int)Math.Min(monitor.Height * 0.89f / 16, monitor.Width / 9f), Smallest.Width / 9);
         return new WindowSize(unit * 9, unit * 16);
     }

@@ -61,6 +61,15 @@ public sealed class LabelTests : WidgetTest
     }
 
     [Theory]
+    [InlineData("12/29/2026 3:04\u202FPM", "12/29/2026 3:04\u00A0PM")]
+    [InlineData("sea\u205Fside", "sea side")]
+    public void A_space_that_the_fonts_lack_takes_the_room_of_one_they_have(string text, string shown)
+    {
+        // The time of an American date is held to its "PM" by a narrow no-break space, which no shipped font draws.
+        Assert.Equal(new Label(Style, shown).Size.X, new Label(Style, text).Size.X, tolerance: 0.01);
+    }
+
+    [Theory]
     [InlineData("« Oui » : prêt ?", "«\u202FOui\u202F»\u00A0: prêt\u202F?")]
     [InlineData("«Oui»: prêt?!", "«\u202FOui\u202F»\u00A0: prêt\u202F?!")]
     [InlineData("Départ à 15:04; vite!", "Départ à 15:04\u202F; vite\u202F!")]

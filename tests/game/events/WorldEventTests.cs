@@ -92,6 +92,40 @@ public sealed class WorldEventTests : IDisposable
     }
 
     [Fact]
+    public void A_run_played_while_the_clock_was_years_ahead_keeps_its_progress_until_its_own_time()
+    {
+        var years = TimeSpan.FromDays(1095);
+        _game.Clock.Advance(years);
+        _game.Restart();
+        Mining.CheckAndInitEvent(100, _start + years, _start + years + Window);
+        Mining.SetMode(EventMode.Normal);
+        Mining.EnterEvent();
+        StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: true);
+        var stalls = Mining.Stalls.Count;
+
+        _game.Clock.Advance(-years);
+        _game.Restart();
+        Mining.CheckAndInitEvent(7, _start, _start + Window);
+        // More runs than are ever held come and go in their own time before it.
+        for (var run = 1; run <= 6; run++)
+        {
+            _game.Clock.Advance(Window);
+            _game.Restart();
+            Mining.CheckAndInitEvent(7 + run, _start + run * Window, _start + (run + 1) * Window);
+        }
+
+        _game.Clock.Advance(years - 6 * Window);
+        _game.Restart();
+        Mining.CheckAndInitEvent(100, _start + years, _start + years + Window);
+
+        Assert.Equal(
+            (100L, EventMode.Normal, stalls),
+            (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count)
+        );
+        Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
+    }
+
+    [Fact]
     public void A_run_taken_over_by_a_clock_set_years_ahead_comes_back_whole_and_is_settled_at_its_true_end()
     {
         var years = TimeSpan.FromDays(1095);

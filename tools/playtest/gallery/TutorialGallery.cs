@@ -79,6 +79,25 @@ public sealed class TutorialGallery : IGallery
                         ),
                 }
             )
+            .Append(
+                // The investor's first visit, which the hand introduces.
+                new Shot("tutorial-investor", player => player.WaitForInvestor())
+                {
+                    Start = setup =>
+                        Player.At(
+                            1,
+                            4,
+                            setup: setup,
+                            edit: saves =>
+                            {
+                                StageShortcuts.Furnish(saves.PlayerWorldOperation, 12, withUpgrades: false);
+                                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(
+                                    TutorialSoftId.IntroduceInvestor
+                                );
+                            }
+                        ),
+                }
+            )
             .Concat(UnlistedAdvice.Select(Unlisted))
             .Concat(Sides.Select(Side));
 

@@ -7,7 +7,7 @@ public class TextInput : Widget, IPressable
 {
     private readonly Label _label;
     private string _text = "";
-    private string _composing = "";
+    private Composition _composition = Composition.None;
     private int _caret;
 
     public TextInput(TextStyle style, Label placeholder)
@@ -19,7 +19,7 @@ public class TextInput : Widget, IPressable
 
     public event Action<string>? Changed;
 
-    /// <summary>Raised by Enter.</summary>
+    /// <summary>Raised by Enter, unless an input method took it to commit what it composed.</summary>
     public event Action<string>? Submitted;
 
     /// <summary>Raised when the field gives up the keys, in whatever way.</summary>
@@ -37,7 +37,10 @@ public class TextInput : Widget, IPressable
     }
 
     /// <summary>What an input method is composing at the caret: shown, but not yet part of the text.</summary>
-    public string Composing => IsFocused ? _composing : "";
+    public string Composing => Composition.Text;
+
+    /// <summary>The text being composed, with the input method's own caret and the clause it is converting.</summary>
+    public Composition Composition => IsFocused ? _composition : Composition.None;
 
     /// <summary>
     /// The field on the canvas, and how far from its left edge the caret stands, in canvas units: where an input
@@ -59,11 +62,11 @@ public class TextInput : Widget, IPressable
 
     internal void OnFocusLost()
     {
-        ShowComposing("");
+        ShowComposing(Composition.None);
         EditEnded?.Invoke(Text);
     }
 
-    internal void OnComposing(string text) => ShowComposing(text);
+    internal void OnComposing(Composition composition) => ShowComposing(composition);
 
     internal void OnCharacter(char character)
     {
@@ -76,6 +79,12 @@ public class TextInput : Widget, IPressable
 
     internal void OnKey(Key key)
     {
+        // While a text is being composed, the keys are the input method's: its Enter commits, and submits nothing.
+        if (_composition.Text.Length > 0)
+        {
+            return;
+        }
+
         switch (key)
         {
             case Key.Backspace when _caret > 0:
@@ -109,20 +118,36 @@ public class TextInput : Widget, IPressable
     protected override void DrawOverlay(DrawList list)
     {
         var area = LocalBounds.Inset(Padding);
-        if (Composing.Length > 0)
+        var composition = Composition;
+        if (composition.Text.Length > 0)
         {
-            // The composing text is underlined, as input methods show it everywhere.
-            var (start, end) = (_label.CaretX(_caret), _label.CaretX(_caret + Composing.Length));
-            var under = new Vector2(area.Min.X + (start + end) / 2, area.Center.Y + _label.Style.Size * 0.6f);
-            list.Add(Sprite.Solid, Rect.Around(under, new Vector2(end - start, 3)), _label.Style.Color);
+            // Underlined, as input methods show what they compose everywhere, and the clause being converted more so.
+            Underline(list, area, 0, composition.Text.Length, 3);
+            Underline(list, area, composition.ClauseStart, composition.ClauseLength, 8);
         }
 
-        if (IsFocused && list.Seconds % 1 < 0.6)
+        // While a clause is being converted, its mark stands where the caret would.
+        if (IsFocused && composition.ClauseLength == 0 && list.Seconds % 1 < 0.6)
         {
-            var caret = _caret + Composing.Length;
-            var middle = new Vector2(area.Min.X + _label.CaretX(caret), area.Center.Y);
+            var middle = new Vector2(area.Min.X + _label.CaretX(_caret + composition.Caret), area.Center.Y);
             list.Add(Sprite.Solid, Rect.Around(middle, new Vector2(4, _label.Style.Size * 1.1f)), _label.Style.Color);
         }
+    }
+
+    // Under the composed characters from one offset for a length.
+    private void Underline(DrawList list, Rect area, int from, int length, float thickness)
+    {
+        if (length <= 0)
+        {
+            return;
+        }
+
+        var (start, end) = (_label.CaretX(_caret + from), _label.CaretX(_caret + from + length));
+        var under = new Vector2(
+            area.Min.X + (start + end) / 2,
+            area.Center.Y + _label.Style.Size * 0.6f + thickness / 2
+        );
+        list.Add(Sprite.Solid, Rect.Around(under, new Vector2(end - start, thickness)), _label.Style.Color);
     }
 
     private void Edit(string text, int caret)
@@ -136,18 +161,19 @@ public class TextInput : Widget, IPressable
         }
     }
 
-    private void ShowComposing(string text)
+    private void ShowComposing(Composition composition)
     {
-        if (text != _composing)
+        if (composition != _composition)
         {
-            _composing = text;
+            _composition = composition;
             Show();
         }
     }
 
     private void Show()
     {
-        var shown = _composing.Length > 0 ? _text.Insert(Math.Min(_caret, _text.Length), _composing) : _text;
+        var composing = _composition.Text;
+        var shown = composing.Length > 0 ? _text.Insert(Math.Min(_caret, _text.Length), composing) : _text;
         _label.Text = shown;
         Placeholder.IsActive = shown.Length == 0;
     }

@@ -64,7 +64,8 @@ public sealed partial class PlayerInput
     public void Type(char character) => _queue.Enqueue(new Entry(Kind.Character, Code: character));
 
     /// <summary>What an input method is composing, shown in the text field until it is committed; empty to stop.</summary>
-    public void Compose(string text) => _queue.Enqueue(new Entry(Kind.Composing, Text: text));
+    public void Compose(Composition composition) =>
+        _queue.Enqueue(new Entry(Kind.Composing, Text: composition.Text, Composed: composition));
 
     public void Tap(Vector2 position)
     {
@@ -119,10 +120,16 @@ public sealed partial class PlayerInput
                 Focus?.OnCharacter((char)entry.Code);
                 break;
             case Kind.Composing:
-                Focus?.OnComposing(entry.Text ?? "");
+                Focus?.OnComposing(entry.Composed);
                 break;
         }
     }
 
-    private readonly record struct Entry(Kind Kind, Vector2 Vector = default, int Code = 0, string? Text = null);
+    private readonly record struct Entry(
+        Kind Kind,
+        Vector2 Vector = default,
+        int Code = 0,
+        string? Text = null,
+        Composition Composed = default
+    );
 }

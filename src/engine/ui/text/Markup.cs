@@ -48,7 +48,11 @@ internal sealed class Markup
         }
     }
 
-    /// <summary>Every character that no font has replaced by one that shows, a surrogate pair by a single one.</summary>
+    /// <summary>
+    /// Every character that no font has replaced by one that shows, a surrogate pair by a single one. A space that no
+    /// font has becomes the plain or the no-break space, as it breaks: the narrow one that holds an American time to
+    /// its "PM" or a French number's thousands together still holds them.
+    /// </summary>
     public void Replace(Func<char, bool> isUnshown, char shown)
     {
         for (var i = Characters.Count - 1; i >= 0; i--)
@@ -57,12 +61,20 @@ internal sealed class Markup
             if (isPair || (Formats[i].Sprite is null && isUnshown(Characters[i])))
             {
                 i -= isPair ? 1 : 0;
-                Characters[i] = shown;
+                Characters[i] = isPair ? shown : SpaceOr(Characters[i], shown);
                 Characters.RemoveRange(i + 1, isPair ? 1 : 0);
                 Formats.RemoveRange(i + 1, isPair ? 1 : 0);
             }
         }
     }
+
+    private static char SpaceOr(char character, char shown) =>
+        character switch
+        {
+            '\u202F' or '\u2007' => '\u00A0',
+            _ when char.GetUnicodeCategory(character) == UnicodeCategory.SpaceSeparator => ' ',
+            _ => shown,
+        };
 
     // A line or paragraph separator breaks the line in the game's own texts; in what a player typed, as a name, it is
     // a space, as are tabs and other controls.

@@ -9,6 +9,13 @@ public static partial class StringExtensions
     public static string ToPercentText(this string number, string sign = "") =>
         sign + LocalizationManager.Format("unit_percent", number);
 
+    /// <summary>
+    /// A boost's time given in seconds, as whole minutes in the selected language's unit: "7m", French "7 min". A
+    /// capital M would read as the million of an amount beside it.
+    /// </summary>
+    public static string ToBoostMinutesText(this BigInteger seconds) =>
+        LocalizationManager.Format("time_minutes", seconds / 60);
+
     /// <summary>"x2", "x1.5", with the decimal mark of the selected language ("x1,5").</summary>
     public static string AsMultiplier(this float factor) =>
         string.Create(LocalizationManager.Culture, $"x{factor:0.##}");

@@ -52,7 +52,7 @@ public abstract class QuestCell<TData> : BaseCell<TData>
         _rewardIcon.Load(ResourceItemControl.IconOf(reward.ResourceId));
         _rewardText.Text =
             reward.ResourceType == ResourceType.BoostProfit
-                ? $"+{reward.ResourceNumber / 60}M"
+                ? $"+{((BigInteger)reward.ResourceNumber).ToBoostMinutesText()}"
                 : $"+{reward.ResourceNumber.GetFormatNumber()}";
     }
 

@@ -112,8 +112,9 @@ public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerCompon
     public bool IntroduceRank { get; set; }
 
     /// <summary>
-    /// The device's text of the record as it stood before the current instance replaced it; empty for none. It comes
-    /// back when the schedule names that instance again, as it does once a clock that was set ahead is set right.
+    /// The device's texts of the records as they stood before later instances replaced them, one a line; empty for none.
+    /// Each comes back when the schedule names its instance again, as it does once a clock that was set ahead is set
+    /// right, or once the time of a run first seen while the clock was ahead truly comes.
     /// </summary>
     [Saved("93")]
     public string HeldRun { get; set; } = "";

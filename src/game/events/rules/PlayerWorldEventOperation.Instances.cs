@@ -7,6 +7,7 @@ namespace Runtime.Events;
 public sealed partial class PlayerWorldEventOperation
 {
     private const int TooFewBots = 10;
+    private const int MostHeldRuns = 4;
 
     private static readonly PropertyInfo[] RunFields =
     [
@@ -42,9 +43,15 @@ public sealed partial class PlayerWorldEventOperation
         var isNew = IsNewInstance(eventId);
         var isSettling = IsFinished(eventId) && data.PreviousEventId != CurrentId;
         // A run held unsettled stays held as it was: the record has only lost to the clock since.
-        if ((isNew || isSettling) && CurrentId != 0 && !IsHeldUnsettled(ReadHeldRun()))
+        if ((isNew || isSettling) && CurrentId != 0)
         {
-            data.HeldRun = Held(data);
+            var held = ReadHeldRuns();
+            if (!held.Exists(run => IsHeldUnsettled(run.Record)))
+            {
+                held.RemoveAll(run => run.Record.CurrentEventId == CurrentId);
+                held.Add(Snapshot());
+                WriteHeldRuns(held);
+            }
         }
 
         if (isSettling)
@@ -122,27 +129,46 @@ public sealed partial class PlayerWorldEventOperation
         return text;
     }
 
-    private bool IsHeldUnsettled(PlayerWorldEventData? held) =>
-        held is not null && held.CurrentEventId == CurrentId && held.PreviousEventId != CurrentId;
+    private bool IsHeldUnsettled(PlayerWorldEventData held) =>
+        held.CurrentEventId == CurrentId && held.PreviousEventId != CurrentId;
 
-    private PlayerWorldEventData? ReadHeldRun()
+    private (PlayerWorldEventData Record, string Text) Snapshot()
     {
-        try
-        {
-            return data.HeldRun.Length == 0
-                ? null
-                : (PlayerWorldEventData)JsonService.DeserializeRecord(data.HeldRun, data.GetType());
-        }
-        catch (JsonException failure)
-        {
-            Log.Warning($"[EVENT] The {EventId} run held aside cannot be read, so it is dropped: {failure.Message}");
-            data.HeldRun = "";
-            return null;
-        }
+        var text = Held(data);
+        return ((PlayerWorldEventData)JsonService.DeserializeRecord(text, data.GetType()), text);
     }
 
     /// <summary>
-    /// Swaps the record with the run that it holds, when the schedule names that run while the record holds another, or
+    /// The runs held aside, one a line. More than one can wait: a run seen ahead of its time while the clock was set
+    /// ahead waits for its own time however many runs come between, so that its claims are not paid again then.
+    /// </summary>
+    private List<(PlayerWorldEventData Record, string Text)> ReadHeldRuns()
+    {
+        var runs = new List<(PlayerWorldEventData, string)>();
+        foreach (var line in data.HeldRun.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            try
+            {
+                runs.Add(((PlayerWorldEventData)JsonService.DeserializeRecord(line, data.GetType()), line));
+            }
+            catch (JsonException failure)
+            {
+                Log.Warning($"[EVENT] A {EventId} run held aside cannot be read, so it is dropped: {failure.Message}");
+            }
+        }
+
+        return runs;
+    }
+
+    /// <summary>Keeps the few held runs that end last, which the schedule can still name; the rest are long over.</summary>
+    private void WriteHeldRuns(IEnumerable<(PlayerWorldEventData Record, string Text)> runs) =>
+        data.HeldRun = string.Join(
+            '\n',
+            runs.OrderByDescending(run => run.Record.EventEndTime).Take(MostHeldRuns).Select(run => run.Text)
+        );
+
+    /// <summary>
+    /// Swaps the record with a run that it holds, when the schedule names that run while the record holds another, or
     /// holds it settled before the end that the schedule gives it.
     /// </summary>
     private bool TryTakeBackHeldRun(long eventId, DateTime endTime)
@@ -153,18 +179,25 @@ public sealed partial class PlayerWorldEventOperation
             return false;
         }
 
-        if (ReadHeldRun() is not { } held || held.CurrentEventId != eventId || held.PreviousEventId == eventId)
+        var held = ReadHeldRuns();
+        var index = held.FindIndex(run =>
+            run.Record.CurrentEventId == eventId && run.Record.PreviousEventId != eventId
+        );
+        if (index < 0)
         {
             return false;
         }
 
-        var replaced = Held(data);
+        var taken = held[index].Record;
+        held.RemoveAt(index);
+        held.RemoveAll(run => run.Record.CurrentEventId == CurrentId);
+        held.Add(Snapshot());
         foreach (var field in RunFields)
         {
-            field.SetValue(data, field.GetValue(held));
+            field.SetValue(data, field.GetValue(taken));
         }
 
-        data.HeldRun = replaced;
+        WriteHeldRuns(held);
         _hasBuiltQuests = false;
         return true;
     }

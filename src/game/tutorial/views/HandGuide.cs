@@ -23,6 +23,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float BubbleSettled = 6;
     private const double RoomSeconds = 0.5;
 
+    // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
+    private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
+
     private static readonly Anchor FingertipAnchor = new(0.42f, 0.05f);
 
     private readonly TutorialManager _tutorial;
@@ -37,6 +40,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private bool _isAboveByRoom;
     private double _roomFoundAt;
     private float? _noteShift;
+    private float _gloveFit = 1;
+    private Vector2 _fitFor = new(float.NaN);
+    private double _fitFoundAt;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -145,13 +151,20 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             style = cramped with { TextKey = textKey };
         }
 
+        var fit = _tutorial.Overlay.Target is null ? GloveFit(target, bounds, style.Hand) : 1;
         if (target != Target)
         {
             _glove.KillTweens();
-            _glove.PopIn();
+            _glove.Scale = 0;
+            _glove.TweenScale(fit, 0.3f).Eased(Ease.OutBack);
+        }
+        else if (fit != _gloveFit)
+        {
+            _glove.KillTweens();
+            _glove.TweenScale(fit, 0.2f);
         }
 
-        Target = target;
+        (Target, _gloveFit) = (target, fit);
         Say(textKey);
         _bubble.IsActive = textKey is not null;
 
@@ -164,10 +177,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             textKey is not null && textSide == handSide && handSide is not (PositionType.Center or PositionType.No);
         if (textKey is not null)
         {
-            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? GloveSize : 0, _bubble.Size);
+            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? GloveReach : 0, _bubble.Size);
         }
 
-        handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveSize, Vector2.Zero);
+        handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveReach, Vector2.Zero);
         if (isStacked && textSide is PositionType.Top or PositionType.Bottom && _tutorial.Overlay.Target is null)
         {
             textSide = handSide = FindRoom(target, bounds, style, textSide == PositionType.Top)
@@ -262,7 +275,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                 PositionType.Right => 90,
                 _ => 0,
             } + lean;
-        _glove.Offset = tip + away * poke * PokeLength - GloveSize * FingertipAnchor.Fraction;
+        _glove.Offset = tip + away * poke * PokeLength * _gloveFit - GloveSize * FingertipAnchor.Fraction;
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
@@ -291,7 +304,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var (away, tip) = Tip(bounds, side);
         var half = _bubble.Size[IsAcross(side) ? 0 : 1] / 2;
         return tip
-            + away * (GloveSize + PokeLength + half + style.TextOffset)
+            + away * (GloveReach + half + style.TextOffset)
             + Along(side, style.SecondAxisTextOffset)
             + _bubbleShift;
     }
@@ -399,8 +412,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             // Its middle level with the glove's, and its near edge clear of the glove's broader side.
             var half = _bubble.Size / 2;
-            var lift = (GloveSize + PokeLength) / 2 + half.Y + style.TextOffset;
-            var clear = GloveSize * (1 - FingertipAnchor.Fraction.X) + half.X + move / 2 * BubbleStep;
+            var lift = GloveReach / 2 + half.Y + style.TextOffset;
+            var clear = GloveSize * _gloveFit * (1 - FingertipAnchor.Fraction.X) + half.X + move / 2 * BubbleStep;
             return new Vector2(sign * clear, -away * lift);
         }
 
@@ -409,14 +422,54 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>Where the glove lies, at the height of its poke.</summary>
-    private Rect GloveRect(Rect bounds, bool isAbove)
+    private Rect GloveRect(Rect bounds, bool isAbove, float? fit = null)
     {
+        var scale = fit ?? _gloveFit;
         var (away, tip) = Tip(bounds, isAbove ? PositionType.Top : PositionType.Bottom);
-        var reach = tip + away * (GloveSize + PokeLength);
+        var reach = tip + away * (GloveSize + PokeLength) * scale;
         return new Rect(
-            new Vector2(tip.X - GloveSize / 2, MathF.Min(tip.Y, reach.Y)),
-            new Vector2(tip.X + GloveSize / 2, MathF.Max(tip.Y, reach.Y))
+            new Vector2(tip.X - GloveSize * scale / 2, MathF.Min(tip.Y, reach.Y)),
+            new Vector2(tip.X + GloveSize * scale / 2, MathF.Max(tip.Y, reach.Y))
         );
+    }
+
+    /// <summary>How far the glove reaches out from the fingertip at the height of its poke.</summary>
+    private float GloveReach => (GloveSize + PokeLength) * _gloveFit;
+
+    /// <summary>
+    /// The glove's scale over a hand's target: whole, unless above or below the target it would lie over another
+    /// control, as a button just over one on the dock; then the largest that lies over none, or else the smallest.
+    /// It hangs on the layout alone, never on the text, so it holds still while the text changes.
+    /// </summary>
+    private float GloveFit(Node target, Rect bounds, PositionType side)
+    {
+        if (side is not (PositionType.Top or PositionType.Bottom))
+        {
+            return 1;
+        }
+
+        var now = FrameTime.Current.UnscaledElapsed;
+        if (
+            target == Target
+            && Vector2.Distance(bounds.Center, _fitFor) <= BubbleSettled
+            && now - _fitFoundAt < RoomSeconds
+        )
+        {
+            return _gloveFit;
+        }
+
+        (_fitFor, _fitFoundAt) = (bounds.Center, now);
+        var screen = Rect.OfSize(Size);
+        foreach (var fit in GloveFits)
+        {
+            var glove = GloveRect(bounds, side == PositionType.Top, fit).Intersect(screen);
+            if (glove.IsEmpty || IsFree(glove, ground: screen, except: target))
+            {
+                return fit;
+            }
+        }
+
+        return GloveFits[^1];
     }
 
     /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>

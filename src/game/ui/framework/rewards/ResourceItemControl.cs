@@ -56,7 +56,7 @@ public sealed partial class ResourceItemControl(float size = 156) : BaseControl<
     private string AmountText() =>
         _resourceId.ResourceType switch
         {
-            ResourceType.BoostProfit => $"{_amount / 60}M",
+            ResourceType.BoostProfit => _amount.ToBoostMinutesText(),
             ResourceType.GivingGold => (
                 GameplayManager.Instance.CalculateInvestorGoldGainWithoutFactor() * _amount
             ).GetFormatNumber(),

@@ -22,7 +22,8 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
     {
         IsActive = false;
         _clickButton.SetClickListener(() => OnClick(ButtonType.InvestorHomeButton), RewardAdsType.Investor);
-        _clickButton.Introducing(TutorialSoftId.IntroduceInvestor, "tutorial_investor");
+        // From the side, the glove leaves the offer on the card in view.
+        _clickButton.Introducing(TutorialSoftId.IntroduceInvestor, "tutorial_investor", PositionType.Right);
         this.Listen<ClickInvestorMessage>(_ => OnClick(ButtonType.InvestorGameplayButton));
         this.Listen<UpdatedStallLevelMessage>(_ => OnStallLevelled());
         this.Listen<ChangeStageMessage>(_ => IsActive = false);

@@ -1,0 +1,122 @@
+#!/usr/bin/env bash
+# Types Japanese into the real game through ibus and its Anthy engine, as a player with an input method does: what is
+# being composed shows in the field, the clause being converted is marked, the list of candidates opens beside the
+# field, and the Enter that commits the text submits nothing; the next Enter does.
+# Usage: ime.sh COMMAND... (the game's command), on a display of its own. SHOTS=DIR keeps the pictures.
+set -eo pipefail
+source "$(dirname "$0")/../tools/setup.sh"
+install_packages imagemagick x11-utils xdotool openbox ibus ibus-anthy dbus-daemon
+# A session of its own, whose bus and settings service see the same home as the input method: the engine reads its
+# settings straight from the file that the service writes.
+if [[ -z "$IME_WORK" ]]; then
+  work="$(mktemp -d)"
+  export IME_WORK="$work" HOME="$work/home" XDG_RUNTIME_DIR="$work/runtime"
+  mkdir -p "$HOME" && mkdir -m 700 "$XDG_RUNTIME_DIR"
+  status=0
+  dbus-run-session -- "$0" "$@" || status=$?
+  rm -rf "$work"
+  exit $status
+fi
+game=("$@")
+work="$IME_WORK"
+pid=
+trap '[[ -z "$pid" ]] || kill -9 "$pid" 2>/dev/null; ibus exit >/dev/null 2>&1; kill $(jobs -p) 2>/dev/null || true' EXIT
+export SALTMARKET_NO_MESSAGE_BOX=1 LANG=C.UTF-8 XMODIFIERS=@im=ibus
+mkdir -p "$work/data"
+
+fail() {
+  echo "$1" >&2
+  [[ -z "$SHOTS" ]] || import -window root "$SHOTS/failed.png"
+  cat "$work/log" >&2 2>/dev/null
+  exit 1
+}
+
+source "$(dirname "$0")/screen.sh"
+
+# shot NAME: the screen as it is, kept when asked for.
+shot() { [[ -z "$SHOTS" ]] || import -window root -crop 405x760+0+0 +repage "$SHOTS/$1.png"; }
+
+# The engine starts in its Latin mode, which passes the keys through; it is told to start with hiragana. Its Python
+# must be the system's, whatever else the path leads to first.
+PATH="/usr/bin:/bin:$PATH" ibus-daemon --xim --replace --daemonize
+engine_ready() { ibus list-engine 2>/dev/null | grep -q '^ *anthy '; }
+eventually engine_ready || fail "ibus has no Anthy engine."
+gsettings set org.freedesktop.ibus.engine.anthy.common input-mode 0
+# Setting the engine reports a failure even when it is set: what is asked afterwards is what counts. It is set before
+# the game's window asks for its input context, which then starts with it.
+use_anthy() {
+  ibus engine anthy >/dev/null 2>&1 || true
+  [[ "$(ibus engine 2>/dev/null)" == anthy ]]
+}
+eventually use_anthy || fail "ibus did not take Anthy."
+xim_ready() { xprop -root XIM_SERVERS 2>/dev/null | grep -q ibus; }
+eventually xim_ready || fail "ibus offers no input method to X clients."
+openbox --sm-disable >/dev/null 2>&1 &
+
+"${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
+pid=$!
+find_window() { window="$(xdotool search --onlyvisible --name "^Saltmarket$" 2>/dev/null | head -1)" && [[ -n "$window" ]]; }
+eventually find_window || fail "No window opened."
+xdotool windowmove --sync "$window" 0 0
+eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
+
+# Open for business, then the settings, the account and the field for a new account's name.
+tap 202 577 green
+tap 376 24 blue
+tap 202 469 white
+tap 168 447 green
+eventually shows 202 353 white || fail "The account's name field never came."
+empty="$(field 202 353)"
+xdotool mousemove --window "$window" 202 353 click 1
+eventually changed 202 353 "$empty" || fail "The name field never took the keys."
+
+# underline X Y: how many rows thick the line is under the text of a field whose middle is at a point, past the text
+# and the caret and the gap below them; 0 for none.
+underline() {
+  import -window "$window" -crop "120x20+$(($1 - 60))+$2" +repage png:- 2>/dev/null |
+    convert - -threshold 40% -negate -scale '1x20!' -depth 8 txt:- | awk -F'[(,]' 'NR > 1 { dark = $3 > 40; clear = $3 < 8 }
+      NR > 1 && !gap { gap = clear; next }
+      gap && dark { rows++; next }
+      gap && rows { exit }
+      END { print rows + 0 }'
+}
+thicker_than() { (($(underline 202 353) > $1)); }
+no_underline() { (($(underline 202 353) == 0)); }
+
+no_underline || fail "The empty field is underlined already."
+xdotool type --delay 80 kanji
+eventually thicker_than 0 || fail "Nothing underlined showed in the field while it was composed."
+composed=$(underline 202 353)
+shot composing
+
+# A space converts, and the clause being converted is marked more heavily.
+xdotool key space
+eventually thicker_than "$composed" || fail "The clause being converted was not marked: $(underline 202 353) rows."
+shot converted
+
+# A second space opens the list of candidates, which stands just below the field, at its caret.
+xdotool key space
+candidates() {
+  local list WIDTH HEIGHT X Y
+  list="$(xdotool search --onlyvisible --class ibus-ui-gtk3 2>/dev/null | tail -1)" && [[ -n "$list" ]] || return 1
+  eval "$(xdotool getwindowgeometry --shell "$list")"
+  echo "$X $Y"
+}
+eventually candidates >/dev/null || fail "The list of candidates never opened."
+read -r list_x list_y <<<"$(candidates)"
+eval "$(xdotool getwindowgeometry --shell "$window" | sed 's/^/WINDOW_/')"
+field_x=$((WINDOW_X + 202)) field_y=$((WINDOW_Y + 353))
+((list_y > field_y - 40 && list_y < field_y + 100 && list_x > field_x - 200 && list_x < field_x + 200)) ||
+  fail "The list of candidates opened at $list_x,$list_y, not beside the field at $field_x,$field_y."
+shot candidates
+
+# Enter commits and leaves the form where it is; the next Enter sends it, and the sign-in gift comes.
+xdotool key Return
+eventually no_underline || fail "The text was not committed: it is still underlined."
+shot committed
+sleep 1
+shows 202 353 white || fail "The form went after the Enter that committed the text."
+xdotool key Return
+eventually shows 202 441 green || fail "The next Enter did not send the form."
+! grep -q '^Error' "$work/log" || fail "The game logged an error."
+echo "Typed through ibus and Anthy: composed, converted, listed beside the field, committed, then sent."

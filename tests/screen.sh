@@ -1,0 +1,63 @@
+# Sourced by the window's checks: waits and looks at the game's window, "$window", as a player would, and clicks and
+# types in it. Each caller has its own fail.
+
+# eventually COMMAND...: the command succeeds within a minute.
+eventually() {
+  local deadline=$((SECONDS + 60))
+  until "$@"; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.1
+  done
+}
+
+# Every step waits for what the window shows, never for a time: a busy machine may take seconds over a frame.
+
+# colour X Y: the mean colour of a strip just below a point, which on a button is under its label, as "R G B".
+colour() {
+  import -window "$window" -crop "40x4+$(($1 - 20))+$(($2 + 10))" +repage -resize '1x1!' -depth 8 txt:- 2>/dev/null |
+    sed -n '2s/^[^(]*(\([0-9]*\),\([0-9]*\),\([0-9]*\).*/\1 \2 \3/p'
+}
+
+# shade R G B: green or blue for the buttons, white for the rows and fields of a window, or other.
+shade() {
+  if (($2 > 150 && $2 > $1 + 60 && $2 > $3 + 60)); then
+    echo green
+  elif (($3 > 200 && $3 > $1 + 100)); then
+    echo blue
+  elif (($1 >= 250 && $2 >= 250 && $3 >= 250)); then
+    echo white
+  else
+    echo other
+  fi
+}
+
+# shows X Y SHADE: the point has that shade and holds still, so that whatever opens there has come to rest.
+shows() {
+  local first
+  first="$(colour "$1" "$2")" && [[ -n "$first" && "$(shade $first)" == "$3" ]] || return 1
+  sleep 0.3
+  [[ "$(colour "$1" "$2")" == "$first" ]]
+}
+
+# tap X Y SHADE: a click on what shows there once it has come.
+tap() {
+  eventually shows "$1" "$2" "$3" || fail "Nothing $3 came to rest at $1,$2: $(colour "$1" "$2")."
+  xdotool mousemove --window "$window" "$1" "$2" click 1
+}
+
+# field X Y: a digest of how a text field looks around a point.
+field() { import -window "$window" -crop "160x24+$(($1 - 80))+$(($2 - 12))" +repage rgb:- 2>/dev/null | md5sum; }
+
+changed() { [[ "$(field "$1" "$2")" != "$3" ]]; }
+
+# type_into X Y TEXT: a click on a field, and once its caret shows that it has the keys, the text typed at full speed.
+type_into() {
+  local before
+  eventually shows "$1" "$2" white || fail "No field came to rest at $1,$2."
+  before="$(field "$1" "$2")"
+  xdotool mousemove --window "$window" "$1" "$2" click 1
+  eventually changed "$1" "$2" "$before" || fail "The field at $1,$2 never took the keys."
+  xdotool type --delay 0 "$3"
+  xdotool key Return
+}
+
