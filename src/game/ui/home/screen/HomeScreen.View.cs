@@ -36,7 +36,12 @@ public sealed partial class HomeScreen
             BuildStageInfo().Wide(MiddleWidth).At(Anchor.Top, y: RailTop - 4),
             BuildOfferRail().Named("offers").Wide(RailWidth).At(Anchor.TopLeft, 4, RailTop),
             BuildFeatureRail().Named("features").Wide(RailWidth).At(Anchor.TopRight, -4, RailTop),
-            Kit.Column(12, BuildNotices().Wide(MiddleWidth), new ClearOfRails().With(BuildActions().Stretched(Axes.X)), BuildDock())
+            Kit.Column(
+                    12,
+                    BuildNotices().Wide(MiddleWidth),
+                    new ClearOfRails().With(BuildActions().Stretched(Axes.X)),
+                    BuildDock()
+                )
                 .At(Anchor.Bottom)
                 .Stretched(Axes.X),
             Kit.Confetti().Pinned(Anchor.Center, y: -200).As(out _newStageConfetti)
