@@ -52,15 +52,28 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_second_copy_is_kept_out_by_the_store_even_when_the_lock_file_is_deleted()
+    public void A_second_copy_is_kept_out_of_a_new_store_set_aside_and_with_the_lock_file_deleted()
     {
         var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
         try
         {
-            File.WriteAllBytes(Path.Combine(folder, "saves.db"), new byte[4096]);
             using (DataFolderLock.Take(folder))
             {
+                // SQLite makes the store and closes descriptors of it; then the store is damaged and set aside.
+                using (var store = new LocalDeviceStore(folder))
+                {
+                    store.Commit(new Dictionary<string, string?> { ["player_settings"] = "{}" });
+                }
+
+                var saves = Path.Combine(folder, LocalDeviceStore.FileName);
+                File.WriteAllBytes(saves, [.. File.ReadAllBytes(saves), 1]);
+                using (var store = new LocalDeviceStore(folder))
+                {
+                    Assert.NotNull(store.SetAsidePath);
+                }
+
                 File.Delete(Path.Combine(folder, "game.lock"));
+                Assert.Throws<StartupException>(() => DataFolderLock.Take(folder));
                 var (code, error) = StartAnotherCopy(folder);
                 Assert.Equal(1, code);
                 Assert.Contains("already running", error);
@@ -77,6 +90,8 @@ public sealed class StartupTests
     [Fact]
     public void A_folder_in_the_place_of_the_lock_file_is_moved_aside_rather_than_keep_every_start_out()
     {
+        // Only Windows keeps the lock in a file; elsewhere the folder itself is locked.
+        Assert.SkipUnless(OperatingSystem.IsWindows(), "The lock is a file only on Windows.");
         var folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
         try
         {
@@ -96,7 +111,12 @@ public sealed class StartupTests
     /// <summary>Another process, as the system's locks tell processes apart.</summary>
     private static (int Code, string Error) StartAnotherCopy(string folder)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { [StartupNotice.QuietVariable] = "1" },
+        };
         foreach (
             var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Saltmarket.dll"), "--data-dir", folder]
         )
@@ -202,17 +222,30 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(null, true, false, true)]
-    [InlineData(null, false, false, false)]
-    [InlineData(null, false, true, true)]
-    [InlineData("1", true, false, false)]
-    [InlineData("1", false, true, false)]
-    public void A_message_box_shows_where_the_error_line_would_be_missed(
+    [InlineData(null, ":0", true, false, true)]
+    [InlineData(null, ":0", false, false, false)]
+    [InlineData(null, null, false, true, true)]
+    [InlineData(null, null, true, false, false)]
+    [InlineData("1", ":0", true, false, false)]
+    [InlineData("1", null, false, true, false)]
+    public void A_message_box_shows_where_the_error_line_would_be_missed_and_a_box_could_be_seen(
         string? quiet,
+        string? display,
         bool isErrorRedirected,
         bool isWindows,
         bool shows
-    ) => Assert.Equal(shows, StartupNotice.WouldBeSeen(_ => quiet, isErrorRedirected, isWindows));
+    ) =>
+        Assert.Equal(
+            shows,
+            StartupNotice.WouldBeSeen(
+                name =>
+                    name == StartupNotice.QuietVariable ? quiet
+                    : name == "DISPLAY" ? display
+                    : null,
+                isErrorRedirected,
+                isWindows
+            )
+        );
 
     [Fact]
     public void A_message_box_breaks_its_text_between_words()

@@ -9,10 +9,12 @@ public sealed class DataFileJourneys
     public static TheoryData<string, string, string> BrokenSettings =>
         new()
         {
+            // Nothing of these can be read.
             { "", Defaults.CloudPath, Defaults.SupportEmail },
             { "{ \"cloudPath\": \"shared.db\", ", Defaults.CloudPath, Defaults.SupportEmail },
             { "null", Defaults.CloudPath, Defaults.SupportEmail },
             { "[1, 2]", Defaults.CloudPath, Defaults.SupportEmail },
+            // Part of these.
             { """{ "cloudPath": "shared.db", "cloudPth": "other.db" }""", "shared.db", Defaults.SupportEmail },
             { """{ "supportEmail": "me@example.org", "storeCurrency": 5 }""", Defaults.CloudPath, "me@example.org" },
             { """{ "cloudPath": null, "supportEmail": "me@example.org", }""", Defaults.CloudPath, "me@example.org" },
@@ -27,14 +29,15 @@ public sealed class DataFileJourneys
     )
     {
         using var player = StartWith(AppSettings.FileName, file);
+        var isWhole = !file.Contains('"') || file.EndsWith(", ");
 
         var settings = player.Host.Get<AppSettings>();
         Assert.Equal((cloudPath, supportEmail), (settings.CloudPath, settings.SupportEmail));
-        AssertTold(player, AppSettings.FileName);
+        AssertTold(player, AppSettings.FileName, isWhole);
 
         player.Restart();
         Assert.Equal(file, File.ReadAllText(Path.Combine(player.DataFolder, AppSettings.FileName)));
-        AssertTold(player, AppSettings.FileName);
+        AssertTold(player, AppSettings.FileName, isWhole);
     }
 
     [Theory]
@@ -58,7 +61,8 @@ public sealed class DataFileJourneys
         var refused = shipped.Keys.Where(key => file.Contains($"\"{key}\": {{")).ToList();
         AssertTold(
             player,
-            refused.Count > 0 ? $"{LocalRemoteConfig.FileName} ({refused[0]})" : LocalRemoteConfig.FileName
+            refused.Count > 0 ? $"{LocalRemoteConfig.FileName} ({refused[0]})" : LocalRemoteConfig.FileName,
+            isWhole: !file.EndsWith('}')
         );
         Assert.Equal(file, File.ReadAllText(Path.Combine(player.DataFolder, LocalRemoteConfig.FileName)));
     }
@@ -91,11 +95,16 @@ public sealed class DataFileJourneys
             setup: new() { PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, name), file) }
         );
 
-    /// <summary>The notice names the file, closes, and play goes on beneath it.</summary>
-    private static void AssertTold(Player player, string name)
+    /// <summary>The notice names the file, says whether any of it was read, closes, and play goes on beneath it.</summary>
+    private static void AssertTold(Player player, string name, bool isWhole)
     {
         player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
-        Assert.StartsWith($"Part of {name} could not be read.", player.TextOf("confirm-action/description"));
+        Assert.StartsWith(
+            isWhole
+                ? $"{name} could not be read. Default values stand in for all of it"
+                : $"Part of {name} could not be read.",
+            player.TextOf("confirm-action/description")
+        );
         player.Tap("confirm-action/close");
         if (player.CanTap("new-stage/start"))
         {

@@ -62,12 +62,9 @@ public sealed class DeviceStoreFaultTests : IDisposable
                     Interlocked.Increment(ref setAside);
                     Assert.Equal(damaged, File.ReadAllBytes(aside));
 
-                    // A record that does not open costs only itself; the others are as they were written.
-                    var survivors = before.ToDictionary(
-                        entry => entry.Key,
-                        entry => store.ResetKeys.Contains(entry.Key) ? null : entry.Value
-                    );
-                    Assert.Equal(Text(store.ResetKeys.Count > 0 ? survivors : []), Read(store));
+                    // What does not open comes back from the good copy made at the close, which holds all of it;
+                    // only a store whose key is gone starts afresh.
+                    Assert.Equal(Text(damage == "keyless" ? new Dictionary<string, string?>() : before), Read(store));
                     ((IDeviceStore)store).Write("player_settings", "{}");
                     kept = Read(store);
                 }
@@ -84,27 +81,60 @@ public sealed class DeviceStoreFaultTests : IDisposable
         Assert.True(damage == "garbled" ? setAside > 0 : setAside == cases.Count, $"{setAside} of {cases.Count}");
     }
 
-    [Fact]
-    public void A_record_damaged_in_each_record_in_turn_costs_only_that_record()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_damaged_in_each_record_in_turn_costs_only_that_record(bool hasGoodCopy)
     {
-        var pristine = Folder("pristine");
+        var pristine = Folder($"pristine-{hasGoodCopy}");
         var before = State(1, size: 40);
+        var copied = State(0, size: 40);
+        using (var store = new LocalDeviceStore(pristine))
+        {
+            store.Commit(copied);
+        }
+
+        // The copy is a commit behind, as after a crash within minutes of the last copy.
+        var copy = $"{DatabaseIn(pristine)}.good";
+        var behind = File.ReadAllBytes(copy);
         using (var store = new LocalDeviceStore(pristine))
         {
             store.Commit(before);
         }
 
+        if (hasGoodCopy)
+        {
+            File.WriteAllBytes(copy, behind);
+        }
+        else
+        {
+            File.Delete(copy);
+        }
+
         foreach (var key in Keys)
         {
-            var folder = CopyOf(pristine, $"one-{key}");
+            var folder = CopyOf(pristine, $"one-{key}-{hasGoodCopy}");
             FlipInValue(DatabaseIn(folder), key);
             var damaged = File.ReadAllBytes(DatabaseIn(folder));
-            using var store = new LocalDeviceStore(folder);
+            Dictionary<string, string?> expected;
+            using (var store = new LocalDeviceStore(folder))
+            {
+                Assert.Equal(hasGoodCopy ? ("", key) : (key, ""), (Names(store.ResetKeys), Names(store.RestoredKeys)));
+                Assert.Equal(damaged, File.ReadAllBytes(store.SetAsidePath!));
+                Assert.True(File.Exists($"{store.SetAsidePath}.key"));
+                expected = before.ToDictionary(
+                    entry => entry.Key,
+                    entry =>
+                        entry.Key != key ? entry.Value
+                        : hasGoodCopy ? copied[key]
+                        : null
+                );
+                Assert.Equal(Text(expected), Read(store));
+            }
 
-            Assert.Equal([key], store.ResetKeys);
-            Assert.Equal(damaged, File.ReadAllBytes(store.SetAsidePath!));
-            Assert.True(File.Exists($"{store.SetAsidePath}.key"));
-            Assert.Equal(Text(before.Where(entry => entry.Key != key).ToDictionary()), Read(store));
+            // The damage is met once: the next start finds a sound store that holds the same.
+            using var reopened = new LocalDeviceStore(folder);
+            Assert.Equal((null, 0, Text(expected)), (reopened.SetAsidePath, reopened.ResetKeys.Count, Read(reopened)));
         }
     }
 
@@ -361,6 +391,44 @@ public sealed class DeviceStoreFaultTests : IDisposable
         }
     }
 
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    [Theory]
+    [InlineData("-shm")]
+    [InlineData("-wal")]
+    public void A_read_only_file_beside_the_store_is_made_writable_and_saving_resumes(string suffix)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "The modes of a file are read on Unix.");
+        var folder = Folder($"read-only{suffix}");
+        var journal = DatabaseIn(folder) + suffix;
+        byte[] kept;
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(State(1));
+            kept = ReadShared(journal);
+        }
+
+        // What SQLite leaves after a start on a write-protected store, once the store is writable again.
+        File.WriteAllBytes(journal, kept);
+        File.SetUnixFileMode(journal, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        using (var store = new LocalDeviceStore(folder))
+        {
+            Assert.Null(store.UnwritableFile);
+            Assert.True(File.GetUnixFileMode(journal).HasFlag(UnixFileMode.UserWrite));
+            store.Commit(State(2));
+        }
+
+        using var reopened = new LocalDeviceStore(folder);
+        Assert.Equal((null, Text(State(2))), (reopened.SetAsidePath, Read(reopened)));
+    }
+
+    private static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
     /// <summary>Either side of where each page of the log begins, and within its header and its page.</summary>
     private static IEnumerable<int> CutsOf(int length) =>
         Enumerable
@@ -437,6 +505,8 @@ public sealed class DeviceStoreFaultTests : IDisposable
             key => key,
             key => (string?)$"{{\"{version}\":\"{new string((char)('a' + version), size)}\"}}"
         );
+
+    private static string Names(IEnumerable<string> names) => string.Join(", ", names);
 
     private static string Read(IDeviceStore store) => Text(Keys.ToDictionary(key => key, store.Read));
 

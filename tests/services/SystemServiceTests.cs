@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Runtime.Tests;
 
 public sealed class SystemServiceTests : IDisposable
@@ -56,6 +58,93 @@ public sealed class SystemServiceTests : IDisposable
         Assert.Contains("cloudPath", File.ReadAllText(path));
         Assert.True(Directory.Exists(Path.Combine($"{path}.folder-1", "inside")));
         Assert.Contains(".folder-1", Assert.Single(unreadable.Problems));
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    [Fact]
+    public void Settings_stay_the_owners_alone_after_every_close_and_a_full_disk_leaves_no_draft()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "The modes of a file are read on Unix.");
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var path = Path.Combine(_folder, AppSettings.FileName);
+        AppSettings.Load(_folder, new UnreadableFiles());
+
+        // A draft left by an earlier version, readable by all, is not reused with its mode.
+        File.WriteAllText($"{path}.new", "");
+        File.SetUnixFileMode($"{path}.new", OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        for (var close = 0; close < 2; close++)
+        {
+            AppSettings.SaveWindow(_folder, new WindowPlacement(close, 0, 540, 960));
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(path));
+        }
+
+        var small = Directory.CreateDirectory(Path.Combine(_folder, "small")).FullName;
+        Assert.SkipUnless(Mount(small), "This system does not let a small disk be mounted here.");
+        try
+        {
+            AppSettings.Load(small, new UnreadableFiles());
+            var before = File.ReadAllText(Path.Combine(small, AppSettings.FileName));
+            using (var filler = File.OpenWrite(Path.Combine(small, "filler")))
+            {
+                try
+                {
+                    while (true)
+                    {
+                        filler.Write(new byte[4096]);
+                        filler.Flush();
+                    }
+                }
+                catch (IOException) { }
+            }
+
+            Assert.ThrowsAny<IOException>(() => AppSettings.SaveWindow(small, new WindowPlacement(1, 2, 540, 960)));
+            Assert.Equal(before, File.ReadAllText(Path.Combine(small, AppSettings.FileName)));
+            Assert.False(File.Exists(Path.Combine(small, $"{AppSettings.FileName}.new")));
+        }
+        finally
+        {
+            Process.Start("umount", small).WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void A_shipped_remote_file_cut_short_keeps_every_value_before_the_cut_and_says_so()
+    {
+        var shipped = ContentFolder.BesideExecutable.ReadText(LocalRemoteConfig.FileName);
+        var content = Directory.CreateDirectory(Path.Combine(_folder, "content")).FullName;
+        File.WriteAllText(Path.Combine(content, LocalRemoteConfig.FileName), shipped[..(shipped.Length * 2 / 3)]);
+        var unreadable = new UnreadableFiles();
+
+        var whole = Fetch(ContentFolder.BesideExecutable, new UnreadableFiles());
+        var cut = Fetch(new ContentFolder(content), unreadable);
+
+        Assert.InRange(cut.Count, 1, whole.Count - 1);
+        Assert.All(cut, entry => Assert.Equal(whole[entry.Key], entry.Value));
+        Assert.Contains("mining_world_event", cut.Keys);
+        Assert.Equal(Path.Combine(content, LocalRemoteConfig.FileName), Assert.Single(unreadable.Names));
+        Assert.False(unreadable.IsWhole(unreadable.Names.Single()));
+
+        IReadOnlyDictionary<string, string> Fetch(ContentFolder from, UnreadableFiles told) =>
+            new LocalRemoteConfig(from, _folder, TimeProvider.System, told).Fetch().GetAwaiter().GetResult();
+    }
+
+    private static bool Mount(string folder)
+    {
+        try
+        {
+            using var mount = Process.Start(
+                new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=64k", "tmpfs", folder])
+                {
+                    RedirectStandardError = true,
+                }
+            )!;
+            mount.WaitForExit();
+            return mount.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     [Theory]

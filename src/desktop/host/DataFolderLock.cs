@@ -1,44 +1,41 @@
+using System.Runtime.InteropServices;
 using Runtime.Services;
 
 namespace Runtime.Desktop;
 
 /// <summary>
-/// Keeps a second copy of the game out of a data folder. It holds <c>game.lock</c>, and a range of the store itself,
-/// which nobody can delete from under it; the system lets go of both if the game is killed.
+/// Keeps a second copy of the game out of a data folder. On Windows it holds <c>game.lock</c> open unshared, which
+/// nobody can delete while it is held. Elsewhere it locks the folder itself through a descriptor of its own: a file's
+/// lock could be deleted or moved away with the file, and SQLite's closing of its own descriptors drops every record
+/// lock of the process, but not this one. The system lets go of the lock if the game is killed.
 /// </summary>
-public static class DataFolderLock
+public static partial class DataFolderLock
 {
-    private const string StoreName = "saves.db";
     private const string LockName = "game.lock";
-
-    // In the page that SQLite keeps for its own locks and never reads or writes, past the bytes it locks.
-    private const long StoreRange = 0x4000_0000 + 1024;
 
     /// <exception cref="StartupException">The folder cannot be written, or another copy holds it.</exception>
     public static IDisposable Take(string folder)
     {
-        FileStream lockFile;
         try
         {
             Directory.CreateDirectory(folder);
             File.Create(Path.Combine(folder, $"{Guid.NewGuid()}.probe"), 1, FileOptions.DeleteOnClose).Dispose();
+            if (!OperatingSystem.IsWindows())
+            {
+                return FolderLock.Take(folder) ?? throw AlreadyRunning(folder);
+            }
+
             // A folder in its place would keep every start out, and holds nothing of ours.
             FolderInTheWay.MoveAside(Path.Combine(folder, LockName));
-            lockFile = Lock(folder);
+            return Lock(folder);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Cannot write to the data folder {folder}. Choose another with --data-dir.");
-        }
-
-        try
-        {
-            return new Held(lockFile, LockStore(folder));
-        }
-        catch
-        {
-            lockFile.Dispose();
-            throw;
+            throw StartupException.FromFolder(
+                folder,
+                $"Cannot write to the data folder {folder}. Check that the disk is connected and not "
+                    + "write-protected, or choose another folder with --data-dir."
+            );
         }
     }
 
@@ -54,52 +51,64 @@ public static class DataFolderLock
         }
     }
 
-    /// <returns>Null when what lies there cannot be opened as a file: the store deals with it.</returns>
-    private static FileStream? LockStore(string folder)
-    {
-        // The system offers no range locks there; game.lock holds alone.
-        if (OperatingSystem.IsMacOS())
-        {
-            return null;
-        }
-
-        FileStream store;
-        try
-        {
-            // Made empty if it is not there yet, which SQLite takes for a new store.
-            store = new FileStream(
-                Path.Combine(folder, StoreName),
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.ReadWrite | FileShare.Delete
-            );
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-
-        try
-        {
-            store.Lock(StoreRange, 1);
-            return store;
-        }
-        catch (IOException)
-        {
-            store.Dispose();
-            throw AlreadyRunning(folder);
-        }
-    }
-
     private static StartupException AlreadyRunning(string folder) =>
-        new($"The game is already running with the data folder {folder}.");
+        new(
+            $"The game is already running with the data folder {folder}. Close it first, or choose another folder "
+                + "with --data-dir."
+        );
 
-    private sealed class Held(FileStream lockFile, FileStream? store) : IDisposable
+    /// <summary>An advisory lock on the folder's own descriptor, which belongs to that descriptor alone.</summary>
+    private sealed partial class FolderLock(int descriptor) : IDisposable
     {
+        private const int ReadOnly = 0;
+
+        // Not handed to programs that the game starts, such as the browser for a link, which would hold the lock on.
+        private static readonly int CloseOnStart = OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
+        private const int Exclusive = 2;
+        private const int NoWait = 4;
+        private const int WouldBlock = 11;
+        private const int WouldBlockOnBsd = 35;
+
+        private int _descriptor = descriptor;
+
+        /// <returns>Null when another descriptor holds it.</returns>
+        /// <exception cref="IOException">The folder cannot be opened.</exception>
+        public static FolderLock? Take(string folder)
+        {
+            var descriptor = Open(folder, ReadOnly | CloseOnStart);
+            if (descriptor < 0)
+            {
+                throw new IOException($"{folder} cannot be opened (error {Marshal.GetLastPInvokeError()}).");
+            }
+
+            if (Flock(descriptor, Exclusive | NoWait) == 0)
+            {
+                return new FolderLock(descriptor);
+            }
+
+            var error = Marshal.GetLastPInvokeError();
+            Close(descriptor);
+            return error is WouldBlock or WouldBlockOnBsd
+                ? null
+                : throw new IOException($"{folder} cannot be locked (error {error}).");
+        }
+
         public void Dispose()
         {
-            store?.Dispose();
-            lockFile.Dispose();
+            if (_descriptor >= 0)
+            {
+                Close(_descriptor);
+                _descriptor = -1;
+            }
         }
+
+        [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+        private static partial int Open(string path, int flags);
+
+        [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+        private static partial int Flock(int descriptor, int operation);
+
+        [LibraryImport("libc", EntryPoint = "close")]
+        private static partial int Close(int descriptor);
     }
 }

@@ -33,7 +33,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         RecordBoot(options.DataFolder);
 
         // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
-        var icon = Task.Run(() => GameWindow.DrawIcon(ContentFolder.BesideExecutable.ReadText(IconPath)));
+        var icon = Task.Run(DrawIcon);
         Task.Run(PrepareAhead);
         SystemDrivers.Choose();
         using var window = new GameWindow(waitsForMonitor: true);
@@ -129,7 +129,22 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new StartupException(failure.Message);
+            throw StartupException.FromFolder(options.DataFolder, failure.Message);
+        }
+    }
+
+    private static WindowIcon DrawIcon()
+    {
+        var content = ContentFolder.BesideExecutable;
+        try
+        {
+            return GameWindow.DrawIcon(content.ReadText(IconPath));
+        }
+        catch (Exception failure)
+        {
+            throw new StartupException(
+                $"A file of the game is damaged: {content.FullPath(IconPath)}. Install the game again. ({failure.Message})"
+            );
         }
     }
 

@@ -13,10 +13,41 @@ public static unsafe class StartupNotice
         Console.Error.WriteLine($"saltmarket: {message}");
         if (WouldBeSeen(Environment.GetEnvironmentVariable, Console.IsErrorRedirected, OperatingSystem.IsWindows()))
         {
-            var flags = SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR;
-            SDL_ShowSimpleMessageBox(flags, "Saltmarket cannot start", Wrap(message), null);
+            ShowBox("Saltmarket cannot start", Wrap(message), "Quit");
         }
     }
+
+    /// <summary>An error box whose one button says what pressing it does: the game ends.</summary>
+    private static void ShowBox(string title, string message, string button)
+    {
+        fixed (
+            byte* titleText = Utf8(title),
+                messageText = Utf8(message),
+                buttonText = Utf8(button)
+        )
+        {
+            var quit = new SDL.SDL_MessageBoxButtonData
+            {
+                flags =
+                    SDL.SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_RETURNKEY_DEFAULT
+                    | SDL.SDL_MessageBoxButtonFlags.SDL_MESSAGEBOX_BUTTON_ESCAPEKEY_DEFAULT,
+                buttonID = 0,
+                text = buttonText,
+            };
+            var box = new SDL.SDL_MessageBoxData
+            {
+                flags = SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR,
+                title = titleText,
+                message = messageText,
+                numbuttons = 1,
+                buttons = &quit,
+            };
+            int pressed;
+            SDL_ShowMessageBox(&box, &pressed);
+        }
+    }
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text + "\0");
 
     /// <summary>Breaks a line between words, since some systems' boxes are as wide as their text.</summary>
     public static string Wrap(string text, int width = 56)
@@ -40,8 +71,16 @@ public static unsafe class StartupNotice
 
     /// <summary>
     /// Whether a player who started the game could miss the line: not when a tool or test asked for quiet, nor when the
-    /// line goes to a terminal. On Windows the game opens no console, so there it is always missed.
+    /// line goes to a terminal. On Windows the game opens no console, so there it is always missed. Where there is no
+    /// display, no box could be seen either, and trying one only adds the box program's own complaints.
     /// </summary>
     public static bool WouldBeSeen(Func<string, string?> variable, bool isErrorRedirected, bool isWindows) =>
-        string.IsNullOrEmpty(variable(QuietVariable)) && (isWindows || isErrorRedirected);
+        string.IsNullOrEmpty(variable(QuietVariable))
+        && (isWindows || isErrorRedirected)
+        && (
+            isWindows
+            || OperatingSystem.IsMacOS()
+            || !string.IsNullOrEmpty(variable("DISPLAY"))
+            || !string.IsNullOrEmpty(variable("WAYLAND_DISPLAY"))
+        );
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -32,7 +33,7 @@ public sealed class LocalRemoteConfig(
     {
         await Faults.PassAsync();
         var values = new Dictionary<string, string>();
-        foreach (var (key, value) in Entries(content.ReadText(FileName)))
+        foreach (var (key, value) in Shipped())
         {
             values[key] = Read(value);
         }
@@ -44,6 +45,63 @@ public sealed class LocalRemoteConfig(
         }
 
         return values;
+    }
+
+    /// <summary>
+    /// The shipped values. A file that ends too soon, as a broken download or copy leaves it, still gives every value
+    /// before the cut: the player is told to install the game again rather than silently lose every event.
+    /// </summary>
+    private Dictionary<string, JsonElement> Shipped()
+    {
+        var text = content.ReadText(FileName);
+        try
+        {
+            return Entries(text);
+        }
+        catch (JsonException failure)
+        {
+            var whole = WholeEntries(Encoding.UTF8.GetBytes(text));
+            unreadable.Report(
+                content.FullPath(FileName),
+                $"the shipped file is damaged, so {whole.Count} values hold and the rest have their defaults; "
+                    + $"install the game again: {failure.Message}"
+            );
+            return whole;
+        }
+    }
+
+    /// <summary>The entries of an object up to where it stops making sense.</summary>
+    private static Dictionary<string, JsonElement> WholeEntries(byte[] json)
+    {
+        var entries = new Dictionary<string, JsonElement>();
+        var reader = new Utf8JsonReader(
+            json,
+            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
+        );
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return entries;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                if (!reader.Read())
+                {
+                    break;
+                }
+
+                entries[key] = JsonElement.ParseValue(ref reader);
+            }
+        }
+        catch (JsonException)
+        {
+            // The cut: what came before it is whole.
+        }
+
+        return entries;
     }
 
     private static Dictionary<string, JsonElement> Entries(string json) =>
@@ -58,7 +116,11 @@ public sealed class LocalRemoteConfig(
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
-            unreadable.Report(FileName, $"the shipped values hold, since the file cannot be read: {failure.Message}");
+            unreadable.Report(
+                FileName,
+                $"the shipped values hold, since the file cannot be read: {failure.Message}",
+                isWhole: true
+            );
             return;
         }
 

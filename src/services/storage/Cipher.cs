@@ -67,15 +67,9 @@ internal sealed class Cipher : IDisposable
 
     private static void WriteNewKey(string path)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
         // The key appears whole or not at all: half of one would lock the player out for good.
         var draft = $"{path}.new";
-        using (var file = new FileStream(draft, options))
+        using (var file = OwnerOnlyFile.Create(draft))
         {
             file.Write(RandomNumberGenerator.GetBytes(KeySize));
             file.Flush(flushToDisk: true);

@@ -6,8 +6,17 @@ public interface IDeviceStore
     /// <summary>Where a store that could not be read was moved, or copied, at this start, if one was.</summary>
     string? SetAsidePath { get; }
 
+    /// <summary>Whether nothing of the store could be read, nor of its good copy, so that a new game begins.</summary>
+    bool IsStartedAfresh => false;
+
     /// <summary>When the store was copied aside: the entries that could not be read, which start afresh.</summary>
     IReadOnlyList<string> ResetKeys => [];
+
+    /// <summary>When the store was damaged: the entries taken back from its last good copy, as they were then.</summary>
+    IReadOnlyList<string> RestoredKeys => [];
+
+    /// <summary>A file beside the store that keeps every write out and could not be mended, if there is one.</summary>
+    string? UnwritableFile => null;
 
     string? Read(string key);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -9,7 +10,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public const string FileName = "saves.db";
 
     // What the system refuses, rather than what the file holds: the store may be fine, and must stay where it is.
-    private static readonly int[] Unreachable =
+    private static readonly int[] UnreachableCodes =
     [
         3, // permission denied
         5, // busy
@@ -21,8 +22,14 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         14, // cannot open
     ];
 
+    /// <summary>The store as it was at the last clean check, at most this long ago while the game runs.</summary>
+    public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(3);
+
     private readonly SealedDatabase _database;
+    private readonly string _path;
     private readonly Dictionary<string, string> _entries;
+    private long? _copiedAt;
+    private bool _isCopyDue;
 
     /// <summary>Loads the database engine and the cipher's library, which the first store would wait for. Any thread.</summary>
     public static void Prepare()
@@ -31,11 +38,17 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         new SqliteConnection().Dispose();
     }
 
+    /// <summary>
+    /// Opens the store and checks it whole. Where it is damaged, every entry that still opens is kept, and what is
+    /// missing is taken from the last good copy; the damaged file is kept aside, once, and the store is made anew.
+    /// </summary>
     /// <exception cref="IOException">The folder or the file cannot be used now, or another program holds it.</exception>
     public LocalDeviceStore(string dataFolder)
     {
-        _database = new SealedDatabase(Path.Combine(dataFolder, FileName));
-        MoveJournalFoldersAside(Path.Combine(dataFolder, FileName));
+        _path = Path.Combine(dataFolder, FileName);
+        _database = new SealedDatabase(_path);
+        MoveJournalFoldersAside(_path);
+        UnwritableFile = JournalRights.Mend(_path);
 
         List<string> unopened = [];
         try
@@ -45,33 +58,53 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 throw new ServiceException($"A folder stands where {FileName} or its key belongs.");
             }
 
-            if (_database.IsCutShort)
-            {
-                throw new ServiceException($"{FileName} is cut short.");
-            }
+            // A file cut short is not even read: SQLite would take it for a new one and write over it.
+            var isCutShort = _database.IsCutShort;
+            var isSound = !isCutShort && _database.IsSound();
+            var isWhole = false;
+            var entries = isCutShort ? [] : _database.ReadEach(unopened, out isWhole);
+            isSound &= isWhole;
 
             // The settings are stored at the first start and never removed, so a store with a key is never empty.
-            _entries = _database.ReadEach(unopened);
-            if (_entries.Count == 0 && (_database.HasKey || unopened.Count > 0))
+            if (isSound && unopened.Count == 0 && (entries.Count > 0 || !_database.HasKey))
             {
-                throw new ServiceException($"{FileName} has a key but holds nothing that opens.");
+                _entries = entries;
             }
-
-            if (unopened.Count > 0)
+            else
             {
-                KeepWhatOpens(unopened);
+                _entries = Mend(entries, unopened, isSound);
             }
         }
         catch (ServiceException failure)
             when (failure.InnerException is not SqliteException { SqliteErrorCode: var code }
-                || !Unreachable.Contains(code)
+                || !UnreachableCodes.Contains(code)
             )
         {
-            SetAsidePath = _database.SetAside();
-            Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}: {failure.Message}");
-            _entries = _database.ReadAll();
+            Log.Warning($"[SaveLoad] {FileName} cannot be read: {failure.Message}");
+            _entries = Mend([], [], isSound: false);
+        }
+        catch (ServiceException failure) when (failure.InnerException is SqliteException { SqliteErrorCode: var code })
+        {
+            _database.Dispose();
+            throw new ServiceException(Unreachable(code, dataFolder), failure);
         }
     }
+
+    /// <summary>Why the store cannot be used now, in the player's words. The store itself may be fine.</summary>
+    private static string Unreachable(int code, string folder) =>
+        code switch
+        {
+            13 =>
+                $"The disk is full, so the game cannot open its saves in {folder}. Free some space, then start it again.",
+            3 or 8 =>
+                $"The saves in {folder} are write-protected or belong to another user, so the game cannot open them.",
+            5 or 6 => $"Another program is using the saves in {folder}. Close it, then start the game again.",
+            7 => "There is not enough memory to open the saves. Close other programs, then start the game again.",
+            _ => $"The saves in {folder} cannot be read or written: the disk may be failing or disconnected.",
+        };
+
+    /// <summary>The last good copy of the store, checked before it was made; it shares the store's key.</summary>
+    public string CopyPath => $"{_path}.good";
 
     /// <summary>
     /// The entries that did not open at this start, and now start afresh. The store as it was is kept under
@@ -87,11 +120,30 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
     public string? SetAsidePath { get; private set; }
 
+    public string? UnwritableFile { get; private set; }
+
+    public bool IsStartedAfresh { get; private set; }
+
     public string? Read(string key) => _entries.GetValueOrDefault(key);
+
+    /// <summary>The names of every entry, for tools that look at a whole store.</summary>
+    public IEnumerable<string> Names => _entries.Keys;
+
+    /// <summary>
+    /// The entries that did not open at this start, or were lost with the file's structure, and were taken back from
+    /// the last good copy. The store as it was is kept under <see cref="SetAsidePath"/>.
+    /// </summary>
+    public IReadOnlyList<string> RestoredKeys { get; private set; } = [];
 
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
         _database.Write(changes, Step);
+        _isCopyDue = true;
+        if (_copiedAt is not { } at || Stopwatch.GetElapsedTime(at) >= CopyInterval)
+        {
+            KeepGoodCopy();
+        }
+
         foreach (var (key, text) in changes)
         {
             if (text is null)
@@ -105,7 +157,99 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         }
     }
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose()
+    {
+        if (_isCopyDue)
+        {
+            KeepGoodCopy();
+        }
+
+        _database.Dispose();
+    }
+
+    /// <summary>
+    /// Copies the store aside once SQLite has found it sound, so that a later fault costs no more than the time since.
+    /// A copy that cannot be made costs nothing now: the last one stays, and the next commit tries again.
+    /// </summary>
+    private void KeepGoodCopy()
+    {
+        _copiedAt = Stopwatch.GetTimestamp();
+        try
+        {
+            if (_database.IsSound())
+            {
+                _database.BackUpTo(CopyPath);
+                _isCopyDue = false;
+            }
+            else
+            {
+                Log.Warning($"[SaveLoad] {FileName} is damaged; the copy of it from before is kept.");
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SaveLoad] No copy of {FileName} could be kept: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Keeps every entry that opened and takes the others from the last good copy, in a store made anew, so that the
+    /// damage is met once. The damaged file is kept aside. With neither, the store is set aside whole.
+    /// </summary>
+    /// <param name="isSound">
+    /// Whether the file's structure held. Where it did not, a value read from it may come from a page that was no
+    /// longer in use, so the copy's value is taken before it.
+    /// </param>
+    private Dictionary<string, string> Mend(Dictionary<string, string> opened, List<string> unopened, bool isSound)
+    {
+        var copy = ReadGoodCopy();
+        if (opened.Count == 0 && copy.Count == 0)
+        {
+            (SetAsidePath, IsStartedAfresh) = (_database.SetAside(), true);
+            Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}; no good copy is left.");
+            return _database.ReadAll();
+        }
+
+        var (first, over) = isSound ? (copy, opened) : (opened, copy);
+        var mended = new Dictionary<string, string>(first);
+        foreach (var (name, text) in over)
+        {
+            mended[name] = text;
+        }
+
+        RestoredKeys = [.. copy.Keys.Where(name => opened.GetValueOrDefault(name) != mended[name])];
+        ResetKeys = [.. unopened.Where(name => !mended.ContainsKey(name))];
+        SetAsidePath = _database.SetAside(keepsKey: true);
+        _database.Write(mended.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
+        Log.Warning(
+            $"[SaveLoad] {FileName} was damaged and was kept as {SetAsidePath}. Taken from the copy: "
+                + $"{string.Join(", ", RestoredKeys)}; started afresh: {string.Join(", ", ResetKeys)}."
+        );
+        return mended;
+    }
+
+    /// <summary>What the last good copy holds, or nothing when there is none or it is damaged too.</summary>
+    private Dictionary<string, string> ReadGoodCopy()
+    {
+        if (!File.Exists(CopyPath))
+        {
+            return [];
+        }
+
+        try
+        {
+            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", isReadOnly: true);
+            List<string> unopened = [];
+            var isWhole = copy.IsSound();
+            var entries = isWhole ? copy.ReadEach(unopened, out isWhole) : [];
+            return isWhole && unopened.Count == 0 ? entries : [];
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SaveLoad] The good copy of {FileName} cannot be read: {failure.Message}");
+            return [];
+        }
+    }
 
     /// <summary>
     /// A folder where the journal belongs keeps SQLite from opening a sound store. A journal is never a folder, so nothing
@@ -131,17 +275,6 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 );
             }
         }
-    }
-
-    /// <summary>Each entry is sealed whole, so one that opens is as it was written, and the others are dropped.</summary>
-    private void KeepWhatOpens(List<string> unopened)
-    {
-        SetAsidePath = _database.CopyAside();
-        _database.Write(unopened.ToDictionary(key => key, string? (_) => null));
-        ResetKeys = unopened;
-        Log.Warning(
-            $"[SaveLoad] {string.Join(", ", unopened)} did not open and start afresh; the saves were kept as {SetAsidePath}."
-        );
     }
 
     private void Step()

@@ -4,16 +4,24 @@ using Microsoft.Data.Sqlite;
 namespace Runtime.Services;
 
 /// <summary>Named texts, encrypted, in one SQLite file. The key lies beside it. It opens on first use.</summary>
-internal sealed class SealedDatabase(string path) : IDisposable
+/// <param name="keyPath">Where the key lies; beside the file unless another file's key seals this one too.</param>
+/// <param name="isReadOnly">Only read, and never changed, not even by SQLite's tidying, as a copy kept aside is.</param>
+internal sealed class SealedDatabase(string path, string? keyPath = null, bool isReadOnly = false) : IDisposable
 {
     private const int PageSize = 4096;
+
+    // What SQLite says of a file whose structure is damaged, or that is no database at all. A plain error, in a file
+    // that only this class writes, is a schema that no longer reads as it was written.
+    private const int Error = 1;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private SqliteConnection? _connection;
     private Cipher? _cipher;
 
     private SqliteConnection Connection => _connection ??= Connect();
 
-    private string KeyPath => $"{path}.key";
+    private string KeyPath => keyPath ?? $"{path}.key";
 
     /// <summary>
     /// Whether the file has lost its end, or everything though values were sealed for it. Such a file must not be
@@ -36,9 +44,89 @@ internal sealed class SealedDatabase(string path) : IDisposable
     public Dictionary<string, string> ReadAll(string prefix = "") =>
         Select("substr(name, 1, length($name)) = $name", prefix);
 
-    /// <summary>Every entry that opens. Those that were altered, or sealed with another key, are named in <paramref name="unopened"/>.</summary>
-    public Dictionary<string, string> ReadEach(List<string> unopened) =>
-        Select("substr(name, 1, length($name)) = $name", "", unopened);
+    /// <summary>
+    /// Every entry that opens. Those that were altered, or sealed with another key, are named in
+    /// <paramref name="unopened"/>. Where the file's structure gives way part of the way through, what came before
+    /// is given and <paramref name="isWhole"/> is false.
+    /// </summary>
+    public Dictionary<string, string> ReadEach(List<string> unopened, out bool isWhole)
+    {
+        var entries = new Dictionary<string, string>();
+        try
+        {
+            // Every row, whatever its name reads as: a damaged one may read as a number or as bytes.
+            Select("$name IS NOT NULL", "", unopened, entries);
+            isWhole = true;
+        }
+        catch (ServiceException failure) when (IsDamage(failure))
+        {
+            isWhole = false;
+        }
+
+        return entries;
+    }
+
+    /// <summary>Whether SQLite finds every page, link and entry of the file where it belongs.</summary>
+    /// <exception cref="ServiceException">The file cannot be reached, which says nothing of what it holds.</exception>
+    public bool IsSound()
+    {
+        try
+        {
+            return Guarded(() =>
+            {
+                using var command = Connection.CreateCommand();
+                command.CommandText = "PRAGMA integrity_check(1)";
+                return command.ExecuteScalar() as string == "ok" && HasSoundHeader();
+            });
+        }
+        catch (ServiceException failure) when (IsDamage(failure))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Copies the file, as it stands after the last commit, to <paramref name="copyPath"/>, whole or not at all. The
+    /// copy shares this file's key.
+    /// </summary>
+    public void BackUpTo(string copyPath) =>
+        Guarded(() =>
+        {
+            var draft = $"{copyPath}.new";
+            try
+            {
+                File.Delete(draft);
+                var settings = new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false };
+                using (var copy = new SqliteConnection(settings.ToString()))
+                {
+                    copy.Open();
+                    Connection.BackupDatabase(copy);
+
+                    // Whole in one file, so that it can be read without a journal beside it.
+                    using var command = copy.CreateCommand();
+                    command.CommandText = "PRAGMA journal_mode = DELETE";
+                    command.ExecuteNonQuery();
+                }
+
+                File.Move(draft, copyPath, overwrite: true);
+            }
+            catch
+            {
+                // A draft that a full disk cut short is of no use, and takes room that saving needs.
+                try
+                {
+                    File.Delete(draft);
+                }
+                catch (IOException) { }
+
+                throw;
+            }
+        });
+
+    /// <summary>Whether a failure means that the file's structure is damaged, rather than that it cannot be reached.</summary>
+    public static bool IsDamage(ServiceException failure) =>
+        failure.InnerException is SqliteException { SqliteErrorCode: Error or Corrupt or NotADatabase }
+        || failure.InnerException is InvalidCastException or InvalidOperationException;
 
     /// <summary>Makes all the changes or none. A null text removes its entry.</summary>
     /// <param name="beforeStep">Runs before each change and before the commit, and may abort by throwing.</param>
@@ -85,13 +173,18 @@ internal sealed class SealedDatabase(string path) : IDisposable
     /// Moves the file, with its key and its journal, to a new name that it returns, under which they stay together. A
     /// folder in the place of any of them goes with them. The next use starts afresh.
     /// </summary>
-    public string SetAside()
+    /// <param name="keepsKey">The key is copied rather than moved, for a new file that holds what could be saved.</param>
+    public string SetAside(bool keepsKey = false)
     {
         Dispose();
         var aside = AsideName();
         foreach (var suffix in Suffixes)
         {
-            if (File.Exists(path + suffix))
+            if (keepsKey && suffix == ".key" && File.Exists(KeyPath))
+            {
+                File.Copy(KeyPath, aside + suffix);
+            }
+            else if (File.Exists(path + suffix))
             {
                 File.Move(path + suffix, aside + suffix);
             }
@@ -140,9 +233,14 @@ internal sealed class SealedDatabase(string path) : IDisposable
         (_connection, _cipher) = (null, null);
     }
 
-    private Dictionary<string, string> Select(string condition, string name, List<string>? unopened = null)
+    private Dictionary<string, string> Select(
+        string condition,
+        string name,
+        List<string>? unopened = null,
+        Dictionary<string, string>? entries = null
+    )
     {
-        var entries = new Dictionary<string, string>();
+        entries ??= [];
         Guarded(() =>
         {
             using var command = Connection.CreateCommand();
@@ -151,14 +249,15 @@ internal sealed class SealedDatabase(string path) : IDisposable
             using var rows = command.ExecuteReader();
             while (rows.Read())
             {
+                // A damaged name may read as nothing, or as a number: it opens no value.
+                var entry = rows.GetValue(0) as string ?? "";
                 try
                 {
-                    entries[rows.GetString(0)] = CipherFor(sealing: false)
-                        .Open(rows.GetString(0), rows.GetValue(1) as byte[]);
+                    entries[entry] = CipherFor(sealing: false).Open(entry, rows.GetValue(1) as byte[] ?? []);
                 }
                 catch (CryptographicException) when (unopened is not null)
                 {
-                    unopened.Add(rows.GetString(0));
+                    unopened.Add(entry);
                 }
             }
         });
@@ -174,11 +273,17 @@ internal sealed class SealedDatabase(string path) : IDisposable
             DataSource = path,
             Pooling = false,
             DefaultTimeout = 2,
+            Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
+            if (isReadOnly)
+            {
+                return connection;
+            }
+
             using var command = connection.CreateCommand();
 
             // With a write-ahead log a commit is atomic without waiting for the disk, so saving costs no frame.
@@ -198,14 +303,48 @@ internal sealed class SealedDatabase(string path) : IDisposable
         }
     }
 
-    private void Guarded(Action work)
+    /// <summary>
+    /// The fields of the first page that SQLite trusts without checking: read and write versions, reserved bytes and
+    /// payload fractions. A flip there leaves the file readable but refuses every write, or reads pages wrongly.
+    /// </summary>
+    private bool HasSoundHeader()
+    {
+        Span<byte> header = stackalloc byte[24];
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            if (file.Read(header) < header.Length)
+            {
+                return false;
+            }
+        }
+
+        return header[18] is 1 or 2
+            && header[19] is 1 or 2
+            && header[20] == 0
+            && header[21..24].SequenceEqual((byte[])[64, 32, 32]);
+    }
+
+    private void Guarded(Action work) =>
+        Guarded(() =>
+        {
+            work();
+            return true;
+        });
+
+    private T Guarded<T>(Func<T> work)
     {
         try
         {
-            work();
+            return work();
         }
         catch (Exception failure)
-            when (failure is SqliteException or CryptographicException or UnauthorizedAccessException)
+            when (failure
+                    is SqliteException
+                        or CryptographicException
+                        or UnauthorizedAccessException
+                        or InvalidCastException
+                        or InvalidOperationException
+            )
         {
             throw new ServiceException($"{Path.GetFileName(path)}: {failure.Message}", failure);
         }

@@ -79,7 +79,11 @@ public sealed class AppSettings
         var path = Path.Combine(dataFolder, FileName);
         if (FolderInTheWay.MoveAside(path) is { } aside)
         {
-            unreadable.Report(FileName, $"a folder stood in its place and was moved to {aside}, so it starts afresh");
+            unreadable.Report(
+                FileName,
+                $"a folder stood in its place and was moved to {aside}, so it starts afresh",
+                isWhole: true
+            );
         }
 
         if (!File.Exists(path))
@@ -102,7 +106,8 @@ public sealed class AppSettings
         {
             unreadable.Report(
                 FileName,
-                $"every setting has its default, since the file cannot be read: {failure.Message}"
+                $"every setting has its default, since the file cannot be read: {failure.Message}",
+                isWhole: true
             );
             return new AppSettings();
         }
@@ -150,9 +155,7 @@ public sealed class AppSettings
         }
 
         file[Json.PropertyNamingPolicy!.ConvertName(nameof(Window))] = JsonSerializer.SerializeToNode(window, Json);
-        var written = $"{path}.new";
-        File.WriteAllText(written, file.ToJsonString(Json));
-        File.Move(written, path, overwrite: true);
+        WriteOwnerOnly(path, file.ToJsonString(Json));
     }
 
     private static bool IsReadable(string name, JsonNode? value)
@@ -168,17 +171,40 @@ public sealed class AppSettings
         }
     }
 
-    /// <summary>The file holds a key, so it is the owner's alone, as the store's key is.</summary>
+    /// <summary>
+    /// The file holds a key, so it is the owner's alone from its first byte, as the store's key is. It is written beside
+    /// and moved into place, so that it is whole or as it was; a draft that a full disk cut short is not left behind.
+    /// </summary>
+    /// <exception cref="IOException">The disk is full or cannot be written; the file is as it was.</exception>
     private static void WriteOwnerOnly(string path, string text)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
+        var draft = $"{path}.new";
+        try
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
+            // A draft left by an earlier version keeps the mode it was made with, so it is made anew.
+            File.Delete(draft);
+            using (var file = OwnerOnlyFile.Create(draft))
+            {
+                file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
 
-        using var file = new FileStream(path, options);
-        file.Write(System.Text.Encoding.UTF8.GetBytes(text));
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(draft);
+            throw;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Narrows a file that others could read, as earlier versions wrote it; its text stays as it is.</summary>

@@ -7,6 +7,7 @@ namespace Runtime.Services;
 public sealed class UnreadableFiles
 {
     private readonly List<(string Name, string Problem)> _reports = [];
+    private readonly HashSet<string> _wholes = [];
 
     /// <summary>The files' names, each once, in the order they were found.</summary>
     public IEnumerable<string> Names => _reports.Select(report => report.Name).Distinct();
@@ -14,9 +15,18 @@ public sealed class UnreadableFiles
     /// <summary>What was wrong, one line for each report, with the file's name first.</summary>
     public IEnumerable<string> Problems => _reports.Select(report => $"{report.Name}: {report.Problem}");
 
-    public void Report(string name, string problem)
+    /// <summary>Whether nothing of the file could be read, so that defaults stand in for all of it.</summary>
+    public bool IsWhole(string name) => _wholes.Contains(name);
+
+    /// <param name="isWhole">Nothing of the file could be read, rather than part of it.</param>
+    public void Report(string name, string problem, bool isWhole = false)
     {
         _reports.Add((name, problem));
+        if (isWhole)
+        {
+            _wholes.Add(name);
+        }
+
         Log.Warning($"{name}: {problem}");
     }
 }

@@ -208,10 +208,15 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", 4096)]
-    [InlineData(".key", 32)]
-    [InlineData(".key", 5)]
-    public void Store_that_cannot_be_read_is_set_aside_and_the_player_is_told(string suffix, int length)
+    [InlineData("", 4096, true)]
+    [InlineData("", 4096, false)]
+    [InlineData(".key", 32, true)]
+    [InlineData(".key", 5, true)]
+    public void Store_that_cannot_be_read_is_set_aside_and_the_player_is_told(
+        string suffix,
+        int length,
+        bool hasGoodCopy
+    )
     {
         var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
         byte[] damaged = [];
@@ -221,11 +226,22 @@ public sealed class DeviceSaveTests : IDisposable
         {
             File.WriteAllBytes(path + suffix, Enumerable.Repeat((byte)7, length).ToArray());
             damaged = File.ReadAllBytes(path);
+            if (!hasGoodCopy)
+            {
+                File.Delete($"{path}.good");
+            }
         });
 
+        // The good copy made at the close gives everything back, unless the key that opens it is lost too.
+        var isRestored = hasGoodCopy && suffix == "";
         Assert.Equal(damaged, File.ReadAllBytes(_player.Host.Get<IDeviceStore>().SetAsidePath!));
-        Assert.Equal(10, Gems);
-        Assert.Equal(LocalizationManager.GetLocalize("saves_set_aside"), _player.Find<Label>("description").Text);
+        Assert.Equal(isRestored ? 500 : 10, Gems);
+        Assert.StartsWith(
+            isRestored
+                ? LocalizationManager.Format("saves_records_restored", "")[..30]
+                : LocalizationManager.GetLocalize("saves_set_aside"),
+            _player.Find<Label>("description").Text
+        );
         _player.Restart();
         Assert.False(_player.Sees("description"));
         Assert.True(
@@ -234,22 +250,35 @@ public sealed class DeviceSaveTests : IDisposable
         );
     }
 
-    [Fact]
-    public void A_record_that_does_not_open_starts_afresh_alone_and_the_player_is_told_which()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_that_does_not_open_costs_that_record_alone_and_the_player_is_told_which(bool hasGoodCopy)
     {
         var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
         Change(500, "Ann");
         Saves.PlayerData.Shop.PiggyBankData.CurrentGem = 40;
 
-        _player.Restart(whileClosed: () => DeviceStoreFaultTests.FlipInValue(path, "player_shop"));
+        _player.Restart(whileClosed: () =>
+        {
+            DeviceStoreFaultTests.FlipInValue(path, "player_shop");
+            if (!hasGoodCopy)
+            {
+                File.Delete($"{path}.good");
+            }
+        });
 
+        // Taken back from the copy made at the close, or started afresh without one.
         Assert.Equal(
-            (500, "Ann", 0),
+            (500, "Ann", hasGoodCopy ? 40 : 0),
             ((int)Gems, Saves.PlayerAuthOperation.PlayerName, Saves.PlayerShopOperation.GetCurrentPiggyBankGem())
         );
         Assert.True(File.Exists(_player.Host.Get<IDeviceStore>().SetAsidePath));
         Assert.Equal(
-            LocalizationManager.Format("saves_records_reset", "Shop, Piggy Bank"),
+            LocalizationManager.Format(
+                hasGoodCopy ? "saves_records_restored" : "saves_records_reset",
+                "Shop, Piggy Bank"
+            ),
             _player.Find<Label>("description").Text
         );
         _player.Restart();

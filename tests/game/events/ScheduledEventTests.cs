@@ -128,6 +128,48 @@ public sealed class ScheduledEventTests : IDisposable
         Assert.Equal([level], Challenge.GetQuests()[quest.QuestId].RequireNumber.Keys);
     }
 
+    [Fact]
+    public void Claims_and_coins_of_runs_played_while_the_clock_was_years_ahead_wait_for_their_own_time()
+    {
+        var quest = DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests[0];
+        var years = TimeSpan.FromDays(1095);
+        Challenge.CheckAndInitChallengeEvent(5, _start, _start + Day);
+        Merchant.CheckAndInitMerchantEvent(5, _start, _start + Day);
+
+        _game.Clock.Advance(years);
+        _game.Restart();
+        Schedule(100, _start + years);
+        Challenge.InitQuests();
+        QuestManager.Instance.UpdateQuests(quest.QuestType, 0, 1_000_000);
+        Challenge.ClaimedQuest(quest, Challenge.GetQuests()[quest.QuestId].RequireNumber.Keys.Single());
+        _game.Saves.PlayerResourceOperation.AddResource(MoneyType.MerchantCoin, 500, ResourceEarnSourceType.None);
+
+        _game.Clock.Advance(-years);
+        _game.Restart();
+        Schedule(5, _start);
+        // More runs than are ever held come and go in their own time before it.
+        for (var run = 1; run <= 6; run++)
+        {
+            _game.Clock.Advance(Day);
+            _game.Restart();
+            Schedule(5 + run, _start + run * Day);
+        }
+
+        _game.Clock.Advance(years - 6 * Day);
+        _game.Restart();
+        Schedule(100, _start + years);
+        Challenge.InitQuests();
+
+        Assert.Equal(QuestStateType.Claimed, Challenge.GetQuests()[quest.QuestId].QuestStateType);
+        Assert.Equal(500, _game.Saves.PlayerResourceOperation.GetResource(MoneyType.MerchantCoin));
+
+        void Schedule(long id, DateTime start)
+        {
+            Challenge.CheckAndInitChallengeEvent(id, start, start + Day);
+            Merchant.CheckAndInitMerchantEvent(id, start, start + Day);
+        }
+    }
+
     /// <summary>
     /// Run 5 is on. One start with the clock three years ahead finds run 6 on; the next, with the clock set right,
     /// finds run 5 again, and the one after that changes nothing.

@@ -139,18 +139,20 @@ public sealed partial class GameManager
         }
 
         var store = GameHost.Current.Get<IDeviceStore>();
-        if (store.ResetKeys.Count > 0)
+        if (store.ResetKeys.Count > 0 || store.RestoredKeys.Count > 0)
         {
-            await ResetRecordsNotice.Tell(store.ResetKeys);
+            await ResetRecordsNotice.Tell(store.ResetKeys, store.RestoredKeys);
         }
-        else if (store.SetAsidePath is not null)
+        else if (store.IsStartedAfresh)
         {
             ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_set_aside"));
         }
 
-        foreach (var name in GameHost.Current.Get<UnreadableFiles>().Names)
+        var unreadable = GameHost.Current.Get<UnreadableFiles>();
+        foreach (var name in unreadable.Names)
         {
-            ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", name));
+            var text = unreadable.IsWhole(name) ? "data_file_unread_whole" : "data_file_unread";
+            ConfirmActionModal.Inform(LocalizationManager.Format(text, name));
         }
     }
 

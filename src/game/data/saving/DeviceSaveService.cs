@@ -99,7 +99,10 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
         if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
         {
             _isPlayerTold = true;
-            ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_not_written"));
+            var text = LocalizationManager.GetLocalize("saves_not_written");
+
+            // A file beside the store that the game could not mend is the cause, and only the player can mend it.
+            ConfirmActionModal.Inform(store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text);
         }
     }
 

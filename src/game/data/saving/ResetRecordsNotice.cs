@@ -23,25 +23,41 @@ public static class ResetRecordsNotice
         [SaveLoadManager.SettingPrefKey] = ["settings"],
     };
 
-    public static async Task Tell(IReadOnlyList<string> resetKeys)
+    /// <param name="restoredKeys">The records taken back from the store's last good copy, as they were then.</param>
+    public static async Task Tell(IReadOnlyList<string> resetKeys, IReadOnlyList<string> restoredKeys)
     {
-        if (resetKeys.Any(Shown.ContainsKey))
+        if (resetKeys.Concat(restoredKeys).Any(Shown.ContainsKey))
         {
             var hasCloudCopy =
                 AuthenticationManager.Instance.IsAuthenticated
                 && (await SaveLoadManager.Instance.GetCloudSnapshotTime()).Found;
-            ConfirmActionModal.Inform(Text(resetKeys, hasCloudCopy));
+            ConfirmActionModal.Inform(Text(resetKeys, hasCloudCopy, restoredKeys));
         }
     }
 
     /// <param name="hasCloudCopy">Whether the account has a copy in the cloud, which could be loaded instead.</param>
-    public static string Text(IReadOnlyList<string> resetKeys, bool hasCloudCopy)
+    public static string Text(
+        IReadOnlyList<string> resetKeys,
+        bool hasCloudCopy,
+        IReadOnlyList<string>? restoredKeys = null
+    )
     {
-        var names = resetKeys
-            .SelectMany(key => Shown.GetValueOrDefault(key) ?? [])
-            .Distinct()
-            .Select(LocalizationManager.GetLocalize);
-        var text = LocalizationManager.Format("saves_records_reset", names.ToListText());
-        return hasCloudCopy ? $"{text}\n\n{LocalizationManager.GetLocalize("saves_records_reset_cloud")}" : text;
+        var parts = new[] { ("saves_records_restored", restoredKeys ?? []), ("saves_records_reset", resetKeys) }
+            .Select(part => (part.Item1, Names: Names(part.Item2)))
+            .Where(part => part.Names.Length > 0)
+            .Select(part => LocalizationManager.Format(part.Item1, part.Names))
+            .ToList();
+        if (hasCloudCopy)
+        {
+            parts.Add(LocalizationManager.GetLocalize("saves_records_reset_cloud"));
+        }
+
+        return string.Join("\n\n", parts);
     }
+
+    private static string Names(IReadOnlyList<string> keys) =>
+        keys.SelectMany(key => Shown.GetValueOrDefault(key) ?? [])
+            .Distinct()
+            .Select(LocalizationManager.GetLocalize)
+            .ToListText();
 }

@@ -38,23 +38,34 @@ public sealed class PlayerChallengeEventOperation(PlayerEventData data, PlayerWo
             return false;
         }
 
+        var end = Window.End;
         var isMoved = MoveWindow(startTime, endTime);
         if (challengeEventId == data.ChallengeEventId)
         {
             return isMoved;
         }
 
-        var replaced = new HeldChallengeRun
+        var runs = data.ChallengeHeldRuns;
+        if (data.ChallengeHeldRun is { } older)
         {
-            Id = data.ChallengeEventId,
-            Quests = data.ChallengeEventPlayerQuests,
-            Claims = data.ChallengeEventClaimedRewardWithSavedIds,
-        };
-        var held = data.ChallengeHeldRun?.Id == challengeEventId ? data.ChallengeHeldRun : new HeldChallengeRun();
+            HeldRuns.Hold(runs, older);
+            data.ChallengeHeldRun = null;
+        }
+
+        var held = HeldRuns.Take(runs, challengeEventId) ?? new HeldChallengeRun();
+        HeldRuns.Hold(
+            runs,
+            new HeldChallengeRun
+            {
+                Id = data.ChallengeEventId,
+                Quests = data.ChallengeEventPlayerQuests,
+                Claims = data.ChallengeEventClaimedRewardWithSavedIds,
+                End = end,
+            }
+        );
         data.ChallengeEventId = challengeEventId;
         data.ChallengeEventPlayerQuests = held.Quests;
         data.ChallengeEventClaimedRewardWithSavedIds = held.Claims;
-        data.ChallengeHeldRun = replaced.Id == 0 ? null : replaced;
         _hasBuiltQuests = false;
         return true;
     }

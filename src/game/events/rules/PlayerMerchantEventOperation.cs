@@ -35,11 +35,12 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
             return false;
         }
 
+        var end = Window.End;
         var isMoved = MoveWindow(startTime, endTime);
         var isNew = merchantEventId != data.MerchantEventId;
         if (isNew)
         {
-            Replace(merchantEventId);
+            Replace(merchantEventId, end);
         }
 
         if (RaritySlots.All(slot => data.MerchantFilledRewards.ContainsKey(slot.Id)))
@@ -52,21 +53,31 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
     }
 
     /// <summary>Takes over a new id with fresh stock, or gives back the run held under it.</summary>
-    private void Replace(long merchantEventId)
+    private void Replace(long merchantEventId, DateTime end)
     {
-        var replaced = new HeldMerchantRun
+        var runs = data.MerchantHeldRuns;
+        if (data.MerchantHeldRun is { } older)
         {
-            Id = data.MerchantEventId,
-            FilledRewards = data.MerchantFilledRewards,
-            ResetTime = data.MerchantResetTime,
-            Coins = Resources.GetResource(MoneyType.MerchantCoin),
-        };
-        var held = data.MerchantHeldRun?.Id == merchantEventId ? data.MerchantHeldRun : new HeldMerchantRun();
+            HeldRuns.Hold(runs, older);
+            data.MerchantHeldRun = null;
+        }
+
+        var held = HeldRuns.Take(runs, merchantEventId) ?? new HeldMerchantRun();
+        HeldRuns.Hold(
+            runs,
+            new HeldMerchantRun
+            {
+                Id = data.MerchantEventId,
+                FilledRewards = data.MerchantFilledRewards,
+                ResetTime = data.MerchantResetTime,
+                Coins = Resources.GetResource(MoneyType.MerchantCoin),
+                End = end,
+            }
+        );
         data.MerchantEventId = merchantEventId;
         data.MerchantFilledRewards = held.FilledRewards;
         data.MerchantResetTime = held.ResetTime;
         Resources.SetResource(MoneyType.MerchantCoin, held.Coins, fireEvent: true);
-        data.MerchantHeldRun = replaced.Id == 0 ? null : replaced;
     }
 
     /// <summary>Draws a different piece for every rarity slot.</summary>

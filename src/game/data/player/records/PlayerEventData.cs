@@ -43,9 +43,13 @@ public sealed class PlayerEventData : BasePlayerComponent
     [Saved("27")]
     public DateTime ChallengeEventEndTime { get; set; }
 
-    /// <summary>The run that the current one replaced, until another replaces it in turn.</summary>
+    /// <summary>The run that the current one replaced, as older saves hold it; it joins the list below when read.</summary>
     [Saved("28")]
     public HeldChallengeRun? ChallengeHeldRun { get; set; }
+
+    /// <summary>The runs that later ones replaced.</summary>
+    [Saved("29")]
+    public List<HeldChallengeRun> ChallengeHeldRuns { get; set; } = [];
 
     [Saved("30")]
     public long MerchantEventId { get; set; }
@@ -63,9 +67,13 @@ public sealed class PlayerEventData : BasePlayerComponent
     [Saved("37")]
     public int MerchantResetTime { get; set; }
 
-    /// <summary>The run that the current one replaced, until another replaces it in turn.</summary>
+    /// <summary>The run that the current one replaced, as older saves hold it; it joins the list below when read.</summary>
     [Saved("38")]
     public HeldMerchantRun? MerchantHeldRun { get; set; }
+
+    /// <summary>The runs that later ones replaced.</summary>
+    [Saved("39")]
+    public List<HeldMerchantRun> MerchantHeldRuns { get; set; } = [];
 
     [Saved("40")]
     public bool BingoTriggered { get; set; }

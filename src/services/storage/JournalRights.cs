@@ -1,0 +1,75 @@
+namespace Runtime.Services;
+
+/// <summary>
+/// The files that SQLite keeps beside a store. One that was made read-only, with the store or by a tool, keeps every
+/// write out though the store itself can be written; SQLite never mends it, so the game does where it may.
+/// </summary>
+internal static class JournalRights
+{
+    private static readonly string[] Suffixes = ["-shm", "-wal", "-journal"];
+
+    /// <summary>Gives the owner back the right to write each of them.</summary>
+    /// <returns>The first that still cannot be written, or null when all can.</returns>
+    public static string? Mend(string storePath)
+    {
+        foreach (var suffix in Suffixes)
+        {
+            var path = storePath + suffix;
+            if (!File.Exists(path) || (!IsMarkedReadOnly(path) && IsWritable(path)))
+            {
+                continue;
+            }
+
+            try
+            {
+                if (OperatingSystem.IsWindows())
+                {
+                    File.SetAttributes(path, File.GetAttributes(path) & ~FileAttributes.ReadOnly);
+                }
+                else
+                {
+                    File.SetUnixFileMode(
+                        path,
+                        File.GetUnixFileMode(path) | UnixFileMode.UserRead | UnixFileMode.UserWrite
+                    );
+                }
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // Another user's file: it is named to the player instead.
+            }
+
+            if (IsMarkedReadOnly(path) || !IsWritable(path))
+            {
+                return path;
+            }
+
+            Log.Warning($"[SaveLoad] {path} could not be written and was made writable again.");
+        }
+
+        return null;
+    }
+
+    private static bool IsMarkedReadOnly(string path) =>
+        OperatingSystem.IsWindows()
+            ? File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly)
+            : !File.GetUnixFileMode(path).HasFlag(UnixFileMode.UserWrite);
+
+    private static bool IsWritable(string path)
+    {
+        try
+        {
+            using var file = new FileStream(
+                path,
+                FileMode.Open,
+                FileAccess.ReadWrite,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
