@@ -30,6 +30,35 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal((float)width / height, canvas.X / canvas.Y, 0.001f);
     }
 
+    // Across two phone panes the first part takes one and the second the rest, both as tall as the room, and a poster of
+    // its own height keeps to the top; narrower, one stands over the other, and a short room squeezes the first.
+    [Theory]
+    [InlineData(2400, 1200, null, 0, 0, 1000, 1200, 1020, 0, 1380, 1200)]
+    [InlineData(2400, 1200, 300f, 0, 0, 1000, 300, 1020, 0, 1380, 1200)]
+    [InlineData(1000, 1400, null, 0, 0, 1000, 700, 0, 720, 1000, 680)]
+    [InlineData(1000, 800, null, 0, 0, 1000, 400, 0, 420, 1000, 380)]
+    public void Side_by_side_parts_stand_abreast_where_two_phone_panes_fit_and_one_over_the_other_elsewhere(
+        float width,
+        float height,
+        float? posterHeight,
+        float leadX,
+        float leadY,
+        float leadWidth,
+        float leadHeight,
+        float restX,
+        float restY,
+        float restWidth,
+        float restHeight
+    )
+    {
+        var lead = new Widget().AtLeast(height: 700).Set(widget => widget.Height = posterHeight);
+        var rest = new Widget();
+        Show(new SideBySide(20, lead, rest).Sized(width, height));
+
+        Assert.Equal(new Rect(leadX, leadY, leadWidth, leadHeight), lead.Bounds);
+        Assert.Equal(new Rect(restX, restY, restWidth, restHeight), rest.Bounds);
+    }
+
     [Fact]
     public void Row_gives_growers_what_is_left_and_follows_changes_at_once()
     {

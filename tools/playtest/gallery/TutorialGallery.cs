@@ -98,6 +98,20 @@ public sealed class TutorialGallery : IGallery
                         ),
                 }
             )
+            .Append(
+                // A return to the first stage while its note waits: the greeting is read first, with no note over it.
+                new Shot(
+                    "tutorial-welcome_back",
+                    player =>
+                    {
+                        player.FollowHandsTo("tutorial_save_up");
+                        player.Minimise(TimeSpan.FromMinutes(90));
+                    }
+                )
+                {
+                    Start = setup => Player.Start(setup with { SeesPopups = true }),
+                }
+            )
             .Concat(UnlistedAdvice.Select(Unlisted))
             .Concat(Sides.Select(Side));
 

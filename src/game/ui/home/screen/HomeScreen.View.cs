@@ -36,7 +36,12 @@ public sealed partial class HomeScreen
             BuildStageInfo().Wide(MiddleWidth).At(Anchor.Top, y: RailTop - 4),
             BuildOfferRail().Named("offers").Wide(RailWidth).At(Anchor.TopLeft, 4, RailTop),
             BuildFeatureRail().Named("features").Wide(RailWidth).At(Anchor.TopRight, -4, RailTop),
-            Kit.Column(12, BuildNotices().Wide(MiddleWidth), BuildActions(), BuildDock())
+            Kit.Column(
+                    12,
+                    BuildNotices().Wide(MiddleWidth),
+                    new ClearOfRails().With(BuildActions().Stretched(Axes.X)),
+                    BuildDock()
+                )
                 .At(Anchor.Bottom)
                 .Stretched(Axes.X),
             Kit.Confetti().Pinned(Anchor.Center, y: -200).As(out _newStageConfetti)
@@ -190,4 +195,21 @@ public sealed partial class HomeScreen
         Kit.Stack(Kit.Icon(IconIds.Lock, 56).Faded(0.3f).Pinned(Anchor.Bottom, y: -36), button)
             .Sized(button.Width!.Value, button.Height!.Value)
             .Aligned(Anchor.Bottom);
+
+    /// <summary>
+    /// Keeps the actions over the dock clear of the side rails where the window is wide, and so short that the rails
+    /// reach down to them; on a phone's width they take the whole of it, under the rails.
+    /// </summary>
+    private sealed class ClearOfRails : Widget
+    {
+        private const float Inset = RailWidth + 8;
+
+        protected override Vector2 MeasureContent(float widthLimit) =>
+            base.MeasureContent(IsWide(widthLimit) ? widthLimit - 2 * Inset : widthLimit);
+
+        protected override void ArrangeContent(Rect area) =>
+            base.ArrangeContent(IsWide(area.Width) ? area.Inset(new Edges(Inset, 0, Inset, 0)) : area);
+
+        private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
+    }
 }

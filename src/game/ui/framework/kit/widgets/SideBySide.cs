@@ -42,7 +42,9 @@ public sealed class SideBySide : Widget
     {
         if (area.Width >= LeastWideWidth)
         {
-            Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, LeadWidth, area.Height), Axes.Both);
+            // A first part of a height of its own stands at the top of its pane, as it does on a phone.
+            var paneHeight = Lead.Height is null ? area.Height : Math.Min(area.Height, Lead.Measure(LeadWidth).Y);
+            Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, LeadWidth, paneHeight), Axes.Both);
             var restLeft = area.Min.X + LeadWidth + _spacing;
             Rest.PlaceIn(new Rect(restLeft, area.Min.Y, area.Max.X - restLeft, area.Height), Axes.Both);
             return;
