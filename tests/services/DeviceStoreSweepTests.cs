@@ -63,7 +63,7 @@ public sealed class DeviceStoreSweepTests : IDisposable
         );
     }
 
-    /// <summary>Every bit flipped in turn, a folder to each worker and a worker to each core.</summary>
+    /// <summary>Every bit flipped in turn, a folder to each worker; four at a time, so that the tests beside it still find threads.</summary>
     private void Sweep(
         byte[] bytes,
         List<(string Name, byte[] Content)> beside,
@@ -74,7 +74,7 @@ public sealed class DeviceStoreSweepTests : IDisposable
         Parallel.For(
             0,
             Environment.ProcessorCount,
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            new ParallelOptions { MaxDegreeOfParallelism = 4 },
             worker =>
             {
                 var folder = Directory.CreateDirectory(Path.Combine(_root, $"worker-{worker}")).FullName;
