@@ -20,15 +20,17 @@ public sealed partial class WorldEventEnterExitModal
             out _closeButton,
             Kit.Beside(
                 new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
-                WorldEventRewardItemControl.BetweenTracks(
-                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                    Kit.Well(
-                        Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
-                        Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
-                    ),
-                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
-                ),
-                new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller)
+                WorldEventRewardItemControl
+                    .BetweenTracks(
+                        new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                        Kit.Well(
+                            Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
+                            Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+                        ),
+                        new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                    )
+                    .Lined(),
+                new VerticalRecyclingScroller().Named("quests").Grown().Lined().As(out _scroller)
             ),
             Kit.Row(
                     24,

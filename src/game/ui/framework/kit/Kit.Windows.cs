@@ -54,6 +54,13 @@ public static partial class Kit
         where T : Widget =>
         row.AtMost(width: UI.Page.PhoneContentWidth * 1.4f).Set(widget => widget.Anchor = Anchor.Top);
 
+    /// <summary>
+    /// A part of a page whose lines hold things at both ends, such as a track of rewards either side of its quests: it
+    /// keeps to the middle of a wide page at a width that still reads as one line.
+    /// </summary>
+    public static T Lined<T>(this T part)
+        where T : Widget => part.AtMost(width: UI.Page.MostLineWidth).Set(widget => widget.Anchor = Anchor.Top);
+
     /// <summary>A prize shown off with no frame, straight on the dimmed screen: a ribbon, and rays behind the content.</summary>
     public static Column Celebration(string titleKey, params ReadOnlySpan<Widget> content) =>
         Column(56, Sunburst(1300).Faded(0.55f), Ribbon(Tone.Orange, titleKey).Wide(860), Column(40, content))
