@@ -18,7 +18,9 @@ public sealed partial class WorldEventEnterExitModal
             "world_event",
             Tone.Teal,
             out _closeButton,
+            // Its lines hold a reward at each end of a quest: beside the poster, they need more than a phone's width.
             Kit.Beside(
+                UI.Page.PhoneContentWidth * 1.2f,
                 new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
                 WorldEventRewardItemControl
                     .BetweenTracks(

@@ -49,6 +49,10 @@ public static partial class Kit
     public static SideBySide Beside(Widget poster, params ReadOnlySpan<Widget> rest) =>
         new SideBySide(24, poster, Column(24, rest).Justified(0)).Grown();
 
+    /// <summary>A poster beside what follows it only where the rest has <paramref name="leastRestWidth"/> beside it.</summary>
+    public static SideBySide Beside(float leastRestWidth, Widget poster, params ReadOnlySpan<Widget> rest) =>
+        new SideBySide(24, poster, Column(24, rest).Justified(0), leastRestWidth).Grown();
+
     /// <summary>A page's bottom row, which keeps to the middle of a wide page near the width it has on a phone.</summary>
     public static T Footing<T>(this T row)
         where T : Widget =>

@@ -3,7 +3,7 @@ namespace Runtime.UI;
 /// <summary>
 /// Two parts of a page: on a phone the first over the second, which takes the height left; across a wide page the
 /// first as a pane of a phone's width at the start, and the second beside it in the rest of the width, both as tall as
-/// the room.
+/// the room. A 4:3 window is wide enough: one over the other, the parts would squeeze each other in its short height.
 /// </summary>
 public sealed class SideBySide : Widget
 {
@@ -12,9 +12,13 @@ public sealed class SideBySide : Widget
 
     private readonly float _spacing;
 
-    public SideBySide(float spacing, Widget lead, Widget rest)
+    /// <param name="leastRestWidth">
+    /// What the second part needs beside the first; by default a phone's list, a little narrower.
+    /// </param>
+    public SideBySide(float spacing, Widget lead, Widget rest, float leastRestWidth = 780)
     {
         _spacing = spacing;
+        LeastWideWidth = Page.PhoneContentWidth + leastRestWidth;
         (Lead, Rest) = (Add(lead), Add(rest));
     }
 
@@ -22,7 +26,7 @@ public sealed class SideBySide : Widget
     public Widget Rest { get; }
 
     /// <summary>The width from which the parts stand side by side.</summary>
-    public static float LeastWideWidth => 2 * Page.PhoneContentWidth;
+    public float LeastWideWidth { get; }
 
     private static float LeadWidth => Page.PhoneContentWidth;
 
