@@ -7,9 +7,6 @@ namespace Runtime.UI;
 /// </summary>
 public sealed class SideBySide : Widget
 {
-    // What the second part keeps of the height, one over the other, before the first is squeezed.
-    private const float LeastRest = 600;
-
     private readonly float _spacing;
 
     /// <param name="leastRestWidth">
@@ -27,6 +24,9 @@ public sealed class SideBySide : Widget
 
     /// <summary>The width from which the parts stand side by side.</summary>
     public float LeastWideWidth { get; }
+
+    /// <summary>What the second part keeps of the height, one over the other, before the first is squeezed.</summary>
+    public float LeastRestHeight { get; init; } = 600;
 
     private static float LeadWidth => Page.PhoneContentWidth;
 
@@ -55,7 +55,7 @@ public sealed class SideBySide : Widget
         }
 
         // A short window would leave the second part no room: the first gives up its height down to half the room.
-        var leadHeight = Math.Min(Lead.Measure(area.Width).Y, Math.Max(area.Height / 2, area.Height - LeastRest));
+        var leadHeight = Math.Min(Lead.Measure(area.Width).Y, Math.Max(area.Height / 2, area.Height - LeastRestHeight));
         Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, area.Width, leadHeight), Axes.Both);
         var restTop = area.Min.Y + leadHeight + _spacing;
         Rest.PlaceIn(new Rect(area.Min.X, restTop, area.Width, Math.Max(0, area.Max.Y - restTop)), Axes.Both);
