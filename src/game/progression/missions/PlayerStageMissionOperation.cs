@@ -14,6 +14,8 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
     public const int UnwiredQuestTargetId = -1;
 
     private StageMissionConfig? _config;
+    private (int VisualWorldId, int WorldId, int StageId) _homeKey;
+    private StageSetup? _homeStage;
 
     private static SaveLoadManager Saves => SaveLoadManager.Instance;
 
@@ -21,6 +23,24 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
         world.CurrentWorldId == SupportedWorldId ? _config?.GetTracks(world.CurrentStageId) ?? [] : [];
 
     private int StageKey => GetStageKey(world.CurrentWorldId, world.CurrentStageId);
+
+    /// <summary>The tables of the stage that the missions are about, which an event world being played is not.</summary>
+    public StageSetup HomeStage
+    {
+        get
+        {
+            var key = (world.VisualWorldId, world.CurrentWorldId, world.CurrentStageId);
+            if (_homeStage is null || key != _homeKey)
+            {
+                (_homeKey, _homeStage) = (
+                    key,
+                    StageSetup.ForWorld(key.VisualWorldId, key.CurrentWorldId, key.CurrentStageId)
+                );
+            }
+
+            return _homeStage;
+        }
+    }
 
     private QuestLedger Ledger =>
         new(
