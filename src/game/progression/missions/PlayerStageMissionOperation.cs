@@ -3,8 +3,8 @@ namespace Runtime.Progression;
 /// <summary>
 /// The missions of the current stage of the first world. A track is one quest, and each of its levels is a milestone
 /// with a reward. They follow the normal worlds' record even while an event world is played: its guests and hires count
-/// and its levels are claimed there, but its stalls and upgrades are the event's own, and advance none of the home
-/// stage's tracks about its stalls and upgrades.
+/// and its levels are claimed there, priced by the home stage's own stalls, but its stalls and upgrades are the event's
+/// own, and advance none of the home stage's tracks about its stalls and upgrades.
 /// </summary>
 public sealed partial class PlayerStageMissionOperation(PlayerEventData data, PlayerWorldData world)
 {
