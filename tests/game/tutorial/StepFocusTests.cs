@@ -173,4 +173,39 @@ public sealed class StepFocusTests
         Assert.All(cells, cell => Assert.True(bubble.Intersect(cell.Bounds).IsEmpty, $"the text covers {cell.Name}"));
         Assert.True(player.Sees("guide/glove"));
     }
+
+    // Beside the investor's button at the screen's edge the stage lies under the text; on a narrow screen its stalls
+    // fill it, and the text must find the room between them.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void The_text_about_the_investor_leaves_every_stall_in_sight(float aspect)
+    {
+        using var player = Player.At(
+            1,
+            4,
+            setup: new PlayerSetup { Aspect = aspect },
+            edit: saves =>
+            {
+                StageShortcuts.Furnish(saves.PlayerWorldOperation, 12, withUpgrades: false);
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceInvestor);
+            }
+        );
+        player.WaitForInvestor();
+        player.Wait(0.6f);
+
+        Assert.Equal("tutorial_investor", player.Tutorial.Guide.TextKey);
+        var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
+        Assert.True(bubble.Intersect(glove.Inset(Touching)).IsEmpty, "the text covers the glove");
+        var stalls = GameplayManager.Instance.CurrentStalls;
+        Assert.NotEmpty(stalls);
+        Assert.All(
+            stalls,
+            stall =>
+                Assert.False(
+                    bubble.Contains(Canvas.Current.FromWorld(stall.Node.ToWorld(Vector3.Zero))),
+                    $"the text at {bubble} covers {stall.Node.Name}"
+                )
+        );
+    }
 }
