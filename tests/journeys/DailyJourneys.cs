@@ -136,6 +136,25 @@ public sealed class DailyJourneys
         Assert.True(player.Sees("day-1/done"));
     }
 
+    // However narrow a day's card, down to a 4:3 laptop's, a claimed day's tick stands clear of the day's name.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void A_claimed_day_keeps_its_tick_off_its_name(int width, int height)
+    {
+        using var player = Player.At(1, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/daily");
+        Claim(player, "day-1/claim");
+
+        var name = player.Find("day-1").FindAllBelow<Tag>()[0].Bounds;
+        var tick = player.Find("day-1/done").Bounds;
+        var overlap = name.Intersect(tick).Size;
+        Assert.True(overlap.X <= 0 || overlap.Y <= 0, $"the tick {tick} lies over the name {name}");
+    }
+
     [Fact]
     public void The_spin_prizes_list_every_reward_under_its_rarity_and_close_back_to_the_tab()
     {

@@ -27,6 +27,43 @@ public sealed class EventJourneys
         Assert.True(player.Sees($"quest-item.{last}/quest-{quest.QuestId}/done"));
     }
 
+    // Across a 16:9 page a contest's or a week's few quests are drawn larger, every one in view and in reach; in the
+    // shorter room of a phone's page the list keeps its rows' own size and scrolls.
+    [Theory]
+    [InlineData("challenge", 16f / 9, true)]
+    [InlineData("seven-days", 16f / 9, true)]
+    [InlineData("challenge", 9f / 16, false)]
+    public void A_wide_page_shows_its_few_quests_larger_and_all_at_once(string page, float aspect, bool isLarger)
+    {
+        using var player = HomeShortcuts.StartWithEverything(setup: new() { Aspect = aspect });
+        player.Tap($"home/{page}");
+        player.Wait(1);
+
+        var list = player.Find<VerticalRecyclingScroller>($"{page}-event/quests");
+        var rows = list.CurrentCells.Select(cell => cell.Control).ToList();
+        Assert.Equal(isLarger, rows[0].Bounds.Height > list.MeasuredCellSize.Y * 1.2f);
+        var view = list.Bounds.Inset(new Edges(-1, -1, -1, -1));
+        var inView = rows.FindAll(row => view.Contains(row.Bounds));
+        if (isLarger)
+        {
+            Assert.Equal(rows.Count, inView.Count);
+            Assert.True(player.Find($"{page}-event").Bounds.Contains(list.Bounds));
+        }
+
+        // The furthest row in view takes its tap where it is drawn, zoomed or not.
+        var name = inView[^1].FindAllBelow<Widget>().First(widget => widget.Name.StartsWith("quest-")).Name;
+        var quests =
+            page == "challenge"
+                ? DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests
+                : SevenDaysEventSheet.GetRows(1).Select(row => row.Quest);
+        var quest = quests.First(quest => $"quest-{quest.QuestId}" == name);
+        EventShortcuts.Finish(quest);
+        player.Wait(1);
+        player.Tap($"{page}-event/quest-{quest.QuestId}/claim");
+        player.DismissAbove(page == "challenge" ? ModalIds.ChallengeEvent : ModalIds.SevenDaysEvent);
+        Assert.False(player.Sees($"{page}-event/quest-{quest.QuestId}/claim"));
+    }
+
     [Fact]
     public void Ads_watched_at_the_lucky_wheel_meet_the_challenge_quest_for_ads()
     {

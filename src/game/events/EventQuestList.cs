@@ -6,7 +6,7 @@ internal static class EventQuestList
     /// <summary>Fills the list, and keeps it current for as long as the view is in use.</summary>
     public static void ShowQuests<TData>(
         this View view,
-        BaseRecyclingScroller scroller,
+        QuestBoard board,
         QuestGroupType group,
         string cellKey,
         IEnumerable<TData> rows
@@ -17,11 +17,11 @@ internal static class EventQuestList
         view.Listen<UpdateQuestProgressMessage>(_ => Refresh());
         view.OnCleanup(WorldMessenger.Subscribe(group, _ => Sort()).Dispose);
 
-        void Sort() => scroller.Generate(cellKey, [.. rows.OrderBy(row => row.Record.QuestStateType)]);
+        void Sort() => board.Generate(cellKey, [.. rows.OrderBy(row => row.Record.QuestStateType)]);
 
         void Refresh()
         {
-            foreach (var cell in scroller.CurrentCells)
+            foreach (var cell in board.List.CurrentCells)
             {
                 ((QuestCell<TData>)cell.Control).UpdateUI();
             }

@@ -66,9 +66,10 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
                                 )
                                 .As(out _rewards)
                         ),
+                        // Over the dimmed rewards, clear of the day's name however narrow the card.
                         Kit.Icon(IconIds.Check, 96)
                             .Named("done")
-                            .Pinned(Anchor.TopRight, -40, 36)
+                            .Pinned(Anchor.Center, y: 30)
                             .Hidden()
                             .As(out _claimedMark),
                         new ClaimTag().Hidden().As(out _claimableMark)

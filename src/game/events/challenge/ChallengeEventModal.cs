@@ -7,7 +7,7 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
 {
     private Button _closeButton = null!;
     private Pill _timer = null!;
-    private VerticalRecyclingScroller _scroller = null!;
+    private QuestBoard _quests = null!;
 
     public void SetupChallengeEventVisual() { }
 
@@ -18,16 +18,14 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
             "challenge_event",
             Tone.Red,
             out _closeButton,
-            Kit.Beside(
-                Kit.HeroBanner(
-                    Tone.Red,
-                    Kit.Icon(IconIds.Trophy, 260),
-                    Kit.Text(TextStyles.On(Tone.Red, 56), "challenge_event_slogan"),
-                    Kit.Text(TextStyles.On(Tone.Red, 34), "challenge_event_hint").Lines(2),
-                    Kit.TimerPill().Hugging().As(out _timer)
-                ),
-                Kit.List().Named("quests").Grown().As(out _scroller)
-            )
+            Kit.HeroBanner(
+                Tone.Red,
+                Kit.Icon(IconIds.Trophy, 260),
+                Kit.Text(TextStyles.On(Tone.Red, 56), "challenge_event_slogan"),
+                Kit.Text(TextStyles.On(Tone.Red, 34), "challenge_event_hint").Lines(2),
+                Kit.TimerPill().Hugging().As(out _timer)
+            ),
+            new QuestBoard().As(out _quests)
         );
 
     protected override void BaseInitialize(EmptyModalData data)
@@ -35,7 +33,7 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
         _closeButton.SetClickListener(Close);
         EventViews.MarkSeenToday(DailyDisplayPopupType.ChallengeEvent);
         this.Follow(GameManager.Instance.ChallengeEventTimer, this);
-        this.ShowQuests(_scroller, QuestGroupType.ChallengeEvent, ControlIds.ChallengeEventQuestItem, GetRows());
+        this.ShowQuests(_quests, QuestGroupType.ChallengeEvent, ControlIds.ChallengeEventQuestItem, GetRows());
     }
 
     private static IEnumerable<QuestCellData> GetRows()

@@ -16,7 +16,8 @@ public sealed partial class SevenDaysEventModal
             "seven_days",
             Tone.Blue,
             out _closeButton,
-            Kit.Beside(
+            new SideBySide(
+                24,
                 Kit.HeroBanner(
                     Tone.Blue,
                     ShopKit.Spotlight(Kit.Icon(230).As(out _grandPrize), 230),
@@ -34,11 +35,15 @@ public sealed partial class SevenDaysEventModal
                             Kit.Row(0).Stretched().As(out _slots)
                         )
                     )
-                    .Padded(new Edges(24, 24, 24, 16)),
-                Kit.Tabs([.. Enumerable.Repeat(new Tab(TabKey), Days)])
-                    .Set(tabs => tabs.Changed += index => LoadSheetByIndex(index))
-                    .As(out _tabs),
-                Container.Grown()
+                    .Padded(new Edges(24, 24, 24, 16))
             )
+            {
+                // The track is as tall as it is: one over the other, the poster keeps its own height too.
+                LeastRestHeight = 0,
+            },
+            Kit.Tabs([.. Enumerable.Repeat(new Tab(TabKey), Days)])
+                .Set(tabs => tabs.Changed += index => LoadSheetByIndex(index))
+                .As(out _tabs),
+            Container.Grown()
         );
 }

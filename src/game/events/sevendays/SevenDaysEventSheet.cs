@@ -5,7 +5,7 @@ namespace Runtime.Events;
 /// <summary>The quests of one of the seven days.</summary>
 public sealed class SevenDaysEventSheet : BaseSheet<SevenDaysEventSheet.Data>
 {
-    private VerticalRecyclingScroller _scroller = null!;
+    private QuestBoard _quests = null!;
 
     public static IEnumerable<SevenDaysQuestItemControl.Data> GetRows(int dayId)
     {
@@ -18,10 +18,10 @@ public sealed class SevenDaysEventSheet : BaseSheet<SevenDaysEventSheet.Data>
         }
     }
 
-    protected override Widget BuildView() => Kit.List().Named("quests").Fill().As(out _scroller);
+    protected override Widget BuildView() => new QuestBoard().Fill().As(out _quests);
 
     protected override void BaseInitialize(Data data) =>
-        this.ShowQuests(_scroller, QuestGroupType.SevenDays, ControlIds.SevenDaysQuestItem, GetRows(data.DayId));
+        this.ShowQuests(_quests, QuestGroupType.SevenDays, ControlIds.SevenDaysQuestItem, GetRows(data.DayId));
 
     public sealed record Data(int DayId) : ISheetData;
 }

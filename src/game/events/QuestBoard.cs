@@ -1,0 +1,70 @@
+namespace Runtime.Events;
+
+/// <summary>
+/// An event's quests in the room that its page leaves them. Across a wide page a short list is drawn larger, as large
+/// as still shows every quest at once at its number to a line, so that a week's or a contest's few quests fill their
+/// pane rather than its top; on a phone, or with more quests than fit, it is a plain list.
+/// </summary>
+internal sealed class QuestBoard : Widget
+{
+    private const float MostZoom = 1.5f;
+
+    // The list grows in steps, so that a pane a little taller or shorter keeps the size of its rows.
+    private const float ZoomStep = 0.125f;
+
+    private int _count;
+
+    public QuestBoard()
+    {
+        List = Add(Kit.List().Named("quests"));
+        this.Grown();
+    }
+
+    public VerticalRecyclingScroller List { get; }
+
+    /// <summary>How much larger than their own size the rows are drawn.</summary>
+    public float Zoom => List.Scale;
+
+    public void Generate(string cellKey, IReadOnlyList<ICellData> rows)
+    {
+        _count = rows.Count;
+        List.Generate(cellKey, rows);
+        InvalidateLayout();
+    }
+
+    // The board takes the room that it is given, whatever it holds.
+    protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        // The list lays out in a room smaller by the zoom and is drawn larger from the corner where its rows begin.
+        var zoom = ZoomFor(area.Size);
+        (List.Pivot, List.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
+        List.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+    }
+
+    private float ZoomFor(Vector2 room)
+    {
+        var rowHeight = List.MeasuredCellSize.Y;
+        if (!Page.IsWide || _count == 0 || rowHeight <= 0)
+        {
+            return 1;
+        }
+
+        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
+        {
+            // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in.
+            var perLine = CellsPerLine(room.X / zoom);
+            var lines = (_count + perLine - 1) / perLine;
+            if (lines * (rowHeight + List.Spacing) - List.Spacing <= room.Y / zoom)
+            {
+                return zoom;
+            }
+        }
+
+        return 1;
+    }
+
+    private int CellsPerLine(float width) =>
+        Math.Max(1, (int)((width + List.SpacingAcross) / (List.LeastCellWidth + List.SpacingAcross)));
+}
