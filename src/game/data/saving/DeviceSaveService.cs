@@ -10,6 +10,10 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 {
     private static readonly TimeSpan Throttle = TimeSpan.FromSeconds(2);
 
+    // A refused write is tried again soon, on a store opened afresh, so that saving resumes once the player has freed
+    // the disk or the file; not every frame, since each try opens the store again.
+    private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
+
     private readonly Dictionary<string, string?> _waiting = [];
     private readonly Dictionary<string, string?> _changes = [];
     private readonly List<(BasePlayerComponent Record, string Hash)> _staged = [];
@@ -18,14 +22,18 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private DateTimeOffset _failingSince;
     private bool _isFailing;
     private bool _isPlayerTold;
+    private CancellationTokenSource? _notice;
 
     /// <summary>
     /// Whether a write is due now, or would be before the next frame ends, were it as long as <paramref name="frame"/>:
     /// a slow frame does not push a write back. A clock that was set back counts as due, or nothing would be saved
     /// until it had caught up.
     /// </summary>
-    public bool IsDue(TimeSpan frame) =>
-        _isFailing || (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration() + frame >= Throttle;
+    public bool IsDue(TimeSpan frame)
+    {
+        var since = (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration();
+        return _isFailing ? since >= Retry : since + frame >= Throttle;
+    }
 
     /// <summary>The longest frame that <see cref="IsDue"/> counts with.</summary>
     public static TimeSpan LongestFrame => Throttle;
@@ -102,7 +110,22 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
             var text = LocalizationManager.GetLocalize("saves_not_written");
 
             // A file beside the store that the game could not mend is the cause, and only the player can mend it.
-            ConfirmActionModal.Inform(store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text);
+            _notice ??= new();
+            ConfirmActionModal.Inform(
+                store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text,
+                _notice.Token
+            );
+        }
+    }
+
+    /// <summary>Closes the warning once saving works again: it would tell the player to keep the game open for nothing.</summary>
+    private void WithdrawNotice()
+    {
+        if (_notice is { } notice)
+        {
+            _notice = null;
+            notice.Cancel();
+            notice.Dispose();
         }
     }
 
@@ -151,6 +174,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 
             _waiting.Clear();
             (_isFailing, _isPlayerTold) = (false, false);
+            WithdrawNotice();
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)
         {

@@ -7,11 +7,12 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
     private bool _isClicked;
 
     /// <summary>Opens a notice that has nothing to decide.</summary>
-    public static void Inform(string description) =>
+    /// <param name="withdrawn">Closes the notice, if it is still open, once what it tells of is over.</param>
+    public static void Inform(string description, CancellationToken withdrawn = default) =>
         WorldMessenger.Publish(
             new ShowModalMessage(
                 ModalIds.ConfirmAction,
-                new Data(LocalizationManager.GetLocalize(LocalizeKeys.Information), description)
+                new Data(LocalizationManager.GetLocalize(LocalizeKeys.Information), description, Withdrawn: withdrawn)
             )
         );
 
@@ -23,6 +24,10 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
         Offer(_cancelButton, data.CancelAction, data.CancelText);
         Offer(_confirmButton, data.ConfirmAction, data.ConfirmText);
         _buttons.IsActive = _cancelButton.IsActive || _confirmButton.IsActive;
+        if (data.Withdrawn.CanBeCanceled)
+        {
+            Own(data.Withdrawn.Register(CloseWhenOnTop));
+        }
     }
 
     protected override void Cleanup()
@@ -67,6 +72,7 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
         Action? CancelAction = null,
         Action? ConfirmAction = null,
         string? ConfirmText = null,
-        string? CancelText = null
+        string? CancelText = null,
+        CancellationToken Withdrawn = default
     ) : IModalData;
 }
