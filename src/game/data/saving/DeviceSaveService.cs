@@ -109,7 +109,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
             _isPlayerTold = true;
             var text = LocalizationManager.GetLocalize("saves_not_written");
 
-            // A file beside the store that the game could not mend is the cause, and only the player can mend it.
+            // A file or folder that the game could not mend is the cause, and only the player can mend it.
             _notice ??= new();
             ConfirmActionModal.Inform(
                 store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text,
