@@ -147,7 +147,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         {
             if (_isRefused)
             {
-                _database.Dispose();
+                _database.Reconnect();
                 JournalRights.Mend(_path);
             }
 

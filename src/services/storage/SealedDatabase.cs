@@ -228,9 +228,19 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
 
     public void Dispose()
     {
-        _connection?.Dispose();
+        Reconnect();
         _cipher?.Dispose();
-        (_connection, _cipher) = (null, null);
+        _cipher = null;
+    }
+
+    /// <summary>
+    /// Closes the connection, so that the next use opens the file afresh and SQLite looks again at what lies beside it.
+    /// The key stays as it was read: one made anew, where the file was lost meanwhile, would open nothing stored.
+    /// </summary>
+    public void Reconnect()
+    {
+        _connection?.Dispose();
+        _connection = null;
     }
 
     private Dictionary<string, string> Select(
