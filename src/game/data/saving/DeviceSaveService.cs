@@ -22,7 +22,6 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private DateTimeOffset _failingSince;
     private bool _isFailing;
     private bool _isPlayerTold;
-    private CancellationTokenSource? _notice;
 
     /// <summary>
     /// Whether a write is due now, or would be before the next frame ends, were it as long as <paramref name="frame"/>:
@@ -106,26 +105,13 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     {
         if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
         {
-            _isPlayerTold = true;
             var text = LocalizationManager.GetLocalize("saves_not_written");
 
             // A file or folder that the game could not mend is the cause, and only the player can mend it.
-            _notice ??= new();
             ConfirmActionModal.Inform(
                 store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text,
-                _notice.Token
+                shown: () => _isPlayerTold = _isFailing
             );
-        }
-    }
-
-    /// <summary>Closes the warning once saving works again: it would tell the player to keep the game open for nothing.</summary>
-    private void WithdrawNotice()
-    {
-        if (_notice is { } notice)
-        {
-            _notice = null;
-            notice.Cancel();
-            notice.Dispose();
         }
     }
 
@@ -174,7 +160,6 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 
             _waiting.Clear();
             (_isFailing, _isPlayerTold) = (false, false);
-            WithdrawNotice();
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)
         {

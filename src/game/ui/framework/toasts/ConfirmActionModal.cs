@@ -6,28 +6,19 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
     private Action? _cancelAction;
     private bool _isClicked;
 
-    /// <summary>Opens a notice that has nothing to decide.</summary>
-    /// <param name="withdrawn">Closes the notice, if it is still open, once what it tells of is over.</param>
-    public static void Inform(string description, CancellationToken withdrawn = default) =>
-        WorldMessenger.Publish(
-            new ShowModalMessage(
-                ModalIds.ConfirmAction,
-                new Data(LocalizationManager.GetLocalize(LocalizeKeys.Information), description, Withdrawn: withdrawn)
-            )
-        );
+    /// <summary>Opens a notice that has nothing to decide, at once or after those that are ahead of it.</summary>
+    /// <param name="shown">Runs once the notice is on screen.</param>
+    public static void Inform(string description, Action? shown = null) => Notices.Instance.Add(description, shown);
 
     protected override void BaseInitialize(Data data)
     {
         _cancelAction = data.CancelAction;
+        data.Shown?.Invoke();
         (_titleText.Text, _descriptionText.Text) = (data.Title, data.Description);
         _closeButton.SetClickListener(Close);
         Offer(_cancelButton, data.CancelAction, data.CancelText);
         Offer(_confirmButton, data.ConfirmAction, data.ConfirmText);
         _buttons.IsActive = _cancelButton.IsActive || _confirmButton.IsActive;
-        if (data.Withdrawn.CanBeCanceled)
-        {
-            Own(data.Withdrawn.Register(CloseWhenOnTop));
-        }
     }
 
     protected override void Cleanup()
@@ -66,6 +57,7 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
     }
 
     /// <summary>A button is shown only if it has an action.</summary>
+    /// <param name="Shown">Runs when the window opens with these contents.</param>
     public sealed record Data(
         string Title,
         string Description,
@@ -73,6 +65,6 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
         Action? ConfirmAction = null,
         string? ConfirmText = null,
         string? CancelText = null,
-        CancellationToken Withdrawn = default
+        Action? Shown = null
     ) : IModalData;
 }
