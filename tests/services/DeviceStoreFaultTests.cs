@@ -303,6 +303,7 @@ public sealed class DeviceStoreFaultTests : IDisposable
             if (isRefused)
             {
                 // The game goes on trying, and says so once it is plain that the disk will not give way by itself.
+                Assert.False(player.Sees("description"));
                 player.Wait(2.5f);
                 Assert.Equal(LocalizationManager.GetLocalize("saves_not_written"), player.TextOf("description"));
                 Assert.Single(player.TakeErrors());
