@@ -99,11 +99,12 @@ refuses "Cannot write" "${game[@]}" --data-dir "$work/log/data"
 
 eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
 
-# clicked N WHAT: N more links have opened, and no more once they have had time to come twice.
+# clicked N WHAT: the last N clicks on the button opened N links, and no more once they have had time to come twice.
+links=0
 clicked() {
-  local expected=$(($(wc -l <"$work/links") + $1))
-  eventually opened "$expected" && sleep 1 && opened "$expected" ||
-    fail "$(($(wc -l <"$work/links") - expected + $1)) links opened for $1 $2."
+  links=$((links + $1))
+  eventually opened "$links" && sleep 1 && opened "$links" ||
+    fail "$(($(wc -l <"$work/links") - links + $1)) links opened for $1 $2."
 }
 
 eventually shows 254 462 green || fail "The update prompt's button never came."
@@ -139,7 +140,7 @@ xdotool windowsize --sync "$window" 405 720
 # click on Later closes the prompt.
 eventually shows 254 462 green || fail "The update prompt's button is gone."
 xdotool mousemove --window "$window" 254 462 mousedown 1 sleep 0.1 mousemove 1250 1050 sleep 0.3 mouseup 1 sleep 1
-opened 42 || fail "A press let go outside the window opened a link."
+opened "$links" || fail "A press let go outside the window opened a link."
 
 # Later, Open for business, then the settings, where one click turns the music off: a click that came twice would
 # turn it on again.

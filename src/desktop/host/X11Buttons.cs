@@ -21,8 +21,8 @@ namespace Runtime.Desktop;
 /// The two copies of one press carry the same server time, the master's names the device it came from, and its button
 /// is the device's through the pointer's map (the one a left-handed player sets). So the first copy to arrive is
 /// passed on and its twin dropped when it comes; a copy with no twin is passed on as it stands. A device's copy goes on
-/// as the master's would have come, which SDL takes in any window, except a wheel's turn, which SDL takes from the
-/// device's copy only.
+/// as the master's would have come, which SDL takes in any window. A wheel's turns pass as they come: SDL takes those
+/// from the device's copy alone.
 /// </para>
 /// </remarks>
 internal sealed unsafe class X11Buttons : IDisposable
@@ -110,16 +110,17 @@ internal sealed unsafe class X11Buttons : IDisposable
         var device = cookie->Data;
         var isMasters = device->DeviceId != device->SourceId;
         var button = isMasters || device->Button >= _mapped ? device->Button : _map[device->Button];
+        if (button is >= FirstWheelButton and <= LastWheelButton)
+        {
+            return true;
+        }
+
         if (!_copies.Take(new ButtonCopy(cookie->Kind, button, device->Time, device->SourceId, isMasters)))
         {
             return false;
         }
 
-        if (
-            !isMasters
-            && button is not (>= FirstWheelButton and <= LastWheelButton)
-            && MasterOf(device->SourceId) is { } master
-        )
+        if (!isMasters && MasterOf(device->SourceId) is { } master)
         {
             device->DeviceId = master;
             device->Button = button;
