@@ -128,6 +128,8 @@ eventually focused_other || fail "The other window never took the keys."
 xdotool mousemove --window "$window" 254 462 click 1
 clicked 1 "a click while another window had the keys"
 kill "$other_pid"
+# Without a window manager the keys stay where they were given; the window takes them back as it had them at the start.
+[[ "$wm" != none ]] || xdotool windowfocus --sync "$window"
 
 # In a window of another shape and size the canvas is another one, here 2133x1440 at 0.375 pixels to a unit with its
 # middle at the window's, and the button moves with it.
@@ -139,7 +141,7 @@ xdotool windowsize --sync "$window" 405 720
 # A press on the button dragged out of the window and let go outside opens nothing, and leaves no button held: one
 # click on Later closes the prompt.
 eventually shows 254 462 green || fail "The update prompt's button is gone."
-xdotool mousemove --window "$window" 254 462 mousedown 1 sleep 0.1 mousemove 1250 1050 sleep 0.3 mouseup 1 sleep 1
+xdotool mousemove --window "$window" 254 462 sleep 0.3 mousedown 1 sleep 0.1 mousemove 1250 1050 sleep 0.3 mouseup 1 sleep 1
 opened "$links" || fail "A press let go outside the window opened a link."
 
 # Later, Open for business, then the settings, where one click turns the music off: a click that came twice would

@@ -31,6 +31,7 @@ internal sealed unsafe class X11Buttons : IDisposable
     private const int MappingNotify = 34;
     private const int PointerMapping = 2;
     private const int HierarchyChanged = 11;
+    private const int SlavePointer = 3;
     private const int FirstWheelButton = 4;
     private const int LastWheelButton = 7;
 
@@ -156,8 +157,6 @@ internal sealed unsafe class X11Buttons : IDisposable
 
         return master != 0 ? master : null;
     }
-
-    private const int SlavePointer = 3;
 
     private sealed class Library
     {
