@@ -35,7 +35,6 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
         var icon = Task.Run(DrawIcon);
         Task.Run(PrepareAhead);
-        SystemDrivers.Choose();
         using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();
