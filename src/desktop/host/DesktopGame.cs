@@ -32,6 +32,9 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         RecordBoot(options.DataFolder);
 
+        // Before the first thread that allocates natively starts.
+        NativeAllocator.KeepFreedMemory();
+
         // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
         var icon = Task.Run(DrawIcon);
         Task.Run(PrepareAhead);
