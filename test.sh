@@ -33,6 +33,21 @@ run_tests() {
   failed=$((failed + failures))
 }
 
+# Draws every player's screen at each size, a process to a size side by side, and fails on any picture more than 30%
+# flat colour. The pictures and each size's report are kept in artifacts/flat.
+flat_pictures() {
+  local size status=0 pids=()
+  rm -rf artifacts/flat && mkdir -p artifacts/flat
+  for size in "$@"; do
+    dotnet "$(assembly Saltmarket.Playtest)" gallery "artifacts/flat/$size" --size "$size" --players --flat 30 \
+      >"artifacts/flat/$size.log" 2>&1 &
+    pids+=($!)
+  done
+  for pid in "${pids[@]}"; do wait "$pid" || status=1; done
+  for size in "$@"; do grep -v '^artifacts/flat/' "artifacts/flat/$size.log" || true; done
+  return "$status"
+}
+
 check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
@@ -46,9 +61,8 @@ check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080
 if [[ "$(uname)" == Linux ]]; then
-  # The reveals and the other screens that stand alone fill a wide window with their scene: no picture is more
-  # than 30% flat colour.
-  check "gallery's reveals fill the window" xvfb-run -a -s '-screen 0 1280x1024x24' dotnet "$(assembly Saltmarket.Playtest)" gallery artifacts/reveals --size 1920x1080,2560x1080,1366x768 --flat 30 --only 'ui-modal-gacha-presenting*,ui-modal-pet-*presenting*,ui-modal-lucky-draw*,ui-modal-fishing-result*,ui-modal-fishing-event-get-bait,splash*,boot-failure,payment'
+  # Every screen that players see fills a wide window with its scene: no picture is more than 30% flat colour.
+  check "gallery's screens fill the window" flat_pictures 1920x1080 2560x1080 1366x768
   # With no window manager, and under the ones that take clicks to focus or raise a window before passing them on.
   for manager in none openbox xfwm4 mutter; do
     check "window ($manager)" env WINDOW_MANAGER="$manager" xvfb-run -a -s '-screen 0 1280x1100x24' \

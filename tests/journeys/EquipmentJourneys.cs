@@ -112,6 +112,38 @@ public sealed class EquipmentJourneys
         Assert.Contains("Straw Sun Hat", player.TextOf("equipment-info"));
     }
 
+    // A 16:9 shelf holds a dozen pieces larger than their own size, all in view, and a thousand at their own size.
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(1000, false)]
+    public void A_wide_wardrobe_shows_a_few_pieces_larger_and_all_at_once(int count, bool isLarger)
+    {
+        using var player = Player.At(
+            1,
+            3,
+            setup: new PlayerSetup { Aspect = 16f / 9 },
+            edit: saves =>
+            {
+                foreach (var index in Enumerable.Range(0, count))
+                {
+                    saves.PlayerCostumeOperation.AddEquipment(1001 + index % 12);
+                }
+            }
+        );
+        player.Tap("home/character");
+
+        var shelf = player.Find("items");
+        var tiles = shelf.FindAllBelow<EquipmentControl>().FindAll(tile => tile.IsActiveInScene);
+        Assert.Equal(isLarger, tiles[0].Bounds.Width > ItemTile.GridSize * 1.2f);
+        if (isLarger)
+        {
+            Assert.Equal(count, tiles.Count);
+            Assert.All(tiles, tile => Assert.True(shelf.Bounds.Contains(tile.Bounds)));
+            player.Tap($"items/{count - 1}");
+            Assert.True(player.Sees("equipment-info"));
+        }
+    }
+
     [Fact]
     public void Staff_costume_is_earned_over_cool_downs_and_dresses_the_staff()
     {

@@ -33,9 +33,26 @@ public sealed class MissionJourneys
     }
 
     [Fact]
-    public void During_an_event_the_home_worlds_guest_and_hiring_tracks_count_and_are_claimed_there()
+    public void During_an_event_the_home_worlds_guest_and_hiring_tracks_count_and_are_claimed_there_at_home_prices()
     {
-        using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        // The home stage's stalls earn far less than the event's: a claim made there must be priced by the former.
+        const int HomeStallLevel = 12;
+        BigInteger homeReward;
+        using (Player.At(1, 7, edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, HomeStallLevel, true)))
+        {
+            homeReward = Missions.CalculateMissionReward();
+        }
+
+        using var player = StageShortcuts.StartInEvent(
+            EventId.Moon.GetWorldId(),
+            1,
+            edit: worldEvent =>
+            {
+                StageShortcuts.Furnish(worldEvent, stallLevel: 1, withUpgrades: false);
+                StageShortcuts.Furnish(SaveLoadManager.Instance.PlayerWorldOperation, HomeStallLevel, true);
+            }
+        );
+        Assert.True(Gameplay.CalculateGoldGainInSeconds() > homeReward);
         var serving = Missions
             .GetSortedMilestones()
             .First(goal => goal.Track.Quest.QuestType == QuestType.ServeCustomer);
@@ -67,11 +84,11 @@ public sealed class MissionJourneys
 
         var track = $"track-{serving.Track.Quest.QuestId}";
         player.Tap("home/missions");
-        Assert.True(player.Sees($"{track}/reward"));
+        Assert.Equal(homeReward.GetFormatNumber(), player.TextOf($"{track}/reward"));
         Assert.False(player.Sees($"{track}/go"));
         var gold = player.Balance(MoneyType.Gold);
         player.Tap($"{track}/claim");
-        Assert.Equal(gold + Missions.CalculateMissionReward(), player.Balance(MoneyType.Gold));
+        Assert.Equal(gold + homeReward, player.Balance(MoneyType.Gold));
         Assert.True(Missions.IsClaimedQuest(serving.Track.Quest.GetSavedId(serving.Level.QuestLevel)));
 
         // The count of each kind of track, and how many levels it has reached.
@@ -88,6 +105,31 @@ public sealed class MissionJourneys
                             type.Sum(track => track.Quest?.CanClaimed.Count ?? 0)
                         )
                 );
+    }
+
+    [Fact]
+    public void During_an_event_the_home_worlds_tracks_name_and_picture_the_home_stages_dishes_and_upgrades()
+    {
+        string[] atHome;
+        using (Player.At(1, 7))
+        {
+            atHome = Looks();
+        }
+
+        using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        Assert.Equal(atHome, Looks());
+        var (track, level, _) = Missions.GetCurrentBoxInfoTask()!.Value;
+        Assert.Contains(StageMissionTrackVisualHelper.BuildDisplayTitle(track, level), player.TextOf("home/mission"));
+
+        static string[] Looks() =>
+            [
+                .. Missions
+                    .GetSortedMilestones()
+                    .Select(goal =>
+                        $"{StageMissionTrackVisualHelper.BuildDisplayTitle(goal.Track, goal.Level.QuestLevel)} "
+                        + StageMissionTrackVisualHelper.ResolveIconSpriteKey(goal.Track)
+                    ),
+            ];
     }
 
     [Fact]

@@ -158,4 +158,65 @@ public sealed class SystemServiceTests : IDisposable
         var launched = false;
         Assert.Equal((opens, opens), (new SystemLinks(_ => launched = true).Open(link), launched));
     }
+
+    [Fact]
+    public void A_reminder_whose_timer_fired_as_the_player_came_back_stays_down()
+    {
+        var clock = new HeldTimers();
+        var desktop = new DesktopNotifications();
+        var notifications = new LocalNotifications(
+            new JsonLinesLog(Path.Combine(_folder, "notifications.jsonl"), clock),
+            clock,
+            desktop
+        );
+        notifications.RequestPermission();
+        notifications.Schedule(new Reminder("Gold", "Waiting", TimeSpan.FromHours(2), "", ""));
+        notifications.Schedule(new Reminder("Stalls", "Idle", TimeSpan.FromHours(5), "", ""));
+
+        // Both timers have gone off, but the second one's callback is still waiting for the lock on return.
+        clock.RunCallback(0);
+        notifications.CancelAll();
+        clock.RunCallback(1);
+        notifications.Schedule(new Reminder("Gold", "Waiting again", TimeSpan.FromHours(2), "", ""));
+        clock.RunCallback(2);
+
+        Assert.Equal(["show Gold", "withdraw 1", "show Gold"], desktop.Calls);
+    }
+
+    // Timers that go off only when told, and whose callbacks run even after the timer is disposed, as a callback
+    // already taken from the system's queue does.
+    private sealed class HeldTimers : TimeProvider
+    {
+        private readonly List<(TimerCallback Callback, object? State)> _callbacks = [];
+
+        public void RunCallback(int index) => _callbacks[index].Callback(_callbacks[index].State);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            _callbacks.Add((callback, state));
+            return new Held();
+        }
+
+        private sealed class Held : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose() { }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
+    }
+
+    private sealed class DesktopNotifications : ISystemNotifier
+    {
+        public List<string> Calls { get; } = [];
+
+        public string Show(string title, string body)
+        {
+            Calls.Add($"show {title}");
+            return $"{Calls.Count(call => call.StartsWith("show"))}";
+        }
+
+        public void Withdraw(string id) => Calls.Add($"withdraw {id}");
+    }
 }

@@ -7,6 +7,10 @@ namespace Runtime.Services;
 internal sealed class Cipher : IDisposable
 {
     private const int KeySize = 32;
+
+    // The key is kept three times over and read bit by bit by majority, so that a bit flipped anywhere in its file
+    // costs nothing: without the key, no record of the store would open again.
+    private const int Copies = 3;
     private const int NonceSize = 12;
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
@@ -28,7 +32,7 @@ internal sealed class Cipher : IDisposable
             WriteNewKey(keyPath);
         }
 
-        _aes = new AesGcm(File.ReadAllBytes(keyPath), TagSize);
+        _aes = new AesGcm(ReadKey(keyPath), TagSize);
     }
 
     public byte[] Seal(string name, string text)
@@ -65,16 +69,68 @@ internal sealed class Cipher : IDisposable
 
     public void Dispose() => _aes.Dispose();
 
-    private static void WriteNewKey(string path)
+    /// <summary>
+    /// The key the file holds: the bits most of its copies agree on. A file with copies that disagree, or with the
+    /// single copy an older game wrote, is written again whole where it can be.
+    /// </summary>
+    /// <exception cref="CryptographicException">The file is cut short or holds something else.</exception>
+    internal static byte[] ReadKey(string path)
+    {
+        var stored = File.ReadAllBytes(path);
+        if (stored.Length == KeySize)
+        {
+            TryWrite(path, stored);
+            return stored;
+        }
+
+        if (stored.Length != KeySize * Copies)
+        {
+            throw new CryptographicException(
+                $"The key {Path.GetFileName(path)} is damaged: it holds {stored.Length} bytes."
+            );
+        }
+
+        var key = new byte[KeySize];
+        for (var at = 0; at < KeySize; at++)
+        {
+            var (a, b, c) = (stored[at], stored[KeySize + at], stored[(2 * KeySize) + at]);
+            key[at] = (byte)((a & b) | (a & c) | (b & c));
+        }
+
+        if (!stored.AsSpan().SequenceEqual(Repeated(key)))
+        {
+            TryWrite(path, key);
+        }
+
+        return key;
+    }
+
+    private static void TryWrite(string path, byte[] key)
+    {
+        try
+        {
+            Write(path, key);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A key that reads is all that is needed now; it is mended at a start that may write.
+        }
+    }
+
+    private static void WriteNewKey(string path) => Write(path, RandomNumberGenerator.GetBytes(KeySize));
+
+    private static void Write(string path, byte[] key)
     {
         // The key appears whole or not at all: half of one would lock the player out for good.
         var draft = $"{path}.new";
         using (var file = OwnerOnlyFile.Create(draft))
         {
-            file.Write(RandomNumberGenerator.GetBytes(KeySize));
+            file.Write(Repeated(key));
             file.Flush(flushToDisk: true);
         }
 
-        File.Move(draft, path);
+        File.Move(draft, path, overwrite: true);
     }
+
+    private static byte[] Repeated(byte[] key) => [.. key, .. key, .. key];
 }

@@ -13,6 +13,10 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock, ISy
     private readonly List<ITimer> _pending = [];
     private readonly List<string> _shown = [];
 
+    // Counts the cancellations. A timer that has already fired when its reminders are cancelled may still be waiting
+    // for the lock; it carries the count it was scheduled under and, finding it moved on, shows nothing.
+    private int _generation;
+
     public JsonLinesLog Log => log;
 
     public FaultSwitch Faults { get; } = new("notification service");
@@ -48,7 +52,8 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock, ISy
             );
             if (system is not null)
             {
-                _pending.Add(clock.CreateTimer(Deliver, reminder, reminder.Delay, Timeout.InfiniteTimeSpan));
+                var due = new Due(reminder, _generation);
+                _pending.Add(clock.CreateTimer(Deliver, due, reminder.Delay, Timeout.InfiniteTimeSpan));
             }
         }
     }
@@ -58,6 +63,7 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock, ISy
         Faults.Pass();
         lock (_lock)
         {
+            _generation++;
             _pending.ForEach(timer => timer.Dispose());
             _pending.Clear();
             foreach (var id in _shown)
@@ -72,9 +78,14 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock, ISy
 
     private void Deliver(object? state)
     {
-        var reminder = (Reminder)state!;
+        var (reminder, generation) = (Due)state!;
         lock (_lock)
         {
+            if (generation != _generation)
+            {
+                return;
+            }
+
             string? id = null;
             Tell("show", reminder.Title, () => id = system!.Show(reminder.Title, reminder.Body));
             if (id is not null)
@@ -97,4 +108,6 @@ public sealed class LocalNotifications(JsonLinesLog log, TimeProvider clock, ISy
             log.Append("unanswered", new() { ["subject"] = subject, ["reason"] = failure.Message });
         }
     }
+
+    private sealed record Due(Reminder Reminder, int Generation);
 }

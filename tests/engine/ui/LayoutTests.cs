@@ -30,14 +30,15 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal((float)width / height, canvas.X / canvas.Y, 0.001f);
     }
 
-    // Across two phone panes the first part takes one and the second the rest, both as tall as the room, and a poster of
+    // Across a phone pane and most of another the first part takes one and the second the rest, both as tall as the room, and a poster of
     // its own height keeps to the top; narrower, one stands over the other, and a short room squeezes the first.
     [Theory]
     [InlineData(2400, 1200, null, 0, 0, 1000, 1200, 1020, 0, 1380, 1200)]
     [InlineData(2400, 1200, 300f, 0, 0, 1000, 300, 1020, 0, 1380, 1200)]
+    [InlineData(1840, 1000, null, 0, 0, 1000, 1000, 1020, 0, 820, 1000)]
     [InlineData(1000, 1400, null, 0, 0, 1000, 700, 0, 720, 1000, 680)]
     [InlineData(1000, 800, null, 0, 0, 1000, 400, 0, 420, 1000, 380)]
-    public void Side_by_side_parts_stand_abreast_where_two_phone_panes_fit_and_one_over_the_other_elsewhere(
+    public void Side_by_side_parts_stand_abreast_where_a_phone_pane_and_a_list_fit_and_one_over_the_other_elsewhere(
         float width,
         float height,
         float? posterHeight,

@@ -22,7 +22,7 @@ public sealed class LanguageFormatTests
     )]
     [InlineData(
         "Vietnamese",
-        "1,23M",
+        "1,23Tr",
         "Xe chạy nhanh hơn 13%",
         "29/12/2026\u00A015:04",
         "22g 59p",
@@ -190,6 +190,22 @@ public sealed class LanguageFormatTests
                 )
             )
         );
+    }
+
+    [Theory]
+    [InlineData("English", "1.5K 1.5M 1.5B 1.5T 1.5aa")]
+    [InlineData("Turkish", "1,5B 1,5Mn 1,5Mr 1,5Tn 1,5aa")]
+    [InlineData("Indonesian", "1,5rb 1,5jt 1,5M 1,5T 1,5aa")]
+    [InlineData("Vietnamese", "1,5K 1,5Tr 1,5Tỷ 1,5NTỷ 1,5aa")]
+    public void Thousands_to_trillions_take_letters_that_the_chosen_language_cannot_misread(
+        string language,
+        string amounts
+    )
+    {
+        using var game = InLanguage(language);
+        var steps = Enumerable.Range(1, 5).Select(step => BigInteger.Pow(1000, step) * 3 / 2);
+
+        Assert.Equal(amounts, string.Join(' ', steps.Select(amount => amount.ParseToString())));
     }
 
     [Theory]

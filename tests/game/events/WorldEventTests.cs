@@ -126,25 +126,24 @@ public sealed class WorldEventTests : IDisposable
     }
 
     [Fact]
-    public void A_run_taken_over_by_a_clock_set_years_ahead_comes_back_whole_and_is_settled_at_its_true_end()
+    public void A_run_settled_while_the_clock_was_years_ahead_comes_back_whole_and_pays_nothing_twice()
     {
-        var years = TimeSpan.FromDays(1095);
+        var quest = Quests[0];
         Mining.SetMode(EventMode.Normal);
         Mining.EnterEvent();
         StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: true);
+        Reach(quest);
         var (stalls, upgrades) = (Mining.Stalls.Count, Mining.GetUpgrades().Count);
         Assert.NotEqual(0, upgrades);
 
-        _game.Clock.Advance(years);
-        _game.Restart();
-        Assert.True(Mining.CheckAndInitEvent(8, _start + years, _start + years + Window));
-        Assert.Equal((8, EventMode.None, 0), (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count));
-
-        _game.Clock.Advance(-years);
-        _game.Restart();
-        Assert.True(Mining.CheckAndInitEvent(7, _start, _start + 2 * Window));
-        _game.Restart();
-        Assert.False(Mining.CheckAndInitEvent(7, _start, _start + 2 * Window));
+        AheadAndBack(whileAhead: () =>
+        {
+            Assert.Equal((100, EventMode.None, 0), (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count));
+            Assert.True(Mining.ShouldClaimRewardsRanking());
+            Assert.NotEmpty(Mining.ClaimRewardsRank().Rewards);
+            Assert.True(Mining.ShouldClaimRewardsNotClaimed());
+            Assert.NotEmpty(Mining.ClaimRewardsNotClaimed());
+        });
 
         Assert.Equal(
             (7L, EventMode.Normal, true, stalls, upgrades),
@@ -157,18 +156,33 @@ public sealed class WorldEventTests : IDisposable
             )
         );
         Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
-        Assert.False(Mining.ShouldClaimRewardsRanking());
+        Assert.True(Mining.IsClaimedQuest(quest.GetSavedId(quest.Items[0].QuestLevel)));
+        AssertNothingOwed();
 
-        // Its window moved on with the schedule, so the stored end is past, but the run is not over before the new one.
+        // Its window moved on with the schedule: the stored end is past, and the run is played on to the new one.
         _game.Clock.Advance(Window + TimeSpan.FromHours(1));
         _game.Restart();
-        Mining.CheckAndInitEvent(7, _start, _start + 2 * Window);
-        Assert.False(Mining.ShouldClaimRewardsRanking());
-
+        Assert.False(Mining.CheckAndInitEvent(7, _start, _start + 2 * Window));
+        Assert.True(Mining.IsCanShow());
         _game.Clock.Advance(Window);
         _game.Restart();
         Assert.True(Mining.CheckAndInitEvent(9, _start + 3 * Window, _start + 4 * Window));
-        Assert.True(Mining.ShouldClaimRewardsRanking());
+        AssertNothingOwed();
+    }
+
+    [Fact]
+    public void A_rank_of_the_run_before_paid_while_the_clock_was_years_ahead_is_not_owed_again()
+    {
+        FinishAfter(TimeSpan.FromHours(1), EventMode.Hard);
+        Mining.CheckAndInitEvent(8, _start, _start + Window);
+        Mining.SetMode(EventMode.Normal);
+        StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: false);
+        var stalls = Mining.Stalls.Count;
+
+        AheadAndBack(whileAhead: () => Assert.Equal(1, Mining.ClaimRewardsRank().Rank), run: 8);
+
+        Assert.Equal((8L, stalls), (Mining.CurrentId, Mining.Stalls.Count));
+        AssertNothingOwed();
     }
 
     [Theory]
@@ -243,6 +257,40 @@ public sealed class WorldEventTests : IDisposable
         Assert.Equal(gems + GemsIn(paid), Gems());
         Assert.False(Mining.ShouldClaimRewardsNotClaimed());
         Assert.False(Mining.IsUnlockedBattlePass());
+    }
+
+    /// <summary>
+    /// The run is on. One start with the clock three years ahead finds run 100 on; the next, with the clock set right,
+    /// finds the run on again, with a window that the schedule has moved on by three days.
+    /// </summary>
+    private void AheadAndBack(Action whileAhead, long run = 7)
+    {
+        var years = TimeSpan.FromDays(1095);
+        _game.Clock.Advance(years);
+        _game.Restart();
+        Assert.True(Mining.CheckAndInitEvent(100, _start + years, _start + years + Window));
+        whileAhead();
+
+        _game.Clock.Advance(-years);
+        _game.Restart();
+        Assert.True(Mining.CheckAndInitEvent(run, _start, _start + 2 * Window));
+        _game.Restart();
+        Assert.False(Mining.CheckAndInitEvent(run, _start, _start + 2 * Window));
+        Mining.InitQuests();
+    }
+
+    private void AssertNothingOwed() =>
+        Assert.Equal((false, false), (Mining.ShouldClaimRewardsRanking(), Mining.ShouldClaimRewardsNotClaimed()));
+
+    private void Reach(QuestConfigItem quest)
+    {
+        Mining.InitQuests();
+        QuestManager.Instance.UpdateQuests(
+            quest.QuestType,
+            quest.QuestTargetId,
+            quest.Items[0].QuestRequireNumber,
+            setValue: true
+        );
     }
 
     private static long GemsIn(ResourceData[] rewards) =>

@@ -34,6 +34,45 @@ public sealed class OrderFlowTests
         Assert.All(Gameplay.StageContainer!.WaitingReceiveOrderPoints, place => Assert.False(place.IsAvailable));
     }
 
+    [Theory]
+    [InlineData(false, 3, new[] { 2, 1, 0 })]
+    [InlineData(true, 3, new[] { 2, 1 })]
+    [InlineData(true, 4, new[] { 3, 2 })]
+    public void First_guests_go_through_the_queue_as_listed_and_stand_from_its_head(
+        bool queueFromBack,
+        int places,
+        int[] taken
+    )
+    {
+        using var player = TestMarket.Open(market => market.AddLine(1, queue: places, queueFromBack: queueFromBack));
+        var queue = Gameplay.StageContainer!.QueueOf(1, 0);
+
+        player.Wait(3);
+        Assert.Equal(taken, queue.Places.Where(place => !place.IsAvailable).Select(place => place.Index));
+        Assert.Equal(taken.Length + 1, Gameplay.CurrentGuests.Count);
+
+        var trade = new Trade(player);
+        for (var second = 0; second < 120; second++)
+        {
+            player.Wait(1);
+            Assert.All(queue.Places.SkipWhile(place => !place.IsAvailable), place => Assert.True(place.IsAvailable));
+        }
+
+        Assert.True(trade.Served.Count > 5, $"{trade.Served.Count} served");
+    }
+
+    [Fact]
+    public void Every_queue_place_of_a_stage_fills_at_the_start()
+    {
+        using var player = StageShortcuts.StartTrading(world: 4, stage: 3);
+        var places = Gameplay.StageContainer!.WaitingReceiveOrderPoints;
+        Assert.NotEmpty(places);
+
+        player.Wait(5);
+
+        Assert.All(places, place => Assert.False(place.IsAvailable));
+    }
+
     [Fact]
     public void A_new_guest_first_faces_the_way_its_entrance_faces()
     {

@@ -60,6 +60,7 @@ public sealed class TestMarket
     public Node Spot(float x, float z, float yaw = 0) => _root.Add(new Node().At(new Vector3(x, 0, z), yaw));
 
     /// <summary>A line on foot, with a place to serve it and one for its tips.</summary>
+    /// <param name="queueFromBack">Lists the queue's places from its back, where stages list them from the head.</param>
     public void AddLine(
         int id,
         int rows = 1,
@@ -67,7 +68,8 @@ public sealed class TestMarket
         bool repeats = false,
         bool neverReleases = false,
         bool tips = true,
-        bool serves = true
+        bool serves = true,
+        bool queueFromBack = false
     )
     {
         var x = 3 * id - 8;
@@ -77,8 +79,9 @@ public sealed class TestMarket
             Spot(x, 5 + row, yaw: 180).Add(OrderPoint(id, row, _entrance, _exit, repeats, neverReleases));
         }
 
-        for (var index = 0; index < queue; index++)
+        foreach (var listed in Enumerable.Range(0, queue))
         {
+            var index = queueFromBack ? listed : queue - 1 - listed;
             Spot(x, 4 + rows + queue - index)
                 .Add(
                     new WaitingReceiveOrderPoint

@@ -13,32 +13,47 @@ public sealed class StepFocusTests
         Below,
         Beside,
 
-        /// <summary>Anywhere in the window that hides none of its rows, icons, tabs and buttons.</summary>
-        ClearOfWindow,
+        /// <summary>
+        /// Within the gap of the hole, wherever in the window it hides none of its rows, icons, tabs and buttons, nor
+        /// the glove; and the glove lies over nothing of the window but its target.
+        /// </summary>
+        Near,
     }
 
-    // Lesson 0 is a step that no stage lists. Gaps are between the text and the hole, where nothing stands between.
+    private const float Wide = 16f / 9;
+
+    // As far as the glove reaches, with a little to spare: the text beyond it is still near.
+    private const float Reach = 200;
+
+    // Lesson 0 is a step that no stage lists. Gaps are between the text and the hole, where nothing stands between;
+    // near a hole the gap is the most that it may be.
     [Theory]
     [InlineData(1, "open_upgrades", false, 10, Side.Above, 0)]
     [InlineData(1, "buy_upgrade", true, 10, Side.BeyondGlove, 0)]
-    [InlineData(2, "pick_hat", true, 0, Side.ClearOfWindow, 0)]
-    [InlineData(2, "equip_hat", true, 10, Side.ClearOfWindow, 0)]
-    [InlineData(3, "unlock_vault", true, 10, Side.ClearOfWindow, 0)]
+    [InlineData(2, "pick_hat", true, 0, Side.Near, Reach)]
+    [InlineData(2, "pick_hat", true, 0, Side.Near, Reach, Wide)]
+    [InlineData(2, "equip_hat", true, 10, Side.Near, Reach)]
+    [InlineData(2, "equip_hat", true, 10, Side.Near, Reach, Wide)]
+    [InlineData(3, "unlock_vault", true, 10, Side.Near, Reach)]
+    [InlineData(3, "unlock_vault", true, 10, Side.Near, Reach, Wide)]
     [InlineData(0, "tap_stall", false, 0, Side.Above, 0)]
     [InlineData(0, "upgrade_stall", false, 15, Side.Below, 30)]
     [InlineData(0, "watch_ads", false, 0, Side.Beside, 20)]
-    [InlineData(0, "pet_tab", false, 0, Side.ClearOfWindow, 0)]
+    [InlineData(0, "pet_tab", false, 0, Side.Near, Reach)]
+    [InlineData(0, "pet_tab", false, 0, Side.Near, Reach, Wide)]
     public void Each_step_frames_its_target_with_its_own_hand_hole_and_text(
         int lesson,
         string advice,
         bool hasGlove,
         float holeDrop,
         Side textSide,
-        float gap
+        float gap,
+        float aspect = 9f / 16
     )
     {
         advice = $"tutorial_{advice}";
-        using var player = lesson == 0 ? StartUnlisted(advice) : StartLesson(lesson);
+        var setup = new PlayerSetup { Aspect = aspect };
+        using var player = lesson == 0 ? StartUnlisted(advice, setup) : StartLesson(lesson, setup);
         if (lesson == 0)
         {
             player.ReachUnlisted(advice);
@@ -56,40 +71,87 @@ public sealed class StepFocusTests
         Assert.True(hole.Inset(-1).Contains(overlay.TargetBounds), "the hole leaves out part of its target");
         Assert.True(bubble.Intersect(overlay.TargetBounds.Inset(1)).IsEmpty, "the text covers its target");
 
+        var controls = HiddenControls(player, bubble);
+        Assert.True(controls.Count == 0, $"the text at {bubble} hides {string.Join(", ", controls)}");
+
         var glove = hasGlove ? player.Find("guide/glove").Bounds : default;
+        if (textSide == Side.Near)
+        {
+            var hidden = Hidden(bubble, hasGlove ? glove : null);
+            Assert.True(hidden.Count == 0, $"the text at {bubble} hides {string.Join(", ", hidden)}");
+            var underGlove = hasGlove ? UnderGlove(glove, overlay.Target!) : [];
+            Assert.True(underGlove.Count == 0, $"the glove at {glove} lies over {string.Join(", ", underGlove)}");
+            Assert.InRange(Gap(bubble, hole), 0, gap);
+            return;
+        }
+
         var measured = textSide switch
         {
             Side.Above => hole.Min.Y - bubble.Max.Y,
             Side.Below => bubble.Min.Y - hole.Max.Y,
             Side.Beside => MathF.Max(hole.Min.X - bubble.Max.X, bubble.Min.X - hole.Max.X),
-            Side.ClearOfWindow => Hidden(bubble).Count,
             _ => glove.Center.Y - bubble.Center.Y > 0 ? gap : float.NaN,
         };
-        if (textSide == Side.ClearOfWindow)
-        {
-            Assert.True(measured == 0, $"the text at {bubble} hides {string.Join(", ", Hidden(bubble))}");
-        }
-
         Assert.Equal(gap, measured, 1f);
     }
 
     // Pictures have soft margins, and a bubble's tail and shade reach a little past its box.
     private const float Touching = 6;
 
-    /// <summary>What of the top window a text hides: what it lies on all of is only its ground.</summary>
-    private static List<string> Hidden(Rect bubble)
+    /// <summary>How far apart two boxes are at their nearest.</summary>
+    private static float Gap(Rect a, Rect b) =>
+        Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
+
+    /// <summary>
+    /// What a text hides of the top window and of the glove: what it lies on all of is only its ground.
+    /// </summary>
+    private static List<string> Hidden(Rect bubble, Rect? glove)
     {
         var window = UIManager.Instance.Modals.Top!;
-        var shown = window
-            .FindAllBelow<Widget>()
-            .Where(widget => widget is Label { Text.Length: > 0 } or Image or Button);
-        return
-        [
-            .. from widget in shown
+        var shown = Shown(window);
+        var hidden =
+            from widget in shown
             let overlap = widget.Bounds.Inset(Touching).Intersect(bubble)
             where widget.IsActiveInScene && !overlap.IsEmpty && overlap != bubble
+            select $"{widget.Path} at {widget.Bounds}";
+        var isOverGlove = glove is { } hand && !hand.Inset(Touching).Intersect(bubble).IsEmpty;
+        return [.. hidden, .. isOverGlove ? ["the glove"] : (string[])[]];
+    }
+
+    /// <summary>
+    /// What of the top window, its target aside, the glove lies on the middle of: a glove's box is a tilted picture's,
+    /// whose corners are empty, and it may reach over the edge of a neighbour as long as it seems to point at none.
+    /// </summary>
+    private static List<string> UnderGlove(Rect glove, Node target) =>
+        [
+            .. from widget in Shown(UIManager.Instance.Modals.Top!)
+            where widget.IsActiveInScene && !widget.IsWithin(target) && !target.IsWithin(widget)
+            where glove.Inset(Touching).Contains(widget.Bounds.Center)
             select $"{widget.Path} at {widget.Bounds}",
         ];
+
+    private static IEnumerable<Widget> Shown(Node window) =>
+        window.FindAllBelow<Widget>().Where(widget => widget is Label { Text.Length: > 0 } or Image or Button);
+
+    /// <summary>The buttons of the home screen that a text hides and that a tap would reach but for the dark.</summary>
+    private static List<string> HiddenControls(Player player, Rect bubble)
+    {
+        var overlay = player.Tutorial.Overlay;
+        overlay.IgnoresPointer = true;
+        try
+        {
+            return
+            [
+                .. from button in player.Find("home").FindAllBelow<Button>()
+                where button.IsActiveInScene && !button.Bounds.Inset(Touching).Intersect(bubble).IsEmpty
+                where Canvas.Current.WidgetAt(button.Center)?.IsWithin(button) == true
+                select button.Path,
+            ];
+        }
+        finally
+        {
+            overlay.IgnoresPointer = false;
+        }
     }
 
     // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide
@@ -110,5 +172,40 @@ public sealed class StepFocusTests
         Assert.NotEmpty(cells);
         Assert.All(cells, cell => Assert.True(bubble.Intersect(cell.Bounds).IsEmpty, $"the text covers {cell.Name}"));
         Assert.True(player.Sees("guide/glove"));
+    }
+
+    // Beside the investor's button at the screen's edge the stage lies under the text; on a narrow screen its stalls
+    // fill it, and the text must find the room between them.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void The_text_about_the_investor_leaves_every_stall_in_sight(float aspect)
+    {
+        using var player = Player.At(
+            1,
+            4,
+            setup: new PlayerSetup { Aspect = aspect },
+            edit: saves =>
+            {
+                StageShortcuts.Furnish(saves.PlayerWorldOperation, 12, withUpgrades: false);
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceInvestor);
+            }
+        );
+        player.WaitForInvestor();
+        player.Wait(0.6f);
+
+        Assert.Equal("tutorial_investor", player.Tutorial.Guide.TextKey);
+        var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
+        Assert.True(bubble.Intersect(glove.Inset(Touching)).IsEmpty, "the text covers the glove");
+        var stalls = GameplayManager.Instance.CurrentStalls;
+        Assert.NotEmpty(stalls);
+        Assert.All(
+            stalls,
+            stall =>
+                Assert.False(
+                    bubble.Contains(Canvas.Current.FromWorld(stall.Node.ToWorld(Vector3.Zero))),
+                    $"the text at {bubble} covers {stall.Node.Name}"
+                )
+        );
     }
 }

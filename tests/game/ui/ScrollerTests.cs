@@ -130,6 +130,32 @@ public sealed class ScrollerTests : IDisposable
         Assert.Equal(list.Bounds.Min.Y + 120, list.CellAt<ProbeCell>(0)!.Bounds.Min.Y, 0.5f);
     }
 
+    // Cells of at least 250 and a gutter of 32: 600 holds two of 284 to a row, 530 but one.
+    [Theory]
+    [InlineData(600, 2)]
+    [InlineData(530, 1)]
+    public void A_list_broad_enough_for_two_rows_sets_them_side_by_side_and_shows_every_one_in_view(
+        float width,
+        int perLine
+    )
+    {
+        var list = new VerticalRecyclingScroller(Spacing) { LeastCellWidth = 250 };
+        Canvas.Current.Add(list.Named("list").Sized(width, 600).At(Anchor.Center)).Generate("cell", _records);
+        list.JumpTo(5_001, JumpMode.Center);
+
+        Assert.Equal(perLine, list.CellsPerLine);
+        var breadth = (width - (perLine - 1) * 32) / perLine;
+        var cell = list.CellAt<ProbeCell>(5_001)!;
+        Assert.Equal(breadth, cell.Size.X, 0.5f);
+        Assert.Equal(list.Bounds.Min.X + 5_001 % perLine * (breadth + 32), cell.Bounds.Min.X, 0.5f);
+        Assert.Equal(list.CellAt<ProbeCell>(5_001 - 5_001 % perLine)!.Bounds.Min.Y, cell.Bounds.Min.Y, 0.5f);
+        Assert.All(
+            list.CurrentCells.GroupBy(live => live.Number / perLine),
+            line => Assert.Equal(perLine, line.Count())
+        );
+        Assert.InRange(list.CurrentCells.Count, 6 * perLine, 8 * perLine);
+    }
+
     [Fact]
     public void The_cache_lets_go_of_what_was_used_longest_ago()
     {

@@ -13,4 +13,11 @@ public sealed class Album(string folder)
         File.WriteAllBytes(path, encoded.AsSpan());
         Console.WriteLine(path);
     }
+
+    /// <summary>Writes a text beside the pictures.</summary>
+    public void Write(string name, string text)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, name), text);
+    }
 }

@@ -9,13 +9,14 @@ public sealed class GalleryCommand : ICommand
 
     public string Usage =>
         """
-            gallery DIR [--only GLOB] [--locale L] [--size WxH,...] [--quality low|medium|high] [--smallest SIZE]
-                [--flat PERCENT] [--as-window]
+            gallery DIR [--only GLOB] [--players] [--locale L] [--size WxH,...] [--quality low|medium|high]
+                [--smallest SIZE] [--flat PERCENT] [--as-window]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
               its size. It measures how flat each picture of a player's screen is (the share of its columns whose
               grey varies by less than 40 from top to bottom), names the flattest ten at each size, and with --flat
-              fails on any flatter than PERCENT.
+              fails on any flatter than PERCENT; DIR/flatness.txt lists them all. --players leaves out the pictures of the kit, the renderer and the
+              developers' overlay, which no player sees as such.
               --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
               too wide for the window, and the world sized for this machine's graphics, as a player sees it.
               --smallest fails on text drawn smaller than SIZE pixels of the window (tags in the world, and text
@@ -36,6 +37,7 @@ public sealed class GalleryCommand : ICommand
         var checksOnly = arguments.Flag("--check");
         var sheet = ContactSheet.From(arguments);
         var only = new Glob(arguments.Option("--only") ?? "*");
+        var playersOnly = arguments.Flag("--players");
         var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
         var sizes = ParseSizes(arguments.Option("--size"));
         var quality = ParseQuality(arguments.Option("--quality"));
@@ -56,7 +58,7 @@ public sealed class GalleryCommand : ICommand
             // Only the canvas's size reaches the layout, and the pixels only through it: one size stands for the
             // others that give the canvas its size, whose text is drawn larger or smaller in proportion.
             var shapes = sizes.DistinctBy(size => Canvas.Fitting(new Vector2(size.Width, size.Height))).ToList();
-            return Report(ShotCheck.All(Takes(only, shapes, setup), smallest), smallest);
+            return Report(ShotCheck.All(Takes(only, playersOnly, shapes, setup), smallest), smallest, album: null);
         }
 
         using var window = ToolWindow.Open();
@@ -68,7 +70,7 @@ public sealed class GalleryCommand : ICommand
         }
 
         var isNamedBySize = sizes.Count > 1;
-        var findings = Takes(only, sizes, setup)
+        var findings = Takes(only, playersOnly, sizes, setup)
             .Select(take =>
                 ShotCheck.Run(
                     take,
@@ -88,12 +90,21 @@ public sealed class GalleryCommand : ICommand
                     }
                 )
             );
-        return Report(findings, smallest);
+        return Report(findings, smallest, album);
     }
 
-    private static List<ShotCheck.Take> Takes(Glob only, IReadOnlyList<WindowSize> sizes, PlayerSetup setup)
+    private static List<ShotCheck.Take> Takes(
+        Glob only,
+        bool playersOnly,
+        IReadOnlyList<WindowSize> sizes,
+        PlayerSetup setup
+    )
     {
-        var shots = Discovery.All<IGallery>().SelectMany(gallery => gallery.Shots).ToList();
+        var shots = Discovery
+            .All<IGallery>()
+            .SelectMany(gallery => gallery.Shots)
+            .Where(shot => !playersOnly || Flatness.IsForPlayers(shot.Name))
+            .ToList();
         if (!shots.Exists(shot => only.Matches(shot.Name)))
         {
             throw new StartupException(
@@ -111,7 +122,7 @@ public sealed class GalleryCommand : ICommand
     }
 
     /// <summary>Prints what was found as it comes, and whether nothing failed.</summary>
-    private static bool Report(IEnumerable<ShotCheck.Findings> all, float smallest)
+    private static bool Report(IEnumerable<ShotCheck.Findings> all, float smallest, Album? album)
     {
         var (count, failures) = (0, 0);
         var least = new Dictionary<WindowSize, ShotCheck.SmallText>();
@@ -134,6 +145,10 @@ public sealed class GalleryCommand : ICommand
         }
 
         ReportFlatness(flats);
+        album?.Write(
+            "flatness.txt",
+            string.Concat(flats.Select(entry => $"{entry.Take.Size} {entry.Take.Shot.Name} {entry.Flat * 100:0.#}%\n"))
+        );
         Console.WriteLine($"{count} shots, {failures} with problems");
         if (smallest > 0 && least.Count > 0)
         {

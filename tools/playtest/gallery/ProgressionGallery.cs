@@ -27,6 +27,20 @@ public sealed class ProgressionGallery : IGallery
             },
             Tapping(ControlIds.StageMissionBoxInfo),
             Tapping(ModalIds.StageMissionOverview, "home/missions"),
+            Tapping($"{ModalIds.StageMissionOverview}-in-event", "home/missions") with
+            {
+                Start = setup =>
+                    StageShortcuts.StartInEvent(
+                        EventId.Moon.GetWorldId(),
+                        1,
+                        setup,
+                        worldEvent =>
+                        {
+                            StageShortcuts.Furnish(worldEvent, stallLevel: 30, withUpgrades: true);
+                            StageShortcuts.Furnish(SaveLoadManager.Instance.PlayerWorldOperation, 20, false);
+                        }
+                    ),
+            },
             Tapping(ModalIds.Vault, "home/vault"),
             Tapping(ModalIds.VaultDetail, "home/vault", "ui-modal-vault/vault-2"),
             new("progression-controls", player => ShowLooseControls(player.Host.Canvas)) { Start = Trading },

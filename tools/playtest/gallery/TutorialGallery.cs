@@ -60,44 +60,10 @@ public sealed class TutorialGallery : IGallery
                         ),
                 }
             )
-            .Append(
-                // The first stage's last hand, with the doubled-profit button up over the travel button.
-                new Shot("tutorial-open_map-boost", player => player.Wait(2))
-                {
-                    Start = setup =>
-                        Player.At(
-                            1,
-                            1,
-                            setup: setup,
-                            edit: saves =>
-                            {
-                                StageShortcuts.Furnish(saves.PlayerWorldOperation, 20, withUpgrades: false);
-                                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(
-                                    TutorialSoftId.IntroduceNextMapButton
-                                );
-                            }
-                        ),
-                }
-            )
-            .Append(
-                // The investor's first visit, which the hand introduces.
-                new Shot("tutorial-investor", player => player.WaitForInvestor())
-                {
-                    Start = setup =>
-                        Player.At(
-                            1,
-                            4,
-                            setup: setup,
-                            edit: saves =>
-                            {
-                                StageShortcuts.Furnish(saves.PlayerWorldOperation, 12, withUpgrades: false);
-                                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(
-                                    TutorialSoftId.IntroduceInvestor
-                                );
-                            }
-                        ),
-                }
-            )
+            // The first stage's last hand, with the doubled-profit button up over the travel button.
+            .Append(FirstHint("open_map-boost", 1, 20, TutorialSoftId.IntroduceNextMapButton, player => player.Wait(2)))
+            // The investor's first visit, which the hand introduces.
+            .Append(FirstHint("investor", 4, 12, TutorialSoftId.IntroduceInvestor, player => player.WaitForInvestor()))
             .Append(
                 // A return to the first stage while its note waits: the greeting is read first, with no note over it.
                 new Shot(
@@ -133,6 +99,23 @@ public sealed class TutorialGallery : IGallery
         )
         {
             Start = setup => Player.At(1, 4, setup: setup),
+        };
+
+    /// <summary>A hint on a stage of the first world, with its stalls at a level, that the player has yet to see.</summary>
+    private static Shot FirstHint(string name, int stage, int stallLevel, TutorialSoftId hint, Action<Player> act) =>
+        new($"tutorial-{name}", act)
+        {
+            Start = setup =>
+                Player.At(
+                    1,
+                    stage,
+                    setup: setup,
+                    edit: saves =>
+                    {
+                        StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel, withUpgrades: false);
+                        saves.PlayerData.General.CompletedSoftTutorialIds.Remove(hint);
+                    }
+                ),
         };
 
     private static Shot Unlisted(string advice) =>

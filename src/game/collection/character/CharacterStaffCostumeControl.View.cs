@@ -17,22 +17,30 @@ public sealed partial class CharacterStaffCostumeControl
     private CommonButton _claimButton = null!;
     private ItemGrid _grid = null!;
 
+    // The costume on show and how to earn it, over the shelf of costumes on a phone and beside it across a wide page.
     protected override Widget BuildView() =>
-        Kit.Column(
-                16,
-                new Showcase(StaffPreview.Create(480).Turnable().As(out _preview), height: 540)
-                    .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
-                    .As(out _showcase),
-                Showcase.ProfitLine(out _buffProfitText),
-                Kit.Stack(
-                        Kit.Button("equip", size: ButtonSize.Large).As(out _equipButton),
-                        Kit.Body().As(out _note),
-                        BuildAdProgress()
-                    )
-                    .Tall(180),
-                new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt).As(out _grid)
-            )
-            .With(_confetti);
+        new SideBySide(
+            16,
+            Kit.Column(
+                    16,
+                    new Showcase(StaffPreview.Create(480).Turnable().As(out _preview), height: 540)
+                        .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
+                        .As(out _showcase),
+                    Showcase.ProfitLine(out _buffProfitText),
+                    Kit.Stack(
+                            Kit.Button("equip", size: ButtonSize.Large).As(out _equipButton),
+                            Kit.Body().As(out _note),
+                            BuildAdProgress()
+                        )
+                        .Tall(180)
+                )
+                .Justified(0),
+            new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt).As(out _grid)
+        )
+        {
+            // The costume's rows keep their height on a phone: the shelf scrolls in what they leave.
+            LeastRestHeight = 0,
+        }.With(_confetti);
 
     private Row BuildAdProgress() =>
         Kit.Row(

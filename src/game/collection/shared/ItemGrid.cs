@@ -1,27 +1,34 @@
 namespace Runtime.Collection;
 
-/// <summary>A scrolling shelf of tiles, which says so when it is empty.</summary>
+/// <summary>
+/// A scrolling shelf of tiles, which says so when it is empty. Across a wide page a shelf with few tiles shows them
+/// larger, as large as still lets them all be seen at once, so that a short collection does not sit in a bare field.
+/// </summary>
 public sealed class ItemGrid : Widget
 {
+    private const float Spacing = 12;
+    private const float Inset = 20;
+    private const float MostZoom = 1.75f;
+
+    // Tiles grow in steps, so that a shelf that gains or loses a tile keeps its size until it must change.
+    private const float ZoomStep = 0.25f;
+
     private readonly string _cellKey;
     private readonly Widget _emptyNote;
     private readonly GridRecyclingScroller _scroller;
+    private int _count;
 
     /// <summary>As many tiles as fit go in a row, and the rows stand in the middle of the shelf.</summary>
     public ItemGrid(string cellKey, string emptyKey, string emptyIcon)
     {
         (_cellKey, _scroller) = (
             cellKey,
-            new GridRecyclingScroller(1, spacing: 12)
-            {
-                MatchContentWidth = true,
-                HorizontalAlignment = Alignment.Center,
-            }
+            new GridRecyclingScroller(1, Spacing) { MatchContentWidth = true, HorizontalAlignment = Alignment.Center }
         );
         this.On(Skin.Well(UiColors.Sand))
             .Grown()
             .With(
-                _scroller.Named("items").Padded(20).Fill(),
+                _scroller.Named("items").Padded(Inset).Stretched(),
                 Kit.Column(12, Kit.Icon(emptyIcon, 150).Faded(0.7f), Kit.Body(emptyKey))
                     .Padded((90, 20))
                     .Fill()
@@ -30,10 +37,15 @@ public sealed class ItemGrid : Widget
             );
     }
 
+    /// <summary>How much larger than their own size the tiles are drawn.</summary>
+    public float Zoom => _scroller.Scale;
+
     public void Generate(IReadOnlyList<ICellData> records)
     {
         _emptyNote.IsActive = records.Count == 0;
+        _count = records.Count;
         _scroller.Generate(_cellKey, records);
+        InvalidateLayout();
     }
 
     public void ScrollTo(int index) => _scroller.JumpTo(index, JumpMode.OnScreen);
@@ -45,5 +57,38 @@ public sealed class ItemGrid : Widget
         {
             ((ICell)cell.Control).OnBecomeVisible(ScrollerSide.NoSide);
         }
+    }
+
+    // The shelf takes the room that it is given, whatever it holds.
+    protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        // The list lays out in a room smaller by the zoom and is drawn larger from the corner where its rows begin.
+        var zoom = ZoomFor(area.Size);
+        (_scroller.Pivot, _scroller.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
+        _scroller.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+    }
+
+    private float ZoomFor(Vector2 room)
+    {
+        var cell = _scroller.MeasuredCellSize;
+        if (!Page.IsWide || _count == 0 || cell.X <= 0)
+        {
+            return 1;
+        }
+
+        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
+        {
+            var inner = room / zoom - new Vector2(2 * Inset);
+            var perRow = Math.Max(1, (int)((inner.X + Spacing) / (cell.X + Spacing)));
+            var rows = (_count + perRow - 1) / perRow;
+            if (rows * (cell.Y + Spacing) - Spacing <= inner.Y)
+            {
+                return zoom;
+            }
+        }
+
+        return 1;
     }
 }

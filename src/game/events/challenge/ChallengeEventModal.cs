@@ -26,7 +26,7 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
                     Kit.Text(TextStyles.On(Tone.Red, 34), "challenge_event_hint").Lines(2),
                     Kit.TimerPill().Hugging().As(out _timer)
                 ),
-                new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller)
+                Kit.List().Named("quests").Grown().As(out _scroller)
             )
         );
 

@@ -112,6 +112,13 @@ public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerCompon
     public bool IntroduceRank { get; set; }
 
     /// <summary>
+    /// The instance has been settled. It is not settled again when it comes back to be played on, as it does once a
+    /// clock that was set ahead is set right.
+    /// </summary>
+    [Saved("94")]
+    public bool IsSettled { get; set; }
+
+    /// <summary>
     /// The device's texts of the records as they stood before later instances replaced them, one a line; empty for none.
     /// Each comes back when the schedule names its instance again, as it does once a clock that was set ahead is set
     /// right, or once the time of a run first seen while the clock was ahead truly comes.

@@ -9,11 +9,24 @@ public sealed partial class PlayerWorldEventOperation
     private const int TooFewBots = 10;
     private const int MostHeldRuns = 4;
 
+    // What the settlements owe and have paid. A run that comes back takes none of it back: what was paid stays paid.
+    private static readonly HashSet<string> SettlementFields =
+    [
+        nameof(PlayerWorldEventData.PreviousEventId),
+        nameof(PlayerWorldEventData.PreviousEventMode),
+        nameof(PlayerWorldEventData.RankOrder),
+        nameof(PlayerWorldEventData.IsClaimedRankingReward),
+        nameof(PlayerWorldEventData.FinishedClaimedAll),
+        nameof(PlayerWorldEventData.EventNotClaimedRewardWithSavedIds),
+        nameof(PlayerWorldEventData.PremiumEventNotClaimedRewardWithSavedIds),
+        nameof(PlayerWorldEventData.HeldRun),
+    ];
+
     private static readonly PropertyInfo[] RunFields =
     [
         .. typeof(PlayerWorldEventData)
             .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Where(property => property.CanWrite),
+            .Where(property => property.CanWrite && !SettlementFields.Contains(property.Name)),
     ];
 
     public int TotalLevels => data.TotalStallLevels;
@@ -24,13 +37,13 @@ public sealed partial class PlayerWorldEventOperation
     /// Settles an instance that has ended, then takes over the schedule. True when the caller must save.
     /// </summary>
     /// <remarks>
-    /// The record as it stood before the instance was settled or replaced is held whole, and comes back when the
-    /// schedule names that instance as running again: a clock set ahead and then right again takes nothing from the run
-    /// that the player is in, and the run is settled once, at its true end.
+    /// The record that a new instance replaces is held whole, and comes back when the schedule names that instance
+    /// again: a clock set ahead and then right again takes nothing from the run that the player is in. An instance is
+    /// settled once, the first time that it is seen over, and what that paid is not paid again when it comes back.
     /// </remarks>
     public bool CheckAndInitEvent(long eventId, DateTime startTime, DateTime endTime)
     {
-        var isChanged = TryTakeBackHeldRun(eventId, endTime);
+        var isChanged = TryTakeBackHeldRun(eventId);
         CalculateStars();
 
         // The schedule's window decides whether the instance has ended, even where it has moved since the last load.
@@ -41,20 +54,7 @@ public sealed partial class PlayerWorldEventOperation
         }
 
         var isNew = IsNewInstance(eventId);
-        var isSettling = IsFinished(eventId) && data.PreviousEventId != CurrentId;
-        // A run held unsettled stays held as it was: the record has only lost to the clock since.
-        if ((isNew || isSettling) && CurrentId != 0)
-        {
-            var held = ReadHeldRuns();
-            if (!held.Exists(run => IsHeldUnsettled(run.Record)))
-            {
-                held.RemoveAll(run => run.Record.CurrentEventId == CurrentId);
-                held.Add(Snapshot());
-                WriteHeldRuns(held);
-            }
-        }
-
-        if (isSettling)
+        if (IsFinished(eventId) && !IsSettled)
         {
             Settle();
         }
@@ -66,6 +66,7 @@ public sealed partial class PlayerWorldEventOperation
 
         if (isNew)
         {
+            HoldCurrentRun();
             StartInstance(eventId);
         }
         else if (data.Bots.Count <= TooFewBots)
@@ -96,8 +97,12 @@ public sealed partial class PlayerWorldEventOperation
 
     public void IncreaseTotalLevelStall(int value) => data.PlayerTotalStallLevel += value;
 
+    // Older saves mark a settled instance only by the settlement's own id.
+    private bool IsSettled => data.IsSettled || data.PreviousEventId == CurrentId;
+
     private void Settle()
     {
+        data.IsSettled = true;
         data.PreviousEventId = CurrentId;
         data.PreviousEventMode = CurrentEventMode;
         if (!HasLeftOvers)
@@ -128,9 +133,6 @@ public sealed partial class PlayerWorldEventOperation
         record.HeldRun = earlier;
         return text;
     }
-
-    private bool IsHeldUnsettled(PlayerWorldEventData held) =>
-        held.CurrentEventId == CurrentId && held.PreviousEventId != CurrentId;
 
     private (PlayerWorldEventData Record, string Text) Snapshot()
     {
@@ -167,22 +169,32 @@ public sealed partial class PlayerWorldEventOperation
             runs.OrderByDescending(run => run.Record.EventEndTime).Take(MostHeldRuns).Select(run => run.Text)
         );
 
-    /// <summary>
-    /// Swaps the record with a run that it holds, when the schedule names that run while the record holds another, or
-    /// holds it settled before the end that the schedule gives it.
-    /// </summary>
-    private bool TryTakeBackHeldRun(long eventId, DateTime endTime)
+    private void HoldCurrentRun()
     {
-        var isSettledEarly = data.PreviousEventId == CurrentId && Now <= endTime;
-        if (eventId == 0 || (eventId == CurrentId && !isSettledEarly))
+        if (CurrentId == 0)
+        {
+            return;
+        }
+
+        var held = ReadHeldRuns();
+        held.RemoveAll(run => run.Record.CurrentEventId == CurrentId);
+        held.Add(Snapshot());
+        WriteHeldRuns(held);
+    }
+
+    /// <summary>
+    /// Swaps the run in the record with one that it holds, when the schedule names that one. The settlements stay as
+    /// they stand.
+    /// </summary>
+    private bool TryTakeBackHeldRun(long eventId)
+    {
+        if (eventId == 0 || eventId == CurrentId)
         {
             return false;
         }
 
         var held = ReadHeldRuns();
-        var index = held.FindIndex(run =>
-            run.Record.CurrentEventId == eventId && run.Record.PreviousEventId != eventId
-        );
+        var index = held.FindIndex(run => run.Record.CurrentEventId == eventId);
         if (index < 0)
         {
             return false;
@@ -190,14 +202,13 @@ public sealed partial class PlayerWorldEventOperation
 
         var taken = held[index].Record;
         held.RemoveAt(index);
-        held.RemoveAll(run => run.Record.CurrentEventId == CurrentId);
-        held.Add(Snapshot());
+        WriteHeldRuns(held);
+        HoldCurrentRun();
         foreach (var field in RunFields)
         {
             field.SetValue(data, field.GetValue(taken));
         }
 
-        WriteHeldRuns(held);
         _hasBuiltQuests = false;
         return true;
     }
@@ -206,6 +217,7 @@ public sealed partial class PlayerWorldEventOperation
     private void StartInstance(long eventId)
     {
         data.CurrentEventId = eventId;
+        data.IsSettled = false;
         data.SelectedEventMode = EventMode.None;
         data.IsInEvent = false;
         data.CurrentStageId = 1;

@@ -137,17 +137,24 @@ public sealed partial class PlayerWorldEventOperation
             where data.EventPlayerQuests[quest.QuestId].CurrentValue >= level.QuestRequireNumber
             select quest.GetSavedId(level.QuestLevel),
         ];
-        data.EventNotClaimedRewardWithSavedIds.AddRange(reached.Except(data.EventClaimedRewardWithSavedIds));
+        // The settlement owes them from now on, so they count as claimed in the run, should it come back to be
+        // played on.
+        Owe(data.EventNotClaimedRewardWithSavedIds, data.EventClaimedRewardWithSavedIds);
         if (IsUnlockedBattlePass())
         {
-            data.PremiumEventNotClaimedRewardWithSavedIds.AddRange(
-                reached.Except(data.PremiumEventClaimedRewardWithSavedIds)
-            );
+            Owe(data.PremiumEventNotClaimedRewardWithSavedIds, data.PremiumEventClaimedRewardWithSavedIds);
         }
 
         foreach (var quest in data.EventPlayerQuests.Values)
         {
             quest.CanClaimed.Clear();
+        }
+
+        void Owe(List<int> owed, List<int> claimed)
+        {
+            int[] unclaimed = [.. reached.Except(claimed)];
+            owed.AddRange(unclaimed);
+            claimed.AddRange(unclaimed);
         }
     }
 }

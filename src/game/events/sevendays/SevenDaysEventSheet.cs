@@ -18,7 +18,7 @@ public sealed class SevenDaysEventSheet : BaseSheet<SevenDaysEventSheet.Data>
         }
     }
 
-    protected override Widget BuildView() => new VerticalRecyclingScroller().Named("quests").Fill().As(out _scroller);
+    protected override Widget BuildView() => Kit.List().Named("quests").Fill().As(out _scroller);
 
     protected override void BaseInitialize(Data data) =>
         this.ShowQuests(_scroller, QuestGroupType.SevenDays, ControlIds.SevenDaysQuestItem, GetRows(data.DayId));

@@ -55,17 +55,19 @@ public sealed partial class GameplayManager
             }
         }
 
-        foreach (var queue in stage.WaitingReceiveOrderPoints.GroupBy(place => (place.OrderId, place.RowOrderId)))
+        foreach (var listed in stage.WaitingReceiveOrderPoints.GroupBy(place => (place.OrderId, place.RowOrderId)))
         {
-            // A new guest takes the free place nearest the head, so the places are counted off in that order: counted
-            // from the back, the guests sent for the back places would take the head ones, and the places skipped
-            // would stay empty for good, since a guest is only ever sent for a place that has just come free.
-            foreach (var place in queue.OrderByDescending(place => place.Index))
+            var (orderId, rowId) = listed.Key;
+            if (!TryGetReceiveOrderPoint(orderId, rowId, out var point))
             {
-                if (place.IsAvailable && TryGetReceiveOrderPoint(place.OrderId, place.RowOrderId, out var point))
-                {
-                    await SpawnGuestPreferVIP(point);
-                }
+                continue;
+            }
+
+            // Gone through in the order the stage lists the places, and counted before anyone is sent, so that the
+            // first guests moving up the line do not change how many come.
+            for (var guests = stage.QueueOf(orderId, rowId).CountGuestsSentFor(listed); guests > 0; guests--)
+            {
+                await SpawnGuestPreferVIP(point);
             }
         }
     }

@@ -11,10 +11,7 @@ public sealed partial class GameplayManager
         var total = BigInteger.Zero;
         foreach (var stall in CurrentWorldOperation.Stalls.Values)
         {
-            if (stall is { IsUnlocked: true, Level: > 0, StallId: > 0, ProduceTime: > 0 })
-            {
-                total += MathHelper.Multiply(stall.GetGoldGainIncludeBonusProfit(), 1 / stall.ProduceTime);
-            }
+            total += stall.GetGoldPerSecond();
         }
 
         return total;

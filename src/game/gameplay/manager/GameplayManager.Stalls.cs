@@ -30,9 +30,8 @@ public sealed partial class GameplayManager
             WorldEventOperation.IncreaseTotalLevelStall(levels);
         }
 
-        stall.CurrentGoldGain =
-            stall.Level == levels ? Grow(config.BaseGoldProfit, stall.Level - 1) : Grow(stall.CurrentGoldGain, levels);
-        stall.CurrentGoldUpgrade = PriceOfNextLevel(config, stall.Level);
+        stall.CurrentGoldGain = _setup.GoldAt(config, stall.Level);
+        stall.CurrentGoldUpgrade = _setup.PriceOfNextLevel(config, stall.Level);
 
         var growth = Calculate(config);
         CheckAndAddStalls();
@@ -59,31 +58,13 @@ public sealed partial class GameplayManager
             return default;
         }
 
-        var step = WorldStars.StepAt(_setup.Stars, stall.Level);
-        var (star, machines) = (step?.Star ?? 0, step?.StarMachineNumber ?? 0);
-        var bonus = MathF.Pow(DefaultConfig.BonusProfitScaleMachineStar, star);
-        var time = config.OrderProduceTime;
-        foreach (var upgrade in BoughtUpgrades)
-        {
-            var isTarget = upgrade.Target == config.StallId;
-            switch (upgrade.UpgradeType)
-            {
-                case UpgradeType.DecreaseProduceTime when isTarget:
-                case UpgradeType.DecreaseProduceTimeAll:
-                    time *= upgrade.BuffValue;
-                    break;
-                case UpgradeType.BonusProfit when isTarget:
-                case UpgradeType.BonusProfitAll:
-                    bonus *= upgrade.BuffValue;
-                    break;
-            }
-        }
-
-        var growth = new StallGrowth(bonus / stall.BonusProfit, machines - stall.MachineNumber, star - stall.Star);
-        stall.Star = star;
-        stall.MachineNumber = machines;
-        stall.BonusProfit = bonus;
-        stall.ProduceTime = time;
+        var rate = _setup.RateOf(config, stall.Level, CurrentWorldOperation.GetUpgrades());
+        var growth = new StallGrowth(
+            rate.BonusProfit / stall.BonusProfit,
+            rate.Machines - stall.MachineNumber,
+            rate.Star - stall.Star
+        );
+        (stall.Star, stall.MachineNumber, stall.BonusProfit, stall.ProduceTime) = rate;
         return growth;
     }
 
@@ -91,24 +72,10 @@ public sealed partial class GameplayManager
     {
         if (TryGetStallData(config.StallId, out var stall))
         {
-            stall.CurrentGoldGain = Grow(config.BaseGoldProfit, stall.Level - 1);
-            stall.CurrentGoldUpgrade = PriceOfNextLevel(config, stall.Level);
+            stall.CurrentGoldGain = _setup.GoldAt(config, stall.Level);
+            stall.CurrentGoldUpgrade = _setup.PriceOfNextLevel(config, stall.Level);
         }
     }
-
-    // Level by level, because each step rounds up on its own.
-    private BigInteger Grow(BigInteger gain, int levels)
-    {
-        for (var level = 0; level < levels; level++)
-        {
-            gain = MathHelper.MultiplyCeil(gain, _setup.ProfitFactor);
-        }
-
-        return gain;
-    }
-
-    private BigInteger PriceOfNextLevel(StallConfigItem config, int level) =>
-        MathHelper.MultiplyCeil(config.BaseGoldUpgradeRequired, Math.Pow(_setup.UpgradeFactor, level - 1));
 
     /// <summary>Gives every stall of the stage a record, and unlocks those whose forerunner has been bought.</summary>
     private void CheckAndAddStalls()

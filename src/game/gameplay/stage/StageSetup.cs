@@ -4,7 +4,7 @@ namespace Runtime.Gameplay;
 /// The numbers one stage is played with, worked out from the tables: a shared template scaled by the world's
 /// factor, the stage's own hand-made tables, or an event's tables scaled by its difficulty.
 /// </summary>
-public sealed record StageSetup
+public sealed partial record StageSetup
 {
     // Hand-made tables may prefix a stage's id with thousands to tell variants apart.
     private const int StageIdRange = 1000;

@@ -62,11 +62,8 @@ public sealed class TriggeredByUpgrade : Component, IStagePart
     {
         Node.IsActive = true;
 
-        // Counters first, then each line from its head: the order in which new guests fill them.
-        foreach (
-            var place in Node.FindAllBelow<GuestPlace>()
-                .OrderByDescending(place => (place as QueuePlace)?.Index ?? int.MaxValue)
-        )
+        // In the order the stage lists them, as at the start of play.
+        foreach (var place in Node.FindAllBelow<GuestPlace>())
         {
             place.Announce();
         }

@@ -13,8 +13,16 @@ public sealed partial class PlayerStageMissionOperation
     public static ResourceData[] GetRewardsForLevel(StageMissionTrackConfigItem track, int level) =>
         Array.Find(track.Quest.Items, item => item.QuestLevel == level)?.Rewards ?? [];
 
+    /// <summary>Twice the home stage's gold per second, never below a floor.</summary>
     public BigInteger CalculateMissionReward() =>
-        BigInteger.Max((Saves.PlayedStage?.CalculateGoldGainInSeconds() ?? 0) * RewardIncomeSeconds, LeastRewardGold);
+        BigInteger.Max(HomeGoldPerSecond() * RewardIncomeSeconds, LeastRewardGold);
+
+    // The stage in play knows its own income; while it is an event's, the missions' stage is priced from its records,
+    // for the event's gold per second runs to many times the home stage's and would be paid out as home gold.
+    private BigInteger HomeGoldPerSecond() =>
+        Saves.PlayedStage is { IsInEventWorld: false } stage
+            ? stage.CalculateGoldGainInSeconds()
+            : HomeStage.GoldPerSecond(world.Stalls, world.Upgrades);
 
     /// <summary>The rewards as they would be paid now: gold follows the stage's income, not the table.</summary>
     public List<ResourceData> ApplyRewardFormula(IEnumerable<ResourceData> rewards)

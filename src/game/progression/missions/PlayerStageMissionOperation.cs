@@ -3,8 +3,8 @@ namespace Runtime.Progression;
 /// <summary>
 /// The missions of the current stage of the first world. A track is one quest, and each of its levels is a milestone
 /// with a reward. They follow the normal worlds' record even while an event world is played: its guests and hires count
-/// and its levels are claimed there, but its stalls and upgrades are the event's own, and advance none of the home
-/// stage's tracks about its stalls and upgrades.
+/// and its levels are claimed there, priced by the home stage's own stalls, but its stalls and upgrades are the event's
+/// own, and advance none of the home stage's tracks about its stalls and upgrades.
 /// </summary>
 public sealed partial class PlayerStageMissionOperation(PlayerEventData data, PlayerWorldData world)
 {
@@ -14,6 +14,8 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
     public const int UnwiredQuestTargetId = -1;
 
     private StageMissionConfig? _config;
+    private (int VisualWorldId, int WorldId, int StageId) _homeKey;
+    private StageSetup? _homeStage;
 
     private static SaveLoadManager Saves => SaveLoadManager.Instance;
 
@@ -21,6 +23,24 @@ public sealed partial class PlayerStageMissionOperation(PlayerEventData data, Pl
         world.CurrentWorldId == SupportedWorldId ? _config?.GetTracks(world.CurrentStageId) ?? [] : [];
 
     private int StageKey => GetStageKey(world.CurrentWorldId, world.CurrentStageId);
+
+    /// <summary>The tables of the stage that the missions are about, which an event world being played is not.</summary>
+    public StageSetup HomeStage
+    {
+        get
+        {
+            var key = (world.VisualWorldId, world.CurrentWorldId, world.CurrentStageId);
+            if (_homeStage is null || key != _homeKey)
+            {
+                (_homeKey, _homeStage) = (
+                    key,
+                    StageSetup.ForWorld(key.VisualWorldId, key.CurrentWorldId, key.CurrentStageId)
+                );
+            }
+
+            return _homeStage;
+        }
+    }
 
     private QuestLedger Ledger =>
         new(

@@ -1,6 +1,10 @@
 namespace Runtime.Progression;
 
-/// <summary>What the mission box and the overview's rows have in common: titles, icons, rewards and the way there.</summary>
+/// <summary>
+/// What the mission box and the overview's rows have in common: titles, icons, rewards and the way there. A track names
+/// the stalls and upgrades of the missions' own stage, also while an event world, whose stalls go by the same ids, is
+/// played.
+/// </summary>
 public static class StageMissionTrackVisualHelper
 {
     // A stall's quest target also carries the stage, in the thousands.
@@ -8,6 +12,15 @@ public static class StageMissionTrackVisualHelper
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
     private static PlayerStageMissionOperation Missions => SaveLoadManager.Instance.PlayerStageMissionOperation;
+
+    private static UpgradeStage Home
+    {
+        get
+        {
+            var world = SaveLoadManager.Instance.PlayerWorldOperation;
+            return new(world.VisualWorldId, world.CurrentStageId, Missions.HomeStage.Stalls);
+        }
+    }
 
     public static string BuildDisplayTitle(StageMissionTrackConfigItem track, int level)
     {
@@ -29,7 +42,7 @@ public static class StageMissionTrackVisualHelper
 
         if (UpgradeOf(quest) is { } upgrade)
         {
-            return LocalizationManager.Format("mission_buy_upgrade", upgrade.GetTitle());
+            return LocalizationManager.Format("mission_buy_upgrade", upgrade.GetTitle(Home));
         }
 
         Log.Warning(
@@ -41,7 +54,7 @@ public static class StageMissionTrackVisualHelper
     public static string ResolveIconSpriteKey(StageMissionTrackConfigItem track) =>
         FoodOf(track.Quest) is not FoodType.None and var food
             ? UISpriteKeys.GetSpriteFood(food)
-            : UpgradeOf(track.Quest)?.GetIcon()
+            : UpgradeOf(track.Quest)?.GetIcon(Home)
                 ?? track.Quest.QuestType switch
                 {
                     QuestType.HireStaff => UISpriteKeys.GetSpriteUpgradeIcon(UpgradeType.BonusCashier),
@@ -110,11 +123,14 @@ public static class StageMissionTrackVisualHelper
 
     private static FoodType FoodOf(QuestConfigItem quest) =>
         IsAboutStallLevel(quest) || quest.QuestType == QuestType.SellFoodOfStall
-            ? Gameplay.GetStallConfig(quest.QuestTargetId % TargetsPerStage)?.FoodType ?? FoodType.None
+            ? Missions
+                .HomeStage.Stalls.FirstOrDefault(stall => stall.StallId == quest.QuestTargetId % TargetsPerStage)
+                ?.FoodType
+                ?? FoodType.None
             : FoodType.None;
 
     private static StageUpgradeConfigItem? UpgradeOf(QuestConfigItem quest) =>
         quest.QuestType == QuestType.UnlockUpgrade
-            ? Gameplay.UpgradeConfigItems.FirstOrDefault(upgrade => upgrade.UpgradeId == quest.QuestTargetId)
+            ? Missions.HomeStage.Upgrades.FirstOrDefault(upgrade => upgrade.UpgradeId == quest.QuestTargetId)
             : null;
 }

@@ -8,10 +8,12 @@ public sealed class TutorialStep_BoostAds() : TutorialStepController(TutorialId.
 
 internal sealed class TutorialSubStep_FocusBoostAdsButton(TutorialStepController step) : TutorialSubStepController(step)
 {
-    // The hole stays on the button's middle: any lower, and its frame would hide the caption above the button.
+    // The hole stays on the button's middle: any lower, and its frame would hide the caption above the button. The
+    // button stands at the screen's right edge, so the text goes over to its left, and a little up, clear of the dock.
     private static readonly FocusStyle Style = new(LocalizeKeys.TutorialWatchAds, PositionType.Right)
     {
         TextOffset = 20,
+        SecondAxisTextOffset = -40,
         HandPosition = PositionType.No,
     };
 

@@ -14,6 +14,9 @@ public sealed partial class HandGuide
     private const float NearWeight = 2;
     private const float NearDistance = 400;
 
+    // How high over its ground a stall's counters and machines stand, in world units.
+    private const float StallHeight = 1.2f;
+
     private readonly List<Widget> _widgets = [];
     private readonly List<(Rect Bounds, float Weight)> _content = [];
     private Vector2 _clearFor = new(float.NaN);
@@ -121,22 +124,71 @@ public sealed partial class HandGuide
                 || !widget.IsActiveInScene
                 || widget.IsWithin(this)
                 || widget.IsWithin(_tutorial.Overlay)
+                || Target is { } target && widget.IsWithin(target)
                 || widget.Bounds is var bounds && bounds.Width * bounds.Height > ground
             )
             {
                 continue;
             }
 
-            var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
-            var weight = 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
-            weight *=
-                named is { } card && widget.IsWithin(card) ? NamedWeight
-                : list is not null && widget.IsWithin(list) ? ListWeight
-                : 1;
+            var weight =
+                Nearness(hole, bounds)
+                * (
+                    named is { } card && widget.IsWithin(card) ? NamedWeight
+                    : list is not null && widget.IsWithin(list) ? ListWeight
+                    : 1
+                );
             _content.Add((bounds, weight));
         }
 
         _widgets.Clear();
+        if (window == Canvas.Current.Root)
+        {
+            CollectStalls(hole);
+        }
+    }
+
+    /// <summary>
+    /// The stalls in view, bought or on offer, which a hit test passes through as it does the rest of the stage: each
+    /// is where guests are served, and what most texts on the stage talk about.
+    /// </summary>
+    private void CollectStalls(Rect hole)
+    {
+        var screen = Rect.OfSize(Size);
+        foreach (var stall in GameplayManager.Instance.CurrentStalls)
+        {
+            var isShown = stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale);
+            if (isShown && StallBox(stall).Intersect(screen) is { IsEmpty: false } bounds)
+            {
+                _content.Add((bounds, Nearness(hole, bounds)));
+            }
+        }
+    }
+
+    /// <summary>What a stall's ground and the furnishings on it cover on the canvas.</summary>
+    private static Rect StallBox(Stall stall)
+    {
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var side = new Vector3((corner >> 2) - 0.5f, (corner >> 1) & 1, (corner & 1) - 0.5f);
+            var local = side * new Vector3(stall.Size.X, StallHeight, stall.Size.Y);
+            var point = stall.Node.ToWorld(local);
+            if (Camera.Main?.DepthOf(point) > 0)
+            {
+                var onCanvas = Canvas.Current.FromWorld(point);
+                (min, max) = (Vector2.Min(min, onCanvas), Vector2.Max(max, onCanvas));
+            }
+        }
+
+        return new Rect(min, max);
+    }
+
+    /// <summary>What stands near the hole weighs more: it is what the text talks about.</summary>
+    private static float Nearness(Rect hole, Rect bounds)
+    {
+        var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
+        return 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
     }
 
     /// <summary>The row or card that the target is part of: its nearest container of twice its size.</summary>

@@ -34,6 +34,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private readonly Label _text;
     private Vector2 _roomFor = new(float.NaN);
     private Vector2 _bubbleSize;
+    private PositionType _roomSide;
     private Vector2 _bubbleShift;
     private FocusStyle? _mirroredFrom;
     private FocusStyle? _mirrored;
@@ -181,7 +182,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveReach, Vector2.Zero);
-        if (isStacked && textSide is PositionType.Top or PositionType.Bottom && _tutorial.Overlay.Target is null)
+        var isFocused = _tutorial.Overlay.Target is not null;
+        if (isStacked && isFocused && !IsAcross(textSide))
+        {
+            textSide = handSide = ClearGloveSide(bounds, hole, textSide);
+        }
+
+        if (isStacked && !isFocused && IsAcross(textSide))
+        {
+            FindRoomBeside(target, bounds, style, textSide);
+        }
+        else if (isStacked && !isFocused)
         {
             textSide = handSide = FindRoom(target, bounds, style, textSide == PositionType.Top)
                 ? PositionType.Top
@@ -204,7 +215,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             : BubbleCenter(hole, textSide, style);
 
         // Round a focus the rest of the screen is only dimmed, and what the text talks about is usually beside it.
-        var isFocused = _tutorial.Overlay.Target is not null;
         PlaceBubble(
             isFocused && textKey is not null && textSide != PositionType.No
                 ? ClearOfContent(center, hole, textSide, style)
@@ -341,16 +351,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private bool FindRoom(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
     {
         var now = FrameTime.Current.UnscaledElapsed;
-        if (
-            Vector2.Distance(bounds.Center, _roomFor) <= BubbleSettled
-            && _bubble.Size == _bubbleSize
-            && now - _roomFoundAt < RoomSeconds
-        )
+        if (IsRoomKnown(bounds, PositionType.Top, now))
         {
             return _isAboveByRoom;
         }
 
-        (_roomFor, _bubbleSize, _roomFoundAt) = (bounds.Center, _bubble.Size, now);
+        (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, PositionType.Top, _bubble.Size, now);
         CollectContent(bounds, WindowOf(target));
         var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: Vector2.Zero);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])

@@ -35,5 +35,11 @@ public sealed class PlayerStallData
 
     public BigInteger GetGoldGainIncludeBonusProfit() => MathHelper.MultiplyCeil(CurrentGoldGain, BonusProfit);
 
+    /// <summary>As if the stall had one machine that never rests; nothing until it is bought and timed.</summary>
+    public BigInteger GetGoldPerSecond() =>
+        this is { IsUnlocked: true, Level: > 0, StallId: > 0, ProduceTime: > 0 }
+            ? MathHelper.Multiply(GetGoldGainIncludeBonusProfit(), 1 / ProduceTime)
+            : BigInteger.Zero;
+
     public BigInteger GetGoldUpgrade() => CurrentGoldUpgrade;
 }

@@ -18,17 +18,21 @@ public sealed partial class WorldEventEnterExitModal
             "world_event",
             Tone.Teal,
             out _closeButton,
+            // Its lines hold a reward at each end of a quest: beside the poster, they need more than a phone's width.
             Kit.Beside(
+                UI.Page.PhoneContentWidth * 1.2f,
                 new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
-                WorldEventRewardItemControl.BetweenTracks(
-                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                    Kit.Well(
-                        Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
-                        Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
-                    ),
-                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
-                ),
-                new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller)
+                WorldEventRewardItemControl
+                    .BetweenTracks(
+                        new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                        Kit.Well(
+                            Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
+                            Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+                        ),
+                        new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                    )
+                    .Lined(),
+                new VerticalRecyclingScroller().Named("quests").Grown().Lined().As(out _scroller)
             ),
             Kit.Row(
                     24,

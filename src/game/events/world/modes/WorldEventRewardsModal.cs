@@ -13,12 +13,14 @@ public sealed class WorldEventRewardsModal : BaseModal<WorldEventRewardsModal.Da
             Tone.Teal,
             out _closeButton,
             Kit.Ribbon(Tone.Teal).Named("mode").As(out _title),
-            WorldEventRewardItemControl.BetweenTracks(
-                Kit.Tag(Tone.Blue, "pass_track_free"),
-                Kit.Heading("world_event_missions", 40),
-                Kit.Tag(Tone.Plum, "pass_track_premium")
-            ),
-            new VerticalRecyclingScroller().Named("quests").Grown().As(out _scroller)
+            WorldEventRewardItemControl
+                .BetweenTracks(
+                    Kit.Tag(Tone.Blue, "pass_track_free"),
+                    Kit.Heading("world_event_missions", 40),
+                    Kit.Tag(Tone.Plum, "pass_track_premium")
+                )
+                .Lined(),
+            new VerticalRecyclingScroller().Named("quests").Grown().Lined().As(out _scroller)
         );
 
     protected override void BaseInitialize(Data data)

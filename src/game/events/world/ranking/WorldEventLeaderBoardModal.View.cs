@@ -25,7 +25,7 @@ public sealed partial class WorldEventLeaderBoardModal
                     Kit.TimerPill().Hugging().As(out _timer)
                 ),
                 Kit.Stack(
-                        new VerticalRecyclingScroller(12).Named("list").Fill().As(out _scroller),
+                        Kit.List(12).Named("list").Fill().As(out _scroller),
                         Kit.Stack(Kit.Icon(IconIds.Refresh, 140).Moving(IdleMotion.Spin))
                             .Named("loading")
                             .On(Skin.Well(UiColors.Sand))

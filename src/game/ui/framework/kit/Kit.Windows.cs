@@ -49,10 +49,21 @@ public static partial class Kit
     public static SideBySide Beside(Widget poster, params ReadOnlySpan<Widget> rest) =>
         new SideBySide(24, poster, Column(24, rest).Justified(0)).Grown();
 
+    /// <summary>A poster beside what follows it only where the rest has <paramref name="leastRestWidth"/> beside it.</summary>
+    public static SideBySide Beside(float leastRestWidth, Widget poster, params ReadOnlySpan<Widget> rest) =>
+        new SideBySide(24, poster, Column(24, rest).Justified(0), leastRestWidth).Grown();
+
     /// <summary>A page's bottom row, which keeps to the middle of a wide page near the width it has on a phone.</summary>
     public static T Footing<T>(this T row)
         where T : Widget =>
         row.AtMost(width: UI.Page.PhoneContentWidth * 1.4f).Set(widget => widget.Anchor = Anchor.Top);
+
+    /// <summary>
+    /// A part of a page whose lines hold things at both ends, such as a track of rewards either side of its quests: it
+    /// keeps to the middle of a wide page at a width that still reads as one line.
+    /// </summary>
+    public static T Lined<T>(this T part)
+        where T : Widget => part.AtMost(width: UI.Page.MostLineWidth).Set(widget => widget.Anchor = Anchor.Top);
 
     /// <summary>A prize shown off with no frame, straight on the dimmed screen: a ribbon, and rays behind the content.</summary>
     public static Column Celebration(string titleKey, params ReadOnlySpan<Widget> content) =>

@@ -30,9 +30,14 @@ public abstract partial class BaseRecyclingScroller
     /// <summary>The first place of a line that the view shows.</summary>
     public int FirstPlace => PlaceAt(DistanceAcross - Padding.TopLeft[Across]);
 
-    public int LastPlace => PlaceAt(DistanceAcross + Size[Across] - Padding.TopLeft[Across]);
+    /// <summary>The last place of a line that the view shows: all of them, where the cells share the line's breadth.</summary>
+    public int LastPlace =>
+        _cellBreadth <= 0 ? CellsPerLine - 1 : PlaceAt(DistanceAcross + Size[Across] - Padding.TopLeft[Across]);
 
     public int CellsPerLine => CellsPerLineIn(_lineBreadth);
+
+    /// <summary>The size of a cell across and down, as the list last measured it; zero before it is generated.</summary>
+    public Vector2 MeasuredCellSize => IsHorizontal ? new(_cellLength, _cellBreadth) : new(_cellBreadth, _cellLength);
 
     /// <summary>How far cells that are broader together than the view are moved across it.</summary>
     public float DistanceAcross

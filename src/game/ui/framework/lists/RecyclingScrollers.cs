@@ -8,11 +8,22 @@ public enum Alignment
     Right = 2,
 }
 
-/// <summary>One column of cells as wide as the list. Give the cell's view a fixed height.</summary>
+/// <summary>
+/// One column of cells as wide as the list. Give the cell's view a fixed height. With <see cref="LeastCellWidth"/>, a
+/// list broad enough for two or more such cells sets them side by side, in rows that read across, so that a wide page
+/// shows more of the list rather than longer lines.
+/// </summary>
 public sealed class VerticalRecyclingScroller(float spacing = 16)
-    : BaseRecyclingScroller(spacing, spacing, isHorizontal: false)
+    : BaseRecyclingScroller(spacing, Math.Max(spacing, LeastSpacingAcross), isHorizontal: false)
 {
-    protected override int CellsPerLineIn(float lineBreadth) => 1;
+    // Cells side by side need a wider gutter than the gap between rows, or they read as one line.
+    private const float LeastSpacingAcross = 32;
+
+    /// <summary>How narrow a cell may be before there is one fewer to a row; 0 keeps one.</summary>
+    public float LeastCellWidth { get; init; }
+
+    protected override int CellsPerLineIn(float lineBreadth) =>
+        LeastCellWidth <= 0 ? 1 : Math.Max(1, (int)((lineBreadth + SpacingAcross) / (LeastCellWidth + SpacingAcross)));
 }
 
 /// <summary>

@@ -3,18 +3,19 @@ namespace Runtime.UI;
 /// <summary>
 /// Two parts of a page: on a phone the first over the second, which takes the height left; across a wide page the
 /// first as a pane of a phone's width at the start, and the second beside it in the rest of the width, both as tall as
-/// the room.
+/// the room. A 4:3 window is wide enough: one over the other, the parts would squeeze each other in its short height.
 /// </summary>
 public sealed class SideBySide : Widget
 {
-    // What the second part keeps of the height, one over the other, before the first is squeezed.
-    private const float LeastRest = 600;
-
     private readonly float _spacing;
 
-    public SideBySide(float spacing, Widget lead, Widget rest)
+    /// <param name="leastRestWidth">
+    /// What the second part needs beside the first; by default a phone's list, a little narrower.
+    /// </param>
+    public SideBySide(float spacing, Widget lead, Widget rest, float leastRestWidth = 780)
     {
         _spacing = spacing;
+        LeastWideWidth = Page.PhoneContentWidth + leastRestWidth;
         (Lead, Rest) = (Add(lead), Add(rest));
     }
 
@@ -22,7 +23,10 @@ public sealed class SideBySide : Widget
     public Widget Rest { get; }
 
     /// <summary>The width from which the parts stand side by side.</summary>
-    public static float LeastWideWidth => 2 * Page.PhoneContentWidth;
+    public float LeastWideWidth { get; }
+
+    /// <summary>What the second part keeps of the height, one over the other, before the first is squeezed.</summary>
+    public float LeastRestHeight { get; init; } = 600;
 
     private static float LeadWidth => Page.PhoneContentWidth;
 
@@ -51,7 +55,7 @@ public sealed class SideBySide : Widget
         }
 
         // A short window would leave the second part no room: the first gives up its height down to half the room.
-        var leadHeight = Math.Min(Lead.Measure(area.Width).Y, Math.Max(area.Height / 2, area.Height - LeastRest));
+        var leadHeight = Math.Min(Lead.Measure(area.Width).Y, Math.Max(area.Height / 2, area.Height - LeastRestHeight));
         Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, area.Width, leadHeight), Axes.Both);
         var restTop = area.Min.Y + leadHeight + _spacing;
         Rest.PlaceIn(new Rect(area.Min.X, restTop, area.Width, Math.Max(0, area.Max.Y - restTop)), Axes.Both);

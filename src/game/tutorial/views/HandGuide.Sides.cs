@@ -1,0 +1,107 @@
+namespace Runtime.Tutorial;
+
+public sealed partial class HandGuide
+{
+    private PositionType _turnedFrom;
+    private bool _isGloveTurned;
+    private Vector2 _turnFor = new(float.NaN);
+    private double _turnFoundAt;
+
+    /// <summary>Whether the room last found for a target here, on this side, may still be taken.</summary>
+    private bool IsRoomKnown(Rect bounds, PositionType side, double now) =>
+        side == _roomSide
+        && Vector2.Distance(bounds.Center, _roomFor) <= BubbleSettled
+        && _bubble.Size == _bubbleSize
+        && now - _roomFoundAt < RoomSeconds;
+
+    /// <summary>
+    /// Moves a text that stands beyond a glove beside its target up and down along the glove, then further out, until
+    /// it covers no button, tag or stall; where nothing is free it takes the place where it covers least. Beside a
+    /// button at the screen's edge the stage lies under the text, and on a narrow screen its stalls fill it.
+    /// </summary>
+    private void FindRoomBeside(Node target, Rect bounds, FocusStyle style, PositionType side)
+    {
+        var now = FrameTime.Current.UnscaledElapsed;
+        if (IsRoomKnown(bounds, side, now))
+        {
+            return;
+        }
+
+        (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, side, _bubble.Size, now);
+        CollectContent(bounds, WindowOf(target));
+        var glove = GloveRectBeside(bounds, side);
+        var least = (Covered: int.MaxValue, Shift: Vector2.Zero);
+        for (var distance = 0; distance <= BesideShifts; distance++)
+        {
+            for (var move = 0; move <= 2 * BubbleShifts; move++)
+            {
+                var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
+                _bubbleShift = (Away(side) * distance + Vector2.UnitY * step) * BubbleStep;
+                var bubble = BubbleRect(StackedBubbleCenter(bounds, side, style));
+
+                // The screen's edge may push the text back over the glove.
+                if (!bubble.Intersect(glove).IsEmpty)
+                {
+                    continue;
+                }
+
+                var covered = Covered(Swollen(bubble)) + ContentPoints(Swollen(bubble));
+                if (covered == 0)
+                {
+                    return;
+                }
+
+                if (covered < least.Covered)
+                {
+                    least = (covered, _bubbleShift);
+                }
+            }
+        }
+
+        _bubbleShift = least.Shift;
+    }
+
+    /// <summary>Where a glove beside its target lies, at the height of its poke.</summary>
+    private Rect GloveRectBeside(Rect bounds, PositionType side)
+    {
+        var (away, tip) = Tip(bounds, side);
+        var reach = tip + away * GloveReach;
+        var half = GloveSize * _gloveFit / 2;
+        return new Rect(
+            new Vector2(MathF.Min(tip.X, reach.X), tip.Y - half),
+            new Vector2(MathF.Max(tip.X, reach.X), tip.Y + half)
+        );
+    }
+
+    /// <summary>
+    /// The side of a focus in a window that the glove, with its text beyond it, takes: its own, unless there the glove
+    /// would lie over another row, tab or button of the window and on the other side, where it has room, it lies over
+    /// less. A glove over the tab above a cell would seem to point at the tab. The text finds its own place after.
+    /// </summary>
+    private PositionType ClearGloveSide(Rect bounds, Rect hole, PositionType side)
+    {
+        if (UIManager.Instance.Modals.Top is not { } window || Target?.IsWithin(window) != true)
+        {
+            return side;
+        }
+
+        var now = FrameTime.Current.UnscaledElapsed;
+        var other = Opposite(side);
+        if (
+            side != _turnedFrom
+            || Vector2.Distance(bounds.Center, _turnFor) > BubbleSettled
+            || now - _turnFoundAt >= RoomSeconds
+        )
+        {
+            (_turnedFrom, _turnFor, _turnFoundAt) = (side, bounds.Center, now);
+            CollectContent(hole, window);
+            var own = CoveredArea(GloveRect(bounds, side == PositionType.Top));
+            _isGloveTurned =
+                own > 0
+                && WithRoom(other, bounds, GloveReach, Vector2.Zero) == other
+                && CoveredArea(GloveRect(bounds, other == PositionType.Top)) < own;
+        }
+
+        return _isGloveTurned ? other : side;
+    }
+}
