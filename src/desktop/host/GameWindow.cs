@@ -39,6 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The field shows what an input method composes, where it is typed; the input method's own window still lists
         // the candidates, beside the field. Without this, nothing shows until the text is committed.
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
+        SystemDrivers.Choose();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
