@@ -99,22 +99,56 @@ refuses "Cannot write" "${game[@]}" --data-dir "$work/log/data"
 
 eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
 
+# clicked N WHAT: the last N clicks on the button opened N links, and no more once they have had time to come twice.
+links=0
+clicked() {
+  links=$((links + $1))
+  eventually opened "$links" && sleep 1 && opened "$links" ||
+    fail "$(($(wc -l <"$work/links") - links + $1)) links opened for $1 $2."
+}
+
 eventually shows 254 462 green || fail "The update prompt's button never came."
 xdotool mousemove --window "$window" 254 462 click --repeat 20 --delay 0 1
-eventually opened 20 || fail "$(wc -l <"$work/links") of 20 instant clicks reached their button."
+clicked 20 "instant clicks"
 xdotool click --repeat 10 --delay 100 1
-eventually opened 30 || fail "$(($(wc -l <"$work/links") - 20)) of 10 clicks 100 ms apart reached their button."
+clicked 10 "clicks 100 ms apart"
+for _ in {1..10}; do xdotool mousedown 1 sleep 0.05 mouseup 1 sleep 0.1; done
+clicked 10 "clicks held 50 ms"
+
+# A click on the window while another one has the keys counts, where a window manager takes it to bring the window to
+# the front as well as where nothing does.
+xmessage -geometry 300x100+900+900 "Another window" &
+other_pid=$!
+helpers+=($other_pid)
+has_other() { other="$(xdotool search --onlyvisible --name '^xmessage$' 2>/dev/null | head -1)" && [[ -n "$other" ]]; }
+eventually has_other || fail "The other window never opened."
+focused_other() { [[ "$(xdotool getwindowfocus 2>/dev/null)" == "$other" ]]; }
+if [[ "$wm" == none ]]; then xdotool windowfocus "$other"; else xdotool windowactivate "$other"; fi
+eventually focused_other || fail "The other window never took the keys."
+xdotool mousemove --window "$window" 254 462 click 1
+clicked 1 "a click while another window had the keys"
+kill "$other_pid"
+# Without a window manager the keys stay where they were given; the window takes them back as it had them at the start.
+[[ "$wm" != none ]] || xdotool windowfocus --sync "$window"
 
 # In a window of another shape and size the canvas is another one, here 2133x1440 at 0.375 pixels to a unit with its
 # middle at the window's, and the button moves with it.
 xdotool windowsize --sync "$window" 800 540
 tap 451 372 green
-eventually opened 31 || fail "The button is not where it belongs in a resized window."
+clicked 1 "a click in a resized window"
 xdotool windowsize --sync "$window" 405 720
+
+# A press on the button dragged out of the window and let go outside opens nothing, and leaves no button held: one
+# click on Later closes the prompt.
+eventually shows 254 462 green || fail "The update prompt's button is gone."
+xdotool mousemove --window "$window" 254 462 sleep 0.3 mousedown 1 sleep 0.1 mousemove 1250 1050 sleep 0.3 mouseup 1 sleep 1
+opened "$links" || fail "A press let go outside the window opened a link."
 
 # Later, Open for business, then the settings, where one click turns the music off: a click that came twice would
 # turn it on again.
 tap 150 462 blue
+closed() { ! shows 150 462 blue && sleep 0.5 && ! shows 150 462 blue; }
+eventually closed || fail "One click on Later after a press let go outside the window left the prompt open."
 tap 202 577 green
 tap 376 24 blue
 tap 105 279 green

@@ -175,6 +175,56 @@ public sealed class DesktopInputTests : WidgetTest
         Assert.Equal("GIFT-2030", field.Text);
     }
 
+    // Each copy as it reaches the window, in order: d for the device's own copy, m for the master pointer's, then the
+    // device's number if not 1, a press (v) or release (^), the server's time, and the button if not the first.
+    [Theory]
+    [InlineData("dv10 d^40 mv10 m^40", "dv10 d^40")]
+    [InlineData("mv10 m^40 dv10 d^40", "mv10 m^40")]
+    [InlineData("mv10 dv10 d^40 m^40", "mv10 d^40")]
+    [InlineData("mv10 m^40", "mv10 m^40")]
+    [InlineData("dv10 mv10 m^40", "dv10 m^40")]
+    [InlineData("dv10 dv10 mv10 mv10 d^10 m^10", "dv10 dv10 d^10")]
+    [InlineData("d2v10 dv10 m2v10 mv10", "d2v10 dv10")]
+    [InlineData("dv10 m2v10 mv11 mv10b3 mv10", "dv10 m2v10 mv11 mv10b3")]
+    [InlineData("dv10 d^10 m^10 mv10", "dv10 d^10")]
+    public void Each_press_and_release_is_taken_from_whichever_copy_comes_first_and_its_twin_dropped(
+        string arrivals,
+        string taken
+    )
+    {
+        var copies = new ButtonCopies();
+        var kept = arrivals.Split(' ').Where(copy => copies.Take(Copy(copy)));
+
+        Assert.Equal(taken.Split(' '), kept);
+    }
+
+    [Fact]
+    public void Copies_that_never_find_a_twin_are_let_go_oldest_first()
+    {
+        var copies = new ButtonCopies();
+        for (var time = 0; time < 1000; time++)
+        {
+            Assert.True(copies.Take(Copy($"d3v{time}")));
+        }
+
+        Assert.True(copies.Take(Copy("m3v0")));
+        Assert.False(copies.Take(Copy("m3v999")));
+    }
+
+    private static ButtonCopy Copy(string written)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(written, @"^([dm])(\d?)([v^])(\d+)(?:b(\d))?$");
+        Assert.True(match.Success, written);
+        var group = match.Groups;
+        return new ButtonCopy(
+            group[3].Value == "v" ? ButtonCopy.Press : ButtonCopy.Release,
+            group[5].Success ? int.Parse(group[5].Value) : 1,
+            nuint.Parse(group[4].Value),
+            group[2].Value == "" ? 1 : int.Parse(group[2].Value),
+            group[1].Value == "m"
+        );
+    }
+
     private TextInput FocusedField(Anchor? anchor = null)
     {
         var field = Show(new TextInput(new TextStyle(40, Rgb.Black), new Label(new TextStyle(40, Rgb.Black))));

@@ -347,7 +347,8 @@ public sealed class DeviceStoreFaultTests : IDisposable
             var after = State(2, size: 60_000);
             Assert.Throws<ServiceException>(() => store2.Commit(after));
             Assert.Equal(Text(before), Read(store2));
-            using (var reopened = new LocalDeviceStore(folder))
+            // The store is held while it is open: what the disk holds is read from a copy of its files.
+            using (var reopened = new LocalDeviceStore(CopyOf(folder, "refused")))
             {
                 Assert.Equal((null, Text(before)), (reopened.SetAsidePath, Read(reopened)));
             }
@@ -362,32 +363,110 @@ public sealed class DeviceStoreFaultTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_write_protected_store_still_loads_and_the_player_is_warned_that_saving_fails()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_protected_store_still_loads_names_itself_and_saves_again_once_it_is_writable(bool quitsAtOnce)
     {
-        var probe = Path.Combine(_root, "probe");
-        File.WriteAllText(probe, "");
-        SkipUnless(Run("chattr", "+i", probe) && Run("chattr", "-i", probe), "chattr");
         var player = Player.Start();
+        var file = DatabaseIn(player.DataFolder);
         try
         {
             Change(SaveLoadManager.Instance, 7, "kept");
-            player.Restart(whileClosed: () => Run("chattr", "+i", DatabaseIn(player.DataFolder)));
+            var isProtected = false;
+            player.Restart(whileClosed: () => isProtected = Protect(file, true));
+            SkipUnless(isProtected, "chattr");
             Assert.Equal((7, "kept"), Read(SaveLoadManager.Instance));
             Assert.Null(player.Host.Get<IDeviceStore>().SetAsidePath);
 
-            Change(SaveLoadManager.Instance, 8, "lost");
+            // The store is the file at fault, and only the player can give it back.
+            Change(SaveLoadManager.Instance, 8, "saved late");
+            SaveLoadManager.Instance.Save();
             player.Wait(3);
-            Assert.Equal(LocalizationManager.GetLocalize("saves_not_written"), player.TextOf("description"));
+            var notice = LocalizationManager.GetLocalize("saves_not_written");
+            Assert.Equal($"{notice}\n\n{file}", player.TextOf("description"));
             Assert.Single(player.TakeErrors());
-            player.Restart(whileClosed: () => Run("chattr", "-i", DatabaseIn(player.DataFolder)));
-            Assert.Equal((7, "kept"), Read(SaveLoadManager.Instance));
-            player.TakeErrors();
+
+            // Fixed while the game runs: the next try lands, or the save at quit does.
+            Protect(file, false);
+            if (!quitsAtOnce)
+            {
+                player.Wait(1);
+                Change(SaveLoadManager.Instance, 9, "saved again");
+                SaveLoadManager.Instance.Save();
+                player.Wait(3);
+                Assert.Contains("saved again", player.Host.Get<IDeviceStore>().Read("player_auth"));
+            }
+
+            player.Restart();
+            Assert.Equal(quitsAtOnce ? (8, "saved late") : (9, "saved again"), Read(SaveLoadManager.Instance));
+            Assert.Empty(player.TakeErrors());
         }
         finally
         {
-            Run("chattr", "-i", DatabaseIn(player.DataFolder));
+            Protect(file, false);
             player.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A file that the game cannot write, nor mend: SQLite refuses every write while it needs the file, and the file is
+    /// named; or it has no need of it. Once the player has fixed it, the very store that was refused saves again.
+    /// </summary>
+    [Theory]
+    [InlineData("", "made writable")]
+    [InlineData("-shm", "made writable")]
+    [InlineData("-shm", "removed")]
+    [InlineData("-wal", "made writable")]
+    public void A_file_that_keeps_writes_out_is_named_and_the_open_store_saves_once_it_is_fixed(
+        string suffix,
+        string fix
+    )
+    {
+        var folder = Folder($"blocked{suffix}-{fix}");
+        var file = DatabaseIn(folder) + suffix;
+        byte[] journal = [];
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(State(1));
+            journal = File.Exists(file) && suffix != "" ? ReadShared(file) : new byte[32768];
+        }
+
+        // What a start as another user, or a tool, leaves beside the store.
+        if (suffix != "")
+        {
+            File.WriteAllBytes(file, journal);
+        }
+
+        SkipUnless(Protect(file, true), "chattr");
+        try
+        {
+            using (var store = new LocalDeviceStore(folder))
+            {
+                Assert.Equal(Text(State(1)), Read(store));
+                var refused = Record.Exception(() => store.Commit(State(2)));
+                Assert.True(refused is ServiceException || (refused is null && suffix != ""), $"{refused}");
+                Assert.Equal(refused is null ? null : file, store.UnwritableFile);
+                Assert.Equal(Text(refused is null ? State(2) : State(1)), Read(store));
+
+                Protect(file, false);
+                if (fix == "removed")
+                {
+                    File.Delete(file);
+                }
+
+                store.Commit(State(2));
+                store.Commit(new Dictionary<string, string?> { ["player_world"] = State(3)["player_world"] });
+                Assert.Null(store.UnwritableFile);
+            }
+
+            using var reopened = new LocalDeviceStore(folder);
+            var expected = new Dictionary<string, string?>(State(2)) { ["player_world"] = State(3)["player_world"] };
+            Assert.Equal((null, Text(expected)), (reopened.SetAsidePath, Read(reopened)));
+        }
+        finally
+        {
+            Protect(file, false);
         }
     }
 
@@ -404,7 +483,10 @@ public sealed class DeviceStoreFaultTests : IDisposable
         using (var store = new LocalDeviceStore(folder))
         {
             store.Commit(State(1));
-            kept = ReadShared(journal);
+
+            // A store that could be written keeps the log's index in memory: an index file is only left by a start
+            // on a write-protected store.
+            kept = File.Exists(journal) ? ReadShared(journal) : new byte[32768];
         }
 
         // What SQLite leaves after a start on a write-protected store, once the store is writable again.
@@ -419,6 +501,35 @@ public sealed class DeviceStoreFaultTests : IDisposable
 
         using var reopened = new LocalDeviceStore(folder);
         Assert.Equal((null, Text(State(2))), (reopened.SetAsidePath, Read(reopened)));
+    }
+
+    /// <summary>
+    /// Makes a file one that the game can neither write nor make writable, or undoes it. Root, whom no mode stops, finds
+    /// it immutable; anyone else finds it read-only, which the game mends where the file is its own to mend.
+    /// </summary>
+    /// <returns>Whether this system lets it be done.</returns>
+    private static bool Protect(string path, bool isProtected)
+    {
+        if (!File.Exists(path))
+        {
+            return !isProtected;
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            var attributes = File.GetAttributes(path) & ~FileAttributes.ReadOnly;
+            File.SetAttributes(path, isProtected ? attributes | FileAttributes.ReadOnly : attributes);
+            return true;
+        }
+
+        if (Environment.IsPrivilegedProcess)
+        {
+            return Run("chattr", isProtected ? "+i" : "-i", path);
+        }
+
+        var readable = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(path, isProtected ? readable : readable | UnixFileMode.UserWrite);
+        return true;
     }
 
     private static byte[] ReadShared(string path)

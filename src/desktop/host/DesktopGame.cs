@@ -32,10 +32,12 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var folderLock = DataFolderLock.Take(options.DataFolder);
         RecordBoot(options.DataFolder);
 
+        // Before the first thread that allocates natively starts.
+        NativeAllocator.KeepFreedMemory();
+
         // Spare cores work ahead while the window opens. The icon is the first picture drawn, which readies the library.
         var icon = Task.Run(DrawIcon);
         Task.Run(PrepareAhead);
-        SystemDrivers.Choose();
         using var window = new GameWindow(waitsForMonitor: true);
         using var host = Launch(options);
         using var scope = host.Enter();

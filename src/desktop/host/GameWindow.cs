@@ -39,6 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The field shows what an input method composes, where it is typed; the input method's own window still lists
         // the candidates, beside the field. Without this, nothing shows until the text is committed.
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
+        SystemDrivers.Choose();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
@@ -76,7 +77,6 @@ public sealed unsafe class GameWindow : IDisposable
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         _buttons = X11Buttons.For(_window);
-        _buttons?.Select();
         SessionEnd.Follow(
             _window,
             () =>
@@ -275,6 +275,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_DestroyWindow(_window);
         }
 
+        _buttons?.Dispose();
         SDL_Quit();
     }
 
@@ -317,9 +318,6 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 IsFullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_ADDED:
-                _buttons?.Select();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));

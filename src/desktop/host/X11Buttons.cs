@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -5,149 +6,224 @@ using static SDL.SDL3;
 namespace Runtime.Desktop;
 
 /// <summary>
-/// Takes each press and release of the mouse's buttons once under X11, with or without a window manager.
+/// Passes each press and release of the mouse's buttons on to SDL once under X11, with or without a window manager.
 /// </summary>
 /// <remarks>
-/// SDL asks the X server for the button events of every device, and so hears each press twice: from the device that
-/// made it (a mouse, a touchpad, a test's virtual pointer) and from the master pointer that the device drives. It keeps
-/// one of the two by the button's state, which works while the second copy comes before the release. A window manager
-/// that takes a click to focus or raise the window (openbox and xfwm4 do, for every click) holds the master pointer's
-/// copy back until it has looked at it and then lets it through, by which time a short click, a touchpad's tap or a
-/// synthetic click, has been released on the device's copy: it arrives as two clicks. The devices' own copies are never
-/// held back, so the buttons are taken from the devices alone, each once and at once; SDL applies the pointer's button
-/// map to them, so a left-handed mouse stays left-handed. Motion, crossing and device changes are still asked of all
-/// devices, as SDL asks for them.
+/// <para>
+/// The X server sends the window two copies of a press: the device's own (a mouse's, a touchpad's, a test's virtual
+/// pointer's) and the master pointer's, which the device drives. Each alone loses clicks. A window manager that takes
+/// clicks to focus or raise windows holds the master's copy back until it has looked at it, so a short click has ended
+/// on the device's copy before the master's begins, and both together make two clicks. The click that brings the
+/// window to the front, and a release outside the window, which the pointer's grab brings back to it, may come from
+/// the master alone. SDL, for its part, takes a button's device copy only in the window that has the keyboard.
+/// </para>
+/// <para>
+/// The two copies of one press carry the same server time, the master's names the device it came from, and its button
+/// is the device's through the pointer's map (the one a left-handed player sets). So the first copy to arrive is
+/// passed on and its twin dropped when it comes; a copy with no twin is passed on as it stands. A device's copy goes on
+/// as the master's would have come, which SDL takes in any window. A wheel's turns pass as they come: SDL takes those
+/// from the device's copy alone.
+/// </para>
 /// </remarks>
-internal sealed unsafe class X11Buttons
+internal sealed unsafe class X11Buttons : IDisposable
 {
-    // The extension's numbers for its devices and events.
-    private const int AllDevices = 0;
-    private const int SlavePointer = 3;
-    private const int FloatingSlave = 5;
-    private const int DeviceChanged = 1;
-    private const int ButtonPress = 4;
-    private const int ButtonRelease = 5;
-    private const int Motion = 6;
-    private const int Enter = 7;
-    private const int Leave = 8;
+    private const int GenericEvent = 35;
+    private const int MappingNotify = 34;
+    private const int PointerMapping = 2;
     private const int HierarchyChanged = 11;
-    private const int PropertyEvent = 12;
+    private const int SlavePointer = 3;
+    private const int FirstWheelButton = 4;
+    private const int LastWheelButton = 7;
 
-    private static readonly int[] FromAllDevices =
-    [
-        DeviceChanged,
-        Motion,
-        Enter,
-        Leave,
-        HierarchyChanged,
-        PropertyEvent,
-    ];
-    private static readonly int[] FromEachDevice = [ButtonPress, ButtonRelease];
-
+    private readonly ButtonCopies _copies = new();
     private readonly Library _library;
     private readonly nint _display;
-    private readonly nuint _window;
+    private readonly int _extension;
+    private readonly Dictionary<int, int> _masters = [];
+    private readonly byte[] _map = new byte[256];
+    private int _mapped;
+    private GCHandle _self;
 
-    private X11Buttons(Library library, nint display, nuint window) =>
-        (_library, _display, _window) = (library, display, window);
+    private X11Buttons(Library library, nint display, int extension)
+    {
+        (_library, _display, _extension) = (library, display, extension);
+        ReadMap();
+        _self = GCHandle.Alloc(this);
+        SDL_SetX11EventHook(&Filter, GCHandle.ToIntPtr(_self));
+    }
 
-    /// <summary>Null where the window is not an X11 one.</summary>
+    /// <summary>Null where the window is not an X11 one or its server has no input extension.</summary>
     public static X11Buttons? For(SDL_Window* window)
     {
-        var properties = SDL_GetWindowProperties(window);
-        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        var xWindow = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        return SDL_GetCurrentVideoDriver() == "x11" && display != 0 && xWindow != 0 && Load() is { } library
-            ? new X11Buttons(library, display, xWindow)
-            : null;
-    }
-
-    /// <summary>Asks for the buttons of the pointing devices there are now: again whenever one is plugged in.</summary>
-    public void Select()
-    {
-        var (library, display) = (_library, _display);
-        var devices = Pointers(library, display);
-        var masks = stackalloc EventMask[devices.Count + 1];
-        var bits = stackalloc byte[MaskLength * (devices.Count + 1)];
-        new Span<byte>(bits, MaskLength * (devices.Count + 1)).Clear();
-        masks[0] = Mask(AllDevices, bits, FromAllDevices);
-        for (var index = 0; index < devices.Count; index++)
-        {
-            masks[index + 1] = Mask(devices[index], bits + MaskLength * (index + 1), FromEachDevice);
-        }
-
-        library.SelectEvents(display, _window, masks, devices.Count + 1);
-        library.Flush(display);
-    }
-
-    private const int MaskLength = 4;
-
-    private static EventMask Mask(int device, byte* bits, int[] events)
-    {
-        foreach (var kind in events)
-        {
-            bits[kind >> 3] |= (byte)(1 << (kind & 7));
-        }
-
-        return new EventMask(device, MaskLength, bits);
-    }
-
-    // The devices that move the pointer on their own, not the master pointers that merge them.
-    private static List<int> Pointers(Library library, nint display)
-    {
-        var devices = new List<int>();
-        int count;
-        var info = library.QueryDevice(display, AllDevices, &count);
-        if (info is null)
-        {
-            return devices;
-        }
-
-        for (var index = 0; index < count; index++)
-        {
-            if (info[index].Use is SlavePointer or FloatingSlave)
-            {
-                devices.Add(info[index].DeviceId);
-            }
-        }
-
-        library.FreeDeviceInfo(info);
-        return devices;
-    }
-
-    private static Library? Load()
-    {
-        if (!NativeLibrary.TryLoad("libXi.so.6", out var xi) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || Library.Load() is not { } library)
         {
             return null;
         }
 
-        return new Library
+        int extension,
+            firstEvent,
+            firstError,
+            found;
+        fixed (byte* name = "XInputExtension"u8)
         {
-            SelectEvents = (delegate* unmanaged[Cdecl]<nint, nuint, EventMask*, int, int>)
-                NativeLibrary.GetExport(xi, "XISelectEvents"),
-            QueryDevice = (delegate* unmanaged[Cdecl]<nint, int, int*, DeviceInfo*>)
-                NativeLibrary.GetExport(xi, "XIQueryDevice"),
-            FreeDeviceInfo = (delegate* unmanaged[Cdecl]<DeviceInfo*, void>)
-                NativeLibrary.GetExport(xi, "XIFreeDeviceInfo"),
-            Flush = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XFlush"),
-        };
+            found = library.QueryExtension(display, name, &extension, &firstEvent, &firstError);
+        }
+
+        return found != 0 ? new X11Buttons(library, display, extension) : null;
+    }
+
+    public void Dispose()
+    {
+        if (_self.IsAllocated)
+        {
+            SDL_SetX11EventHook(null, 0);
+            _self.Free();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool Filter(nint self, nint happened) =>
+        ((X11Buttons)GCHandle.FromIntPtr(self).Target!).Take((Cookie*)happened);
+
+    private bool Take(Cookie* cookie)
+    {
+        if (cookie->Type == MappingNotify && ((MappingEvent*)cookie)->Request == PointerMapping)
+        {
+            ReadMap();
+        }
+
+        if (cookie->Type != GenericEvent || cookie->Extension != _extension || cookie->Data is null)
+        {
+            return true;
+        }
+
+        if (cookie->Kind == HierarchyChanged)
+        {
+            _masters.Clear();
+        }
+
+        if (cookie->Kind is not (ButtonCopy.Press or ButtonCopy.Release))
+        {
+            return true;
+        }
+
+        var device = cookie->Data;
+        var isMasters = device->DeviceId != device->SourceId;
+        var button = isMasters || device->Button >= _mapped ? device->Button : _map[device->Button];
+        if (button is >= FirstWheelButton and <= LastWheelButton)
+        {
+            return true;
+        }
+
+        if (!_copies.Take(new ButtonCopy(cookie->Kind, button, device->Time, device->SourceId, isMasters)))
+        {
+            return false;
+        }
+
+        if (!isMasters && MasterOf(device->SourceId) is { } master)
+        {
+            device->DeviceId = master;
+            device->Button = button;
+        }
+
+        return true;
+    }
+
+    // Button n of a device is button map[n] of the pointer; a button the map turns off is 0.
+    private void ReadMap()
+    {
+        fixed (byte* map = _map)
+        {
+            _mapped = Math.Clamp(_library.GetPointerMapping(_display, map + 1, _map.Length - 1) + 1, 1, _map.Length);
+        }
+    }
+
+    // Null for a device that drives no pointer of its own, floating free of the master pointers.
+    private int? MasterOf(int device)
+    {
+        if (!_masters.TryGetValue(device, out var master))
+        {
+            int count;
+            var info = _library.QueryDevice(_display, device, &count);
+            master = info is not null && count == 1 && info->Use == SlavePointer ? info->Attachment : 0;
+            if (info is not null)
+            {
+                _library.FreeDeviceInfo(info);
+            }
+
+            _masters[device] = master;
+        }
+
+        return master != 0 ? master : null;
     }
 
     private sealed class Library
     {
-        public required delegate* unmanaged[Cdecl]<nint, nuint, EventMask*, int, int> SelectEvents;
+        public required delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int> QueryExtension;
+        public required delegate* unmanaged[Cdecl]<nint, byte*, int, int> GetPointerMapping;
         public required delegate* unmanaged[Cdecl]<nint, int, int*, DeviceInfo*> QueryDevice;
         public required delegate* unmanaged[Cdecl]<DeviceInfo*, void> FreeDeviceInfo;
-        public required delegate* unmanaged[Cdecl]<nint, int> Flush;
+
+        public static Library? Load()
+        {
+            if (!NativeLibrary.TryLoad("libXi.so.6", out var xi) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+            {
+                return null;
+            }
+
+            return new Library
+            {
+                QueryExtension = (delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int>)
+                    NativeLibrary.GetExport(x11, "XQueryExtension"),
+                GetPointerMapping = (delegate* unmanaged[Cdecl]<nint, byte*, int, int>)
+                    NativeLibrary.GetExport(x11, "XGetPointerMapping"),
+                QueryDevice = (delegate* unmanaged[Cdecl]<nint, int, int*, DeviceInfo*>)
+                    NativeLibrary.GetExport(xi, "XIQueryDevice"),
+                FreeDeviceInfo = (delegate* unmanaged[Cdecl]<DeviceInfo*, void>)
+                    NativeLibrary.GetExport(xi, "XIFreeDeviceInfo"),
+            };
+        }
+    }
+
+    // The head that every generic event shares, and the device event that a button's points to.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+        public uint Number;
+        public DeviceEvent* Data;
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly struct EventMask(int deviceId, int length, byte* bits)
+    private struct DeviceEvent
     {
-        public readonly int DeviceId = deviceId;
-        public readonly int Length = length;
-        public readonly byte* Bits = bits;
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Button;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MappingEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public int Request;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -160,5 +236,52 @@ internal sealed unsafe class X11Buttons
         public readonly int Enabled;
         public readonly int ClassCount;
         public readonly nint Classes;
+    }
+}
+
+/// <summary>A press or release as one device or its master pointer reports it.</summary>
+/// <param name="Kind">The input extension's number for a press or a release.</param>
+/// <param name="Button">The pointer's button, after its map.</param>
+/// <param name="Time">The X server's, in milliseconds.</param>
+/// <param name="Source">The device that made it.</param>
+/// <param name="IsMasters">Whether this is the master pointer's copy rather than the device's own.</param>
+internal readonly record struct ButtonCopy(int Kind, int Button, nuint Time, int Source, bool IsMasters)
+{
+    public const int Press = 4;
+    public const int Release = 5;
+
+    public bool IsTwinOf(ButtonCopy other) =>
+        (Kind, Button, Time, Source) == (other.Kind, other.Button, other.Time, other.Source)
+        && IsMasters != other.IsMasters;
+}
+
+/// <summary>Keeps the first copy of each press and release and drops its twin.</summary>
+internal sealed class ButtonCopies
+{
+    // Copies whose twins have not come, newest last. A copy may never have one: a floating device's, or the master's
+    // of a click that a window manager took to focus the window. The oldest are let go, since a twin comes at once or
+    // once a window manager lets a held click through, well before a few dozen presses more.
+    private const int Remembered = 64;
+    private readonly List<ButtonCopy> _waiting = new(Remembered);
+
+    /// <summary>Whether the copy is the first of its event, to be passed on.</summary>
+    public bool Take(ButtonCopy copy)
+    {
+        for (var index = 0; index < _waiting.Count; index++)
+        {
+            if (_waiting[index].IsTwinOf(copy))
+            {
+                _waiting.RemoveAt(index);
+                return false;
+            }
+        }
+
+        if (_waiting.Count == Remembered)
+        {
+            _waiting.RemoveAt(0);
+        }
+
+        _waiting.Add(copy);
+        return true;
     }
 }

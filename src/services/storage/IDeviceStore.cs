@@ -15,7 +15,10 @@ public interface IDeviceStore
     /// <summary>When the store was damaged: the entries taken back from its last good copy, as they were then.</summary>
     IReadOnlyList<string> RestoredKeys => [];
 
-    /// <summary>A file beside the store that keeps every write out and could not be mended, if there is one.</summary>
+    /// <summary>
+    /// What keeps every write out and could not be mended, if anything: a file beside the store, the store itself, or
+    /// its folder. Looked for at the start and whenever a write is refused; gone once one lands.
+    /// </summary>
     string? UnwritableFile => null;
 
     string? Read(string key);

@@ -2,7 +2,8 @@ namespace Runtime.Services;
 
 /// <summary>
 /// The files that SQLite keeps beside a store. One that was made read-only, with the store or by a tool, keeps every
-/// write out though the store itself can be written; SQLite never mends it, so the game does where it may.
+/// write out though the store itself can be written; SQLite never mends it, so the game does where it may. The store
+/// itself, and its folder, the player made read-only, so they are only named.
 /// </summary>
 internal static class JournalRights
 {
@@ -48,6 +49,46 @@ internal static class JournalRights
         }
 
         return null;
+    }
+
+    /// <summary>Mends what it may, then finds what keeps a write out: a file beside the store, the store, or its folder.</summary>
+    /// <returns>Its full path, or null when everything can be written, and what failed lies elsewhere.</returns>
+    public static string? FindBlocking(string storePath)
+    {
+        try
+        {
+            if (Mend(storePath) is { } journal)
+            {
+                return journal;
+            }
+
+            if (File.Exists(storePath) && (IsMarkedReadOnly(storePath) || !IsWritable(storePath)))
+            {
+                return storePath;
+            }
+
+            var folder = Path.GetDirectoryName(Path.GetFullPath(storePath))!;
+            return CanCreateIn(folder) ? null : folder;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The disk itself is gone: nothing the player can mend by a file's rights.
+            return null;
+        }
+    }
+
+    /// <summary>Whether a journal could be made in the folder. A full disk still lets an empty file be made.</summary>
+    private static bool CanCreateIn(string folder)
+    {
+        try
+        {
+            File.Create(Path.Combine(folder, $"{Guid.NewGuid()}.probe"), 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static bool IsMarkedReadOnly(string path) =>

@@ -30,6 +30,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     private readonly Dictionary<string, string> _entries;
     private long? _copiedAt;
     private bool _isCopyDue;
+    private bool _isRefused;
 
     /// <summary>Loads the database engine and the cipher's library, which the first store would wait for. Any thread.</summary>
     public static void Prepare()
@@ -46,7 +47,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _path = Path.Combine(dataFolder, FileName);
-        _database = new SealedDatabase(_path);
+        _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);
         UnwritableFile = JournalRights.Mend(_path);
 
@@ -135,10 +136,36 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     /// </summary>
     public IReadOnlyList<string> RestoredKeys { get; private set; } = [];
 
+    /// <summary>
+    /// After a refused commit, the next begins on a connection of its own, with the files beside the store mended again:
+    /// SQLite keeps what it found when it opened them, so a file that the player has made writable since would not
+    /// count until the next start. The commit that failed was rolled back whole, and one made twice stores the same.
+    /// </summary>
     public void Commit(IReadOnlyDictionary<string, string?> changes)
     {
-        _database.Write(changes, Step);
-        _isCopyDue = true;
+        try
+        {
+            if (_isRefused)
+            {
+                _database.Reconnect();
+                JournalRights.Mend(_path);
+            }
+
+            _database.Write(changes, Step);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _isRefused = true;
+            UnwritableFile = JournalRights.FindBlocking(_path);
+            if (failure is not IOException)
+            {
+                throw new ServiceException($"{FileName}: {failure.Message}", failure);
+            }
+
+            throw;
+        }
+
+        (_isRefused, UnwritableFile, _isCopyDue) = (false, null, true);
         if (_copiedAt is not { } at || Stopwatch.GetElapsedTime(at) >= CopyInterval)
         {
             KeepGoodCopy();
@@ -186,7 +213,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 Log.Warning($"[SaveLoad] {FileName} is damaged; the copy of it from before is kept.");
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ServiceException)
         {
             Log.Warning($"[SaveLoad] No copy of {FileName} could be kept: {failure.Message}");
         }

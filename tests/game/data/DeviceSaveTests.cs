@@ -169,7 +169,7 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     [Fact]
-    public void Failed_writes_are_tried_again_at_the_next_flush()
+    public void Failed_writes_are_tried_again_within_a_second()
     {
         Faults.Set(Fault.Fail);
         Change(5, "Ann");
@@ -180,7 +180,7 @@ public sealed class DeviceSaveTests : IDisposable
         Assert.Single(_player.TakeErrors());
 
         Faults.Clear();
-        _player.Wait(0.4f);
+        _player.Wait(0.6f);
 
         Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
         Assert.Contains("French", Saves.ExportData(SaveLoadManager.SettingPrefKey));

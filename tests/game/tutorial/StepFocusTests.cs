@@ -51,23 +51,11 @@ public sealed class StepFocusTests
         float aspect = 9f / 16
     )
     {
-        advice = $"tutorial_{advice}";
-        var setup = new PlayerSetup { Aspect = aspect };
-        using var player = lesson == 0 ? StartUnlisted(advice, setup) : StartLesson(lesson, setup);
-        if (lesson == 0)
-        {
-            player.ReachUnlisted(advice);
-        }
-        else
-        {
-            player.FollowHandsToFocus(advice);
-        }
-
-        player.Wait(0.6f);
+        using var player = ReachStep(lesson, advice, new PlayerSetup { Aspect = aspect });
         var overlay = player.Tutorial.Overlay;
         var (hole, bubble) = (overlay.HoleBounds, player.Find("guide/text").Bounds);
         Assert.Equal(hasGlove, player.Sees("guide/glove"));
-        Assert.Equal(new Vector2(0, holeDrop), hole.Center - overlay.TargetBounds.Center);
+        Assert.Equal(new Vector2(0, holeDrop), overlay.AimedBounds.Center - overlay.TargetBounds.Center);
         Assert.True(hole.Inset(-1).Contains(overlay.TargetBounds), "the hole leaves out part of its target");
         Assert.True(bubble.Intersect(overlay.TargetBounds.Inset(1)).IsEmpty, "the text covers its target");
 
@@ -93,6 +81,95 @@ public sealed class StepFocusTests
             _ => glove.Center.Y - bubble.Center.Y > 0 ? gap : float.NaN,
         };
         Assert.Equal(gap, measured, 1f);
+    }
+
+    public static TheoryData<int, string, int, int> EveryStepAtEverySize()
+    {
+        (int Lesson, string Advice)[] steps =
+        [
+            (1, "open_upgrades"),
+            (1, "buy_upgrade"),
+            (2, "pick_hat"),
+            (2, "equip_hat"),
+            (3, "unlock_vault"),
+            (0, "tap_stall"),
+            (0, "upgrade_stall"),
+            (0, "watch_ads"),
+            (0, "pet_tab"),
+        ];
+        (int Width, int Height)[] windows = [(1920, 1080), (1366, 768), (540, 960)];
+        var data = new TheoryData<int, string, int, int>();
+        foreach (var (lesson, advice) in steps)
+        {
+            foreach (var (width, height) in windows)
+            {
+                data.Add(lesson, advice, width, height);
+            }
+        }
+
+        return data;
+    }
+
+    // Where a control stands against the window's edge the frame is drawn inside it all the same, and it goes round
+    // the control's caption or stays clear of it, never through a text. A line's box reaches a little past its letters.
+    [Theory]
+    [MemberData(nameof(EveryStepAtEverySize))]
+    public void Each_steps_frame_lies_whole_in_the_window_and_crosses_no_text(
+        int lesson,
+        string advice,
+        int width,
+        int height
+    )
+    {
+        using var player = ReachStep(
+            lesson,
+            advice,
+            new PlayerSetup { Aspect = (float)width / height },
+            (width, height)
+        );
+        var overlay = player.Tutorial.Overlay;
+        var (hole, target, reach) = (overlay.HoleBounds, overlay.TargetBounds, TutorialOverlay.FrameReach);
+        var (outer, inner) = (hole.Inset(-reach), hole.Inset(reach));
+        Assert.True(Rect.OfSize(Canvas.Current.Size).Contains(outer), $"the frame at {outer} leaves the window");
+        var awayFromEdges = Rect.OfSize(Canvas.Current.Size).Inset(2 * reach);
+        Assert.True(hole.Inset(-1).Contains(target.Intersect(awayFromEdges)), $"the hole leaves out part of {target}");
+
+        var window =
+            UIManager.Instance.Modals.Top is { } top && overlay.Target!.IsWithin(top) ? top : player.Find("home");
+        var crossed =
+            from label in window.FindAllBelow<Label>()
+            where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(overlay.Target!)
+            let bounds = label.TextBounds.Inset(Touching)
+            where !bounds.Intersect(outer).IsEmpty && !inner.Contains(bounds)
+            select $"\"{label.Text}\" at {bounds.Min} to {bounds.Max}";
+        Assert.True(!crossed.Any(), $"the frame at {outer} crosses {string.Join(", ", crossed)}");
+    }
+
+    private static Player ReachStep(
+        int lesson,
+        string advice,
+        PlayerSetup setup,
+        (int Width, int Height)? window = null
+    )
+    {
+        advice = $"tutorial_{advice}";
+        var player = lesson == 0 ? StartUnlisted(advice, setup) : StartLesson(lesson, setup);
+        if (window is var (width, height))
+        {
+            player.Host.Canvas.Fit(new Vector2(width, height));
+        }
+
+        if (lesson == 0)
+        {
+            player.ReachUnlisted(advice);
+        }
+        else
+        {
+            player.FollowHandsToFocus(advice);
+        }
+
+        player.Wait(0.6f);
+        return player;
     }
 
     // Pictures have soft margins, and a bubble's tail and shade reach a little past its box.

@@ -86,6 +86,35 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
+    /// <summary>What the lines of text span on the canvas, which is often less than the label's room.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            EnsureLayout();
+            var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+            foreach (var glyph in PlacedGlyphs())
+            {
+                if (!glyph.IsSpace)
+                {
+                    (left, right) = (MathF.Min(left, glyph.Offset.X), MathF.Max(right, glyph.Offset.X + glyph.Advance));
+                }
+            }
+
+            if (left > right)
+            {
+                return new Rect(Center, Center);
+            }
+
+            var height = _block.Size.Y * _fontSize;
+            var span = new Rect(
+                _origin + new Vector2(left * _fontSize, 0),
+                _origin + new Vector2(right * _fontSize, height)
+            );
+            return span.Transformed(ToCanvas);
+        }
+    }
+
     /// <summary>Shows what the source returns, now and again whenever the language changes.</summary>
     public void Bind(Func<string> source)
     {

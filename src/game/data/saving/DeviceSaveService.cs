@@ -10,6 +10,10 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 {
     private static readonly TimeSpan Throttle = TimeSpan.FromSeconds(2);
 
+    // A refused write is tried again soon, on a store opened afresh, so that saving resumes once the player has freed
+    // the disk or the file; not every frame, since each try opens the store again.
+    private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
+
     private readonly Dictionary<string, string?> _waiting = [];
     private readonly Dictionary<string, string?> _changes = [];
     private readonly List<(BasePlayerComponent Record, string Hash)> _staged = [];
@@ -24,8 +28,11 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     /// a slow frame does not push a write back. A clock that was set back counts as due, or nothing would be saved
     /// until it had caught up.
     /// </summary>
-    public bool IsDue(TimeSpan frame) =>
-        _isFailing || (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration() + frame >= Throttle;
+    public bool IsDue(TimeSpan frame)
+    {
+        var since = (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration();
+        return _isFailing ? since >= Retry : since + frame >= Throttle;
+    }
 
     /// <summary>The longest frame that <see cref="IsDue"/> counts with.</summary>
     public static TimeSpan LongestFrame => Throttle;
@@ -98,11 +105,13 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     {
         if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
         {
-            _isPlayerTold = true;
             var text = LocalizationManager.GetLocalize("saves_not_written");
 
-            // A file beside the store that the game could not mend is the cause, and only the player can mend it.
-            ConfirmActionModal.Inform(store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text);
+            // A file or folder that the game could not mend is the cause, and only the player can mend it.
+            ConfirmActionModal.Inform(
+                store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text,
+                shown: () => _isPlayerTold = _isFailing
+            );
         }
     }
 

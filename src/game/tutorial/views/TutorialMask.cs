@@ -3,6 +3,11 @@ namespace Runtime.Tutorial;
 /// <summary>A dark sheet over the whole screen with one framed hole in it. Taps stop at it, even in the hole.</summary>
 internal sealed class TutorialMask : Widget, IHoldsBackKey
 {
+    /// <summary>How far the frame's strokes, centred on the hole's edge, reach to either side of it.</summary>
+    internal const float FrameReach = (OuterStroke + 1) / 2;
+
+    private const float OuterStroke = 17;
+
     private const float Darkness = 0.56f;
     private const float Radius = 30;
 
@@ -17,7 +22,7 @@ internal sealed class TutorialMask : Widget, IHoldsBackKey
         margin: 40,
         (canvas, box) =>
         {
-            canvas.PaintBox(box, Radius, Brush.Stroke(Tone.Orange.Bottom, 17));
+            canvas.PaintBox(box, Radius, Brush.Stroke(Tone.Orange.Bottom, OuterStroke));
             canvas.PaintBox(box, Radius, Brush.Stroke(UiColors.Gold, 11));
             canvas.PaintBox(box, Radius, Brush.Stroke(UiColors.PaleGold, 4));
         }

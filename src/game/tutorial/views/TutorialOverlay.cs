@@ -4,7 +4,7 @@ namespace Runtime.Tutorial;
 /// Darkens the screen around one target and keeps the pointer and the back key from everything else. It looks at its
 /// target every frame and stands aside whenever that could not be tapped, so it can never leave the player without a move.
 /// </summary>
-public sealed class TutorialOverlay : Widget, ILateFrameListener
+public sealed partial class TutorialOverlay : Widget, ILateFrameListener
 {
     public const int LiftedOrder = 50;
 
@@ -33,9 +33,15 @@ public sealed class TutorialOverlay : Widget, ILateFrameListener
     /// <summary>What the target covers on the canvas.</summary>
     public Rect TargetBounds { get; private set; }
 
-    /// <summary>Where the hole stands once it has closed in on its target.</summary>
-    public Rect HoleBounds =>
+    /// <summary>How far the frame's ring reaches to either side of the hole's edge.</summary>
+    public const float FrameReach = TutorialMask.FrameReach;
+
+    /// <summary>Where the style puts the hole around its target.</summary>
+    public Rect AimedBounds =>
         Rect.Around(TargetBounds.Center + Style.PositionOffset, TargetBounds.Size + 2 * Style.Border);
+
+    /// <summary>Where the hole stands once it has closed in on its target, its frame whole on the screen.</summary>
+    public Rect HoleBounds { get; private set; }
 
     /// <summary>Lifts an element of the interface above the dark.</summary>
     public void FocusOnTarget(Widget element, FocusStyle style)
@@ -69,10 +75,15 @@ public sealed class TutorialOverlay : Widget, ILateFrameListener
         }
 
         SetShown(_target.IsActiveInScene && IsInFront(_target) && TryLocate(_target));
+        if (_mask.IsActive)
+        {
+            HoleBounds = FitFrame(AimedBounds);
+        }
+
         var age = (float)(FrameTime.Current.UnscaledElapsed - _shownAt);
         var scale = float.Lerp(MaskStartScale, 1, Ease.OutQuad.At(Scalar.Clamp01(age / FocusSeconds)));
         _mask.Alpha = Scalar.Clamp01(age / AppearSeconds);
-        _mask.Hole = Rect.Around(HoleBounds.Center, HoleBounds.Size * scale);
+        _mask.Hole = Rect.Around(HoleBounds.Center, HoleBounds.Size * scale).Intersect(OnScreen);
     }
 
     private void SetShown(bool isShown)
