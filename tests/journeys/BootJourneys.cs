@@ -113,6 +113,44 @@ public sealed class BootJourneys
     }
 
     [Fact]
+    public void Broken_english_texts_show_their_own_words_the_game_starts_and_the_player_is_told_once()
+    {
+        // Two texts lose a brace, one of them shown before the game has started.
+        using var content = EditedContent.With(
+            "locales/en.json",
+            text =>
+                text.Replace("\"Version {0}\"", "\"Version {0\"").Replace("every {0} hours.}}\"", "every {0} hours.}\"")
+        );
+        using var player = StageShortcuts.StartTrading(1, 5, setup: new() { Assets = content.Assets });
+        player.Data.Shop.PiggyBankData.CurrentGem = 290;
+
+        Assert.Null(GameManager.Instance.BootFailure);
+        player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
+        Assert.Equal(
+            "Some of the game's texts in locales/en.json are damaged, so a few may read oddly. Installing the game again mends it.",
+            player.TextOf("confirm-action/description")
+        );
+        player.Tap("confirm-action/close");
+        Assert.DoesNotContain(ModalIds.ConfirmAction, player.DismissPopups());
+
+        player.Tap("home/piggy-bank");
+        player.Tap("piggy-bank/info");
+        Assert.Equal(ModalIds.PiggyBankGuide, player.TopModal);
+        Assert.Contains("The bank empties and starts afresh every 48 hours.", player.TextOf("piggy-bank-guide"));
+        player.Escape();
+        player.Escape();
+        player.Tap("home/settings");
+        Assert.Contains($"Version {player.Host.Get<AppInfo>().Version}", player.TextOf("settings"));
+        player.Escape();
+
+        Assert.DoesNotContain(ModalIds.ConfirmAction, player.DismissPopups());
+        Assert.Equal(
+            ["version", "piggy_bank_guide_reset_text"],
+            player.Host.Get<UnreadableFiles>().Problems.Select(problem => problem.Split('"')[1])
+        );
+    }
+
+    [Fact]
     public void Leaving_schedules_two_reminders_and_coming_back_withdraws_them()
     {
         using var player = Player.Start();

@@ -68,6 +68,36 @@ public sealed class DataFileJourneys
     }
 
     [Fact]
+    public void Two_broken_files_are_told_one_after_the_other()
+    {
+        string[] names = [AppSettings.FileName, LocalRemoteConfig.FileName];
+        using var player = StageShortcuts.StartTrading(
+            1,
+            2,
+            stallLevel: 5,
+            setup: new()
+            {
+                PrepareFolder = folder =>
+                {
+                    File.WriteAllText(Path.Combine(folder, AppSettings.FileName), "");
+                    File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), "{ \"region_id\": ");
+                },
+            }
+        );
+
+        List<string> told = [];
+        foreach (var _ in names)
+        {
+            player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
+            told.Add(names.Single(player.TextOf("confirm-action/description").Contains));
+            player.Tap("confirm-action/close");
+        }
+
+        Assert.Equivalent(names, told, strict: true);
+        Assert.DoesNotContain(ModalIds.ConfirmAction, player.DismissPopups());
+    }
+
+    [Fact]
     public void Good_files_bring_no_message()
     {
         using var player = Player.At(

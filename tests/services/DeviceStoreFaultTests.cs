@@ -347,7 +347,8 @@ public sealed class DeviceStoreFaultTests : IDisposable
             var after = State(2, size: 60_000);
             Assert.Throws<ServiceException>(() => store2.Commit(after));
             Assert.Equal(Text(before), Read(store2));
-            using (var reopened = new LocalDeviceStore(folder))
+            // The store is held while it is open: what the disk holds is read from a copy of its files.
+            using (var reopened = new LocalDeviceStore(CopyOf(folder, "refused")))
             {
                 Assert.Equal((null, Text(before)), (reopened.SetAsidePath, Read(reopened)));
             }
@@ -404,7 +405,10 @@ public sealed class DeviceStoreFaultTests : IDisposable
         using (var store = new LocalDeviceStore(folder))
         {
             store.Commit(State(1));
-            kept = ReadShared(journal);
+
+            // A store that could be written keeps the log's index in memory: an index file is only left by a start
+            // on a write-protected store.
+            kept = File.Exists(journal) ? ReadShared(journal) : new byte[32768];
         }
 
         // What SQLite leaves after a start on a write-protected store, once the store is writable again.

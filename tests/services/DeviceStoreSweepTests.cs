@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Runtime.Tests;
 
 /// <summary>
@@ -63,48 +65,68 @@ public sealed class DeviceStoreSweepTests : IDisposable
         );
     }
 
-    /// <summary>Every bit flipped in turn, a folder to each worker; four at a time, so that the tests beside it still find threads.</summary>
+    /// <summary>
+    /// Every bit flipped in turn, a folder to each worker. The workers are threads of their own, so that the pool's
+    /// threads stay free for the tests that run beside the sweep.
+    /// </summary>
     private void Sweep(
         byte[] bytes,
         List<(string Name, byte[] Content)> beside,
         Dictionary<string, string> before,
         int[] counts,
         List<string> examples
-    ) =>
-        Parallel.For(
-            0,
-            Environment.ProcessorCount,
-            new ParallelOptions { MaxDegreeOfParallelism = 4 },
-            worker =>
+    )
+    {
+        var workers = Environment.ProcessorCount;
+        ExceptionDispatchInfo? failure = null;
+        var threads = Enumerable
+            .Range(0, workers)
+            .Select(worker => new Thread(() =>
             {
-                var folder = Directory.CreateDirectory(Path.Combine(_root, $"worker-{worker}")).FullName;
-                for (var bit = worker; bit < bytes.Length * 8; bit += Environment.ProcessorCount)
+                try
                 {
-                    foreach (var path in Directory.GetFiles(folder))
-                    {
-                        File.Delete(path);
-                    }
+                    Trials(worker);
+                }
+                catch (Exception thrown)
+                {
+                    Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(thrown), null);
+                }
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+        failure?.Throw();
 
-                    foreach (var (name, content) in beside)
-                    {
-                        File.WriteAllBytes(Path.Combine(folder, name), content);
-                    }
+        void Trials(int worker)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(_root, $"worker-{worker}")).FullName;
+            for (var bit = worker; bit < bytes.Length * 8; bit += workers)
+            {
+                foreach (var path in Directory.GetFiles(folder))
+                {
+                    File.Delete(path);
+                }
 
-                    var flipped = (byte[])bytes.Clone();
-                    flipped[bit / 8] ^= (byte)(1 << (bit % 8));
-                    File.WriteAllBytes(Path.Combine(folder, LocalDeviceStore.FileName), flipped);
-                    var outcome = Open(folder, before);
-                    Interlocked.Increment(ref counts[(int)outcome]);
-                    if (outcome is not (Outcome.Whole or Outcome.Noticed))
+                foreach (var (name, content) in beside)
+                {
+                    File.WriteAllBytes(Path.Combine(folder, name), content);
+                }
+
+                var flipped = (byte[])bytes.Clone();
+                flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+                File.WriteAllBytes(Path.Combine(folder, LocalDeviceStore.FileName), flipped);
+                var outcome = Open(folder, before);
+                Interlocked.Increment(ref counts[(int)outcome]);
+                if (outcome is not (Outcome.Whole or Outcome.Noticed))
+                {
+                    lock (examples)
                     {
-                        lock (examples)
-                        {
-                            examples.Add($"{outcome} at byte {bit / 8} bit {bit % 8}");
-                        }
+                        examples.Add($"{outcome} at byte {bit / 8} bit {bit % 8}");
                     }
                 }
             }
-        );
+        }
+    }
 
     private enum Outcome
     {

@@ -46,7 +46,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _path = Path.Combine(dataFolder, FileName);
-        _database = new SealedDatabase(_path);
+        _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);
         UnwritableFile = JournalRights.Mend(_path);
 
@@ -186,7 +186,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 Log.Warning($"[SaveLoad] {FileName} is damaged; the copy of it from before is kept.");
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ServiceException)
         {
             Log.Warning($"[SaveLoad] No copy of {FileName} could be kept: {failure.Message}");
         }

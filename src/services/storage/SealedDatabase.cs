@@ -1,12 +1,18 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Runtime.Services;
 
 /// <summary>Named texts, encrypted, in one SQLite file. The key lies beside it. It opens on first use.</summary>
 /// <param name="keyPath">Where the key lies; beside the file unless another file's key seals this one too.</param>
 /// <param name="isReadOnly">Only read, and never changed, not even by SQLite's tidying, as a copy kept aside is.</param>
-internal sealed class SealedDatabase(string path, string? keyPath = null, bool isReadOnly = false) : IDisposable
+/// <param name="isHeld">
+/// Held whole from the first read to the close, for a file that no other program may use meanwhile. The log's index
+/// then lies in memory rather than in a -shm file beside it.
+/// </param>
+internal sealed class SealedDatabase(string path, string? keyPath = null, bool isReadOnly = false, bool isHeld = false)
+    : IDisposable
 {
     private const int PageSize = 4096;
 
@@ -89,6 +95,11 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
     /// Copies the file, as it stands after the last commit, to <paramref name="copyPath"/>, whole or not at all. The
     /// copy shares this file's key.
     /// </summary>
+    /// <remarks>
+    /// SQLite writes the copy entry by entry into a file of its own, with no journal and no space left over from
+    /// earlier versions, so that it can be read without anything beside it. It does not wait for the disk, and so the
+    /// copy is flushed before it takes the place of the last one.
+    /// </remarks>
     public void BackUpTo(string copyPath) =>
         Guarded(() =>
         {
@@ -96,16 +107,16 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
             try
             {
                 File.Delete(draft);
-                var settings = new SqliteConnectionStringBuilder { DataSource = draft, Pooling = false };
-                using (var copy = new SqliteConnection(settings.ToString()))
+                using (var command = Connection.CreateCommand())
                 {
-                    copy.Open();
-                    Connection.BackupDatabase(copy);
-
-                    // Whole in one file, so that it can be read without a journal beside it.
-                    using var command = copy.CreateCommand();
-                    command.CommandText = "PRAGMA journal_mode = DELETE";
+                    command.CommandText = "VACUUM INTO $draft";
+                    command.Parameters.AddWithValue("$draft", draft);
                     command.ExecuteNonQuery();
+                }
+
+                using (var written = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                {
+                    written.Flush(flushToDisk: true);
                 }
 
                 File.Move(draft, copyPath, overwrite: true);
@@ -285,6 +296,13 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
             }
 
             using var command = connection.CreateCommand();
+            if (isHeld && raw.sqlite3_db_readonly(connection.Handle, "main") == 0)
+            {
+                // Taken before the first read. A file that can only be read is shared as SQLite shares it: its log
+                // needs the index beside it, since one in memory is begun with a write.
+                command.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+                command.ExecuteNonQuery();
+            }
 
             // With a write-ahead log a commit is atomic without waiting for the disk, so saving costs no frame.
             command.CommandText = """

@@ -288,4 +288,26 @@ public sealed class LanguageFormatTests
         Assert.Null(TextRule.MessageFault("Версия {0}", "Version {0}", format));
         Assert.NotNull(TextRule.MessageFault("{0, plural, one {a} few {b} many {c} other {d}}", "Version {0}", format));
     }
+
+    [Theory]
+    [InlineData("Version {0", "Version 1.5K")]
+    [InlineData("Version 0}", "Version 0 1.5K")]
+    [InlineData("{0, plural, one {Every day for {0} day} other {Every day for {0} days}", "Every day for 1.5K days")]
+    [InlineData("{0, plural, one {# gem} other {# gems}", "1.5K gems")]
+    [InlineData("{0, plural, one {Merge {0} {1} egg.} other {Merge {0} {1 eggs.}}", "Merge 1.5K gold eggs.", "gold")]
+    [InlineData("{0, plural, one {Merge {0} {1} egg.} other {Merge {0 eggs.}}", "Merge 1.5K eggs. gold", "gold")]
+    [InlineData("Merge {2} {0:0%} eggs {", "Merge 1.5K eggs gold", "gold")]
+    public void A_text_that_cannot_be_filled_keeps_its_words_and_every_value(
+        string text,
+        string shown,
+        string? name = null
+    )
+    {
+        using var game = InLanguage("English");
+        var format = new TextFormat(SystemLanguage.English.GetCulture());
+        object?[] values = name is null ? [Count.Of(1500)] : [Count.Of(1500), name];
+
+        Assert.ThrowsAny<Exception>(() => format.Fill(text, values));
+        Assert.Equal(shown, format.Salvage(text, values));
+    }
 }

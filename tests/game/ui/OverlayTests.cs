@@ -39,6 +39,36 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void Notices_wait_their_turn_behind_a_moving_window_and_each_other_and_the_save_warning_among_them()
+    {
+        var saves = SaveLoadManager.Instance;
+        var store = _player.Host.Get<LocalDeviceStore>();
+        WorldMessenger.Publish(new ShowModalMessage(ModalIds.Settings, null));
+        ConfirmActionModal.Inform("first");
+        ConfirmActionModal.Inform("second");
+        ConfirmActionModal.Inform("first");
+        _player.Wait(0.4f);
+        store.FaultCode = 13;
+        store.Faults.Set(Fault.Fail);
+        saves.PlayerResourceOperation.SetResource(MoneyType.Gem, 7);
+        saves.Save(forceSave: true);
+        _player.Wait(3);
+
+        List<string> told = [];
+        while (_player.TopModal == ModalIds.ConfirmAction)
+        {
+            told.Add(_player.TextOf("confirm-action/description"));
+            _player.Tap("confirm-action/close");
+            _player.Wait(0.4f);
+        }
+
+        Assert.Equal(["first", "second", LocalizationManager.GetLocalize("saves_not_written")], told);
+        Assert.Equal(ModalIds.Settings, _player.TopModal);
+        store.Faults.Clear();
+        Assert.Single(_player.TakeErrors());
+    }
+
+    [Fact]
     public void Toasts_show_together_go_by_themselves_and_look_new_when_used_again()
     {
         for (var round = 0; round < 2; round++)

@@ -151,8 +151,7 @@ public sealed partial class GameManager
         var unreadable = GameHost.Current.Get<UnreadableFiles>();
         foreach (var name in unreadable.Names)
         {
-            var text = unreadable.IsWhole(name) ? "data_file_unread_whole" : "data_file_unread";
-            ConfirmActionModal.Inform(LocalizationManager.Format(text, name));
+            ConfirmActionModal.Inform(LocalizationManager.TellUnreadable(name, unreadable.IsWhole(name)));
         }
     }
 

@@ -49,25 +49,57 @@ public static class LocalizationManager
     /// plural forms chosen by its rules.
     /// </summary>
     /// <remarks>
-    /// A translation that cannot be filled is answered by its English text, so that what shows it still opens.
+    /// A translation that cannot be filled is answered by its English text, and an English text that cannot be filled
+    /// by its own words with the values put in where they can be made out, so that what shows it still opens.
     /// </remarks>
     public static string Format(string key, params ReadOnlySpan<object?> values)
     {
         var text = GetLocalize(key);
-        try
+        if (TryFill(Current.Format, text, values, out var filled, out var failure))
         {
-            return Current.Format.Fill(text, values);
+            return filled;
         }
-        catch (Exception failure) when (IsBrokenText(failure))
+
+        var english = Current.English.GetValueOrDefault(key);
+        var language = english == text ? SystemLanguage.English : Current.Language;
+        if (english is not null && language != SystemLanguage.English)
         {
-            var english = Current.English.GetValueOrDefault(key);
-            if (english is null || english == text)
+            Current.ReportBroken(language, key, failure);
+            if (TryFill(EnglishFormat, english, values, out filled, out failure))
             {
-                throw;
+                return filled;
             }
 
-            Current.ReportBroken(Current.Language, key, failure);
-            return EnglishFormat.Fill(english, values);
+            (text, language) = (english, SystemLanguage.English);
+        }
+
+        Current.ReportBroken(language, key, failure);
+        return Current.Format.Salvage(text, values);
+    }
+
+    /// <summary>What the player is told of a file of which some or, when whole, all could not be read.</summary>
+    public static string TellUnreadable(string name, bool isWhole = false) =>
+        name == SystemLanguage.English.GetPath() ? Format("texts_file_damaged", name)
+        : isWhole ? Format("data_file_unread_whole", name)
+        : Format("data_file_unread", name);
+
+    private static bool TryFill(
+        TextFormat format,
+        string text,
+        ReadOnlySpan<object?> values,
+        out string filled,
+        out Exception failure
+    )
+    {
+        try
+        {
+            (filled, failure) = (format.Fill(text, values), null!);
+            return true;
+        }
+        catch (Exception broken) when (IsBrokenText(broken))
+        {
+            (filled, failure) = ("", broken);
+            return false;
         }
     }
 
@@ -183,7 +215,7 @@ public static class LocalizationManager
                     .Report(language.GetPath(), $"English stands in: {failure.Message}");
                 if (GameManager.Instance.IsBooted)
                 {
-                    ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", language.GetPath()));
+                    ConfirmActionModal.Inform(TellUnreadable(language.GetPath()));
                 }
 
                 (Texts, language) = (English, SystemLanguage.English);
@@ -205,7 +237,10 @@ public static class LocalizationManager
                 ? suffixes
                 : LatinSuffixes;
 
-        /// <summary>Tells the player once of a text that could not be filled.</summary>
+        /// <summary>
+        /// Logs each text that could not be filled, and tells the player once of each file that holds one. Those found
+        /// before the game has started are told among the files that could not be read.
+        /// </summary>
         public void ReportBroken(SystemLanguage language, string key, Exception failure)
         {
             var path = language.GetPath();
@@ -214,12 +249,11 @@ public static class LocalizationManager
                 return;
             }
 
-            GameHost
-                .Current.Get<UnreadableFiles>()
-                .Report(path, $"\"{key}\" is broken, English stands in: {failure.Message}");
-            if (GameManager.Instance.IsBooted)
+            var standIn = language == SystemLanguage.English ? "its words show as they stand" : "English stands in";
+            GameHost.Current.Get<UnreadableFiles>().Report(path, $"\"{key}\" is broken, {standIn}: {failure.Message}");
+            if (_reported.Add(path) && GameManager.Instance.IsBooted)
             {
-                ConfirmActionModal.Inform(LocalizationManager.Format("data_file_unread", path));
+                ConfirmActionModal.Inform(TellUnreadable(path));
             }
         }
 

@@ -60,6 +60,45 @@ public sealed partial class TextFormat : IFormatProvider, ICustomFormatter
         return _messages.FormatMessage(text, arguments, Culture);
     }
 
+    /// <summary>
+    /// A text that cannot be filled, made readable all the same: a message's last form (its "other") stands for every
+    /// form, each placeholder that can still be made out takes its value, stray braces go, and the values that found no
+    /// place follow the words.
+    /// </summary>
+    public string Salvage(string text, ReadOnlySpan<object?> values)
+    {
+        var words = IsMessage(text) && LastForm().Match(text) is { Success: true } form ? form.Groups[1].Value : text;
+        var shown = new string[values.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            shown[i] = Shown(values[i]) is IFormattable formattable ? formattable.ToString(null, this) : $"{values[i]}";
+        }
+
+        var isPlaced = new bool[shown.Length];
+        var filled = Placeholder()
+            .Replace(
+                words,
+                match =>
+                {
+                    var index =
+                        !match.Groups[1].Success ? 0
+                        : int.TryParse(match.Groups[1].ValueSpan, CultureInfo.InvariantCulture, out var number) ? number
+                        : -1;
+                    if (index < 0 || index >= shown.Length)
+                    {
+                        return "";
+                    }
+
+                    isPlaced[index] = true;
+                    return shown[index];
+                }
+            )
+            .Replace("{", "")
+            .Replace("}", "");
+        var left = shown.Where((_, index) => !isPlaced[index]).ToArray();
+        return string.Join(' ', [Spaces().Replace(filled, " ").Trim(), .. left]).Trim();
+    }
+
     public object? GetFormat(Type? formatType) =>
         formatType == typeof(ICustomFormatter) ? this : Culture.GetFormat(formatType);
 
@@ -90,4 +129,15 @@ public sealed partial class TextFormat : IFormatProvider, ICustomFormatter
 
     [GeneratedRegex(@"\{\s*\d+\s*,\s*(plural|select|selectordinal)\s*,")]
     private static partial Regex Choice();
+
+    // The form is read up to the text's last brace, or to its end where that brace is missing.
+    [GeneratedRegex(@"\bother\s*\{(.*?)\}?\s*\}?\s*$", RegexOptions.Singleline)]
+    private static partial Regex LastForm();
+
+    // A numbered placeholder, its format and its closing brace, each of the last two if it is there; "#" in a form.
+    [GeneratedRegex(@"\{\s*(\d+)(?:\s*:[^{}]*)?(?:\s*\})?|(?<=^|[^{])#")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(" {2,}")]
+    private static partial Regex Spaces();
 }

@@ -98,11 +98,13 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     {
         if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
         {
-            _isPlayerTold = true;
             var text = LocalizationManager.GetLocalize("saves_not_written");
 
             // A file beside the store that the game could not mend is the cause, and only the player can mend it.
-            ConfirmActionModal.Inform(store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text);
+            ConfirmActionModal.Inform(
+                store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text,
+                shown: () => _isPlayerTold = _isFailing
+            );
         }
     }
 

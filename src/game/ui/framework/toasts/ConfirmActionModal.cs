@@ -6,18 +6,14 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
     private Action? _cancelAction;
     private bool _isClicked;
 
-    /// <summary>Opens a notice that has nothing to decide.</summary>
-    public static void Inform(string description) =>
-        WorldMessenger.Publish(
-            new ShowModalMessage(
-                ModalIds.ConfirmAction,
-                new Data(LocalizationManager.GetLocalize(LocalizeKeys.Information), description)
-            )
-        );
+    /// <summary>Opens a notice that has nothing to decide, at once or after those that are ahead of it.</summary>
+    /// <param name="shown">Runs once the notice is on screen.</param>
+    public static void Inform(string description, Action? shown = null) => Notices.Instance.Add(description, shown);
 
     protected override void BaseInitialize(Data data)
     {
         _cancelAction = data.CancelAction;
+        data.Shown?.Invoke();
         (_titleText.Text, _descriptionText.Text) = (data.Title, data.Description);
         _closeButton.SetClickListener(Close);
         Offer(_cancelButton, data.CancelAction, data.CancelText);
@@ -61,12 +57,14 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
     }
 
     /// <summary>A button is shown only if it has an action.</summary>
+    /// <param name="Shown">Runs when the window opens with these contents.</param>
     public sealed record Data(
         string Title,
         string Description,
         Action? CancelAction = null,
         Action? ConfirmAction = null,
         string? ConfirmText = null,
-        string? CancelText = null
+        string? CancelText = null,
+        Action? Shown = null
     ) : IModalData;
 }

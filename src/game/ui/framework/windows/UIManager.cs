@@ -2,7 +2,8 @@ namespace Runtime.UI;
 
 /// <summary>
 /// The one place where windows are opened and closed, at the request of messages. Modals and screens move one at a
-/// time: a request that arrives during a transition is dropped, not queued. Activities ignore transitions.
+/// time: a request that arrives during a transition is dropped, not queued. Activities ignore transitions. A notice
+/// that must reach the player goes through <see cref="Notices"/>, which waits its turn.
 /// </summary>
 public sealed class UIManager : IDisposable
 {
