@@ -120,16 +120,26 @@ public sealed class HomeJourneys
         );
     }
 
+    // Short laptop windows give the canvas less height, so the side rails must fit above the dock's bar; in Arabic
+    // the rails change sides and the widest pills grow towards the actions over the dock.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 2520)]
-    [InlineData(1080, 1920)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    public void With_everything_unlocked_no_button_covers_another_or_a_stall_or_leaves_the_screen(int width, int height)
+    [InlineData(540, 960, "en")]
+    [InlineData(1080, 2520, "en")]
+    [InlineData(1080, 1920, "en")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(1366, 768, "en")]
+    [InlineData(1366, 768, "ar")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(800, 600, "ar")]
+    public void With_everything_unlocked_no_button_covers_another_or_a_stall_or_leaves_the_screen(
+        int width,
+        int height,
+        string culture
+    )
     {
-        using var player = HomeShortcuts.StartWithEverything();
-        player.Host.Canvas.Fit((float)width / height);
+        using var player = HomeShortcuts.StartWithEverything(setup: new PlayerSetup { Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
         StageShortcuts.InviteHelper();
         player.Wait(1);
 

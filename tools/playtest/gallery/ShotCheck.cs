@@ -1,8 +1,8 @@
 namespace Runtime.Playtest;
 
 /// <summary>
-/// Brings one shot on screen at one size and checks it: text that overflows, buttons that leave the screen, and
-/// stalls' tags that the home screen's buttons cover.
+/// Brings one shot on screen at one size and checks it: text that overflows, buttons that leave the screen, the home
+/// screen's buttons under another of its widgets, and stalls' tags that the home screen's buttons cover.
 /// Each shot plays a game of its own, so shots can be checked side by side on several threads.
 /// </summary>
 public static class ShotCheck
@@ -50,6 +50,7 @@ public static class ShotCheck
             findings = findings with { Smallest = ListSmallText(take, player, smallest, findings.Problems) };
             CheckTextFits(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
+            CheckHomeButtonsShow(take, player, findings.Problems);
             CheckTagsShow(take, player, findings.Problems);
         }
         catch (Exception failure)
@@ -124,6 +125,63 @@ public static class ShotCheck
             select $"{take.Name}: {button.Path} leaves the screen of {canvas.X:0}x{canvas.Y:0}: "
                 + $"({box.Min.X:0}, {box.Min.Y:0}) to ({box.Max.X:0}, {box.Max.Y:0})"
         );
+    }
+
+    // Where a button's box, and its pills', are tried for the pointer, as fractions of their width and height.
+    private static readonly float[] Probes = [0.05f, 0.5f, 0.95f];
+
+    /// <summary>
+    /// No part of a home screen's button, nor the pill that it hangs under itself, may lie under another of the screen's
+    /// widgets that takes the pointer, as the dock's bar does: the player would see it cut, or not at all, and tap the
+    /// bar. What covers the whole screen, a
+    /// window or the tutorial, is not the screen's own and is passed over.
+    /// </summary>
+    private static void CheckHomeButtonsShow(Take take, Player player, List<string> problems)
+    {
+        var canvas = player.Host.Canvas;
+        if (canvas.Find("home") is not { IsActiveInScene: true } home)
+        {
+            return;
+        }
+
+        var screen = Rect.OfSize(canvas.Size);
+        foreach (var button in home.FindAllBelow<Button>())
+        {
+            if (!button.IsActiveInScene || button.FindAbove<ScrollView>() is not null)
+            {
+                continue;
+            }
+
+            var cover = (
+                from part in (IEnumerable<Widget>)[button, .. button.FindAllBelow<Pill>()]
+                where part.IsActiveInScene
+                let box = part.Bounds
+                from x in Probes
+                from y in Probes
+                let point = box.Min + box.Size * new Vector2(x, y)
+                where screen.Contains(point)
+                let hit = canvas.WidgetAt(point)
+                where hit is not null && IsWithin(hit, home) && !IsWithin(hit, button)
+                select hit
+            ).FirstOrDefault();
+            if (cover is not null)
+            {
+                problems.Add($"{take.Name}: {button.Path} lies under {cover.Path}");
+            }
+        }
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>No button of the home screen may lie over a stall's tag: the player would lose its level and its button.</summary>

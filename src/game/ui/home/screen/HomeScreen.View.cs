@@ -7,6 +7,9 @@ public sealed partial class HomeScreen
 {
     private const float RailWidth = 156;
     private const float RailTop = 140;
+
+    // The dock's bar, which the rails stop above.
+    private const float BarHeight = 116;
     private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
 
     private readonly TutorialHand _nextStageHand = new(HandRank.Stage, "tutorial_open_map");
@@ -18,6 +21,8 @@ public sealed partial class HomeScreen
     private HudButton _upgradesBtn = null!;
     private HudButton _buffBtn = null!;
     private HudButton _upgradeToNextWorldBtn = null!;
+    private SideRail _offerRail = null!;
+    private SideRail _featureRail = null!;
     private ArcGauge _progressGauge = null!;
     private ProgressBar _progressBar = null!;
     private Label _stageNumberText = null!;
@@ -34,12 +39,12 @@ public sealed partial class HomeScreen
             new HomeHeaderControl().Wide(930).At(Anchor.TopLeft, 8, 16),
             Kit.IconButton(IconIds.Gear, size: 100).Named("settings").At(Anchor.TopRight, -28, 16).As(out _settingBtn),
             BuildStageInfo().Wide(MiddleWidth).At(Anchor.Top, y: RailTop - 4),
-            BuildOfferRail().Named("offers").Wide(RailWidth).At(Anchor.TopLeft, 4, RailTop),
-            BuildFeatureRail().Named("features").Wide(RailWidth).At(Anchor.TopRight, -4, RailTop),
+            Rail(BuildOfferRail(), "offers", Anchor.TopLeft).As(out _offerRail),
+            Rail(BuildFeatureRail(), "features", Anchor.TopRight).As(out _featureRail),
             Kit.Column(
                     12,
                     BuildNotices().Wide(MiddleWidth),
-                    new ClearOfRails().With(BuildActions().Stretched(Axes.X)),
+                    new ClearOfRails(_offerRail, _featureRail).With(BuildActions().Stretched(Axes.X)),
                     BuildDock()
                 )
                 .At(Anchor.Bottom)
@@ -47,9 +52,15 @@ public sealed partial class HomeScreen
             Kit.Confetti().Pinned(Anchor.Center, y: -200).As(out _newStageConfetti)
         );
 
-    private static Column BuildOfferRail() =>
-        Kit.Column(
-            0,
+    /// <summary>A rail at a side of the screen, from under the header down to the dock's bar.</summary>
+    private static SideRail Rail(SideRail rail, string name, Anchor side) =>
+        rail.Named(name)
+            .Wide(RailWidth)
+            .Stretched(Axes.Y)
+            .Set(r => (r.IsFloating, r.Anchor, r.Margin) = (true, side, new Edges(4, RailTop, 4, BarHeight)));
+
+    private static SideRail BuildOfferRail() =>
+        new(
             new PiggyBankItemControl(),
             new HomeSubscription7DayPackItemControl(),
             new ExtendUIContainerControl([
@@ -63,9 +74,8 @@ public sealed partial class HomeScreen
             new HomeInvestorItemControl()
         );
 
-    private static Column BuildFeatureRail() =>
-        Kit.Column(
-            0,
+    private static SideRail BuildFeatureRail() =>
+        new(
             new HomeDailyRewardsItemControl(),
             new HomeBattlePassControl(),
             new HomeLuckyDrawItemControl(),
@@ -144,7 +154,7 @@ public sealed partial class HomeScreen
     private Row BuildDock() =>
         Kit.Row(
                 16,
-                new Widget().On(Skin.Dock).Tall(116).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
+                new Widget("bar").On(Skin.Dock).Tall(BarHeight).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
                 Berth(
                     DockButton(
                         "shop",
@@ -198,17 +208,61 @@ public sealed partial class HomeScreen
 
     /// <summary>
     /// Keeps the actions over the dock clear of the side rails where the window is wide, and so short that the rails
-    /// reach down to them; on a phone's width they take the whole of it, under the rails.
+    /// reach down to them: clear of the widest pill or button that reaches down beside them, in either direction of
+    /// reading. On a phone's width they take the whole of it, under the rails.
     /// </summary>
-    private sealed class ClearOfRails : Widget
+    private sealed class ClearOfRails(SideRail first, SideRail second) : Widget
     {
         private const float Inset = RailWidth + 8;
+        private const float Gap = 12;
 
         protected override Vector2 MeasureContent(float widthLimit) =>
             base.MeasureContent(IsWide(widthLimit) ? widthLimit - 2 * Inset : widthLimit);
 
-        protected override void ArrangeContent(Rect area) =>
-            base.ArrangeContent(IsWide(area.Width) ? area.Inset(new Edges(Inset, 0, Inset, 0)) : area);
+        protected override void ArrangeContent(Rect area)
+        {
+            if (!IsWide(area.Width))
+            {
+                base.ArrangeContent(area);
+                return;
+            }
+
+            // The rails are laid out before the actions; what they hold is measured on the canvas.
+            var band = Bounds;
+            var (left, right) = (Inset, Inset);
+            foreach (var rail in (ReadOnlySpan<SideRail>)[first, second])
+            {
+                foreach (var part in rail.FindAllBelow<Widget>())
+                {
+                    if (!part.IsActiveInScene || part.Background is null)
+                    {
+                        continue;
+                    }
+
+                    var box = part.Bounds;
+                    if (box.Max.Y <= band.Min.Y || box.Min.Y >= band.Max.Y)
+                    {
+                        continue;
+                    }
+
+                    if (box.Center.X < band.Center.X)
+                    {
+                        left = Math.Max(left, box.Max.X - band.Min.X + Gap);
+                    }
+                    else
+                    {
+                        right = Math.Max(right, band.Max.X - box.Min.X + Gap);
+                    }
+                }
+            }
+
+            if (IsMirrored)
+            {
+                (left, right) = (right, left);
+            }
+
+            base.ArrangeContent(area.Inset(new Edges(left, 0, right, 0)));
+        }
 
         private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
     }
