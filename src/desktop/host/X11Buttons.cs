@@ -88,22 +88,22 @@ internal sealed unsafe class X11Buttons : IDisposable
 
     private bool Take(Cookie* cookie)
     {
-        if (cookie->Type == MappingNotify && ((MappingEvent*)cookie)->Request == PointerMapping)
+        if (cookie->Head.Type == MappingNotify && ((MappingEvent*)cookie)->Request == PointerMapping)
         {
             ReadMap();
         }
 
-        if (cookie->Type != GenericEvent || cookie->Extension != _extension || cookie->Data is null)
+        if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _extension || cookie->Data is null)
         {
             return true;
         }
 
-        if (cookie->Kind == HierarchyChanged)
+        if (cookie->Head.Kind == HierarchyChanged)
         {
             _masters.Clear();
         }
 
-        if (cookie->Kind is not (ButtonCopy.Press or ButtonCopy.Release))
+        if (cookie->Head.Kind is not (ButtonCopy.Press or ButtonCopy.Release))
         {
             return true;
         }
@@ -116,7 +116,7 @@ internal sealed unsafe class X11Buttons : IDisposable
             return true;
         }
 
-        if (!_copies.Take(new ButtonCopy(cookie->Kind, button, device->Time, device->SourceId, isMasters)))
+        if (!_copies.Take(new ButtonCopy(cookie->Head.Kind, button, device->Time, device->SourceId, isMasters)))
         {
             return false;
         }
@@ -186,9 +186,9 @@ internal sealed unsafe class X11Buttons : IDisposable
         }
     }
 
-    // The head that every generic event shares, and the device event that a button's points to.
+    // The head that every generic event shares; its cookie names the device event that a button's points to.
     [StructLayout(LayoutKind.Sequential)]
-    private struct Cookie
+    private struct Head
     {
         public int Type;
         public nuint Serial;
@@ -196,6 +196,12 @@ internal sealed unsafe class X11Buttons : IDisposable
         public nint Display;
         public int Extension;
         public int Kind;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public Head Head;
         public uint Number;
         public DeviceEvent* Data;
     }
@@ -203,12 +209,7 @@ internal sealed unsafe class X11Buttons : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int Kind;
+        public Head Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -37,32 +37,17 @@ internal sealed class QuestBoard : Widget
 
     protected override void ArrangeContent(Rect area)
     {
-        // The list lays out in a room smaller by the zoom and is drawn larger from the corner where its rows begin.
-        var zoom = ZoomFor(area.Size);
-        (List.Pivot, List.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
-        List.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+        var rowHeight = List.MeasuredCellSize.Y;
+        var grows = Page.IsWide && _count > 0 && rowHeight > 0;
+        List.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, ZoomStep, room => ShowsAll(room, rowHeight));
     }
 
-    private float ZoomFor(Vector2 room)
+    // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in.
+    private bool ShowsAll(Vector2 room, float rowHeight)
     {
-        var rowHeight = List.MeasuredCellSize.Y;
-        if (!Page.IsWide || _count == 0 || rowHeight <= 0)
-        {
-            return 1;
-        }
-
-        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
-        {
-            // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in.
-            var perLine = CellsPerLine(room.X / zoom);
-            var lines = (_count + perLine - 1) / perLine;
-            if (lines * (rowHeight + List.Spacing) - List.Spacing <= room.Y / zoom)
-            {
-                return zoom;
-            }
-        }
-
-        return 1;
+        var perLine = CellsPerLine(room.X);
+        var lines = (_count + perLine - 1) / perLine;
+        return lines * (rowHeight + List.Spacing) - List.Spacing <= room.Y;
     }
 
     private int CellsPerLine(float width) =>

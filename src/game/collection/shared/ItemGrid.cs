@@ -64,31 +64,16 @@ public sealed class ItemGrid : Widget
 
     protected override void ArrangeContent(Rect area)
     {
-        // The list lays out in a room smaller by the zoom and is drawn larger from the corner where its rows begin.
-        var zoom = ZoomFor(area.Size);
-        (_scroller.Pivot, _scroller.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
-        _scroller.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+        var cell = _scroller.MeasuredCellSize;
+        var grows = Page.IsWide && _count > 0 && cell.X > 0;
+        _scroller.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, ZoomStep, room => ShowsAll(room, cell));
     }
 
-    private float ZoomFor(Vector2 room)
+    private bool ShowsAll(Vector2 room, Vector2 cell)
     {
-        var cell = _scroller.MeasuredCellSize;
-        if (!Page.IsWide || _count == 0 || cell.X <= 0)
-        {
-            return 1;
-        }
-
-        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
-        {
-            var inner = room / zoom - new Vector2(2 * Inset);
-            var perRow = Math.Max(1, (int)((inner.X + Spacing) / (cell.X + Spacing)));
-            var rows = (_count + perRow - 1) / perRow;
-            if (rows * (cell.Y + Spacing) - Spacing <= inner.Y)
-            {
-                return zoom;
-            }
-        }
-
-        return 1;
+        var inner = room - new Vector2(2 * Inset);
+        var perRow = Math.Max(1, (int)((inner.X + Spacing) / (cell.X + Spacing)));
+        var rows = (_count + perRow - 1) / perRow;
+        return rows * (cell.Y + Spacing) - Spacing <= inner.Y;
     }
 }
