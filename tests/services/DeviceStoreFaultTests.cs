@@ -363,6 +363,84 @@ public sealed class DeviceStoreFaultTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A damaged record, or key, met where the disk has no room, or only room for part of what setting the store aside
+    /// takes: the start is refused and nothing changes, or the store is mended; once there is room, the damage is met
+    /// once, and what is kept aside opens with the key kept beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("record", 0)]
+    [InlineData("record", 1)]
+    [InlineData("record", 2)]
+    [InlineData("key", 0)]
+    public void A_damaged_store_on_a_full_disk_is_kept_as_it_was_until_there_is_room_and_then_set_aside_once(
+        string damage,
+        int freePages
+    )
+    {
+        var folder = Folder($"full-{damage}-{freePages}");
+        SkipUnlessMounted("tmpfs", folder, "size=1m");
+        try
+        {
+            var before = State(1);
+            using (var store = new LocalDeviceStore(folder))
+            {
+                store.Commit(before);
+            }
+
+            var (file, key) = (DatabaseIn(folder), $"{DatabaseIn(folder)}.key");
+            if (damage == "record")
+            {
+                FlipInValue(file, "player_world");
+            }
+            else
+            {
+                Flip(key, 40);
+            }
+
+            var filler = Path.Combine(folder, "filler");
+            FillUp(filler);
+            Cut(filler, (int)new FileInfo(filler).Length - (freePages * PageSize));
+            string[] kept = [file, key, $"{file}.good"];
+            var damaged = kept.Select(File.ReadAllBytes).ToList();
+            try
+            {
+                using var store = new LocalDeviceStore(folder);
+                Assert.Equal(Text(before), Read(store));
+            }
+            catch (ServiceException refused)
+            {
+                Assert.StartsWith("The disk is full", refused.Message);
+                Assert.Equal(damaged, kept.Select(File.ReadAllBytes));
+            }
+
+            string[] left =
+            [
+                .. Directory.GetFiles(folder).Where(name => name.EndsWith(".new") || name.Contains("damaged")),
+            ];
+            Assert.True(left.All(name => new FileInfo(name).Length > 0), string.Join(", ", left));
+            File.Delete(filler);
+            for (var start = 0; start < 2; start++)
+            {
+                using var store = new LocalDeviceStore(folder);
+                Assert.Equal(Text(before), Read(store));
+            }
+
+            string[] aside = [.. Directory.GetFiles(folder).Where(name => name.Contains("damaged")).Order()];
+            Assert.Equal(damage == "record" ? [$"{file}.damaged-1", $"{file}.damaged-1.key"] : [], aside);
+            Assert.Empty(Directory.GetFiles(folder, "*.new"));
+            if (damage == "record")
+            {
+                using var copy = new LocalDeviceStore(CopyOf(folder, $"aside-{freePages}", (aside[0], aside[1])));
+                Assert.Equal(["player_world"], copy.ResetKeys);
+            }
+        }
+        finally
+        {
+            Unmount(folder);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -645,6 +723,15 @@ public sealed class DeviceStoreFaultTests : IDisposable
             File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
         }
 
+        return copy;
+    }
+
+    /// <summary>A folder that holds a store kept aside, with its key, as the store itself.</summary>
+    private string CopyOf(string folder, string name, (string Store, string Key) aside)
+    {
+        var copy = Folder(name);
+        File.Copy(aside.Store, DatabaseIn(copy));
+        File.Copy(aside.Key, $"{DatabaseIn(copy)}.key");
         return copy;
     }
 
