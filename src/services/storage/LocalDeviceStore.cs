@@ -22,6 +22,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         14, // cannot open
     ];
 
+    private const int PageSize = 4096;
     private const int InputOutput = 10;
     private const int Full = 13;
 
@@ -56,6 +57,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);
         UnwritableFile = JournalRights.Mend(_path);
+        MendLog(_path);
 
         List<string> unopened = [];
         try
@@ -365,6 +367,23 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                     $"The saves cannot be opened while the folder {journal} is there: remove it."
                 );
             }
+        }
+    }
+
+    /// <summary>Mends a bit flipped in the log, which SQLite would otherwise take for the end of it.</summary>
+    private static void MendLog(string path)
+    {
+        try
+        {
+            if (WriteAheadLog.Mend($"{path}-wal", PageSize) is { } mended)
+            {
+                Log.Warning($"[SaveLoad] The journal of {FileName} was damaged; mended: {mended}.");
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // SQLite meets it as it stands.
+            Log.Warning($"[SaveLoad] The journal of {FileName} could not be checked: {failure.Message}");
         }
     }
 
