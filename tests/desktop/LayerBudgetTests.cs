@@ -12,8 +12,8 @@ public sealed class LayerBudgetTests
         new()
         {
             { "pixels cost nothing", _ => 20, Ceiling },
-            { "a twentieth of the frame is pixels", grant => 20 * (0.95 + 0.05 * grant), Ceiling },
-            { "a tenth of the frame is pixels", grant => 20 * (0.9 + 0.1 * grant), 1.5f * 1.5f },
+            { "a tenth of the frame is pixels", grant => 20 * (0.9 + 0.1 * grant), Ceiling },
+            { "a fifth of the frame is pixels", grant => 20 * (0.81 + 0.19 * grant), 1.5f },
             { "a third of the frame is pixels", grant => 20 * (2 + grant) / 3, 1.5f },
             { "every millisecond is pixels", grant => 20 * grant, 1 },
             { "cheap frames, however dear the pixels", grant => 3 * grant, Ceiling },
@@ -47,7 +47,7 @@ public sealed class LayerBudgetTests
         budget.Fit(Ceiling);
         var grants = Run(budget, grant => 20 * (0.4 + 0.6 * grant) * (0.95 + 0.1 * random.NextDouble()), 20_000);
 
-        // Every level is tried once, then one is tried again after 30, 60, 120, 240 and 480 rounds of 19 frames.
+        // Every level is tried once, then one is tried again after 30, 60, 120, 240 and 480 rounds of 15 frames.
         Assert.InRange(budget.Changes, 2, 14);
         Assert.Equal(1, grants.Min());
         Assert.True(grants.Count(grant => grant > 1) < grants.Count / 20, "The dear level was kept too long.");
@@ -62,7 +62,7 @@ public sealed class LayerBudgetTests
         Assert.Equal(Ceiling, budget.Grant);
 
         // Something else takes the processor: each frame now costs twice as much.
-        var busy = Run(budget, _ => 40, frames: 500);
+        var busy = Run(budget, _ => 40, frames: 300);
         Assert.Equal(1, budget.Grant);
         Assert.Equal(1, busy.Min());
 

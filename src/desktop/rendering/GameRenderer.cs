@@ -133,7 +133,7 @@ public sealed class GameRenderer : IDisposable
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
-        if (_isFrugal && isWorldSeen)
+        if (_isFrugal && isWorldSeen && _budget.HasRoom)
         {
             // Until the last pixel: the processor would otherwise go on drawing after this returns.
             Gl.Calls.Finish();

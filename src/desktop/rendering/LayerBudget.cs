@@ -2,8 +2,8 @@ namespace Runtime.Desktop;
 
 /// <summary>
 /// How many times the standard window's pixels the world's layers may have in a larger window, learnt from how long
-/// frames take to draw. It starts from the standard window's pixels, takes a step more while frames stay close to
-/// what they took with those, and steps back when they grow much dearer; never below where it started. A level found
+/// frames take to draw. It starts from the standard window's pixels, takes a step up while frames stay close to what
+/// they took with those, and steps back down when they grow much dearer; never below where it started. A level found
 /// too dear is left alone for a while, and longer each time it is found so again, so that it does not swing.
 /// </summary>
 internal sealed class LayerBudget
@@ -13,6 +13,10 @@ internal sealed class LayerBudget
 
     // Each step gives the layers this many times the pixels, so that a few steps reach the screen's own.
     private const float Step = 1.5f;
+
+    // A layer a little smaller than the screen is stretched, and blurred nearly as much as a much smaller one: a step
+    // that would stop within this of the most goes all the way.
+    private const float CloseToMost = 1.2f;
 
     // After a change, the first frames redraw the scenery and make the new layers, which the next ones don't.
     private const int SettlingFrames = 4;
@@ -25,20 +29,25 @@ internal sealed class LayerBudget
     // A frame drawn within this share of the monitor's frame is cheap, whatever it was before.
     private const double FreeShare = 0.5;
 
+    // In rounds.
     private const int FirstPatience = 30;
     private const int MostPatience = 960;
 
     private readonly double[] _timed = new double[TimedFrames];
-    private float _ceiling = 1;
+    private readonly List<float> _levels = [1];
+    private int _level;
     private int _settling = SettlingFrames;
     private int _count;
     private double _reference;
-    private float _dear = float.PositiveInfinity;
+    private int _dear = int.MaxValue;
     private int _patience = FirstPatience;
     private int _roundsSinceDear;
 
     /// <summary>The share of the standard window's pixels, at least 1.</summary>
-    public float Grant { get; private set; } = 1;
+    public float Grant => _levels[_level];
+
+    /// <summary>Whether the layers could have more pixels than the standard window's, so that frames are worth timing.</summary>
+    public bool HasRoom => _levels.Count > 1;
 
     /// <summary>How many times the level has changed.</summary>
     public int Changes { get; private set; }
@@ -47,23 +56,33 @@ internal sealed class LayerBudget
     /// Sets the most that is of use, which a new shape of window brings: then the learning starts again from the
     /// standard window's pixels, since the cost of a frame is not the same in another shape.
     /// </summary>
-    public void Fit(float ceiling)
+    public void Fit(float most)
     {
-        ceiling = Math.Max(ceiling, 1);
-        if (ceiling == _ceiling)
+        most = Math.Max(most, 1);
+        if (most == _levels[^1])
         {
             return;
         }
 
-        _ceiling = ceiling;
+        _levels.RemoveRange(1, _levels.Count - 1);
+        for (var level = Step; level * CloseToMost < most; level *= Step)
+        {
+            _levels.Add(level);
+        }
+
+        if (most > 1)
+        {
+            _levels.Add(most);
+        }
+
         Restart();
     }
 
     /// <summary>Learns again from the standard window's pixels.</summary>
     public void Restart()
     {
-        (_dear, _patience) = (float.PositiveInfinity, FirstPatience);
-        Change(1);
+        (_dear, _patience) = (int.MaxValue, FirstPatience);
+        Change(0);
     }
 
     /// <param name="drawn">How long a frame with the world in it took to draw.</param>
@@ -86,33 +105,32 @@ internal sealed class LayerBudget
         Array.Sort(_timed);
         var typical = _timed[TimedFrames / 2];
         var isCheap = typical <= frame.TotalMilliseconds * FreeShare;
-        if (Grant == 1)
+        if (_level == 0 || typical < _reference)
         {
             // A machine gets busier and quieter, so what a frame costs with the fewest pixels is measured again each
-            // time they are drawn.
+            // time they are drawn; and a frame with more pixels that costs less shows that it was measured too high.
             _reference = typical;
         }
 
-        if (!isCheap && typical > _reference * ShrinksAbove && Grant > 1)
+        if (!isCheap && typical > _reference * ShrinksAbove && _level > 0)
         {
-            _patience = Grant == _dear ? Math.Min(_patience * 2, MostPatience) : FirstPatience;
-            (_dear, _roundsSinceDear) = (Grant, 0);
-            Change(Math.Max(Grant / Step, 1));
+            _patience = _level == _dear ? Math.Min(_patience * 2, MostPatience) : FirstPatience;
+            (_dear, _roundsSinceDear) = (_level, 0);
+            Change(_level - 1);
             return;
         }
 
         _roundsSinceDear++;
-        var next = Math.Min(Grant * Step, _ceiling);
-        var isHeldBack = next >= _dear && _roundsSinceDear < _patience;
-        if (next > Grant && !isHeldBack && (isCheap || typical < _reference * GrowsBelow))
+        var isHeldBack = _level + 1 >= _dear && _roundsSinceDear < _patience;
+        if (_level + 1 < _levels.Count && !isHeldBack && (isCheap || typical < _reference * GrowsBelow))
         {
-            Change(next);
+            Change(_level + 1);
         }
     }
 
-    private void Change(float grant)
+    private void Change(int level)
     {
-        Changes += grant == Grant ? 0 : 1;
-        (Grant, _settling, _count) = (grant, SettlingFrames, 0);
+        Changes += level == _level ? 0 : 1;
+        (_level, _settling, _count) = (level, SettlingFrames, 0);
     }
 }
