@@ -39,6 +39,18 @@ public sealed class LayerBudgetTests
     }
 
     [Fact]
+    public void Frames_still_getting_cheaper_as_a_stage_is_built_do_not_stand_for_the_standard_windows_cost()
+    {
+        // For the first 300 frames everything is dearer, and less so each frame.
+        var frame = 0;
+        var budget = new LayerBudget();
+        budget.Fit(Ceiling);
+        Run(budget, grant => 20 * (2 + grant) / 3 + Math.Max(0, 300 - frame++) / 4.0, frames: 1500);
+
+        Assert.Equal(1.5f, budget.Grant);
+    }
+
+    [Fact]
     public void A_level_just_too_dear_is_tried_ever_more_rarely()
     {
         // A frame with half again as many pixels costs 1.3 times as much, just over the limit, and the times jitter.

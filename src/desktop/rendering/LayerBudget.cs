@@ -26,6 +26,9 @@ internal sealed class LayerBudget
     private const double GrowsBelow = 1.1;
     private const double ShrinksAbove = 1.25;
 
+    // A round at the standard window's pixels cheaper than this share of the one before shows frames still settling.
+    private const double SteadyShare = 0.97;
+
     // A frame drawn within this share of the monitor's frame is cheap, whatever it was before.
     private const double FreeShare = 0.5;
 
@@ -38,7 +41,7 @@ internal sealed class LayerBudget
     private int _level;
     private int _settling = SettlingFrames;
     private int _count;
-    private double _reference;
+    private double _reference = double.PositiveInfinity;
     private int _dear = int.MaxValue;
     private int _patience = FirstPatience;
     private int _roundsSinceDear;
@@ -81,7 +84,7 @@ internal sealed class LayerBudget
     /// <summary>Learns again from the standard window's pixels.</summary>
     public void Restart()
     {
-        (_dear, _patience) = (int.MaxValue, FirstPatience);
+        (_dear, _patience, _reference) = (int.MaxValue, FirstPatience, double.PositiveInfinity);
         Change(0);
     }
 
@@ -105,12 +108,12 @@ internal sealed class LayerBudget
         Array.Sort(_timed);
         var typical = _timed[TimedFrames / 2];
         var isCheap = typical <= frame.TotalMilliseconds * FreeShare;
-        if (_level == 0 || typical < _reference)
-        {
-            // A machine gets busier and quieter, so what a frame costs with the fewest pixels is measured again each
-            // time they are drawn; and a frame with more pixels that costs less shows that it was measured too high.
-            _reference = typical;
-        }
+
+        // A machine gets busier and quieter, so what a frame costs with the fewest pixels is measured again each time
+        // they are drawn. Frames that are still getting cheaper, as they do while a stage is being built and its
+        // shaders compiled, would set that too high.
+        var isSteady = _level > 0 || typical >= _reference * SteadyShare;
+        _reference = _level == 0 ? typical : _reference;
 
         if (!isCheap && typical > _reference * ShrinksAbove && _level > 0)
         {
@@ -122,7 +125,7 @@ internal sealed class LayerBudget
 
         _roundsSinceDear++;
         var isHeldBack = _level + 1 >= _dear && _roundsSinceDear < _patience;
-        if (_level + 1 < _levels.Count && !isHeldBack && (isCheap || typical < _reference * GrowsBelow))
+        if (_level + 1 < _levels.Count && !isHeldBack && isSteady && (isCheap || typical < _reference * GrowsBelow))
         {
             Change(_level + 1);
         }
