@@ -260,8 +260,9 @@ public sealed class DeviceStoreFaultTests : IDisposable
     }
 
     /// <summary>
-    /// A log damaged after a crash, at each field of its header and of every page's: one bit costs nothing, and more
-    /// cost only the records they touch, which the player is told of; SQLite alone would drop every commit from there.
+    /// A log damaged after a crash, at each field of its header and of every page's: one bit costs nothing but where the
+    /// checksum cannot place it, and more cost only the records they touch, which the player is told of; SQLite alone
+    /// would drop every commit from there.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -301,8 +302,10 @@ public sealed class DeviceStoreFaultTests : IDisposable
                 var told = store.ResetKeys.Concat(store.RestoredKeys).ToHashSet();
                 var (latest, read) = (commits[^1].Split('|'), Read(store).Split('|'));
 
-                // Bytes wrong in the last commit's pages cannot be told from a commit that a crash cut short.
-                var isCutShort = bytesHit > 1 && Read(store) == commits[^2];
+                // Bytes wrong in the last page, or more than one in the last commit's, cannot be told from a commit
+                // that a crash cut short.
+                var isLast = bytesHit > 1 || offset >= log.Length - LogFrame;
+                var isCutShort = isLast && Read(store) == commits[^2];
                 Interlocked.Increment(ref told.Count == 0 && store.SetAsidePath is null ? ref costless : ref costly);
                 for (var key = 0; key < Keys.Length; key++)
                 {

@@ -62,22 +62,23 @@ internal static class WriteAheadLog
             var bytes = FrameAt(frame);
             if (!isAccepting && !IsSoundFrame(bytes, header, s0, s1))
             {
-                var fixes = FlipBackInFrame(bytes, frame + 1 < frames ? FrameAt(frame + 1) : [], header, s0, s1);
-                if (fixes == 1)
+                // Without a commit after it, the page may be one that a crash cut short, which SQLite rightly drops
+                // with its commit; or what an earlier log left. A commit after it shows that it was written whole.
+                if (!IsCommitAhead(frame + 1))
                 {
-                    mended.Add($"page {frame + 1}");
+                    break;
                 }
-                else if (fixes > 1 || IsCommitAhead(frame + 1))
+
+                var fixes = FlipBackInFrame(bytes, FrameAt(frame + 1), header, s0, s1);
+                if (fixes > 0)
                 {
-                    // A flip that the checksum cannot place, or more than one bit wrong, where what follows is whole:
-                    // taken as it stands, so that the store's own checks meet what it damaged.
-                    mended.Add($"page {frame + 1} and those after it, taken as they stand");
-                    isAccepting = true;
+                    mended.Add(fixes == 1 ? $"page {frame + 1}" : $"page {frame + 1}, at one of {fixes} places");
                 }
                 else
                 {
-                    // A commit cut short by a crash, or what an earlier log left: SQLite rightly reads nothing more.
-                    break;
+                    // More than one bit wrong: taken as it stands, so that the store's own checks meet what it damaged.
+                    mended.Add($"page {frame + 1} and those after it, taken as they stand");
+                    isAccepting = true;
                 }
             }
 
@@ -160,12 +161,12 @@ internal static class WriteAheadLog
     }
 
     /// <summary>
-    /// Flips back the one bit of a page that makes it whole, where only one does, and says how many would. Each bit is
+    /// Flips back the bit of a page that makes it whole, and says at how many places a bit would. Each bit is
     /// tried with the checksum run on from where it lies, or the trials would cost seconds. A bit of the page and a
     /// bit of its checksum that would each explain it are told apart by the page after, whose checksum runs on from
     /// this one's; the checksum cannot tell apart flips of a word's highest bits some words apart.
     /// </summary>
-    private static int FlipBackInFrame(Span<byte> frame, ReadOnlySpan<byte> next, byte[] header, uint s0, uint s1)
+    private static int FlipBackInFrame(Span<byte> frame, Span<byte> next, byte[] header, uint s0, uint s1)
     {
         var isBigEndian = IsBigEndian(header);
 
@@ -237,7 +238,7 @@ internal static class WriteAheadLog
         }
 
         // The page after goes on from the checksum that this one truly had.
-        if (next.Length > 0 && next.Slice(8, 8).SequenceEqual(salts))
+        if (next.Slice(8, 8).SequenceEqual(salts))
         {
             List<(int Byte, int Bit, (uint, uint) Sum)> followed = [];
             foreach (var fix in fixes)
@@ -251,9 +252,11 @@ internal static class WriteAheadLog
             fixes = followed.Count > 0 ? followed : fixes;
         }
 
-        if (fixes.Count == 1)
+        // Where the checksum cannot place the flip, the last place it allows is taken: a wrong one leaves the page no
+        // more damaged than it was, for the store's own checks to meet.
+        if (fixes.Count > 0)
         {
-            frame[fixes[0].Byte] ^= (byte)(1 << fixes[0].Bit);
+            frame[fixes[^1].Byte] ^= (byte)(1 << fixes[^1].Bit);
         }
 
         return fixes.Count;
