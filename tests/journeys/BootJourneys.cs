@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Runtime.Tests;
 
@@ -60,6 +61,9 @@ public sealed class BootJourneys
         var told = player.TextOf("boot-failure");
         Assert.Contains(path, told);
         Assert.Contains(where, told);
+
+        // The file and the line, and none of what the parser said.
+        Assert.Matches($@"\n\n{Regex.Escape(path)}, line \d+\n\n", told);
         Assert.Contains(path.StartsWith("locales") ? "Quit" : "Installing the game again mends it.", told);
         player.Tap("boot-failure/quit");
         Assert.True(player.Host.IsQuitRequested);

@@ -158,7 +158,7 @@ public static class LocalizationManager
         }
         catch (JsonException failure)
         {
-            throw new InvalidDataException($"{path}: {failure.Message}", failure);
+            throw DamagedFile.Failure(path, $"line {failure.LineNumber + 1}", failure.Message, failure);
         }
     }
 
