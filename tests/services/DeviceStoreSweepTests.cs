@@ -35,9 +35,8 @@ public sealed class DeviceStoreSweepTests : IDisposable
 
         Assert.True(bytes.Length <= 4 * 4096 && before.Count >= 10, $"{bytes.Length} bytes, {before.Count} records");
         // Only the key and the good copy lie beside the store in each trial: nothing else in the folder touches it.
-        var beside = Directory
-            .GetFiles(pristine, $"{LocalDeviceStore.FileName}.*")
-            .Select(path => (Path.GetFileName(path), File.ReadAllBytes(path)))
+        var beside = ((string[])[".key", ".good"])
+            .Select(suffix => (LocalDeviceStore.FileName + suffix, File.ReadAllBytes(saves + suffix)))
             .ToList();
         var counts = new int[Enum.GetValues<Outcome>().Length];
         List<string> examples = [];
