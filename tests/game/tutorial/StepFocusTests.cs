@@ -145,6 +145,60 @@ public sealed class StepFocusTests
         Assert.True(!crossed.Any(), $"the frame at {outer} crosses {string.Join(", ", crossed)}");
     }
 
+    public static TheoryData<string, int, int> HandsAtEverySize()
+    {
+        // The stall's own hands are left out: their text stands past the stall and its tag, which it talks about.
+        string[] hands =
+        [
+            "tap_plot",
+            "open_crate",
+            "claim_mission",
+            "open_map",
+            "open_box",
+            "open_character",
+            "open_vault",
+            "collect_tip",
+            "visit_shop",
+            "investor",
+        ];
+        var data = new TheoryData<string, int, int>();
+        foreach (var hand in hands)
+        {
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (540, 960)])
+            {
+                data.Add(hand, width, height);
+            }
+        }
+
+        return data;
+    }
+
+    // A hand's text reads as the glove's own words: it stands within the glove's reach, off what the glove points at
+    // and off the buttons that a tap would reach.
+    [Theory]
+    [MemberData(nameof(HandsAtEverySize))]
+    public void Each_hands_text_stands_by_its_glove_and_off_its_target(string hand, int width, int height)
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{hand}");
+        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+
+        var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
+        Assert.Null(player.Tutorial.Overlay.Target);
+        Assert.InRange(Gap(bubble, glove), 0, Reach);
+        // A glove's box is a tilted picture's, whose corners are empty.
+        Assert.True(
+            bubble.Intersect(Rect.Around(glove.Center, glove.Size / 2)).IsEmpty,
+            $"the text at {bubble} covers the glove"
+        );
+        var target = player.Tutorial.Guide.Target as Widget;
+        Assert.True(target is null || bubble.Intersect(target.Bounds.Inset(1)).IsEmpty, "the text covers its target");
+        var controls = HiddenControls(player, bubble);
+        Assert.True(controls.Count == 0, $"the text at {bubble} hides {string.Join(", ", controls)}");
+    }
+
     private static Player ReachStep(
         int lesson,
         string advice,

@@ -19,6 +19,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float NoteHeightAboveBottom = 400;
     private const int BubbleShifts = 8;
     private const int BesideShifts = 3;
+
+    // How many steps the bubble may move away from the glove before it is tried beside it.
+    private const int NearShifts = 3;
+
+    // What a place further from the glove counts as covering, in points of the grid that a bubble is tried at.
+    private const int FarCost = 60;
     private const float BubbleStep = 48;
     private const float BubbleSettled = 6;
     private const double RoomSeconds = 0.5;
@@ -357,7 +363,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, PositionType.Top, _bubble.Size, now);
-        CollectContent(bounds, WindowOf(target));
+        var window = WindowOf(target);
+        CollectContent(bounds, window);
+
+        // On the stage the glove's words stay by it; a window is small enough for them to read as its anywhere.
+        var farCost = window == Canvas.Current.Root ? FarCost : 0;
         var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: Vector2.Zero);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
@@ -370,22 +380,24 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                 break;
             }
 
-            // Away from the glove first; then, where a wide screen has a button under the text, level with the glove
-            // on either side of it, and last beyond it on either side.
+            // Away from the glove while the text still reads as its own words; then level with the glove on either
+            // side of it; then further away, and last beyond it on either side.
             var side = isAbove ? PositionType.Top : PositionType.Bottom;
             for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
             {
-                _bubbleShift = Shift(move, isAbove, style);
+                var (shift, isBeside) = Shift(move, isAbove, style);
+                _bubbleShift = shift;
                 var bubble = Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style)));
 
                 // Beside the glove, a screen's edge may push the bubble back over it.
-                var isBeside = move > BubbleShifts && move <= BubbleShifts + 2 * BesideShifts;
                 if (isBeside && !bubble.Intersect(GloveRect(bounds, isAbove)).IsEmpty)
                 {
                     continue;
                 }
 
-                var covered = Covered(bubble) + ContentPoints(bubble);
+                // Far from the glove the text reads as no one's, which is worth hiding a corner of the stage for.
+                var isFar = move > NearShifts + 2 * BesideShifts;
+                var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0);
                 if (covered == 0)
                 {
                     return _isAboveByRoom = isAbove;
@@ -402,17 +414,20 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return _isAboveByRoom;
     }
 
-    /// <summary>The bubble's move from its place beyond the glove, at one try of <see cref="FindRoom"/>.</summary>
-    private Vector2 Shift(int move, bool isAbove, FocusStyle style)
+    /// <summary>
+    /// The bubble's move from its place beyond the glove, at one try of <see cref="FindRoom"/>, and whether it stands
+    /// level with the glove.
+    /// </summary>
+    private (Vector2 Shift, bool IsBeside) Shift(int move, bool isAbove, FocusStyle style)
     {
         var away = isAbove ? -1 : 1;
-        if (move <= BubbleShifts)
+        if (move <= NearShifts)
         {
-            return new Vector2(0, away * move * BubbleStep);
+            return (new Vector2(0, away * move * BubbleStep), false);
         }
 
         // Each further try goes to the left, then to the right, a step further out than the last pair.
-        move -= BubbleShifts + 1;
+        move -= NearShifts + 1;
         var sign = move % 2 == 0 ? -1 : 1;
         if (move < 2 * BesideShifts)
         {
@@ -420,11 +435,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             var half = _bubble.Size / 2;
             var lift = GloveReach / 2 + half.Y + style.TextOffset;
             var clear = GloveSize * _gloveFit * (1 - FingertipAnchor.Fraction.X) + half.X + move / 2 * BubbleStep;
-            return new Vector2(sign * clear, -away * lift);
+            return (new Vector2(sign * clear, -away * lift), true);
         }
 
         move -= 2 * BesideShifts;
-        return new Vector2(sign * (move / 2 + 1) * BubbleStep, 0);
+        if (move < BubbleShifts - NearShifts)
+        {
+            return (new Vector2(0, away * (NearShifts + 1 + move) * BubbleStep), false);
+        }
+
+        move -= BubbleShifts - NearShifts;
+        return (new Vector2((move % 2 == 0 ? -1 : 1) * (move / 2 + 1) * BubbleStep, 0), false);
     }
 
     /// <summary>Where the glove lies, at the height of its poke.</summary>

@@ -5,12 +5,14 @@ public sealed partial class TutorialOverlay
     // The frame keeps this far inside the screen's edges, and this far from a text that it passes.
     private const float EdgeGap = 6;
     private const float TextGap = 2;
+    private const float PictureMargin = 4;
 
     // A text whose lines stand no further than this into its target still stands over or under it, as a caption
     // drawn against its button does.
     private const float CaptionOverlap = 8;
 
     private readonly List<Label> _labels = [];
+    private readonly List<Image> _pictures = [];
 
     /// <summary>Where the hole may reach for its frame to be drawn whole.</summary>
     private static Rect OnScreen => Rect.OfSize(Canvas.Current.Size).Inset(FrameReach + EdgeGap);
@@ -39,6 +41,18 @@ public sealed partial class TutorialOverlay
             }
 
             _labels.Clear();
+
+            // Nor does it lie over the edge of a neighbouring picture, such as the next cell of a shelf.
+            window.CollectBelow(_pictures);
+            foreach (var picture in _pictures)
+            {
+                if (CrossedPicture(picture, target, new Rect(min, max)) is { } edge)
+                {
+                    (min, max) = DrawBack(edge, bounds, min, max);
+                }
+            }
+
+            _pictures.Clear();
         }
 
         return new Rect(min, max).Intersect(OnScreen);
@@ -68,6 +82,29 @@ public sealed partial class TutorialOverlay
 
         var text = label.TextBounds;
         return !text.Intersect(frame).IsEmpty && !hole.Inset(FrameReach).Contains(text) ? text : null;
+    }
+
+    /// <summary>
+    /// The box of a picture, not the target's own nor one that it stands on, whose edge the frame around a hole would
+    /// cross. A picture's soft margin may lie under the frame.
+    /// </summary>
+    private static Rect? CrossedPicture(Image picture, Widget target, Rect hole)
+    {
+        var frame = hole.Inset(-FrameReach);
+        var box = picture.Bounds.Inset(PictureMargin);
+        if (
+            !picture.IsActiveInScene
+            || picture.IsWithin(target)
+            || box.IsEmpty
+            || box.Intersect(frame).IsEmpty
+            || box.Contains(target.Bounds)
+            || hole.Inset(FrameReach).Contains(box)
+        )
+        {
+            return null;
+        }
+
+        return box;
     }
 
     /// <summary>Moves the side of the hole that a caption stands beyond out past it.</summary>
