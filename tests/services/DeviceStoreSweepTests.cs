@@ -99,6 +99,7 @@ public sealed class DeviceStoreSweepTests : IDisposable
         void Trials(int worker)
         {
             var folder = Directory.CreateDirectory(Path.Combine(_root, $"worker-{worker}")).FullName;
+            var flipped = (byte[])bytes.Clone();
             for (var bit = worker; bit < bytes.Length * 8; bit += workers)
             {
                 foreach (var path in Directory.GetFiles(folder))
@@ -111,9 +112,9 @@ public sealed class DeviceStoreSweepTests : IDisposable
                     File.WriteAllBytes(Path.Combine(folder, name), content);
                 }
 
-                var flipped = (byte[])bytes.Clone();
                 flipped[bit / 8] ^= (byte)(1 << (bit % 8));
                 File.WriteAllBytes(Path.Combine(folder, LocalDeviceStore.FileName), flipped);
+                flipped[bit / 8] = bytes[bit / 8];
                 var outcome = Open(folder, before);
                 Interlocked.Increment(ref counts[(int)outcome]);
                 if (outcome is not (Outcome.Whole or Outcome.Noticed))

@@ -119,7 +119,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
             var draft = $"{copyPath}.new";
             try
             {
-                using (var written = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var written = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, 0))
                 {
                     written.Write(copy);
                     written.Flush(flushToDisk: true);
@@ -496,7 +496,13 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     private byte[] ReadHeader()
     {
         var header = new byte[24];
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var file = new FileStream(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete,
+            0
+        );
         return header[..file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
     }
 
