@@ -500,6 +500,11 @@ public sealed class DeviceStoreFaultTests : IDisposable
             Assert.Empty(Directory.GetFiles(folder, "*.new"));
             if (damage == "record")
             {
+                if (!OperatingSystem.IsWindows())
+                {
+                    Assert.Equal(File.GetUnixFileMode(key), File.GetUnixFileMode(aside[1]));
+                }
+
                 using var copy = new LocalDeviceStore(CopyOf(folder, $"aside-{freePages}", (aside[0], aside[1])));
                 Assert.Equal(["player_world"], copy.ResetKeys);
             }

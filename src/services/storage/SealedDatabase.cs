@@ -313,13 +313,13 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         }
     }
 
-    /// <summary>A copy that is there whole, flushed to the disk, or not at all.</summary>
+    /// <summary>A copy that is there whole, flushed to the disk, or not at all; only its owner may read it.</summary>
     private static void CopyWhole(string from, string to)
     {
         try
         {
             using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var copy = new FileStream(to, FileMode.CreateNew, FileAccess.Write);
+            using var copy = OwnerOnlyFile.Create(to);
             source.CopyTo(copy);
             copy.Flush(flushToDisk: true);
         }
