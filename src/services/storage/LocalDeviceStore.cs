@@ -211,9 +211,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         _copiedAt = Stopwatch.GetTimestamp();
         try
         {
-            if (_database.IsSound())
+            if (_database.BackUpTo(CopyPath))
             {
-                _database.BackUpTo(CopyPath);
                 _isCopyDue = false;
             }
             else
@@ -331,7 +330,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
         try
         {
-            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", isReadOnly: true);
+            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", image: File.ReadAllBytes(CopyPath));
             List<string> unopened = [];
             var isWhole = copy.IsSound();
             var entries = isWhole ? copy.ReadEach(unopened, out isWhole) : [];
