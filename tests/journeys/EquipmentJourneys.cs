@@ -139,6 +139,14 @@ public sealed class EquipmentJourneys
         {
             Assert.Equal(count, tiles.Count);
             Assert.All(tiles, tile => Assert.True(shelf.Bounds.Contains(tile.Bounds)));
+            // Level, "New" and "Equipped" stay on their own tile, so larger neighbours never crowd one another's marks.
+            var marks = tiles.SelectMany(tile =>
+                tile.FindAllBelow<ItemTile>()
+                    .SelectMany(art => art.FindAllBelow<Widget>().Select(mark => (art, mark)))
+                    .Where(pair => pair.mark.IsActiveInScene)
+            );
+            Assert.Contains(marks, pair => pair.mark.Name == "level");
+            Assert.All(marks, pair => Assert.True(pair.art.Bounds.Contains(pair.mark.Bounds), pair.mark.Name));
             player.Tap($"items/{count - 1}");
             Assert.True(player.Sees("equipment-info"));
         }

@@ -26,19 +26,21 @@ public sealed class ItemTile : Widget
                         Kit.Icon(size * 0.74f).As(out _icon)
                     )
                     .As(out _frame),
-                Kit.Medallion(out _level, Tone.Navy, 60)
+                // The marks stay within the tile's own square, so that tiles drawn larger side by side never
+                // crowd their neighbours' marks.
+                Kit.Medallion(out _level, Tone.Navy, 56)
                     .Named("level")
-                    .Pinned(Anchor.TopLeft, 24, 24)
+                    .Pinned(Anchor.TopLeft, 32, 32)
                     .Hidden()
                     .As(out _levelTag),
                 Kit.Tag(Tone.Teal, LocalizeKeys.Equipped)
-                    .AtMost(size + 10)
+                    .AtMost(size - 12)
                     .Pinned(Anchor.Bottom, y: -20)
                     .Hidden()
                     .As(out _equipped),
                 Kit.Tag(Tone.Red, "new")
                     .AtMost(size * 0.7f)
-                    .At(Anchor.TopRight, 6, -6)
+                    .At(Anchor.TopRight, -4, 4)
                     .Moving(IdleMotion.Pulse)
                     .Hidden()
                     .As(out _new)

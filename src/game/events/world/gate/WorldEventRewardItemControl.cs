@@ -77,7 +77,7 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                         ),
                         Kit.ProgressBar(height: 42).As(out _progressBar)
                     )
-                    .With(new BadgeEmblem(100).Turned(8).Pinned(Anchor.BottomRight, -30, -46).As(out _badge))
+                    .With(new BadgeEmblem(100).Turned(8).Pinned(Anchor.BottomRight, -62, -56).As(out _badge))
                     .Padded((18, 12))
                     .As(out _card),
                 new PassReward("premium", Tone.Plum, OnClaim).As(out _premiumReward)
