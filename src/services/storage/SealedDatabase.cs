@@ -182,30 +182,107 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
 
     /// <summary>
     /// Moves the file, with its key and its journal, to a new name that it returns, under which they stay together. A
-    /// folder in the place of any of them goes with them. The next use starts afresh.
+    /// folder in the place of any of them goes with them. The next use starts afresh. Nothing moves unless all of it
+    /// does: what fails on the way, as a full disk fails the key's copy, leaves everything where it was.
     /// </summary>
     /// <param name="keepsKey">The key is copied rather than moved, for a new file that holds what could be saved.</param>
     public string SetAside(bool keepsKey = false)
     {
         Dispose();
         var aside = AsideName();
-        foreach (var suffix in Suffixes)
+
+        // The copy is written whole before anything moves: a file kept aside without its key never opens again.
+        if (keepsKey && File.Exists(KeyPath))
         {
-            if (keepsKey && suffix == ".key" && File.Exists(KeyPath))
+            CopyWhole(KeyPath, aside + ".key");
+        }
+
+        List<string> moved = [];
+        try
+        {
+            foreach (var suffix in Suffixes.Where(suffix => !keepsKey || suffix != ".key"))
             {
-                File.Copy(KeyPath, aside + suffix);
+                if (File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, aside + suffix);
+                }
+                else if (Directory.Exists(path + suffix))
+                {
+                    Directory.Move(path + suffix, aside + suffix);
+                }
+                else
+                {
+                    continue;
+                }
+
+                moved.Add(suffix);
             }
-            else if (File.Exists(path + suffix))
-            {
-                File.Move(path + suffix, aside + suffix);
-            }
-            else if (Directory.Exists(path + suffix))
-            {
-                Directory.Move(path + suffix, aside + suffix);
-            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            PutBack(aside, moved, keepsKey);
+            throw;
         }
 
         return aside;
+    }
+
+    /// <summary>
+    /// Undoes <see cref="SetAside"/> where the new file could not be begun: whatever was begun in its place is removed,
+    /// and what was set aside goes back, so that the next start meets the same damage.
+    /// </summary>
+    public void TakeBack(string aside, bool keepsKey)
+    {
+        Dispose();
+        var moved = Suffixes.Where(suffix => !keepsKey || suffix != ".key").ToList();
+        foreach (var suffix in moved.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Delete(path + suffix);
+        }
+
+        PutBack(aside, moved, keepsKey);
+    }
+
+    private void PutBack(string aside, IEnumerable<string> moved, bool keepsKey)
+    {
+        foreach (var suffix in moved)
+        {
+            if (File.Exists(aside + suffix))
+            {
+                File.Move(aside + suffix, path + suffix);
+            }
+            else if (Directory.Exists(aside + suffix))
+            {
+                Directory.Move(aside + suffix, path + suffix);
+            }
+        }
+
+        if (keepsKey)
+        {
+            File.Delete(aside + ".key");
+        }
+    }
+
+    /// <summary>A copy that is there whole, flushed to the disk, or not at all.</summary>
+    private static void CopyWhole(string from, string to)
+    {
+        try
+        {
+            using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var copy = new FileStream(to, FileMode.CreateNew, FileAccess.Write);
+            source.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(to);
+            }
+            catch (IOException) { }
+
+            throw;
+        }
     }
 
     /// <summary>Copies the file, with its key and its journal, to a new name that it returns. Nothing here changes.</summary>

@@ -186,6 +186,42 @@ public sealed class DeviceSaveTests : IDisposable
         Assert.Contains("French", Saves.ExportData(SaveLoadManager.SettingPrefKey));
     }
 
+    /// <summary>
+    /// The warning that progress is not saved holds only while it is so: it goes by itself once a write lands, whether
+    /// it is on screen or still waits behind another notice, and the next outage raises it anew.
+    /// </summary>
+    [Fact]
+    public void The_save_warning_closes_by_itself_once_saving_resumes_and_comes_back_with_the_next_outage()
+    {
+        var warning = LocalizationManager.GetLocalize("saves_not_written");
+        foreach (var (gems, isBehindAnother) in new[] { (5, false), (6, false), (7, true) })
+        {
+            if (isBehindAnother)
+            {
+                ConfirmActionModal.Inform("ahead");
+                _player.Wait(0.4f);
+            }
+
+            Faults.Set(Fault.Fail);
+            Change(gems, $"Ann {gems}");
+            Saves.Save(forceSave: true);
+            _player.Wait(3);
+            Assert.Equal(isBehindAnother ? "ahead" : warning, _player.TextOf("description"));
+            Assert.Single(_player.TakeErrors());
+
+            Faults.Clear();
+            _player.Wait(1);
+            if (isBehindAnother)
+            {
+                _player.Tap("confirm-action/close");
+            }
+
+            _player.Wait(1);
+            Assert.Null(_player.TopModal);
+            Assert.Contains($"Ann {gems}", Saves.ExportData("player_auth"));
+        }
+    }
+
     [Theory]
     [InlineData("{\"3\":[1,")]
     [InlineData("{\"1\":{\"x\":1}}")]
@@ -284,6 +320,21 @@ public sealed class DeviceSaveTests : IDisposable
         _player.Restart();
         Assert.False(_player.Sees("description"));
         Assert.Equal(500, (int)Gems);
+    }
+
+    [Fact]
+    public void Each_record_that_a_damaged_store_costs_is_named_apart_and_in_the_players_language()
+    {
+        string[] keys = [.. Saves.CollectionNames, SaveLoadManager.SettingPrefKey];
+        string[] NamedInTurn() => [.. keys.Select(key => ResetRecordsNotice.Text([key], hasCloudCopy: false))];
+        var english = NamedInTurn();
+        LocalizationManager.SetLanguage(SystemLanguage.Japanese);
+        var japanese = NamedInTurn();
+
+        Assert.Equal(keys.Length, english.Distinct().Count());
+        Assert.Equal(keys.Length, japanese.Distinct().Count());
+        // An English word among them would be a name that the language lacks.
+        Assert.All(japanese, text => Assert.DoesNotMatch("[A-Za-z]", text));
     }
 
     [Fact]

@@ -69,6 +69,24 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_withdrawn_notice_closes_only_itself_once_it_is_on_top_and_one_waiting_never_shows()
+    {
+        var open = ConfirmActionModal.Inform("open");
+        var waiting = ConfirmActionModal.Inform("waiting");
+        _player.Wait(0.4f);
+        WorldMessenger.Publish(new ShowModalMessage(ModalIds.Settings, null));
+        _player.Wait(0.4f);
+        Notices.Instance.Withdraw(open);
+        Notices.Instance.Withdraw(waiting);
+        _player.Wait(0.4f);
+        Assert.Equal(ModalIds.Settings, _player.TopModal);
+
+        _player.Escape(wait: 0.6f);
+        Assert.Null(_player.TopModal);
+        Assert.False(waiting.IsShown);
+    }
+
+    [Fact]
     public void Toasts_show_together_go_by_themselves_and_look_new_when_used_again()
     {
         for (var round = 0; round < 2; round++)

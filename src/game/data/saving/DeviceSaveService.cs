@@ -22,6 +22,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private DateTimeOffset _failingSince;
     private bool _isFailing;
     private bool _isPlayerTold;
+    private Notices.Notice? _notice;
 
     /// <summary>
     /// Whether a write is due now, or would be before the next frame ends, were it as long as <paramref name="frame"/>:
@@ -105,13 +106,34 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     {
         if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
         {
-            var text = LocalizationManager.GetLocalize("saves_not_written");
+            // A full disk, or a file or folder that the game could not mend, is the cause, and only the player can
+            // mend it: the notice says which, and where.
+            var folder = GameHost.Current.Get<GameOptions>().DataFolder;
+            var text = DiskRoom.IsFull(folder)
+                ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
+                : LocalizationManager.GetLocalize("saves_not_written");
+            if (store.UnwritableFile is { } blocking)
+            {
+                text = $"{text}\n\n{blocking}";
+            }
 
-            // A file or folder that the game could not mend is the cause, and only the player can mend it.
-            ConfirmActionModal.Inform(
-                store.UnwritableFile is { } blocking ? $"{text}\n\n{blocking}" : text,
-                shown: () => _isPlayerTold = _isFailing
-            );
+            // The cause is found out as the tries go on: a notice still waiting says the latest.
+            if (_notice is { IsShown: false } waiting && waiting.Text != text)
+            {
+                Notices.Instance.Withdraw(waiting);
+            }
+
+            _notice = ConfirmActionModal.Inform(text, shown: () => _isPlayerTold = _isFailing);
+        }
+    }
+
+    /// <summary>Closes the warning once saving works again: it would tell the player to keep the game open for nothing.</summary>
+    private void WithdrawNotice()
+    {
+        if (_notice is { } notice)
+        {
+            _notice = null;
+            Notices.Instance.Withdraw(notice);
         }
     }
 
@@ -160,6 +182,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 
             _waiting.Clear();
             (_isFailing, _isPlayerTold) = (false, false);
+            WithdrawNotice();
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)
         {

@@ -8,7 +8,9 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
 
     /// <summary>Opens a notice that has nothing to decide, at once or after those that are ahead of it.</summary>
     /// <param name="shown">Runs once the notice is on screen.</param>
-    public static void Inform(string description, Action? shown = null) => Notices.Instance.Add(description, shown);
+    /// <returns>The notice, for <see cref="Notices.Withdraw"/>.</returns>
+    public static Notices.Notice Inform(string description, Action? shown = null) =>
+        Notices.Instance.Add(description, shown);
 
     protected override void BaseInitialize(Data data)
     {
@@ -19,6 +21,10 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
         Offer(_cancelButton, data.CancelAction, data.CancelText);
         Offer(_confirmButton, data.ConfirmAction, data.ConfirmText);
         _buttons.IsActive = _cancelButton.IsActive || _confirmButton.IsActive;
+        if (data.Withdrawn.CanBeCanceled)
+        {
+            Own(data.Withdrawn.Register(CloseWhenOnTop));
+        }
     }
 
     protected override void Cleanup()
@@ -58,6 +64,7 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
 
     /// <summary>A button is shown only if it has an action.</summary>
     /// <param name="Shown">Runs when the window opens with these contents.</param>
+    /// <param name="Withdrawn">Closes the window, once nothing stands above it, when what it tells of is over.</param>
     public sealed record Data(
         string Title,
         string Description,
@@ -65,6 +72,7 @@ public sealed partial class ConfirmActionModal : BaseModal<ConfirmActionModal.Da
         Action? ConfirmAction = null,
         string? ConfirmText = null,
         string? CancelText = null,
-        Action? Shown = null
+        Action? Shown = null,
+        CancellationToken Withdrawn = default
     ) : IModalData;
 }

@@ -2,7 +2,7 @@ namespace Runtime.UI;
 
 /// <summary>
 /// The notices that the game raises by itself, shown one at a time in the order raised. None is lost to another that
-/// is open, or to a window on the move: each waits its turn.
+/// is open, or to a window on the move: each waits its turn. One that no longer holds is withdrawn.
 /// </summary>
 public sealed class Notices
 {
@@ -12,21 +12,31 @@ public sealed class Notices
     public static Notices Instance => GameHost.Current.GetOrCreate<Notices>();
 
     /// <param name="shown">Runs once the notice is on screen.</param>
+    /// <returns>The notice, to withdraw once what it tells of is over.</returns>
     /// <remarks>A text that already waits is not queued twice; whoever raised it again is told when it shows.</remarks>
-    public void Add(string text, Action? shown = null)
+    public Notice Add(string text, Action? shown = null)
     {
-        if (_waiting.FirstOrDefault(notice => notice.Text == text && !notice.IsShown) is { } same)
+        if (_waiting.FirstOrDefault(notice => notice.Text == text && notice.IsWaiting) is { } same)
         {
             same.Shown += shown;
-            return;
+            return same;
         }
 
-        _waiting.Enqueue(new Notice(text) { Shown = shown });
+        var added = new Notice(text) { Shown = shown };
+        _waiting.Enqueue(added);
         if (!_isPassingOn)
         {
             PassOn().Forget();
         }
+
+        return added;
     }
+
+    /// <summary>
+    /// Drops a notice that waits, or closes it if it is on screen, as soon as no window stands above it. One that the
+    /// player has closed already is left be.
+    /// </summary>
+    public void Withdraw(Notice notice) => notice.Withdraw();
 
     private static bool IsFree
     {
@@ -44,13 +54,17 @@ public sealed class Notices
         {
             while (_waiting.TryPeek(out var notice))
             {
-                if (notice.IsShown)
+                if (!notice.IsWaiting)
                 {
                     _waiting.Dequeue();
                     continue;
                 }
 
-                await Wait.Until(() => IsFree);
+                await Wait.Until(() => IsFree || !notice.IsWaiting);
+                if (!notice.IsWaiting)
+                {
+                    continue;
+                }
 
                 // A request can still be refused, by a window that opened in the same frame: it is made again.
                 WorldMessenger.Publish(
@@ -59,11 +73,12 @@ public sealed class Notices
                         new ConfirmActionModal.Data(
                             LocalizationManager.GetLocalize(LocalizeKeys.Information),
                             notice.Text,
-                            Shown: notice.Show
+                            Shown: notice.Show,
+                            Withdrawn: notice.WithdrawnToken
                         )
                     )
                 );
-                if (!notice.IsShown)
+                if (notice.IsWaiting)
                 {
                     await Wait.NextFrame();
                 }
@@ -75,18 +90,35 @@ public sealed class Notices
         }
     }
 
-    private sealed class Notice(string text)
+    /// <summary>One notice, from the moment it is raised until it is shown or withdrawn.</summary>
+    public sealed class Notice
     {
-        public string Text => text;
+        private readonly CancellationTokenSource _withdrawn = new();
+
+        internal Notice(string text) => Text = text;
+
+        public string Text { get; }
 
         public bool IsShown { get; private set; }
 
-        public Action? Shown { get; set; }
+        public bool IsWithdrawn => _withdrawn.IsCancellationRequested;
 
-        public void Show()
+        internal bool IsWaiting => !IsShown && !IsWithdrawn;
+
+        internal CancellationToken WithdrawnToken => _withdrawn.Token;
+
+        internal Action? Shown { get; set; }
+
+        internal void Show()
         {
-            IsShown = true;
-            Shown?.Invoke();
+            // A window that opens with a notice withdrawn in the meantime closes at once, and counts as not shown.
+            if (!IsWithdrawn)
+            {
+                IsShown = true;
+                Shown?.Invoke();
+            }
         }
+
+        internal void Withdraw() => _withdrawn.Cancel();
     }
 }
