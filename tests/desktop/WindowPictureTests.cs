@@ -19,12 +19,18 @@ public sealed class WindowPictureTests : IDisposable
         _game.Dispose();
     }
 
-    [Fact]
-    public void A_wide_window_draws_the_world_about_as_sharply_as_a_still_picture()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void A_wide_window_that_draws_quickly_shows_the_world_about_as_sharply_as_a_still_picture(
+        int width,
+        int height
+    )
     {
         _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 40, distance: 18);
         _game.Scene.Add(new Node().With(new MeshView(new Mesh(Checkerboard)) { IsStatic = true }));
-        var size = new WindowSize(1920, 1080);
+        var size = new WindowSize(width, height);
         GameRenderer.Fit(_game.Host, size.Canvas);
         _game.Step();
 
@@ -36,13 +42,15 @@ public sealed class WindowPictureTests : IDisposable
             still = Detail(picture);
         }
 
-        using (var renderer = new GameRenderer(isInteractive: true))
+        // However busy the machine that runs the test, its frames take no time at all.
+        using (var renderer = new GameRenderer(isInteractive: true, new ManualClock(DateTimeOffset.UnixEpoch)))
         using (var picture = renderer.CaptureWindow(_game.Host, size, frames: 16))
         {
             window = Detail(picture);
         }
 
-        // A world drawn small and stretched keeps about six tenths of the still picture's detail.
+        // A world drawn with the standard window's pixels and stretched keeps about six tenths of the still
+        // picture's detail at 3440x1440.
         Assert.InRange(window / still, 0.8, double.PositiveInfinity);
     }
 

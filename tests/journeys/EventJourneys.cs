@@ -64,6 +64,30 @@ public sealed class EventJourneys
         Assert.False(player.Sees($"{page}-event/quest-{quest.QuestId}/claim"));
     }
 
+    // A week's five quests stand three lines deep across a wide page even at their largest: its head and tabs take the
+    // height that they leave, so that the page is filled down to its foot rather than at its top.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    public void A_wide_week_fills_its_page_down_to_its_foot(int width, int height)
+    {
+        using var player = HomeShortcuts.StartWithEverything(setup: new() { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/seven-days");
+        player.Wait(1);
+
+        var page = player.Find("seven-days-event").Bounds;
+        var list = player.Find<VerticalRecyclingScroller>("seven-days-event/quests");
+        var rows = list.CurrentCells.Select(cell => cell.Control.Bounds).ToList();
+        Assert.Equal(SevenDaysEventSheet.GetRows(1).Count(), rows.Count);
+        Assert.InRange(page.Max.Y - rows.Max(row => row.Max.Y), 0, page.Height * 0.04f);
+        Assert.True(player.Find("seven-days-event/tabs").Bounds.Max.Y <= rows.Min(row => row.Min.Y));
+        Assert.All(rows, row => Assert.True(page.Contains(row)));
+        player.Tap("seven-days-event/close");
+        Assert.False(player.Sees("seven-days-event"));
+    }
+
     [Fact]
     public void Ads_watched_at_the_lucky_wheel_meet_the_challenge_quest_for_ads()
     {

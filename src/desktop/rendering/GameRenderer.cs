@@ -11,15 +11,21 @@ public sealed class GameRenderer : IDisposable
     private readonly Painter _painter = new();
     private readonly RenderTarget _capture = new();
     private readonly bool _isFrugal;
+    private readonly TimeProvider _clock;
+    private readonly LayerBudget _budget = new();
     private readonly WorldRenderer _world;
     private readonly Studio _studio;
     private readonly UiRenderer _ui;
+    private QualityProfile? _standardWorld;
+    private QualityProfile? _grantedWorld;
 
     /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
-    public GameRenderer(bool isInteractive)
+    /// <param name="clock">Times the frames, which the world's pixels are fitted to.</param>
+    public GameRenderer(bool isInteractive, TimeProvider? clock = null)
     {
         // A processor that draws every pixel itself pays for each, and a smooth frame matters more in a window.
         _isFrugal = isInteractive && Gl.IsSoftware();
+        _clock = clock ?? TimeProvider.System;
         _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
@@ -52,15 +58,26 @@ public sealed class GameRenderer : IDisposable
 
     /// <summary>
     /// Draws off screen what a window of this size shows after <paramref name="frames"/> frames of a resting game:
-    /// the bars beside a game too wide for it, and the world as the window sizes and drafts it.
+    /// the bars beside a game too wide for it, and the world as the window sizes and drafts it, with as many pixels as
+    /// it has come to give the world once the frames' cost is known.
     /// </summary>
     public SKImage CaptureWindow(GameHost host, WindowSize size, int frames)
     {
+        const int MostRounds = 12;
         _capture.Use(new Vector2(size.Width, size.Height));
         var canvas = size.Canvas with { Framebuffer = _capture.Viewport.Framebuffer };
         for (var frame = 0; frame < frames; frame++)
         {
             Draw(host, _capture.Viewport, canvas);
+        }
+
+        for (var (round, changes) = (0, -1); _isFrugal && changes != _budget.Changes && round < MostRounds; round++)
+        {
+            changes = _budget.Changes;
+            for (var frame = 0; frame < LayerBudget.FramesPerRound; frame++)
+            {
+                Draw(host, _capture.Viewport, canvas);
+            }
         }
 
         return _capture.ReadBack();
@@ -84,6 +101,7 @@ public sealed class GameRenderer : IDisposable
 
     private void Draw(GameHost host, Viewport whole, Viewport picture)
     {
+        var start = _clock.GetTimestamp();
         using var scope = host.Enter();
         Fit(host, picture);
         var quality = QualityProfile.Of(Display.Current.Quality);
@@ -96,11 +114,12 @@ public sealed class GameRenderer : IDisposable
             _painter.DrawSky(new Pass(default, whole, Backdrop, Time: 0, quality.Detail));
         }
 
+        var isWorldSeen = false;
         if (Camera.Main is { } camera)
         {
             // The world's layers are sized for the processor's budget, and the picture keeps the window's pixels,
             // so the interface and the labels over the stage stay as sharp as the window.
-            var world = QualityProfile.Of(Display.Current.Quality, isSoftware: _isFrugal);
+            var world = WorldQuality(picture);
             if (Display.Current.IsWorldHidden)
             {
                 _world.Ready(host, camera, picture, world);
@@ -108,10 +127,41 @@ public sealed class GameRenderer : IDisposable
             else
             {
                 _world.Draw(host, camera, picture, world);
+                isWorldSeen = true;
             }
         }
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
+        if (_isFrugal && isWorldSeen && _budget.HasRoom)
+        {
+            // Until the last pixel: the processor would otherwise go on drawing after this returns.
+            Gl.Calls.Finish();
+            var frame = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond);
+            _budget.Record(_clock.GetElapsedTime(start), frame);
+        }
+    }
+
+    private QualityProfile WorldQuality(Viewport picture)
+    {
+        var standard = QualityProfile.Of(Display.Current.Quality, isSoftware: _isFrugal);
+        if (!_isFrugal)
+        {
+            return standard;
+        }
+
+        // Another quality costs another time.
+        if (standard != _standardWorld)
+        {
+            _budget.Restart();
+        }
+
+        _budget.Fit(QualityProfile.MostUsefulGrant(picture.Size));
+        if (standard != _standardWorld || _grantedWorld?.Grant != _budget.Grant)
+        {
+            (_standardWorld, _grantedWorld) = (standard, standard.Granted(_budget.Grant));
+        }
+
+        return _grantedWorld!;
     }
 }

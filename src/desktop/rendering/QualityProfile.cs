@@ -22,10 +22,12 @@ internal sealed record QualityProfile(
     /// <summary>Scenery is cached, so it is smooth at every level.</summary>
     public const float SceneryScale = 2;
 
-    // A processor that draws every pixel itself pays for each, so a larger window gives its layers no more pixels
-    // than the standard window's: they are first made less smooth, and only past that drawn smaller than the screen
-    // and stretched. The scenery and the moving layer reach the screen's own size at 1920x1080.
+    // A processor that draws every pixel itself pays for each, so a larger window gives its layers only as many more
+    // pixels than the standard window's as its budget grants: they are first made less smooth, and only past that
+    // drawn smaller than the screen and stretched. With no more, the scenery and the moving layer reach the screen's
+    // own size at 1920x1080.
     private const float SoftwareScreenPixels = 540 * 960;
+    private const float AlmostWhole = 0.999f;
 
     private static readonly QualityProfile Low = new(0.65f, MovingScale: 1, WaterScale: 0.5f, 1024, 2.1e6f);
     private static readonly QualityProfile Medium = new(0.9f, MovingScale: 2, WaterScale: 1, 2048, 4.7e6f);
@@ -34,6 +36,12 @@ internal sealed record QualityProfile(
 
     /// <summary>Whether a larger screen leaves each layer with the pixels of the standard window.</summary>
     public bool IsFrugal { get; private init; }
+
+    /// <summary>
+    /// How many times the standard window's pixels a frugal layer has. What it grants beyond them only ever takes a
+    /// layer up to the screen's own size: past that, the processor's time would buy smoothness, not sharpness.
+    /// </summary>
+    public float Grant { get; private init; } = 1;
 
     /// <param name="isSoftware">Whether frames are drawn by the processor, which sets how many pixels a layer has.</param>
     public static QualityProfile Of(RenderQuality quality, bool isSoftware = false) =>
@@ -44,13 +52,27 @@ internal sealed record QualityProfile(
             _ => isSoftware ? Software[2] : High,
         };
 
+    /// <summary>The most a frugal layer's pixels can be granted in a screen of this size, past which none grows.</summary>
+    public static float MostUsefulGrant(Vector2 size) =>
+        Math.Max(size.X * size.Y / (SceneryScale * SceneryScale * SoftwareScreenPixels), 1);
+
+    public QualityProfile Granted(float grant) => grant == Grant || !IsFrugal ? this : this with { Grant = grant };
+
     /// <summary>The size of a layer drawn <paramref name="scale"/> times larger than a screen of <paramref name="size"/>.</summary>
     public Vector2 Enlarge(Vector2 size, float scale)
     {
         var pixels = size.X * size.Y;
         var factor = Math.Clamp(MathF.Sqrt(MostPixels / pixels), 1, Math.Max(scale, 1));
         factor = Math.Min(factor, scale);
-        return size * (IsFrugal ? Math.Min(factor, scale * MathF.Sqrt(SoftwareScreenPixels / pixels)) : factor);
+        if (IsFrugal)
+        {
+            // A layer that came out a pixel short of the screen would be stretched by that pixel, which blurs it all.
+            var standard = scale * MathF.Sqrt(SoftwareScreenPixels / pixels);
+            var granted = standard * MathF.Sqrt(Grant);
+            factor = Math.Min(factor, Math.Max(standard, granted > AlmostWhole ? 1 : granted));
+        }
+
+        return size * factor;
     }
 
     private static QualityProfile Frugal(QualityProfile profile) => profile with { IsFrugal = true };

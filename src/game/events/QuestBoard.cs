@@ -25,6 +25,10 @@ internal sealed class QuestBoard : Widget
     /// <summary>How much larger than their own size the rows are drawn.</summary>
     public float Zoom => List.Scale;
 
+    /// <summary>The height that the rows take as last laid out, drawn at their zoom; more than the board's when it scrolls.</summary>
+    public float RowsHeight =>
+        List.LineCount == 0 ? 0 : (List.LineCount * (List.MeasuredCellSize.Y + List.Spacing) - List.Spacing) * Zoom;
+
     public void Generate(string cellKey, IReadOnlyList<ICellData> rows)
     {
         _count = rows.Count;

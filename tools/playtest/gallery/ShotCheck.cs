@@ -52,6 +52,7 @@ public static class ShotCheck
             CheckStaysOnScreen(take, player, findings.Problems);
             CheckHomeButtonsShow(take, player, findings.Problems);
             CheckTagsShow(take, player, findings.Problems);
+            CheckTagsApart(take, findings.Problems);
         }
         catch (Exception failure)
         {
@@ -200,6 +201,41 @@ public static class ShotCheck
             where !stall.Tag.Bounds.Intersect(button.Bounds).IsEmpty
             select $"{take.Name}: {button.Path} covers the tag of {stall.Node.Name}"
         );
+    }
+
+    /// <summary>
+    /// No stall's tag may lie over another's: the player would lose a level or tap a neighbour's arrow. A tag covers
+    /// what it draws (its star, its bar, its icons and its arrow), which may reach past its own box.
+    /// </summary>
+    private static void CheckTagsApart(Take take, List<string> problems)
+    {
+        var tags = GameplayManager
+            .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
+            .Select(stall => (stall.Node.Name, Drawn: Footprint(stall.Tag)))
+            .ToList();
+        problems.AddRange(
+            from first in tags.Index()
+            from second in tags.Skip(first.Index + 1)
+            let overlap = first.Item.Drawn.Intersect(second.Drawn)
+            where !overlap.IsEmpty
+            select $"{take.Name}: the tags of {first.Item.Name} and {second.Name} overlap by "
+                + $"{overlap.Width:0}x{overlap.Height:0}"
+        );
+    }
+
+    private static Rect Footprint(Widget tag)
+    {
+        Rect? drawn = null;
+        foreach (var part in tag.FindAllBelow<Widget>())
+        {
+            if (part.IsActiveInScene && part.Alpha > 0 && (part.Background is not null || part is Image or Label))
+            {
+                var box = part.Bounds;
+                drawn = drawn?.Union(box) ?? box;
+            }
+        }
+
+        return drawn ?? Rect.OfSize(Vector2.Zero);
     }
 
     private static void CheckTextFits(Take take, Player player, List<string> problems) =>

@@ -7,18 +7,22 @@ public sealed class SaveCommand : ICommand
 
     public string Usage =>
         $"""
-            save DIR [--from {string.Join('|', MonkeyCommand.Saves.Select(save => save.Name))}]
+            save DIR [--from {string.Join('|', MonkeyCommand.Saves.Select(save => save.Name))} | --stage W-S]
               Writes a save into the data folder DIR (made if missing), dated now, to start the real game from:
-              dotnet Saltmarket.dll --data-dir DIR. The default is the mid-game save.
+              dotnet Saltmarket.dll --data-dir DIR. The default is the mid-game save; --stage trades on that stage,
+              every stall bought, as the gallery shows it.
             """;
 
     public bool Run(Arguments arguments)
     {
-        var from = arguments.Option("--from") ?? "mid-game";
+        var stage = arguments.Option("--stage") is { } place ? Place.Parse(place) : (Place?)null;
+        var from = arguments.Option("--from") ?? (stage is null ? "mid-game" : $"{stage}");
         var folder = arguments.Word("DIR");
         arguments.Finish();
 
-        var start = MonkeyCommand.Saves.FirstOrDefault(save => save.Name == from).Start;
+        var start = stage is (var world, var stageId)
+            ? setup => StageShortcuts.StartTrading(world, stageId, stallLevel: 50, setup: setup)
+            : MonkeyCommand.Saves.FirstOrDefault(save => save.Name == from).Start;
         if (start is null)
         {
             Console.Error.WriteLine($"No save is called {from}.");

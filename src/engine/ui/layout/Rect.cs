@@ -22,6 +22,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The least rectangle that holds both.</summary>
+    public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>Negative edges enlarge the rectangle.</summary>
     public Rect Inset(Edges edges) => new(Min + edges.TopLeft, Max - edges.BottomRight);
 

@@ -60,7 +60,8 @@ internal sealed partial class StageBuilder
                 Wall = wall,
                 CurvePaths = _carRoads,
                 WaterHeight = Terrain.WaterLevel,
-            }
+            },
+            new StallTagLayout()
         );
     }
 

@@ -9,8 +9,11 @@ public sealed class StallTag : Widget
     private readonly Stall _stall;
     private readonly Widget _offer;
     private readonly Widget _standing;
+    private readonly Widget _star;
     private readonly Label _level;
     private readonly ProgressBar _progress;
+    private readonly Widget _dish;
+    private readonly Widget _arrowPlace;
     private readonly Widget _arrow;
 
     public StallTag(Stall stall)
@@ -37,23 +40,35 @@ public sealed class StallTag : Widget
                                     .Pinned(Anchor.Center, y: 4)
                                     .As(out _level)
                             )
-                            .Pinned(Anchor.Left, x: 18, y: -3),
-                        Kit.Icon(food, 56).Pinned(Anchor.Right, x: -18)
+                            .Pinned(Anchor.Left, x: 18, y: -3)
+                            .As(out _star),
+                        Kit.Icon(food, 56).Pinned(Anchor.Right, x: -18).As(out _dish)
                     )
                     .As(out _standing),
-                Kit.Stack(Kit.Icon(IconIds.ArrowUp, 36))
-                    .Named("noti")
-                    .On(Skin.Button(Tone.Green, radius: 24, lip: 8))
+                // The arrow's place is kept while it is down, so that neighbouring tags make room for it once.
+                Kit.Stack(
+                        Kit.Stack(Kit.Icon(IconIds.ArrowUp, 36))
+                            .Named("noti")
+                            .On(Skin.Button(Tone.Green, radius: 24, lip: 8))
+                            .Sized(60, 64)
+                            .Padded(new Edges(Bottom: 8))
+                            .Moving(IdleMotion.Pulse)
+                            .As(out _arrow)
+                    )
                     .Sized(60, 64)
-                    .Padded(new Edges(Bottom: 8))
-                    .Moving(IdleMotion.Pulse)
                     .Pinned(Anchor.Right)
-                    .As(out _arrow)
+                    .As(out _arrowPlace)
             );
     }
 
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
+
+    /// <summary>What the tag covers on the canvas, the arrow's place included whether it is up or not.</summary>
+    public Rect Footprint =>
+        _standing.IsActive
+            ? _star.Bounds.Union(_progress.Bounds).Union(_dish.Bounds).Union(_arrowPlace.Bounds)
+            : _offer.Bounds.Union(_arrowPlace.Bounds);
 
     public void Refresh()
     {
@@ -63,7 +78,7 @@ public sealed class StallTag : Widget
         _level.Text = $"{_stall.PlayerData.Level}";
         _progress.Value = _stall.StarProgress;
         _progress.Tone = _stall.IsMaxed ? Tone.Orange : Tone.Green;
-        _arrow.Pinned(Anchor.Right, x: _stall.IsUnlocked ? -16 : 18);
+        _arrowPlace.Pinned(Anchor.Right, x: _stall.IsUnlocked ? -16 : 18);
         CheckDisplayNoti();
     }
 

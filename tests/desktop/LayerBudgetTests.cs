@@ -1,0 +1,102 @@
+using Runtime.Desktop;
+
+namespace Runtime.Tests;
+
+public sealed class LayerBudgetTests
+{
+    private const float Ceiling = 2.4f;
+    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
+
+    // The milliseconds a frame takes with so many times the standard window's pixels.
+    public static TheoryData<string, Func<float, double>, float> Machines =>
+        new()
+        {
+            { "pixels cost nothing", _ => 20, Ceiling },
+            { "a tenth of the frame is pixels", grant => 20 * (0.9 + 0.1 * grant), Ceiling },
+            { "a fifth of the frame is pixels", grant => 20 * (0.81 + 0.19 * grant), 1.5f },
+            { "a third of the frame is pixels", grant => 20 * (2 + grant) / 3, 1.5f },
+            { "every millisecond is pixels", grant => 20 * grant, 1 },
+            { "cheap frames, however dear the pixels", grant => 3 * grant, Ceiling },
+        };
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_layers_grow_while_frames_stay_close_to_the_standard_windows_and_come_to_rest(
+        string machine,
+        Func<float, double> milliseconds,
+        float settled
+    )
+    {
+        var budget = new LayerBudget();
+        budget.Fit(Ceiling);
+        var grants = Run(budget, milliseconds, frames: 3000);
+
+        // A level found too dear is tried again now and then, for a moment.
+        var late = grants.Skip(1000).ToList();
+        var share = late.Count(grant => Math.Abs(grant - settled) < 1e-4) / (double)late.Count;
+        Assert.True(share > 0.95, $"{machine}: {share:P0} of the frames at {settled}, the last at {budget.Grant}.");
+        Assert.All(grants, grant => Assert.InRange(grant, 1, Ceiling));
+    }
+
+    [Fact]
+    public void Frames_still_getting_cheaper_as_a_stage_is_built_do_not_stand_for_the_standard_windows_cost()
+    {
+        // For the first 300 frames everything is dearer, and less so each frame.
+        var frame = 0;
+        var budget = new LayerBudget();
+        budget.Fit(Ceiling);
+        Run(budget, grant => 20 * (2 + grant) / 3 + Math.Max(0, 300 - frame++) / 4.0, frames: 1500);
+
+        Assert.Equal(1.5f, budget.Grant);
+    }
+
+    [Fact]
+    public void A_level_just_too_dear_is_tried_ever_more_rarely()
+    {
+        // A frame with half again as many pixels costs 1.3 times as much, just over the limit, and the times jitter.
+        var random = new Random(7);
+        var budget = new LayerBudget();
+        budget.Fit(Ceiling);
+        var grants = Run(budget, grant => 20 * (0.4 + 0.6 * grant) * (0.95 + 0.1 * random.NextDouble()), 20_000);
+
+        // Every level is tried once, then one is tried again after 30, 60, 120, 240 and 480 rounds of 15 frames.
+        Assert.InRange(budget.Changes, 2, 14);
+        Assert.Equal(1, grants.Min());
+        Assert.True(grants.Count(grant => grant > 1) < grants.Count / 20, "The dear level was kept too long.");
+    }
+
+    [Fact]
+    public void A_busier_machine_steps_back_and_a_new_shape_of_window_starts_from_the_standard_pixels()
+    {
+        var budget = new LayerBudget();
+        budget.Fit(Ceiling);
+        Run(budget, _ => 20, frames: 500);
+        Assert.Equal(Ceiling, budget.Grant);
+
+        // Something else takes the processor: each frame now costs twice as much.
+        var busy = Run(budget, _ => 40, frames: 300);
+        Assert.Equal(1, budget.Grant);
+        Assert.Equal(1, busy.Min());
+
+        budget.Fit(1.8f);
+        Run(budget, _ => 20, frames: 500);
+        Assert.Equal(1.8f, budget.Grant);
+
+        // A window no larger than the standard one's budget has nothing to grow into.
+        budget.Fit(0.5f);
+        Run(budget, _ => 1, frames: 500);
+        Assert.Equal(1, budget.Grant);
+    }
+
+    private static List<float> Run(LayerBudget budget, Func<float, double> milliseconds, int frames)
+    {
+        var grants = new List<float>(frames);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            budget.Record(TimeSpan.FromMilliseconds(milliseconds(budget.Grant)), Frame);
+            grants.Add(budget.Grant);
+        }
+
+        return grants;
+    }
+}

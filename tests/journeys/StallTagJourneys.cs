@@ -1,0 +1,64 @@
+namespace Runtime.Tests;
+
+public sealed class StallTagJourneys
+{
+    [Theory]
+    [InlineData(4, 7, 800, 600)]
+    [InlineData(4, 7, 1280, 720)]
+    [InlineData(2, 4, 1280, 720)]
+    [InlineData(8, 5, 800, 600)]
+    [InlineData(1000000005, 1, 800, 600)]
+    public void Tags_of_stalls_side_by_side_keep_apart_in_a_short_window_at_every_zoom(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        // Bought stalls and stalls for sale in turn, so that both kinds of tag stand beside each other.
+        void Furnish(IWorldOperation records)
+        {
+            StageShortcuts.Furnish(records, stallLevel: 30, withUpgrades: true);
+            foreach (var stall in records.Stalls.Values.Where(stall => stall.StallId % 2 == 0))
+            {
+                stall.Level = 0;
+            }
+        }
+
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = world.IsWorldEventId()
+            ? StageShortcuts.StartInEvent(world, stage, setup, Furnish)
+            : Player.At(world, stage, setup: setup, edit: saves => Furnish(saves.PlayerWorldOperation));
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.SetBalance(GameplayManager.Instance.GoldResourceId, BigInteger.Pow(10, 30));
+        player.Wait(2);
+        var stalls = GameplayManager.Instance.CurrentStalls;
+        Assert.Contains(stalls, stall => stall.IsForSale && stall.Tag.IsNotifying);
+        Assert.Contains(stalls, stall => stall.IsUnlocked && stall.Tag.IsNotifying);
+        AssertApart(stalls, "from the start");
+
+        player.Wheel(-40);
+        player.Wait(2);
+        Assert.Equal(InputManager.Instance.FarthestZoom, InputManager.Instance.View.Distance, 0.1f);
+        AssertApart(stalls, "zoomed out");
+    }
+
+    private static void AssertApart(IReadOnlyList<Stall> stalls, string when)
+    {
+        var tags = stalls.Where(stall => stall.Tag.IsActiveInScene).ToList();
+        Assert.True(tags.Count >= 4, when);
+        Assert.Empty(
+            from first in tags
+            from second in tags
+            where first.StallId < second.StallId && !Drawn(first.Tag).Intersect(Drawn(second.Tag)).IsEmpty
+            select $"{when}: the tags of stalls {first.StallId} and {second.StallId} overlap"
+        );
+    }
+
+    // What a tag draws: its star, bar, icons, price and arrow, wherever they reach.
+    private static Rect Drawn(Widget tag) =>
+        tag.FindAllBelow<Widget>()
+            .Where(part => part.IsActiveInScene && (part.Background is not null || part is Image or Label))
+            .Select(part => part.Bounds)
+            .Aggregate((sofar, box) => sofar.Union(box));
+}
