@@ -14,7 +14,7 @@ try
 }
 catch (StartupException problem)
 {
-    StartupNotice.Show(problem.Message);
+    StartupNotice.Show(problem.Message, problem.Detail);
     return 1;
 }
 catch (Exception crash)

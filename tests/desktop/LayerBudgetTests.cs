@@ -73,7 +73,11 @@ public sealed class LayerBudgetTests
         Run(budget, _ => 20, frames: 500);
         Assert.Equal(Ceiling, budget.Grant);
 
-        // Something else takes the processor: each frame now costs twice as much.
+        // Something else takes the processor for a moment, then for good: each frame costs twice as much.
+        Run(budget, _ => 40, frames: 15);
+        Run(budget, _ => 20, frames: 100);
+        Assert.Equal(Ceiling, budget.Grant);
+
         var busy = Run(budget, _ => 40, frames: 300);
         Assert.Equal(1, budget.Grant);
         Assert.Equal(1, busy.Min());

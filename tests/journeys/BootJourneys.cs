@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Runtime.Tests;
 
@@ -60,20 +61,26 @@ public sealed class BootJourneys
         var told = player.TextOf("boot-failure");
         Assert.Contains(path, told);
         Assert.Contains(where, told);
+
+        // The file and the line, and none of what the parser said.
+        Assert.Matches($@"\n\n{Regex.Escape(path)}, line \d+\n\n", told);
         Assert.Contains(path.StartsWith("locales") ? "Quit" : "Installing the game again mends it.", told);
         player.Tap("boot-failure/quit");
         Assert.True(player.Host.IsQuitRequested);
         Assert.Contains(player.TakeErrors(), error => error.StartsWith("[Boot] Failed"));
     }
 
-    [Fact]
-    public void A_language_that_cannot_be_read_gives_way_to_english_and_says_so()
+    /// <summary>A language, or the shipped calendar of events, cut short: the game plays on, and says how to mend it.</summary>
+    [Theory]
+    [InlineData("locales/de.json", "de-DE")]
+    [InlineData("remote.json", "en")]
+    public void A_shipped_file_cut_short_gives_way_and_is_named_with_how_to_mend_it(string path, string culture)
     {
-        using var content = EditedContent.With("locales/de.json", text => text[..(text.Length / 2)]);
+        using var content = EditedContent.With(path, text => text[..(text.Length / 2)]);
         using var player = Player.Start(
             new()
             {
-                Culture = "de-DE",
+                Culture = culture,
                 SeesPopups = true,
                 Assets = content.Assets,
             }
@@ -81,7 +88,9 @@ public sealed class BootJourneys
 
         Assert.Equal(SystemLanguage.English, LocalizationManager.SelectedLanguage);
         player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
-        Assert.StartsWith("Part of locales/de.json could not be read.", player.TextOf("confirm-action/description"));
+        var told = player.TextOf("confirm-action/description");
+        Assert.Contains(path.StartsWith("locales") ? path : Path.Combine(content.Root, path), told);
+        Assert.EndsWith("Installing the game again mends it.", told);
     }
 
     [Fact]

@@ -117,6 +117,86 @@ public sealed class DataFileJourneys
         Assert.Equal("EU", RemoteConfigManager.Instance.GetRegionCode());
     }
 
+    /// <summary>
+    /// A disk that fills up while the game runs: the warning says plainly that the disk is full and which folder needs
+    /// the room, and goes by itself once there is room again and the progress is saved.
+    /// </summary>
+    [Fact]
+    public void On_a_full_disk_the_save_warning_says_so_and_where_and_goes_once_there_is_room()
+    {
+        var isMounted = false;
+        var player = Player.Start(
+            new()
+            {
+                PrepareFolder = folder => isMounted = Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder),
+            }
+        );
+        var filler = Path.Combine(player.DataFolder, "filler");
+        try
+        {
+            Assert.SkipUnless(isMounted, "This system does not let a small disk be mounted here.");
+            FillUp(filler);
+            player.Saves.PlayerAuthOperation.SetPlayerName("Ann");
+            player.Saves.Save(forceSave: true);
+            player.Wait(3);
+            Assert.Equal(
+                LocalizationManager.Format("saves_disk_full", player.DataFolder),
+                player.TextOf("confirm-action/description")
+            );
+            Assert.Single(player.TakeErrors());
+
+            File.Delete(filler);
+            player.Wait(1.5f);
+            Assert.Null(player.TopModal);
+            Assert.Contains("Ann", player.Saves.ExportData("player_auth"));
+        }
+        finally
+        {
+            player.Host.Dispose();
+            if (isMounted)
+            {
+                Run("umount", "-l", player.DataFolder);
+            }
+
+            player.Dispose();
+        }
+    }
+
+    private static void FillUp(string path)
+    {
+        using var file = File.OpenWrite(path);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                file.Write(block);
+                file.Flush();
+            }
+        }
+        catch (IOException) { }
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo(program, arguments)
+                {
+                    RedirectStandardError = true,
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
     private static Player StartWith(string name, string file) =>
         StageShortcuts.StartTrading(
             1,

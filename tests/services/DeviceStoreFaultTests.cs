@@ -214,30 +214,7 @@ public sealed class DeviceStoreFaultTests : IDisposable
     [Fact]
     public void A_log_torn_anywhere_by_a_crash_gives_back_a_whole_earlier_commit()
     {
-        var folder = Folder("live");
-        var crash = Folder("crash");
-        List<string> commits = [];
-        using (var store = new LocalDeviceStore(folder))
-        {
-            store.Commit(State(0));
-        }
-
-        using (var store = new LocalDeviceStore(folder))
-        {
-            commits.Add(Read(store));
-            for (var version = 1; version <= 4; version++)
-            {
-                store.Commit(State(version));
-                commits.Add(Read(store));
-            }
-
-            // What a killed process leaves: the log with every commit in it, not yet copied into the database.
-            foreach (var path in Directory.GetFiles(folder))
-            {
-                File.Copy(path, Path.Combine(crash, Path.GetFileName(path)));
-            }
-        }
-
+        var (crash, commits) = Crashed();
         var log = File.ReadAllBytes($"{DatabaseIn(crash)}-wal");
         Assert.True(log.Length > 10 * LogFrame, "The commits should still be in the log.");
         var cuts = CutsOf(log.Length).ToList();
@@ -280,6 +257,98 @@ public sealed class DeviceStoreFaultTests : IDisposable
 
         Assert.Equal(commits.Count - 1, latest);
         Assert.Equal(commits.Count, found.Cast<int>().Distinct().Count());
+    }
+
+    /// <summary>
+    /// A log damaged after a crash, at each field of its header and of every page's: one bit costs nothing but where the
+    /// checksum cannot place it, and more cost only the records they touch, which the player is told of; SQLite alone
+    /// would drop every commit from there.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_log_damaged_after_a_crash_costs_at_most_the_records_it_touches(int bytesHit)
+    {
+        var (crash, commits) = Crashed();
+        var log = File.ReadAllBytes($"{DatabaseIn(crash)}-wal");
+        var frames = (log.Length - LogHeader) / LogFrame;
+        int[] offsets =
+        [
+            .. new[] { 0, 3, 8, 12, 16, 20, 24, 28 }.Where(_ => bytesHit == 1),
+            .. Enumerable
+                .Range(0, frames)
+                .SelectMany(frame =>
+                    new[] { 0, 4, 8, 12, 16, 20, 24, 100, 2048, LogFrame - 1 }.Select(at =>
+                        LogHeader + (frame * LogFrame) + at
+                    )
+                )
+                .Where(at => bytesHit == 1 || (at - LogHeader) % LogFrame >= 24),
+        ];
+        var (costless, costly) = (0, 0);
+        Parallel.ForEach(
+            offsets,
+            Cores,
+            offset =>
+            {
+                var folder = CopyOf(crash, $"log-{bytesHit}-{offset}");
+                var damaged = log.ToArray();
+                for (var hit = 0; hit < bytesHit && offset + hit < damaged.Length; hit++)
+                {
+                    damaged[offset + hit] ^= (byte)(1 << hit);
+                }
+
+                File.WriteAllBytes($"{DatabaseIn(folder)}-wal", damaged);
+                using var store = new LocalDeviceStore(folder);
+                var told = store.ResetKeys.Concat(store.RestoredKeys).ToHashSet();
+                var (latest, read) = (commits[^1].Split('|'), Read(store).Split('|'));
+
+                // Bytes wrong in the last page, or more than one in the last commit's, cannot be told from a commit
+                // that a crash cut short.
+                var isLast = bytesHit > 1 || offset >= log.Length - LogFrame;
+                var isCutShort = isLast && Read(store) == commits[^2];
+                Interlocked.Increment(ref told.Count == 0 && store.SetAsidePath is null ? ref costless : ref costly);
+                for (var key = 0; key < Keys.Length; key++)
+                {
+                    Assert.True(
+                        read[key] == latest[key] || told.Contains(Keys[key]) || isCutShort,
+                        $"{Keys[key]} went back silently with a log damaged at {offset}."
+                    );
+                }
+            }
+        );
+
+        // A flipped bit is mostly put back: only those the checksum cannot place cost the records they touched.
+        TestContext.Current.SendDiagnosticMessage($"{bytesHit} bytes: {costless} cost nothing, {costly} cost records.");
+        Assert.True(bytesHit > 1 || costless > costly, $"{costless} cost nothing, {costly} cost records.");
+    }
+
+    /// <summary>What a killed process leaves: the log with the session's commits in it, not yet in the database.</summary>
+    private (string Folder, List<string> Commits) Crashed()
+    {
+        var folder = Folder("live");
+        var crash = Folder("crash");
+        List<string> commits = [];
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(State(0));
+        }
+
+        using (var store = new LocalDeviceStore(folder))
+        {
+            commits.Add(Read(store));
+            for (var version = 1; version <= 4; version++)
+            {
+                store.Commit(State(version));
+                commits.Add(Read(store));
+            }
+
+            foreach (var path in Directory.GetFiles(folder))
+            {
+                File.Copy(path, Path.Combine(crash, Path.GetFileName(path)));
+            }
+        }
+
+        return (crash, commits);
     }
 
     [Theory]
@@ -356,6 +425,89 @@ public sealed class DeviceStoreFaultTests : IDisposable
             File.Delete(filler);
             store2.Commit(after);
             Assert.Equal(Text(after), Read(store2));
+        }
+        finally
+        {
+            Unmount(folder);
+        }
+    }
+
+    /// <summary>
+    /// A damaged record, or key, met where the disk has no room, or only room for part of what setting the store aside
+    /// takes: the start is refused and nothing changes, or the store is mended; once there is room, the damage is met
+    /// once, and what is kept aside opens with the key kept beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("record", 0)]
+    [InlineData("record", 1)]
+    [InlineData("record", 2)]
+    [InlineData("key", 0)]
+    public void A_damaged_store_on_a_full_disk_is_kept_as_it_was_until_there_is_room_and_then_set_aside_once(
+        string damage,
+        int freePages
+    )
+    {
+        var folder = Folder($"full-{damage}-{freePages}");
+        SkipUnlessMounted("tmpfs", folder, "size=1m");
+        try
+        {
+            var before = State(1);
+            using (var store = new LocalDeviceStore(folder))
+            {
+                store.Commit(before);
+            }
+
+            var (file, key) = (DatabaseIn(folder), $"{DatabaseIn(folder)}.key");
+            if (damage == "record")
+            {
+                FlipInValue(file, "player_world");
+            }
+            else
+            {
+                Flip(key, 40);
+            }
+
+            var filler = Path.Combine(folder, "filler");
+            FillUp(filler);
+            Cut(filler, (int)new FileInfo(filler).Length - (freePages * PageSize));
+            string[] kept = [file, key, $"{file}.good"];
+            var damaged = kept.Select(File.ReadAllBytes).ToList();
+            try
+            {
+                using var store = new LocalDeviceStore(folder);
+                Assert.Equal(Text(before), Read(store));
+            }
+            catch (ServiceException refused)
+            {
+                Assert.StartsWith("The disk is full", refused.Message);
+                Assert.Equal(damaged, kept.Select(File.ReadAllBytes));
+            }
+
+            string[] left =
+            [
+                .. Directory.GetFiles(folder).Where(name => name.EndsWith(".new") || name.Contains("damaged")),
+            ];
+            Assert.True(left.All(name => new FileInfo(name).Length > 0), string.Join(", ", left));
+            File.Delete(filler);
+            for (var start = 0; start < 2; start++)
+            {
+                using var store = new LocalDeviceStore(folder);
+                Assert.Equal(Text(before), Read(store));
+            }
+
+            string[] aside = [.. Directory.GetFiles(folder).Where(name => name.Contains("damaged")).Order()];
+            Assert.Equal(damage == "record" ? [$"{file}.damaged-1", $"{file}.damaged-1.key"] : [], aside);
+            Assert.Empty(Directory.GetFiles(folder, "*.new"));
+            if (damage == "record")
+            {
+                if (!OperatingSystem.IsWindows())
+                {
+                    Assert.Equal(File.GetUnixFileMode(key), File.GetUnixFileMode(aside[1]));
+                }
+
+                using var copy = new LocalDeviceStore(CopyOf(folder, $"aside-{freePages}", (aside[0], aside[1])));
+                Assert.Equal(["player_world"], copy.ResetKeys);
+            }
         }
         finally
         {
@@ -645,6 +797,15 @@ public sealed class DeviceStoreFaultTests : IDisposable
             File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
         }
 
+        return copy;
+    }
+
+    /// <summary>A folder that holds a store kept aside, with its key, as the store itself.</summary>
+    private string CopyOf(string folder, string name, (string Store, string Key) aside)
+    {
+        var copy = Folder(name);
+        File.Copy(aside.Store, DatabaseIn(copy));
+        File.Copy(aside.Key, $"{DatabaseIn(copy)}.key");
         return copy;
     }
 

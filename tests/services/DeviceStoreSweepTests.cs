@@ -35,9 +35,8 @@ public sealed class DeviceStoreSweepTests : IDisposable
 
         Assert.True(bytes.Length <= 4 * 4096 && before.Count >= 10, $"{bytes.Length} bytes, {before.Count} records");
         // Only the key and the good copy lie beside the store in each trial: nothing else in the folder touches it.
-        var beside = Directory
-            .GetFiles(pristine, $"{LocalDeviceStore.FileName}.*")
-            .Select(path => (Path.GetFileName(path), File.ReadAllBytes(path)))
+        var beside = ((string[])[".key", ".good"])
+            .Select(suffix => (LocalDeviceStore.FileName + suffix, File.ReadAllBytes(saves + suffix)))
             .ToList();
         var counts = new int[Enum.GetValues<Outcome>().Length];
         List<string> examples = [];
@@ -100,6 +99,7 @@ public sealed class DeviceStoreSweepTests : IDisposable
         void Trials(int worker)
         {
             var folder = Directory.CreateDirectory(Path.Combine(_root, $"worker-{worker}")).FullName;
+            var flipped = (byte[])bytes.Clone();
             for (var bit = worker; bit < bytes.Length * 8; bit += workers)
             {
                 foreach (var path in Directory.GetFiles(folder))
@@ -112,9 +112,9 @@ public sealed class DeviceStoreSweepTests : IDisposable
                     File.WriteAllBytes(Path.Combine(folder, name), content);
                 }
 
-                var flipped = (byte[])bytes.Clone();
                 flipped[bit / 8] ^= (byte)(1 << (bit % 8));
                 File.WriteAllBytes(Path.Combine(folder, LocalDeviceStore.FileName), flipped);
+                flipped[bit / 8] = bytes[bit / 8];
                 var outcome = Open(folder, before);
                 Interlocked.Increment(ref counts[(int)outcome]);
                 if (outcome is not (Outcome.Whole or Outcome.Noticed))

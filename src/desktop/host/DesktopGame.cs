@@ -145,7 +145,8 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         catch (Exception failure)
         {
             throw new StartupException(
-                $"A file of the game is damaged: {content.FullPath(IconPath)}. Install the game again. ({failure.Message})"
+                $"A file of the game is damaged: {content.FullPath(IconPath)}. Install the game again.",
+                failure.Message
             );
         }
     }

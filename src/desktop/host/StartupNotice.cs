@@ -8,9 +8,10 @@ public static unsafe class StartupNotice
     /// <summary>Set by tools and tests that start the game and read its error stream: they need no box to close.</summary>
     public const string QuietVariable = "SALTMARKET_NO_MESSAGE_BOX";
 
-    public static void Show(string message)
+    /// <param name="detail">Only for the error stream: what the system said, in its own words.</param>
+    public static void Show(string message, string? detail = null)
     {
-        Console.Error.WriteLine($"saltmarket: {message}");
+        Console.Error.WriteLine(detail is null ? $"saltmarket: {message}" : $"saltmarket: {message} ({detail})");
         if (WouldBeSeen(Environment.GetEnvironmentVariable, Console.IsErrorRedirected, OperatingSystem.IsWindows()))
         {
             ShowBox("Saltmarket cannot start", Wrap(message), "Quit");

@@ -25,6 +25,7 @@ internal sealed class LayerBudget
     // Against the frame at the standard window's pixels. Between the two the level is kept.
     private const double GrowsBelow = 1.1;
     private const double ShrinksAbove = 1.25;
+    private const int DearRounds = 2;
 
     // A round at the standard window's pixels cheaper than this share of the one before shows frames still settling.
     private const double SteadyShare = 0.97;
@@ -45,6 +46,7 @@ internal sealed class LayerBudget
     private int _dear = int.MaxValue;
     private int _patience = FirstPatience;
     private int _roundsSinceDear;
+    private int _dearRounds;
 
     /// <summary>The share of the standard window's pixels, at least 1.</summary>
     public float Grant => _levels[_level];
@@ -115,7 +117,10 @@ internal sealed class LayerBudget
         var isSteady = _level > 0 || typical >= _reference * SteadyShare;
         _reference = _level == 0 ? typical : _reference;
 
-        if (!isCheap && typical > _reference * ShrinksAbove && _level > 0)
+        // One dear round may be the machine busy with something else for a moment: two in a row are the pixels.
+        var isDear = !isCheap && typical > _reference * ShrinksAbove && _level > 0;
+        _dearRounds = isDear ? _dearRounds + 1 : 0;
+        if (_dearRounds >= DearRounds)
         {
             _patience = _level == _dear ? Math.Min(_patience * 2, MostPatience) : FirstPatience;
             (_dear, _roundsSinceDear) = (_level, 0);
@@ -134,6 +139,6 @@ internal sealed class LayerBudget
     private void Change(int level)
     {
         Changes += level == _level ? 0 : 1;
-        (_level, _settling, _count) = (level, SettlingFrames, 0);
+        (_level, _settling, _count, _dearRounds) = (level, SettlingFrames, 0, 0);
     }
 }

@@ -64,7 +64,8 @@ public sealed class LocalRemoteConfig(
             unreadable.Report(
                 content.FullPath(FileName),
                 $"the shipped file is damaged, so {whole.Count} values hold and the rest have their defaults; "
-                    + $"install the game again: {failure.Message}"
+                    + $"install the game again: {failure.Message}",
+                isShipped: true
             );
             return whole;
         }

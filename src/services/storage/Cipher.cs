@@ -123,13 +123,27 @@ internal sealed class Cipher : IDisposable
     {
         // The key appears whole or not at all: half of one would lock the player out for good.
         var draft = $"{path}.new";
-        using (var file = OwnerOnlyFile.Create(draft))
+        try
         {
-            file.Write(Repeated(key));
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = OwnerOnlyFile.Create(draft))
+            {
+                file.Write(Repeated(key));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A draft that a full disk cut short is of no use, and takes room that saving needs.
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException) { }
+
+            throw;
+        }
     }
 
     private static byte[] Repeated(byte[] key) => [.. key, .. key, .. key];

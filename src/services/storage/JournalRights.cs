@@ -13,6 +13,13 @@ internal static class JournalRights
     /// <returns>The first that still cannot be written, or null when all can.</returns>
     public static string? Mend(string storePath)
     {
+        // SQLite makes them with the rights of the store: beside a store that cannot be written they are read-only
+        // again at each try, and no cause of anything.
+        if (File.Exists(storePath) && IsMarkedReadOnly(storePath))
+        {
+            return null;
+        }
+
         foreach (var suffix in Suffixes)
         {
             var path = storePath + suffix;

@@ -22,6 +22,13 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         14, // cannot open
     ];
 
+    private const int PageSize = 4096;
+    private const int InputOutput = 10;
+    private const int Full = 13;
+
+    // What Linux and macOS call a full disk.
+    private const int NoSpace = 28;
+
     /// <summary>The store as it was at the last clean check, at most this long ago while the game runs.</summary>
     public static readonly TimeSpan CopyInterval = TimeSpan.FromMinutes(3);
 
@@ -50,6 +57,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);
         UnwritableFile = JournalRights.Mend(_path);
+        MendLog(_path);
 
         List<string> unopened = [];
         try
@@ -203,9 +211,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         _copiedAt = Stopwatch.GetTimestamp();
         try
         {
-            if (_database.IsSound())
+            if (_database.BackUpTo(CopyPath))
             {
-                _database.BackUpTo(CopyPath);
                 _isCopyDue = false;
             }
             else
@@ -232,9 +239,25 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         var copy = ReadGoodCopy();
         if (opened.Count == 0 && copy.Count == 0)
         {
-            (SetAsidePath, IsStartedAfresh) = (_database.SetAside(), true);
+            Dictionary<string, string> fresh = [];
+            SetAsidePath = SetAsideOrKeep(() =>
+            {
+                var aside = _database.SetAside();
+                try
+                {
+                    fresh = _database.ReadAll();
+                }
+                catch (ServiceException)
+                {
+                    _database.TakeBack(aside, keepsKey: false);
+                    throw;
+                }
+
+                return aside;
+            });
+            IsStartedAfresh = true;
             Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}; no good copy is left.");
-            return _database.ReadAll();
+            return fresh;
         }
 
         var (first, over) = isSound ? (copy, opened) : (opened, copy);
@@ -246,14 +269,56 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
         RestoredKeys = [.. copy.Keys.Where(name => opened.GetValueOrDefault(name) != mended[name])];
         ResetKeys = [.. unopened.Where(name => !mended.ContainsKey(name))];
-        SetAsidePath = _database.SetAside(keepsKey: true);
-        _database.Write(mended.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
+        SetAsidePath = SetAsideOrKeep(() =>
+        {
+            var aside = _database.SetAside(keepsKey: true);
+            try
+            {
+                _database.Write(mended.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
+            }
+            catch (ServiceException)
+            {
+                _database.TakeBack(aside, keepsKey: true);
+                throw;
+            }
+
+            return aside;
+        });
         Log.Warning(
             $"[SaveLoad] {FileName} was damaged and was kept as {SetAsidePath}. Taken from the copy: "
                 + $"{string.Join(", ", RestoredKeys)}; started afresh: {string.Join(", ", ResetKeys)}."
         );
         return mended;
     }
+
+    /// <summary>
+    /// Sets the damaged store aside, or leaves it as it was where the disk cannot take what that needs: the key's copy,
+    /// the store made anew. The next start then meets the same damage, once there is room, rather than a store with
+    /// nothing in it that would be set aside again.
+    /// </summary>
+    /// <exception cref="ServiceException">The store could not be set aside, and the game cannot go on without it.</exception>
+    private string SetAsideOrKeep(Func<string> setAside)
+    {
+        try
+        {
+            return setAside();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SaveLoad] {FileName} is damaged and could not be set aside: {failure.Message}");
+            var folder = Path.GetDirectoryName(_path)!;
+            throw new ServiceException(
+                Unreachable(IsFull(failure) ? Full : InputOutput, folder),
+                new SqliteException(failure.Message, IsFull(failure) ? Full : InputOutput)
+            );
+        }
+    }
+
+    /// <summary>Whether the system refused a write for want of room, in the words of any system the game runs on.</summary>
+    private static bool IsFull(Exception failure) =>
+        failure is SqliteException { SqliteErrorCode: Full }
+        || failure.InnerException is SqliteException { SqliteErrorCode: Full }
+        || failure.HResult is NoSpace or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     /// <summary>What the last good copy holds, or nothing when there is none or it is damaged too.</summary>
     private Dictionary<string, string> ReadGoodCopy()
@@ -265,7 +330,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
         try
         {
-            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", isReadOnly: true);
+            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", image: File.ReadAllBytes(CopyPath));
             List<string> unopened = [];
             var isWhole = copy.IsSound();
             var entries = isWhole ? copy.ReadEach(unopened, out isWhole) : [];
@@ -301,6 +366,23 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                     $"The saves cannot be opened while the folder {journal} is there: remove it."
                 );
             }
+        }
+    }
+
+    /// <summary>Mends a bit flipped in the log, which SQLite would otherwise take for the end of it.</summary>
+    private static void MendLog(string path)
+    {
+        try
+        {
+            if (WriteAheadLog.Mend($"{path}-wal", PageSize) is { } mended)
+            {
+                Log.Warning($"[SaveLoad] The journal of {FileName} was damaged; mended: {mended}.");
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // SQLite meets it as it stands.
+            Log.Warning($"[SaveLoad] The journal of {FileName} could not be checked: {failure.Message}");
         }
     }
 

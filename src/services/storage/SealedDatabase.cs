@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -6,12 +7,15 @@ namespace Runtime.Services;
 
 /// <summary>Named texts, encrypted, in one SQLite file. The key lies beside it. It opens on first use.</summary>
 /// <param name="keyPath">Where the key lies; beside the file unless another file's key seals this one too.</param>
-/// <param name="isReadOnly">Only read, and never changed, not even by SQLite's tidying, as a copy kept aside is.</param>
+/// <param name="image">
+/// The file as it was read whole, for a copy kept aside: opened in memory, so that nothing reading it can change the
+/// file or leave anything beside it. The file at <paramref name="path"/> is not touched.
+/// </param>
 /// <param name="isHeld">
 /// Held whole from the first read to the close, for a file that no other program may use meanwhile. The log's index
 /// then lies in memory rather than in a -shm file beside it.
 /// </param>
-internal sealed class SealedDatabase(string path, string? keyPath = null, bool isReadOnly = false, bool isHeld = false)
+internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]? image = null, bool isHeld = false)
     : IDisposable
 {
     private const int PageSize = 4096;
@@ -24,6 +28,14 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
 
     private SqliteConnection? _connection;
     private Cipher? _cipher;
+
+    static SealedDatabase()
+    {
+        // Loads the engine and, before its first connection, stops it counting every allocation under a lock of the
+        // whole process: nothing here reads the counts, and each statement takes that lock for every block it uses.
+        new SqliteConnection().Dispose();
+        _ = raw.sqlite3_config(raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
 
     private SqliteConnection Connection => _connection ??= Connect();
 
@@ -74,52 +86,47 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
 
     /// <summary>Whether SQLite finds every page, link and entry of the file where it belongs.</summary>
     /// <exception cref="ServiceException">The file cannot be reached, which says nothing of what it holds.</exception>
-    public bool IsSound()
-    {
-        try
-        {
-            return Guarded(() =>
-            {
-                using var command = Connection.CreateCommand();
-                command.CommandText = "PRAGMA integrity_check(1)";
-                return command.ExecuteScalar() as string == "ok" && HasSoundHeader();
-            });
-        }
-        catch (ServiceException failure) when (IsDamage(failure))
-        {
-            return false;
-        }
-    }
+    public bool IsSound() => IsSound(() => Connection, () => image ?? ReadHeader());
 
     /// <summary>
-    /// Copies the file, as it stands after the last commit, to <paramref name="copyPath"/>, whole or not at all. The
-    /// copy shares this file's key.
+    /// Copies the file, as it stands after the last commit, to <paramref name="copyPath"/>, whole or not at all, where
+    /// SQLite finds the copy sound. The copy shares this file's key.
     /// </summary>
+    /// <returns>Whether the copy was sound and took the place of the last one; the last one stays where it was not.</returns>
     /// <remarks>
-    /// SQLite writes the copy entry by entry into a file of its own, with no journal and no space left over from
-    /// earlier versions, so that it can be read without anything beside it. It does not wait for the disk, and so the
-    /// copy is flushed before it takes the place of the last one.
+    /// SQLite hands over every page as its last commit left them, log and file together, and the copy is checked whole
+    /// in memory before it is written, so that what is kept is what was checked. It is marked as a file with no log,
+    /// so that it can be read without anything beside it, and flushed before it takes the place of the last one.
     /// </remarks>
-    public void BackUpTo(string copyPath) =>
+    public bool BackUpTo(string copyPath) =>
         Guarded(() =>
         {
+            var copy = Serialize();
+            if (!HasSoundHeader(copy))
+            {
+                return false;
+            }
+
+            (copy[18], copy[19]) = (1, 1);
+            using (var opened = ConnectTo(copy))
+            {
+                if (!IsSound(() => opened, () => copy))
+                {
+                    return false;
+                }
+            }
+
             var draft = $"{copyPath}.new";
             try
             {
-                File.Delete(draft);
-                using (var command = Connection.CreateCommand())
+                using (var written = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, 0))
                 {
-                    command.CommandText = "VACUUM INTO $draft";
-                    command.Parameters.AddWithValue("$draft", draft);
-                    command.ExecuteNonQuery();
-                }
-
-                using (var written = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-                {
+                    written.Write(copy);
                     written.Flush(flushToDisk: true);
                 }
 
                 File.Move(draft, copyPath, overwrite: true);
+                return true;
             }
             catch
             {
@@ -133,6 +140,49 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
                 throw;
             }
         });
+
+    /// <summary>Every page of the file, read through SQLite, so that what the log holds counts as written.</summary>
+    private byte[] Serialize()
+    {
+        var pages = raw.sqlite3_serialize(Connection.Handle, "main", out var size, 0);
+        if (pages == IntPtr.Zero && size == 0)
+        {
+            return [];
+        }
+
+        if (pages == IntPtr.Zero)
+        {
+            throw new SqliteException($"{Path.GetFileName(path)} could not be read whole.", raw.SQLITE_NOMEM);
+        }
+
+        try
+        {
+            var copy = new byte[size];
+            Marshal.Copy(pages, copy, 0, copy.Length);
+            return copy;
+        }
+        finally
+        {
+            raw.sqlite3_free(pages);
+        }
+    }
+
+    private bool IsSound(Func<SqliteConnection> connection, Func<byte[]> header)
+    {
+        try
+        {
+            return Guarded(() =>
+            {
+                using var command = connection().CreateCommand();
+                command.CommandText = "PRAGMA integrity_check(1)";
+                return command.ExecuteScalar() as string == "ok" && HasSoundHeader(header());
+            });
+        }
+        catch (ServiceException failure) when (IsDamage(failure))
+        {
+            return false;
+        }
+    }
 
     /// <summary>Whether a failure means that the file's structure is damaged, rather than that it cannot be reached.</summary>
     public static bool IsDamage(ServiceException failure) =>
@@ -182,30 +232,107 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
 
     /// <summary>
     /// Moves the file, with its key and its journal, to a new name that it returns, under which they stay together. A
-    /// folder in the place of any of them goes with them. The next use starts afresh.
+    /// folder in the place of any of them goes with them. The next use starts afresh. Nothing moves unless all of it
+    /// does: what fails on the way, as a full disk fails the key's copy, leaves everything where it was.
     /// </summary>
     /// <param name="keepsKey">The key is copied rather than moved, for a new file that holds what could be saved.</param>
     public string SetAside(bool keepsKey = false)
     {
         Dispose();
         var aside = AsideName();
-        foreach (var suffix in Suffixes)
+
+        // The copy is written whole before anything moves: a file kept aside without its key never opens again.
+        if (keepsKey && File.Exists(KeyPath))
         {
-            if (keepsKey && suffix == ".key" && File.Exists(KeyPath))
+            CopyWhole(KeyPath, aside + ".key");
+        }
+
+        List<string> moved = [];
+        try
+        {
+            foreach (var suffix in Suffixes.Where(suffix => !keepsKey || suffix != ".key"))
             {
-                File.Copy(KeyPath, aside + suffix);
+                if (File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, aside + suffix);
+                }
+                else if (Directory.Exists(path + suffix))
+                {
+                    Directory.Move(path + suffix, aside + suffix);
+                }
+                else
+                {
+                    continue;
+                }
+
+                moved.Add(suffix);
             }
-            else if (File.Exists(path + suffix))
-            {
-                File.Move(path + suffix, aside + suffix);
-            }
-            else if (Directory.Exists(path + suffix))
-            {
-                Directory.Move(path + suffix, aside + suffix);
-            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            PutBack(aside, moved, keepsKey);
+            throw;
         }
 
         return aside;
+    }
+
+    /// <summary>
+    /// Undoes <see cref="SetAside"/> where the new file could not be begun: whatever was begun in its place is removed,
+    /// and what was set aside goes back, so that the next start meets the same damage.
+    /// </summary>
+    public void TakeBack(string aside, bool keepsKey)
+    {
+        Dispose();
+        var moved = Suffixes.Where(suffix => !keepsKey || suffix != ".key").ToList();
+        foreach (var suffix in moved.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Delete(path + suffix);
+        }
+
+        PutBack(aside, moved, keepsKey);
+    }
+
+    private void PutBack(string aside, IEnumerable<string> moved, bool keepsKey)
+    {
+        foreach (var suffix in moved)
+        {
+            if (File.Exists(aside + suffix))
+            {
+                File.Move(aside + suffix, path + suffix);
+            }
+            else if (Directory.Exists(aside + suffix))
+            {
+                Directory.Move(aside + suffix, path + suffix);
+            }
+        }
+
+        if (keepsKey)
+        {
+            File.Delete(aside + ".key");
+        }
+    }
+
+    /// <summary>A copy that is there whole, flushed to the disk, or not at all; only its owner may read it.</summary>
+    private static void CopyWhole(string from, string to)
+    {
+        try
+        {
+            using var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var copy = OwnerOnlyFile.Create(to);
+            source.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(to);
+            }
+            catch (IOException) { }
+
+            throw;
+        }
     }
 
     /// <summary>Copies the file, with its key and its journal, to a new name that it returns. Nothing here changes.</summary>
@@ -289,21 +416,21 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
 
     private SqliteConnection Connect()
     {
+        if (image is not null)
+        {
+            return ConnectTo(image);
+        }
+
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Pooling = false,
             DefaultTimeout = 2,
-            Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
-            if (isReadOnly)
-            {
-                return connection;
-            }
 
             using var command = connection.CreateCommand();
             if (isHeld && raw.sqlite3_db_readonly(connection.Handle, "main") == 0)
@@ -331,26 +458,64 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, bool i
         }
     }
 
+    /// <summary>A database in memory that holds <paramref name="pages"/> and only reads them.</summary>
+    private static SqliteConnection ConnectTo(byte[] pages)
+    {
+        var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+        try
+        {
+            connection.Open();
+            var held = raw.sqlite3_malloc64(Math.Max(pages.Length, 1));
+            if (held == IntPtr.Zero)
+            {
+                throw new SqliteException("There is no memory to read the saves.", raw.SQLITE_NOMEM);
+            }
+
+            Marshal.Copy(pages, 0, held, pages.Length);
+
+            // SQLite frees the pages with the connection, and at once when it refuses them.
+            var result = raw.sqlite3_deserialize(
+                connection.Handle,
+                "main",
+                held,
+                pages.Length,
+                pages.Length,
+                raw.SQLITE_DESERIALIZE_FREEONCLOSE | raw.SQLITE_DESERIALIZE_READONLY
+            );
+            SqliteException.ThrowExceptionForRC(result, connection.Handle);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The start of the file's first page, as much of it as there is.</summary>
+    private byte[] ReadHeader()
+    {
+        var header = new byte[24];
+        using var file = new FileStream(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete,
+            0
+        );
+        return header[..file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
+    }
+
     /// <summary>
     /// The fields of the first page that SQLite trusts without checking: read and write versions, reserved bytes and
     /// payload fractions. A flip there leaves the file readable but refuses every write, or reads pages wrongly.
     /// </summary>
-    private bool HasSoundHeader()
-    {
-        Span<byte> header = stackalloc byte[24];
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
-        {
-            if (file.Read(header) < header.Length)
-            {
-                return false;
-            }
-        }
-
-        return header[18] is 1 or 2
-            && header[19] is 1 or 2
-            && header[20] == 0
-            && header[21..24].SequenceEqual((byte[])[64, 32, 32]);
-    }
+    private static bool HasSoundHeader(byte[] header) =>
+        header.Length >= 24
+        && header[18] is 1 or 2
+        && header[19] is 1 or 2
+        && header[20] == 0
+        && header.AsSpan(21, 3).SequenceEqual((byte[])[64, 32, 32]);
 
     private void Guarded(Action work) =>
         Guarded(() =>

@@ -8,6 +8,7 @@ public sealed class UnreadableFiles
 {
     private readonly List<(string Name, string Problem)> _reports = [];
     private readonly HashSet<string> _wholes = [];
+    private readonly HashSet<string> _shipped = [];
 
     /// <summary>The files' names, each once, in the order they were found.</summary>
     public IEnumerable<string> Names => _reports.Select(report => report.Name).Distinct();
@@ -18,13 +19,22 @@ public sealed class UnreadableFiles
     /// <summary>Whether nothing of the file could be read, so that defaults stand in for all of it.</summary>
     public bool IsWhole(string name) => _wholes.Contains(name);
 
+    /// <summary>Whether the file came with the game, so that installing it again mends it.</summary>
+    public bool IsShipped(string name) => _shipped.Contains(name);
+
     /// <param name="isWhole">Nothing of the file could be read, rather than part of it.</param>
-    public void Report(string name, string problem, bool isWhole = false)
+    /// <param name="isShipped">The file came with the game, rather than from the player's data folder.</param>
+    public void Report(string name, string problem, bool isWhole = false, bool isShipped = false)
     {
         _reports.Add((name, problem));
         if (isWhole)
         {
             _wholes.Add(name);
+        }
+
+        if (isShipped)
+        {
+            _shipped.Add(name);
         }
 
         Log.Warning($"{name}: {problem}");

@@ -160,6 +160,8 @@ public sealed class StepFocusTests
             "collect_tip",
             "visit_shop",
             "investor",
+            "move_on",
+            "merge_pets",
         ];
         var data = new TheoryData<string, int, int>();
         foreach (var hand in hands)
@@ -197,6 +199,33 @@ public sealed class StepFocusTests
         Assert.True(target is null || bubble.Intersect(target.Bounds.Inset(1)).IsEmpty, "the text covers its target");
         var controls = HiddenControls(player, bubble);
         Assert.True(controls.Count == 0, $"the text at {bubble} hides {string.Join(", ", controls)}");
+
+        // In a window what stands near the target is what the text talks about: the cards to merge, the next stop.
+        if (UIManager.Instance.Modals.Top is { } window && target?.IsWithin(window) == true)
+        {
+            var hidden = Hidden(bubble, glove);
+            Assert.True(hidden.Count == 0, $"the text at {bubble} hides {string.Join(", ", hidden)}");
+            var underGlove = UnderGlovesHand(glove, target);
+            Assert.True(underGlove.Count == 0, $"the glove at {glove} lies over {string.Join(", ", underGlove)}");
+        }
+    }
+
+    /// <summary>
+    /// The texts and pictures of the top window, its target aside, that the glove's hand lies on: the fingers and the
+    /// palm, which fill the middle of its box from the fingertip down, for its corners and its cuff are empty or thin.
+    /// </summary>
+    private static List<string> UnderGlovesHand(Rect glove, Node target)
+    {
+        var hand = Rect.Around(glove.Center, glove.Size * 0.7f);
+        return
+        [
+            .. from widget in Shown(UIManager.Instance.Modals.Top!)
+            where widget.IsActiveInScene && !widget.IsWithin(target) && !target.IsWithin(widget)
+            let bounds = widget is Label label ? label.TextBounds : widget.Bounds.Inset(Touching)
+            let overlap = bounds.Intersect(hand)
+            where !overlap.IsEmpty && overlap != hand
+            select $"{widget.Path} at {bounds}",
+        ];
     }
 
     private static Player ReachStep(

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Runtime.Core;
 
 /// <summary>
-/// What a boot that cannot go on shows: which file is broken, where and why, and a way out. It stands above everything,
+/// What a boot that cannot go on shows: which file is broken and where, and a way out. It stands above everything,
 /// the loading overlay included.
 /// </summary>
 public sealed class BootFailureScreen : View
@@ -44,7 +44,8 @@ public sealed class BootFailureScreen : View
                     "One of the game's files is damaged, so the game cannot start:\n\n{0}\n\nInstalling the game again mends it."
                 )
                 : Text("boot_failed_other", "Something went wrong while the game was starting:\n\n{0}"),
-            failure.Message
+            // A parser's words say nothing to the player: the file and the line are what they can pass on.
+            DamagedFile.PlaceOf(failure) ?? failure.Message
         );
         _quit.Label.Text = Text("quit", "Quit");
     }

@@ -151,7 +151,9 @@ public sealed partial class GameManager
         var unreadable = GameHost.Current.Get<UnreadableFiles>();
         foreach (var name in unreadable.Names)
         {
-            ConfirmActionModal.Inform(LocalizationManager.TellUnreadable(name, unreadable.IsWhole(name)));
+            ConfirmActionModal.Inform(
+                LocalizationManager.TellUnreadable(name, unreadable.IsWhole(name), unreadable.IsShipped(name))
+            );
         }
     }
 

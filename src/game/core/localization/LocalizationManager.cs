@@ -77,9 +77,14 @@ public static class LocalizationManager
         return Current.Format.Salvage(text, values);
     }
 
-    /// <summary>What the player is told of a file of which some or, when whole, all could not be read.</summary>
-    public static string TellUnreadable(string name, bool isWhole = false) =>
-        name == SystemLanguage.English.GetPath() ? Format("texts_file_damaged", name)
+    /// <summary>
+    /// What the player is told of a file of which some or, when whole, all could not be read. A file that came with
+    /// the game is mended by installing it again; one of the player's own is left for them to mend.
+    /// </summary>
+    public static string TellUnreadable(string name, bool isWhole = false, bool isShipped = false) =>
+        Enum.GetValues<SystemLanguage>().Any(language => language.GetPath() == name)
+            ? Format(isWhole ? "texts_file_unread" : "texts_file_damaged", name)
+        : isShipped ? Format("game_file_damaged", name)
         : isWhole ? Format("data_file_unread_whole", name)
         : Format("data_file_unread", name);
 
@@ -153,7 +158,7 @@ public static class LocalizationManager
         }
         catch (JsonException failure)
         {
-            throw new InvalidDataException($"{path}: {failure.Message}", failure);
+            throw DamagedFile.Failure(path, $"line {failure.LineNumber + 1}", failure.Message, failure);
         }
     }
 
@@ -212,10 +217,15 @@ public static class LocalizationManager
                 // English stands in for a language that cannot be read, and the player is told.
                 GameHost
                     .Current.Get<UnreadableFiles>()
-                    .Report(language.GetPath(), $"English stands in: {failure.Message}");
+                    .Report(
+                        language.GetPath(),
+                        $"English stands in: {failure.Message}",
+                        isWhole: true,
+                        isShipped: true
+                    );
                 if (GameManager.Instance.IsBooted)
                 {
-                    ConfirmActionModal.Inform(TellUnreadable(language.GetPath()));
+                    ConfirmActionModal.Inform(TellUnreadable(language.GetPath(), isWhole: true));
                 }
 
                 (Texts, language) = (English, SystemLanguage.English);
@@ -250,7 +260,9 @@ public static class LocalizationManager
             }
 
             var standIn = language == SystemLanguage.English ? "its words show as they stand" : "English stands in";
-            GameHost.Current.Get<UnreadableFiles>().Report(path, $"\"{key}\" is broken, {standIn}: {failure.Message}");
+            GameHost
+                .Current.Get<UnreadableFiles>()
+                .Report(path, $"\"{key}\" is broken, {standIn}: {failure.Message}", isShipped: true);
             if (_reported.Add(path) && GameManager.Instance.IsBooted)
             {
                 ConfirmActionModal.Inform(TellUnreadable(path));

@@ -37,7 +37,7 @@ internal static class TableJson
         catch (JsonException error)
         {
             var reason = error.Message.Split(" Path: ")[0];
-            throw new InvalidDataException($"{path}, line {error.LineNumber + 1}, {error.Path}: {reason}", error);
+            throw DamagedFile.Failure(path, $"line {error.LineNumber + 1}", $"{error.Path}: {reason}", error);
         }
     }
 

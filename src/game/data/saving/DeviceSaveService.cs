@@ -106,9 +106,12 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     {
         if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
         {
-            var text = LocalizationManager.GetLocalize("saves_not_written");
-
-            // A file or folder that the game could not mend is the cause, and only the player can mend it.
+            // A full disk, or a file or folder that the game could not mend, is the cause, and only the player can
+            // mend it: the notice says which, and where.
+            var folder = GameHost.Current.Get<GameOptions>().DataFolder;
+            var text = DiskRoom.IsFull(folder)
+                ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
+                : LocalizationManager.GetLocalize("saves_not_written");
             if (store.UnwritableFile is { } blocking)
             {
                 text = $"{text}\n\n{blocking}";

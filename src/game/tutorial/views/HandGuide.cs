@@ -200,9 +200,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
         else if (isStacked && !isFocused)
         {
-            textSide = handSide = FindRoom(target, bounds, style, textSide == PositionType.Top)
-                ? PositionType.Top
-                : PositionType.Bottom;
+            (textSide, handSide) = FindRoom(target, bounds, style, textSide == PositionType.Top);
         }
         else
         {
@@ -212,11 +210,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _glove.IsActive = handSide != PositionType.No;
         if (_glove.IsActive)
         {
-            PlaceGlove(bounds, handSide, style.HandOffset);
+            // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
+            var isTurned = isStacked && !isFocused && IsAcross(handSide) && !IsAcross(textSide);
+            PlaceGlove(bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset, isTurned);
         }
 
         var center =
             textSide == PositionType.No ? NotePlace
+            : isStacked && handSide != textSide ? BubbleCenter(bounds, textSide, style) + _bubbleShift
             : isStacked ? StackedBubbleCenter(bounds, textSide, style)
             : BubbleCenter(hole, textSide, style);
 
@@ -272,9 +273,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return room >= glove + ScreenMargin + bubble[axis] ? side : Opposite(side);
     }
 
-    private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset)
+    private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset, bool atEdge = false)
     {
-        var (away, tip) = Tip(bounds, side);
+        var (away, tip) = Tip(bounds, side, atEdge);
         tip += offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
@@ -295,7 +296,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
-    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
+    /// <param name="atEdge">Whether beside the target the fingertip rests just inside its edge, not by its middle.</param>
+    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side, bool atEdge = false)
     {
         var away = Away(side);
         if (side == PositionType.Center)
@@ -305,7 +307,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         if (IsAcross(side))
         {
-            return (away, bounds.Center + away * MathF.Min(bounds.Width / 2, FingerReach));
+            var near = MathF.Min(bounds.Width / 2, FingerReach);
+            return (away, bounds.Center + away * (atEdge ? MathF.Max(near, bounds.Width / 2 - FingerReach) : near));
         }
 
         // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
@@ -352,23 +355,39 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, then along beside the glove,
     /// and else tries the other side of the target; where nothing is free it takes the place where it covers least.
     /// What is found is kept for a moment while the target is still, so that the bubble does not hop about, and then
-    /// sought again, for the screen around it changes.
+    /// sought again, for the screen around it changes. In a window the glove may lie over nothing the text names;
+    /// where neither side leaves room for both, the glove points from beside the target.
     /// </summary>
-    private bool FindRoom(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
+    /// <returns>The sides of the text and of the glove.</returns>
+    private (PositionType Text, PositionType Hand) FindRoom(
+        Node target,
+        Rect bounds,
+        FocusStyle style,
+        bool isAboveByDefault
+    )
     {
         var now = FrameTime.Current.UnscaledElapsed;
-        if (IsRoomKnown(bounds, PositionType.Top, now))
+        if (!IsRoomKnown(bounds, PositionType.Top, now))
         {
-            return _isAboveByRoom;
+            _gloveBeside = PositionType.No;
+            _isAboveByRoom = FindRoomAboveOrBelow(target, bounds, style, isAboveByDefault);
         }
 
+        var textSide = _isAboveByRoom ? PositionType.Top : PositionType.Bottom;
+        return (textSide, _gloveBeside == PositionType.No ? textSide : _gloveBeside);
+    }
+
+    private bool FindRoomAboveOrBelow(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
+    {
+        var now = FrameTime.Current.UnscaledElapsed;
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, PositionType.Top, _bubble.Size, now);
         var window = WindowOf(target);
         CollectContent(bounds, window);
 
         // On the stage the glove's words stay by it; a window is small enough for them to read as its anywhere.
-        var farCost = window == Canvas.Current.Root ? FarCost : 0;
-        var least = (Covered: int.MaxValue, IsAbove: isAboveByDefault, Shift: Vector2.Zero);
+        var isInWindow = window != Canvas.Current.Root;
+        var farCost = isInWindow ? 0 : FarCost;
+        var least = new Room(int.MaxValue, isAboveByDefault, Vector2.Zero, PositionType.No);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
             // The usual side may cover what lies beside the target; the other must leave it be.
@@ -383,6 +402,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             // Away from the glove while the text still reads as its own words; then level with the glove on either
             // side of it; then further away, and last beyond it on either side.
             var side = isAbove ? PositionType.Top : PositionType.Bottom;
+            var underGlove = isInWindow ? HandCover(bounds, side) : 0;
             for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
             {
                 var (shift, isBeside) = Shift(move, isAbove, style);
@@ -397,21 +417,26 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
                 // Far from the glove the text reads as no one's, which is worth hiding a corner of the stage for.
                 var isFar = move > NearShifts + 2 * BesideShifts;
-                var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0);
+                var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0) + underGlove;
                 if (covered == 0)
                 {
-                    return _isAboveByRoom = isAbove;
+                    return isAbove;
                 }
 
                 if (covered < least.Covered)
                 {
-                    least = (covered, isAbove, _bubbleShift);
+                    least = new Room(covered, isAbove, _bubbleShift, PositionType.No);
                 }
             }
         }
 
-        (_, _isAboveByRoom, _bubbleShift) = least;
-        return _isAboveByRoom;
+        if (isInWindow && FindRoomWithGloveBeside(target, bounds, style, isAboveByDefault, ref least))
+        {
+            return least.IsAbove;
+        }
+
+        (_bubbleShift, _gloveBeside) = (least.Shift, least.GloveBeside);
+        return least.IsAbove;
     }
 
     /// <summary>

@@ -1,0 +1,99 @@
+namespace Runtime.Tutorial;
+
+public sealed partial class HandGuide
+{
+    // How far along its side of the target a text may move, in steps, while the glove points from beside it.
+    private const int AlongShifts = 10;
+
+    // How much of the glove's box its fingers and palm fill, about its middle.
+    private const float HandShare = 0.7f;
+
+    private PositionType _gloveBeside = PositionType.No;
+
+    /// <summary>A place tried for the text, with what it covers, and the side of the glove when it is beside the target.</summary>
+    private readonly record struct Room(int Covered, bool IsAbove, Vector2 Shift, PositionType GloveBeside);
+
+    /// <summary>
+    /// The glove points from beside the target, on the side nearer the middle of the screen first, where it lies over
+    /// nothing but the target; the text stands above or below the target, moved along it and further off until it
+    /// covers nothing, never over the glove. A button under a row of cards, with no room for both between them, keeps
+    /// its text off the cards so. Takes the place found, or else the one that covers least if it covers less than
+    /// <paramref name="least"/>.
+    /// </summary>
+    /// <returns>Whether a place that covers nothing was found.</returns>
+    private bool FindRoomWithGloveBeside(
+        Node target,
+        Rect bounds,
+        FocusStyle style,
+        bool isAboveByDefault,
+        ref Room least
+    )
+    {
+        var screen = Rect.OfSize(Size);
+        var rightFirst = bounds.Center.X < Size.X / 2;
+        foreach (
+            var gloveSide in (ReadOnlySpan<PositionType>)
+                [
+                    rightFirst ? PositionType.Right : PositionType.Left,
+                    rightFirst ? PositionType.Left : PositionType.Right,
+                ]
+        )
+        {
+            var glove = GloveRectBeside(bounds, gloveSide, atEdge: true);
+            if (
+                WithRoom(gloveSide, bounds, GloveReach, Vector2.Zero) != gloveSide
+                || !IsFree(glove.Intersect(screen), except: target)
+                || HandCover(bounds, gloveSide) > 0
+            )
+            {
+                continue;
+            }
+
+            foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
+            {
+                var side = isAbove ? PositionType.Top : PositionType.Bottom;
+                var origin = BubbleCenter(bounds, side, style);
+                for (var distance = 0; distance <= NearShifts; distance++)
+                {
+                    for (var move = 0; move <= 2 * AlongShifts; move++)
+                    {
+                        var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
+                        var shift = (Away(side) * distance + Vector2.UnitX * step) * BubbleStep;
+                        var bubble = Swollen(BubbleRect(origin + shift));
+                        if (!bubble.Intersect(glove).IsEmpty || !bubble.Intersect(bounds).IsEmpty)
+                        {
+                            continue;
+                        }
+
+                        var covered = Covered(bubble) + ContentPoints(bubble);
+                        if (covered < least.Covered)
+                        {
+                            least = new Room(covered, isAbove, shift, gloveSide);
+                        }
+
+                        if (covered == 0)
+                        {
+                            (_bubbleShift, _gloveBeside) = (shift, gloveSide);
+                            return true;
+                        }
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How much of what the window shows the glove's fingers and palm would lie on, pointing from this side of the
+    /// target, in the points of <see cref="ContentPoints"/>: a glove over a name or a bar seems to point at it.
+    /// </summary>
+    private int HandCover(Rect bounds, PositionType side)
+    {
+        var (away, tip) = Tip(bounds, side, atEdge: IsAcross(side));
+        var (size, poke) = (GloveSize * _gloveFit, PokeLength * _gloveFit);
+        var middle = tip + away * (size * (0.5f - FingertipAnchor.Fraction.Y) + poke / 2);
+        var hand = Rect.Around(middle, new Vector2(size * HandShare) + Vector2.Abs(away) * poke);
+        return ContentPoints(hand);
+    }
+}
