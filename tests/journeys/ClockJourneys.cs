@@ -58,7 +58,7 @@ public sealed class ClockJourneys
     }
 
     [Fact]
-    public void An_event_run_taken_over_by_a_start_three_years_ahead_is_played_on_once_the_clock_is_right()
+    public void An_event_run_is_played_on_through_a_start_three_years_ahead_and_one_with_the_clock_right()
     {
         // A calendar on which the run that the player is in lasts most of the year, and the next one starts a year on.
         const string Calendar = """
@@ -73,15 +73,15 @@ public sealed class ClockJourneys
         var (id, stalls, upgrades) = (run.CurrentEventId, run.Stalls.Count, run.Upgrades.Count);
         Assert.NotEqual(0, upgrades);
 
-        player.Restart(after: TimeSpan.FromDays(1095));
-        Assert.False(GameplayManager.Instance.IsInEventWorld);
-        Assert.NotEqual(id, player.Data.MiningWorldEvent.CurrentEventId);
-
-        player.Restart(after: TimeSpan.FromDays(-1095));
-        run = player.Data.MiningWorldEvent;
-        Assert.True(GameplayManager.Instance.IsInEventWorld);
-        Assert.Equal((id, stalls, upgrades), (run.CurrentEventId, run.Stalls.Count, run.Upgrades.Count));
-        Assert.All(run.Stalls.Values, stall => Assert.Equal(30, stall.Level));
+        foreach (var days in new[] { 1095, -1095 })
+        {
+            player.Restart(after: TimeSpan.FromDays(days));
+            run = player.Data.MiningWorldEvent;
+            Assert.True(GameplayManager.Instance.IsInEventWorld);
+            Assert.Equal((id, stalls, upgrades), (run.CurrentEventId, run.Stalls.Count, run.Upgrades.Count));
+            Assert.All(run.Stalls.Values, stall => Assert.Equal(30, stall.Level));
+            Assert.False(player.Saves.PlayerMiningWorldEventOperation.ShouldClaimRewardsRanking());
+        }
     }
 
     [Fact]

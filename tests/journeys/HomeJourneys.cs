@@ -90,9 +90,9 @@ public sealed class HomeJourneys
     }
 
     [Theory]
-    [InlineData(9f / 16, 1)]
-    [InlineData(16f / 9, 3)]
-    [InlineData(21f / 9, 3)]
+    [InlineData(9f / 16, 3)]
+    [InlineData(16f / 9, 6)]
+    [InlineData(21f / 9, 6)]
     public void A_page_fills_the_window_and_sets_its_shelves_side_by_side_where_it_is_wide(float aspect, int abreast)
     {
         using var player = Player.At(1, 2, setup: new PlayerSetup { Aspect = aspect });
@@ -105,17 +105,13 @@ public sealed class HomeJourneys
         Assert.Equal(Rect.OfSize(canvas.Size), page.Bounds);
         Assert.Equal(Rect.OfSize(canvas.Size), player.Find("backdrop").Bounds);
 
-        var panes = page.FindAllBelow<Flow>()
-            .Single(flow => flow.Name == "panes" && flow.IsActiveInScene)
-            .Children.ToArray()
-            .OfType<Widget>()
-            .Where(pane => pane.IsActive)
+        var packs = page.FindAllBelow<Widget>()
+            .Where(pack => pack.IsActiveInScene && pack.Name.StartsWith("store-buy-gem", StringComparison.Ordinal))
             .ToList();
-        Assert.Equal(abreast, panes.Count(pane => MathF.Abs(pane.Bounds.Min.Y - panes[0].Bounds.Min.Y) < 0.5f));
-        Assert.All(panes, pane => Assert.Equal(Page.PhoneContentWidth, pane.Bounds.Width, 0.5f));
+        Assert.Equal(abreast, packs.Count(pack => MathF.Abs(pack.Bounds.Min.Y - packs[0].Bounds.Min.Y) < 0.5f));
         Assert.Equal(
             canvas.Size.X / 2,
-            (panes.Min(pane => pane.Bounds.Min.X) + panes.Max(pane => pane.Bounds.Max.X)) / 2,
+            (packs.Min(pack => pack.Bounds.Min.X) + packs.Max(pack => pack.Bounds.Max.X)) / 2,
             1f
         );
     }

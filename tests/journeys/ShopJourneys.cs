@@ -211,6 +211,99 @@ public sealed class ShopJourneys
         Assert.Equal(0, player.Balance(MoneyType.Gem));
     }
 
+    // Whatever the window's shape, a sheet's cards fill the width they have wherever it is scrolled: no column of a
+    // wide window is left to paper alone, and a short card at the head of a sheet leaves no bare side under it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void Every_sheet_fills_the_width_it_has_wherever_it_is_scrolled(int width, int height)
+    {
+        (int World, int Stage, string Tab)[] sheets =
+        [
+            (2, 2, "shop_tab_offers"),
+            (1, 3, "shop_tab_boxes"),
+            (2, 2, "shop_tab_boxes"),
+            (2, 2, "shop_tab_gems"),
+        ];
+        var bare = new List<string>();
+        foreach (var (world, stage, tab) in sheets)
+        {
+            using var player = Player.At(world, stage);
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.Tap("home/shop");
+            player.Tap($"shop/{tab}");
+            var scroll = player.Find("shop").FindAllBelow<ScrollView>().Single(view => view.IsActiveInScene);
+            foreach (var position in (float[])[1, 0.5f, 0])
+            {
+                scroll.NormalizedPosition = position;
+                player.Step();
+                var filled = FilledShare(scroll);
+                if (filled < 0.7f)
+                {
+                    bare.Add($"{tab} in {world}-{stage} at {position}: {filled:P0}");
+                }
+            }
+        }
+
+        Assert.Empty(bare);
+    }
+
+    [Fact]
+    public void A_box_shows_its_times_off_its_picture()
+    {
+        using var player = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        player.Host.Canvas.Fit(new Vector2(1920, 1080));
+        player.Tap("home/shop");
+        var timed = 0;
+        foreach (var box in player.Find("shop").FindAllBelow<ShopGachaItemControl>())
+        {
+            // The largest picture that takes room is the box; its glow floats behind it.
+            var picture = box.FindAllBelow<Image>()
+                .Where(image => !image.IsFloating)
+                .MaxBy(image => image.Size.X * image.Size.Y)!
+                .Bounds;
+            foreach (var pill in box.FindAllBelow<Pill>().Where(pill => pill.IsActiveInScene))
+            {
+                var overlap = pill.Bounds.Intersect(picture).Size;
+                Assert.True(overlap.X <= 0 || overlap.Y <= 0, $"{pill.Path} lies on the picture {picture}");
+                timed++;
+            }
+        }
+
+        Assert.True(timed > 0, "no box of the event shows its time");
+    }
+
+    // The share of the view's width that the cards and headings cover, on average over the lines of the view that lie
+    // between the first and the last of them.
+    private static float FilledShare(ScrollView scroll)
+    {
+        var view = scroll.Bounds;
+        var parts = scroll
+            .Content.FindAllBelow<Widget>()
+            .Where(part => part is ShopCard || part.Name == Kit.SectionName)
+            .Where(part => part.IsActiveInScene)
+            .Select(part => part.Bounds.Intersect(view))
+            .Where(part => !part.IsEmpty)
+            .ToList();
+        var (sum, lines) = (0f, 0);
+        for (var y = parts.Min(part => part.Min.Y); y < parts.Max(part => part.Max.Y); y += 10, lines++)
+        {
+            var (covered, end) = (0f, float.NegativeInfinity);
+            foreach (var part in parts.Where(part => part.Min.Y <= y && y < part.Max.Y).OrderBy(part => part.Min.X))
+            {
+                covered += Math.Max(0, part.Max.X - Math.Max(part.Min.X, end));
+                end = Math.Max(end, part.Max.X);
+            }
+
+            sum += covered / view.Width;
+        }
+
+        return sum / lines;
+    }
+
     private static Player Shopper(int gems)
     {
         var player = Player.At(1, 3);

@@ -81,20 +81,23 @@ public sealed class ScheduledEventTests : IDisposable
             ];
     }
 
-    [Fact]
-    public void A_merchant_run_taken_over_by_a_clock_set_years_ahead_comes_back_with_its_coins_and_stock()
+    [Theory]
+    [InlineData(1095)]
+    [InlineData(-1095)]
+    public void A_merchant_run_keeps_its_coins_and_stock_through_a_start_with_the_clock_years_off(int days)
     {
         Merchant.CheckAndInitMerchantEvent(5, _start, _start + Day);
         Merchant.ResetRewards();
         var stock = _game.Saves.PlayerData.Event.MerchantFilledRewards.ToArray();
         _game.Saves.PlayerResourceOperation.AddResource(MoneyType.MerchantCoin, 500, ResourceEarnSourceType.None);
 
-        AheadAndBack(
+        OffAndBack(
+            TimeSpan.FromDays(days),
             (id, start) => Merchant.CheckAndInitMerchantEvent(id, start, start + Day),
-            whileAhead: () => Assert.Equal(0, Coins())
+            whileOff: () => Assert.Equal((true, 500), (Merchant.IsCanShow(), Coins()))
         );
 
-        Assert.Equal(500, Coins());
+        Assert.Equal((true, 500), (Merchant.IsCanShow(), Coins()));
         Assert.Equal(stock, _game.Saves.PlayerData.Event.MerchantFilledRewards);
         Assert.Equal(
             DataConfigManager.Instance.Load<MerchantEventConfig>().Data.LimitResetTime - 1,
@@ -104,8 +107,10 @@ public sealed class ScheduledEventTests : IDisposable
         BigInteger Coins() => _game.Saves.PlayerResourceOperation.GetResource(MoneyType.MerchantCoin);
     }
 
-    [Fact]
-    public void A_challenge_run_taken_over_by_a_clock_set_years_ahead_comes_back_with_its_levels_and_claims()
+    [Theory]
+    [InlineData(1095)]
+    [InlineData(-1095)]
+    public void A_challenge_run_keeps_its_levels_and_claims_through_a_start_with_the_clock_years_off(int days)
     {
         var quest = DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests[0];
         Challenge.CheckAndInitChallengeEvent(5, _start, _start + Day);
@@ -114,12 +119,13 @@ public sealed class ScheduledEventTests : IDisposable
         var level = Challenge.GetQuests()[quest.QuestId].RequireNumber.Keys.Single();
         Challenge.ClaimedQuest(quest, level);
 
-        AheadAndBack(
+        OffAndBack(
+            TimeSpan.FromDays(days),
             (id, start) => Challenge.CheckAndInitChallengeEvent(id, start, start + Day),
-            whileAhead: () =>
+            whileOff: () =>
             {
                 Challenge.InitQuests();
-                Assert.Equal(QuestStateType.InProgress, Challenge.GetQuests()[quest.QuestId].QuestStateType);
+                Assert.Equal(QuestStateType.Claimed, Challenge.GetQuests()[quest.QuestId].QuestStateType);
             }
         );
         Challenge.InitQuests();
@@ -129,62 +135,64 @@ public sealed class ScheduledEventTests : IDisposable
     }
 
     [Fact]
-    public void Claims_and_coins_of_runs_played_while_the_clock_was_years_ahead_wait_for_their_own_time()
+    public void Claims_and_coins_of_runs_played_while_the_clock_stayed_years_ahead_wait_for_their_own_time()
     {
         var quest = DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests[0];
         var years = TimeSpan.FromDays(1095);
-        Challenge.CheckAndInitChallengeEvent(5, _start, _start + Day);
-        Merchant.CheckAndInitMerchantEvent(5, _start, _start + Day);
+        Schedule(5, _start);
 
-        _game.Clock.Advance(years);
-        _game.Restart();
-        Schedule(100, _start + years);
+        // A leap of years is believed at the second start that finds it.
+        StartAt(years, 100, _start + years);
+        StartAt(TimeSpan.Zero, 100, _start + years);
         Challenge.InitQuests();
         QuestManager.Instance.UpdateQuests(quest.QuestType, 0, 1_000_000);
         Challenge.ClaimedQuest(quest, Challenge.GetQuests()[quest.QuestId].RequireNumber.Keys.Single());
         _game.Saves.PlayerResourceOperation.AddResource(MoneyType.MerchantCoin, 500, ResourceEarnSourceType.None);
 
-        _game.Clock.Advance(-years);
-        _game.Restart();
-        Schedule(5, _start);
+        StartAt(-years, 5, _start);
+        StartAt(TimeSpan.Zero, 5, _start);
+        Assert.Equal(0, Coins());
         // More runs than are ever held come and go in their own time before it.
         for (var run = 1; run <= 6; run++)
         {
-            _game.Clock.Advance(Day);
-            _game.Restart();
-            Schedule(5 + run, _start + run * Day);
+            StartAt(Day, 5 + run, _start + run * Day);
         }
 
-        _game.Clock.Advance(years - 6 * Day);
-        _game.Restart();
-        Schedule(100, _start + years);
+        StartAt(years - 6 * Day, 100, _start + years);
+        StartAt(TimeSpan.Zero, 100, _start + years);
         Challenge.InitQuests();
 
         Assert.Equal(QuestStateType.Claimed, Challenge.GetQuests()[quest.QuestId].QuestStateType);
-        Assert.Equal(500, _game.Saves.PlayerResourceOperation.GetResource(MoneyType.MerchantCoin));
+        Assert.Equal(500, Coins());
+
+        void StartAt(TimeSpan by, long id, DateTime start)
+        {
+            _game.Clock.Advance(by);
+            _game.Restart();
+            Schedule(id, start);
+        }
 
         void Schedule(long id, DateTime start)
         {
             Challenge.CheckAndInitChallengeEvent(id, start, start + Day);
             Merchant.CheckAndInitMerchantEvent(id, start, start + Day);
         }
+
+        BigInteger Coins() => _game.Saves.PlayerResourceOperation.GetResource(MoneyType.MerchantCoin);
     }
 
     /// <summary>
-    /// Run 5 is on. One start with the clock three years ahead finds run 6 on; the next, with the clock set right,
-    /// finds run 5 again, and the one after that changes nothing.
+    /// Run 5 is on. One start with the clock years off finds another run on, and changes nothing; the next, with the
+    /// clock set right, finds run 5 again, and changes nothing either.
     /// </summary>
-    private void AheadAndBack(Func<long, DateTime, bool> schedule, Action whileAhead)
+    private void OffAndBack(TimeSpan off, Func<long, DateTime, bool> schedule, Action whileOff)
     {
-        var years = TimeSpan.FromDays(1095);
-        _game.Clock.Advance(years);
+        _game.Clock.Advance(off);
         _game.Restart();
-        Assert.True(schedule(6, _start + years));
-        whileAhead();
+        Assert.False(schedule(off > TimeSpan.Zero ? 6 : 4, _start + off));
+        whileOff();
 
-        _game.Clock.Advance(-years);
-        _game.Restart();
-        Assert.True(schedule(5, _start));
+        _game.Clock.Advance(-off);
         _game.Restart();
         Assert.False(schedule(5, _start));
     }

@@ -91,59 +91,25 @@ public sealed class WorldEventTests : IDisposable
         Assert.False(Mining.ShouldClaimRewardsRanking());
     }
 
-    [Fact]
-    public void A_run_played_while_the_clock_was_years_ahead_keeps_its_progress_until_its_own_time()
+    [Theory]
+    [InlineData(1095, 100)]
+    [InlineData(-1095, 3)]
+    public void A_start_with_the_clock_years_off_leaves_the_run_whole_and_it_is_settled_once_at_its_true_end(
+        int days,
+        long seenId
+    )
     {
-        var years = TimeSpan.FromDays(1095);
-        _game.Clock.Advance(years);
-        _game.Restart();
-        Mining.CheckAndInitEvent(100, _start + years, _start + years + Window);
+        var (before, after) = (Quests[1], Quests[0]);
         Mining.SetMode(EventMode.Normal);
         Mining.EnterEvent();
         StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: true);
-        var stalls = Mining.Stalls.Count;
-
-        _game.Clock.Advance(-years);
-        _game.Restart();
-        Mining.CheckAndInitEvent(7, _start, _start + Window);
-        // More runs than are ever held come and go in their own time before it.
-        for (var run = 1; run <= 6; run++)
-        {
-            _game.Clock.Advance(Window);
-            _game.Restart();
-            Mining.CheckAndInitEvent(7 + run, _start + run * Window, _start + (run + 1) * Window);
-        }
-
-        _game.Clock.Advance(years - 6 * Window);
-        _game.Restart();
-        Mining.CheckAndInitEvent(100, _start + years, _start + years + Window);
-
-        Assert.Equal(
-            (100L, EventMode.Normal, stalls),
-            (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count)
-        );
-        Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
-    }
-
-    [Fact]
-    public void A_run_settled_while_the_clock_was_years_ahead_comes_back_whole_and_pays_nothing_twice()
-    {
-        var quest = Quests[0];
-        Mining.SetMode(EventMode.Normal);
-        Mining.EnterEvent();
-        StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: true);
-        Reach(quest);
+        Reach(before);
+        Mining.ClaimedQuest(before, 0);
         var (stalls, upgrades) = (Mining.Stalls.Count, Mining.GetUpgrades().Count);
         Assert.NotEqual(0, upgrades);
 
-        AheadAndBack(whileAhead: () =>
-        {
-            Assert.Equal((100, EventMode.None, 0), (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count));
-            Assert.True(Mining.ShouldClaimRewardsRanking());
-            Assert.NotEmpty(Mining.ClaimRewardsRank().Rewards);
-            Assert.True(Mining.ShouldClaimRewardsNotClaimed());
-            Assert.NotEmpty(Mining.ClaimRewardsNotClaimed());
-        });
+        var off = TimeSpan.FromDays(days);
+        StartAt(off, seenId, _start + off);
 
         Assert.Equal(
             (7L, EventMode.Normal, true, stalls, upgrades),
@@ -155,23 +121,71 @@ public sealed class WorldEventTests : IDisposable
                 Mining.GetUpgrades().Count
             )
         );
-        Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
-        Assert.True(Mining.IsClaimedQuest(quest.GetSavedId(quest.Items[0].QuestLevel)));
         AssertNothingOwed();
 
-        // Its window moved on with the schedule: the stored end is past, and the run is played on to the new one.
-        _game.Clock.Advance(Window + TimeSpan.FromHours(1));
-        _game.Restart();
-        Assert.False(Mining.CheckAndInitEvent(7, _start, _start + 2 * Window));
-        Assert.True(Mining.IsCanShow());
-        _game.Clock.Advance(Window);
-        _game.Restart();
-        Assert.True(Mining.CheckAndInitEvent(9, _start + 3 * Window, _start + 4 * Window));
+        StartAt(-off, 7, _start);
+        Assert.Equal((7L, true, stalls), (Mining.CurrentId, Mining.IsInEvent, Mining.Stalls.Count));
+        Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
         AssertNothingOwed();
+        Reach(after);
+        var owed = Quests
+            .Where(quest => quest != before && Mining.GetQuests()[quest.QuestId].CanClaimed.Count > 0)
+            .Select(quest => quest.Items[0].Rewards[0])
+            .ToArray();
+        Assert.Contains(after.Items[0].Rewards[0], owed);
+
+        StartAt(Window + TimeSpan.FromHours(1), 8, _start + Window);
+        Assert.Equivalent(owed.MergeRewards(), Mining.ClaimRewardsNotClaimed(), strict: true);
+        Assert.NotEmpty(Mining.ClaimRewardsRank().Rewards);
+        var gems = Gems();
+
+        StartAt(TimeSpan.FromHours(1), 8, _start + Window);
+        AssertNothingOwed();
+        Assert.Equal(gems, Gems());
     }
 
     [Fact]
-    public void A_rank_of_the_run_before_paid_while_the_clock_was_years_ahead_is_not_owed_again()
+    public void A_clock_still_years_ahead_at_the_next_start_is_believed_and_the_run_played_then_waits_for_its_own_time()
+    {
+        FinishAfter(TimeSpan.FromHours(1), EventMode.Hard);
+        var years = TimeSpan.FromDays(1095);
+        StartAt(years, 100, _start + years);
+        Assert.Equal(7L, Mining.CurrentId);
+
+        StartAt(TimeSpan.Zero, 100, _start + years);
+        Assert.Equal(100L, Mining.CurrentId);
+        Assert.Equal(1, Mining.ClaimRewardsRank().Rank);
+        Mining.SetMode(EventMode.Normal);
+        Mining.EnterEvent();
+        StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: true);
+        var stalls = Mining.Stalls.Count;
+
+        // Set right again, the clock is in question once more for one start, and then believed.
+        StartAt(-years, 7, _start);
+        Assert.Equal(100L, Mining.CurrentId);
+        StartAt(TimeSpan.Zero, 7, _start);
+        Assert.Equal(7L, Mining.CurrentId);
+        AssertNothingOwed();
+
+        // More runs than are ever held come and go in their own time before it.
+        for (var run = 1; run <= 6; run++)
+        {
+            StartAt(Window, 7 + run, _start + run * Window);
+        }
+
+        // Its own time comes as a leap of years too, so the start after believes it.
+        StartAt(years - 6 * Window, 100, _start + years);
+        StartAt(TimeSpan.Zero, 100, _start + years);
+
+        Assert.Equal(
+            (100L, EventMode.Normal, stalls),
+            (Mining.CurrentId, Mining.CurrentEventMode, Mining.Stalls.Count)
+        );
+        Assert.All(Mining.Stalls.Values, stall => Assert.Equal(30, stall.Level));
+    }
+
+    [Fact]
+    public void A_rank_of_the_run_before_is_paid_once_whatever_the_clock_does()
     {
         FinishAfter(TimeSpan.FromHours(1), EventMode.Hard);
         Mining.CheckAndInitEvent(8, _start, _start + Window);
@@ -179,7 +193,10 @@ public sealed class WorldEventTests : IDisposable
         StageShortcuts.Furnish(Mining, stallLevel: 30, withUpgrades: false);
         var stalls = Mining.Stalls.Count;
 
-        AheadAndBack(whileAhead: () => Assert.Equal(1, Mining.ClaimRewardsRank().Rank), run: 8);
+        var years = TimeSpan.FromDays(1095);
+        StartAt(years, 100, _start + years);
+        Assert.Equal(1, Mining.ClaimRewardsRank().Rank);
+        StartAt(-years, 8, _start);
 
         Assert.Equal((8L, stalls), (Mining.CurrentId, Mining.Stalls.Count));
         AssertNothingOwed();
@@ -259,24 +276,12 @@ public sealed class WorldEventTests : IDisposable
         Assert.False(Mining.IsUnlockedBattlePass());
     }
 
-    /// <summary>
-    /// The run is on. One start with the clock three years ahead finds run 100 on; the next, with the clock set right,
-    /// finds the run on again, with a window that the schedule has moved on by three days.
-    /// </summary>
-    private void AheadAndBack(Action whileAhead, long run = 7)
+    /// <summary>The clock moves by so much, and a start finds the schedule naming a run of three days.</summary>
+    private void StartAt(TimeSpan by, long run, DateTime start)
     {
-        var years = TimeSpan.FromDays(1095);
-        _game.Clock.Advance(years);
+        _game.Clock.Advance(by);
         _game.Restart();
-        Assert.True(Mining.CheckAndInitEvent(100, _start + years, _start + years + Window));
-        whileAhead();
-
-        _game.Clock.Advance(-years);
-        _game.Restart();
-        Assert.True(Mining.CheckAndInitEvent(run, _start, _start + 2 * Window));
-        _game.Restart();
-        Assert.False(Mining.CheckAndInitEvent(run, _start, _start + 2 * Window));
-        Mining.InitQuests();
+        Mining.CheckAndInitEvent(run, start, start + Window);
     }
 
     private void AssertNothingOwed() =>

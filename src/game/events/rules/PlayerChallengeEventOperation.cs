@@ -19,6 +19,8 @@ public sealed class PlayerChallengeEventOperation(PlayerEventData data, PlayerWo
         set => (data.ChallengeEventStartTime, data.ChallengeEventEndTime) = value;
     }
 
+    protected override ClockReading Reading => data.ChallengeClock;
+
     private QuestLedger Ledger =>
         new(
             QuestGroupType.ChallengeEvent,
@@ -28,12 +30,12 @@ public sealed class PlayerChallengeEventOperation(PlayerEventData data, PlayerWo
 
     /// <summary>Takes over the schedule; a new id starts the quests afresh. True when the caller must save.</summary>
     /// <remarks>
-    /// The run that a new one replaces is held, and comes back with its quests and claims when the schedule names it
-    /// again: a clock set ahead and then right again takes nothing from it.
+    /// A start whose clock is in question keeps the run as it stands. The run that a new one replaces is held, and
+    /// comes back with its quests and claims when the schedule names it again.
     /// </remarks>
     public bool CheckAndInitChallengeEvent(long challengeEventId, DateTime startTime, DateTime endTime)
     {
-        if (challengeEventId == 0)
+        if (!BelievesClock(data.SnapshotTime) || challengeEventId == 0)
         {
             return false;
         }

@@ -16,6 +16,8 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
         set => (data.MerchantEventStartTime, data.MerchantEventEndTime) = value;
     }
 
+    protected override ClockReading Reading => data.MerchantClock;
+
     private static PlayerResourceOperation Resources => SaveLoadManager.Instance.PlayerResourceOperation;
 
     private IEnumerable<MerchantEventRewardConfigItem> RaritySlots =>
@@ -25,12 +27,12 @@ public sealed class PlayerMerchantEventOperation(PlayerEventData data, PlayerWor
     /// Takes over the schedule; a new id brings new stock and takes away unspent coins. True when the caller must save.
     /// </summary>
     /// <remarks>
-    /// The run that a new one replaces is held, coins and all, and comes back when the schedule names it again: a clock
-    /// set ahead and then right again takes nothing from it.
+    /// A start whose clock is in question keeps the run as it stands. The run that a new one replaces is held, coins
+    /// and all, and comes back when the schedule names it again.
     /// </remarks>
     public bool CheckAndInitMerchantEvent(long merchantEventId, DateTime startTime, DateTime endTime)
     {
-        if (merchantEventId == 0)
+        if (!BelievesClock(data.SnapshotTime) || merchantEventId == 0)
         {
             return false;
         }

@@ -126,6 +126,10 @@ public abstract class PlayerWorldEventData(EventId eventType) : BasePlayerCompon
     [Saved("93")]
     public string HeldRun { get; set; } = "";
 
+    /// <summary>What the event's clock has seen of this machine's, to tell a clock set far ahead or back.</summary>
+    [Saved("95", DeviceOnly = true)]
+    public ClockReading Clock { get; set; } = new();
+
     /// <summary>Highest quest milestone reported to analytics.</summary>
     [Saved(MilestoneKey, Cloud = PlayerIdKey)]
     public int CurrentRewardMilestone { get; set; }

@@ -9,9 +9,11 @@ public sealed partial class PlayerWorldEventOperation
     private const int TooFewBots = 10;
     private const int MostHeldRuns = 4;
 
-    // What the settlements owe and have paid. A run that comes back takes none of it back: what was paid stays paid.
+    // What the settlements owe and have paid, and what the clock has seen. A run that comes back takes none of it
+    // back: what was paid stays paid.
     private static readonly HashSet<string> SettlementFields =
     [
+        nameof(PlayerWorldEventData.Clock),
         nameof(PlayerWorldEventData.PreviousEventId),
         nameof(PlayerWorldEventData.PreviousEventMode),
         nameof(PlayerWorldEventData.RankOrder),
@@ -37,12 +39,19 @@ public sealed partial class PlayerWorldEventOperation
     /// Settles an instance that has ended, then takes over the schedule. True when the caller must save.
     /// </summary>
     /// <remarks>
-    /// The record that a new instance replaces is held whole, and comes back when the schedule names that instance
-    /// again: a clock set ahead and then right again takes nothing from the run that the player is in. An instance is
-    /// settled once, the first time that it is seen over, and what that paid is not paid again when it comes back.
+    /// A schedule reckoned by a clock that this start does not believe is not followed: the run that the player is in
+    /// goes on, and is settled only when its own window is over by the event's time. The record that a new instance
+    /// replaces is held whole, and comes back when the schedule names that instance again. An instance is settled once,
+    /// the first time that it is seen over, and what that paid is not paid again when it comes back.
     /// </remarks>
     public bool CheckAndInitEvent(long eventId, DateTime startTime, DateTime endTime)
     {
+        _clock.Judge(data.SnapshotTime);
+        if (_clock.IsInQuestion)
+        {
+            eventId = 0;
+        }
+
         var isChanged = TryTakeBackHeldRun(eventId);
         CalculateStars();
 

@@ -27,11 +27,11 @@ public sealed partial class PlayerWorldEventOperation
     public void StartSelectFavoriteFood(FoodType foodType)
     {
         data.SelectedFavoriteFoodType = foodType;
-        data.TimeStartSelectedFavoriteFood = Now;
+        data.TimeStartSelectedFavoriteFood = TimeManager.Instance.Now;
     }
 
     public void StopSelectFavoriteFood() =>
-        data.TimeStartSelectedFavoriteFood = Now.AddSeconds(
+        data.TimeStartSelectedFavoriteFood = TimeManager.Instance.Now.AddSeconds(
             -DataConfigManager.Instance.GetDefaultConfig().Data.FavoriteFoodDuration
         );
 

@@ -17,6 +17,8 @@ public sealed partial class PlayerWorldEventOperation(
     private const int UnlockWorldId = 1;
     private const int UnlockStageId = 5;
 
+    private readonly TrustedClock _clock = new(() => data.Clock);
+
     public EventId EventId => data.EventType;
 
     public long CurrentId => data.CurrentEventId;
@@ -37,7 +39,7 @@ public sealed partial class PlayerWorldEventOperation(
     /// <summary>The player entered and has not left, even if the window has closed since.</summary>
     public bool IsInEventData => data.IsInEvent;
 
-    private static DateTime Now => TimeManager.Instance.Now;
+    private DateTime Now => _clock.Now;
 
     private static SaveLoadManager Saves => SaveLoadManager.Instance;
 
@@ -62,7 +64,7 @@ public sealed partial class PlayerWorldEventOperation(
         data.SelectedEventMode = mode;
         data.TimeStartEnterEvent = Now;
         data.TimeSpendInEvent = 0;
-        generalData.LastedTimeOnlineWorldEvent = Now;
+        generalData.LastedTimeOnlineWorldEvent = TimeManager.Instance.Now;
         Saves.PlayerGeneralOperation.UpdateCurrentOfflineTimeWorldEvent();
         FirebaseManager.Instance.LogEvent(
             "select_mode_event",
@@ -94,7 +96,13 @@ public sealed partial class PlayerWorldEventOperation(
             Saves.Save();
         }
 
-        return (Now - (data.TimeStartEnterEvent = data.TimeStartEnterEvent.NotAhead())).TotalSeconds;
+        // A start stamped while the clock was ahead counts from now, by the event's own time.
+        if (data.TimeStartEnterEvent > Now)
+        {
+            data.TimeStartEnterEvent = Now;
+        }
+
+        return (Now - data.TimeStartEnterEvent).TotalSeconds;
     }
 
     public void FinishedEvent() => data.TimeSpendToFinished = (long)GetTimeLastInEvent();

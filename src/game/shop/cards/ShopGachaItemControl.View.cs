@@ -3,6 +3,7 @@ namespace Runtime.Shop;
 public sealed partial class ShopGachaItemControl
 {
     private const float ButtonHeight = 116;
+    private const float TimerHeight = 60;
 
     private PriceButton _buyButton = null!;
     private PriceButton _buyTenButton = null!;
@@ -31,12 +32,16 @@ public sealed partial class ShopGachaItemControl
                 Tone,
                 ShopKit.Words(Tone, 42, LocalizeKeys.GetShopItemName(row.ProductId)),
                 ShopKit
-                    .Spotlight(UISpriteKeys.GetGachaIconClose(row.Reward.Id), 240)
-                    .With(
-                        Kit.InfoButton().Pinned(Anchor.TopRight, -30, 34).As(out _infoRateButton),
-                        Kit.DarkPill(IconIds.Ad).Named("countdown").Pinned(Anchor.Bottom, y: -24).As(out _countdown),
-                        ShopKit.CountdownPill().Hidden().Pinned(Anchor.Bottom, y: -24).As(out _remainEventTime)
-                    ),
+                    .Spotlight(UISpriteKeys.GetGachaIconClose(row.Reward.Id), 220)
+                    .With(Kit.InfoButton().Pinned(Anchor.TopRight, -30, 34).As(out _infoRateButton)),
+                // Every box keeps the timers' line, so that the boxes of a shelf stay one height, timed or not.
+                Kit.Row(
+                        12,
+                        Kit.DarkPill(IconIds.Ad).Named("countdown").As(out _countdown),
+                        ShopKit.CountdownPill().Hidden().As(out _remainEventTime)
+                    )
+                    .Tall(TimerHeight)
+                    .Hugging(),
                 ShopKit.Words(Tone, 34).Localize(LocalizeKeys.ShopGachaItemNumber, items),
                 Kit.Row(
                     14,

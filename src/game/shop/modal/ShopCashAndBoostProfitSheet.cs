@@ -7,38 +7,38 @@ public sealed class ShopCashAndBoostProfitSheet : ShopSheet
 
     private bool _finishedScroll;
 
-    protected override Widget[] BuildShelves()
+    protected override IEnumerable<ShelfPart> BuildShelves()
     {
         Tone[] boostTones = [Tone.Blue, Tone.Plum, Tone.Red];
         var goods = Table<ShopNormalConfig>();
         var ticketsForGems = goods.Items.Where(row => row.Reward.ResourceId == MoneyType.AdsTicket);
         return
         [
-            new ShopDailyRewardItemControl(ShopDailyRewardType.Gem),
+            ShelfPart.Banner(new ShopDailyRewardItemControl(ShopDailyRewardType.Gem)),
             Kit.SectionHeader("shop_section_boosts"),
-            Shelf(
+            .. Shelf(
                 Columns,
                 Table<ShopBoostProfitConfig>()
                     .Items.Zip(boostTones, (row, tone) => new ShopBoostProfitItemControl(row, tone))
             ),
             new ShopBonusAllProfitControl(),
             Kit.SectionHeader("shop_section_gold"),
-            Shelf(1, Table<ShopBuyGoldConfig>().Items.Select(row => new ShopBuyGoldItemControl(row))),
+            .. Table<ShopBuyGoldConfig>().Items.Select(row => ShelfPart.Banner(new ShopBuyGoldItemControl(row))),
             Kit.SectionHeader("shop_section_tickets"),
             Kit.Caption("shop_tickets_description"),
-            Shelf(
+            .. Shelf(
                 Columns,
                 ticketsForGems.Select(
                     (row, i) => new ShopNormalItemControl(row, ShopPictures.Tickets(i + 1), Tone.Orange)
                 )
             ),
-            Shelf(
+            .. Shelf(
                 Columns,
                 PacksOf(MoneyType.AdsTicket)
                     .Select((row, i) => new ShopIAPItemControl(row, ShopPictures.Tickets(i + 1), Tone.Pink))
             ),
             Kit.SectionHeader("shop_section_gems"),
-            Shelf(
+            .. Shelf(
                 Columns,
                 PacksOf(MoneyType.Gem)
                     .Select(

@@ -8,7 +8,7 @@ public sealed class ShopGachaSheet : ShopSheet
     private ShopCard _petLevelUpBox = null!;
     private bool _finishedScroll;
 
-    protected override Widget[] BuildShelves()
+    protected override IEnumerable<ShelfPart> BuildShelves()
     {
         var (goods, ladders) = (Table<ShopNormalConfig>(), Table<ShopGachaLevelUpConfig>());
         var equipment = goods
@@ -18,16 +18,14 @@ public sealed class ShopGachaSheet : ShopSheet
             .OrderBy(row => row.Cost.ResourceNumber);
         return
         [
-            new ShopDailyRewardItemControl(ShopDailyRewardType.Gacha),
+            ShelfPart.Banner(new ShopDailyRewardItemControl(ShopDailyRewardType.Gacha)),
             Kit.SectionHeader("shop_section_equipment"),
-            new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUp)),
-            Kit.Flow(Gap, [.. equipment.Select(Box)]),
+            ShelfPart.Banner(new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUp))),
+            .. Shelf(2, equipment.Select(row => new ShopGachaItemControl(row))),
             _petHeader = Kit.SectionHeader("shop_section_pets"),
-            _petBox = Box(goods.GetData(NormalProductId.GachaBoxPet)).Wide(1000),
+            _petBox = new ShopGachaItemControl(goods.GetData(NormalProductId.GachaBoxPet)),
             _petLevelUpBox = new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUpPet)),
         ];
-
-        static ShopCard Box(ShopNormalConfigItem row) => new ShopGachaItemControl(row).Wide(488);
     }
 
     protected override void BaseInitialize(Data data)

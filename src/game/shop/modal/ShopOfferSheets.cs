@@ -10,8 +10,8 @@ public abstract class ShopOfferSheet : ShopSheet
             .Items.Where(row => row is { EventId: not EventId.None, IsBattlePass: false, Limit: > 0 })
             .Select(row => row.ProductId);
 
-    protected override Widget[] BuildShelves() =>
-        [.. Products.Select(product => new ShopOfferItemControl(product, OfferLayout.Wide))];
+    protected override IEnumerable<ShelfPart> BuildShelves() =>
+        Products.Select(product => (ShelfPart)new ShopOfferItemControl(product, OfferLayout.Wide));
 
     protected override void BaseInitialize(Data data)
     {

@@ -13,11 +13,13 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
         where T : ConfigTable, new() => DataConfigManager.Instance.Load<T>();
 
     protected sealed override Widget BuildView() =>
-        Kit.Column(0, Kit.Scroll(Kit.Panes(Gap, BuildShelves())).Named("shelves").As(out _scroll));
+        Kit.Column(0, Kit.Scroll(new Shelves(Gap, BuildShelves())).Named("shelves").As(out _scroll));
 
-    protected abstract Widget[] BuildShelves();
+    protected abstract IEnumerable<ShelfPart> BuildShelves();
 
-    protected static Grid Shelf(int columns, IEnumerable<ShopCard> cards) => Kit.Grid(columns, Gap, [.. cards]);
+    /// <summary>Cards that a phone's width holds so many abreast.</summary>
+    protected static IEnumerable<ShelfPart> Shelf(int columns, IEnumerable<ShopCard> cards) =>
+        cards.Select(card => new ShelfPart(card, (Page.PhoneContentWidth - Gap * (columns - 1)) / columns, false));
 
     protected override void BaseInitialize(Data data)
     {

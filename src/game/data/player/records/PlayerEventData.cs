@@ -51,6 +51,10 @@ public sealed class PlayerEventData : BasePlayerComponent
     [Saved("29")]
     public List<HeldChallengeRun> ChallengeHeldRuns { get; set; } = [];
 
+    /// <summary>What the challenge's clock has seen of this machine's, to tell a clock set far ahead or back.</summary>
+    [Saved("25", DeviceOnly = true)]
+    public ClockReading ChallengeClock { get; set; } = new();
+
     [Saved("30")]
     public long MerchantEventId { get; set; }
 
@@ -74,6 +78,10 @@ public sealed class PlayerEventData : BasePlayerComponent
     /// <summary>The runs that later ones replaced.</summary>
     [Saved("39")]
     public List<HeldMerchantRun> MerchantHeldRuns { get; set; } = [];
+
+    /// <summary>What the merchant's clock has seen of this machine's.</summary>
+    [Saved("32", DeviceOnly = true)]
+    public ClockReading MerchantClock { get; set; } = new();
 
     [Saved("40")]
     public bool BingoTriggered { get; set; }
