@@ -28,9 +28,9 @@ public sealed class ItemTile : Widget
                     .As(out _frame),
                 // The marks stay within the tile's own square, so that tiles drawn larger side by side never
                 // crowd their neighbours' marks.
-                Kit.Medallion(out _level, Tone.Navy, 56)
+                Kit.Medallion(out _level, Tone.Navy, 60)
                     .Named("level")
-                    .Pinned(Anchor.TopLeft, 32, 32)
+                    .Pinned(Anchor.TopLeft, 33, 34)
                     .Hidden()
                     .As(out _levelTag),
                 Kit.Tag(Tone.Teal, LocalizeKeys.Equipped)
