@@ -1,3 +1,5 @@
+using static Runtime.Tests.SmallDisks;
+
 namespace Runtime.Tests;
 
 /// <summary>Hand-written files of the data folder that are broken: the player hears of it, and the file stays as it was.</summary>
@@ -159,41 +161,6 @@ public sealed class DataFileJourneys
             }
 
             player.Dispose();
-        }
-    }
-
-    private static void FillUp(string path)
-    {
-        using var file = File.OpenWrite(path);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-            {
-                file.Write(block);
-                file.Flush();
-            }
-        }
-        catch (IOException) { }
-    }
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        try
-        {
-            using var process = System.Diagnostics.Process.Start(
-                new System.Diagnostics.ProcessStartInfo(program, arguments)
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                }
-            )!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
         }
     }
 

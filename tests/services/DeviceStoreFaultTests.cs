@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using static Runtime.Tests.SmallDisks;
 
 namespace Runtime.Tests;
 
@@ -809,21 +810,6 @@ public sealed class DeviceStoreFaultTests : IDisposable
         return copy;
     }
 
-    private static void FillUp(string path)
-    {
-        using var file = File.OpenWrite(path);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-            {
-                file.Write(block);
-                file.Flush();
-            }
-        }
-        catch (IOException) { }
-    }
-
     private static void SkipUnlessMounted(string type, string folder, string options) =>
         SkipUnless(Run("mount", "-t", type, "-o", options, type, folder), "mount");
 
@@ -831,20 +817,4 @@ public sealed class DeviceStoreFaultTests : IDisposable
 
     private static void SkipUnless(bool isDone, string tool) =>
         Assert.SkipUnless(isDone, $"This system does not let {tool} be used here.");
-
-    private static bool Run(string program, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(
-                new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
-            )!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 }
