@@ -15,11 +15,22 @@ public sealed class DailyPoster : Widget
     private readonly Widget _art;
     private readonly Column _words;
 
+    /// <param name="art">A picture, which bobs among sparkles.</param>
     public DailyPoster(Tone tone, Widget art, params ReadOnlySpan<Widget> words)
+        : this(
+            tone,
+            Kit.Stack(art.Moving(IdleMotion.Bob), Kit.Sparkles(280)).AtLeast(width: 280),
+            Kit.Column(10, words)
+        )
     {
-        _art = Add(Kit.Stack(art.Moving(IdleMotion.Bob), Kit.Sparkles(280)).AtLeast(width: 280));
-        _words = Add(Kit.Column(10, words));
-        this.On(Skin.Banner(tone)).Padded(new Edges(28, 24, 32, 34)).AtLeast(height: 280);
+        this.Padded(new Edges(28, 24, 32, 34)).AtLeast(height: 280);
+    }
+
+    /// <param name="art">What the poster shows, as it is.</param>
+    public DailyPoster(Tone tone, Widget art, Column words)
+    {
+        (_art, _words) = (Add(art), Add(words));
+        Background = Skin.Banner(tone);
     }
 
     protected override Vector2 MeasureContent(float widthLimit)
