@@ -1,8 +1,9 @@
 namespace Runtime.Daily;
 
 /// <summary>
-/// A daily feature's poster. Across a phone it is a banner, its picture beside its words; given a tall pane of its own
-/// beside the feature, it stands up: the picture large over the words, larger too, the two in the pane's middle.
+/// A daily feature's poster. Across a phone it is a banner, its picture beside its words; given a pane of its own
+/// beside the feature with the height for it, it stands up: the picture large over the words, larger too, the two in
+/// the pane's middle.
 /// </summary>
 public sealed class DailyPoster : Widget
 {
@@ -10,7 +11,7 @@ public sealed class DailyPoster : Widget
 
     // Standing, the words grow by this much and the picture by as much as a share of the pane allows.
     private const float StandingWordsScale = 1.3f;
-    private const float MostArtScale = 2.2f;
+    private const float MostArtScale = 2.6f;
 
     private readonly Widget _art;
     private readonly Column _words;
@@ -43,7 +44,10 @@ public sealed class DailyPoster : Widget
     protected override void ArrangeContent(Rect area)
     {
         var art = _art.Measure(area.Width);
-        if (area.Height < area.Width)
+        var wordsWidth = area.Width / StandingWordsScale;
+        var words = _words.Measure(wordsWidth) * StandingWordsScale;
+        // A banner's height, as a phone gives it, has no room to stand in.
+        if (area.Height < art.Y + 3 * Gap + words.Y)
         {
             var wordsLeft = area.Min.X + art.X + Gap;
             _art.PlaceIn(new Rect(area.Min.X, area.Min.Y, art.X, area.Height));
@@ -52,8 +56,6 @@ public sealed class DailyPoster : Widget
             return;
         }
 
-        var wordsWidth = area.Width / StandingWordsScale;
-        var words = _words.Measure(wordsWidth) * StandingWordsScale;
         var artScale = Math.Clamp(
             Math.Min(area.Width * 0.8f / art.X, (area.Height - words.Y - 3 * Gap) * 0.8f / art.Y),
             1,
