@@ -25,7 +25,7 @@ public sealed partial class MerchantEventModal
                     ),
                     Kit.TimerPill().Hugging().As(out _timer)
                 ),
-                Kit.Scroll(Kit.Flow(18).As(out _shelves)),
+                new FilledPane(Kit.Scroll(Kit.Flow(18).As(out _shelves)), mostZoom: 2),
                 Kit.ListRow(
                     Kit.IconTile(IconIds.Refresh, 120, Tone.Plum),
                     Kit.Column(

@@ -25,7 +25,7 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
             out _closeButton,
             Kit.Beside(
                 new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
-                Kit.Scroll(Kit.Grid(2, 24).As(out _offers))
+                new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f)
             )
         );
 

@@ -1,29 +1,40 @@
 namespace Runtime.Events;
 
-/// <summary>A world event's landscape with its name and countdown, and its emblem afloat on the right.</summary>
+/// <summary>
+/// A world event's landscape with its name and countdown, and its emblem afloat on the right. It is at least as tall as
+/// it is made; given a pane much taller than that, as across a wide page, it stands upright: the words at the top and
+/// the emblem under them, as large as the room allows.
+/// </summary>
 public sealed class WorldEventPoster : Widget
 {
+    private const float Spacing = 8;
+
+    // Taller than this share of its width, the poster stands upright.
+    private const float UprightShare = 0.8f;
+
+    // Larger, the emblem's outline would outweigh the words above it.
+    private const float MostEmblemZoom = 2.6f;
+
     private readonly Image _emblem;
     private readonly Label _nameText;
     private readonly Pill _timer;
+    private readonly Widget _words;
+    private readonly Widget _art;
 
     public WorldEventPoster(float height, params ReadOnlySpan<Widget> extras)
     {
         var size = height * 0.68f;
         _emblem = Kit.Icon(size).Moving(IdleMotion.Bob);
         _nameText = Kit.Outlined(size: 64).Named("name");
-        _timer = Kit.TimerPill().Hugging();
-        this.Tall(height)
-            .Padded((28, 20))
-            .With(
-                Kit.Row(
-                        8,
-                        Kit.Column(16, [_nameText, _timer, .. extras]).Grown(),
-                        Kit.Stack(Kit.Glow(size * 1.3f).Faded(0.6f), _emblem, Kit.Sparkles(size))
-                    )
-                    .Stretched()
-            );
+        // Shown from the first time that it is told.
+        _timer = Kit.TimerPill().Hugging().Set(pill => pill.IsActive = false);
+        _words = Add(Kit.Column(16, [_nameText, _timer, .. extras]));
+        _art = Add(Kit.Stack(Kit.Glow(size * 1.3f).Faded(0.6f), _emblem, Kit.Sparkles(size)));
+        this.AtLeast(height: height).Padded((28, 20));
     }
+
+    /// <summary>Whether it stands upright, as last laid out.</summary>
+    public bool IsUpright { get; private set; }
 
     public void Show(EventId eventId)
     {
@@ -32,5 +43,37 @@ public sealed class WorldEventPoster : Widget
         _nameText.Localize(LocalizeKeys.GetWorldEventName(eventId));
     }
 
-    public void ShowTime(double secondsToEnd) => _timer.ShowEventEnd(secondsToEnd);
+    public void ShowTime(double secondsToEnd)
+    {
+        _timer.IsActive = true;
+        _timer.ShowEventEnd(secondsToEnd);
+    }
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var art = _art.Measure(widthLimit);
+        var words = _words.Measure(Math.Max(0, widthLimit - art.X - Spacing));
+        return new Vector2(widthLimit, Math.Max(art.Y, words.Y));
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var art = _art.Measure(area.Width);
+        IsUpright = area.Height > area.Width * UprightShare;
+        if (!IsUpright)
+        {
+            _art.Scale = 1;
+            var wordsWidth = Math.Max(0, area.Width - art.X - Spacing);
+            _words.PlaceIn(new Rect(area.Min.X, area.Min.Y, wordsWidth, area.Height), Axes.X);
+            _art.PlaceIn(new Rect(area.Max.X - art.X, area.Min.Y, art.X, area.Height));
+            return;
+        }
+
+        var wordsHeight = _words.Measure(area.Width).Y;
+        _words.PlaceIn(new Rect(area.Min.X, area.Min.Y, area.Width, wordsHeight), Axes.X);
+        var top = area.Min.Y + wordsHeight + Spacing;
+        var room = new Rect(area.Min.X, top, area.Width, Math.Max(0, area.Max.Y - top));
+        _art.Scale = Math.Clamp(0.8f * Math.Min(room.Width / art.X, room.Height / art.Y), 1, MostEmblemZoom);
+        _art.PlaceIn(room);
+    }
 }

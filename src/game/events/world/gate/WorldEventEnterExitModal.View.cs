@@ -18,21 +18,25 @@ public sealed partial class WorldEventEnterExitModal
             "world_event",
             Tone.Teal,
             out _closeButton,
-            // Its lines hold a reward at each end of a quest: beside the poster, they need more than a phone's width.
+            // Across a wide page the pass's own heading stands under the poster, and its rows fill the rest.
             Kit.Beside(
-                UI.Page.PhoneContentWidth * 1.2f,
-                new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).As(out _poster),
-                WorldEventRewardItemControl
-                    .BetweenTracks(
-                        new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                        Kit.Well(
-                            Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
-                            Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
-                        ),
-                        new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                WorldEventRewardItemControl.LeastWidth,
+                Kit.Column(
+                        24,
+                        new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).Grown().As(out _poster),
+                        WorldEventRewardItemControl
+                            .BetweenTracks(
+                                new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+                                Kit.Well(
+                                    Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
+                                    Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+                                ),
+                                new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
+                            )
+                            .Lined()
                     )
-                    .Lined(),
-                new VerticalRecyclingScroller().Named("quests").Grown().Lined().As(out _scroller)
+                    .Justified(0),
+                WorldEventRewardItemControl.Columns(namesOneColumn: false, out _scroller)
             ),
             Kit.Row(
                     24,

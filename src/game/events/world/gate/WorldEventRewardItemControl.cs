@@ -5,6 +5,12 @@ namespace Runtime.Events;
 /// <summary>A world event's quest between its free and its premium reward.</summary>
 public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemControl.Data>
 {
+    /// <summary>
+    /// How narrow a row may be beside others across a wide page: its two tracks, and room for a quest's description
+    /// on three lines between them.
+    /// </summary>
+    public const float LeastWidth = 940;
+
     private const float TrackWidth = 272;
 
     // A stall quest's target is its stage times this, plus the stall's place from 1.
@@ -23,6 +29,22 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
     /// <summary>The three columns of the track, for its rows and for the heading over them.</summary>
     public static Row BetweenTracks(Widget free, Widget middle, Widget premium) =>
         Kit.Row(14, Track(free), middle.Grown().Stretched(), Track(premium));
+
+    /// <summary>The names of the tracks over a column of rows.</summary>
+    public static Row TrackNames() =>
+        BetweenTracks(
+            Kit.Tag(Tone.Blue, "pass_track_free"),
+            Kit.Heading("world_event_missions", 40),
+            Kit.Tag(Tone.Plum, "pass_track_premium")
+        );
+
+    /// <summary>A track's rows, as many columns of them as a wide page holds.</summary>
+    public static TrackColumns Columns(bool namesOneColumn, out VerticalRecyclingScroller list) =>
+        new(
+            TrackNames,
+            list = new VerticalRecyclingScroller { LeastCellWidth = LeastWidth }.Named("quests"),
+            namesOneColumn
+        );
 
     public override void Initialize(Data data)
     {

@@ -5,6 +5,7 @@ public sealed class WorldEventRewardsModal : BaseModal<WorldEventRewardsModal.Da
 {
     private Button _closeButton = null!;
     private Ribbon _title = null!;
+    private WorldEventPoster _poster = null!;
     private VerticalRecyclingScroller _scroller = null!;
 
     protected override Widget BuildView() =>
@@ -12,20 +13,20 @@ public sealed class WorldEventRewardsModal : BaseModal<WorldEventRewardsModal.Da
             "rewards",
             Tone.Teal,
             out _closeButton,
-            Kit.Ribbon(Tone.Teal).Named("mode").As(out _title),
-            WorldEventRewardItemControl
-                .BetweenTracks(
-                    Kit.Tag(Tone.Blue, "pass_track_free"),
-                    Kit.Heading("world_event_missions", 40),
-                    Kit.Tag(Tone.Plum, "pass_track_premium")
-                )
-                .Lined(),
-            new VerticalRecyclingScroller().Named("quests").Grown().Lined().As(out _scroller)
+            Kit.Beside(
+                WorldEventRewardItemControl.LeastWidth,
+                new WidePoster(
+                    Kit.Ribbon(Tone.Teal).Named("mode").As(out _title),
+                    new WorldEventPoster(380).As(out _poster)
+                ),
+                WorldEventRewardItemControl.Columns(namesOneColumn: true, out _scroller)
+            )
         );
 
     protected override void BaseInitialize(Data data)
     {
         _closeButton.SetClickListener(Close);
+        _poster.Show(data.EventId);
         _title.Tone = data.EventMode.GetTone();
         _title.Label.Localize(LocalizeKeys.GetWorldEventRewardTitle(data.EventMode));
         _scroller.Generate(

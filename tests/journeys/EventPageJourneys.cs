@@ -1,0 +1,148 @@
+namespace Runtime.Tests;
+
+public sealed class EventPageJourneys
+{
+    private const string Gate = "home/world-event";
+
+    // How the player reaches each page, and the page's name; the event pages open on the world that plays them.
+    private static readonly Dictionary<string, (Func<PlayerSetup, Player> Start, string[] Taps, string Page)> Pages =
+        new()
+        {
+            ["gate"] = (Veteran, [Gate], "world-event-gate"),
+            ["rewards"] = (Veteran, [Gate, "world_event_enter", "mode-hard/info"], "world-event-rewards"),
+            ["offer"] = (
+                setup => StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1, setup: setup),
+                ["home/event-offer"],
+                $"world-event-offer-{EventId.Moon.SnakeCase()}"
+            ),
+            ["merchant"] = (
+                setup => HomeShortcuts.StartWithEverything(setup: setup),
+                ["home/merchant"],
+                "merchant-event"
+            ),
+        };
+
+    // In any shape of window, a live event's page is covered by its posters, rows and cards rather than left to bare
+    // paper: across a wide window they take its width in columns and panes, not a phone's strip in the middle of it or
+    // the top of a pane, and on a phone they stand as a phone shows them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void An_event_page_is_covered_by_what_it_shows_in_any_window(int width, int height)
+    {
+        var bare = new List<string>();
+        foreach (var (name, (start, taps, page)) in Pages)
+        {
+            using var player = start(new PlayerSetup { Aspect = (float)width / height });
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            Array.ForEach(taps, path => player.Tap(path));
+            player.Wait(1);
+            var root = player.Find(page);
+            var covered = CoveredShare(root as Page ?? root.FindBelow<Page>()!);
+            if (covered < 0.7f)
+            {
+                bare.Add($"{name}: {covered:P0}");
+            }
+        }
+
+        Assert.Empty(bare);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 2, 2)]
+    [InlineData(2560, 1080, 2, 2)]
+    [InlineData(1024, 768, 1, 1)]
+    [InlineData(540, 960, 1, 1)]
+    public void A_track_stands_in_columns_each_under_the_names_of_its_own_tracks(
+        int width,
+        int height,
+        int rewardColumns,
+        int gateColumns
+    )
+    {
+        using var player = Veteran(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap(Gate);
+        player.Wait(1);
+        AssertColumns(player.Find("world-event-gate").FindBelow<TrackColumns>()!, gateColumns, named: gateColumns > 1);
+        Assert.Equal(width > height, player.Find("world-event-gate").FindBelow<WorldEventPoster>()!.IsUpright);
+
+        player.Tap("world_event_enter");
+        player.Tap("mode-hard/info");
+        player.Wait(1);
+        AssertColumns(player.Find("world-event-rewards").FindBelow<TrackColumns>()!, rewardColumns, named: true);
+    }
+
+    // Every column of rows has the names of its tracks over it, and its rows' free and premium prizes under them.
+    private static void AssertColumns(TrackColumns track, int columns, bool named)
+    {
+        Assert.Equal(columns, track.List.CellsPerLine);
+        var heads = track
+            .Children.ToArray()
+            .OfType<Row>()
+            .Where(head => head.IsActiveInScene)
+            .Select(head => head.Bounds)
+            .ToList();
+        Assert.Equal(named ? columns : 0, heads.Count);
+        foreach (var cell in track.List.CurrentCells.Where(cell => cell.Control.IsActiveInScene))
+        {
+            var row = cell.Control.Bounds;
+            Assert.True(row.Width >= WorldEventRewardItemControl.LeastWidth - 1, $"a row {row.Width} wide");
+            Assert.True(!named || heads.Any(head => Math.Abs(head.Min.X - row.Min.X) < 1 && head.Max.Y <= row.Min.Y));
+        }
+    }
+
+    // The share of the page's room for content that lies under something drawn on its paper, sampled on a grid; what
+    // a list has scrolled out of its view does not count.
+    private static float CoveredShare(Page page)
+    {
+        var column = (Widget)page.Children[0];
+        var room = column.Bounds.Inset(column.Padding);
+        var parts = page.FindAllBelow<Widget>()
+            .Where(part => part != page && part.Background is not null && part.IsActiveInScene)
+            .Select(part => ScrollerOf(part) is { } view ? part.Bounds.Intersect(view.Bounds) : part.Bounds)
+            .Select(part => part.Intersect(room))
+            .Where(part => !part.IsEmpty)
+            .ToList();
+        var (covered, all) = (0, 0);
+        for (var y = room.Min.Y + 10; y < room.Max.Y; y += 20)
+        {
+            for (var x = room.Min.X + 10; x < room.Max.X; x += 20, all++)
+            {
+                var point = new Vector2(x, y);
+                covered += parts.Any(part => part.Contains(point)) ? 1 : 0;
+            }
+        }
+
+        return (float)covered / all;
+    }
+
+    private static ScrollView? ScrollerOf(Widget part)
+    {
+        for (var node = part.Parent; node is not null; node = node.Parent)
+        {
+            if (node is ScrollView view)
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Holds gold in every mode of the running event but the hardest, and has not entered it yet.</summary>
+    private static Player Veteran(PlayerSetup setup)
+    {
+        var player = Player.At(1, 7, setup: setup);
+        var eventId = GameplayManager.Instance.WorldEventOperation.EventId;
+        foreach (var mode in (EventMode[])[EventMode.Normal, EventMode.Hard, EventMode.Hell])
+        {
+            player.Saves.PlayerGeneralOperation.TrySetBadge(eventId, mode, EventBadge.Gold);
+        }
+
+        return player;
+    }
+}
