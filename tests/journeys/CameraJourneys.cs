@@ -1,3 +1,5 @@
+using Runtime.Desktop;
+
 namespace Runtime.Tests;
 
 public sealed class CameraJourneys
@@ -71,5 +73,21 @@ public sealed class CameraJourneys
 
         // A landscape picture shows more beside the stage, so the camera may come nearer than in a portrait one.
         Assert.True(nearest[2] <= nearest[1] && nearest[3] <= nearest[1], string.Join(", ", nearest));
+    }
+
+    // Busy stages whose counters stood under the home screen's header in wide windows, as the gallery shows them.
+    [Theory]
+    [InlineData("stage_3_7", 1920, 1080)]
+    [InlineData("stage_7_5", 2560, 1080)]
+    [InlineData("stage_8_7", 1920, 1080)]
+    [InlineData("stage_3_7", 1536, 864)]
+    public void A_wide_window_shows_every_guest_s_bubble_clear_of_the_home_screen(string stage, int width, int height)
+    {
+        var shot = new StageGallery().Shots.Single(shot => shot.Name == stage);
+        var take = new ShotCheck.Take(shot, new WindowSize(width, height), new PlayerSetup());
+
+        var findings = ShotCheck.Run(take, smallest: 0);
+
+        Assert.DoesNotContain(findings.Problems.Concat(findings.Notes), found => found.Contains("covers the bubble"));
     }
 }

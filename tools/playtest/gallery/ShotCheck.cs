@@ -173,13 +173,10 @@ public static class ShotCheck
         }
     }
 
-    // Windows at least this much wider than tall have room for the stage's missions beside its plate.
-    private const float MissionsBesideAspect = 1.5f;
-
     /// <summary>
-    /// No part of a guest's bubble, the call for service or what it waits for, may lie under the stage's missions on
-    /// the home screen where the window is wide enough for them to stand beside the stage's plate: the player would not
-    /// see what the guest asks for. Whatever else of the screen covers a bubble is noted.
+    /// No part of a guest's bubble, the call for service or what it waits for, may lie under the home screen where the
+    /// window is wide enough for the stage's missions to stand beside its plate, and the stage is framed clear of them:
+    /// the player would not see what the guest asks for. In squarer windows whatever covers a bubble is noted.
     /// </summary>
     private static void CheckGuestsShow(Take take, Player player, Findings findings)
     {
@@ -206,17 +203,11 @@ public static class ShotCheck
                 select hit
             ).FirstOrDefault()
             where cover is not null
-            select (
-                cover,
-                $"{take.Name}: {cover.Path} covers the bubble of {guest.FindAbove<WorldPanel>()?.Parent?.Name}"
-            );
-        var isWide = (float)take.Size.Width / take.Size.Height >= MissionsBesideAspect;
-        foreach (var (cover, message) in covers)
+            select $"{take.Name}: {cover.Path} covers the bubble of {guest.FindAbove<WorldPanel>()?.Parent?.Name}";
+        var isWide = (float)take.Size.Width / take.Size.Height >= StageFraming.BarsBesideAspect;
+        foreach (var message in covers)
         {
-            var isMissions =
-                cover.FindAbove<StageMissionBoxInfoControl>() is not null
-                || cover.FindAbove<MilestoneProgressBarControl>() is not null;
-            (isWide && isMissions ? findings.Problems : findings.Notes).Add(message);
+            (isWide ? findings.Problems : findings.Notes).Add(message);
         }
     }
 

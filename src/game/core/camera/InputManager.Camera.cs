@@ -17,6 +17,7 @@ public sealed partial class InputManager
     private CameraView _originView = CameraView.Default;
     private Vector2 _framedCanvas;
     private float _scale = 1;
+    private Vector3 _stageFocus;
     private Vector3 _originFocus;
     private int _forcedMoves;
     private bool _hasRotated;
@@ -39,7 +40,7 @@ public sealed partial class InputManager
         _selected = null;
         _stage = stage;
         _stageView = stage.StartView ?? CameraView.Default;
-        _originFocus = Confine(stage.CenterViewPoint.Position);
+        _stageFocus = Confine(stage.CenterViewPoint.Position);
         Frame();
         _rig.JumpTo(stage.CenterViewPoint.Position);
         AimAtOrigin();
@@ -87,10 +88,12 @@ public sealed partial class InputManager
 
         if (Canvas.Current.Size != _framedCanvas)
         {
-            // The window has changed shape or size: the player's zoom keeps its place between the new limits.
-            var before = _scale;
+            // The window has changed shape or size.
+            // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
+            var (scale, origin) = (_scale, _originFocus);
             Frame();
-            _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * _scale / before };
+            _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * _scale / scale };
+            _rig.TargetFocus = Confine(_rig.TargetFocus + _originFocus - origin);
         }
 
         if (!IsForcedMove && gesture != Gesture.None)
@@ -171,7 +174,10 @@ public sealed partial class InputManager
     {
         var camera = CameraManager.Instance.MainCamera;
         _framedCanvas = Canvas.Current.Size;
-        _scale = _stage is null ? 1 : StageFraming.Scale(camera, _stage, _originFocus, _stageView, _framedCanvas);
+        (_scale, var focus) = _stage is null
+            ? (1, _stageFocus)
+            : StageFraming.Fit(camera, _stage, _stageFocus, _stageView, _framedCanvas);
+        _originFocus = Confine(focus);
         _originView = _stageView with { Distance = _stageView.Distance * _scale };
     }
 

@@ -9,6 +9,9 @@ public static class StageFraming
     /// <summary>The shape that stages' own views are made for.</summary>
     public const float DesignAspect = 9f / 16;
 
+    /// <summary>From this shape on, the header's plate and missions stand side by side over the middle of the stage.</summary>
+    public const float BarsBesideAspect = 1.5f;
+
     // What the interface covers along each edge, as shares of the picture, and how far around each point of the play
     // area (in units, and upward for what stands on it) must be seen too. The design's own views may let a stall run
     // under the ends of the bars. Wider than the design the bars stand over the middle of the stage instead, so there
@@ -19,36 +22,98 @@ public static class StageFraming
     private static readonly Margins Bars = new(Top: 0.2f, Bottom: 0.18f, Sides: 0.03f, Reach: 2.5f);
 
     /// <summary>
-    /// The factor for the stage's own distance and zoom limits at a shape: the design's framing scaled to this shape,
-    /// and farther still if that would leave part of the play area out. Wider than the design, the camera also stands
-    /// back until the play area is clear of the bars, but never farther than at the design's shape, so that nothing
-    /// is drawn smaller than in a portrait window of the same height; on a canvas shorter than the design's, whose bars
-    /// cover more of it, only so much farther as they are larger.
+    /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look
+    /// at in place of the stage's own focus. The design's framing is scaled to this shape, and farther still if that
+    /// would leave part of the play area out. Wider than the design, the bars stand over the middle of the stage; from
+    /// <see cref="BarsBesideAspect"/> on, the focus moves along the ground until the play area sits in the middle of
+    /// the part of the picture that they leave free (in squarer pictures the side buttons stand beside the stage, and
+    /// a stage moved down would run under them). The camera stands back until all of it is clear of them, but never farther than at the design's
+    /// shape, so that nothing is drawn smaller than in a portrait window of the same height; on a canvas shorter than
+    /// the design's, whose bars cover more of it, only so much farther as they are larger.
     /// </summary>
-    public static float Scale(Camera camera, ICameraStage stage, Vector3 focus, CameraView view, Vector2 canvas)
+    public static (float Scale, Vector3 Focus) Fit(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView view,
+        Vector2 canvas
+    )
     {
         var aspect = canvas.X / canvas.Y;
         if (stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
-            return 1;
+            return (1, focus);
         }
 
         var designed = Distance(camera, stage.PlayArea, focus, view, DesignAspect, Edges);
         var scale = Fitted(aspect);
         if (aspect <= DesignAspect)
         {
-            return scale;
+            return (scale, focus);
         }
 
         var shortness = Canvas.DesignHeight / canvas.Y;
-        var clear = Distance(camera, stage.PlayArea, focus, view, aspect, Bars.Taller(shortness)) / view.Distance;
-        return MathF.Max(scale, MathF.Min(clear, Fitted(DesignAspect) * shortness));
+        var bars = Bars.Taller(shortness);
+        var along = aspect >= BarsBesideAspect ? Along(view) : Vector3.Zero;
+        var shift = Centred(camera, stage.PlayArea, focus, along, view, aspect, bars);
+        var shifted = focus + along * shift;
+        var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
+        return (MathF.Max(scale, MathF.Min(clear, Fitted(DesignAspect) * shortness)), shifted);
 
         float Fitted(float shape)
         {
             var fitted = Distance(camera, stage.PlayArea, focus, view, shape, Edges);
             return MathF.Max(designed > 0 ? fitted / designed : 1, fitted / view.Distance);
         }
+    }
+
+    // The level direction in which the camera looks: moving the focus along it moves the stage up or down the picture.
+    private static Vector3 Along(CameraView view)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, Rotations.FromAngles(view.Pitch, view.Yaw)) with { Y = 0 };
+        return forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// How far along <paramref name="along"/> the focus moves for the camera to stand nearest with the whole area
+    /// clear of the margins. The least distance is the greatest of terms linear in the move, so it falls and then
+    /// rises; of moves that do equally well, the shortest is taken.
+    /// </summary>
+    private static float Centred(
+        Camera camera,
+        IReadOnlyList<Vector3> area,
+        Vector3 focus,
+        Vector3 along,
+        CameraView view,
+        float aspect,
+        Margins margins
+    )
+    {
+        if (along == Vector3.Zero)
+        {
+            return 0;
+        }
+
+        const float Tiebreak = 1e-3f;
+        var reach = area.Max(point => Vector3.Distance(point, focus)) + view.Distance;
+        var (low, high) = (-reach, reach);
+        for (var step = 0; step < 80 && high - low > 1e-3f; step++)
+        {
+            var (a, b) = (low + (high - low) / 3, high - (high - low) / 3);
+            if (Cost(a) <= Cost(b))
+            {
+                high = b;
+            }
+            else
+            {
+                low = a;
+            }
+        }
+
+        return (low + high) / 2;
+
+        float Cost(float shift) =>
+            Distance(camera, area, focus + along * shift, view, aspect, margins) + Tiebreak * MathF.Abs(shift);
     }
 
     /// <summary>The least distance at which every point of the area lies inside the clear part of the picture.</summary>
