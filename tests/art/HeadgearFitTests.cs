@@ -131,6 +131,27 @@ public sealed class HeadgearFitTests
         Assert.True(tip.Y < 0.3f, $"{address}'s peak ends {tip.Y:0.000} up, above the brow");
     }
 
+    /// <summary>A closed crown holds all the hair above the brow under it: none stands out through it.</summary>
+    [Theory]
+    [InlineData("sailor")]
+    [InlineData("staff-costume-waiter-4")]
+    [InlineData("staff-costume-cashier-4")]
+    [InlineData("staff-costume-chef-2")]
+    [InlineData("staff-costume-waiter-3")]
+    [InlineData("equipment-hat-0")]
+    public void A_crown_holds_the_hair_under_it(string address)
+    {
+        var worn = Worn[address];
+        var triangles = Triangles(worn.Gear);
+        var through = Vertices(worn.Hair)
+            .Where(point => point.Y > 0.25f && !triangles.Any(t => t.Hits(point, Vector3.UnitY)))
+            .ToList();
+        Assert.True(
+            through.Count == 0,
+            $"{address}'s hair stands out through its crown at {through.Count} points, as at {through.FirstOrDefault()}"
+        );
+    }
+
     /// <summary>A strapped piece runs along the side of the head, not standing off it, up to where it rises clear.</summary>
     [Theory]
     [InlineData("staff-costume-waiter-1", 0.2f)]

@@ -154,9 +154,9 @@ public static class Heads
         {
             // Worn low over the hair, the crown down to the brow and the brim turned up in front of the fringe.
             using var hat = mesh.Place(new(0, 0.17f, -0.02f), pitch: -8);
-            mesh.Ball(Palette.White, 0.47f, scaleY: 0.7f, coverage: 0.5f);
-            mesh.Torus(band, 0.455f, 0.03f, Up(0.06f));
-            mesh.Cylinder(Palette.White, 0.48f, 0.1f, Up(-0.03f), topRadius: 0.51f, bevel: 0.04f);
+            mesh.Ball(Palette.White, 0.49f, scaleY: 0.74f, coverage: 0.5f);
+            mesh.Torus(band, 0.46f, 0.03f, Up(0.12f));
+            mesh.Cylinder(Palette.White, 0.5f, 0.13f, Up(-0.03f), topRadius: 0.53f, bevel: 0.04f);
             mesh.Ball(Palette.Red, 0.08f, Up(0.33f));
         };
 
