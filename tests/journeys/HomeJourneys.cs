@@ -182,6 +182,53 @@ public sealed class HomeJourneys
             a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
     }
 
+    // Every side button showing its red dot, in a language that reads from the right and one with long words: a dot
+    // stays on its own button, clear of the caption and the pill of the one above, and no caption touches its pill.
+    [Theory]
+    [InlineData(1366, 768, "ar")]
+    [InlineData(1280, 720, "ar")]
+    [InlineData(1920, 1080, "ar")]
+    [InlineData(540, 960, "ar")]
+    [InlineData(1366, 768, "de")]
+    [InlineData(540, 960, "de")]
+    public void Each_side_button_keeps_its_dot_and_its_words_to_itself(int width, int height, string culture)
+    {
+        using var player = HomeShortcuts.StartWithEverything(setup: new PlayerSetup { Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var buttons = (
+            from rail in (string[])["offers", "features"]
+            from button in player.Find($"home/{rail}").FindAllBelow<HudButton>()
+            where button.IsActiveInScene
+            select button
+        ).ToList();
+        buttons.ForEach(button => button.Dot.IsActive = true);
+        player.Wait(1);
+
+        Assert.True(buttons.Count(button => button.Timer.IsActive) >= 4);
+        Assert.Empty(
+            from button in buttons
+            from other in buttons
+            where other != button
+            from words in (Widget[])[other.Label, other.Timer]
+            where words.IsActiveInScene && Apart(button.Dot.Bounds, Ink(words)) < 0
+            select $"the dot of {button.Path} lies on the words of {other.Path}"
+        );
+        Assert.Empty(
+            from button in buttons
+            where button.Timer.IsActiveInScene && Apart(Ink(button.Label), button.Timer.Bounds) < Gap
+            select $"the caption of {button.Path} touches its pill"
+        );
+
+        static Rect Ink(Widget words) => words is Label label ? label.TextBounds : words.Bounds;
+    }
+
+    // Canvas units kept between a caption and its pill.
+    private const float Gap = 4;
+
+    /// <summary>How far apart two boxes are, the larger of the gaps across and down; below zero they overlap.</summary>
+    private static float Apart(Rect a, Rect b) =>
+        MathF.Max(MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X), MathF.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+
     [Theory]
     [InlineData(1, 6), InlineData(1, 7), InlineData(3, 5), InlineData(5, 6), InlineData(8, 3), InlineData(8, 7)]
     public void The_longest_stages_start_with_orders_and_stalls_between_the_strips(int world, int stage)

@@ -251,6 +251,50 @@ public sealed class ShopJourneys
         Assert.Empty(bare);
     }
 
+    // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the
+    // page, and no line of cards, however few, leaves the most of the width to paper.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    public void A_sheet_with_few_cards_still_uses_the_page_across_and_down(int width, int height)
+    {
+        (int World, int Stage, string Tab)[] sheets =
+        [
+            (1, 3, "shop_tab_boxes"),
+            (1, 3, "shop_tab_gems"),
+            (2, 2, "shop_tab_boxes"),
+            (2, 2, "shop_tab_gems"),
+        ];
+        var bare = new List<string>();
+        foreach (var (world, stage, tab) in sheets)
+        {
+            using var player = Player.At(world, stage);
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.TapThrough("home/shop", $"shop/{tab}");
+            var scroll = player.Find("shop").FindAllBelow<ScrollView>().Single(view => view.IsActiveInScene);
+            var view = scroll.Bounds;
+            var cards = Parts(scroll).Where(part => part.Card).Select(part => part.Box).ToList();
+            foreach (var line in cards.Select(card => card.Center.Y).Distinct())
+            {
+                var filled = Covered(cards, line) / view.Width;
+                if (filled < 0.7f)
+                {
+                    bare.Add($"{tab} in {world}-{stage}: a line at {line - view.Min.Y:F0} fills {filled:P0} across");
+                }
+            }
+
+            var down = (cards.Max(card => card.Max.Y) - view.Min.Y) / view.Height;
+            if (scroll.Range < 1 && down < 0.8f)
+            {
+                bare.Add($"{tab} in {world}-{stage}: the cards end {down:P0} down the page");
+            }
+        }
+
+        Assert.True(bare.Count == 0, string.Join("; ", bare));
+    }
+
     [Fact]
     public void A_box_shows_its_times_off_its_picture()
     {
@@ -280,28 +324,36 @@ public sealed class ShopJourneys
     // between the first and the last of them.
     private static float FilledShare(ScrollView scroll)
     {
-        var view = scroll.Bounds;
-        var parts = scroll
-            .Content.FindAllBelow<Widget>()
-            .Where(part => part is ShopCard || part.Name == Kit.SectionName)
-            .Where(part => part.IsActiveInScene)
-            .Select(part => part.Bounds.Intersect(view))
-            .Where(part => !part.IsEmpty)
-            .ToList();
+        var parts = Parts(scroll).Select(part => part.Box).ToList();
         var (sum, lines) = (0f, 0);
         for (var y = parts.Min(part => part.Min.Y); y < parts.Max(part => part.Max.Y); y += 10, lines++)
         {
-            var (covered, end) = (0f, float.NegativeInfinity);
-            foreach (var part in parts.Where(part => part.Min.Y <= y && y < part.Max.Y).OrderBy(part => part.Min.X))
-            {
-                covered += Math.Max(0, part.Max.X - Math.Max(part.Min.X, end));
-                end = Math.Max(end, part.Max.X);
-            }
-
-            sum += covered / view.Width;
+            sum += Covered(parts, y) / scroll.Bounds.Width;
         }
 
         return sum / lines;
+    }
+
+    /// <summary>The cards and headings of a sheet as far as they lie in its view.</summary>
+    private static IEnumerable<(Rect Box, bool Card)> Parts(ScrollView scroll) =>
+        scroll
+            .Content.FindAllBelow<Widget>()
+            .Where(part => part is ShopCard || part.Name == Kit.SectionName)
+            .Where(part => part.IsActiveInScene)
+            .Select(part => (Box: part.Bounds.Intersect(scroll.Bounds), Card: part is ShopCard))
+            .Where(part => !part.Box.IsEmpty);
+
+    /// <summary>How much of a line across the view the boxes cover, each stretch counted once.</summary>
+    private static float Covered(IEnumerable<Rect> boxes, float y)
+    {
+        var (covered, end) = (0f, float.NegativeInfinity);
+        foreach (var box in boxes.Where(box => box.Min.Y <= y && y < box.Max.Y).OrderBy(box => box.Min.X))
+        {
+            covered += Math.Max(0, box.Max.X - Math.Max(box.Min.X, end));
+            end = Math.Max(end, box.Max.X);
+        }
+
+        return covered;
     }
 
     private static Player Shopper(int gems)

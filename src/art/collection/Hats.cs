@@ -127,6 +127,8 @@ internal static class Hats
         );
     }
 
+    // The face window is as wide as the face and set back to the cheeks, so that from a side the rim frames the face
+    // instead of slicing across it; the side ports sit on the outside of the shell, out of sight through the window.
     private static void DivingHelmet(MeshBuilder mesh)
     {
         mesh.Torus(0xC9772B, 0.36f, 0.08f, Up(-0.38f));
@@ -134,16 +136,16 @@ internal static class Hats
         mesh.Ball(Palette.Red, 0.07f, Up(0.69f));
         mesh.Mirrored(() =>
         {
-            using var port = mesh.Place(new(0.52f, 0, -0.04f), roll: 90);
+            using var port = mesh.Place(new(0.6f, 0, 0.03f), yaw: -8, roll: 90);
             mesh.Torus(Palette.Gold, 0.15f, 0.05f);
-            mesh.Ball(Aqua, 0.15f, scaleY: 0.5f);
+            mesh.Ball(Aqua, 0.15f, scaleY: 0.25f);
         });
 
         // The dome is turned to face backwards, which leaves its mouth open for the face.
         using var dome = mesh.Place(pitch: -90);
-        mesh.Ball(Brass, 0.56f, coverage: 0.74f);
-        mesh.Torus(Palette.Gold, 0.4f, 0.065f, Up(-0.38f));
-        mesh.Beads(0xC9772B, 8, 0.4f, 0.035f, Up(-0.44f));
+        mesh.LinedShell(Brass, 0.56f, coverage: 0.64f);
+        mesh.Torus(Palette.Gold, 0.47f, 0.065f, Up(-0.24f));
+        mesh.Beads(0xC9772B, 8, 0.47f, 0.035f, Up(-0.3f));
     }
 
     private static void Bicorne(MeshBuilder mesh)
@@ -184,6 +186,7 @@ internal static class Hats
         mesh.Mirrored(() => mesh.Cone(Palette.Gold, 0.07f, 0.2f, new(0.7f, -0.17f, 0.12f)));
     }
 
+    // The jaws open as wide as the face, and the teeth point forward along the lips, clear of the cheeks.
     private static void AnglerfishHood(MeshBuilder mesh)
     {
         Rgb skin = 0x4A55C8;
@@ -192,18 +195,18 @@ internal static class Hats
         mesh.Mirrored(() =>
         {
             mesh.Ball(Palette.White, 0.13f, new(0.3f, 0.45f, 0.2f));
-            using var fin = mesh.Place(new(0.5f, -0.05f, -0.05f), roll: -75);
+            using var fin = mesh.Place(new(0.56f, -0.05f, -0.08f), roll: -75);
             mesh.Scallop(Palette.Teal, 0.34f, default);
         });
         mesh.Eyes(new(0.31f, 0.46f, 0.3f), 0.06f);
 
         using var dome = mesh.Place(pitch: -90);
-        mesh.Ball(skin, 0.55f, coverage: 0.7f);
-        mesh.Torus(Palette.Teal, 0.43f, 0.06f, Up(-0.33f));
+        mesh.LinedShell(skin, 0.55f, coverage: 0.63f);
+        mesh.Torus(Palette.Teal, 0.47f, 0.06f, Up(-0.22f));
         for (var tooth = 0; tooth < 10; tooth++)
         {
             var angle = (tooth + 0.5f) * MathF.Tau / 10;
-            mesh.Capsule(Palette.White, 0.05f, OnRing(0.42f, angle, -0.37f), OnRing(0.31f, angle, -0.44f), 0.01f);
+            mesh.Capsule(Palette.White, 0.05f, OnRing(0.47f, angle, -0.26f), OnRing(0.44f, angle, -0.37f), 0.01f);
         }
     }
 

@@ -14,30 +14,30 @@ public sealed class StaffCostumes : IAssetPack
     private static readonly Costume[] All =
     [
         new(
-            Bun(Black, Palette.Pink) + Garland + Glasses(Palette.Pink, Palette.Charcoal),
-            Cropped(Brown) + BrimmedHat(0xF7D98B, Palette.Teal),
-            Short(Black) + Snorkel(Palette.Orange),
+            (Bun(Black, Palette.Pink) + Glasses(Palette.Pink, Palette.Charcoal), Garland),
+            (Cropped(Brown), BrimmedHat(0xF7D98B, Palette.Teal)),
+            (Short(Black), Snorkel(Palette.Orange)),
             color => Shirt(color) + Print(Palette.White) + Collar(Palette.Pink),
             Palette.Rope
         ),
         new(
-            Bun(Black, Palette.Red) + Visor(Palette.Red),
-            Cropped(Brown) + Cap(Palette.Red) + Glasses(Palette.White, Palette.Navy),
-            Curls(Blond) + Visor(Palette.Yellow),
+            (Bun(Black, Palette.Red), Visor(Palette.Red)),
+            (Cropped(Brown) + Glasses(Palette.White, Palette.Navy), Cap(Palette.Red)),
+            (Curls(Blond), Visor(Palette.Yellow)),
             color => Shirt(Palette.Yellow) + Vest(Palette.Red) + SwimRing(color),
             Palette.Red
         ),
         new(
-            Bob(Black) + MinersHelmet(Palette.Teal),
-            Cropped(Brown) + Beard(Brown) + MinersHelmet(Palette.Yellow),
-            Short(Black) + MinersHelmet(Palette.Plum),
+            (Bob(Black), MinersHelmet(Palette.Teal)),
+            (Cropped(Brown) + Beard(Brown), MinersHelmet(Palette.Yellow)),
+            (Short(Black), MinersHelmet(Palette.Plum)),
             color => Shirt(color) + Apron(Palette.Navy) + GemSack,
             Palette.Navy
         ),
         new(
-            Bob(Black) + SailorHat(Palette.Teal),
-            Cropped(Silver) + Beard(Silver) + CaptainHat(Palette.Navy),
-            Short(Black) + SailorHat(Palette.Navy),
+            (Bob(Black), SailorHat(Palette.Teal)),
+            (Cropped(Silver) + Beard(Silver), CaptainHat(Palette.Navy)),
+            (Short(Black), SailorHat(Palette.Navy)),
             color =>
                 Shirt(Palette.White)
                 + Stripes(Palette.Navy, 3)
@@ -47,28 +47,32 @@ public sealed class StaffCostumes : IAssetPack
             Palette.White
         ),
         new(
-            Short(Black) + SpaceHelmet(Palette.Teal),
-            Short(Brown) + SpaceHelmet(Palette.Orange),
-            Short(Black) + SpaceHelmet(Palette.Plum),
+            (Short(Black), SpaceHelmet(Palette.Teal)),
+            (Short(Brown), SpaceHelmet(Palette.Orange)),
+            (Short(Black), SpaceHelmet(Palette.Plum)),
             color => Shirt(Palette.White) + Belt(color) + AirTanks(color) + Buttons(color),
             Palette.White
         ),
         new(
-            Pigtails(Black, Palette.Red) + Stetson(Palette.Cream),
-            Cropped(Brown) + Moustache(Brown) + Stetson(Palette.DarkWood),
-            Short(Black) + Stetson(Palette.Charcoal),
+            (Pigtails(Black, Palette.Red), Stetson(Palette.Cream)),
+            (Cropped(Brown) + Moustache(Brown), Stetson(Palette.DarkWood)),
+            (Short(Black), Stetson(Palette.Charcoal)),
             color => Shirt(color) + Vest(Palette.DarkWood) + Neckerchief(Palette.Red) + Belt(Palette.Charcoal),
             Palette.Indigo
         ),
     ];
 
+    /// <summary>Each role's head in each costume, with the headgear apart from the hair.</summary>
+    internal static IEnumerable<WornHead> WornHeads =>
+        All.SelectMany((costume, index) => costume.Worn(index + 1)).Select(worn => worn.Head);
+
     public void Register(AssetCatalog assets)
     {
         foreach (var (index, costume) in All.Index())
         {
-            foreach (var (role, look) in costume.Looks())
+            foreach (var (head, look) in costume.Worn(index + 1))
             {
-                assets.AddTemplate($"staff-costume-{role}-{index + 1}", () => Person.Build(look));
+                assets.AddTemplate(head.Address, () => Person.Build(look));
             }
         }
 
@@ -107,12 +111,17 @@ public sealed class StaffCostumes : IAssetPack
     private static Action<MeshBuilder> SpaceHelmet(Rgb trim) =>
         mesh =>
         {
-            mesh.Mirrored(() => mesh.Ball(trim, 0.14f, new(0.5f, 0, 0)));
-            mesh.Rod(Palette.Steel, 0.02f, new(0.52f, 0, 0), new(0.56f, 0.6f, 0));
-            mesh.Lamp(Palette.Red, 0.06f, new(0.56f, 0.62f, 0));
+            mesh.Mirrored(() =>
+            {
+                using var ear = mesh.Place(new(0.6f, 0, 0), roll: 90);
+                mesh.Ball(trim, 0.14f, scaleY: 0.5f);
+            });
+            mesh.Rod(Palette.Steel, 0.02f, new(0.6f, 0, 0), new(0.6f, 0.6f, 0));
+            mesh.Lamp(Palette.Red, 0.06f, new(0.6f, 0.62f, 0));
+            // The visor ring is set back to the cheeks and as wide as the face, which it frames from every side.
             using var dome = mesh.Place(pitch: -90);
-            mesh.Ball(Palette.White, 0.54f, coverage: 0.72f);
-            mesh.Torus(trim, 0.41f, 0.05f, Up(-0.34f));
+            mesh.LinedShell(Palette.White, 0.54f, coverage: 0.64f);
+            mesh.Torus(trim, 0.47f, 0.05f, Up(-0.22f));
         };
 
     private static Action<MeshBuilder> Stetson(Rgb color) =>
@@ -126,20 +135,23 @@ public sealed class StaffCostumes : IAssetPack
             mesh.Mirrored(() => mesh.Capsule(color, 0.08f, new(0.52f, 0.06f, -0.2f), new(0.52f, 0.06f, 0.2f)));
         };
 
-    /// <summary>Three heads over one outfit, which takes each role's colour.</summary>
+    /// <summary>Three heads, each its hair (with whatever sits on the face) and its headgear, over one outfit, which takes each role's colour.</summary>
     private sealed record Costume(
-        Action<MeshBuilder> Cashier,
-        Action<MeshBuilder> Chef,
-        Action<MeshBuilder> Waiter,
+        (Action<MeshBuilder> Hair, Action<MeshBuilder> Gear) Cashier,
+        (Action<MeshBuilder> Hair, Action<MeshBuilder> Gear) Chef,
+        (Action<MeshBuilder> Hair, Action<MeshBuilder> Gear) Waiter,
         Func<Rgb, Action<MeshBuilder>> Outfit,
         Rgb Trousers
     )
     {
-        public (string Role, Look Look)[] Looks() =>
+        public (WornHead Head, Look Look)[] Worn(int id) =>
             [
-                ("cashier", new(Bronze, Cashier, Outfit(Palette.Teal)) { Trousers = Trousers }),
-                ("chef", new(Tan, Chef, Outfit(Palette.Orange)) { Trousers = Trousers }),
-                ("waiter", new(Fair, Waiter, Outfit(Palette.Plum)) { Trousers = Trousers }),
+                Dress(new($"staff-costume-cashier-{id}", Bronze, Cashier.Hair, Cashier.Gear), Palette.Teal),
+                Dress(new($"staff-costume-chef-{id}", Tan, Chef.Hair, Chef.Gear), Palette.Orange),
+                Dress(new($"staff-costume-waiter-{id}", Fair, Waiter.Hair, Waiter.Gear), Palette.Plum),
             ];
+
+        private (WornHead, Look) Dress(WornHead head, Rgb color) =>
+            (head, new(head.Skin, head.Hair + head.Gear, Outfit(color)) { Trousers = Trousers });
     }
 }

@@ -7,13 +7,20 @@ namespace Runtime.Art;
 public sealed class Wardrobe : IAssetPack
 {
     private const int PiecesPerRarity = 2;
+    private const int FirstHat = 1001;
+
+    /// <summary>The hats as the main character wears them, over the hair that shows under any hat.</summary>
+    internal static IEnumerable<WornHead> WornHats =>
+        Hats.All.Select((hat, index) => new WornHead($"equipment-hat-{FirstHat + index}", Crew.HeroSkin, HatHair, hat));
+
+    private static Action<MeshBuilder> HatHair => Heads.Cropped(Crew.HeroHair);
 
     /// <summary>The address of one of the collection's icons.</summary>
     public static string Icon(string name) => $"EquipmentSpriteAtlas[sprite-ui-{name}]";
 
     public void Register(AssetCatalog assets)
     {
-        Add("hat", 1001, Hats.All, hat => Heads.Cropped(Crew.HeroHair) + hat, Up(0.5f), hat => hat.AsPart());
+        Add("hat", FirstHat, Hats.All, hat => HatHair + hat, Up(0.5f), hat => hat.AsPart());
         Add("cloth", 2001, Cloths.All, cloth => cloth, Up(0.5f), cloth => cloth.AsPart());
         Add("tool", 3001, Tools.All, tool => tool, Up(0.8f), Slanted);
 

@@ -9,25 +9,46 @@ namespace Runtime.Art;
 public sealed class Crew : IAssetPack
 {
     public static readonly Rgb HeroHair = Chestnut;
+    public static readonly Rgb HeroSkin = Peach;
+
+    /// <summary>The chef's hat that the main character wears before any other.</summary>
+    internal static readonly WornHead EverydayHat = new(
+        "equipment-hat-0",
+        HeroSkin,
+        Short(HeroHair),
+        ChefHat(Palette.Red)
+    );
 
     // The hat holder brings the hair, and the cloth holder the body.
-    private static readonly Look Hero = new(Peach, _ => { }, _ => { }) { Shoes = Palette.DarkWood, Scale = 1.05f };
+    private static readonly Look Hero = new(HeroSkin, _ => { }, _ => { }) { Shoes = Palette.DarkWood, Scale = 1.05f };
 
-    private static readonly (string Role, Look Look)[] Staff =
+    private static readonly (string Role, WornHead Head, Action<MeshBuilder> Over)[] Staff =
     [
-        ("cashier", Uniform(Bronze, Bun(Black, Palette.Teal) + Visor(Palette.Teal), Apron(Palette.Teal))),
-        ("chef", Uniform(Tan, Cropped(Brown) + ChefHat(Palette.Orange), Apron(Palette.Orange))),
-        ("waiter", Uniform(Fair, Short(Black), Vest(Palette.Navy) + BowTie(Palette.Red))),
+        (
+            "cashier",
+            new("staff-costume-cashier-0", Bronze, Bun(Black, Palette.Teal), Visor(Palette.Teal)),
+            Apron(Palette.Teal)
+        ),
+        ("chef", new("staff-costume-chef-0", Tan, Cropped(Brown), ChefHat(Palette.Orange)), Apron(Palette.Orange)),
+        (
+            "waiter",
+            new("staff-costume-waiter-0", Fair, Short(Black), _ => { }),
+            Vest(Palette.Navy) + BowTie(Palette.Red)
+        ),
     ];
+
+    /// <summary>The staff's everyday headgear, and the main character's first hat.</summary>
+    internal static IEnumerable<WornHead> WornHeads => [EverydayHat, .. Staff.Select(staff => staff.Head)];
 
     public void Register(AssetCatalog assets)
     {
         assets.AddTemplate("art/hero", BuildHero);
-        assets.AddModel("equipment-hat-0", Short(HeroHair) + ChefHat(Palette.Red));
+        assets.AddModel(EverydayHat.Address, EverydayHat.Hair + EverydayHat.Gear);
         assets.AddModel("equipment-cloth-0", Shirt(Palette.White) + Apron(Palette.Red));
-        foreach (var (role, look) in Staff)
+        foreach (var (role, head, over) in Staff)
         {
-            assets.AddTemplate($"staff-costume-{role}-0", () => Person.Build(look));
+            var look = Uniform(head.Skin, head.Hair + head.Gear, over);
+            assets.AddTemplate(head.Address, () => Person.Build(look));
             assets.AddTemplate($"staff-costume-world-{role}-1", () => Person.Build(look));
         }
     }

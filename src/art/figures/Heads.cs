@@ -204,7 +204,7 @@ public static class Heads
         mesh =>
         {
             using var hood = mesh.Place(new(0, 0.03f, 0.02f), pitch: -90);
-            mesh.Ball(color, 0.53f, coverage: 0.6f);
+            mesh.LinedShell(color, 0.53f, coverage: 0.6f);
             mesh.Torus(rim ?? Palette.Cream, 0.48f, 0.08f, Up(-0.17f));
         };
 
@@ -276,6 +276,27 @@ public static class Heads
             mesh.Box(color, new(0.5f, 0.22f, 0.16f), Up(-0.06f), bevel: 0.07f);
             mesh.Box(Palette.Glass, new(0.4f, 0.14f, 0.08f), new(0, -0.02f, 0.06f), bevel: 0.035f);
         };
+
+    /// <summary>
+    /// A ball open at the bottom and lined inside, for a helmet or a hood turned to open round the face: without the
+    /// lining, the far side of the head and whatever is fixed outside the shell would show through the opening.
+    /// </summary>
+    public static void LinedShell(this MeshBuilder mesh, Rgb color, float radius, float coverage)
+    {
+        mesh.Ball(color, radius, coverage: coverage);
+        var segments = Math.Max(5, (int)(18 * mesh.Detail));
+        var bands = segments / 2 + 1;
+        mesh.Surface(
+            color.Darker(0.3f),
+            columns: segments + 1,
+            rows: bands + 1,
+            (column, row) =>
+            {
+                var direction = OnDome(1, 1, column * MathF.Tau / segments, row * MathF.PI / bands * coverage);
+                return new(direction * radius * 0.95f, -direction);
+            }
+        );
+    }
 
     private static void Peak(MeshBuilder mesh, Rgb color)
     {

@@ -14,6 +14,9 @@ public static class Person
     /// <summary>Where a hand is, on an arm.</summary>
     public static readonly Vector3 Hand = new(0, -0.32f, 0);
 
+    /// <summary>How far the head is tipped back, in degrees, which shows the face to the high camera.</summary>
+    public const float HeadPitch = -15;
+
     private const float Size = 1.05f;
 
     /// <summary>A person who stands on the ground, with the usual clips and any others.</summary>
@@ -33,9 +36,8 @@ public static class Person
     {
         var torso = Joint(Torso, default, "body", look => look.Body).With(Arm(LeftArm, -1), Arm(RightArm, 1));
 
-        // Tipping the head back shows the face to the high camera.
         torso.Add(Joint(Head, new(0, 1.17f, 0), "skin", look => look.Head)).LocalRotation = Rotations.FromAngles(
-            pitch: -15
+            pitch: HeadPitch
         );
         return new Node(Figure) { LocalScale = new Vector3(Size * scale) }.With(
             torso,

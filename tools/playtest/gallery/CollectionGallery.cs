@@ -15,6 +15,10 @@ public sealed class CollectionGallery : IGallery
             new Shot("equipment-worn", WearEverything).PastLessons(),
             Tapping(ModalIds.Character),
             Tapping($"{ModalIds.Character}-pets", "tab_pets"),
+            Tapping($"{ModalIds.Character}-pets-early", "tab_pets") with
+            {
+                Start = setup => Player.At(2, 1, gold: "2K", setup, edit: CollectFew),
+            },
             Tapping($"{ModalIds.Character}-staff", "tab_staff", "staff/items/5"),
             Tapping(ModalIds.CharacterStatInfo, "character/info"),
             Tapping(ModalIds.EquipmentInfo, "worn_right_tool"),
@@ -88,6 +92,18 @@ public sealed class CollectionGallery : IGallery
         WorldMessenger.Publish(new ShowModalMessage(ModalIds.GachaPresenting, data));
         player.Tap(player.WaitFor("gacha-presenting/tap"));
         player.WaitFor("gacha-presenting/close");
+    }
+
+    /// <summary>The first finds: one piece of each kind and two pets.</summary>
+    private static void CollectFew(SaveLoadManager saves)
+    {
+        foreach (var id in (int[])[1001, 2001, 3001])
+        {
+            Costumes.Equip(Costumes.AddEquipment(id).CostumeUid);
+        }
+
+        Pets.Equip(Pets.AddPet(1).PetUid);
+        Pets.AddPet(3);
     }
 
     private static void Collect(SaveLoadManager saves)

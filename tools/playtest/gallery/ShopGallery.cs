@@ -11,6 +11,8 @@ public sealed class ShopGallery : IGallery
                 Start = setup => StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1, setup),
             },
             Shop(SheetIds.ShopCashBoostProfit, ShopOpenType.BuyGold),
+            Early(Shop($"{SheetIds.ShopGacha}-early", ShopOpenType.GachaEquipment)),
+            Early(Shop($"{SheetIds.ShopCashBoostProfit}-early", ShopOpenType.BuyGold)),
             Shop(ModalIds.Shop, ShopOpenType.BuyGem),
             Shop(SheetIds.ShopPermanentOffer, ShopOpenType.None, player => player.Tap("shop/shop_tab_offers")),
             Offer(ModalIds.PiggyBank),
@@ -45,6 +47,9 @@ public sealed class ShopGallery : IGallery
 
         return player;
     }
+
+    // A first visit: no pets yet, and the boosts alone at the head of the supplies.
+    private static Shot Early(Shot shot) => shot with { Start = setup => Player.At(1, 3, setup: setup) };
 
     private static void ShowEventBox(Player player)
     {

@@ -2,7 +2,7 @@ namespace Runtime.Playtest;
 
 /// <summary>
 /// Brings one shot on screen at one size and checks it: text that overflows, buttons that leave the screen, the home
-/// screen's buttons under another of its widgets, and stalls' tags that the home screen's buttons cover.
+/// screen's buttons under another of its widgets, and guests' bubbles and stalls' tags that the home screen covers.
 /// Each shot plays a game of its own, so shots can be checked side by side on several threads.
 /// </summary>
 public static class ShotCheck
@@ -51,6 +51,7 @@ public static class ShotCheck
             CheckTextFits(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
             CheckHomeButtonsShow(take, player, findings.Problems);
+            CheckGuestsShow(take, player, findings);
             CheckTagsShow(take, player, findings.Problems);
             CheckTagsApart(take, findings.Problems);
         }
@@ -169,6 +170,53 @@ public static class ShotCheck
             {
                 problems.Add($"{take.Name}: {button.Path} lies under {cover.Path}");
             }
+        }
+    }
+
+    // Windows at least this much wider than tall have room for the stage's missions beside its plate.
+    private const float MissionsBesideAspect = 1.5f;
+
+    /// <summary>
+    /// No part of a guest's bubble, the call for service or what it waits for, may lie under the stage's missions on
+    /// the home screen where the window is wide enough for them to stand beside the stage's plate: the player would not
+    /// see what the guest asks for. Whatever else of the screen covers a bubble is noted.
+    /// </summary>
+    private static void CheckGuestsShow(Take take, Player player, Findings findings)
+    {
+        var canvas = player.Host.Canvas;
+        if (canvas.Find("home") is not { IsActiveInScene: true } home)
+        {
+            return;
+        }
+
+        var screen = Rect.OfSize(canvas.Size);
+        var covers =
+            from guest in player.Host.Scene.Root.FindAllBelow<GuestUI>()
+            where guest.IsActiveInScene
+            from bubble in guest.FindAllBelow<Widget>()
+            where bubble.IsActiveInScene && bubble.Background is not null
+            let box = bubble.Bounds
+            let cover = (
+                from x in Probes
+                from y in Probes
+                let point = box.Min + box.Size * new Vector2(x, y)
+                where screen.Contains(point)
+                let hit = canvas.WidgetAt(point)
+                where hit is not null && IsWithin(hit, home)
+                select hit
+            ).FirstOrDefault()
+            where cover is not null
+            select (
+                cover,
+                $"{take.Name}: {cover.Path} covers the bubble of {guest.FindAbove<WorldPanel>()?.Parent?.Name}"
+            );
+        var isWide = (float)take.Size.Width / take.Size.Height >= MissionsBesideAspect;
+        foreach (var (cover, message) in covers)
+        {
+            var isMissions =
+                cover.FindAbove<StageMissionBoxInfoControl>() is not null
+                || cover.FindAbove<MilestoneProgressBarControl>() is not null;
+            (isWide && isMissions ? findings.Problems : findings.Notes).Add(message);
         }
     }
 

@@ -8,10 +8,10 @@ public sealed class ItemGrid : Widget
 {
     private const float Spacing = 12;
     private const float Inset = 20;
-    private const float MostZoom = 1.75f;
+    private const float MostZoom = 2.25f;
 
     // Tiles grow in steps, so that a shelf that gains or loses a tile keeps its size until it must change.
-    private const float ZoomStep = 0.25f;
+    private const float ZoomStep = 0.125f;
 
     private readonly string _cellKey;
     private readonly Widget _emptyNote;

@@ -6,6 +6,9 @@ public sealed class ItemTile : Widget
     /// <summary>Five of these fill the width of a page.</summary>
     public const float GridSize = 180;
 
+    // As small as a tag's text gets, so that "New" takes little of the top edge beside the level.
+    private const float NewTextSize = 28;
+
     private static readonly Sprite BlueprintPaper = Skin.Tile(0x4F8FE0);
 
     private readonly Widget _frame;
@@ -38,8 +41,10 @@ public sealed class ItemTile : Widget
                     .Pinned(Anchor.Bottom, y: -20)
                     .Hidden()
                     .As(out _equipped),
-                Kit.Tag(Tone.Red, "new")
-                    .AtMost(size * 0.7f)
+                // Narrow enough to keep clear of the level's badge on the same edge, in any language.
+                new Tag(Tone.Red, Kit.Text(TextStyles.On(Tone.Red, NewTextSize), "new"))
+                    .Padded(new Edges(12, 5, 12, 9))
+                    .AtMost(size - 84)
                     .At(Anchor.TopRight, -4, 4)
                     .Moving(IdleMotion.Pulse)
                     .Hidden()

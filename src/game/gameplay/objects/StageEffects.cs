@@ -13,10 +13,6 @@ public static class StageEffects
     public static void ShowIncome(BigInteger amount, Vector3 position, bool isEventGold)
     {
         Show(isEventGold ? PrefabKeys.EffectCoinEvent : PrefabKeys.EffectCoin, position);
-        var label = PoolManager.Instance.Rent(
-            isEventGold ? PrefabKeys.ReceiveCoinEvent : PrefabKeys.ReceiveCoin,
-            position
-        );
-        label.FindBelow<CoinLabel>()!.Amount = amount;
+        IncomePopups.Current.Show(amount, position, isEventGold);
     }
 }

@@ -18,6 +18,9 @@ public sealed class TipPoint : Component, IClickable, IStagePart
     /// <summary>Before boosts, which apply when it is collected.</summary>
     public BigInteger GoldTip { get; private set; }
 
+    /// <summary>The amount over the pile while there is one, which the stall tags' layout keeps clear of them.</summary>
+    public Widget? Label => HaveTip ? _label : null;
+
     public void Initialize()
     {
         _label = new CoinLabel(GameplayManager.Instance.GoldType, CoinLabel.Small);

@@ -1,10 +1,11 @@
 namespace Runtime.Gameplay;
 
 /// <summary>
-/// Keeps the stalls' tags clear of each other on screen. A tag stands at its stall's front at a size that keeps its
-/// level readable, so where the camera shows stalls close together (a far view, a short window) neighbouring tags
-/// would lie over each other's stars and arrows. After the camera has moved, every two tags that would touch are slid
-/// apart, half the way each, along the axis on which they overlap least, until none touch.
+/// Keeps the stalls' tags, and the tips piled on the counters with their amounts, clear of each other on screen. A tag
+/// stands at its stall's front at a size that keeps its level readable, so where the camera shows stalls close together
+/// (a far view, a short window) neighbouring tags would lie over each other's stars and arrows, and a counter's tip
+/// over a tag's arrow. After the camera has moved, every two of them that would touch are slid apart, half the way
+/// each (a tip the whole way from a tag), along the axis on which they overlap least, until none touch.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -14,56 +15,65 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // Each round settles every pair that touches; a crowd pushed into its neighbours needs a few.
     private const int MostRounds = 16;
 
-    private StallTag?[] _tags = [];
+    // The stalls' tags come first among the markers, then the tips' amounts.
+    private Widget?[] _markers = [];
+    private int _tagCount;
     private Rect[] _places = [];
     private Vector2[] _centers = [];
     private Vector2[] _shifts = [];
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
-        var stalls = Node.Get<StageContainer>().Stalls;
-        if (_tags.Length != stalls.Count)
+        var stage = Node.Get<StageContainer>();
+        var (stalls, tips) = (stage.Stalls, stage.TipPoints);
+        var count = stalls.Count + tips.Count;
+        _tagCount = stalls.Count;
+        if (_markers.Length != count)
         {
-            (_tags, _places, _centers, _shifts) = (
-                new StallTag?[stalls.Count],
-                new Rect[stalls.Count],
-                new Vector2[stalls.Count],
-                new Vector2[stalls.Count]
+            (_markers, _places, _centers, _shifts) = (
+                new Widget?[count],
+                new Rect[count],
+                new Vector2[count],
+                new Vector2[count]
             );
         }
 
-        for (var i = 0; i < stalls.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            var tag = stalls[i].Tag is { IsActiveInScene: true } shown ? shown : null;
-            _tags[i] = tag;
+            var marker =
+                i < stalls.Count ? stalls[i].Tag
+                : tips[i - stalls.Count].Label is { } label ? label
+                : null;
+            _markers[i] = marker is { IsActiveInScene: true } ? marker : null;
             _shifts[i] = Vector2.Zero;
-            if (tag is not null)
+            if (_markers[i] is { } shown)
             {
-                tag.Offset = Vector2.Zero;
-                (_places[i], _centers[i]) = (tag.Footprint, tag.Center);
+                shown.Offset = Vector2.Zero;
+                _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
+                _centers[i] = shown.Center;
             }
         }
 
         for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
 
-        for (var i = 0; i < stalls.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            if (_tags[i] is { } tag && _shifts[i] != Vector2.Zero)
+            if (_markers[i] is { } marker && _shifts[i] != Vector2.Zero)
             {
-                tag.Center = _centers[i] + _shifts[i];
+                marker.Center = _centers[i] + _shifts[i];
             }
         }
     }
 
-    /// <summary>Moves every two tags that touch apart; answers whether any did.</summary>
+    /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
     private bool SeparateOnce()
     {
         var hasMoved = false;
-        for (var i = 0; i < _tags.Length; i++)
+        for (var i = 0; i < _markers.Length; i++)
         {
-            for (var j = i + 1; j < _tags.Length && _tags[i] is not null; j++)
+            for (var j = i + 1; j < _markers.Length && _markers[i] is not null; j++)
             {
-                if (_tags[j] is null)
+                if (_markers[j] is null)
                 {
                     continue;
                 }
@@ -80,8 +90,18 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     across <= down
                         ? new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2
                         : new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
-                _shifts[i] -= half;
-                _shifts[j] += half;
+                // A tip gives way to a tag, which keeps its place clear of the home screen's bars.
+                var (isTag, isTip) = (i < _tagCount, j >= _tagCount);
+                if (isTag && isTip)
+                {
+                    _shifts[j] += 2 * half;
+                }
+                else
+                {
+                    _shifts[i] -= half;
+                    _shifts[j] += half;
+                }
+
                 hasMoved = true;
             }
         }

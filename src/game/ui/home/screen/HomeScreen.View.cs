@@ -8,8 +8,9 @@ public sealed partial class HomeScreen
     private const float RailWidth = 156;
     private const float RailTop = 140;
 
-    // The dock's bar, which the rails stop above.
+    // The dock's bar, which the rails stop above, and on a phone's width the actions over it, which reach this high.
     private const float BarHeight = 116;
+    private const float ActionsHeight = 450;
     private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
 
     private readonly TutorialHand _nextStageHand = new(HandRank.Stage, "tutorial_open_map");
@@ -38,7 +39,15 @@ public sealed partial class HomeScreen
         Kit.Stack(
             new HomeHeaderControl().Wide(930).At(Anchor.TopLeft, 8, 16),
             Kit.IconButton(IconIds.Gear, size: 100).Named("settings").At(Anchor.TopRight, -28, 16).As(out _settingBtn),
-            BuildStageInfo().Wide(MiddleWidth).At(Anchor.Top, y: RailTop - 4),
+            BuildStageInfo()
+                .Stretched(Axes.X)
+                .Set(info =>
+                    (info.IsFloating, info.Anchor, info.Margin) = (
+                        true,
+                        Anchor.Top,
+                        new Edges(RailWidth + 24, RailTop - 4, RailWidth + 24, 0)
+                    )
+                ),
             Rail(BuildOfferRail(), "offers", Anchor.TopLeft).As(out _offerRail),
             Rail(BuildFeatureRail(), "features", Anchor.TopRight).As(out _featureRail),
             Kit.Column(
@@ -54,7 +63,8 @@ public sealed partial class HomeScreen
 
     /// <summary>A rail at a side of the screen, from under the header down to the dock's bar.</summary>
     private static SideRail Rail(SideRail rail, string name, Anchor side) =>
-        rail.Named(name)
+        rail.Set(r => r.PhoneFloor = ActionsHeight - BarHeight)
+            .Named(name)
             .Wide(RailWidth)
             .Stretched(Axes.Y)
             .Set(r => (r.IsFloating, r.Anchor, r.Margin) = (true, side, new Edges(4, RailTop, 4, BarHeight)));
@@ -86,10 +96,9 @@ public sealed partial class HomeScreen
             new HomeFishingEventControl()
         );
 
-    /// <summary>Which stage this is and how far it has come.</summary>
-    private Column BuildStageInfo() =>
-        Kit.Column(
-            8,
+    /// <summary>Which stage this is, how far it has come, and the mission that it asks for now.</summary>
+    private StageInfo BuildStageInfo() =>
+        new(
             Kit.Row(
                     14,
                     Kit.Medallion(out _stageNumberText, size: 92).Margined(new Edges(Left: -10)),
@@ -104,9 +113,10 @@ public sealed partial class HomeScreen
                 .Named("stage")
                 .On(Skin.Plate(UiColors.Night, radius: 40, alpha: 215))
                 .Padded(new Edges(14, 4, 12, 6))
-                .Blocking(),
-            new MilestoneProgressBarControl(),
-            new StageMissionBoxInfoControl()
+                .Blocking()
+                .Wide(MiddleWidth),
+            new MilestoneProgressBarControl().Wide(MiddleWidth),
+            new StageMissionBoxInfoControl().Wide(MiddleWidth)
         );
 
     /// <summary>What comes and goes, between the rails.</summary>
@@ -265,5 +275,108 @@ public sealed partial class HomeScreen
         }
 
         private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
+    }
+
+    /// <summary>
+    /// The stage's plate, its milestones and the mission that it asks for now, one over the other as on a phone. Where
+    /// the window is wide they stand side by side instead, as many as fit: the milestones before the plate and the
+    /// mission after it in the direction of reading, or the mission beside the plate and its milestones. So the bars
+    /// reach no farther down over the stage than they must, and the guests at the counters stay in view.
+    /// </summary>
+    private sealed class StageInfo : Widget
+    {
+        private const float Spacing = 8;
+        private const float Beside = 16;
+
+        private readonly Widget _stage;
+        private readonly Widget _milestones;
+        private readonly Widget _mission;
+
+        public StageInfo(Widget stage, Widget milestones, Widget mission) =>
+            (_stage, _milestones, _mission) = (Add(stage), Add(milestones), Add(mission));
+
+        protected override Vector2 MeasureContent(float widthLimit)
+        {
+            var size = Vector2.Zero;
+            foreach (var column in Columns(widthLimit))
+            {
+                size = new Vector2(size.X + (size.X > 0 ? Beside : 0) + column.Width, Math.Max(size.Y, column.Height));
+            }
+
+            return size;
+        }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            var columns = Columns(area.Width);
+            var x = area.Center.X - (columns.Sum(column => column.Width) + Beside * (columns.Count - 1)) / 2;
+            foreach (var column in columns)
+            {
+                var y = area.Min.Y;
+                foreach (var part in column.Parts)
+                {
+                    var size = part.Measure(column.Width);
+                    part.PlaceIn(new Rect(x + (column.Width - size.X) / 2, y, size.X, size.Y));
+                    y += size.Y + Spacing;
+                }
+
+                x += column.Width + Beside;
+            }
+        }
+
+        /// <summary>The parts that show, in columns from the start of the line, the fewest that the width holds.</summary>
+        private List<(List<Widget> Parts, float Width, float Height)> Columns(float widthLimit)
+        {
+            List<Widget> shown = [.. ((Widget[])[_milestones, _stage, _mission]).Where(part => part.IsActive)];
+            if (Fits(shown.Select(part => (List<Widget>)[part]).ToList(), widthLimit) is { } allBeside)
+            {
+                return allBeside;
+            }
+
+            if (
+                _mission.IsActive
+                && Fits(
+                    [
+                        [.. shown.Where(part => part != _mission).OrderBy(part => part != _stage)],
+                        [_mission],
+                    ],
+                    widthLimit
+                )
+                    is { } twoBeside
+            )
+            {
+                return twoBeside;
+            }
+
+            return Fits(
+                [
+                    [
+                        .. shown.OrderBy(part =>
+                            part == _milestones ? 1
+                            : part == _mission ? 2
+                            : 0
+                        ),
+                    ],
+                ],
+                float.PositiveInfinity
+            )!;
+        }
+
+        private static List<(List<Widget> Parts, float Width, float Height)>? Fits(
+            List<List<Widget>> columns,
+            float widthLimit
+        )
+        {
+            var measured = columns
+                .Where(parts => parts.Count > 0)
+                .Select(parts =>
+                {
+                    var sizes = parts.Select(part => part.Measure(widthLimit)).ToList();
+                    return (parts, sizes.Max(size => size.X), sizes.Sum(size => size.Y) + Spacing * (sizes.Count - 1));
+                })
+                .ToList();
+            var width = measured.Sum(column => column.Item2) + Beside * Math.Max(0, measured.Count - 1);
+            return width <= widthLimit ? measured : null;
+        }
     }
 }

@@ -10,8 +10,20 @@ public abstract class HomeButtonItem(string name, string? icon, Tone? tone = nul
 {
     private const float CaptionRoom = 24;
 
-    // The pill hangs 55 below the button, and the next button's red dot, pulsing, rises about 17 above its top.
+    // The pill hangs 55 below the button, and a neighbour's red dot, pulsing, rises about 17 above its top.
     private const float TimerRoom = 76;
+
+    // In a column the next button's dot comes right under the words. A caption hangs, in the tallest scripts, to about
+    // 18 below its button, and there the pill hangs clear of it, from 23 to 65 below; the next button's dot sits low on
+    // its corner, so that it rises only about 9 above that button's top, reads as its own and keeps off the words of
+    // the button above in every language.
+    private const float StackedCaptionRoom = 36;
+    private const float StackedTimerRoom = 90;
+    private const float StackedTimerDrop = 44;
+    private const float StackedDotInset = 12;
+    private const float StackedDotDrop = 16;
+
+    private bool _isStacked;
     private const float ShineSeconds = 1.5f;
 
     public Sprite? FlyIcon => Button.Icon.Sprite;
@@ -42,6 +54,15 @@ public abstract class HomeButtonItem(string name, string? icon, Tone? tone = nul
 
     protected abstract void OnClick();
 
+    /// <summary>Makes room under the button for another below it, as in a side rail.</summary>
+    public void Stack()
+    {
+        _isStacked = true;
+        Button.Dot.Pinned(Anchor.TopRight, -StackedDotInset, StackedDotDrop);
+        Button.Timer.Pinned(Anchor.Bottom, y: StackedTimerDrop);
+        ShowStatus(Button.Timer.IsActive ? Button.Timer.Text : null);
+    }
+
     /// <param name="isShown">Whether the button shows.</param>
     /// <param name="feature">What analytics calls the feature, if its first appearance is reported.</param>
     protected void SetShown(bool isShown, string? feature = null)
@@ -59,7 +80,15 @@ public abstract class HomeButtonItem(string name, string? icon, Tone? tone = nul
     protected void ShowStatus(string? text)
     {
         Button.ShowTimer(text);
-        Button.Margin = new Edges(Bottom: text is null ? CaptionRoom : TimerRoom);
+        Button.Margin = new Edges(
+            Bottom: (text is null, _isStacked) switch
+            {
+                (true, false) => CaptionRoom,
+                (false, false) => TimerRoom,
+                (true, true) => StackedCaptionRoom,
+                (false, true) => StackedTimerRoom,
+            }
+        );
     }
 
     private async Task Shine()

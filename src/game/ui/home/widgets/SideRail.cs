@@ -12,6 +12,12 @@ public sealed class SideRail : Column
     /// </summary>
     public const float LeastScale = 0.75f;
 
+    /// <summary>
+    /// On a phone's width the actions over the dock stand across the whole of it, below the rails: how far above the
+    /// bottom of its room a rail stops there, so that its last pill keeps clear of them.
+    /// </summary>
+    public float PhoneFloor { get; set; }
+
     public SideRail(params ReadOnlySpan<Widget> items)
         : base(spacing: 0)
     {
@@ -19,12 +25,17 @@ public sealed class SideRail : Column
         Pivot = Anchor.Top;
         foreach (var item in items)
         {
-            Add(item);
+            Add(item).FindAllBelow<HomeButtonItem>(includeInactive: true).ForEach(button => button.Stack());
         }
     }
 
     protected override void ArrangeContent(Rect area)
     {
+        if (Canvas.Current.Size.X <= Canvas.Width)
+        {
+            area = new Rect(area.Min.X, area.Min.Y, area.Width, Math.Max(0, area.Height - PhoneFloor));
+        }
+
         var wanted = MeasureContent(area.Width).Y;
         Scale = wanted > area.Height ? Math.Max(LeastScale, area.Height / wanted) : 1;
         base.ArrangeContent(new Rect(area.Min.X, area.Min.Y, area.Width, area.Height / Scale));

@@ -1,0 +1,53 @@
+namespace Runtime.Tests;
+
+public sealed class StageMoneyLabelTests
+{
+    // Off the stage, where no guest pays while the test does.
+    private static readonly Vector3 Spot = new(60, 0, 60);
+
+    [Fact]
+    public void Payments_at_one_spot_just_after_each_other_rise_as_one_sum_and_later_ones_afresh()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2);
+        StageEffects.ShowIncome(100, Spot, isEventGold: false);
+        player.Wait(0.2f);
+        StageEffects.ShowIncome(250, Spot, isEventGold: false);
+        StageEffects.ShowIncome(40, Spot, isEventGold: true);
+        StageEffects.ShowIncome(7, Spot + new Vector3(4, 0, 0), isEventGold: false);
+        Assert.Equal(["+350", "+40", "+7"], Rising(player).Order());
+
+        player.Wait(0.5f);
+        StageEffects.ShowIncome(5, Spot, isEventGold: false);
+        Assert.Equal(["+350", "+40", "+5", "+7"], Rising(player).Order());
+
+        player.Wait(FloatAway.Seconds);
+        Assert.Equal(["+5"], Rising(player));
+    }
+
+    [Fact]
+    public void A_tip_gives_way_to_the_stall_tag_that_it_would_cover()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var stage = GameplayManager.Instance.StageContainer!;
+        var (tip, tag) = (stage.TipPoints[0], GameplayManager.Instance.CurrentStalls[0].Tag);
+        tip.AddGoldTip(1234);
+        player.Wait(1);
+        var place = tag.Footprint;
+
+        // Stood where its amount would cover the tag, the tip's amount is slid off it, and the tag stays where it was.
+        tip.Node.Position = tag.FindAbove<WorldPanel>()!.Parent!.Position - new Vector3(0, 0.6f, 0);
+        player.Wait(1);
+        Assert.True(Vector2.Distance(place.Min, tag.Footprint.Min) < 2);
+        Assert.True(tip.Label!.Bounds.Intersect(tag.Footprint).IsEmpty);
+    }
+
+    private static List<string> Rising(Player player) =>
+        [
+            .. from label in player.Host.Scene.Root.FindAllBelow<CoinLabel>()
+            where
+                label.IsActiveInScene
+                && label.FindAbove<WorldPanel>()?.Parent is Node node
+                && Vector3.Distance(node.Position, Spot) < 10
+            select label.FindBelow<Label>()!.Text,
+        ];
+}

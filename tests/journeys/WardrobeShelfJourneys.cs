@@ -1,0 +1,95 @@
+namespace Runtime.Tests;
+
+/// <summary>The wardrobe's shelves of tiles on the screens that players have.</summary>
+public sealed class WardrobeShelfJourneys
+{
+    // Ten pets on a wide page: their tiles grow until the rows reach down most of the shelf, every one still in view.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    public void Ten_pets_stand_over_most_of_a_wide_shelf(int width, int height)
+    {
+        using var player = Keeper(width, height);
+        player.TapThrough("home/character", "tab_pets");
+
+        var grid = player.Find("character").FindAllBelow<ItemGrid>().Single(grid => grid.IsActiveInScene);
+        var (shelf, tiles) = (grid.Bounds, Tiles(grid).Select(tile => tile.Bounds).ToList());
+        Assert.Equal(10, tiles.Count);
+        Assert.All(tiles, tile => Assert.True(shelf.Contains(tile), $"{tile} leaves the shelf {shelf}"));
+        var down = (tiles.Max(tile => tile.Max.Y) - shelf.Min.Y) / shelf.Height;
+        Assert.True(down >= 0.75f, $"the tiles end {down:P0} down the shelf");
+    }
+
+    // A tile's level, "New" and "Equipped" stand apart on the shelf and on the merge page alike, on a laptop's
+    // short screen, where type keeps its size in pixels, as on a wide monitor and a phone.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void A_tiles_marks_never_touch_one_another(int width, int height)
+    {
+        using var player = Keeper(width, height);
+        player.TapThrough("home/character", "tab_pets");
+        var touching = Touching(player.Find("character"));
+        player.Tap("merge");
+        touching.AddRange(Touching(player.Find("pet-merge")));
+
+        Assert.True(touching.Count == 0, string.Join("; ", touching.Distinct()));
+    }
+
+    private static Player Keeper(int width, int height)
+    {
+        var player = Player.At(
+            2,
+            1,
+            edit: saves =>
+            {
+                var pets = saves.PlayerPetOperation;
+                pets.Equip(pets.AddPet(12).PetUid);
+                Array.ForEach([15, 9, 6, 5, 4, 3, 1], id => pets.AddPet(id));
+                Array.ForEach([RarityType.Epic, RarityType.Common], rarity => pets.AddEgg(rarity));
+            }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        return player;
+    }
+
+    private static List<ItemTile> Tiles(Widget page) =>
+        page.FindAllBelow<ItemTile>().FindAll(tile => tile.IsActiveInScene && page.Bounds.Contains(tile.Bounds));
+
+    // The marks are what a tile holds over its framed picture, the first of its parts.
+    private static List<string> Touching(Widget page)
+    {
+        var touching = new List<string>();
+        foreach (var tile in Tiles(page))
+        {
+            var marks = tile.Children.ToArray().OfType<Widget>().Skip(1).Where(mark => mark.IsActiveInScene).ToList();
+            for (var i = 0; i < marks.Count; i++)
+            {
+                for (var j = i + 1; j < marks.Count; j++)
+                {
+                    var gap = Gap(marks[i].Bounds, marks[j].Bounds);
+                    if (gap < 0.06f * tile.Bounds.Width)
+                    {
+                        touching.Add(
+                            $"{tile.Parent?.Parent?.Name}: {Named(marks[i])} and {Named(marks[j])} {gap:F1} apart"
+                        );
+                    }
+                }
+            }
+        }
+
+        return touching;
+
+        static string Named(Widget mark) =>
+            mark.Name ?? string.Join(' ', mark.FindAllBelow<Label>().Select(l => l.Text));
+    }
+
+    // The widest clear stretch between two boxes, across or down; below zero where they overlap.
+    private static float Gap(Rect a, Rect b) =>
+        Math.Max(Math.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X), Math.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y));
+}
