@@ -28,7 +28,8 @@ public sealed class MissionSummary : Row
                 .Grown(),
             Kit.Column(-16, Kit.Icon(68).As(out _rewardIcon), Kit.Outlined(size: 32).As(out _rewardText))
                 .Named("reward")
-                .Wide(104)
+                // Room for a large amount's word beside its number ("11 Bio.", "1,36 mila") at full size.
+                .Wide(146)
                 .As(out _reward)
         );
     }

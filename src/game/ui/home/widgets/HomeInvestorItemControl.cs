@@ -38,7 +38,8 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
         if (_visit is { } visit)
         {
             _coinImage.Load(UISpriteKeys.GetSpriteMoney(visit.Money));
-            _rewardText.Text = $"+{visit.Amount.GetFormatNumber()}";
+            // The word of a large amount may take a second line where the card is too narrow for both.
+            _rewardText.Text = $"+{visit.Amount.GetFormatNumber()}".Replace('\u00A0', ' ');
         }
     }
 
