@@ -31,6 +31,7 @@ public sealed class HeadgearFitTests
         StaffCostumes.WornHeads,
         [
             new("hood", Complexions.Tan, Heads.Short(HairColors.Black), Heads.Hood(Palette.Orange)),
+            new("sailor", Complexions.Bronze, Heads.Short(HairColors.Brown), Heads.SailorHat(Palette.Teal)),
             new("helmet", Complexions.Fair, Heads.Short(HairColors.Brown), Heads.Hood(Palette.White, Palette.Teal)),
         ],
     }
@@ -66,6 +67,160 @@ public sealed class HeadgearFitTests
         }
     }
 
+    // The diving helmet shows the hair through its window, and the bicorne is worn crosswise on the crown.
+    private static readonly HashSet<string> ShowingTheFringe = ["equipment-hat-1008", "equipment-hat-1009"];
+
+    // The brow, where a brim or a peak crosses the forehead: just above the eyes to the top of the fringe, near the middle.
+    private static bool AtTheBrow(Vector3 point) => MathF.Abs(point.X) < 0.12f && point.Y is > 0.14f and < 0.42f;
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void Headgear_is_worn_over_the_hair(string address)
+    {
+        var worn = Worn[address];
+        var gear = Vertices(worn.Gear);
+        var hair = Vertices(worn.Hair);
+
+        // Whatever crosses the forehead holds the fringe under it: it lies in front of the hair there.
+        var brow = gear.Where(point => AtTheBrow(point) && point.Z > 0.2f).ToList();
+        var fringe = hair.Where(AtTheBrow).ToList();
+        if (brow.Count > 0 && fringe.Count > 0 && !ShowingTheFringe.Contains(address))
+        {
+            var (front, hairFront) = (brow.Max(point => point.Z), fringe.Max(point => point.Z));
+            Assert.True(front >= hairFront, $"{address}'s fringe stands {hairFront - front:0.000} out in front of it");
+        }
+
+        // Every part of it is held: it rests on the head, the hair or another part that is held, so a strap or a tube
+        // runs along the head rather than standing off it.
+        var bare = Vertices(mesh =>
+        {
+            Heads.Face(mesh, worn.Skin);
+            worn.Hair(mesh);
+        });
+        var parts = Parts(worn.Gear);
+        var held = parts.Where(part => Gap(part, bare) <= RestingGap).ToList();
+        for (var grown = true; grown; )
+        {
+            var next = parts.Except(held).FirstOrDefault(part => held.Any(other => Gap(part, other) <= RestingGap));
+            grown = next is not null;
+            if (next is not null)
+            {
+                held.Add(next);
+            }
+        }
+
+        var loose = parts.Except(held).ToList();
+        Assert.True(
+            loose.Count == 0,
+            $"{address} has {loose.Count} parts standing off the head, as at {loose.FirstOrDefault()?.FirstOrDefault()}"
+        );
+    }
+
+    /// <summary>Each peaked piece's peak goes forward over the brow, rather than up off the crown.</summary>
+    [Theory]
+    [InlineData("staff-costume-cashier-0")]
+    [InlineData("staff-costume-cashier-2")]
+    [InlineData("staff-costume-chef-2")]
+    [InlineData("staff-costume-waiter-2")]
+    [InlineData("staff-costume-chef-4")]
+    public void A_peak_goes_forward_over_the_brow(string address)
+    {
+        var gear = Vertices(Worn[address].Gear).Where(point => MathF.Abs(point.X) < 0.12f).ToList();
+        var tip = gear.MaxBy(point => point.Z);
+        Assert.True(tip.Z > 0.5f, $"{address}'s peak reaches only {tip.Z:0.000} forward");
+        Assert.True(tip.Y < 0.3f, $"{address}'s peak ends {tip.Y:0.000} up, above the brow");
+    }
+
+    /// <summary>A closed crown holds all the hair above the brow under it: none stands out through it.</summary>
+    [Theory]
+    [InlineData("sailor")]
+    [InlineData("staff-costume-waiter-4")]
+    [InlineData("staff-costume-cashier-4")]
+    [InlineData("staff-costume-chef-2")]
+    [InlineData("staff-costume-waiter-3")]
+    [InlineData("equipment-hat-0")]
+    public void A_crown_holds_the_hair_under_it(string address)
+    {
+        var worn = Worn[address];
+        var triangles = Triangles(worn.Gear);
+        var through = Vertices(worn.Hair)
+            .Where(point => point.Y > 0.25f && !triangles.Any(t => t.Hits(point, Vector3.UnitY)))
+            .ToList();
+        Assert.True(
+            through.Count == 0,
+            $"{address}'s hair stands out through its crown at {through.Count} points, as at {through.FirstOrDefault()}"
+        );
+    }
+
+    /// <summary>A strapped piece runs along the side of the head, not standing off it, up to where it rises clear.</summary>
+    [Theory]
+    [InlineData("staff-costume-waiter-1", 0.2f)]
+    public void A_strapped_piece_runs_along_the_head(string address, float clearAbove)
+    {
+        var worn = Worn[address];
+        var bare = Vertices(mesh =>
+        {
+            Heads.Face(mesh, worn.Skin);
+            worn.Hair(mesh);
+        });
+        var side = Parts(worn.Gear)
+            .SelectMany(part => part)
+            .Where(point => MathF.Abs(point.X) > 0.3f && point.Y > -0.2f && point.Y < clearAbove)
+            .ToArray();
+        Assert.NotEmpty(side);
+
+        // Each stretch of it, from the cheek up, touches the head somewhere along its width.
+        foreach (var stretch in side.GroupBy(point => MathF.Floor(point.Y / RestingGap)))
+        {
+            var off = Gap([.. stretch], bare);
+            Assert.True(
+                off <= RestingGap,
+                $"{address} stands {off:0.000} off the side of the head {stretch.Key * RestingGap:0.00} up"
+            );
+        }
+    }
+
+    private static float Gap(Vector3[] part, Vector3[] other) =>
+        MathF.Sqrt(part.Min(point => other.Min(near => Vector3.DistanceSquared(point, near))));
+
+    /// <summary>
+    /// The pieces a recipe is built from, as the triangles join them (a ball, a tube, a brim), each as points no
+    /// further apart than a resting gap, so that a broad flat brim is measured over its face and not only at its rim.
+    /// </summary>
+    private static List<Vector3[]> Parts(Action<MeshBuilder> recipe)
+    {
+        var parts = new List<Vector3[]>();
+        foreach (var chunk in new Mesh(recipe).Build().Chunks)
+        {
+            var root = Enumerable.Range(0, chunk.Vertices.Length).ToArray();
+            int Find(int vertex) => root[vertex] == vertex ? vertex : root[vertex] = Find(root[vertex]);
+            foreach (var triangle in chunk.Indices.Chunk(3))
+            {
+                root[Find(triangle[1])] = Find(triangle[0]);
+                root[Find(triangle[2])] = Find(triangle[0]);
+            }
+
+            parts.AddRange(
+                chunk
+                    .Indices.Chunk(3)
+                    .GroupBy(triangle => Find(triangle[0]))
+                    .Select(group =>
+                        group
+                            .SelectMany(corners =>
+                                Spread(
+                                    chunk.Vertices[corners[0]].Position,
+                                    chunk.Vertices[corners[1]].Position,
+                                    chunk.Vertices[corners[2]].Position
+                                )
+                            )
+                            .ToArray()
+                    )
+            );
+        }
+
+        return parts;
+    }
+
     // The face as far as a cap's peak allows: from the brows down, and no further round than the cheeks.
     private static IEnumerable<Vector3> FaceFront(MeshData face, Vector3 toCamera) =>
         face
@@ -84,6 +239,19 @@ public sealed class HeadgearFitTests
         return Vector3.Normalize(
             Vector3.Transform(world, Quaternion.Conjugate(Rotations.FromAngles(Person.HeadPitch)))
         );
+    }
+
+    private static IEnumerable<Vector3> Spread(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var longest = MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
+        var steps = Math.Max(1, (int)MathF.Ceiling(longest / RestingGap));
+        for (var i = 0; i <= steps; i++)
+        {
+            for (var j = 0; i + j <= steps; j++)
+            {
+                yield return a + (b - a) * i / steps + (c - a) * j / steps;
+            }
+        }
     }
 
     private static Vector3[] Vertices(Action<MeshBuilder> recipe) =>
@@ -107,21 +275,26 @@ public sealed class HeadgearFitTests
     private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     {
         /// <summary>Whether a ray from the point, leaving its own surface, passes through this triangle.</summary>
-        public bool Hits(Vector3 from, Vector3 direction)
+        public bool Hits(Vector3 from, Vector3 direction) =>
+            Along(from, direction) is > 0.01f and < float.PositiveInfinity;
+
+        /// <summary>How far a ray from the point goes before it meets this triangle; infinite if it misses.</summary>
+        public float Along(Vector3 from, Vector3 direction)
         {
             var (edge1, edge2) = (B - A, C - A);
             var across = Vector3.Cross(direction, edge2);
             var determinant = Vector3.Dot(edge1, across);
             if (MathF.Abs(determinant) < 1e-9f)
             {
-                return false;
+                return float.PositiveInfinity;
             }
 
             var offset = from - A;
             var u = Vector3.Dot(offset, across) / determinant;
             var up = Vector3.Cross(offset, edge1);
             var v = Vector3.Dot(direction, up) / determinant;
-            return u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(edge2, up) / determinant > 0.01f;
+            var distance = Vector3.Dot(edge2, up) / determinant;
+            return u >= 0 && v >= 0 && u + v <= 1 && distance > 0 ? distance : float.PositiveInfinity;
         }
     }
 }

@@ -20,6 +20,11 @@ public sealed class EventPageJourneys
                 ["home/merchant"],
                 "merchant-event"
             ),
+            ["challenge"] = (
+                setup => HomeShortcuts.StartWithEverything(setup: setup),
+                ["home/challenge"],
+                "challenge-event"
+            ),
         };
 
     // In any shape of window, a live event's page is covered by its posters, rows and cards rather than left to bare

@@ -82,8 +82,8 @@ internal static class Hats
             [(0, 0), (0.35f, 0), (0.36f, 0.45f), (0.48f, 0.58f), (0.46f, 0.74f), (0.25f, 0.84f), (0, 0.85f)],
             ribs: 10
         );
-        mesh.Cylinder(Palette.Plum, 0.4f, 0.17f);
-        mesh.Torus(Palette.Gold, 0.385f, 0.028f, Up(0.18f));
+        mesh.Cylinder(Palette.Plum, 0.41f, 0.17f);
+        mesh.Torus(Palette.Gold, 0.395f, 0.028f, Up(0.18f));
         mesh.Star(Palette.Gold, 0.14f, new(0, 0.2f, 0.41f));
     }
 

@@ -21,21 +21,21 @@ public sealed class StaffCostumes : IAssetPack
             Palette.Rope
         ),
         new(
-            (Bun(Black, Palette.Red), Visor(Palette.Red)),
+            (Bun(Black, Palette.Red, fringe: false), Visor(Palette.Red)),
             (Cropped(Brown) + Glasses(Palette.White, Palette.Navy), Cap(Palette.Red)),
             (Curls(Blond), Visor(Palette.Yellow)),
             color => Shirt(Palette.Yellow) + Vest(Palette.Red) + SwimRing(color),
             Palette.Red
         ),
         new(
-            (Bob(Black), MinersHelmet(Palette.Teal)),
+            (Bob(Black, fringe: false), MinersHelmet(Palette.Teal)),
             (Cropped(Brown) + Beard(Brown), MinersHelmet(Palette.Yellow)),
-            (Short(Black), MinersHelmet(Palette.Plum)),
+            (Cropped(Black), MinersHelmet(Palette.Plum)),
             color => Shirt(color) + Apron(Palette.Navy) + GemSack,
             Palette.Navy
         ),
         new(
-            (Bob(Black), SailorHat(Palette.Teal)),
+            (Bob(Black, fringe: false), SailorHat(Palette.Teal)),
             (Cropped(Silver) + Beard(Silver), CaptainHat(Palette.Navy)),
             (Short(Black), SailorHat(Palette.Navy)),
             color =>

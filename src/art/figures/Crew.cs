@@ -15,7 +15,7 @@ public sealed class Crew : IAssetPack
     internal static readonly WornHead EverydayHat = new(
         "equipment-hat-0",
         HeroSkin,
-        Short(HeroHair),
+        Cropped(HeroHair),
         ChefHat(Palette.Red)
     );
 
@@ -26,7 +26,7 @@ public sealed class Crew : IAssetPack
     [
         (
             "cashier",
-            new("staff-costume-cashier-0", Bronze, Bun(Black, Palette.Teal), Visor(Palette.Teal)),
+            new("staff-costume-cashier-0", Bronze, Bun(Black, Palette.Teal, fringe: false), Visor(Palette.Teal)),
             Apron(Palette.Teal)
         ),
         ("chef", new("staff-costume-chef-0", Tan, Cropped(Brown), ChefHat(Palette.Orange)), Apron(Palette.Orange)),

@@ -64,8 +64,9 @@ public static class Heads
             }
         );
 
-    public static Action<MeshBuilder> Bun(Rgb hair, Rgb band) =>
-        Short(hair)
+    /// <param name="fringe">Without it, the fringe is tucked under whatever is worn over the brow.</param>
+    public static Action<MeshBuilder> Bun(Rgb hair, Rgb band, bool fringe = true) =>
+        (fringe ? Short(hair) : Cropped(hair))
         + (
             mesh =>
             {
@@ -74,8 +75,9 @@ public static class Heads
             }
         );
 
-    public static Action<MeshBuilder> Bob(Rgb hair) =>
-        Short(hair)
+    /// <param name="fringe">Without it, the fringe is tucked under whatever is worn over the brow.</param>
+    public static Action<MeshBuilder> Bob(Rgb hair, bool fringe = true) =>
+        (fringe ? Short(hair) : Cropped(hair))
         + (
             mesh =>
             {
@@ -107,31 +109,33 @@ public static class Heads
     public static Action<MeshBuilder> Cap(Rgb color) =>
         mesh =>
         {
-            using var cap = mesh.Place(new(0, 0.13f, -0.04f), pitch: -20);
-            mesh.Ball(color, 0.455f, scaleY: 0.8f, scaleZ: 0.97f, coverage: 0.5f);
+            using var cap = mesh.Place(new(0, 0.12f, -0.02f), pitch: -8);
+            mesh.Ball(color, 0.47f, scaleY: 0.8f, scaleZ: 0.97f, coverage: 0.5f);
             mesh.Ball(Palette.Cream, 0.05f, Up(0.37f));
-            Peak(mesh, Palette.Cream);
+            Peak(mesh, Palette.Cream, new(0, 0.03f, 0.4f), pitch: 16);
         };
 
     public static Action<MeshBuilder> Visor(Rgb color) =>
         mesh =>
         {
-            using var cap = mesh.Place(new(0, 0.15f, -0.03f), pitch: -20);
-            mesh.Torus(color, 0.41f, 0.06f, Up(0.06f));
-            Peak(mesh, color);
+            // The band goes round the hair, low over the brow and higher at the back, and the hair stands up through it.
+            using var cap = mesh.Place(new(0, 0.19f, -0.05f), pitch: 6);
+            mesh.Torus(color, 0.425f, 0.055f);
+            Peak(mesh, color, new(0, 0.03f, 0.43f), pitch: 2);
         };
 
     public static Action<MeshBuilder> ChefHat(Rgb band) =>
         mesh =>
         {
-            using var hat = mesh.Place(new(0, 0.21f, -0.07f), pitch: -16);
-            mesh.Cylinder(Palette.White, 0.35f, 0.3f, topRadius: 0.33f);
-            mesh.Cylinder(band, 0.37f, 0.1f, topRadius: 0.36f);
+            // The band goes round the hair at the brow, where the hat is pulled down over it.
+            using var hat = mesh.Place(new(0, 0.19f, -0.05f), pitch: -14);
+            mesh.Cylinder(Palette.White, 0.38f, 0.3f, topRadius: 0.35f);
+            mesh.Cylinder(band, 0.41f, 0.1f, topRadius: 0.4f);
             using var coarse = mesh.Detailed(0.75f);
-            mesh.Ball(Palette.White, 0.23f, Up(0.45f));
+            mesh.Ball(Palette.White, 0.24f, Up(0.45f));
             for (var puff = 0; puff < 6; puff++)
             {
-                mesh.Ball(Palette.White, 0.19f, OnRing(0.23f, puff * SixthTurn, 0.37f));
+                mesh.Ball(Palette.White, 0.2f, OnRing(0.24f, puff * SixthTurn, 0.37f));
             }
         };
 
@@ -139,7 +143,7 @@ public static class Heads
     public static Action<MeshBuilder> BrimmedHat(Rgb color, Rgb band, float brim = 0.58f) =>
         mesh =>
         {
-            using var hat = mesh.Place(new(0, 0.22f, -0.07f), pitch: -22);
+            using var hat = mesh.Place(new(0, 0.22f, -0.04f), pitch: -10);
             mesh.Cylinder(color, brim, 0.05f, topRadius: brim - 0.04f);
             mesh.Ball(color, 0.36f, Up(0.02f), scaleY: 0.85f, coverage: 0.5f);
             mesh.Torus(band, 0.35f, 0.045f, Up(0.07f));
@@ -148,10 +152,12 @@ public static class Heads
     public static Action<MeshBuilder> SailorHat(Rgb band) =>
         mesh =>
         {
-            using var hat = mesh.Place(new(0.03f, 0.28f, -0.08f), pitch: -18, roll: -8);
-            mesh.Cylinder(band, 0.33f, 0.09f);
-            mesh.Cylinder(Palette.White, 0.34f, 0.15f, Up(0.07f), topRadius: 0.41f, bevel: 0.06f);
-            mesh.Ball(Palette.Red, 0.08f, Up(0.26f));
+            // Worn low over the hair, the crown down to the brow and the brim turned up in front of the fringe.
+            using var hat = mesh.Place(new(0, 0.17f, -0.02f), pitch: -8);
+            mesh.Ball(Palette.White, 0.49f, scaleY: 0.74f, coverage: 0.5f);
+            mesh.Torus(band, 0.46f, 0.03f, Up(0.12f));
+            mesh.Cylinder(Palette.White, 0.5f, 0.13f, Up(-0.03f), topRadius: 0.53f, bevel: 0.04f);
+            mesh.Ball(Palette.Red, 0.08f, Up(0.33f));
         };
 
     public static Action<MeshBuilder> CaptainHat(Rgb band) =>
@@ -161,7 +167,7 @@ public static class Heads
             mesh.Cylinder(band, 0.4f, 0.16f, Up(0.03f));
             mesh.Cylinder(Palette.White, 0.4f, 0.16f, Up(0.17f), topRadius: 0.49f, bevel: 0.07f);
             mesh.Ball(Palette.Gold, 0.08f, new(0, 0.18f, 0.41f), scaleZ: 0.4f);
-            Peak(mesh, band);
+            Peak(mesh, band, new(0, -0.02f, 0.4f), pitch: 32);
         };
 
     public static Action<MeshBuilder> TopHat(Rgb color, Rgb band) =>
@@ -271,8 +277,13 @@ public static class Heads
     public static Action<MeshBuilder> Snorkel(Rgb color) =>
         mesh =>
         {
-            mesh.Tube(color, 0.04f, [new(0.3f, -0.22f, 0.28f), new(0.48f, -0.05f, 0.12f), new(0.5f, 0.55f, 0.02f)]);
-            using var mask = mesh.Place(new(0, 0.22f, 0.3f), pitch: -32);
+            // The tube runs from the mouth along the cheek and up past the ear, then stands clear of the head.
+            mesh.Tube(
+                color,
+                0.04f,
+                [new(0.32f, -0.22f, 0.27f), new(0.42f, -0.06f, 0.15f), new(0.43f, 0.2f, 0.05f), new(0.44f, 0.62f, 0)]
+            );
+            using var mask = mesh.Place(new(0, 0.24f, 0.35f), pitch: -32);
             mesh.Box(color, new(0.5f, 0.22f, 0.16f), Up(-0.06f), bevel: 0.07f);
             mesh.Box(Palette.Glass, new(0.4f, 0.14f, 0.08f), new(0, -0.02f, 0.06f), bevel: 0.035f);
         };
@@ -298,9 +309,10 @@ public static class Heads
         );
     }
 
-    private static void Peak(MeshBuilder mesh, Rgb color)
+    /// <summary>A peak out over the brow, from where it leaves the crown, dipping forward by the pitch.</summary>
+    private static void Peak(MeshBuilder mesh, Rgb color, Vector3 at, float pitch)
     {
-        using var peak = mesh.Place(new(0, 0.08f, 0.4f), pitch: 10);
+        using var peak = mesh.Place(at, pitch: pitch);
         mesh.Ball(color, 0.3f, scaleY: 0.13f, scaleZ: 0.8f);
     }
 }

@@ -18,14 +18,17 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
             "challenge_event",
             Tone.Red,
             out _closeButton,
-            Kit.HeroBanner(
-                Tone.Red,
-                Kit.Icon(IconIds.Trophy, 260),
-                Kit.Text(TextStyles.On(Tone.Red, 56), "challenge_event_slogan"),
-                Kit.Text(TextStyles.On(Tone.Red, 34), "challenge_event_hint").Lines(2),
-                Kit.TimerPill().Hugging().As(out _timer)
-            ),
-            new QuestBoard().As(out _quests)
+            new QuestPageLayout(
+                Kit.HeroBanner(
+                    Tone.Red,
+                    Kit.Icon(IconIds.Trophy, 260),
+                    Kit.Text(TextStyles.On(Tone.Red, 56), "challenge_event_slogan"),
+                    Kit.Text(TextStyles.On(Tone.Red, 34), "challenge_event_hint").Lines(2),
+                    Kit.TimerPill().Hugging().As(out _timer)
+                ),
+                tabs: null,
+                new QuestBoard().As(out _quests)
+            )
         );
 
     protected override void BaseInitialize(EmptyModalData data)

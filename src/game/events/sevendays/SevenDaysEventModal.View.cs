@@ -16,7 +16,7 @@ public sealed partial class SevenDaysEventModal
             "seven_days",
             Tone.Blue,
             out _closeButton,
-            new SevenDaysLayout(
+            new QuestPageLayout(
                 new SideBySide(
                     24,
                     Kit.HeroBanner(
