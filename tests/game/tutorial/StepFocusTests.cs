@@ -474,4 +474,107 @@ public sealed class StepFocusTests
                 )
         );
     }
+
+    public static TheoryData<string, int, int> GlovesAtEverySize()
+    {
+        string[] hands = ["investor", "open_crate", "lucky_draw"];
+        var data = new TheoryData<string, int, int>();
+        foreach (var hand in hands)
+        {
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (1092, 614), (540, 960)]
+            )
+            {
+                // In portrait the rail's buttons stand in a grid, with captions on every side of them.
+                if (hand != "lucky_draw" || width > height)
+                {
+                    data.Add(hand, width, height);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    // A glove points from beside its target, its fingertip at the target's edge: its fingers and palm lie on none of
+    // the target's icon and caption, nor on a neighbour's caption or a stall's tag, which it would seem to point at.
+    [Theory]
+    [MemberData(nameof(GlovesAtEverySize))]
+    public void A_hands_glove_lies_over_no_caption_icon_or_tag(string hand, int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = hand == "lucky_draw" ? StartWithLuckyDrawHint(setup) : StartShot($"tutorial-{hand}", setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        if (hand != "lucky_draw")
+        {
+            new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{hand}").Show(player);
+        }
+
+        player.Wait(0.6f);
+        var guide = player.Tutorial.Guide;
+        var target = Assert.IsAssignableFrom<Widget>(guide.Target);
+        if (hand == "lucky_draw")
+        {
+            Assert.True(target.IsWithin(player.Find("home/lucky-draw")), $"the glove points at {target.Path}");
+        }
+
+        var glove = player.Find("guide/glove").Bounds;
+        var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
+        var covered =
+            from widget in Canvas.Current.Root.FindAllBelow<Widget>()
+            where widget.IsActiveInScene && !widget.IsWithin(guide)
+            let isOwn = widget.IsWithin(target)
+            where widget is Label { Text.Length: > 0 } || isOwn && widget is Image || widget is StallTag
+            let bounds = widget is Label label ? label.TextBounds : widget.Bounds.Inset(Touching)
+            where !bounds.Intersect(palm).IsEmpty
+            select $"{widget.Path} at {bounds}";
+        Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
+    }
+
+    private static Player StartShot(string name, PlayerSetup setup) =>
+        new TutorialGallery().Shots.Single(shot => shot.Name == name).Start(setup);
+
+    /// <summary>The lucky draw's button on the right rail, between others, with its hint yet to be seen.</summary>
+    private static Player StartWithLuckyDrawHint(PlayerSetup setup) =>
+        Player.At(
+            1,
+            7,
+            setup: setup,
+            edit: saves =>
+            {
+                var seen = saves.PlayerData.General.CompletedSoftTutorialIds;
+                seen.Remove(TutorialSoftId.IntroduceLuckyDraw);
+                seen.Add(TutorialSoftId.IntroduceOnlineStreak);
+            }
+        );
+
+    // The note that waits for gold to be earned talks about the stalls that earn it: it stands off them and their tags.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1092, 614)]
+    [InlineData(540, 960)]
+    public void The_note_about_saving_up_leaves_the_stalls_in_sight(int width, int height)
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == "tutorial-save_up");
+        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+
+        Assert.Equal("tutorial_save_up", player.Tutorial.Guide.TextKey);
+        var bubble = player.Find("guide/text").Bounds;
+        var stalls = GameplayManager.Instance.CurrentStalls.Where(stall => stall.IsUnlocked).ToList();
+        Assert.NotEmpty(stalls);
+        Assert.All(
+            stalls,
+            stall =>
+            {
+                var middle = Canvas.Current.FromWorld(stall.Node.ToWorld(new Vector3(0, 0.6f, 0)));
+                Assert.False(bubble.Contains(middle), $"the text at {bubble} covers {stall.Node.Name} at {middle}");
+                var tag = stall.Tag.Bounds.Inset(Touching);
+                Assert.True(bubble.Intersect(tag).IsEmpty, $"the text at {bubble} covers the tag at {tag}");
+            }
+        );
+    }
 }

@@ -62,9 +62,9 @@ public sealed partial class HandGuide
     }
 
     /// <summary>Where a glove beside its target lies, at the height of its poke.</summary>
-    private Rect GloveRectBeside(Rect bounds, PositionType side, bool atEdge = false)
+    private Rect GloveRectBeside(Rect bounds, PositionType side)
     {
-        var (away, tip) = Tip(bounds, side, atEdge);
+        var (away, tip) = Tip(bounds, side);
         var reach = tip + away * GloveReach;
         var half = GloveSize * _gloveFit / 2;
         return new Rect(

@@ -39,7 +39,7 @@ public sealed partial class HandGuide
                 ]
         )
         {
-            var glove = GloveRectBeside(bounds, gloveSide, atEdge: true);
+            var glove = GloveRectBeside(bounds, gloveSide);
             if (
                 WithRoom(gloveSide, bounds, GloveReach, Vector2.Zero) != gloveSide
                 || !IsFree(glove.Intersect(screen), except: target)
@@ -103,7 +103,7 @@ public sealed partial class HandGuide
         ref Room least
     )
     {
-        var (away, tip) = Tip(bounds, gloveSide, atEdge: true);
+        var (away, tip) = Tip(bounds, gloveSide);
         var beyond = tip + away * (GloveReach + _bubble.Size.X / 2 + style.TextOffset);
         var origin = BubbleCenter(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom, style);
 
@@ -138,15 +138,19 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// How much of what the window shows the glove's fingers and palm would lie on, pointing from this side of the
+    /// How much of what the window or the stage shows the glove's fingers and palm would lie on, pointing from this side of the
     /// target, in the points of <see cref="ContentPoints"/>: a glove over a name or a bar seems to point at it.
     /// </summary>
     private int HandCover(Rect bounds, PositionType side)
     {
-        var (away, tip) = Tip(bounds, side, atEdge: IsAcross(side));
+        var (away, tip) = Tip(bounds, side);
         var (size, poke) = (GloveSize * _gloveFit, PokeLength * _gloveFit);
         var middle = tip + away * (size * (0.5f - FingertipAnchor.Fraction.Y) + poke / 2);
         var hand = Rect.Around(middle, new Vector2(size * HandShare) + Vector2.Abs(away) * poke);
-        return ContentPoints(hand);
+
+        // On the stage a hit test passes through the world, and what it meets is a tag or a button.
+        return Target is { } target && WindowOf(target) == Canvas.Current.Root
+            ? Covered(hand, ground: Rect.OfSize(Size), except: target)
+            : ContentPoints(hand);
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float PokeSeconds = 0.9f;
     private const float FingerDistance = 0.44f;
     private const float FingerReach = 28;
+
+    // How far inside its target's edge a fingertip beside the target rests.
+    private const float EdgeTouch = 4;
     private const float FootHeight = 100;
     private const float ScreenMargin = 24;
     private const float TextWidth = 560;
@@ -48,6 +51,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private double _roomFoundAt;
     private float? _noteShift;
     private float _gloveFit = 1;
+
+    // The side from which a glove with no words points, where above or below its target it would lie over another
+    // control; none where it may point from its own side.
+    private PositionType _fitBeside = PositionType.No;
     private Vector2 _fitFor = new(float.NaN);
     private double _fitFoundAt;
 
@@ -158,7 +165,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             style = cramped with { TextKey = textKey };
         }
 
-        var fit = _tutorial.Overlay.Target is null ? GloveFit(target, bounds, style.Hand) : 1;
+        var fit = _tutorial.Overlay.Target is null ? GloveFit(target, bounds, style.Hand, textKey is null) : 1;
         if (target != Target)
         {
             _glove.KillTweens();
@@ -207,12 +214,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _bubbleShift = Vector2.Zero;
         }
 
+        // A glove with no words that would lie over a neighbour above or below points from beside its target.
+        var isTurnedByFit = !isStacked && !isFocused && !IsAcross(handSide) && _fitBeside != PositionType.No;
+        if (isTurnedByFit)
+        {
+            handSide = _fitBeside;
+        }
+
         _glove.IsActive = handSide != PositionType.No;
         if (_glove.IsActive)
         {
             // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
-            var isTurned = isStacked && !isFocused && IsAcross(handSide) && !IsAcross(textSide);
-            PlaceGlove(bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset, isTurned);
+            var isTurned = isTurnedByFit || isStacked && !isFocused && IsAcross(handSide) && !IsAcross(textSide);
+            PlaceGlove(bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset);
         }
 
         var center =
@@ -273,9 +287,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return room >= glove + ScreenMargin + bubble[axis] ? side : Opposite(side);
     }
 
-    private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset, bool atEdge = false)
+    private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset)
     {
-        var (away, tip) = Tip(bounds, side, atEdge);
+        var (away, tip) = Tip(bounds, side);
         tip += offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
@@ -296,8 +310,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
-    /// <param name="atEdge">Whether beside the target the fingertip rests just inside its edge, not by its middle.</param>
-    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side, bool atEdge = false)
+    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
     {
         var away = Away(side);
         if (side == PositionType.Center)
@@ -305,10 +318,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return (away, bounds.Center);
         }
 
+        // Beside the target the fingertip touches its edge, and the hand lies off its icon and caption.
         if (IsAcross(side))
         {
-            var near = MathF.Min(bounds.Width / 2, FingerReach);
-            return (away, bounds.Center + away * (atEdge ? MathF.Max(near, bounds.Width / 2 - FingerReach) : near));
+            return (away, bounds.Center + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch));
         }
 
         // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
@@ -355,8 +368,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, then along beside the glove,
     /// and else tries the other side of the target; where nothing is free it takes the place where it covers least.
     /// What is found is kept for a moment while the target is still, so that the bubble does not hop about, and then
-    /// sought again, for the screen around it changes. In a window the glove may lie over nothing the text names;
-    /// where neither side leaves room for both, the glove points from beside the target.
+    /// sought again, for the screen around it changes. The glove may lie over nothing the text names, nor over a tag
+    /// or a button of the stage; where neither side leaves room for both, the glove points from beside the target.
     /// </summary>
     /// <returns>The sides of the text and of the glove.</returns>
     private (PositionType Text, PositionType Hand) FindRoom(
@@ -402,7 +415,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             // Away from the glove while the text still reads as its own words; then level with the glove on either
             // side of it; then further away, and last beyond it on either side.
             var side = isAbove ? PositionType.Top : PositionType.Bottom;
-            var underGlove = isInWindow ? HandCover(bounds, side) : 0;
+            var underGlove = HandCover(bounds, side);
             for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
             {
                 var (shift, isBeside) = Shift(move, isAbove, style);
@@ -430,7 +443,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             }
         }
 
-        if (isInWindow && FindRoomWithGloveBeside(target, bounds, style, isAboveByDefault, ref least))
+        // On the stage the glove keeps to its side unless there it lies over a tag or a button.
+        var mayTurn = isInWindow || HandCover(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom) > 0;
+        if (mayTurn && FindRoomWithGloveBeside(target, bounds, style, isAboveByDefault, ref least))
         {
             return least.IsAbove;
         }
@@ -491,12 +506,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>
     /// The glove's scale over a hand's target: whole, unless above or below the target it would lie over another
     /// control, as a button just over one on the dock; then the largest that lies over none, or else the smallest.
-    /// It hangs on the layout alone, never on the text, so it holds still while the text changes.
+    /// A glove with no words that lies over another control at every scale turns to point from beside the target
+    /// where it lies over nothing there, and is whole: see <see cref="_fitBeside"/>. It hangs on the layout alone,
+    /// never on the text, so it holds still while the text changes.
     /// </summary>
-    private float GloveFit(Node target, Rect bounds, PositionType side)
+    /// <param name="mayTurn">Whether the glove may point from beside, as it may where it has no words beyond it.</param>
+    private float GloveFit(Node target, Rect bounds, PositionType side, bool mayTurn)
     {
         if (side is not (PositionType.Top or PositionType.Bottom))
         {
+            _fitBeside = PositionType.No;
             return 1;
         }
 
@@ -510,18 +529,67 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return _gloveFit;
         }
 
-        (_fitFor, _fitFoundAt) = (bounds.Center, now);
+        (_fitFor, _fitFoundAt, _fitBeside) = (bounds.Center, now, PositionType.No);
         var screen = Rect.OfSize(Size);
         foreach (var fit in GloveFits)
         {
             var glove = GloveRect(bounds, side == PositionType.Top, fit).Intersect(screen);
-            if (glove.IsEmpty || IsFree(glove, ground: screen, except: target))
+            if (glove.IsEmpty || IsFree(glove, ground: screen, except: target) && !ShowsCaption(glove))
             {
                 return fit;
             }
         }
 
+        if (mayTurn)
+        {
+            // Towards the middle of the screen first, where there is usually room.
+            var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
+            foreach (var beside in (ReadOnlySpan<PositionType>)[towardsMiddle, Opposite(towardsMiddle)])
+            {
+                var glove = Rect.Around(
+                        GloveRectBeside(bounds, beside).Center,
+                        new Vector2(GloveReach, GloveSize * HandShare)
+                    )
+                    .Intersect(screen);
+                if (
+                    WithRoom(beside, bounds, GloveReach, Vector2.Zero) == beside
+                    && IsFree(glove, ground: screen, except: target)
+                    && !ShowsCaption(glove)
+                )
+                {
+                    _fitBeside = beside;
+                    return 1;
+                }
+            }
+        }
+
         return GloveFits[^1];
+    }
+
+    /// <summary>
+    /// Whether a caption shows in the rectangle: a hit test passes through captions, and one under a button reaches
+    /// past the button's bounds.
+    /// </summary>
+    private bool ShowsCaption(Rect rect)
+    {
+        Canvas.Current.Root.CollectBelow(_widgets);
+        var shows = false;
+        foreach (var widget in _widgets)
+        {
+            if (
+                widget is Label { Text.Length: > 0 } label
+                && label.IsActiveInScene
+                && !label.IsWithin(this)
+                && !label.TextBounds.Intersect(rect).IsEmpty
+            )
+            {
+                shows = true;
+                break;
+            }
+        }
+
+        _widgets.Clear();
+        return shows;
     }
 
     /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>
@@ -586,17 +654,37 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
     }
 
+    /// <summary>
+    /// The note's move from its usual place to the nearest, up first, where it covers no button or tag and no stall,
+    /// which is what it talks about; with no place clear of the stalls, the one that covers least of them.
+    /// </summary>
     private float? NoteShift(Vector2 place)
     {
-        for (var shift = 0; shift <= BubbleShifts; shift++)
+        _content.Clear();
+        CollectStalls(Swollen(BubbleRect(place)));
+        var least = (Covered: float.PositiveInfinity, Shift: (float?)null);
+        for (var step = 0; step <= 2 * BubbleShifts; step++)
         {
-            if (IsFree(Swollen(BubbleRect(place - new Vector2(0, shift * BubbleStep)))))
+            var shift = (step + 1) / 2 * (step % 2 == 0 ? 1 : -1) * BubbleStep;
+            var bubble = Swollen(BubbleRect(place + new Vector2(0, shift)));
+            if (!IsFree(bubble))
             {
-                return -shift * BubbleStep;
+                continue;
+            }
+
+            var covered = CoveredArea(bubble);
+            if (covered == 0)
+            {
+                return shift;
+            }
+
+            if (covered < least.Covered)
+            {
+                least = (covered, shift);
             }
         }
 
-        return null;
+        return least.Shift;
     }
 
     private void Say(string? textKey)
