@@ -155,6 +155,59 @@ public sealed class DailyJourneys
         Assert.True(overlap.X <= 0 || overlap.Y <= 0, $"the tick {tick} lies over the name {name}");
     }
 
+    // The one action of a tile reads as a button at every window players have, and lies clear of the reward it
+    // collects and of the reward's count: on a laptop's short screen the tiles are short and wide, on a phone narrow.
+    [Theory]
+    [InlineData(1920, 1080, 16)]
+    [InlineData(2560, 1080, 16)]
+    [InlineData(1366, 768, 16)]
+    [InlineData(1280, 720, 16)]
+    [InlineData(1092, 614, 12)]
+    [InlineData(800, 600, 10)]
+    [InlineData(540, 960, 12)]
+    public void A_claim_button_reads_at_every_size_and_keeps_off_its_reward(int width, int height, float leastText)
+    {
+        using var player = Player.At(1, 7);
+        player.Saves.PlayerDailyRewardsOperation.BoughtIAPDailyBattlePass(IAPProductId.LoopBattlePassPro);
+        player.SetBalance(MoneyType.BattlePassCoin, 30);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
+        player.Tap("home/daily");
+        Check("day-1");
+        player.Tap("daily_tab_pass");
+        Check("daily-rewards");
+
+        void Check(string path)
+        {
+            var buttons = player
+                .Find(path)
+                .FindAllBelow<Widget>()
+                .Where(w => w is { Name: "ready", IsActiveInScene: true });
+            Assert.NotEmpty(buttons);
+            foreach (var button in buttons)
+            {
+                var text = button.FindAllBelow<Label>().Single();
+                var textPixels = text.DrawnSize * MathF.Sqrt(MathF.Abs(text.ToCanvas.GetDeterminant())) * pixelsPerUnit;
+                Assert.True(textPixels >= leastText, $"{button.Path} reads at {textPixels:0.#} px");
+                Assert.True(
+                    button.Bounds.Height * pixelsPerUnit >= 2 * leastText,
+                    $"{button.Path} is {button.Bounds.Height * pixelsPerUnit:0.#} px tall"
+                );
+
+                var tile =
+                    button.FindAbove<DailyRewardsOnlineStreakItemControl>() ?? (Widget)button.FindAbove<PassReward>()!;
+                foreach (var card in tile.FindAllBelow<ResourceItemControl>())
+                {
+                    var overlap = card.Bounds.Intersect(button.Bounds).Size;
+                    Assert.True(
+                        overlap.X <= 0 || overlap.Y <= 0,
+                        $"{button.Path} {button.Bounds} lies over {card.Bounds}"
+                    );
+                }
+            }
+        }
+    }
+
     [Fact]
     public void The_spin_prizes_list_every_reward_under_its_rarity_and_close_back_to_the_tab()
     {

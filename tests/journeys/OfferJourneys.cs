@@ -129,13 +129,33 @@ public sealed class OfferJourneys
         Assert.False(player.Sees($"home/{button}"));
     }
 
+    [Theory]
+    [InlineData("en-US", "$30", "$5.99")]
+    [InlineData("de-DE", "30\u00A0$", "5,99\u00A0$")]
+    [InlineData("ja-JP", "$30", "$5.99")]
+    public void An_offers_price_before_the_sale_is_written_as_the_price_to_pay(
+        string culture,
+        string before,
+        string price
+    )
+    {
+        using var player = Player.At(1, 5, setup: new() { Culture = culture });
+        player.Tap("home/shop");
+        player.Tap("shop/shop_tab_offers");
+
+        Assert.Equal(
+            (before, price),
+            (player.TextOf("premium-starter-pack/full-price"), player.TextOf("premium-starter-pack/buy"))
+        );
+    }
+
     [Fact]
     public void Offer_cards_set_up_again_by_a_purchase_are_not_called_once_the_shop_has_closed()
     {
         using var player = Player.At(1, 5);
         player.Tap("home/shop");
         player.Tap("shop/shop_tab_offers");
-        Assert.Equal("USD 30", player.TextOf("premium-starter-pack/full-price"));
+        Assert.Equal("$30", player.TextOf("premium-starter-pack/full-price"));
         Assert.Equal("-80%", player.TextOf("premium-starter-pack/sale"));
         var countdown = player.Find<Pill>("premium-starter-pack/timer");
 

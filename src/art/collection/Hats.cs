@@ -136,7 +136,7 @@ internal static class Hats
         mesh.Ball(Palette.Red, 0.07f, Up(0.69f));
         mesh.Mirrored(() =>
         {
-            using var port = mesh.Place(new(0.6f, 0, -0.04f), roll: 90);
+            using var port = mesh.Place(new(0.6f, 0, 0.03f), yaw: -8, roll: 90);
             mesh.Torus(Palette.Gold, 0.15f, 0.05f);
             mesh.Ball(Aqua, 0.15f, scaleY: 0.25f);
         });

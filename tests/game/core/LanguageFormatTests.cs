@@ -26,7 +26,7 @@ public sealed class LanguageFormatTests
         "Xe chạy nhanh hơn 13%",
         "29/12/2026\u00A015:04",
         "22g 59p",
-        "Tiêu 1 ngọc|Tiêu 3 ngọc|Tiêu 11 ngọc|Tiêu 1,5K ngọc"
+        "Tiêu 1 ngọc|Tiêu 3 ngọc|Tiêu 11 ngọc|Tiêu 1,5N ngọc"
     )]
     [InlineData(
         "Japanese",
@@ -46,19 +46,19 @@ public sealed class LanguageFormatTests
     )]
     [InlineData(
         "French",
-        "1,23M",
+        "1,23\u00A0M",
         "Véhicules 13\u00A0% plus rapides",
         "29/12/2026\u00A015:04",
         "22\u00A0h 59\u00A0min",
-        "Dépense 1 gemme|Dépense 3 gemmes|Dépense 11 gemmes|Dépense 1,5K gemmes"
+        "Dépense 1 gemme|Dépense 3 gemmes|Dépense 11 gemmes|Dépense 1,5\u00A0k gemmes"
     )]
     [InlineData(
         "German",
-        "1,23M",
+        "1,23\u00A0Mio.",
         "Fahrzeuge sind 13\u00A0% schneller",
         "29.12.2026\u00A015:04",
         "22h 59min",
-        "Gib 1 Juwel aus|Gib 3 Juwelen aus|Gib 11 Juwelen aus|Gib 1,5K Juwelen aus"
+        "Gib 1 Juwel aus|Gib 3 Juwelen aus|Gib 11 Juwelen aus|Gib 1,5\u00A0Tsd. Juwelen aus"
     )]
     [InlineData(
         "Indonesian",
@@ -70,11 +70,11 @@ public sealed class LanguageFormatTests
     )]
     [InlineData(
         "Portuguese",
-        "1,23M",
+        "1,23\u00A0mi",
         "Veículos 13% mais rápidos",
         "29/12/2026\u00A015:04",
         "22h 59min",
-        "Gaste 1 gema|Gaste 3 gemas|Gaste 11 gemas|Gaste 1,5K gemas"
+        "Gaste 1 gema|Gaste 3 gemas|Gaste 11 gemas|Gaste 1,5\u00A0mil gemas"
     )]
     [InlineData(
         "Russian",
@@ -110,43 +110,43 @@ public sealed class LanguageFormatTests
     )]
     [InlineData(
         "Arabic",
-        "1.23M",
+        "1.23\u00A0مليون",
         "المركبات أسرع بنسبة 13%",
         "29/12/2026\u00A03:04\u00A0م",
         "22\u00A0س 59\u00A0د",
-        "أنفق جوهرة واحدة|أنفق 3 جواهر|أنفق 11 جوهرة|أنفق 1.5K جوهرة"
+        "أنفق جوهرة واحدة|أنفق 3 جواهر|أنفق 11 جوهرة|أنفق 1.5\u00A0ألف جوهرة"
     )]
     [InlineData(
         "Danish",
-        "1,23M",
+        "1,23\u00A0mio.",
         "Køretøjer kører 13\u00A0% hurtigere",
         "29.12.2026\u00A015.04",
         "22t 59m",
-        "Brug 1 juvel|Brug 3 juveler|Brug 11 juveler|Brug 1,5K juveler"
+        "Brug 1 juvel|Brug 3 juveler|Brug 11 juveler|Brug 1,5\u00A0tus. juveler"
     )]
     [InlineData(
         "Dutch",
-        "1,23M",
+        "1,23\u00A0mln.",
         "Voertuigen gaan 13% sneller",
         "29-12-2026\u00A015:04",
         "22u 59m",
-        "Besteed 1 juweel|Besteed 3 juwelen|Besteed 11 juwelen|Besteed 1,5K juwelen"
+        "Besteed 1 juweel|Besteed 3 juwelen|Besteed 11 juwelen|Besteed 1,5\u00A0K juwelen"
     )]
     [InlineData(
         "Italian",
-        "1,23M",
+        "1,23\u00A0Mln",
         "Veicoli più veloci del 13%",
         "29/12/2026\u00A015:04",
         "22h 59min",
-        "Spendi 1 gemma|Spendi 3 gemme|Spendi 11 gemme|Spendi 1,5K gemme"
+        "Spendi 1 gemma|Spendi 3 gemme|Spendi 11 gemme|Spendi 1,5\u00A0mila gemme"
     )]
     [InlineData(
         "Swedish",
-        "1,23M",
+        "1,23\u00A0mn",
         "Fordon kör 13\u00A0% snabbare",
         "2026-12-29\u00A015:04",
         "22h 59m",
-        "Spendera 1 juvel|Spendera 3 juveler|Spendera 11 juveler|Spendera 1,5K juveler"
+        "Spendera 1 juvel|Spendera 3 juveler|Spendera 11 juveler|Spendera 1,5\u00A0tn juveler"
     )]
     [InlineData(
         "Turkish",
@@ -196,7 +196,9 @@ public sealed class LanguageFormatTests
     [InlineData("English", "1.5K 1.5M 1.5B 1.5T 1.5aa")]
     [InlineData("Turkish", "1,5B 1,5Mn 1,5Mr 1,5Tn 1,5aa")]
     [InlineData("Indonesian", "1,5rb 1,5jt 1,5M 1,5T 1,5aa")]
-    [InlineData("Vietnamese", "1,5K 1,5Tr 1,5Tỷ 1,5NTỷ 1,5aa")]
+    [InlineData("Vietnamese", "1,5N 1,5Tr 1,5Tỷ 1,5NTỷ 1,5aa")]
+    [InlineData("German", "1,5\u00A0Tsd. 1,5\u00A0Mio. 1,5\u00A0Mrd. 1,5\u00A0Bio. 1,5\u00A0aa")]
+    [InlineData("Arabic", "1.5\u00A0ألف 1.5\u00A0مليون 1.5\u00A0مليار 1.5\u00A0تريليون 1.5\u00A0aa")]
     public void Thousands_to_trillions_take_letters_that_the_chosen_language_cannot_misread(
         string language,
         string amounts

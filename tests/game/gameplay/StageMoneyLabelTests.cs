@@ -41,6 +41,26 @@ public sealed class StageMoneyLabelTests
         Assert.True(tip.Label!.Bounds.Intersect(tag.Footprint).IsEmpty);
     }
 
+    [Fact]
+    public void The_prices_of_dishes_carried_side_by_side_are_slid_apart()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        var dish = new GuestProducedOrder(new GuestOrder(null!, stall, isGolden: false), 1_250_000, false, false);
+        var prices = new List<CoinLabel>();
+        foreach (var offset in (float[])[0, 0.1f])
+        {
+            var food = PoolManager.Instance.Rent(PrefabKeys.GetFood(stall.FoodType), Spot + new Vector3(offset, 0, 0));
+            food.Get<Food>().SetData(dish);
+            prices.Add(food.FindBelow<CoinLabel>()!);
+        }
+
+        player.Wait(0.5f);
+
+        Assert.All(prices, price => Assert.True(price.IsActiveInScene));
+        Assert.True(prices[0].Bounds.Intersect(prices[1].Bounds).IsEmpty);
+    }
+
     private static List<string> Rising(Player player) =>
         [
             .. from label in player.Host.Scene.Root.FindAllBelow<CoinLabel>()

@@ -210,6 +210,112 @@ public sealed class StepFocusTests
         }
     }
 
+    public static TheoryData<string, string, int, int> TextsInEveryLanguageAtEverySize()
+    {
+        string[] shots =
+        [
+            "open_upgrades",
+            "buy_upgrade",
+            "claim_mission",
+            "move_on",
+            "pick_hat",
+            "equip_hat",
+            "unlock_vault",
+            "investor",
+            "merge_pets",
+        ];
+        (int, int)[] windows = [(1920, 1080), (1366, 768), (1280, 720), (1092, 614), (540, 960)];
+        var data = new TheoryData<string, string, int, int>();
+        foreach (var shot in shots)
+        {
+            foreach (var culture in (ReadOnlySpan<string>)["en", "de"])
+            {
+                foreach (var (width, height) in windows)
+                {
+                    data.Add(shot, culture, width, height);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>What each step's text talks about beyond its target and the counters in view, by the widget's name.</summary>
+    private static readonly Dictionary<string, string[]> Named = new()
+    {
+        ["move_on"] = ["destination"],
+        ["equip_hat"] = ["profit"],
+    };
+
+    // The text stands by the glove and by what it asks for, on the screen, and hides none of the rectangles that the
+    // step is about: the glove's target, the glove, the counters of the window it stands in (the gold that a step
+    // asks to spend), what its words name, and, beside a window, the buttons of the screens behind it, over which it
+    // would read as theirs.
+    [Theory]
+    [MemberData(nameof(TextsInEveryLanguageAtEverySize))]
+    public void Each_steps_text_hides_nothing_that_the_step_is_about(string step, string culture, int width, int height)
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{step}");
+        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+
+        var (overlay, guide) = (player.Tutorial.Overlay, player.Tutorial.Guide);
+        var bubble = player.Find("guide/text").Bounds;
+        var target = overlay.Target is not null ? overlay.TargetBounds : ((Widget)guide.Target!).Bounds;
+        var targetNode = overlay.Target ?? guide.Target!;
+        Rect? glove = player.Sees("guide/glove") ? player.Find("guide/glove").Bounds : null;
+        var window = UIManager.Instance.Modals.Top is { } top && targetNode.IsWithin(top) ? top : player.Find("home");
+
+        var rectangles = new List<(string What, Rect Bounds)> { ("its target", target.Inset(1)) };
+        if (glove is { } hand)
+        {
+            // A glove's box is a tilted picture's, whose corners are empty.
+            rectangles.Add(("the glove", Rect.Around(hand.Center, hand.Size / 2)));
+        }
+
+        rectangles.AddRange(
+            from widget in window.FindAllBelow<Widget>()
+            where widget is Pill or MoneyDisplayControl && widget.IsActiveInScene && !widget.IsWithin(targetNode)
+            select ($"the counter {widget.Path}", widget.Bounds.Inset(Touching))
+        );
+        rectangles.AddRange(
+            from name in Named.GetValueOrDefault(step, [])
+            from widget in window.FindAllBelow<Widget>()
+            where widget.Name == name && widget.IsActiveInScene
+            select ($"{widget.Path}", widget is Label label ? label.TextBounds : widget.Bounds.Inset(Touching))
+        );
+        var hidden = rectangles
+            .Where(each => !each.Bounds.Intersect(bubble).IsEmpty)
+            .Select(each => each.What)
+            .ToList();
+        // Beside a window that a hand points into, in a landscape window, the stage leaves room for the text; in
+        // portrait the panel takes the width, and the dock under it may be all there is.
+        if (window != player.Find("home") && overlay.Target is null && width > height)
+        {
+            // Where the window's panel lies over them, they are out of sight, and the text is over the window.
+            var panel = (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>()!).Bounds;
+            hidden.AddRange(
+                from button in Canvas.Current.Root.FindAllBelow<Button>()
+                where button.IsActiveInScene && !button.IsWithin(window) && !button.IsWithin(guide)
+                where !button.IsWithin(targetNode) && !targetNode.IsWithin(button)
+                let bounds = button.Bounds.Inset(Touching)
+                where bounds.Width * bounds.Height < Canvas.Current.Size.X * Canvas.Current.Size.Y / 5
+                let overlap = bounds.Intersect(bubble)
+                where !overlap.IsEmpty && !panel.Contains(overlap)
+                select $"{button.Path} behind the window"
+            );
+        }
+
+        Assert.True(!hidden.Any(), $"the text at {bubble} hides {string.Join(", ", hidden)}");
+        Assert.True(Rect.OfSize(Canvas.Current.Size).Contains(bubble), $"the text at {bubble} leaves the window");
+        var pointedAt = glove is { } near
+            ? new Rect(Vector2.Min(near.Min, target.Min), Vector2.Max(near.Max, target.Max))
+            : target;
+        Assert.InRange(Gap(bubble, pointedAt), 0, Reach);
+    }
+
     /// <summary>
     /// The texts and pictures of the top window, its target aside, that the glove's hand lies on: the fingers and the
     /// palm, which fill the middle of its box from the fingertip down, for its corners and its cuff are empty or thin.

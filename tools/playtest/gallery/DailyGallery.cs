@@ -18,6 +18,29 @@ public sealed class DailyGallery : IGallery
             {
                 Start = setup => Player.At(1, 5, setup: setup),
             },
+            // Opened on another tab before the streak has been seen: the hand leads to the streak's tab.
+            new Shot(
+                $"{ModalIds.DailyRewards}-streak-hand",
+                player =>
+                    WorldMessenger.Publish(
+                        new ShowModalMessage(
+                            ModalIds.DailyRewards,
+                            new DailyRewardsModal.Data(DailyRewardsModal.SpinSheetIndex)
+                        )
+                    )
+            )
+            {
+                Start = setup =>
+                    Player.At(
+                        1,
+                        7,
+                        setup: setup,
+                        edit: saves =>
+                            saves.PlayerData.General.CompletedSoftTutorialIds.Remove(
+                                TutorialSoftId.IntroduceOnlineStreak
+                            )
+                    ),
+            },
             Tapping(ModalIds.LuckyDraw, "home/lucky-draw"),
             Tapping($"{ModalIds.LuckyDraw}-won", "home/lucky-draw", "free_spin") with
             {

@@ -41,9 +41,11 @@ public sealed partial class TextRule : ILintRule
         report.Require(
             suffixes is { Length: 4 }
                 && suffixes.Distinct().Count() == 4
-                && suffixes.All(word => word.All(char.IsLetter)),
+                && suffixes.All(word => Abbreviation().IsMatch(word))
+                && suffixes.Select(word => word[0] is '\u00A0' or '\u202F' ? word[0] : ' ').Distinct().Count() == 1,
             $"{language.GetPath()} amount_suffixes",
-            "is not four different words of letters, as \"K M B T\""
+            "is not four different abbreviations, as \"K M B T\" or \"\u00A0Tsd. \u00A0Mio. \u00A0Mrd. \u00A0Bio.\", "
+                + "all with or all without the same no-break space before them"
         );
 
         var missing = english.Keys.Except(texts.Keys).ToList();
@@ -74,6 +76,10 @@ public sealed partial class TextRule : ILintRule
         var thaiFault = ThaiBreakFault(text);
         report.Require(thaiFault is null, subject, thaiFault ?? "");
     }
+
+    // Letters, perhaps closed by a full stop, after the space that a language puts between a number and its unit.
+    [GeneratedRegex(@"^[\u00A0\u202F]?\p{L}+\.?$")]
+    private static partial Regex Abbreviation();
 
     /// <summary>Why a text's Thai cannot wrap between its words, or null when its word breaks are sound.</summary>
     public static string? ThaiBreakFault(string text)

@@ -25,4 +25,8 @@ public sealed class Food(Node model) : Component
         _price = new CoinLabel(MoneyType.Gold, PriceSize);
         Node.Add(StageWidgets.Pin(PriceHeight, _price, MarkerOrder.Ground));
     }
+
+    protected override void OnActivated() => CarriedPrices.Current.Shown.Add(_price);
+
+    protected override void OnDeactivated() => CarriedPrices.Current.Shown.Remove(_price);
 }

@@ -9,7 +9,9 @@ public static partial class StringExtensions
 
     /// <summary>
     /// The short text of an amount: 999, 1.5K, 12.3M, 4.56aa. Negative amounts are written out. Thousands to trillions
-    /// take the selected language's own letters where the Latin ones would be misread (Turkish "B" is a thousand).
+    /// take the selected language's own abbreviations where the Latin letters would be misread (Turkish "B" is a
+    /// thousand, German "T" a thousand and "B" a trillion), and the letters beyond keep the space that those are
+    /// written with: German "1,5 Mio." goes on to "1,5 aa".
     /// </summary>
     public static string ParseToString(this BigInteger amount)
     {
@@ -69,13 +71,14 @@ public static partial class StringExtensions
             return LocalizationManager.AmountSuffixes[steps - 1];
         }
 
+        var last = LocalizationManager.AmountSuffixes[^1];
         var suffix = "";
         for (var rest = steps - FirstLetteredStep; rest > 0 || suffix.Length < 2; rest /= Letters)
         {
             suffix = (char)('a' + rest % Letters) + suffix;
         }
 
-        return suffix;
+        return last[..^last.TrimStart().Length] + suffix;
     }
 
     private static int Steps(ReadOnlySpan<char> suffix)

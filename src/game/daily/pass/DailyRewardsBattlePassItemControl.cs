@@ -39,7 +39,12 @@ public sealed class DailyRewardsBattlePassItemControl : BaseCell<DailyRewardsBat
     {
         _rewards =
         [
-            .. DailyPassTrack.All.Select(track => new PassReward(track.Name, track.Tone, () => OnClaim(track))),
+            .. DailyPassTrack.All.Select(track => new PassReward(
+                track.Name,
+                track.Tone,
+                () => OnClaim(track),
+                hasRoom: true
+            )),
         ];
         return Kit.Row(14, [new PassRail().As(out _rail), .. _rewards])
             .Tall(196)

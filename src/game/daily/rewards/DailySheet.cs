@@ -17,15 +17,14 @@ public abstract class DailySheet : BaseSheet<EmptySheetData>
     protected Widget Layout(Tone tone, string art, string titleKey, Widget status, Widget body) =>
         new SideBySide(
             22,
-            Kit.HeroBanner(
-                    tone,
-                    Kit.Icon(art, 270).Margined((0, -24)),
-                    Kit.Text(TextStyles.On(tone, 62), titleKey),
-                    Kit.Text(TextStyles.On(tone, 32), $"{titleKey}_hint"),
-                    // Where a language's countdown runs long, what stands beside it goes onto a line of its own.
-                    Kit.Flow(16, Kit.TimerPill().As(out _timer), status).As(out _status)
-                )
-                .AtLeast(height: 280),
+            new DailyPoster(
+                tone,
+                Kit.Icon(art, 270).Margined((0, -24)),
+                Kit.Text(TextStyles.On(tone, 62), titleKey),
+                Kit.Text(TextStyles.On(tone, 32), $"{titleKey}_hint"),
+                // Where a language's countdown runs long, what stands beside it goes onto a line of its own.
+                Kit.Flow(16, Kit.TimerPill().As(out _timer), status).As(out _status)
+            ),
             Kit.Column(
                 0,
                 body.Grown().As(out _body),

@@ -13,6 +13,7 @@ public sealed class DailyRewardsDailySlotItemControl : BaseControl
     private Tag _rarityTag = null!;
     private ResourceItemControl _card = null!;
     private Button _claimButton = null!;
+    private ClaimableReward _claimable = null!;
     private Action? _claimAction;
 
     public DailySpinSlotConfigItem ConfigItem { get; private set; } = new();
@@ -52,13 +53,21 @@ public sealed class DailyRewardsDailySlotItemControl : BaseControl
                     .OnClick(OnClickLock)
                     .Fill()
                     .As(out _lockedButton),
-                Kit.Column(14, Kit.Tag(Tone.Blue).As(out _rarityTag), new ResourceItemControl(190).As(out _card))
-                    .Padded(new Edges(Bottom: 20))
+                Kit.Column(
+                        14,
+                        Kit.Tag(Tone.Blue).As(out _rarityTag),
+                        new ClaimableReward(new ResourceItemControl(190).As(out _card), mostScale: 1.3f)
+                            .Grown()
+                            .As(out _claimable)
+                    )
+                    .Padded(new Edges(16, 20, 16, 20))
+                    .Stretched()
                     .Hidden()
                     .As(out _prize),
-                Kit.TapArea("claim").With(new ClaimTag()).OnClick(OnClaim).Hidden().As(out _claimButton)
+                Kit.TapArea("claim").OnClick(OnClaim).Hidden().As(out _claimButton)
             )
-            .AtLeast(height: 320)
+            // Two rows of slots, the board's lights and the respin button fit a laptop's short window.
+            .AtLeast(height: 260)
             .As(out _frame);
 
     private void ShowClosed(bool isReady)
@@ -75,6 +84,7 @@ public sealed class DailyRewardsDailySlotItemControl : BaseControl
     {
         var isClaimed = Rules.IsClaimedDailySpin(roll.SlotId);
         (_lockedButton.IsActive, _prize.IsActive, _claimButton.IsActive) = (false, true, !isClaimed);
+        _claimable.Button.IsActive = !isClaimed;
         _frame.Background = Skin.Card(Tone.Of(roll.RarityType));
         _rarityTag.Tone = Tone.Of(roll.RarityType);
         _rarityTag.Label.Localize(LocalizeKeys.GetRarity(roll.RarityType));

@@ -52,26 +52,19 @@ public sealed partial class WorldBattlePassModal
             )
         );
 
-    private Row BuildPoster() =>
-        Kit.Row(
-                8,
-                Kit.Stack(
-                    Kit.Preview(380, 420)
-                        .Named("preview")
-                        .Frame(height: 2.75f, centerY: 1.12f)
-                        .Turnable()
-                        .As(out _preview),
-                    Kit.Sparkles(360)
-                ),
-                Kit.Column(
-                        14,
-                        Kit.Text(TextStyles.On(Tone.Navy, 62)).Named("world-name").As(out _titleText),
-                        Kit.Text(TextStyles.On(Tone.Navy, 32), "star_pass_hint").Lines(2),
-                        Kit.Column(8, Kit.Row(16).As(out _costumeCards), Kit.Tag(Tone.Orange, "star_pass_outfit"))
-                            .As(out _outfit)
-                    )
-                    .Grown()
+    private DailyPoster BuildPoster() =>
+        new DailyPoster(
+            Tone.Navy,
+            Kit.Stack(
+                Kit.Preview(380, 420).Named("preview").Frame(height: 2.75f, centerY: 1.12f).Turnable().As(out _preview),
+                Kit.Sparkles(360)
+            ),
+            Kit.Column(
+                14,
+                Kit.Text(TextStyles.On(Tone.Navy, 62)).Named("world-name").As(out _titleText),
+                Kit.Text(TextStyles.On(Tone.Navy, 32), "star_pass_hint").Lines(2),
+                Kit.Column(8, Kit.Row(16).As(out _costumeCards), Kit.Tag(Tone.Orange, "star_pass_outfit"))
+                    .As(out _outfit)
             )
-            .On(Skin.Banner(Tone.Navy))
-            .Padded(new Edges(20, 6, 32, 18));
+        ).Padded(new Edges(20, 6, 32, 18));
 }

@@ -39,9 +39,9 @@ public sealed class WorldBattlePassRewardItemControl : BaseControl<WorldBattlePa
     protected override Widget BuildView() =>
         Kit.Row(
                 14,
-                new PassReward("free", Tone.Blue, () => Claim(isPremium: false)).As(out _normalReward),
+                new PassReward("free", Tone.Blue, () => Claim(isPremium: false), hasRoom: true).As(out _normalReward),
                 new PassRail().As(out _rail),
-                new PassReward("premium", Tone.Plum, () => Claim(isPremium: true)).As(out _premiumReward)
+                new PassReward("premium", Tone.Plum, () => Claim(isPremium: true), hasRoom: true).As(out _premiumReward)
             )
             .Tall(RowHeight);
 

@@ -58,24 +58,31 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
                 "claim",
                 Kit.Stack(
                         Kit.Column(
-                            14,
-                            Kit.Tag(Tone.Orange).Set(tag => tag.Label.FontSize(40)).As(out _title),
-                            Kit.Row(
-                                    IsLast ? 28 : 8,
-                                    Kit.Icon(DailyArt.Hoard, 260).Margined((0, -40)).Set(art => art.IsActive = IsLast)
+                                14,
+                                Kit.Tag(Tone.Orange).Set(tag => tag.Label.FontSize(40)).As(out _title),
+                                new ClaimableReward(
+                                    Kit.Row(
+                                            IsLast ? 28 : 8,
+                                            Kit.Icon(DailyArt.Hoard, 260)
+                                                .Margined((0, -40))
+                                                .Set(art => art.IsActive = IsLast)
+                                        )
+                                        .As(out _rewards),
+                                    mostScale: IsLast ? 1.2f : 1.4f
                                 )
-                                .As(out _rewards)
-                        ),
+                                    .Set(reward => _claimableMark = reward.Button)
+                                    .Grown()
+                            )
+                            .Stretched(),
                         // Over the dimmed rewards, clear of the day's name however narrow the card.
                         Kit.Icon(IconIds.Check, 96)
                             .Named("done")
                             .Pinned(Anchor.Center, y: 30)
                             .Hidden()
-                            .As(out _claimedMark),
-                        new ClaimTag().Hidden().As(out _claimableMark)
+                            .As(out _claimedMark)
                     )
                     .On(IsLast ? Skin.Banner(Tone.Plum) : Skin.Card())
-                    .Padded(new Edges(Bottom: 14))
+                    .Padded(new Edges(Top: 16, Bottom: 18))
                     .As(out _card)
             )
             .As(out _button);

@@ -8,11 +8,24 @@ public sealed class PassReward : Widget
 
     private readonly ResourceItemControl _card = new(size: 150);
     private readonly Button _claimButton;
+    private readonly ClaimableReward? _claimable;
 
-    public PassReward(string track, Tone tone, Action claim)
+    /// <param name="hasRoom">
+    /// Whether the reward's cell is roomy enough for a claim button beside or under the reward, not a slip on its edge.
+    /// </param>
+    public PassReward(string track, Tone tone, Action claim, bool hasRoom = false)
     {
-        _claimButton = Kit.TapArea("claim").With(new ClaimTag().Pinned(Anchor.Top, y: 20)).OnClick(claim);
-        this.Named(track).On(Skin.Card(tone)).Grown().Stretched().With(_card, _claimButton);
+        _claimButton = Kit.TapArea("claim").OnClick(claim);
+        this.Named(track).On(Skin.Card(tone)).Grown().Stretched();
+        if (hasRoom)
+        {
+            _claimable = new ClaimableReward(_card, mostScale: 1.2f).Stretched();
+            this.Padded(new Edges(12)).With(_claimable, _claimButton);
+        }
+        else
+        {
+            this.With(_card, _claimButton.With(new ClaimTag().Pinned(Anchor.Top, y: 20)));
+        }
     }
 
     public void Show(ResourceData reward) => _card.Initialize(reward);
@@ -25,5 +38,9 @@ public sealed class PassReward : Widget
             : isReached ? RewardState.Claimable
             : RewardState.Plain;
         _claimButton.IsActive = _card.State == RewardState.Claimable;
+        if (_claimable is not null)
+        {
+            _claimable.Button.IsActive = _claimButton.IsActive;
+        }
     }
 }

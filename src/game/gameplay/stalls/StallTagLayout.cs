@@ -1,11 +1,12 @@
 namespace Runtime.Gameplay;
 
 /// <summary>
-/// Keeps the stalls' tags, and the tips piled on the counters with their amounts, clear of each other on screen. A tag
-/// stands at its stall's front at a size that keeps its level readable, so where the camera shows stalls close together
-/// (a far view, a short window) neighbouring tags would lie over each other's stars and arrows, and a counter's tip
-/// over a tag's arrow. After the camera has moved, every two of them that would touch are slid apart, half the way
-/// each (a tip the whole way from a tag), along the axis on which they overlap least, until none touch.
+/// Keeps the stalls' tags, the amounts of the tips piled on the counters and the prices over dishes clear of each other
+/// on screen. A tag stands at its stall's front at a size that keeps its level readable, so where the camera shows
+/// stalls close together (a far view, a short window) neighbouring tags would lie over each other's stars and arrows, a
+/// counter's tip over a tag's arrow, and the prices of dishes that two workers carry side by side over each other. After
+/// the camera has moved, every two of them that would touch are slid apart, half the way each (an amount the whole way
+/// from a tag), along the axis on which they overlap least, until none touch.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -15,9 +16,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // Each round settles every pair that touches; a crowd pushed into its neighbours needs a few.
     private const int MostRounds = 16;
 
-    // The stalls' tags come first among the markers, then the tips' amounts.
+    // The stalls' tags come first among the markers, then the tips' amounts and the dishes' prices.
     private Widget?[] _markers = [];
     private int _tagCount;
+    private int _count;
     private Rect[] _places = [];
     private Vector2[] _centers = [];
     private Vector2[] _shifts = [];
@@ -25,16 +27,18 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         var stage = Node.Get<StageContainer>();
-        var (stalls, tips) = (stage.Stalls, stage.TipPoints);
-        var count = stalls.Count + tips.Count;
+        var (stalls, tips, prices) = (stage.Stalls, stage.TipPoints, CarriedPrices.Current.Shown);
+        var count = _count = stalls.Count + tips.Count + prices.Count;
         _tagCount = stalls.Count;
-        if (_markers.Length != count)
+        if (_markers.Length < count)
         {
+            // Dishes come and go all the time: the room only grows, so that a frame seldom allocates.
+            var room = 2 * count;
             (_markers, _places, _centers, _shifts) = (
-                new Widget?[count],
-                new Rect[count],
-                new Vector2[count],
-                new Vector2[count]
+                new Widget?[room],
+                new Rect[room],
+                new Vector2[room],
+                new Vector2[room]
             );
         }
 
@@ -42,8 +46,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             var marker =
                 i < stalls.Count ? stalls[i].Tag
-                : tips[i - stalls.Count].Label is { } label ? label
-                : null;
+                : i < stalls.Count + tips.Count ? tips[i - stalls.Count].Label
+                : prices[i - stalls.Count - tips.Count];
             _markers[i] = marker is { IsActiveInScene: true } ? marker : null;
             _shifts[i] = Vector2.Zero;
             if (_markers[i] is { } shown)
@@ -69,9 +73,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private bool SeparateOnce()
     {
         var hasMoved = false;
-        for (var i = 0; i < _markers.Length; i++)
+        for (var i = 0; i < _count; i++)
         {
-            for (var j = i + 1; j < _markers.Length && _markers[i] is not null; j++)
+            for (var j = i + 1; j < _count && _markers[i] is not null; j++)
             {
                 if (_markers[j] is null)
                 {
@@ -90,9 +94,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     across <= down
                         ? new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2
                         : new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
-                // A tip gives way to a tag, which keeps its place clear of the home screen's bars.
-                var (isTag, isTip) = (i < _tagCount, j >= _tagCount);
-                if (isTag && isTip)
+                // An amount gives way to a tag, which keeps its place clear of the home screen's bars.
+                if (i < _tagCount && j >= _tagCount)
                 {
                     _shifts[j] += 2 * half;
                 }

@@ -126,8 +126,8 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
         _saleTag.IsActive = sale != 0;
         _saleText.Text = Selling.SaleText(sale);
         _discount.IsActive = sale is > 0 and < 1;
-        _discountText.Text =
-            $"{store.GetCurrencyCode(productId)} {PriceBeforeSale(store.GetLocalizedPrice(productId), sale)}";
+        var fullPrice = (decimal)PriceBeforeSale(store.GetLocalizedPrice(productId), sale);
+        _discountText.Text = store.GetPriceText(productId, fullPrice, isWhole: true);
     }
 
     private void ShowRewards()

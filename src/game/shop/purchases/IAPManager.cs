@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Runtime.Shop;
 
 /// <summary>
@@ -26,14 +24,22 @@ public sealed partial class IAPManager
 
     public StoreProduct? GetProduct(IAPProductId productId) => _products.GetValueOrDefault($"{productId}");
 
+    /// <summary>
+    /// The price that a purchase would charge, as the selected language writes money; the table's cost in dollars
+    /// while the store has not answered.
+    /// </summary>
     public string GetLocalizedPriceString(IAPProductId productId) =>
-        Charged(productId)?.PriceText
-        ?? string.Create(CultureInfo.InvariantCulture, $"{Table.GetData(productId).Cost}$");
+        GetLocalizedPrice(productId).ToPriceText(GetCurrencyCode(productId));
+
+    /// <summary>Another amount in the product's currency, written as its price is: the price before a sale.</summary>
+    public string GetPriceText(IAPProductId productId, decimal amount, bool isWhole = false) =>
+        amount.ToPriceText(GetCurrencyCode(productId), isWhole);
 
     public decimal GetLocalizedPrice(IAPProductId productId) =>
         Charged(productId)?.Price ?? (decimal)Table.GetData(productId).Cost;
 
-    public string GetCurrencyCode(IAPProductId productId) => Charged(productId)?.CurrencyCode ?? "$";
+    public string GetCurrencyCode(IAPProductId productId) =>
+        Charged(productId)?.CurrencyCode ?? IAPConstant.DefaultCurrency;
 
     public void SetRussian(bool isRussian) => _isRussian = isRussian;
 
@@ -133,7 +139,8 @@ public sealed partial class IAPManager
             return;
         }
 
-        Deliver(await _store.Purchase(product));
+        // The sheet shows the price as the shop did.
+        Deliver(await _store.Purchase(product with { PriceText = GetLocalizedPriceString(item.ProductId) }));
     }
 
     /// <summary>

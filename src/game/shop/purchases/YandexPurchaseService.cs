@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -45,8 +44,7 @@ public static class YandexPurchaseService
         return (float)Math.Round(amount, 2, MidpointRounding.AwayFromZero);
     }
 
-    public static string PriceText(float amount) =>
-        string.Create(CultureInfo.InvariantCulture, $"{amount:0.00} {Currency}");
+    public static string PriceText(float amount) => ((decimal)amount).ToPriceText(Currency);
 
     private static async Task CreateOrder(StoreProduct product, float amount)
     {

@@ -10,6 +10,13 @@ public sealed partial class HandGuide
 
     // What stands in the target's own row or card is what a text names; what stands near it, what it talks about.
     private const float NamedWeight = 8;
+
+    // A counter is what a step that spends or earns talks about, wherever in the window it stands.
+    private const float CounterWeight = 8;
+
+    // What the screens behind a window show beside it, dimmed, is nothing the text names; but a text over their
+    // buttons reads as theirs, not as the window's.
+    private const float BehindWeight = 2;
     private const float ListWeight = 4;
     private const float NearWeight = 2;
     private const float NearDistance = 400;
@@ -109,13 +116,14 @@ public sealed partial class HandGuide
         }
     }
 
-    private void CollectContent(Rect hole, Node window)
+    /// <param name="withBehind">Whether the buttons of the screens behind a window count, for a hand's text.</param>
+    private void CollectContent(Rect hole, Node window, bool withBehind = false)
     {
         _content.Clear();
         window.CollectBelow(_widgets);
         var ground = Size.X * Size.Y * GroundShare;
         var named = NamedBy(Target as Widget, ground);
-        var list = named?.Parent as Widget;
+        var list = ListOf(named);
         foreach (var widget in _widgets)
         {
             var isContent = widget is Label { Text.Length: > 0 } or Image or Button or ProgressBar;
@@ -135,6 +143,7 @@ public sealed partial class HandGuide
                 Nearness(hole, bounds)
                 * (
                     named is { } card && widget.IsWithin(card) ? NamedWeight
+                    : IsCounter(widget) ? CounterWeight
                     : list is not null && widget.IsWithin(list) ? ListWeight
                     : 1
                 );
@@ -145,6 +154,76 @@ public sealed partial class HandGuide
         if (window == Canvas.Current.Root)
         {
             CollectStalls(hole);
+        }
+        else if (withBehind)
+        {
+            CollectBehind(hole, window);
+        }
+    }
+
+    private static bool IsCounter(Widget widget) =>
+        widget.FindAbove<Pill>() is not null || widget.FindAbove<MoneyDisplayControl>() is not null;
+
+    /// <summary>
+    /// The buttons of the screens behind a window, as far as they show beside its panel: the dock under a dialog,
+    /// the tabs of the page that it opened from.
+    /// </summary>
+    private void CollectBehind(Rect hole, Node window)
+    {
+        var panel = PanelOf(window);
+        var ground = Size.X * Size.Y * GroundShare;
+        Canvas.Current.Root.CollectBelow(_widgets);
+        foreach (var widget in _widgets)
+        {
+            if (
+                widget is not Button
+                || !widget.IsActiveInScene
+                || widget.IsWithin(window)
+                || widget.IsWithin(this)
+                || widget.IsWithin(_tutorial.Overlay)
+                || Target is { } target && (widget.IsWithin(target) || target.IsWithin(widget))
+                || widget.Bounds is var bounds && bounds.Width * bounds.Height > ground
+            )
+            {
+                continue;
+            }
+
+            foreach (var part in Outside(bounds, panel))
+            {
+                _content.Add((part, BehindWeight));
+            }
+        }
+
+        _widgets.Clear();
+    }
+
+    /// <summary>The window's dialog or page: what it draws over the dimmed screens behind it.</summary>
+    private static Rect PanelOf(Node window) =>
+        (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>())?.Bounds ?? ((Widget)window).Bounds;
+
+    /// <summary>What of a rectangle lies outside another, in up to four pieces.</summary>
+    private static IEnumerable<Rect> Outside(Rect rect, Rect cut)
+    {
+        var inside = rect.Intersect(cut);
+        if (inside.IsEmpty)
+        {
+            yield return rect;
+            yield break;
+        }
+
+        Rect[] pieces =
+        [
+            new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)),
+            new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max),
+            new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
+            new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
+        ];
+        foreach (var piece in pieces)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+            {
+                yield return piece;
+            }
         }
     }
 
@@ -189,6 +268,29 @@ public sealed partial class HandGuide
     {
         var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
         return 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
+    }
+
+    /// <summary>
+    /// The list that a row or card stands in: the nearest container above it that holds more than it, for a row may
+    /// come wrapped in a control of its own.
+    /// </summary>
+    private static Widget? ListOf(Widget? named)
+    {
+        for (var parent = named?.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        {
+            var shown = 0;
+            foreach (var child in parent.Children)
+            {
+                shown += child is Widget { IsActive: true } ? 1 : 0;
+            }
+
+            if (shown > 1)
+            {
+                return parent;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The row or card that the target is part of: its nearest container of twice its size.</summary>

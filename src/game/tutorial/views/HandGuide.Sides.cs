@@ -28,7 +28,7 @@ public sealed partial class HandGuide
         }
 
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, side, _bubble.Size, now);
-        CollectContent(bounds, WindowOf(target));
+        CollectContent(bounds, WindowOf(target), withBehind: true);
         var glove = GloveRectBeside(bounds, side);
         var least = (Covered: int.MaxValue, Shift: Vector2.Zero);
         for (var distance = 0; distance <= BesideShifts; distance++)

@@ -49,6 +49,11 @@ public sealed partial class HandGuide
                 continue;
             }
 
+            if (FindRoomBeyondGloveBeside(bounds, style, gloveSide, glove, isAboveByDefault, ref least))
+            {
+                return true;
+            }
+
             foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
             {
                 var side = isAbove ? PositionType.Top : PositionType.Bottom;
@@ -78,6 +83,54 @@ public sealed partial class HandGuide
                         }
                     }
                 }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The text level with a glove that points from beside the target, beyond it, moved up and down along it: words,
+    /// glove and target read as one line, where above and below the target lie what the text talks about. The place
+    /// is kept as a move from the text's place above or below the target, where the rest of the guide puts it.
+    /// </summary>
+    private bool FindRoomBeyondGloveBeside(
+        Rect bounds,
+        FocusStyle style,
+        PositionType gloveSide,
+        Rect glove,
+        bool isAboveByDefault,
+        ref Room least
+    )
+    {
+        var (away, tip) = Tip(bounds, gloveSide, atEdge: true);
+        var beyond = tip + away * (GloveReach + _bubble.Size.X / 2 + style.TextOffset);
+        var origin = BubbleCenter(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom, style);
+
+        // Half over the window's panel and half beside it, the text is still the window's: only what stands on the
+        // panel counts as covered.
+        var panel = UIManager.Instance.Modals.Top is { } window ? PanelOf(window) : Rect.OfSize(Size);
+        for (var move = 0; move <= 2 * NearShifts; move++)
+        {
+            var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
+            var placed = BubbleRect(beyond + Vector2.UnitY * step * BubbleStep);
+            var bubble = Swollen(placed);
+            if (!bubble.Intersect(glove).IsEmpty || !bubble.Intersect(bounds).IsEmpty)
+            {
+                continue;
+            }
+
+            var covered = Covered(bubble, ground: panel) + ContentPoints(bubble);
+            var shift = placed.Center - origin;
+            if (covered < least.Covered)
+            {
+                least = new Room(covered, isAboveByDefault, shift, gloveSide);
+            }
+
+            if (covered == 0)
+            {
+                (_bubbleShift, _gloveBeside) = (shift, gloveSide);
+                return true;
             }
         }
 

@@ -382,7 +382,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var now = FrameTime.Current.UnscaledElapsed;
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, PositionType.Top, _bubble.Size, now);
         var window = WindowOf(target);
-        CollectContent(bounds, window);
+        CollectContent(bounds, window, withBehind: true);
 
         // On the stage the glove's words stay by it; a window is small enough for them to read as its anywhere.
         var isInWindow = window != Canvas.Current.Root;

@@ -1,0 +1,99 @@
+namespace Runtime.Daily;
+
+/// <summary>
+/// A reward and, while it can be claimed, the button that claims it: beside the reward where the tile is wide enough,
+/// under it where it is tall enough, never over it. The reward grows into a roomy tile, up to a limit, and gives way
+/// in a cramped one, so that the button keeps its readable size.
+/// </summary>
+public sealed class ClaimableReward : Widget
+{
+    /// <summary>The least share of its own size that the reward keeps in a cramped tile.</summary>
+    public const float LeastScale = 0.6f;
+
+    private const float Gap = 20;
+
+    private const float MostButtonScale = 1.3f;
+    private const float LeastButtonScale = 0.75f;
+
+    private readonly float _mostScale;
+
+    /// <param name="mostScale">
+    /// How much larger than its own size the reward may grow across a wide page; on a phone it keeps its size.
+    /// </param>
+    public ClaimableReward(Widget reward, float mostScale = 1.4f)
+    {
+        _mostScale = mostScale;
+        Reward = Add(reward);
+        Button = Add(new ClaimButton().Hidden());
+    }
+
+    public Widget Reward { get; }
+
+    public ClaimButton Button { get; }
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var reward = Reward.Measure(float.PositiveInfinity);
+        if (!Button.IsActive)
+        {
+            return reward;
+        }
+
+        var button = Button.Measure(widthLimit);
+        return reward.X + Gap + button.X <= widthLimit
+            ? new Vector2(reward.X + Gap + button.X, Math.Max(reward.Y, button.Y))
+            : new Vector2(Math.Max(reward.X, button.X), reward.Y * LeastScale + Gap + button.Y);
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var reward = Reward.Measure(float.PositiveInfinity);
+        if (!Button.IsActive)
+        {
+            Place(Fit(area.Size / reward), area.Center);
+            return;
+        }
+
+        // In a roomy tile the button grows a little with the reward, so that it reads as the tile's one action; in a
+        // cramped one it gives way a little first, down to a size that still reads.
+        var roomy = Math.Clamp(Fit(area.Size / reward), 1, MostButtonScale);
+        var (button, beside, scale) = (Vector2.Zero, false, 0f);
+        foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, LeastButtonScale])
+        {
+            Button.Scale = buttonScale;
+            button = Button.Measure(area.Width) * buttonScale;
+            var besideScale = Fit(new Vector2((area.Width - Gap - button.X) / reward.X, area.Height / reward.Y));
+            var underScale = Fit(new Vector2(area.Width / reward.X, (area.Height - Gap - button.Y) / reward.Y));
+            (beside, scale) = (besideScale >= underScale, Math.Max(besideScale, underScale));
+            if (scale >= 0.85f)
+            {
+                break;
+            }
+        }
+
+        if (beside)
+        {
+            var width = reward.X * scale + Gap + button.X;
+            var left = area.Center.X - width / 2;
+            Place(scale, new Vector2(left + reward.X * scale / 2, area.Center.Y));
+            PlaceButton(new Vector2(left + width - button.X / 2, area.Center.Y));
+        }
+        else
+        {
+            var height = reward.Y * scale + Gap + button.Y;
+            var top = area.Center.Y - height / 2;
+            Place(scale, new Vector2(area.Center.X, top + reward.Y * scale / 2));
+            PlaceButton(new Vector2(area.Center.X, top + height - button.Y / 2));
+        }
+
+        void PlaceButton(Vector2 center) => Button.PlaceIn(Rect.Around(center, button / Button.Scale));
+
+        void Place(float scale, Vector2 center)
+        {
+            Reward.PlaceIn(Rect.Around(center, reward));
+            Reward.Scale = scale;
+        }
+    }
+
+    private float Fit(Vector2 room) => Math.Clamp(Math.Min(room.X, room.Y), LeastScale, Page.IsWide ? _mostScale : 1);
+}
