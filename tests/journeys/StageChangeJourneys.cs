@@ -112,6 +112,23 @@ public sealed class StageChangeJourneys
         player.WaitUntil(() => Gameplay.CurrentGuests.Count > 0);
     }
 
+    // An event's badge names it on a list, but the card that opens its map shows the place, as a world's stage does.
+    [Theory]
+    [InlineData(EventId.OldWest, 1)]
+    [InlineData(EventId.Moon, 1)]
+    [InlineData(EventId.Seaport, 1)]
+    [InlineData(EventId.Mining, 2)]
+    public void An_event_stage_is_announced_with_a_picture_of_its_island(EventId eventId, int stage)
+    {
+        var world = eventId.GetWorldId();
+        using var player = StageShortcuts.StartInEvent(world, stage, new PlayerSetup { ClosesAnnouncement = false });
+        Assert.Equal(ModalIds.NewStage, player.TopModal);
+
+        var picture = player.Find<Image>("new-stage/picture");
+        Assert.NotNull(picture.Sprite);
+        Assert.NotSame(Sprite.Load(UISpriteKeys.GetWorldIcon(world)), picture.Sprite);
+    }
+
     /// <summary>What is still running once the map has been taken down.</summary>
     private static (int Rented, int Waits, int Ticking, int Subscriptions, int Tweens) Leftovers(Player player)
     {

@@ -8,6 +8,18 @@ public sealed class ProgressionGallery : IGallery
             {
                 Start = setup => Player.At(1, 3, setup: setup with { ClosesAnnouncement = false }),
             },
+            new($"{ModalIds.NewStage}-in-event", _ => { })
+            {
+                Start = setup =>
+                    StageShortcuts.StartInEvent(
+                        EventId.OldWest.GetWorldId(),
+                        1,
+                        setup with
+                        {
+                            ClosesAnnouncement = false,
+                        }
+                    ),
+            },
             Overlay(ActivityIds.NextStage, data: null),
             Overlay(ActivityIds.NextWorld, new NextWorldActivity.Data(2, null)) with
             {

@@ -16,7 +16,7 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
     protected override Widget BuildView() =>
         Kit.Celebration(
             "new_stage_title",
-            Kit.Stack(Kit.Icon(700).Moving(IdleMotion.Bob).As(out _stageImage), Kit.Sparkles(760)),
+            Kit.Stack(Kit.Icon(700).Named("picture").Moving(IdleMotion.Bob).As(out _stageImage), Kit.Sparkles(760)),
             Kit.Column(
                 4,
                 Kit.Outlined(size: 88).Named("name").As(out _stageNameText),
@@ -32,7 +32,7 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
     protected override void BaseInitialize(Data data)
     {
         _announced = Gameplay.StageContainer;
-        _stageImage.Load(UISpriteKeys.GetStageIcon(data.WorldId, data.StageId));
+        _stageImage.Load(PlaceIconPack.IslandOf(data.WorldId, data.StageId));
         _stageNameText.Text = DataUtils.GetStageName(data.WorldId, data.StageId);
         _worldNameText.Text = DataUtils.GetWorldName(data.WorldId, Gameplay.CurrentWorldId, haveWorldText: true);
         _worldNameText.IsActive = _worldNameText.Text != _stageNameText.Text;

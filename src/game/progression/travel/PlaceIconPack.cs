@@ -6,6 +6,18 @@ namespace Runtime.Progression;
 /// </summary>
 public sealed class PlaceIconPack : IAssetPack
 {
+    /// <summary>
+    /// A picture of a stage's island. An event of one stage has its badge for a stage icon, which names the event
+    /// well on a list but shows nothing of the place; its island has an address of its own.
+    /// </summary>
+    public static string IslandOf(int worldId, int stageId)
+    {
+        var icon = UISpriteKeys.GetStageIcon(worldId, stageId);
+        return worldId.IsWorldEventId() && icon == UISpriteKeys.GetWorldIcon(worldId)
+            ? $"sprite-ui-island-{worldId.GetEventId().SnakeCase()}-{stageId}"
+            : icon;
+    }
+
     public void Register(AssetCatalog assets)
     {
         foreach (var world in StagePack.Files(assets.Content).GroupBy(file => file.WorldId))
@@ -13,7 +25,7 @@ public sealed class PlaceIconPack : IAssetPack
             Add(UISpriteKeys.GetWorldIcon(world.Key), () => BuildWorld([.. world.Select(file => file.LoadPlan())]));
             foreach (var file in world)
             {
-                Add(UISpriteKeys.GetStageIcon(file.WorldId, file.StageId), () => BuildStage(file));
+                Add(IslandOf(file.WorldId, file.StageId), () => BuildStage(file));
             }
         }
 
