@@ -12,7 +12,11 @@ public sealed partial class HomeInvestorItemControl
         Kit.Column(
                 4,
                 Kit.Icon(HomeIcons.Investor, 112).Moving(IdleMotion.Bob).Margined(new Edges(Top: -34)),
-                Kit.Row(4, Kit.Icon(38).As(out _coinImage), Kit.Heading(size: 32).Lines(2).Named("amount").As(out _rewardText)),
+                Kit.Row(
+                    4,
+                    Kit.Icon(38).As(out _coinImage),
+                    Kit.Heading(size: 32).Lines(2).Named("amount").As(out _rewardText)
+                ),
                 Kit.ProgressBar(Tone.Orange, 26).Named("time").Stretched(Axes.X).As(out _slider),
                 Kit.AdsButton(size: ButtonSize.Small).Named("claim").Stretched(Axes.X).As(out _clickButton)
             )
