@@ -31,11 +31,7 @@ public sealed class EventPageJourneys
     // paper: across a wide window they take its width in columns and panes, not a phone's strip in the middle of it or
     // the top of a pane, and on a phone they stand as a phone shows them.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(540, 960)]
+    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
     public void An_event_page_is_covered_by_what_it_shows_in_any_window(int width, int height)
     {
         var bare = new List<string>();

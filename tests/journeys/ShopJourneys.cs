@@ -214,11 +214,7 @@ public sealed class ShopJourneys
     // Whatever the window's shape, a sheet's cards fill the width they have wherever it is scrolled: no column of a
     // wide window is left to paper alone, and a short card at the head of a sheet leaves no bare side under it.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(540, 960)]
+    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
     public void Every_sheet_fills_the_width_it_has_wherever_it_is_scrolled(int width, int height)
     {
         (int World, int Stage, string Tab)[] sheets =
@@ -231,11 +227,7 @@ public sealed class ShopJourneys
         var bare = new List<string>();
         foreach (var (world, stage, tab) in sheets)
         {
-            using var player = Player.At(world, stage);
-            player.Host.Canvas.Fit(new Vector2(width, height));
-            player.Tap("home/shop");
-            player.Tap($"shop/{tab}");
-            var scroll = player.Find("shop").FindAllBelow<ScrollView>().Single(view => view.IsActiveInScene);
+            using var player = AtSheet(world, stage, tab, width, height, out var scroll);
             foreach (var position in (float[])[1, 0.5f, 0])
             {
                 scroll.NormalizedPosition = position;
@@ -254,10 +246,7 @@ public sealed class ShopJourneys
     // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the
     // page, and no line of cards, however few, leaves the most of the width to paper.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(PageWindows.Landscape), MemberType = typeof(PageWindows))]
     public void A_sheet_with_few_cards_still_uses_the_page_across_and_down(int width, int height)
     {
         (int World, int Stage, string Tab)[] sheets =
@@ -270,10 +259,7 @@ public sealed class ShopJourneys
         var bare = new List<string>();
         foreach (var (world, stage, tab) in sheets)
         {
-            using var player = Player.At(world, stage);
-            player.Host.Canvas.Fit(new Vector2(width, height));
-            player.TapThrough("home/shop", $"shop/{tab}");
-            var scroll = player.Find("shop").FindAllBelow<ScrollView>().Single(view => view.IsActiveInScene);
+            using var player = AtSheet(world, stage, tab, width, height, out var scroll);
             var view = scroll.Bounds;
             var cards = Parts(scroll).Where(part => part.Card).Select(part => part.Box).ToList();
             foreach (var line in cards.Select(card => card.Center.Y).Distinct())
@@ -360,6 +346,16 @@ public sealed class ShopJourneys
     {
         var player = Player.At(1, 3);
         player.SetBalance(MoneyType.Gem, gems);
+        return player;
+    }
+
+    // A game on a stage with the shop open at one sheet in a window of the given size, and the sheet's scroller.
+    private static Player AtSheet(int world, int stage, string tab, int width, int height, out ScrollView scroll)
+    {
+        var player = Player.At(world, stage);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.TapThrough("home/shop", $"shop/{tab}");
+        scroll = player.Find("shop").FindAllBelow<ScrollView>().Single(view => view.IsActiveInScene);
         return player;
     }
 }

@@ -5,10 +5,7 @@ public sealed class WardrobeShelfJourneys
 {
     // Ten pets on a wide page: their tiles grow until the rows reach down most of the shelf, every one still in view.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 720)]
+    [MemberData(nameof(PageWindows.Landscape), MemberType = typeof(PageWindows))]
     public void Ten_pets_stand_over_most_of_a_wide_shelf(int width, int height)
     {
         using var player = Keeper(width, height);
@@ -25,11 +22,7 @@ public sealed class WardrobeShelfJourneys
     // A tile's level, "New" and "Equipped" stand apart on the shelf and on the merge page alike, on a laptop's
     // short screen, where type keeps its size in pixels, as on a wide monitor and a phone.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(540, 960)]
+    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
     public void A_tiles_marks_never_touch_one_another(int width, int height)
     {
         using var player = Keeper(width, height);
