@@ -14,7 +14,6 @@ public sealed class EquipmentSheet : BaseSheet<EquipmentSheet.Data>
 
     protected override void BaseInitialize(Data data)
     {
-        _grid.PlaceIcon = UISpriteKeys.GetEquipmentTypeIcon(data.CostumeType);
         this.Listen<ChangeEquipmentsNumberMessage>(_ => LoadItems());
         this.Listen<UpdatedEquipmentMessage>(_ => _grid.Refresh());
         LoadItems();

@@ -38,7 +38,7 @@ public sealed class ItemGrid : Widget
         this.On(Skin.Well(UiColors.Sand))
             .Grown()
             .With(
-                new EmptyPlaces(emptyIcon).Named("places").Padded(Inset).As(out _places),
+                new EmptyPlaces().Named("places").Padded(Inset).As(out _places),
                 _scroller.Named("items").Padded(Inset).Stretched(),
                 Kit.Column(12, Kit.Icon(emptyIcon, 150).Faded(0.7f), Kit.Body(emptyKey))
                     .Padded((90, 20))
@@ -50,12 +50,6 @@ public sealed class ItemGrid : Widget
 
     /// <summary>How much larger than their own size the tiles are drawn.</summary>
     public float Zoom => _scroller.Scale;
-
-    /// <summary>The faint picture in each empty place: what kind of thing would go there.</summary>
-    public string PlaceIcon
-    {
-        set => _places.Icon = value;
-    }
 
     public void Generate(IReadOnlyList<ICellData> records)
     {
@@ -142,33 +136,23 @@ public sealed class ItemGrid : Widget
     /// The places of the grid after its last tile, as a sunken frame each, where the scroller would put the next
     /// tiles: rows as wide as the scroller's, in the middle of the same width.
     /// </summary>
-    private sealed class EmptyPlaces(string icon) : Widget
+    private sealed class EmptyPlaces : Widget
     {
-        private readonly List<Widget> _frames = [];
-        private readonly List<Image> _hints = [];
-        private (int First, int Count, int PerRow, Vector2 Cell) _grid;
-        private string _icon = icon;
+        // A hollow a shade deeper than the shelf, rounded as a tile is.
+        private static readonly Sprite Place = Skin.Well(
+            UiColors.Sand.MixedWith(UiColors.Ink, 0.07f),
+            radius: ItemTile.GridSize * 0.2f
+        );
 
-        public string Icon
-        {
-            set
-            {
-                _icon = value;
-                _hints.ForEach(hint => hint.Load(value));
-            }
-        }
+        private readonly List<Widget> _frames = [];
+        private (int First, int Count, int PerRow, Vector2 Cell) _grid;
 
         public void Show(int first, int count, int perRow, Vector2 cell)
         {
             SetAndInvalidate(ref _grid, (first, count, perRow, cell));
             while (_frames.Count < count)
             {
-                var hint = Kit.Icon(_icon, ItemTile.GridSize * 0.46f).Faded(0.35f).Set(icon => icon.IsGrey = true);
-                var frame = Kit.Stack(hint)
-                    .On(Skin.Well(UiColors.Sand.MixedWith(UiColors.Ink, 0.07f), radius: ItemTile.GridSize * 0.2f))
-                    .Named("place");
-                _frames.Add(Add(frame));
-                _hints.Add(hint);
+                _frames.Add(Add(new Widget().On(Place).Named("place")));
             }
 
             for (var k = 0; k < _frames.Count; k++)
