@@ -32,12 +32,19 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
             standing.IsPlayer ? Tone.Orange
             : progress >= 1 ? Tone.Green
             : Tone.Blue;
-        (_progressBar.Value, _progressBar.Label.Text) = (
+        ShowProgress(_progressBar, progress);
+        _timeCompleteText.IsActive = progress >= 1 && standing.TimeToFinishedInSecond > 0;
+        _timeCompleteText.Text = standing.TimeToFinishedInSecond.GetFormattedTimeFull();
+    }
+
+    /// <summary>Fills a bar with a standing's progress, clamped to the race, and its share to two places.</summary>
+    public static void ShowProgress(ProgressBar bar, double percent)
+    {
+        var progress = Math.Clamp((float)percent, 0, 1);
+        (bar.Value, bar.Label.Text) = (
             progress,
             MathF.Round(progress * 100, 2).ToString(LocalizationManager.Culture).ToPercentText()
         );
-        _timeCompleteText.IsActive = progress >= 1 && standing.TimeToFinishedInSecond > 0;
-        _timeCompleteText.Text = standing.TimeToFinishedInSecond.GetFormattedTimeFull();
     }
 
     protected override Widget BuildView() =>
