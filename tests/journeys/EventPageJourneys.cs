@@ -150,6 +150,32 @@ public sealed class EventPageJourneys
         }
     }
 
+    // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
+    [Theory]
+    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
+    public void The_ranking_opens_on_whole_rows_with_the_players_among_them(int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1, stallLevel: 40, setup: setup);
+        player.Restart(after: TimeSpan.FromHours(36));
+        player.DismissPopups();
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap(Gate);
+        player.Tap("world_event_ranking", wait: 1.5f);
+
+        var list = player.Find("world-event-ranking").FindBelow<VerticalRecyclingScroller>()!;
+        var rows = list
+            .CurrentCells.Select(cell => (Widget)cell.Control)
+            .Where(row => row.IsActiveInScene && !row.Bounds.Intersect(list.Bounds).IsEmpty)
+            .ToList();
+        Assert.All(
+            rows,
+            row => Assert.True(list.Bounds.Inset(-0.5f).Contains(row.Bounds), $"{row.Bounds} cut by {list.Bounds}")
+        );
+        Assert.Contains(rows, row => row.FindAllBelow<Widget>().Any(part => part.Name == "player"));
+        Assert.Equal(player.TextOf("list/player/rank"), player.TextOf("standing/rank"));
+    }
+
     // Every column of rows has the names of its tracks over it, and its rows' free and premium prizes under them.
     private static void AssertColumns(TrackColumns track, int columns, bool named)
     {

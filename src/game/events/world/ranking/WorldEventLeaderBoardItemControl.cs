@@ -5,6 +5,9 @@ namespace Runtime.Events;
 /// <summary>One place of the ranking. The player's own stands out.</summary>
 public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeaderBoardItemControl.Data>
 {
+    /// <summary>How tall a place stands in the list.</summary>
+    public const float RowHeight = 132;
+
     private static readonly Tone[] AvatarTones = [Tone.Blue, Tone.Pink, Tone.Teal, Tone.Plum, Tone.Red, Tone.Green];
 
     private Widget _card = null!;
@@ -60,7 +63,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
                     .Wide(290)
             )
             .Padded(new Edges(8, 8, 24, 12))
-            .Tall(132)
+            .Tall(RowHeight)
             .As(out _card);
 
     public sealed class Data(PlayerWorldEventDisplayBotData standing, int rank) : CellData

@@ -10,6 +10,7 @@ public sealed partial class WorldEventLeaderBoardModal
     private ProgressBar _standingBar = null!;
     private Pill _yourTime = null!;
     private VerticalRecyclingScroller _scroller = null!;
+    private WholeRows _rows = null!;
     private Widget _fakeLoading = null!;
     private CommonButton _rewardButton = null!;
 
@@ -37,7 +38,10 @@ public sealed partial class WorldEventLeaderBoardModal
                         .As(out _standing)
                 ).As(out _poster),
                 Kit.Stack(
-                        Kit.List(12).Named("list").Fill().As(out _scroller),
+                        new WholeRows(
+                            Kit.List(12).Named("list").As(out _scroller),
+                            WorldEventLeaderBoardItemControl.RowHeight
+                        ).As(out _rows),
                         Kit.Stack(Kit.Icon(IconIds.Refresh, 140).Moving(IdleMotion.Spin))
                             .Named("loading")
                             .On(Skin.Well(UiColors.Sand))

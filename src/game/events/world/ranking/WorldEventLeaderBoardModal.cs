@@ -48,7 +48,7 @@ public sealed partial class WorldEventLeaderBoardModal : WorldEventModal
             WorldEventLeaderBoardItemControl.ShowProgress(_standingBar, _itemsData[player].Standing.CurrentPercent);
         }
 
-        _scroller.ShowWhole(Math.Max(0, player));
+        _rows.Open(Math.Max(0, player));
         _rewardButton.SetClickListener(() =>
             WorldMessenger.Publish(
                 new ShowModalMessage(
