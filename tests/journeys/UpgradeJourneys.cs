@@ -156,6 +156,46 @@ public sealed class UpgradeJourneys
         Assert.Empty(bare);
     }
 
+    // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
+    // room it has, and no line of rows, however few, leaves the most of the width to paper.
+    [Theory]
+    [InlineData(1, 1920, 1080)]
+    [InlineData(1, 1366, 768)]
+    [InlineData(6, 1920, 1080)]
+    [InlineData(6, 1366, 768)]
+    public void A_short_list_of_upgrades_still_uses_the_page_across_and_down(int stage, int width, int height)
+    {
+        using var player = stage == 1 ? Player.At(1, 1) : StageShortcuts.StartTrading(1, stage, withUpgrades: false);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var list = player.Find("upgrades").FindBelow<VerticalRecyclingScroller>()!;
+        var view = ((Widget)list.Parent!).Bounds;
+        var rows = list.FindAllBelow<UpgradeItemControl>()
+            .Where(row => row.IsActiveInScene)
+            .Select(row => row.Bounds.Intersect(view))
+            .Where(row => !row.IsEmpty)
+            .ToList();
+        Assert.True(stage > 1 || rows.Count <= 8, $"a first stage lists {rows.Count} upgrades");
+
+        var bare = new List<string>();
+        foreach (var line in rows.Select(row => row.Center.Y).Distinct())
+        {
+            var filled = CoveredShare([.. rows.Where(row => row.Center.Y == line)], view.Width);
+            if (filled < 0.7f)
+            {
+                bare.Add($"a line at {line - view.Min.Y:F0} fills {filled:P0} across");
+            }
+        }
+
+        var down = (rows.Max(row => row.Max.Y) - view.Min.Y) / view.Height;
+        if (list.Range < 1 && down < 0.8f)
+        {
+            bare.Add($"{rows.Count} rows end {down:P0} down the page");
+        }
+
+        Assert.True(bare.Count == 0, string.Join("; ", bare));
+    }
+
     // The share of the room that the rows cover, on average over the lines between the first row and the last.
     private static float CoveredShare(List<Rect> rows, float room)
     {

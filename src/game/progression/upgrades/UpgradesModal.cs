@@ -43,9 +43,12 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
             Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
             new Shelves(
                 OffersSpacing,
-                [new PiggyBankUpgradeItemControl().As(out _piggyBank), new FastUpgradeItemControl().As(out _fastUpgrade)]
+                [
+                    new PiggyBankUpgradeItemControl().As(out _piggyBank),
+                    new FastUpgradeItemControl().As(out _fastUpgrade),
+                ]
             ).As(out _offers),
-            _scroller.Grown(),
+            new UpgradeBoard(_scroller),
             Kit.Column(
                     16,
                     Kit.Stack(Kit.Sunburst(460), Kit.Icon(IconIds.Trophy, 260).Moving(IdleMotion.Bob)),
