@@ -36,11 +36,19 @@ public sealed class WorldEventPoster : Widget
     /// <summary>Whether it stands upright, as last laid out.</summary>
     public bool IsUpright { get; private set; }
 
-    public void Show(EventId eventId)
+    public void Show(EventId eventId) =>
+        Show(
+            eventId,
+            UISpriteKeys.GetWorldEventIcon(eventId),
+            () => LocalizationManager.GetLocalize(LocalizeKeys.GetWorldEventName(eventId))
+        );
+
+    /// <summary>The event's landscape under a title and an emblem of a page's own, as the ranking's trophy.</summary>
+    public void Show(EventId eventId, string emblem, Func<string> title)
     {
         Background = Sprite.Load(UISpriteKeys.GetWorldEventBackground(eventId));
-        _emblem.Load(UISpriteKeys.GetWorldEventIcon(eventId));
-        _nameText.Localize(LocalizeKeys.GetWorldEventName(eventId));
+        _emblem.Load(emblem);
+        _nameText.Bind(title);
     }
 
     public void ShowTime(double secondsToEnd)
