@@ -61,6 +61,32 @@ public sealed class StageMoneyLabelTests
         Assert.True(prices[0].Bounds.Intersect(prices[1].Bounds).IsEmpty);
     }
 
+    [Fact]
+    public void A_dish_price_gives_way_to_the_order_bubble_of_the_guest_at_the_counter_which_stays_whole()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        var guest = PoolManager.Instance.Rent(PrefabKeys.VipGuest, Spot).Get<Guest>()!;
+        guest.UI.ShowOrders([new GuestOrder(null!, stall, isGolden: false), new GuestOrder(null!, stall, false)]);
+        player.Wait(1);
+        var bubble = guest.UI.Children.ToArray().OfType<Widget>().First(child => child.IsActiveInScene);
+        var place = bubble.Bounds;
+
+        // The dish is set down so that its price would open just inside the bubble's lower edge.
+        var pin = guest.UI.FindAbove<WorldPanel>()!.LocalPosition.Y;
+        var food = PoolManager.Instance.Rent(PrefabKeys.GetFood(stall.FoodType), Spot + new Vector3(0, pin - 0.4f, 0));
+        food.Get<Food>()!
+            .SetData(new GuestProducedOrder(new GuestOrder(null!, stall, false), 3_230_000_000, false, false));
+        var price = food.FindBelow<CoinLabel>()!;
+        player.Wait(0.5f);
+
+        Assert.True(price.IsActiveInScene);
+        Assert.True(price.Bounds.Intersect(bubble.Bounds).IsEmpty);
+        // The bubble keeps its size and stays over its guest, where only the camera's drift moves it.
+        Assert.Equal(place.Size, bubble.Bounds.Size);
+        Assert.True(Vector2.Distance(place.Center, bubble.Bounds.Center) < 8);
+    }
+
     private static List<string> Rising(Player player) =>
         [
             .. from label in player.Host.Scene.Root.FindAllBelow<CoinLabel>()

@@ -69,6 +69,11 @@ public sealed class GuestUI : Widget
         if (isShown && !bubble.IsActive)
         {
             bubble.PopIn();
+            CarriedPrices.Current.Bubbles.Add(bubble);
+        }
+        else if (!isShown && bubble.IsActive)
+        {
+            CarriedPrices.Current.Bubbles.Remove(bubble);
         }
 
         bubble.IsActive = isShown;

@@ -4,9 +4,10 @@ namespace Runtime.Gameplay;
 /// Keeps the stalls' tags, the amounts of the tips piled on the counters and the prices over dishes clear of each other
 /// on screen. A tag stands at its stall's front at a size that keeps its level readable, so where the camera shows
 /// stalls close together (a far view, a short window) neighbouring tags would lie over each other's stars and arrows, a
-/// counter's tip over a tag's arrow, and the prices of dishes that two workers carry side by side over each other. After
-/// the camera has moved, every two of them that would touch are slid apart, half the way each (an amount the whole way
-/// from a tag), along the axis on which they overlap least, until none touch.
+/// counter's tip over a tag's arrow, the prices of dishes that two workers carry side by side over each other, and a
+/// dish's price under the order bubble of the guest it is brought to. After the camera has moved, every two of them that
+/// would touch are slid apart, half the way each (an amount the whole way from a tag or a bubble, which hold still),
+/// along the axis on which they overlap least, until none touch.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -16,9 +17,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // Each round settles every pair that touches; a crowd pushed into its neighbours needs a few.
     private const int MostRounds = 16;
 
-    // The stalls' tags come first among the markers, then the tips' amounts and the dishes' prices.
+    // The stalls' tags come first among the markers, then the guests' bubbles, then the tips' amounts and the dishes'
+    // prices. The tags and the bubbles hold still for the amounts.
     private Widget?[] _markers = [];
     private int _tagCount;
+    private int _standingCount;
     private int _count;
     private Rect[] _places = [];
     private Vector2[] _centers = [];
@@ -27,9 +30,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         var stage = Node.Get<StageContainer>();
-        var (stalls, tips, prices) = (stage.Stalls, stage.TipPoints, CarriedPrices.Current.Shown);
-        var count = _count = stalls.Count + tips.Count + prices.Count;
+        var (stalls, tips, prices, bubbles) = (
+            stage.Stalls,
+            stage.TipPoints,
+            CarriedPrices.Current.Shown,
+            CarriedPrices.Current.Bubbles
+        );
+        var count = _count = stalls.Count + bubbles.Count + tips.Count + prices.Count;
         _tagCount = stalls.Count;
+        _standingCount = stalls.Count + bubbles.Count;
         if (_markers.Length < count)
         {
             // Dishes come and go all the time: the room only grows, so that a frame seldom allocates.
@@ -45,12 +54,23 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var i = 0; i < count; i++)
         {
             var marker =
-                i < stalls.Count ? stalls[i].Tag
-                : i < stalls.Count + tips.Count ? tips[i - stalls.Count].Label
-                : prices[i - stalls.Count - tips.Count];
+                i < _tagCount ? stalls[i].Tag
+                : i < _standingCount ? bubbles[i - _tagCount]
+                : i < _standingCount + tips.Count ? tips[i - _standingCount].Label
+                : prices[i - _standingCount - tips.Count];
             _markers[i] = marker is { IsActiveInScene: true } ? marker : null;
             _shifts[i] = Vector2.Zero;
-            if (_markers[i] is { } shown)
+            if (_markers[i] is not { } shown)
+            {
+                continue;
+            }
+
+            if (i >= _tagCount && i < _standingCount)
+            {
+                // A bubble is only an obstacle here: its place is its guest's, and it is never moved.
+                _places[i] = shown.Bounds;
+            }
+            else
             {
                 shown.Offset = Vector2.Zero;
                 _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
@@ -77,7 +97,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             for (var j = i + 1; j < _count && _markers[i] is not null; j++)
             {
-                if (_markers[j] is null)
+                // A bubble is left where its guest stands, over a tag or another bubble as before.
+                if (_markers[j] is null || (j >= _tagCount && j < _standingCount))
                 {
                     continue;
                 }
@@ -94,8 +115,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     across <= down
                         ? new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2
                         : new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
-                // An amount gives way to a tag, which keeps its place clear of the home screen's bars.
-                if (i < _tagCount && j >= _tagCount)
+                // An amount gives way to a tag, which keeps its place clear of the home screen's bars, and to a bubble.
+                if (i < _standingCount && j >= _standingCount)
                 {
                     _shifts[j] += 2 * half;
                 }
