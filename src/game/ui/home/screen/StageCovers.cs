@@ -1,0 +1,43 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// Tells the camera, every frame, which boxes of the canvas the home screen covers with what takes the pointer, so that
+/// it frames the stage with the guests' bubbles clear of them however the screen has laid itself out for the window.
+/// </summary>
+public sealed class StageCovers(Widget screen) : Component, IFrameListener
+{
+    private readonly List<Rect> _covers = [];
+
+    void IFrameListener.OnFrame(float seconds)
+    {
+        if (!screen.IsActiveInScene)
+        {
+            return;
+        }
+
+        _covers.Clear();
+        Collect(screen, Rect.OfSize(Canvas.Current.Size));
+        InputManager.Instance.KeepMarksClearOf(_covers);
+    }
+
+    private void Collect(Widget widget, Rect canvas)
+    {
+        if (widget.IgnoresPointer)
+        {
+            return;
+        }
+
+        if (widget.BlocksPointer && widget.Bounds.Intersect(canvas) is { IsEmpty: false } box)
+        {
+            _covers.Add(box);
+        }
+
+        foreach (var child in widget.Children)
+        {
+            if (child is Widget { IsActive: true, LiftOrder: 0 } part)
+            {
+                Collect(part, canvas);
+            }
+        }
+    }
+}
