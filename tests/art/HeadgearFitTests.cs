@@ -116,6 +116,37 @@ public sealed class HeadgearFitTests
         );
     }
 
+    /// <summary>A band that goes round the hair holds it in: from the views it is seen from, no curl or tuft lies over its front.</summary>
+    [Theory]
+    [InlineData("equipment-hat-0")]
+    [InlineData("staff-costume-chef-0")]
+    [InlineData("staff-costume-cashier-0")]
+    [InlineData("staff-costume-cashier-2")]
+    [InlineData("staff-costume-waiter-2")]
+    public void A_band_holds_the_hair_behind_it(string address)
+    {
+        var worn = Worn[address];
+        var hair = Triangles(worn.Hair);
+        var front = new Mesh(worn.Gear)
+            .Build()
+            .Chunks.SelectMany(chunk => chunk.Vertices)
+            .Where(vertex => MathF.Abs(vertex.Position.X) < 0.3f && vertex.Position is { Y: > 0.1f, Z: > 0.25f })
+            .ToList();
+        foreach (var (name, yaw, pitch) in Views.Where(view => view.Yaw >= 0))
+        {
+            var toCamera = TowardsCamera(yaw, pitch);
+            var covered = front
+                .Where(vertex => Vector3.Dot(vertex.Normal, toCamera) > 0.3f)
+                .Select(vertex => vertex.Position)
+                .Where(point => hair.Any(t => t.Hits(point, toCamera)))
+                .ToList();
+            Assert.True(
+                covered.Count == 0,
+                $"{address}'s hair lies over {covered.Count} points of its band from the {name} view, as at {covered.FirstOrDefault()}"
+            );
+        }
+    }
+
     /// <summary>Each peaked piece's peak goes forward over the brow, rather than up off the crown.</summary>
     [Theory]
     [InlineData("staff-costume-cashier-0")]

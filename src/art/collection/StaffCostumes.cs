@@ -23,7 +23,7 @@ public sealed class StaffCostumes : IAssetPack
         new(
             (Bun(Black, Palette.Red, fringe: false), Visor(Palette.Red)),
             (Cropped(Brown) + Glasses(Palette.White, Palette.Navy), Cap(Palette.Red)),
-            (Curls(Blond), Visor(Palette.Yellow)),
+            (Curls(Blond, fringe: false), Visor(Palette.Yellow)),
             color => Shirt(Palette.Yellow) + Vest(Palette.Red) + SwimRing(color),
             Palette.Red
         ),

@@ -116,14 +116,14 @@ internal static class Tools
 
     private static void AnchorMallet(MeshBuilder mesh)
     {
-        Shaft(mesh, Palette.Navy, 0.72f, Palette.Gold);
-        mesh.Capsule(Palette.Gold, 0.04f, new(-0.17f, 0.26f, 0), new(0.17f, 0.26f, 0));
+        Shaft(mesh, Palette.Navy, 0.62f, Palette.Gold);
+        mesh.Capsule(Palette.Gold, 0.04f, new(-0.17f, 0.24f, 0), new(0.17f, 0.24f, 0));
         mesh.Mirrored(() =>
         {
-            mesh.Tube(Palette.Navy, 0.075f, Curve([Up(0.8f), new(0.22f, 0.74f, 0), new(0.34f, 0.56f, 0)]));
-            mesh.Cutout(Palette.Gold, [new(0.2f, 0.57f), new(0.39f, 0.38f), new(0.48f, 0.64f)], 0.16f);
+            mesh.Tube(Palette.Navy, 0.065f, Curve([Up(0.7f), new(0.15f, 0.66f, 0), new(0.22f, 0.48f, 0)]));
+            mesh.Cutout(Palette.Gold, [new(0.11f, 0.48f), new(0.27f, 0.3f), new(0.31f, 0.56f)], 0.12f);
         });
-        mesh.Star(Palette.PaleGold, 0.13f, new(0, 0.79f, 0.08f));
+        mesh.Star(Palette.PaleGold, 0.13f, new(0, 0.69f, 0.08f));
     }
 
     private static void Harpoon(MeshBuilder mesh)

@@ -56,7 +56,8 @@ public sealed class Crew : IAssetPack
     private static Look Uniform(Rgb skin, Action<MeshBuilder> hair, Action<MeshBuilder> over) =>
         new(skin, hair, Shirt(Palette.White) + over) { Trousers = Palette.Charcoal, Shoes = Palette.DarkWood };
 
-    private static Node BuildHero()
+    /// <summary>The main character's rig, with a holder for each piece of equipment and nothing in them.</summary>
+    internal static Node BuildHero()
     {
         var hero = Person.Build(Hero);
         hero.GetChild(Person.Head).Add(new Node("hat-holder"));
@@ -67,7 +68,14 @@ public sealed class Crew : IAssetPack
         return hero;
     }
 
-    // A tool leans forward and outward, clear of the head.
+    // A tool leans out from the shoulder, well clear of the head, and only a little forward, since a tool that leans
+    // towards the camera crosses the face as the figure turns. It is held a touch smaller than its icon shows it, so
+    // that the longest stays within the figure's reach.
     private static Node Grip(string name, int side) =>
-        new(name) { LocalPosition = Person.Hand, LocalRotation = Rotations.FromAngles(pitch: 28, roll: side * -48) };
+        new(name)
+        {
+            LocalPosition = Person.Hand,
+            LocalRotation = Rotations.FromAngles(pitch: 20, roll: side * -72),
+            LocalScale = new Vector3(0.9f),
+        };
 }

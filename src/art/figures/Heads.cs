@@ -88,15 +88,17 @@ public static class Heads
             }
         );
 
-    public static Action<MeshBuilder> Curls(Rgb hair) =>
-        Short(hair)
+    /// <param name="fringe">Without it, the curls are gathered up inside whatever band goes round the head.</param>
+    public static Action<MeshBuilder> Curls(Rgb hair, bool fringe = true) =>
+        (fringe ? Short(hair) : Cropped(hair))
         + (
             mesh =>
             {
                 using var coarse = mesh.Detailed(0.65f);
+                var spread = fringe ? 0.105f : 0.08f;
                 for (var curl = 0; curl < 14; curl++)
                 {
-                    var distance = 0.105f * MathF.Sqrt(curl + 0.5f);
+                    var distance = spread * MathF.Sqrt(curl + 0.5f);
                     mesh.Ball(
                         hair,
                         0.17f,
