@@ -47,13 +47,13 @@ public abstract class GuestVehicle : Component, IStagePart, IUpdateTime
 
     /// <summary>
     /// Where its guests may sit while they are served: the stop, and as far from it as the farthest seat, ahead, behind
-    /// and to each side, since the body turns along the road.
+    /// and to each side, since the body turns along the road. None until it knows the places that it serves.
     /// </summary>
     public IEnumerable<Vector3> SeatsAtStop
     {
         get
         {
-            if (Seats.Count == 0)
+            if (Seats.Count == 0 || OrderPoints.Count == 0)
             {
                 return [];
             }

@@ -13,7 +13,7 @@ public static class MarkClearance
     private const float MarkerText = 26;
 
     // How much farther back the camera may stand than the framing's own choice, and how far it may slide, as a share
-    // of its distance: a slide keeps what is drawn at its size, so every slide at a distance is tried before the next.
+    // of its distance.
     private const float Step = 1.03f;
     private const float Farthest = 1.4f;
     private const float SlideStep = 0.03f;
@@ -33,8 +33,8 @@ public static class MarkClearance
 
     /// <summary>
     /// The factor for the view's distance and the point to look at for none of the stage's marks to lie under any of
-    /// <paramref name="covers"/>, boxes on the canvas: the nearest such framing, and of those the least slide. Where
-    /// none clears them all, the one that leaves the fewest covered.
+    /// <paramref name="covers"/>, boxes on the canvas: of the framings that leave the fewest covered, none where it can,
+    /// the one that moves the stage's play area least on the screen, so that the stage keeps its composition.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
         Camera camera,
@@ -52,8 +52,14 @@ public static class MarkClearance
         }
 
         var lens = new Lens(camera, view, canvas, leastText);
+        if (lens.Covered(marks, focus, view.Distance, covers) == 0)
+        {
+            return (1, focus);
+        }
+
         var (right, ahead) = lens.Level;
-        var best = (Covered: int.MaxValue, Factor: 1f, Focus: focus);
+        var framed = lens.Shown(stage.PlayArea, focus, view.Distance);
+        var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
         for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
@@ -69,19 +75,20 @@ public static class MarkClearance
                 }
 
                 var covered = lens.Covered(marks, at, distance, covers);
-                if (covered == 0)
+                if (covered > best.Covered)
                 {
-                    return (factor, at);
+                    continue;
                 }
 
-                if (covered < best.Covered)
+                var moved = lens.Moved(stage.PlayArea, framed, at, distance);
+                if (covered < best.Covered || moved < best.Moved)
                 {
-                    best = (covered, factor, at);
+                    best = (covered, moved, factor, at);
                 }
             }
         }
 
-        return best.Covered == int.MaxValue ? (1, focus) : (best.Factor, best.Focus);
+        return (best.Factor, best.Focus);
     }
 
     /// <summary>The camera's projection at one pitch and yaw, with the focus and distance left free.</summary>
@@ -114,6 +121,33 @@ public static class MarkClearance
 
         /// <summary>Level directions across the picture and into it: sliding along them moves the stage sideways and up.</summary>
         public (Vector3 Right, Vector3 Ahead) Level => (Flat(_right) ?? Vector3.UnitX, Flat(_forward) ?? Vector3.Zero);
+
+        /// <summary>Where the points fall on the canvas.</summary>
+        public Vector2[] Shown(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+        {
+            var shown = new Vector2[area.Count];
+            for (var i = 0; i < area.Count; i++)
+            {
+                shown[i] = Project(area[i], focus, distance)?.Point ?? _canvas / 2;
+            }
+
+            return shown;
+        }
+
+        /// <summary>How far on the canvas the point of the area that moves most moves from where it was shown.</summary>
+        public float Moved(IReadOnlyList<Vector3> area, Vector2[] shown, Vector3 focus, float distance)
+        {
+            var most = 0f;
+            for (var i = 0; i < area.Count; i++)
+            {
+                if (Project(area[i], focus, distance) is { } at)
+                {
+                    most = MathF.Max(most, Vector2.Distance(at.Point, shown[i]));
+                }
+            }
+
+            return most;
+        }
 
         public bool KeepsInside(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
         {

@@ -2,9 +2,11 @@ namespace Runtime.UI;
 
 /// <summary>
 /// Tells the camera, every frame, which boxes of the canvas the home screen covers with what takes the pointer, so that
-/// it frames the stage with the guests' bubbles clear of them however the screen has laid itself out for the window.
+/// it frames the stage with the guests' bubbles and the stalls' tags clear of them however the screen has laid itself
+/// out for the window. What shows only once the player has moved the camera, as the button that puts it back, is left
+/// out: the framing is where that button goes.
 /// </summary>
-public sealed class StageCovers(Widget screen) : Component, IFrameListener
+public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
 {
     private readonly List<Rect> _covers = [];
 
@@ -22,7 +24,7 @@ public sealed class StageCovers(Widget screen) : Component, IFrameListener
 
     private void Collect(Widget widget, Rect canvas)
     {
-        if (widget.IgnoresPointer)
+        if (widget.IgnoresPointer || widget == leftOut)
         {
             return;
         }
