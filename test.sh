@@ -59,11 +59,11 @@ check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 check "gallery in portrait" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 540x960,1080x1920
 check "gallery on wide screens" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1920x1080,2560x1080,1366x768,1536x864,1280x800,1280x720 --smallest 12
 check "gallery at 800x600 and 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 800x600,1092x614 --smallest 10
-# The home screen's narrow cards in the languages with the longest words for large amounts, left to right and right
-# to left.
-for locale in de ar; do
+# The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest
+# words for large amounts, left to right and right to left.
+for locale in de ar ru es; do
   check "home screen in $locale at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
-    --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*'
+    --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
 done
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

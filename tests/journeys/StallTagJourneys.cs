@@ -8,6 +8,7 @@ public sealed class StallTagJourneys
     [InlineData(2, 4, 1280, 720)]
     [InlineData(8, 5, 800, 600)]
     [InlineData(1000000005, 1, 800, 600)]
+    [InlineData(1, 5, 540, 960)]
     public void Tags_of_stalls_side_by_side_keep_apart_in_a_short_window_at_every_zoom(
         int world,
         int stage,
@@ -42,6 +43,36 @@ public sealed class StallTagJourneys
         Assert.Equal(InputManager.Instance.FarthestZoom, InputManager.Instance.View.Distance, 0.1f);
         AssertApart(stalls, "zoomed out");
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    [InlineData("th")]
+    public void A_stalls_level_reads_on_a_phone_sized_portrait_window_however_far_the_view(string culture)
+    {
+        var setup = new PlayerSetup { Culture = culture };
+        using var player = Player.At(
+            1,
+            5,
+            setup: setup,
+            edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 50, withUpgrades: true)
+        );
+        player.Host.Canvas.Fit(new Vector2(540, 960));
+        player.Wheel(-40);
+        player.Wait(2);
+
+        var pixelsPerUnit = 540 / player.Host.Canvas.Size.X;
+        var levels = GameplayManager
+            .Instance.CurrentStalls.SelectMany(stall => stall.Tag.FindAllBelow<Label>())
+            .Where(label => label.IsActiveInScene && label.Text.Length > 0)
+            .Select(label => (label.Text, Pixels: label.DrawnSize * ScaleOf(label) * pixelsPerUnit))
+            .ToList();
+        Assert.True(levels.Count >= 4);
+        Assert.All(levels, level => Assert.True(level.Pixels >= 10, $"\"{level.Text}\" is {level.Pixels:0.#} px"));
+    }
+
+    private static float ScaleOf(Label label) =>
+        MathF.Sqrt(MathF.Abs(label.FindAbove<WorldPanel>()!.ToCanvas.GetDeterminant()));
 
     private static void AssertApart(IReadOnlyList<Stall> stalls, string when)
     {

@@ -40,9 +40,10 @@ public sealed partial class Canvas : IDisposable
 
     /// <summary>
     /// The least size of text in the world's markers, however far they are: a wide canvas keeps it readable in a short
-    /// window, where a unit is half a pixel. Nothing holds it in portrait, where markers keep their own scale.
+    /// window, where a unit is half a pixel, and a portrait one in a far view of a crowded stage, which would otherwise
+    /// shrink a stall's level to a few pixels on a phone-sized window.
     /// </summary>
-    public float LeastTextSize => Size.X > Width ? 24 : 0;
+    public float LeastTextSize => Size.X > Width ? 24 : 20;
 
     /// <summary>A language tag such as "ar" or "zh-Hant". Changing it re-reads bound texts and shapes all text anew.</summary>
     public string Locale

@@ -78,11 +78,11 @@ public sealed class LanguageFormatTests
     )]
     [InlineData(
         "Russian",
-        "1,23M",
+        "1,23\u00A0млн",
         "Транспорт быстрее на 13%",
         "29.12.2026\u00A015:04",
         "22ч 59мин",
-        "Потратьте 1 алмаз|Потратьте 3 алмаза|Потратьте 11 алмазов|Потратьте 1,5K алмазов"
+        "Потратьте 1 алмаз|Потратьте 3 алмаза|Потратьте 11 алмазов|Потратьте 1,5\u00A0тыс. алмазов"
     )]
     [InlineData(
         "Thai",
@@ -158,11 +158,11 @@ public sealed class LanguageFormatTests
     )]
     [InlineData(
         "Spanish",
-        "1,23M",
+        "1,23\u00A0M",
         "Vehículos un 13% más rápidos",
         "29/12/2026\u00A015:04",
         "22h 59min",
-        "Gasta 1 gema|Gasta 3 gemas|Gasta 11 gemas|Gasta 1,5K gemas"
+        "Gasta 1 gema|Gasta 3 gemas|Gasta 11 gemas|Gasta 1,5\u00A0mil gemas"
     )]
     public void Numbers_percentages_dates_durations_and_counts_are_written_as_the_chosen_language_writes_them(
         string language,
@@ -198,6 +198,8 @@ public sealed class LanguageFormatTests
     [InlineData("Indonesian", "1,5rb 1,5jt 1,5M 1,5T 1,5aa")]
     [InlineData("Vietnamese", "1,5N 1,5Tr 1,5Tỷ 1,5NTỷ 1,5aa")]
     [InlineData("German", "1,5\u00A0Tsd. 1,5\u00A0Mio. 1,5\u00A0Mrd. 1,5\u00A0Bio. 1,5\u00A0aa")]
+    [InlineData("Russian", "1,5\u00A0тыс. 1,5\u00A0млн 1,5\u00A0млрд 1,5\u00A0трлн 1,5\u00A0aa")]
+    [InlineData("Spanish", "1,5\u00A0mil 1,5\u00A0M 1,5\u00A0mil\u00A0M 1,5\u00A0B 1,5\u00A0aa")]
     [InlineData("Arabic", "1.5\u00A0ألف 1.5\u00A0مليون 1.5\u00A0مليار 1.5\u00A0تريليون 1.5\u00A0aa")]
     public void Thousands_to_trillions_take_letters_that_the_chosen_language_cannot_misread(
         string language,
@@ -208,6 +210,20 @@ public sealed class LanguageFormatTests
         var steps = Enumerable.Range(1, 5).Select(step => BigInteger.Pow(1000, step) * 3 / 2);
 
         Assert.Equal(amounts, string.Join(' ', steps.Select(amount => amount.ParseToString())));
+    }
+
+    [Theory]
+    [InlineData("English", "1.5B")]
+    [InlineData("German", "1,5 Mrd.")]
+    [InlineData("Spanish", "1,5 mil\u00A0M")]
+    public void A_large_amount_may_wrap_between_its_number_and_its_word_but_never_inside_the_word(
+        string language,
+        string wrapping
+    )
+    {
+        using var game = InLanguage(language);
+
+        Assert.Equal(wrapping, new BigInteger(1_500_000_000).GetWrappingFormatNumber());
     }
 
     [Theory]

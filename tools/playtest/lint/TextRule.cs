@@ -77,8 +77,9 @@ public sealed partial class TextRule : ILintRule
         report.Require(thaiFault is null, subject, thaiFault ?? "");
     }
 
-    // Letters, perhaps closed by a full stop, after the space that a language puts between a number and its unit.
-    [GeneratedRegex(@"^[\u00A0\u202F]?\p{L}+\.?$")]
+    // Letters, perhaps closed by a full stop, after the space that a language puts between a number and its unit; a
+    // word of two ("mil M", a thousand million) keeps that space between them too, so that no line breaks inside it.
+    [GeneratedRegex(@"^[\u00A0\u202F]?\p{L}+\.?(?:[\u00A0\u202F]\p{L}+\.?)*$")]
     private static partial Regex Abbreviation();
 
     /// <summary>Why a text's Thai cannot wrap between its words, or null when its word breaks are sound.</summary>

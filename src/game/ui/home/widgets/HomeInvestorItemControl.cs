@@ -39,7 +39,7 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
         {
             _coinImage.Load(UISpriteKeys.GetSpriteMoney(visit.Money));
             // The word of a large amount may take a second line where the card is too narrow for both.
-            _rewardText.Text = $"+{visit.Amount.GetFormatNumber()}".Replace('\u00A0', ' ');
+            _rewardText.Text = $"+{visit.Amount.GetWrappingFormatNumber()}";
         }
     }
 

@@ -31,7 +31,8 @@ public static partial class Skin
             {
                 var middle = new SKPoint(box.MidX, box.MidY);
                 canvas.PaintBox(box, 0, Brush.Gradient(0x140B28, 0x8C52B8, box.Top, box.Bottom));
-                PaintRays(canvas, middle, box.Width + box.Height, Brush.Solid(Rgb.White, alpha: 22));
+                // A ray stands across the middle, so that no ray's edge runs straight through the show.
+                PaintRays(canvas, middle, box.Width + box.Height, Brush.Solid(Rgb.White, alpha: 22), turn: -0.5f);
                 canvas.PaintBox(box, 0, Brush.Glow(0xC79BFF, 110, middle, Math.Max(box.Width, box.Height) * 0.42f));
                 canvas.PaintBox(box, 0, Brush.Glow(0xFFE7B0, 70, middle, Math.Min(box.Width, box.Height) * 0.3f));
             }
@@ -102,13 +103,14 @@ public static partial class Skin
             }
         );
 
-    private static void PaintRays(SKCanvas canvas, SKPoint center, float length, Brush brush)
+    /// <summary>Twelve rays from the centre, the first from the right turned by <paramref name="turn"/> of a ray's width.</summary>
+    private static void PaintRays(SKCanvas canvas, SKPoint center, float length, Brush brush, float turn = 0)
     {
         const int Rays = 12;
         for (var ray = 0; ray < Rays; ray++)
         {
-            var (fromY, fromX) = float.SinCosPi(2f * ray / Rays);
-            var (toY, toX) = float.SinCosPi((2f * ray + 1) / Rays);
+            var (fromY, fromX) = float.SinCosPi((2f * ray + turn) / Rays);
+            var (toY, toX) = float.SinCosPi((2f * ray + 1 + turn) / Rays);
             canvas.PaintPath(
                 $"M{center.X} {center.Y}l{fromX * length} {fromY * length}L{center.X + toX * length} {center.Y + toY * length}Z",
                 brush
