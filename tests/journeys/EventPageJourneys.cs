@@ -77,6 +77,105 @@ public sealed class EventPageJourneys
         AssertColumns(player.Find("world-event-rewards").FindBelow<TrackColumns>()!, rewardColumns, named: true);
     }
 
+    // The shared shapes, and those where a gate's two parts stand one over the other in a short window or only just
+    // side by side.
+    public static TheoryData<int, int> TrackWindows =>
+        new(PageWindows.AndPortrait)
+        {
+            { 800, 600 },
+            { 1092, 614 },
+            { 1024, 768 },
+        };
+
+    // However the window is shaped, the rows scroll under a track's headings (its names, the missions' count and bar)
+    // and never over them; and a row's badge stands on its own card, clear of the quest's words and of its bar.
+    [Theory]
+    [MemberData(nameof(TrackWindows))]
+    public void A_tracks_rows_keep_clear_of_its_headings_and_a_badge_of_its_rows_words(int width, int height)
+    {
+        using var player = Veteran(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap(Gate);
+        player.Wait(1);
+        var gate = player.Find("world-event-gate");
+        var missions = gate.FindAllBelow<Label>().Single(label => label.Name == "missions");
+        AssertClear(player, gate.FindBelow<TrackColumns>()!, [(Widget)missions.Parent!.Parent!]);
+
+        player.Tap("world_event_enter");
+        player.Tap("mode-hard/info");
+        player.Wait(1);
+        AssertClear(player, player.Find("world-event-rewards").FindBelow<TrackColumns>()!, []);
+    }
+
+    private static void AssertClear(Player player, TrackColumns track, Widget[] headings)
+    {
+        var list = track.List;
+        var heads = headings
+            .Concat(track.Children.ToArray().OfType<Row>().Where(head => head.IsActiveInScene))
+            .Select(head => head.Bounds)
+            .ToList();
+        // At the top of the list and at its end, where the track's last badges are.
+        foreach (var distance in (float[])[0, list.Range])
+        {
+            list.Distance = distance;
+            player.Wait(0.2f);
+            var rows = list.CurrentCells.Where(cell => cell.Control.IsActiveInScene).ToList();
+            Assert.NotEmpty(rows);
+            foreach (var cell in rows)
+            {
+                var shown = cell.Control.Bounds.Intersect(list.Bounds);
+                Assert.All(
+                    heads,
+                    head => Assert.True(shown.IsEmpty || head.Intersect(shown).IsEmpty, $"{shown} over {head}")
+                );
+            }
+        }
+
+        var badged = list.CurrentCells.Where(cell =>
+            cell.Control.FindBelow<BadgeEmblem>() is { IsActiveInScene: true }
+        );
+        Assert.NotEmpty(badged);
+        foreach (var cell in badged)
+        {
+            var badge = cell.Control.FindBelow<BadgeEmblem>()!.Bounds;
+            var words = cell.Control.FindAllBelow<Label>().Single(label => label.Name == "description");
+            var bar = cell.Control.FindBelow<ProgressBar>();
+            Assert.True(badge.Intersect(words.Bounds).IsEmpty, $"badge {badge} over {words.Text}");
+            Assert.True(
+                bar is not { IsActiveInScene: true } || badge.Intersect(bar.Bounds).IsEmpty,
+                $"badge over the bar"
+            );
+            var card = (Widget)words.Parent!.Parent!;
+            Assert.True(card.Bounds.Inset(-1).Contains(badge), $"badge {badge} off its card {card.Bounds}");
+        }
+    }
+
+    // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
+    [Theory]
+    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
+    public void The_ranking_opens_on_whole_rows_with_the_players_among_them(int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(EventId.Seaport.GetWorldId(), 1, stallLevel: 40, setup: setup);
+        player.Restart(after: TimeSpan.FromHours(36));
+        player.DismissPopups();
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap(Gate);
+        player.Tap("world_event_ranking", wait: 1.5f);
+
+        var list = player.Find("world-event-ranking").FindBelow<VerticalRecyclingScroller>()!;
+        var rows = list
+            .CurrentCells.Select(cell => (Widget)cell.Control)
+            .Where(row => row.IsActiveInScene && !row.Bounds.Intersect(list.Bounds).IsEmpty)
+            .ToList();
+        Assert.All(
+            rows,
+            row => Assert.True(list.Bounds.Inset(-0.5f).Contains(row.Bounds), $"{row.Bounds} cut by {list.Bounds}")
+        );
+        Assert.Contains(rows, row => row.FindAllBelow<Widget>().Any(part => part.Name == "player"));
+        Assert.Equal(player.TextOf("list/player/rank"), player.TextOf("standing/rank"));
+    }
+
     // Every column of rows has the names of its tracks over it, and its rows' free and premium prizes under them.
     private static void AssertColumns(TrackColumns track, int columns, bool named)
     {

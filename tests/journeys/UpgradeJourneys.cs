@@ -107,6 +107,114 @@ public sealed class UpgradeJourneys
         Assert.Equal(gems, FastUpgradeItemControl.CalculateGemPrice(gold, income, config));
     }
 
+    // Whatever the window's shape, the rows cover the width that a page gives its content, wherever the list is
+    // scrolled, and a wide window's page reaches its edges rather than standing as a strip over the stage.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(540, 960)]
+    public void The_rows_fill_the_width_that_the_window_has_wherever_the_list_is_scrolled(int width, int height)
+    {
+        using var player = StageShortcuts.StartTrading(1, 6, withUpgrades: false);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var canvas = player.Host.Canvas.Size;
+        var list = player.Find("upgrades").FindBelow<VerticalRecyclingScroller>()!;
+        var room = Math.Min(canvas.X, Page.MostContentWidth);
+        var bare = new List<string>();
+        foreach (var position in (float[])[1, 0.5f, 0])
+        {
+            list.NormalizedPosition = position;
+            player.Step();
+            var rows = list.FindAllBelow<UpgradeItemControl>()
+                .Where(row => row.IsActiveInScene)
+                .Select(row => row.Bounds.Intersect(list.Bounds))
+                .Where(row => !row.IsEmpty)
+                .ToList();
+            var filled = CoveredShare(rows, room);
+            if (filled < 0.7f)
+            {
+                bare.Add($"at {position}: {filled:P0} of {room}");
+            }
+        }
+
+        var paper = list.Parent as Widget;
+        while (paper is { Background: null })
+        {
+            paper = paper.Parent as Widget;
+        }
+
+        if (Page.IsWide && paper!.Bounds != new Rect(Vector2.Zero, canvas))
+        {
+            bare.Add($"the rows stand on {paper.Bounds} of a window of {canvas}");
+        }
+
+        Assert.Empty(bare);
+    }
+
+    // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
+    // room it has, and no line of rows, however few, leaves the most of the width to paper.
+    [Theory]
+    [InlineData(1, 1920, 1080)]
+    [InlineData(1, 1366, 768)]
+    [InlineData(6, 1920, 1080)]
+    [InlineData(6, 1366, 768)]
+    public void A_short_list_of_upgrades_still_uses_the_page_across_and_down(int stage, int width, int height)
+    {
+        using var player = stage == 1 ? Player.At(1, 1) : StageShortcuts.StartTrading(1, stage, withUpgrades: false);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var list = player.Find("upgrades").FindBelow<VerticalRecyclingScroller>()!;
+        var view = ((Widget)list.Parent!).Bounds;
+        var rows = list.FindAllBelow<UpgradeItemControl>()
+            .Where(row => row.IsActiveInScene)
+            .Select(row => row.Bounds.Intersect(view))
+            .Where(row => !row.IsEmpty)
+            .ToList();
+        Assert.True(stage > 1 || rows.Count <= 8, $"a first stage lists {rows.Count} upgrades");
+
+        var bare = new List<string>();
+        foreach (var line in rows.Select(row => row.Center.Y).Distinct())
+        {
+            var filled = CoveredShare([.. rows.Where(row => row.Center.Y == line)], view.Width);
+            if (filled < 0.7f)
+            {
+                bare.Add($"a line at {line - view.Min.Y:F0} fills {filled:P0} across");
+            }
+        }
+
+        var down = (rows.Max(row => row.Max.Y) - view.Min.Y) / view.Height;
+        if (list.Range < 1 && down < 0.8f)
+        {
+            bare.Add($"{rows.Count} rows end {down:P0} down the page");
+        }
+
+        Assert.True(bare.Count == 0, string.Join("; ", bare));
+    }
+
+    // The share of the room that the rows cover, on average over the lines between the first row and the last.
+    private static float CoveredShare(List<Rect> rows, float room)
+    {
+        var (sum, lines) = (0f, 0);
+        for (var y = rows.Min(row => row.Min.Y); y < rows.Max(row => row.Max.Y); y += 10, lines++)
+        {
+            var (covered, end) = (0f, float.NegativeInfinity);
+            foreach (var row in rows.Where(row => row.Min.Y <= y && y < row.Max.Y).OrderBy(row => row.Min.X))
+            {
+                covered += Math.Max(0, row.Max.X - Math.Max(row.Min.X, end));
+                end = Math.Max(end, row.Max.X);
+            }
+
+            sum += covered / room;
+        }
+
+        return sum / lines;
+    }
+
     private static Player StartWithOneSmallStall(int stage) =>
         Player.At(
             1,

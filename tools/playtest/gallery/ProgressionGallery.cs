@@ -33,6 +33,11 @@ public sealed class ProgressionGallery : IGallery
             },
             Tapping(ModalIds.AllStageOfCurrentWorld, "home/next-stage", "current-world/all-stages"),
             new(ModalIds.Upgrades, ShowUpgradesBeyondReach) { Start = Trading },
+            // A first stage's few upgrades, which a wide page draws larger down the page.
+            Tapping($"{ModalIds.Upgrades}-first-stage", "home/upgrades") with
+            {
+                Start = setup => Player.At(1, 1, setup: setup),
+            },
             Tapping($"{ModalIds.Upgrades}-empty", "home/upgrades") with
             {
                 Start = setup => StageShortcuts.StartTrading(1, 2, setup: setup),

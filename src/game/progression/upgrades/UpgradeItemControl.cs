@@ -50,7 +50,8 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
             )
             .On(Skin.Card())
             .Padded((18, 8))
-            .Tall(RowHeight);
+            .AtLeast(height: RowHeight)
+            .AtMost(height: RowHeight * UpgradeBoard.MostStretch);
 
     /// <summary>Marks the row as bought and fades it, for as long as it stays in the list.</summary>
     public void ShowBought(float seconds)

@@ -4,17 +4,22 @@ namespace Runtime.Progression;
 public sealed class UpgradesModal : BaseModal<EmptyModalData>
 {
     private const float RowSpacing = 16;
+    private const float OffersSpacing = 24;
     private const float HeightWithoutRows = 300;
     private const float LeastHeight = 900;
 
     /// <summary>How long a bought upgrade's row stays, ticked, before the rows below close over it.</summary>
     private const float BoughtShownSeconds = 0.45f;
 
-    private Dialog _dialog = null!;
+    // Narrower than this, a row's name and effect no longer stand beside its picture and price on two lines.
+    private const float LeastRowWidth = 800;
+
+    private Dialog? _dialog;
     private Button _closeButton = null!;
     private Pill _balance = null!;
     private PiggyBankUpgradeItemControl _piggyBank = null!;
     private FastUpgradeItemControl _fastUpgrade = null!;
+    private Shelves _offers = null!;
     private VerticalRecyclingScroller _scroller = null!;
     private Widget _emptyContainer = null!;
     private Tween? _reload;
@@ -28,25 +33,40 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     public void ScrollTo(StageUpgradeConfigItem upgrade) =>
         _scroller.JumpTo(ForSale.TakeWhile(row => row.UpgradeId != upgrade.UpgradeId).Count(), JumpMode.OnScreen);
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
-                "upgrades",
-                out _closeButton,
-                Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
-                new PiggyBankUpgradeItemControl().As(out _piggyBank),
-                new FastUpgradeItemControl().As(out _fastUpgrade),
-                new VerticalRecyclingScroller(RowSpacing).Grown().As(out _scroller),
-                Kit.Column(
-                        16,
-                        Kit.Stack(Kit.Sunburst(460), Kit.Icon(IconIds.Trophy, 260).Moving(IdleMotion.Bob)),
-                        Kit.Heading("upgrades_all_bought", 52),
-                        Kit.Body("upgrades_all_bought_hint")
-                    )
-                    .Named("empty")
-                    .Grown()
-                    .As(out _emptyContainer)
-            )
-            .As(out _dialog);
+    // A wide window shows the upgrades on a page of its own, in as many columns as keep each row near the width it
+    // has on a phone; a phone's shape keeps the framed sheet over the stage, sized to its rows.
+    protected override Widget BuildView()
+    {
+        _scroller = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth };
+        Widget[] content =
+        [
+            Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
+            new Shelves(
+                OffersSpacing,
+                [
+                    new PiggyBankUpgradeItemControl().As(out _piggyBank),
+                    new FastUpgradeItemControl().As(out _fastUpgrade),
+                ]
+            ).As(out _offers),
+            new UpgradeBoard(_scroller),
+            Kit.Column(
+                    16,
+                    Kit.Stack(Kit.Sunburst(460), Kit.Icon(IconIds.Trophy, 260).Moving(IdleMotion.Bob)),
+                    Kit.Heading("upgrades_all_bought", 52),
+                    Kit.Body("upgrades_all_bought_hint")
+                )
+                .Named("empty")
+                .Grown()
+                .As(out _emptyContainer),
+        ];
+        if (Page.IsWide)
+        {
+            return Kit.Page("upgrades", Tone.Teal, out _closeButton, content);
+        }
+
+        _dialog = Kit.Dialog("upgrades", out _closeButton, content);
+        return _dialog;
+    }
 
     protected override void BaseInitialize(EmptyModalData data)
     {
@@ -57,12 +77,13 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         ShowBalance();
         _piggyBank.Initialize();
         _fastUpgrade.Initialize();
+        _offers.IsActive = _piggyBank.IsActive || _fastUpgrade.IsActive;
 
-        // Sized once, so that the buttons stay under the player's finger as rows leave.
+        // Sized once, so that the buttons stay under the player's finger as rows leave; a page has its height already.
         var rows = LoadUI() + (_fastUpgrade.IsActive ? 1 : 0);
         var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
-        _dialog.Tall(Math.Clamp(height, LeastHeight, Dialog.MostHeight));
+        _dialog?.Tall(Math.Clamp(height, LeastHeight, Dialog.MostHeight));
     }
 
     protected override void DidEnter()

@@ -26,6 +26,11 @@ public sealed partial class HandGuide
 
     private readonly List<Widget> _widgets = [];
     private readonly List<(Rect Bounds, float Weight)> _content = [];
+
+    // The cells of the list that the target stands in, whole: a text over a card's edge or its bare middle still lies
+    // on that card, and reads as part of it, where over the window's own ground it would not.
+    private readonly List<(Rect Bounds, float Weight)> _cells = [];
+    private Rect? _ownCell;
     private Vector2 _clearFor = new(float.NaN);
     private Vector2 _clearSize;
     private Vector2 _clearShift;
@@ -97,13 +102,24 @@ public sealed partial class HandGuide
         return (int)MathF.Ceiling(CoveredArea(bubble) / PointArea);
     }
 
-    /// <summary>The places to try, nearest the style's own first.</summary>
+    /// <summary>
+    /// The places to try, nearest the style's own first: around the hole, and then, for a target in a cell of a list,
+    /// beyond the edges of its cell, where a large cell leaves no room nearer.
+    /// </summary>
     private IEnumerable<Vector2> Places(Vector2 center, Rect hole, PositionType side, FocusStyle style)
     {
         PositionType[] sides = [side, Opposite(side), PositionType.Right, PositionType.Left, PositionType.Bottom];
-        foreach (var (index, each) in sides.Distinct().Index())
+        var around = sides
+            .Distinct()
+            .Select((each, index) => (each, index == 0 ? center : BubbleCenter(hole, each, style)));
+
+        // Over and under a row, where a glove or a text beside the hole would lie on the rows next to it.
+        PositionType[] outOfCell = [side, Opposite(side), PositionType.Top, PositionType.Bottom];
+        var beyondCell = _ownCell is { } cell
+            ? outOfCell.Distinct().Select(each => (each, BubbleCenter(Beyond(hole, cell, each), each, style)))
+            : [];
+        foreach (var (each, origin) in around.Concat(beyondCell))
         {
-            var origin = index == 0 ? center : BubbleCenter(hole, each, style);
             var (away, along) = (Away(each), IsAcross(each) ? Vector2.UnitY : Vector2.UnitX);
             for (var distance = 0; distance < ClearDistances; distance++)
             {
@@ -115,6 +131,18 @@ public sealed partial class HandGuide
             }
         }
     }
+
+    /// <summary>The hole reaching out to the edge of its cell on one side, as wide across as the hole itself.</summary>
+    private static Rect Beyond(Rect hole, Rect cell, PositionType side) =>
+        IsAcross(side)
+            ? new Rect(
+                new(MathF.Min(hole.Min.X, cell.Min.X), hole.Min.Y),
+                new(MathF.Max(hole.Max.X, cell.Max.X), hole.Max.Y)
+            )
+            : new Rect(
+                new(hole.Min.X, MathF.Min(hole.Min.Y, cell.Min.Y)),
+                new(hole.Max.X, MathF.Max(hole.Max.Y, cell.Max.Y))
+            );
 
     /// <param name="withBehind">Whether the buttons of the screens behind a window count, for a hand's text.</param>
     private void CollectContent(Rect hole, Node window, bool withBehind = false)
@@ -151,6 +179,7 @@ public sealed partial class HandGuide
         }
 
         _widgets.Clear();
+        CollectCells(hole, named, list);
         if (window == Canvas.Current.Root)
         {
             CollectStalls(hole);
@@ -158,6 +187,27 @@ public sealed partial class HandGuide
         else if (withBehind)
         {
             CollectBehind(hole, window);
+        }
+    }
+
+    /// <summary>The target's own cell and the other cells of its list, each as the whole rectangle that it covers.</summary>
+    private void CollectCells(Rect hole, Widget? named, Widget? list)
+    {
+        _cells.Clear();
+        _ownCell = null;
+        if (named is null || list is null)
+        {
+            return;
+        }
+
+        foreach (var child in list.Children)
+        {
+            if (child is ICell and Widget { IsActiveInScene: true } cell && cell.Bounds is { IsEmpty: false } bounds)
+            {
+                var isOwn = named.IsWithin(cell) || cell.IsWithin(named);
+                _ownCell = isOwn ? bounds : _ownCell;
+                _cells.Add((bounds, Nearness(hole, bounds) * (isOwn ? NamedWeight : ListWeight)));
+            }
         }
     }
 
@@ -320,6 +370,12 @@ public sealed partial class HandGuide
             {
                 covered += overlap.Width * overlap.Height * weight;
             }
+        }
+
+        foreach (var (cell, weight) in _cells)
+        {
+            var overlap = cell.Intersect(bubble);
+            covered += overlap.IsEmpty ? 0 : overlap.Width * overlap.Height * weight;
         }
 
         return covered;

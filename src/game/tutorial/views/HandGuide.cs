@@ -661,6 +661,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private float? NoteShift(Vector2 place)
     {
         _content.Clear();
+        _cells.Clear();
         CollectStalls(Swollen(BubbleRect(place)));
         var least = (Covered: float.PositiveInfinity, Shift: (float?)null);
         for (var step = 0; step <= 2 * BubbleShifts; step++)

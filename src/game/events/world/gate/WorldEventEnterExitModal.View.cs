@@ -19,8 +19,10 @@ public sealed partial class WorldEventEnterExitModal
             Tone.Teal,
             out _closeButton,
             // Across a wide page the pass's own heading stands under the poster, and its rows fill the rest.
-            Kit.Beside(
-                WorldEventRewardItemControl.LeastWidth,
+            // One over the other, the poster and the pass's heading keep their height, however short the window: the
+            // rows scroll under the heading rather than over it.
+            new SideBySide(
+                24,
                 Kit.Column(
                         24,
                         new WorldEventPoster(380, Kit.Row(12).As(out _showcase)).Grown().As(out _poster),
@@ -36,8 +38,12 @@ public sealed partial class WorldEventEnterExitModal
                             .Lined()
                     )
                     .Justified(0),
-                WorldEventRewardItemControl.Columns(namesOneColumn: false, out _scroller)
-            ),
+                Kit.Column(24, WorldEventRewardItemControl.Columns(namesOneColumn: false, out _scroller)).Justified(0),
+                WorldEventRewardItemControl.LeastWidth
+            )
+            {
+                LeastRestHeight = 0,
+            }.Grown(),
             Kit.Row(
                     24,
                     Shortcut(

@@ -13,6 +13,9 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
 
     private const float TrackWidth = 272;
 
+    // As tall as the room that the bar's line has under three lines of a quest's words.
+    private const float BadgeSize = 60;
+
     // A stall quest's target is its stage times this, plus the stall's place from 1.
     private const int TargetsPerStage = 1000;
 
@@ -95,11 +98,21 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                         Kit.Row(
                             10,
                             Kit.Icon(104).As(out _questIcon),
-                            Kit.Heading(size: 32).Lines(3).AlignedStart().Grown().As(out _description)
+                            Kit.Heading(size: 32)
+                                .Lines(3)
+                                .AlignedStart()
+                                .Grown()
+                                .Named("description")
+                                .As(out _description)
                         ),
-                        Kit.ProgressBar(height: 42).As(out _progressBar)
+                        // The badge ends the bar's line, so that it covers neither the quest's words nor its bar; a row
+                        // that only displays its quest keeps the badge there, with no bar beside it.
+                        Kit.Row(
+                            10,
+                            Kit.Stack(Kit.ProgressBar(height: 42).Stretched(Axes.X).As(out _progressBar)).Grown(),
+                            new BadgeEmblem(BadgeSize).Turned(8).As(out _badge)
+                        )
                     )
-                    .With(new BadgeEmblem(100).Turned(8).Pinned(Anchor.BottomRight, -62, -56).As(out _badge))
                     .Padded((18, 12))
                     .As(out _card),
                 new PassReward("premium", Tone.Plum, OnClaim).As(out _premiumReward)

@@ -5,6 +5,9 @@ namespace Runtime.Events;
 /// <summary>One place of the ranking. The player's own stands out.</summary>
 public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeaderBoardItemControl.Data>
 {
+    /// <summary>How tall a place stands in the list.</summary>
+    public const float RowHeight = 132;
+
     private static readonly Tone[] AvatarTones = [Tone.Blue, Tone.Pink, Tone.Teal, Tone.Plum, Tone.Red, Tone.Green];
 
     private Widget _card = null!;
@@ -32,12 +35,19 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
             standing.IsPlayer ? Tone.Orange
             : progress >= 1 ? Tone.Green
             : Tone.Blue;
-        (_progressBar.Value, _progressBar.Label.Text) = (
+        ShowProgress(_progressBar, progress);
+        _timeCompleteText.IsActive = progress >= 1 && standing.TimeToFinishedInSecond > 0;
+        _timeCompleteText.Text = standing.TimeToFinishedInSecond.GetFormattedTimeFull();
+    }
+
+    /// <summary>Fills a bar with a standing's progress, clamped to the race, and its share to two places.</summary>
+    public static void ShowProgress(ProgressBar bar, double percent)
+    {
+        var progress = Math.Clamp((float)percent, 0, 1);
+        (bar.Value, bar.Label.Text) = (
             progress,
             MathF.Round(progress * 100, 2).ToString(LocalizationManager.Culture).ToPercentText()
         );
-        _timeCompleteText.IsActive = progress >= 1 && standing.TimeToFinishedInSecond > 0;
-        _timeCompleteText.Text = standing.TimeToFinishedInSecond.GetFormattedTimeFull();
     }
 
     protected override Widget BuildView() =>
@@ -53,7 +63,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
                     .Wide(290)
             )
             .Padded(new Edges(8, 8, 24, 12))
-            .Tall(132)
+            .Tall(RowHeight)
             .As(out _card);
 
     public sealed class Data(PlayerWorldEventDisplayBotData standing, int rank) : CellData

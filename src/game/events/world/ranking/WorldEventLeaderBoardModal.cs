@@ -11,7 +11,7 @@ public sealed partial class WorldEventLeaderBoardModal : WorldEventModal
 
     public override void UpdateWorldEventVisual(double secondsToEnd)
     {
-        _timer.ShowEventEnd(secondsToEnd);
+        _poster.ShowTime(secondsToEnd);
         if (WorldEvent.CurrentEventMode == EventMode.None)
         {
             _yourTime.Label.Localize(LocalizeKeys.CompeteToGetAwesomeRewards);
@@ -29,13 +29,26 @@ public sealed partial class WorldEventLeaderBoardModal : WorldEventModal
     {
         _closeButton.SetClickListener(Close);
         var mode = WorldEvent.CurrentEventMode == EventMode.None ? EventMode.Normal : WorldEvent.CurrentEventMode;
-        _serverNameText.Text =
-            $"{LocalizationManager.GetLocalize(LocalizeKeys.GetWorldEventDifficult(mode))}-{WorldEvent.RankingServerName}";
+        // The board is named after its mode and its group, as the group was named when the event began.
+        var group = WorldEvent.RankingServerName;
+        _poster.Show(
+            WorldEvent.EventId,
+            IconIds.Trophy,
+            () => $"{LocalizationManager.GetLocalize(LocalizeKeys.GetWorldEventDifficult(mode))}-{group}"
+        );
         _descriptionText.Localize(LocalizeKeys.WorldEventLeaderboardDescription, WorldEvent.EventId.GetName());
         _fakeLoading.IsActive = true;
         _itemsData = Rank();
         _scroller.Generate(ControlIds.WorldEventLeaderBoardItem, _itemsData);
-        _scroller.JumpTo(Math.Max(0, _itemsData.FindIndex(row => row.Standing.IsPlayer)), JumpMode.Center);
+        var player = _itemsData.FindIndex(row => row.Standing.IsPlayer);
+        _standing.IsActive = player >= 0;
+        if (player >= 0)
+        {
+            _standingRank.SetBadge(player + 1, player + 1);
+            WorldEventLeaderBoardItemControl.ShowProgress(_standingBar, _itemsData[player].Standing.CurrentPercent);
+        }
+
+        _rows.Open(Math.Max(0, player));
         _rewardButton.SetClickListener(() =>
             WorldMessenger.Publish(
                 new ShowModalMessage(

@@ -56,6 +56,9 @@ public abstract partial class BaseRecyclingScroller
         PlaceIn(new Rect(area.Min, area.Size / Scale), Axes.Both);
     }
 
+    /// <summary>How many lines the records take in a list of this breadth, its padding included.</summary>
+    public int LinesIn(float breadth) => LineCountIn(breadth - Padding.Total[Across]);
+
     /// <summary>How far cells that are broader together than the view are moved across it.</summary>
     public float DistanceAcross
     {
@@ -126,6 +129,15 @@ public abstract partial class BaseRecyclingScroller
         return _cellBreadth <= 0 ? 0
             : room < 0 ? -Math.Clamp(_distanceAcross, 0, -room)
             : room * AlignmentShare;
+    }
+
+    /// <summary>Measures the cells again, for what they are given has changed.</summary>
+    protected void Remeasure()
+    {
+        if (Generated)
+        {
+            MeasureCell();
+        }
     }
 
     private void MeasureCell()

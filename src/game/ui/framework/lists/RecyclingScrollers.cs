@@ -22,6 +22,24 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
     /// <summary>How narrow a cell may be before there is one fewer to a row; 0 keeps one.</summary>
     public float LeastCellWidth { get; init; }
 
+    /// <summary>How tall every cell is made, where not as tall as the first measures; a cell's view must stretch to it.</summary>
+    public float? CellHeight
+    {
+        get => _cellHeight;
+        set
+        {
+            if (value != _cellHeight)
+            {
+                _cellHeight = value;
+                Remeasure();
+            }
+        }
+    }
+
+    private float? _cellHeight;
+
+    protected override Vector2? GivenCellSize => _cellHeight is { } height ? new Vector2(0, height) : null;
+
     protected override int CellsPerLineIn(float lineBreadth) =>
         LeastCellWidth <= 0 ? 1 : Math.Max(1, (int)((lineBreadth + SpacingAcross) / (LeastCellWidth + SpacingAcross)));
 }

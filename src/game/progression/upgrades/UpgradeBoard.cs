@@ -1,0 +1,60 @@
+namespace Runtime.Progression;
+
+/// <summary>
+/// The upgrades for sale in the room that the window leaves them. Across a wide page a short list, such as the few
+/// upgrades of a first stage, is drawn larger, as large as still shows every row at once, fewer to a line, and its rows
+/// a little taller where that still leaves room, so that they reach down the page rather than fill its top; on a phone,
+/// or with more rows than fit, it is a plain list.
+/// </summary>
+internal sealed class UpgradeBoard : Widget
+{
+    private const float MostZoom = 1.8f;
+
+    // The rows grow in steps, so that a list that loses a row keeps their size until it must change.
+    private const float ZoomStep = 0.1f;
+    private const float HeightStep = 8;
+
+    private readonly VerticalRecyclingScroller _list;
+
+    public UpgradeBoard(VerticalRecyclingScroller list)
+    {
+        _list = Add(list);
+        this.Grown();
+    }
+
+    /// <summary>How much taller than on a phone a row may be made, beyond drawing it larger.</summary>
+    public static float MostStretch => 1.3f;
+
+    // The board takes the room that it is given, whatever it holds.
+    protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var (row, spacing, padding) = (UpgradeItemControl.RowHeight, _list.Spacing, _list.Padding.Total.Y);
+        var zoom = 1f;
+        float? height = null;
+        if (Page.IsWide && _list.IsActive)
+        {
+            zoom = MostZoom;
+            while (zoom > 1 && Length(zoom, row) > area.Height / zoom)
+            {
+                zoom -= ZoomStep;
+            }
+
+            zoom = Math.Max(zoom, 1);
+            var lines = _list.LinesIn(area.Width / zoom);
+            var tallest = ((area.Height / zoom - padding + spacing) / lines - spacing) / HeightStep;
+            height = Math.Clamp(MathF.Floor(tallest) * HeightStep, row, row * MostStretch);
+        }
+
+        _list.CellHeight = height == row ? null : height;
+        (_list.Pivot, _list.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
+        _list.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+
+        float Length(float zoom, float row)
+        {
+            var lines = _list.LinesIn(area.Width / zoom);
+            return lines * (row + spacing) - spacing + padding;
+        }
+    }
+}
