@@ -52,7 +52,7 @@ check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 # Every window, sheet and stage at each shape and size that the game is played in: no text overflows, no button leaves
-# the screen or covers a stall's tag, and the stage's missions cover no guest's bubble. On a wide window no text is
+# the screen or covers a stall's tag, and the home screen covers no guest's bubble. On a wide window no text is
 # under 12 pixels on a laptop's screen (body text is 16), nor under 10 at 800x600 or in the window that a first start
 # opens on a 1366x768 laptop (1092x614, which shares 800x600's canvas height); 1536x864 is that window on a 1920x1080
 # monitor.
