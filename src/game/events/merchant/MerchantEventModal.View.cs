@@ -14,7 +14,7 @@ public sealed partial class MerchantEventModal
             Tone.Plum,
             out _closeButton,
             Kit.Beside(
-                Kit.HeroBanner(
+                new UprightBanner(
                     Tone.Plum,
                     Kit.Icon(HomeIcons.Merchant, 260),
                     Kit.Text(TextStyles.On(Tone.Plum, 40), "merchant_event_hint").Lines(2),

@@ -70,16 +70,14 @@ public sealed class WorldEventPoster : Widget
         IsUpright = area.Height > area.Width * UprightShare;
         if (!IsUpright)
         {
-            _art.Scale = 1;
+            (_art.Scale, _words.Scale) = (1, 1);
             var wordsWidth = Math.Max(0, area.Width - art.X - Spacing);
             _words.PlaceIn(new Rect(area.Min.X, area.Min.Y, wordsWidth, area.Height), Axes.X);
             _art.PlaceIn(new Rect(area.Max.X - art.X, area.Min.Y, art.X, area.Height));
             return;
         }
 
-        var wordsHeight = _words.Measure(area.Width).Y;
-        _words.PlaceIn(new Rect(area.Min.X, area.Min.Y, area.Width, wordsHeight), Axes.X);
-        var top = area.Min.Y + wordsHeight + Spacing;
+        var top = UprightBanner.PlaceWordsLarger(_words, area) + Spacing;
         var room = new Rect(area.Min.X, top, area.Width, Math.Max(0, area.Max.Y - top));
         _art.Scale = Math.Clamp(0.8f * Math.Min(room.Width / art.X, room.Height / art.Y), 1, MostEmblemZoom);
         _art.PlaceIn(room);
