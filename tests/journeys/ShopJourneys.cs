@@ -330,7 +330,7 @@ public sealed class ShopJourneys
             .Where(part => !part.Box.IsEmpty);
 
     /// <summary>How much of a line across the view the boxes cover, each stretch counted once.</summary>
-    private static float Covered(IEnumerable<Rect> boxes, float y)
+    internal static float Covered(IEnumerable<Rect> boxes, float y)
     {
         var (covered, end) = (0f, float.NegativeInfinity);
         foreach (var box in boxes.Where(box => box.Min.Y <= y && y < box.Max.Y).OrderBy(box => box.Min.X))

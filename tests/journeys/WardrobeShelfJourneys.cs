@@ -34,6 +34,70 @@ public sealed class WardrobeShelfJourneys
         Assert.True(touching.Count == 0, string.Join("; ", touching.Distinct()));
     }
 
+    // A first collection holds a find or two. Across a wide window its shelf is still a whole grid, the finds first and
+    // the places still to fill after them, reaching across and down most of the shelf: a hat among the hats, and three
+    // pets on the merge page.
+    [Theory]
+    [MemberData(nameof(PageWindows.Landscape), MemberType = typeof(PageWindows))]
+    public void A_shelf_with_few_finds_still_uses_it_across_and_down(int width, int height)
+    {
+        var bare = new List<string>();
+        using (var player = Newcomer(width, height))
+        {
+            player.Tap("home/character");
+            bare.AddRange(Bare("hats", player.Find("character")));
+        }
+
+        using (var player = Newcomer(width, height))
+        {
+            player.TapThrough("home/character", "tab_pets", "merge");
+            bare.AddRange(Bare("merge", player.Find("pet-merge")));
+        }
+
+        Assert.True(bare.Count == 0, string.Join("; ", bare));
+    }
+
+    // A shelf's lines of tiles and empty places, each as much of the width as it covers, and how far down they reach.
+    private static IEnumerable<string> Bare(string name, Widget page)
+    {
+        var grid = page.FindAllBelow<ItemGrid>().Single(grid => grid.IsActiveInScene);
+        var shelf = grid.Bounds;
+        var cells = Tiles(grid)
+            .Cast<Widget>()
+            .Concat(grid.FindAllBelow<Widget>().Where(place => place.Name == "place" && place.IsActiveInScene))
+            .Select(cell => cell.Bounds)
+            .ToList();
+        foreach (var line in cells.Select(cell => cell.Center.Y).Distinct())
+        {
+            var across = ShopJourneys.Covered(cells, line) / shelf.Width;
+            if (across < 0.7f)
+            {
+                yield return $"{name}: a line at {line - shelf.Min.Y:F0} fills {across:P0} across";
+            }
+        }
+
+        var down = (cells.Max(cell => cell.Max.Y) - shelf.Min.Y) / shelf.Height;
+        if (down < 0.8f)
+        {
+            yield return $"{name}: the shelf's cells end {down:P0} down it";
+        }
+    }
+
+    private static Player Newcomer(int width, int height)
+    {
+        var player = Player.At(
+            2,
+            1,
+            edit: saves =>
+            {
+                saves.PlayerCostumeOperation.AddEquipment(1001);
+                Array.ForEach([4, 3, 1], id => saves.PlayerPetOperation.AddPet(id));
+            }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        return player;
+    }
+
     private static Player Keeper(int width, int height)
     {
         var player = Player.At(

@@ -19,6 +19,10 @@ public sealed class CollectionGallery : IGallery
             {
                 Start = setup => Player.At(2, 1, gold: "2K", setup, edit: CollectFew),
             },
+            Tapping($"{ModalIds.Character}-early") with
+            {
+                Start = setup => Player.At(1, 3, setup: setup, edit: _ => Costumes.AddEquipment(1001)),
+            },
             Tapping($"{ModalIds.Character}-staff", "tab_staff", "staff/items/5"),
             Tapping(ModalIds.CharacterStatInfo, "character/info"),
             Tapping(ModalIds.EquipmentInfo, "worn_right_tool"),
@@ -36,6 +40,11 @@ public sealed class CollectionGallery : IGallery
                 Delay = 2.7f,
             },
             Tapping(ModalIds.PetMerge, "tab_pets", "merge", "pet-merge/items/3", "pet-merge/items/1"),
+            Tapping($"{ModalIds.PetMerge}-early", "tab_pets", "merge") with
+            {
+                Start = setup =>
+                    Player.At(2, 1, gold: "2K", setup, edit: _ => Array.ForEach([4, 3, 1], id => Pets.AddPet(id))),
+            },
             Tapping(
                 ModalIds.PetMergePresenting,
                 "tab_pets",

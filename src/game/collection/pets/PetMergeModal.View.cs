@@ -32,7 +32,7 @@ public sealed partial class PetMergeModal
                         ),
                         Kit.Row(20).Margined(new Edges(Top: 12)).As(out _companionSlots)
                     )
-                    .Tall(490),
+                    .AtLeast(height: 490),
                 Kit.Heading(size: 40).Lines(2).Named("required").As(out _requiredText),
                 new ItemGrid(ControlIds.PetMerge, "nothing_to_merge", IconIds.Paw).As(out _grid),
                 Kit.Button("merge", size: ButtonSize.Large, icon: IconIds.Swap).Named("confirm").As(out _mergeButton)

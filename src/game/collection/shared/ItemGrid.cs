@@ -2,7 +2,8 @@ namespace Runtime.Collection;
 
 /// <summary>
 /// A scrolling shelf of tiles, which says so when it is empty. Across a wide page a shelf with few tiles shows them
-/// larger, as large as still lets them all be seen at once, so that a short collection does not sit in a bare field.
+/// larger, and the rest of the shelf as the empty places that later finds will take, so that a short collection reads
+/// as one with room to grow rather than as a tile or two in a bare field.
 /// </summary>
 public sealed class ItemGrid : Widget
 {
@@ -13,9 +14,18 @@ public sealed class ItemGrid : Widget
     // Tiles grow in steps, so that a shelf that gains or loses a tile keeps its size until it must change.
     private const float ZoomStep = 0.125f;
 
+    // A smaller zoom is taken only when its grid of places covers this much more of the shelf than a larger one's.
+    private const float BetterCover = 1.08f;
+
+    // How far down the shelf tiles reach that need no places under them, and how far a grid of places reaches.
+    private const float FullShelf = 0.75f;
+    private const float FullAcross = 0.8f;
+    private const float FullDown = 0.85f;
+
     private readonly string _cellKey;
     private readonly Widget _emptyNote;
     private readonly GridRecyclingScroller _scroller;
+    private readonly EmptyPlaces _places;
     private int _count;
 
     /// <summary>As many tiles as fit go in a row, and the rows stand in the middle of the shelf.</summary>
@@ -28,6 +38,7 @@ public sealed class ItemGrid : Widget
         this.On(Skin.Well(UiColors.Sand))
             .Grown()
             .With(
+                new EmptyPlaces().Named("places").Padded(Inset).As(out _places),
                 _scroller.Named("items").Padded(Inset).Stretched(),
                 Kit.Column(12, Kit.Icon(emptyIcon, 150).Faded(0.7f), Kit.Body(emptyKey))
                     .Padded((90, 20))
@@ -66,14 +77,103 @@ public sealed class ItemGrid : Widget
     {
         var cell = _scroller.MeasuredCellSize;
         var grows = Page.IsWide && _count > 0 && cell.X > 0;
-        _scroller.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, ZoomStep, room => ShowsAll(room, cell));
+        var zoom = grows ? ZoomFor(area.Size, cell) : 1;
+        _scroller.PlaceZoomed(area, IsMirrored, zoom, ZoomStep, _ => true);
+
+        // Places are shown only on a shelf that has all its tiles in view: a longer one scrolls, and is full.
+        var grid = Grid(area.Size / zoom, cell);
+        var shows = grows && grid.Rows * grid.PerRow >= _count;
+        _places.Show(_count, shows ? grid.Rows * grid.PerRow - _count : 0, grid.PerRow, cell);
+        (_places.Pivot, _places.Scale) = (_scroller.Pivot, _scroller.Scale);
+        _places.PlaceIn(new Rect(area.Min, area.Min + area.Size / zoom), Axes.Both);
     }
 
-    private bool ShowsAll(Vector2 room, Vector2 cell)
+    // The largest zoom at which every tile is in view, where the tiles then reach down most of the shelf. Short of it,
+    // the largest zoom at which the tiles still take as many rows and their grid of places reaches across and down
+    // most of the shelf: a strip of bare shelf under the last row gives way to rows of places that reach down it, and
+    // a lone tile keeps a size of its own among them. Failing that, the zoom whose grid covers the most.
+    private float ZoomFor(Vector2 shelf, Vector2 cell)
+    {
+        var (best, bestCover, tileRows) = (1f, 0f, 0);
+        for (var zoom = MostZoom; zoom >= 1; zoom -= ZoomStep)
+        {
+            var grid = Grid(shelf / zoom, cell);
+            var rows = (_count + grid.PerRow - 1) / grid.PerRow;
+            if (rows > grid.Rows || (tileRows > 0 && rows != tileRows))
+            {
+                continue;
+            }
+
+            var reach =
+                zoom * (new Vector2(Inset) + new Vector2(grid.PerRow, grid.Rows) * (cell + new Vector2(Spacing)));
+            var (across, down) = ((reach.X + zoom * Inset) / shelf.X, reach.Y / shelf.Y);
+            var tilesDown = zoom * (Inset + rows * (cell.Y + Spacing)) / shelf.Y;
+            if ((tileRows == 0 && tilesDown >= FullShelf) || (across >= FullAcross && down >= FullDown))
+            {
+                return zoom;
+            }
+
+            tileRows = rows;
+            if (across * down > bestCover * BetterCover)
+            {
+                (best, bestCover) = (zoom, across * down);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>How many tiles a row holds in the room, and how many whole rows it has, at least one.</summary>
+    private static (int PerRow, int Rows) Grid(Vector2 room, Vector2 cell)
     {
         var inner = room - new Vector2(2 * Inset);
         var perRow = Math.Max(1, (int)((inner.X + Spacing) / (cell.X + Spacing)));
-        var rows = (_count + perRow - 1) / perRow;
-        return rows * (cell.Y + Spacing) - Spacing <= inner.Y;
+        var rows = Math.Max(1, (int)((inner.Y + Spacing) / (cell.Y + Spacing)));
+        return (perRow, rows);
+    }
+
+    /// <summary>
+    /// The places of the grid after its last tile, as a sunken frame each, where the scroller would put the next
+    /// tiles: rows as wide as the scroller's, in the middle of the same width.
+    /// </summary>
+    private sealed class EmptyPlaces : Widget
+    {
+        // A hollow a shade deeper than the shelf, rounded as a tile is.
+        private static readonly Sprite Place = Skin.Well(
+            UiColors.Sand.MixedWith(UiColors.Ink, 0.07f),
+            radius: ItemTile.GridSize * 0.2f
+        );
+
+        private readonly List<Widget> _frames = [];
+        private (int First, int Count, int PerRow, Vector2 Cell) _grid;
+
+        public void Show(int first, int count, int perRow, Vector2 cell)
+        {
+            SetAndInvalidate(ref _grid, (first, count, perRow, cell));
+            while (_frames.Count < count)
+            {
+                _frames.Add(Add(new Widget().On(Place).Named("place")));
+            }
+
+            for (var k = 0; k < _frames.Count; k++)
+            {
+                _frames[k].IsActive = k < count;
+            }
+        }
+
+        protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
+
+        protected override void ArrangeContent(Rect area)
+        {
+            var (first, count, perRow, cell) = _grid;
+            var step = cell + new Vector2(Spacing);
+            var left = area.Min.X + (area.Width - (perRow * step.X - Spacing)) / 2;
+            for (var k = 0; k < count; k++)
+            {
+                var (row, column) = Math.DivRem(first + k, perRow);
+                _frames[k]
+                    .PlaceIn(new Rect(left + column * step.X, area.Min.Y + row * step.Y, cell.X, cell.Y), Axes.Both);
+            }
+        }
     }
 }

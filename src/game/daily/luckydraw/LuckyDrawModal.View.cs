@@ -5,6 +5,10 @@ public sealed partial class LuckyDrawModal
     private const int LightCount = 20;
     private const float RimSize = 940;
     private const float FaceSize = 800;
+    private const float ColumnWidth = 1000;
+
+    // How far the wheel's stand reaches below the rim.
+    private const float StandBelow = 290;
 
     private readonly LuckyDrawSlotItemControl[] _slotItems =
     [
@@ -32,24 +36,30 @@ public sealed partial class LuckyDrawModal
             Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
             new PhoneStage()
                 .With(
-                    Kit.Column(
-                            36,
-                            Kit.Sunburst(1900, Tone.Pink.Top).Faded(0.8f).Pinned(Anchor.Center, y: -40),
-                            Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760),
-                            BuildWheel(),
-                            Kit.Stack(
-                                    Kit.Button("free_spin", size: ButtonSize.Large)
-                                        .Wide(540)
-                                        .Shining()
-                                        .As(out _freeButton),
-                                    Kit.AdsButton(size: ButtonSize.Large).Wide(540).As(out _adsButton)
-                                )
-                                .Margined(new Edges(Top: 70)),
-                            Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60),
-                            Kit.CloseButton().At(Anchor.TopRight, y: 10).As(out _closeButton)
-                        )
-                        .Wide(1000)
-                        .Blocking()
+                    new WheelStage(
+                        ColumnWidth,
+                        Kit.Stack(
+                                Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760),
+                                Kit.CloseButton().At(Anchor.TopRight, y: 10).As(out _closeButton)
+                            )
+                            .Wide(ColumnWidth)
+                            .Blocking(),
+                        BuildWheel().Blocking(),
+                        StandBelow,
+                        Kit.Column(
+                                36,
+                                Kit.Stack(
+                                        Kit.Button("free_spin", size: ButtonSize.Large)
+                                            .Wide(540)
+                                            .Shining()
+                                            .As(out _freeButton),
+                                        Kit.AdsButton(size: ButtonSize.Large).Wide(540).As(out _adsButton)
+                                    )
+                                    .Margined(new Edges(Top: 70)),
+                                Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60)
+                            )
+                            .Blocking()
+                    ).Stretched()
                 )
                 .Fill(),
             Kit.Confetti().Pinned(Anchor.Center).As(out _confetti),
@@ -65,6 +75,7 @@ public sealed partial class LuckyDrawModal
 
     private Widget BuildWheel() =>
         Kit.Stack([
+                Kit.Sunburst(1900, Tone.Pink.Top).Faded(0.8f).Pinned(Anchor.Center, y: 50),
                 new Image(WheelArt.Stand).Sized(760, 380).Pinned(Anchor.Bottom, y: 100),
                 new Image(WheelArt.Rim).Sized(RimSize),
                 Kit.Stack([new Image(WheelArt.Face).Fill(), .. _slotItems])

@@ -5,6 +5,9 @@ namespace Runtime.Daily;
 /// <summary>One of the daily shop's goods, with its price and how many are left today.</summary>
 public sealed class DailyRewardsMerchantItemControl : BaseControl<DailyShopSlotConfigItem>
 {
+    // A card stretched across a wide page shows its goods larger, no more than its caption and price can keep up with.
+    private const float MostPictureGrowth = 2;
+
     private ResourceItemControl _card = null!;
     private Label _limitText = null!;
     private PriceButton _buyButton = null!;
@@ -36,7 +39,7 @@ public sealed class DailyRewardsMerchantItemControl : BaseControl<DailyShopSlotC
     protected override Widget BuildView() =>
         Kit.Card(
             Kit.Stack(
-                    new ResourceItemControl(170).As(out _card),
+                    new GrowingPicture(new ResourceItemControl(170).As(out _card), MostPictureGrowth),
                     Kit.Tag(Tone.Red, "sold_out").Turned(10).Pinned(Anchor.Center).Hidden().As(out _soldOutMark)
                 )
                 .On(Skin.Tile(Tone.Teal.Pale))

@@ -1,0 +1,84 @@
+namespace Runtime.Daily;
+
+/// <summary>
+/// The lucky wheel's page. On a phone its title, the wheel and the buttons stand one under another in the middle of the
+/// screen. Across a wide window the wheel is drawn larger, as tall as the screen holds under the header, with the title
+/// and the buttons beside it, so that the prizes on its wedges still read on a laptop's short screen.
+/// </summary>
+public sealed class WheelStage : Widget
+{
+    private const float Spacing = 36;
+    private const float Gap = 80;
+    private const float MostZoom = 1.6f;
+    private const float SideZoom = 1.3f;
+
+    // Kept clear above for the header with the player's money, and below for the screen's edge.
+    private const float ClearAbove = 200;
+    private const float ClearBelow = 40;
+
+    private readonly Widget _head;
+    private readonly Widget _wheel;
+    private readonly Widget _foot;
+    private readonly float _width;
+    private readonly float _below;
+
+    /// <param name="width">The width of the column on a phone.</param>
+    /// <param name="below">How far the wheel's stand reaches below the wheel's own box.</param>
+    public WheelStage(float width, Widget head, Widget wheel, float below, Widget foot)
+    {
+        (_width, _below) = (width, below);
+        (_head, _wheel, _foot) = (Add(head), Add(wheel), Add(foot));
+    }
+
+    /// <summary>How much larger than on a phone the wheel is drawn.</summary>
+    public float WheelZoom => _wheel.Scale;
+
+    // The stage takes the room that it is given.
+    protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var (head, wheel, foot) = (_head.Measure(_width), _wheel.Measure(_width), _foot.Measure(_width));
+        if (!Page.IsWide)
+        {
+            _head.Scale = _wheel.Scale = _foot.Scale = 1;
+            var y = area.Center.Y - (head.Y + wheel.Y + foot.Y + 2 * Spacing) / 2;
+            y = Place(_head, area.Center.X, y, head) + Spacing;
+            y = Place(_wheel, area.Center.X, y, wheel) + Spacing;
+            Place(_foot, area.Center.X, y, foot);
+            return;
+        }
+
+        // The wheel and its stand stand in the middle of the height that the header leaves; the title and the buttons
+        // beside it grow a little with it, and both give way to a window that has little room beside the wheel.
+        var room = area.Height - ClearAbove - ClearBelow;
+        var zoom = Math.Clamp(room / (wheel.Y + _below), 1, MostZoom);
+        var side = new Vector2(Math.Max(head.X, foot.X), head.Y + Spacing + foot.Y);
+        var sideZoom = SideZoom;
+        var fit = (area.Width - 2 * Gap) / (wheel.X * zoom + Gap + side.X * sideZoom);
+        (zoom, sideZoom) = (Math.Max(1, zoom * Math.Min(fit, 1)), Math.Max(1, sideZoom * Math.Min(fit, 1)));
+
+        var left = area.Center.X - (wheel.X * zoom + Gap + side.X * sideZoom) / 2;
+        var middle = area.Min.Y + ClearAbove + room / 2;
+        Zoom(_wheel, new Vector2(left + wheel.X * zoom / 2, middle - _below * zoom / 2), wheel, zoom);
+
+        var sideMiddle = left + wheel.X * zoom + Gap + side.X * sideZoom / 2;
+        var top = middle - side.Y * sideZoom / 2;
+        Zoom(_head, new Vector2(sideMiddle, top + head.Y * sideZoom / 2), head, sideZoom);
+        Zoom(_foot, new Vector2(sideMiddle, top + (head.Y + Spacing + foot.Y / 2) * sideZoom), foot, sideZoom);
+    }
+
+    // Places a part drawn larger about its middle.
+    private static void Zoom(Widget part, Vector2 middle, Vector2 size, float zoom)
+    {
+        (part.Pivot, part.Scale) = (Anchor.Center, zoom);
+        part.PlaceIn(Rect.Around(middle, size));
+    }
+
+    // Places a part with the middle of its top at the point; returns where it ends below.
+    private static float Place(Widget part, float middle, float top, Vector2 size)
+    {
+        part.PlaceIn(new Rect(middle - size.X / 2, top, size.X, size.Y));
+        return top + size.Y;
+    }
+}
