@@ -125,8 +125,8 @@ internal sealed class LayerBudget
         Restart();
     }
 
-    /// <summary>Learns again, from what was learnt before in this shape of window or else the standard pixels.</summary>
-    public void Restart()
+    // Learns again, from what was learnt before in this shape of window or else from the standard pixels.
+    private void Restart()
     {
         (_dear, _patience, _reference) = (int.MaxValue, FirstPatience, double.PositiveInfinity);
         var known = _learnt.Find(learnt => learnt.Where == _where);
