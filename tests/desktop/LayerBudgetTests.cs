@@ -123,7 +123,7 @@ public sealed class LayerBudgetTests
     }
 
     [Fact]
-    public void A_learnt_level_too_dear_now_steps_down_at_once_and_one_still_settling_is_kept()
+    public void A_learnt_level_too_dear_now_steps_down_at_once_and_otherwise_holds()
     {
         // Every millisecond is pixels now: each level costs half again the one below, and two dear rounds step down.
         var budget = new LayerBudget();
@@ -147,6 +147,14 @@ public sealed class LayerBudgetTests
             grants.All(grant => grant == Ceiling),
             $"Stepped down at frame {grants.FindIndex(g => g != Ceiling)}."
         );
+
+        // Learnt while the machine was busier, at 40 ms: the level above would be dear against today's 20 ms, though
+        // not against the remembered 40.
+        budget = new LayerBudget();
+        budget.Remember([new LearntWorldPixels(Here, 1.5f, 40)]);
+        budget.Fit(Ceiling, Here);
+        grants = Run(budget, grant => 20 * (2 + grant) / 3, frames: 3000);
+        Assert.All(grants, grant => Assert.Equal(1.5f, grant));
     }
 
     [Theory]

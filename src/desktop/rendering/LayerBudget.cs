@@ -186,7 +186,8 @@ internal sealed class LayerBudget
         }
 
         _roundsSinceDear++;
-        var isHeldBack = _level + 1 >= _dear && _roundsSinceDear < _patience;
+        // A time remembered from a busier machine would let the layers grow dearer than the level learnt against it.
+        var isHeldBack = (_level + 1 >= _dear && _roundsSinceDear < _patience) || _isReferenceRemembered;
         if (_level + 1 < _levels.Count && !isHeldBack && isSteady && (isCheap || typical < _reference * GrowsBelow))
         {
             Change(_level + 1);
