@@ -52,7 +52,7 @@ check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 # Every window, sheet and stage at each shape and size that the game is played in: no text overflows, no button leaves
-# the screen or covers a stall's tag, and the stage's missions cover no guest's bubble. On a wide window no text is
+# the screen or covers a stall's tag, and the home screen covers no guest's bubble. On a wide window no text is
 # under 12 pixels on a laptop's screen (body text is 16), nor under 10 at 800x600 or in the window that a first start
 # opens on a 1366x768 laptop (1092x614, which shares 800x600's canvas height); 1536x864 is that window on a 1920x1080
 # monitor.
@@ -63,7 +63,7 @@ check "gallery at 800x600 and 1092x614" dotnet "$(assembly Saltmarket.Playtest)"
 # words for large amounts, left to right and right to left.
 for locale in de ar ru es; do
   check "home screen in $locale at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
-    --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
+    --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,tutorial-*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
 done
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

@@ -11,14 +11,6 @@ namespace Runtime.Tests.Art;
 /// </summary>
 public sealed class HeadgearFitTests
 {
-    // The wardrobe's preview faces the figure; the stage's camera looks down on it from a side.
-    private static readonly (string Name, float Yaw, float Pitch)[] Views =
-    [
-        ("front", 0, 6),
-        ("3/4", 38, 24),
-        ("-3/4", -38, 24),
-    ];
-
     // A piece rests on the head or the hair where it comes nearest them; further off than this, it floats.
     private const float RestingGap = 0.05f;
 
@@ -56,7 +48,7 @@ public sealed class HeadgearFitTests
         Assert.True(MathF.Sqrt(gap) <= RestingGap, $"{address} floats {MathF.Sqrt(gap):0.000} off the head");
 
         var triangles = Triangles(worn.Gear);
-        foreach (var (name, yaw, pitch) in Views)
+        foreach (var (name, yaw, pitch) in WornViews.All)
         {
             var toCamera = TowardsCamera(yaw, pitch);
             var hidden = FaceFront(face, toCamera).Where(point => triangles.Any(t => t.Hits(point, toCamera))).ToList();
@@ -132,7 +124,7 @@ public sealed class HeadgearFitTests
             .Chunks.SelectMany(chunk => chunk.Vertices)
             .Where(vertex => MathF.Abs(vertex.Position.X) < 0.3f && vertex.Position is { Y: > 0.1f, Z: > 0.25f })
             .ToList();
-        foreach (var (name, yaw, pitch) in Views.Where(view => view.Yaw >= 0))
+        foreach (var (name, yaw, pitch) in WornViews.All.Where(view => view.Yaw >= 0))
         {
             var toCamera = TowardsCamera(yaw, pitch);
             var covered = front
@@ -146,6 +138,24 @@ public sealed class HeadgearFitTests
             );
         }
     }
+
+    /// <summary>Nothing worn hides the eyes from the views the face is seen from: whatever crosses them is see-through.</summary>
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void The_eyes_are_in_sight(string address)
+    {
+        var worn = Worn[address];
+        var solid = Triangles(worn.Hair + worn.Gear, Finish.Solid);
+        foreach (var (name, yaw, pitch) in WornViews.All)
+        {
+            var toCamera = TowardsCamera(yaw, pitch);
+            var hidden = Eyes.Where(eye => Vector3.Dot(eye, toCamera) > 0 && solid.Any(t => t.Hits(eye, toCamera)));
+            Assert.True(!hidden.Any(), $"{address} hides an eye from the {name} view, at {hidden.FirstOrDefault()}");
+        }
+    }
+
+    // The front of each eye, where the face draws it.
+    private static readonly Vector3[] Eyes = [new(-0.155f, -0.01f, 0.39f), new(0.155f, -0.01f, 0.39f)];
 
     /// <summary>Each peaked piece's peak goes forward over the brow, rather than up off the crown.</summary>
     [Theory]
@@ -238,10 +248,11 @@ public sealed class HeadgearFitTests
                     .Select(group =>
                         group
                             .SelectMany(corners =>
-                                Spread(
+                                WornViews.Spread(
                                     chunk.Vertices[corners[0]].Position,
                                     chunk.Vertices[corners[1]].Position,
-                                    chunk.Vertices[corners[2]].Position
+                                    chunk.Vertices[corners[2]].Position,
+                                    RestingGap
                                 )
                             )
                             .ToArray()
@@ -272,27 +283,15 @@ public sealed class HeadgearFitTests
         );
     }
 
-    private static IEnumerable<Vector3> Spread(Vector3 a, Vector3 b, Vector3 c)
-    {
-        var longest = MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
-        var steps = Math.Max(1, (int)MathF.Ceiling(longest / RestingGap));
-        for (var i = 0; i <= steps; i++)
-        {
-            for (var j = 0; i + j <= steps; j++)
-            {
-                yield return a + (b - a) * i / steps + (c - a) * j / steps;
-            }
-        }
-    }
-
     private static Vector3[] Vertices(Action<MeshBuilder> recipe) =>
         [.. new Mesh(recipe).Build().Chunks.SelectMany(chunk => chunk.Vertices).Select(vertex => vertex.Position)];
 
-    private static Triangle[] Triangles(Action<MeshBuilder> recipe) =>
+    private static Triangle[] Triangles(Action<MeshBuilder> recipe, Finish? only = null) =>
         [
             .. new Mesh(recipe)
                 .Build()
-                .Chunks.SelectMany(chunk =>
+                .Chunks.Where(chunk => only is null || chunk.Finish == only)
+                .SelectMany(chunk =>
                     chunk
                         .Indices.Chunk(3)
                         .Select(corners => new Triangle(

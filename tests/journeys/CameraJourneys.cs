@@ -75,19 +75,29 @@ public sealed class CameraJourneys
         Assert.True(nearest[2] <= nearest[1] && nearest[3] <= nearest[1], string.Join(", ", nearest));
     }
 
-    // Busy stages whose counters stood under the home screen's header in wide windows, as the gallery shows them.
+    // Busy stages whose guests stood under the home screen, as the gallery shows them: counters under the header in wide
+    // windows, under the event's mission and milestones in squarer ones and in portrait, a boat's riders under the
+    // actions over the dock, anglers under a side rail.
     [Theory]
     [InlineData("stage_3_7", 1920, 1080)]
     [InlineData("stage_7_5", 2560, 1080)]
     [InlineData("stage_8_7", 1920, 1080)]
     [InlineData("stage_3_7", 1536, 864)]
-    public void A_wide_window_shows_every_guest_s_bubble_clear_of_the_home_screen(string stage, int width, int height)
+    [InlineData("stage_1000000004_1", 800, 600)]
+    [InlineData("stage_1000000004_1", 540, 960)]
+    [InlineData("stage_6_7", 800, 600)]
+    [InlineData("stage_3_6", 540, 960)]
+    public void Every_window_shows_every_guest_s_bubble_and_tag_clear_of_the_home_screen(
+        string stage,
+        int width,
+        int height
+    )
     {
         var shot = new StageGallery().Shots.Single(shot => shot.Name == stage);
         var take = new ShotCheck.Take(shot, new WindowSize(width, height), new PlayerSetup());
 
         var findings = ShotCheck.Run(take, smallest: 0);
 
-        Assert.DoesNotContain(findings.Problems.Concat(findings.Notes), found => found.Contains("covers the bubble"));
+        Assert.DoesNotContain(findings.Problems, found => found.Contains("covers the"));
     }
 }

@@ -387,4 +387,31 @@ public sealed class DailyJourneys
         player.WaitFor(lastRow, timeout: 3);
         player.Wait(1);
     }
+
+    // Across a wide window the shop's cards stretch: what they sell grows with them, rather than stand small in a
+    // broad tile.
+    [Theory]
+    [MemberData(nameof(PageWindows.Landscape), MemberType = typeof(PageWindows))]
+    public void The_daily_shops_goods_fill_their_cards_across_a_wide_window(int width, int height)
+    {
+        using var player = Player.At(1, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.TapThrough("home/daily", "daily_tab_shop");
+
+        var small = new List<string>();
+        foreach (var slot in Enumerable.Range(1, 6))
+        {
+            var picture = player.Find($"slot-{slot}").FindAllBelow<GrowingPicture>().Single();
+            var (goods, tile) = (
+                picture.FindBelow<ResourceItemControl>()!.Bounds,
+                picture.Parent is Widget { } card ? card.Bounds : default
+            );
+            if (goods.Height < 0.6f * tile.Height)
+            {
+                small.Add($"slot-{slot}: {goods.Height:F0} of {tile.Height:F0}");
+            }
+        }
+
+        Assert.True(small.Count == 0, string.Join("; ", small));
+    }
 }

@@ -23,6 +23,32 @@ public sealed class LuckyWheelJourneys
         player.WaitFor("home/lucky-draw/dot", timeout: 3);
     }
 
+    // The first start's window on a laptop is short: across it the wheel grows beside its buttons, so that the prizes
+    // on its wedges and the time to the next spin still read; a phone keeps its column.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1366, 768)]
+    [InlineData(540, 960)]
+    public void The_wheels_prizes_and_timer_read_on_a_short_window(int width, int height)
+    {
+        using var player = Player.At(1, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
+        player.Tap("home/lucky-draw");
+        player.Tap("free_spin");
+        player.Wait(5);
+
+        var small = player
+            .Find("lucky-draw")
+            .FindAllBelow<Label>()
+            .Where(label => label is { IsActiveInScene: true, Text.Length: > 0 })
+            .Where(label => label.FindAbove<MoneyDisplayControl>() is null)
+            .Select(label => (label.Text, Pixels: label.DrawnSize * ScaleOf(label) * pixelsPerUnit))
+            .Where(text => text.Pixels < 12)
+            .ToList();
+        Assert.True(small.Count == 0, string.Join(", ", small.Select(text => $"\"{text.Text}\" {text.Pixels:0.#} px")));
+    }
+
     [Fact]
     public void Every_spin_pays_the_slot_under_the_pointer_and_the_buttons_come_back()
     {
@@ -176,4 +202,6 @@ public sealed class LuckyWheelJourneys
 
         player.DismissAbove(ModalIds.LuckyDraw);
     }
+
+    private static float ScaleOf(Widget widget) => MathF.Sqrt(MathF.Abs(widget.ToCanvas.GetDeterminant()));
 }

@@ -125,8 +125,8 @@ internal static class Cloths
         mesh.Lamp(Pearl, 0.05f, new(0, 0.51f, 0.33f));
         mesh.Mirrored(() =>
         {
-            using var shoulder = mesh.Place(new(0.27f, 0.74f, 0), roll: -55);
-            mesh.Scallop(Palette.Pink, 0.27f, default);
+            using var shoulder = mesh.Place(new(0.31f, 0.68f, 0), roll: -78);
+            mesh.Scallop(Palette.Pink, 0.25f, default);
         });
     }
 

@@ -253,6 +253,8 @@ public static class Heads
                 mesh.Torus(frame, 0.115f, 0.02f);
                 if (lenses is { } tint)
                 {
+                    // Tinted rather than blacked out: the eyes, where a player looks first, show through.
+                    using var glass = mesh.With(Finish.Glass, 0.45f);
                     mesh.Ball(tint, 0.115f, scaleY: 0.25f);
                 }
             }

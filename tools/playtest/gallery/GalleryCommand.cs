@@ -135,7 +135,6 @@ public sealed class GalleryCommand : ICommand
                 flats.Add((take, flat));
             }
 
-            findings.Notes.ForEach(Console.WriteLine);
             findings.Problems.ForEach(Console.Error.WriteLine);
             failures += findings.Problems.Count > 0 ? 1 : 0;
             if (findings.Smallest is { } text && (!least.TryGetValue(text.Window, out var so) || text.Size < so.Size))

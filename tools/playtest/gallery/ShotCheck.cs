@@ -14,9 +14,9 @@ public static class ShotCheck
 
     public sealed record SmallText(float Size, string Text, string Shot, WindowSize Window);
 
-    /// <summary>What one take showed: problems fail the run, notes only inform.</summary>
+    /// <summary>What one take showed: any problem fails the run.</summary>
     /// <param name="Flat">The share of the picture's columns that are flat colour, where it was drawn.</param>
-    public sealed record Findings(List<string> Problems, List<string> Notes, SmallText? Smallest)
+    public sealed record Findings(List<string> Problems, SmallText? Smallest)
     {
         public Take? Take { get; init; }
         public float? Flat { get; set; }
@@ -39,7 +39,7 @@ public static class ShotCheck
     /// </summary>
     public static Findings Run(Take take, float smallest, Action<Player, Findings>? photograph = null)
     {
-        var findings = new Findings([], [], null) { Take = take };
+        var findings = new Findings([], null) { Take = take };
         try
         {
             using var player = take.Shot.Start(take.Setup with { Aspect = (float)take.Size.Width / take.Size.Height });
@@ -51,7 +51,7 @@ public static class ShotCheck
             CheckTextFits(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
             CheckHomeButtonsShow(take, player, findings.Problems);
-            CheckGuestsShow(take, player, findings);
+            CheckGuestsShow(take, player, findings.Problems);
             CheckTagsShow(take, player, findings.Problems);
             CheckTagsApart(take, findings.Problems);
         }
@@ -174,11 +174,10 @@ public static class ShotCheck
     }
 
     /// <summary>
-    /// No part of a guest's bubble, the call for service or what it waits for, may lie under the home screen where the
-    /// window is wide enough for the stage's missions to stand beside its plate, and the stage is framed clear of them:
-    /// the player would not see what the guest asks for. In squarer windows whatever covers a bubble is noted.
+    /// No part of a guest's bubble, the call for service or what it waits for, may lie under the home screen, at any
+    /// size of window: the player would not see what the guest asks for.
     /// </summary>
-    private static void CheckGuestsShow(Take take, Player player, Findings findings)
+    private static void CheckGuestsShow(Take take, Player player, List<string> problems)
     {
         var canvas = player.Host.Canvas;
         if (canvas.Find("home") is not { IsActiveInScene: true } home)
@@ -187,7 +186,7 @@ public static class ShotCheck
         }
 
         var screen = Rect.OfSize(canvas.Size);
-        var covers =
+        problems.AddRange(
             from guest in player.Host.Scene.Root.FindAllBelow<GuestUI>()
             where guest.IsActiveInScene
             from bubble in guest.FindAllBelow<Widget>()
@@ -203,12 +202,8 @@ public static class ShotCheck
                 select hit
             ).FirstOrDefault()
             where cover is not null
-            select $"{take.Name}: {cover.Path} covers the bubble of {guest.FindAbove<WorldPanel>()?.Parent?.Name}";
-        var isWide = (float)take.Size.Width / take.Size.Height >= StageFraming.BarsBesideAspect;
-        foreach (var message in covers)
-        {
-            (isWide ? findings.Problems : findings.Notes).Add(message);
-        }
+            select $"{take.Name}: {cover.Path} covers the bubble of {guest.FindAbove<WorldPanel>()?.Parent?.Name}"
+        );
     }
 
     private static bool IsWithin(Node node, Node ancestor)

@@ -45,6 +45,26 @@ public abstract class GuestVehicle : Component, IStagePart, IUpdateTime
     /// <summary>Where the vehicle stops for its guests to be served.</summary>
     protected abstract Vector3 Stop { get; }
 
+    /// <summary>
+    /// Where its guests may sit while they are served: the stop, and as far from it as the farthest seat, ahead, behind
+    /// and to each side, since the body turns along the road. None until it knows the places that it serves.
+    /// </summary>
+    public IEnumerable<Vector3> SeatsAtStop
+    {
+        get
+        {
+            if (Seats.Count == 0 || OrderPoints.Count == 0)
+            {
+                return [];
+            }
+
+            var reach = Seats.Max(seat => ((seat.Position - Node.Position) with { Y = 0 }).Length());
+            var height = Seats.Max(seat => seat.Position.Y - Node.Position.Y);
+            return from side in (Vector3[])[Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]
+                select Stop + side * reach + Vector3.UnitY * height;
+        }
+    }
+
     public virtual void Initialize()
     {
         OrderPoints =

@@ -14,9 +14,18 @@ public interface ICameraStage
     /// <summary>Where on the ground stands all that can be bought and served at: the camera keeps it in view.</summary>
     IReadOnlyList<Vector3> PlayArea => [];
 
+    /// <summary>The markers over the stage that the player must read: the camera keeps them clear of the interface.</summary>
+    IReadOnlyList<StageMark> Marks => [];
+
     /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
     CameraView? StartView { get; }
 }
+
+/// <summary>
+/// A marker over the stage, flat on the screen: its point in the world, its size on the canvas at the distance where
+/// markers have their own size, and which point of it stands on that point, as fractions of its width and height.
+/// </summary>
+public readonly record struct StageMark(Vector3 Point, Vector2 Size, Vector2 Pivot);
 
 /// <summary>How the camera stands to the point it looks at. Angles are degrees; a positive pitch looks down.</summary>
 public readonly record struct CameraView(float Yaw, float Pitch, float Distance)

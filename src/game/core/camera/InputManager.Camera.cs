@@ -16,6 +16,8 @@ public sealed partial class InputManager
     private CameraView _stageView = CameraView.Default;
     private CameraView _originView = CameraView.Default;
     private Vector2 _framedCanvas;
+    private readonly List<Rect> _covers = [];
+    private bool _isCoverMoved;
     private float _scale = 1;
     private Vector3 _stageFocus;
     private Vector3 _originFocus;
@@ -45,6 +47,30 @@ public sealed partial class InputManager
         _rig.JumpTo(stage.CenterViewPoint.Position);
         AimAtOrigin();
         CameraManager.Instance.Follow(_rig.Focus, _rig.View);
+    }
+
+    /// <summary>
+    /// Tells the camera which boxes of the canvas the interface over the stage covers, so that it frames the stage with
+    /// the guests' bubbles and the stalls' tags clear of them. A box that moves less than a little, as a bobbing button
+    /// does, counts as the same; a new framing waits for a forced move to end.
+    /// </summary>
+    public void KeepMarksClearOf(List<Rect> covers)
+    {
+        const float Moved = 24;
+        var isSame = covers.Count == _covers.Count;
+        for (var i = 0; isSame && i < covers.Count; i++)
+        {
+            isSame =
+                Vector2.Distance(covers[i].Min, _covers[i].Min) < Moved
+                && Vector2.Distance(covers[i].Max, _covers[i].Max) < Moved;
+        }
+
+        if (!isSame)
+        {
+            _covers.Clear();
+            _covers.AddRange(covers);
+            _isCoverMoved = true;
+        }
     }
 
     /// <summary>The stage is gone; the camera stays where it is.</summary>
@@ -86,13 +112,18 @@ public sealed partial class InputManager
             return;
         }
 
-        if (Canvas.Current.Size != _framedCanvas)
+        if (Canvas.Current.Size != _framedCanvas || _isCoverMoved && !IsForcedMove)
         {
-            // The window has changed shape or size.
+            // The window has changed shape or size, or the interface over the stage has.
             // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
-            var (scale, origin) = (_scale, _originFocus);
+            var (scale, origin, distance) = (_scale, _originFocus, _rig.TargetView.Distance);
+            var isWithinLimits = distance >= NearestZoom * 0.999f && distance <= FarthestZoom * 1.001f;
             Frame();
-            _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * _scale / scale };
+            distance *= _scale / scale;
+            _rig.TargetView = _rig.TargetView with
+            {
+                Distance = isWithinLimits ? Math.Clamp(distance, NearestZoom, FarthestZoom) : distance,
+            };
             _rig.TargetFocus = Confine(_rig.TargetFocus + _originFocus - origin);
         }
 
@@ -174,9 +205,25 @@ public sealed partial class InputManager
     {
         var camera = CameraManager.Instance.MainCamera;
         _framedCanvas = Canvas.Current.Size;
+        _isCoverMoved = false;
         (_scale, var focus) = _stage is null
             ? (1, _stageFocus)
             : StageFraming.Fit(camera, _stage, _stageFocus, _stageView, _framedCanvas);
+        if (_stage is not null)
+        {
+            var framed = _stageView with { Distance = _stageView.Distance * _scale };
+            var (factor, clear) = MarkClearance.Fit(
+                camera,
+                _stage,
+                Confine(focus),
+                framed,
+                _framedCanvas,
+                Canvas.Current.LeastTextSize,
+                _covers
+            );
+            (_scale, focus) = (_scale * factor, clear);
+        }
+
         _originFocus = Confine(focus);
         _originView = _stageView with { Distance = _stageView.Distance * _scale };
     }

@@ -101,6 +101,7 @@ internal sealed partial class StageBuilder
                     EndPoint = Mark("cars-end", road.PointAt(road.Length - 1).OnPlan()).Add(new GuestMoveEndPoint()),
                     OrderMultipleTimeGuest = false,
                     IsFishingPoint = false,
+                    IsDrive = true,
                 }
             );
         AddBooth(0, takesOrders: true, serves: plan.Waiting.Length == 0);

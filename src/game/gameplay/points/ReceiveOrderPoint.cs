@@ -16,6 +16,9 @@ public sealed class ReceiveOrderPoint : GuestPlace
 
     public GuestVehicle? Vehicle { get; init; }
 
+    /// <summary>Guests drive up to a booth here, and each orders several dishes.</summary>
+    public bool IsDrive { get; init; }
+
     /// <summary>A guest on foot stays for good, ordering again and again.</summary>
     public bool NotReleaseGuest { get; init; }
 

@@ -27,6 +27,7 @@ public sealed partial class HomeScreen : BaseScreen<EmptyScreenData>
 
     protected override void BaseInitialize(EmptyScreenData data)
     {
+        Add(new StageCovers(this, leftOut: _resetRotateBtn));
         Subscribe();
         SetClickListeners();
         JoinTutorial();

@@ -6,26 +6,24 @@ using Runtime.Engine.Modeling;
 namespace Runtime.Tests.Art;
 
 /// <summary>
-/// Every hand tool measured in the main character's hand: the fist closes round it, and from each view that the
-/// windows and the stage see the figure from, it keeps clear of the head's outline rather than crossing the face.
+/// What the main character holds and wears, measured on the figure: from each view that the windows and the stage see
+/// it from, it keeps clear of the head's outline rather than crossing the face.
 /// </summary>
-public sealed class ToolFitTests
+public sealed class ClearOfTheHeadTests
 {
-    // The wardrobe's preview faces the figure; the stage's camera looks down on it from either side.
-    private static readonly (string Name, float Yaw, float Pitch)[] Views =
-    [
-        ("front", 0, 6),
-        ("3/4", 38, 24),
-        ("-3/4", -38, 24),
-    ];
-
-    // How far off the head's outline, in the figure's own units, a tool stays; the head is about 1.1 across.
+    // How far off the head's outline, in the figure's own units, gear stays; the head is about 1.1 across.
     private const float Clearance = 0.05f;
 
     // The hand is a ball this wide round the end of the arm.
     private const float Fist = 0.095f;
 
+    // An outfit's collar sits under the chin, in front of the head's outline from above; what rises higher stands
+    // beside the head.
+    private const float AboveTheCollar = 0.9f;
+
     public static TheoryData<int> Held => [.. Enumerable.Range(3001, Tools.All.Count)];
+
+    public static TheoryData<int> Outfits => [.. Enumerable.Range(2001, Cloths.All.Count)];
 
     private static readonly Node Hero = Crew.BuildHero();
 
@@ -33,7 +31,6 @@ public sealed class ToolFitTests
     [MemberData(nameof(Held))]
     public void A_tool_is_held_clear_of_the_head(int id)
     {
-        var hand = Hero.FindChild("right-hand-holder")!.WorldMatrix;
         var tool = Surface(Tools.All[id - 3001]);
 
         // The fist closes on the tool, which runs through it: some of it lies in the fist on each side of the palm.
@@ -43,7 +40,41 @@ public sealed class ToolFitTests
             $"{id} is not in the fist"
         );
 
+        // A tool is held in either hand, and neither is the mirror of the other, as few tools are symmetrical.
+        foreach (var holder in (string[])["right-hand-holder", "left-hand-holder"])
+        {
+            var hand = Hero.FindChild(holder)!.WorldMatrix;
+            AssertClear(
+                $"{id} in the {holder[..holder.IndexOf('-')]} hand",
+                [.. tool.Select(point => Vector3.Transform(point, hand))]
+            );
+        }
+    }
+
+    /// <summary>
+    /// Shoulder pieces, horns and crests rise beside the head, not in front of the face; what stands behind it, as tanks
+    /// and wings do, is the head's to hide.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public void An_outfit_rises_clear_of_the_head(int id)
+    {
+        var body = Hero.FindChild("cloth-holder")!.WorldMatrix;
+        AssertClear(
+            $"{id}",
+            [
+                .. Surface(Cloths.All[id - 2001])
+                    .Where(point => point.Y > AboveTheCollar)
+                    .Select(point => Vector3.Transform(point, body)),
+            ],
+            inFrontOnly: true
+        );
+    }
+
+    private static void AssertClear(string what, Vector3[] gear, bool inFrontOnly = false)
+    {
         var head = Hero.FindChild(Person.Head)!.WorldMatrix;
+        var middle = head.Translation;
         var bare = Points(mesh =>
             {
                 Heads.Face(mesh, Crew.HeroSkin);
@@ -51,28 +82,35 @@ public sealed class ToolFitTests
             })
             .Select(point => Vector3.Transform(point, head))
             .ToArray();
-        var held = tool.Select(point => Vector3.Transform(point, hand)).ToArray();
-        foreach (var (name, yaw, pitch) in Views)
+        foreach (var (name, yaw, pitch) in WornViews.All)
         {
-            var (across, up) = Screen(yaw, pitch);
+            var (across, up, toCamera) = Screen(yaw, pitch);
+            var seen = gear.Where(point => !inFrontOnly || Vector3.Dot(point - middle, toCamera) > 0).ToList();
             var outline = Hull([
                 .. bare.Select(point => new Vector2(Vector3.Dot(point, across), Vector3.Dot(point, up))),
             ]);
-            var nearest = held.Select(point => new Vector2(Vector3.Dot(point, across), Vector3.Dot(point, up)))
-                .MinBy(point => Outside(outline, point));
-            var gap = Outside(outline, nearest);
+            var gap =
+                seen.Count == 0
+                    ? float.PositiveInfinity
+                    : seen.Min(point =>
+                        Outside(outline, new Vector2(Vector3.Dot(point, across), Vector3.Dot(point, up)))
+                    );
             Assert.True(
                 gap >= Clearance,
-                $"{id} comes {(gap < 0 ? "over" : "within")} {MathF.Abs(gap):0.000} of the head's outline from the {name} view"
+                $"{what} comes {(gap < 0 ? "over" : "within")} {MathF.Abs(gap):0.000} of the head's outline from the {name} view"
             );
         }
     }
 
-    /// <summary>The picture's right and up, in the figure's frame: the figure is turned, and the camera looks down.</summary>
-    private static (Vector3 Across, Vector3 Up) Screen(float yaw, float pitch)
+    /// <summary>The picture's two axes and the way to the camera, in the figure's frame: the figure is turned, and the camera looks down on it.</summary>
+    private static (Vector3 Across, Vector3 Up, Vector3 ToCamera) Screen(float yaw, float pitch)
     {
         var turn = Rotations.FromAngles(pitch, yaw + 180);
-        return (Vector3.Transform(-Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitY, turn));
+        return (
+            Vector3.Transform(Vector3.UnitX, turn),
+            Vector3.Transform(Vector3.UnitY, turn),
+            -Vector3.Transform(Vector3.UnitZ, turn)
+        );
     }
 
     /// <summary>How far the point lies outside the convex outline; less than nothing inside it.</summary>
@@ -129,27 +167,15 @@ public sealed class ToolFitTests
                     chunk
                         .Indices.Chunk(3)
                         .SelectMany(corners =>
-                            Spread(
+                            WornViews.Spread(
                                 chunk.Vertices[corners[0]].Position,
                                 chunk.Vertices[corners[1]].Position,
-                                chunk.Vertices[corners[2]].Position
+                                chunk.Vertices[corners[2]].Position,
+                                0.02f
                             )
                         )
                 ),
         ];
-
-    private static IEnumerable<Vector3> Spread(Vector3 a, Vector3 b, Vector3 c)
-    {
-        var longest = MathF.Max(Vector3.Distance(a, b), MathF.Max(Vector3.Distance(b, c), Vector3.Distance(c, a)));
-        var steps = Math.Max(1, (int)MathF.Ceiling(longest / 0.02f));
-        for (var i = 0; i <= steps; i++)
-        {
-            for (var j = 0; i + j <= steps; j++)
-            {
-                yield return a + (b - a) * i / steps + (c - a) * j / steps;
-            }
-        }
-    }
 
     private static Vector3[] Points(Action<MeshBuilder> recipe) =>
         [.. new Mesh(recipe).Build().Chunks.SelectMany(chunk => chunk.Vertices).Select(vertex => vertex.Position)];

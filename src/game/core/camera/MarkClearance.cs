@@ -1,0 +1,209 @@
+namespace Runtime.Core;
+
+/// <summary>
+/// Slides the camera, or stands it back, until no marker that the player must read (what a guest asks for, a stall's
+/// level) opens under the interface. The framing's margins are shares of the picture, which each layout of the interface
+/// fits only roughly; this takes the boxes that it really covers.
+/// </summary>
+public static class MarkClearance
+{
+    // Markers have their own size at this distance; farther off they shrink, but no further than the canvas's least
+    // text allows, which the smallest type on a marker is drawn at.
+    private const float NaturalDistance = 35;
+    private const float MarkerText = 26;
+
+    // How much farther back the camera may stand than the framing's own choice, and how far it may slide, as a share
+    // of its distance.
+    private const float Step = 1.03f;
+    private const float Farthest = 1.4f;
+    private const float SlideStep = 0.03f;
+    private const int Slides = 4;
+
+    // The stalls and places that the framing keeps in view stay this far inside the picture, as a share of its height.
+    private const float Inside = 0.03f;
+
+    private static readonly Vector2[] Moves =
+    [
+        .. from across in Enumerable.Range(-Slides, 2 * Slides + 1)
+        from along in Enumerable.Range(-Slides, 2 * Slides + 1)
+        let move = new Vector2(across, along) * SlideStep
+        orderby move.LengthSquared(), Math.Abs(move.X)
+        select move,
+    ];
+
+    /// <summary>
+    /// The factor for the view's distance and the point to look at for none of the stage's marks to lie under any of
+    /// <paramref name="covers"/>, boxes on the canvas: of the framings that leave the fewest covered, none where it can,
+    /// the one that moves the stage's play area least on the screen, so that the stage keeps its composition.
+    /// </summary>
+    public static (float Factor, Vector3 Focus) Fit(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView view,
+        Vector2 canvas,
+        float leastText,
+        IReadOnlyList<Rect> covers
+    )
+    {
+        if (covers.Count == 0 || view.Distance <= 0 || stage.Marks is not { Count: > 0 } marks)
+        {
+            return (1, focus);
+        }
+
+        var lens = new Lens(camera, view, canvas, leastText);
+        if (lens.Covered(marks, focus, view.Distance, covers) == 0)
+        {
+            return (1, focus);
+        }
+
+        var (right, ahead) = lens.Level;
+        var framed = lens.Shown(stage.PlayArea, focus, view.Distance);
+        var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
+        for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
+        {
+            var distance = view.Distance * factor;
+            foreach (var move in Moves)
+            {
+                var at = focus + (right * move.X + ahead * move.Y) * distance;
+                if (
+                    stage.BoundMap?.Clamp(at) is { } kept && kept != at
+                    || !lens.KeepsInside(stage.PlayArea, at, distance)
+                )
+                {
+                    continue;
+                }
+
+                var covered = lens.Covered(marks, at, distance, covers);
+                if (covered > best.Covered)
+                {
+                    continue;
+                }
+
+                var moved = lens.Moved(stage.PlayArea, framed, at, distance);
+                if (covered < best.Covered || moved < best.Moved)
+                {
+                    best = (covered, moved, factor, at);
+                }
+            }
+        }
+
+        return (best.Factor, best.Focus);
+    }
+
+    /// <summary>The camera's projection at one pitch and yaw, with the focus and distance left free.</summary>
+    private readonly struct Lens
+    {
+        private readonly Vector3 _right;
+        private readonly Vector3 _up;
+        private readonly Vector3 _forward;
+        private readonly float _high;
+        private readonly float _wide;
+        private readonly Vector2 _canvas;
+        private readonly float _leastScale;
+
+        public Lens(Camera camera, CameraView view, Vector2 canvas, float leastText)
+        {
+            var rotation = Rotations.FromAngles(view.Pitch, view.Yaw);
+            (_right, _up, _forward) = (
+                Vector3.Transform(Vector3.UnitX, rotation),
+                Vector3.Transform(Vector3.UnitY, rotation),
+                Vector3.Transform(Vector3.UnitZ, rotation)
+            );
+            var aspect = canvas.X / canvas.Y;
+            _high =
+                MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2)
+                * MathF.Max(1, camera.NarrowestAspect / aspect);
+            _wide = _high * aspect;
+            _canvas = canvas;
+            _leastScale = leastText / MarkerText;
+        }
+
+        /// <summary>Level directions across the picture and into it: sliding along them moves the stage sideways and up.</summary>
+        public (Vector3 Right, Vector3 Ahead) Level => (Flat(_right) ?? Vector3.UnitX, Flat(_forward) ?? Vector3.Zero);
+
+        /// <summary>Where the points fall on the canvas.</summary>
+        public Vector2[] Shown(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+        {
+            var shown = new Vector2[area.Count];
+            for (var i = 0; i < area.Count; i++)
+            {
+                shown[i] = Project(area[i], focus, distance)?.Point ?? _canvas / 2;
+            }
+
+            return shown;
+        }
+
+        /// <summary>How far on the canvas the point of the area that moves most moves from where it was shown.</summary>
+        public float Moved(IReadOnlyList<Vector3> area, Vector2[] shown, Vector3 focus, float distance)
+        {
+            var most = 0f;
+            for (var i = 0; i < area.Count; i++)
+            {
+                if (Project(area[i], focus, distance) is { } at)
+                {
+                    most = MathF.Max(most, Vector2.Distance(at.Point, shown[i]));
+                }
+            }
+
+            return most;
+        }
+
+        public bool KeepsInside(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+        {
+            var inside = Rect.OfSize(_canvas).Inset(_canvas.Y * Inside);
+            foreach (var point in area)
+            {
+                if (Project(point, focus, distance) is not { } at || !inside.Contains(at.Point))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        public int Covered(IReadOnlyList<StageMark> marks, Vector3 focus, float distance, IReadOnlyList<Rect> covers)
+        {
+            var covered = 0;
+            foreach (var mark in marks)
+            {
+                if (Project(mark.Point, focus, distance) is not { } at)
+                {
+                    continue;
+                }
+
+                var size = mark.Size * MathF.Max(NaturalDistance / at.Depth, _leastScale);
+                var box = new Rect(at.Point - size * mark.Pivot, at.Point + size * (Vector2.One - mark.Pivot));
+                foreach (var cover in covers)
+                {
+                    if (!box.Intersect(cover).IsEmpty)
+                    {
+                        covered++;
+                        break;
+                    }
+                }
+            }
+
+            return covered;
+        }
+
+        private static Vector3? Flat(Vector3 direction) =>
+            (direction with { Y = 0 }) is var level && level.LengthSquared() > 1e-8f ? Vector3.Normalize(level) : null;
+
+        /// <summary>Where a point falls on the canvas, from its top left, and how deep it lies; none behind the camera.</summary>
+        private (Vector2 Point, float Depth)? Project(Vector3 point, Vector3 focus, float distance)
+        {
+            var relative = point - focus;
+            var depth = Vector3.Dot(relative, _forward) + distance;
+            if (depth <= 0.1f)
+            {
+                return null;
+            }
+
+            var x = Vector3.Dot(relative, _right) / (depth * _wide);
+            var y = Vector3.Dot(relative, _up) / (depth * _high);
+            return (new Vector2((1 + x) / 2 * _canvas.X, (1 - y) / 2 * _canvas.Y), depth);
+        }
+    }
+}

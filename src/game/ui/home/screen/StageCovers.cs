@@ -1,0 +1,45 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// Tells the camera, every frame, which boxes of the canvas the home screen covers with what takes the pointer, so that
+/// it frames the stage with the guests' bubbles and the stalls' tags clear of them however the screen has laid itself
+/// out for the window. What shows only once the player has moved the camera, as the button that puts it back, is left
+/// out: the framing is where that button goes.
+/// </summary>
+public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
+{
+    private readonly List<Rect> _covers = [];
+
+    void IFrameListener.OnFrame(float seconds)
+    {
+        if (!screen.IsActiveInScene)
+        {
+            return;
+        }
+
+        _covers.Clear();
+        Collect(screen, Rect.OfSize(Canvas.Current.Size));
+        InputManager.Instance.KeepMarksClearOf(_covers);
+    }
+
+    private void Collect(Widget widget, Rect canvas)
+    {
+        if (widget.IgnoresPointer || widget == leftOut)
+        {
+            return;
+        }
+
+        if (widget.BlocksPointer && widget.Bounds.Intersect(canvas) is { IsEmpty: false } box)
+        {
+            _covers.Add(box);
+        }
+
+        foreach (var child in widget.Children)
+        {
+            if (child is Widget { IsActive: true, LiftOrder: 0 } part)
+            {
+                Collect(part, canvas);
+            }
+        }
+    }
+}
