@@ -63,7 +63,7 @@ check "gallery at 800x600 and 1092x614" dotnet "$(assembly Saltmarket.Playtest)"
 # words for large amounts, left to right and right to left.
 for locale in de ar ru es; do
   check "home screen in $locale at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
-    --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
+    --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,tutorial-*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
 done
 check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

@@ -124,6 +124,27 @@ public sealed class HomeBoostJourneys
         }
     }
 
+    [Theory]
+    [InlineData("en", "B")]
+    [InlineData("de", "Mrd.")]
+    [InlineData("ru", "млрд")]
+    [InlineData("es", "mil\u00A0M")]
+    [InlineData("ar", "مليار")]
+    public void The_investor_cards_offer_of_billions_reads_at_full_size_on_a_laptop_in_each_languages_words(
+        string culture,
+        string billions
+    )
+    {
+        var setup = new PlayerSetup { Culture = culture, Aspect = 1366f / 768 };
+        using var player = StageShortcuts.StartTrading(1, 4, stallLevel: 20, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(1366, 768));
+        player.WaitForInvestor();
+
+        var amount = (Label)player.Find("investor/amount");
+        Assert.EndsWith(billions, amount.Text);
+        Assert.Equal(amount.Style.Size, amount.DrawnSize);
+    }
+
     [Fact]
     public void Investors_ad_pays_even_if_it_ends_after_the_visit()
     {

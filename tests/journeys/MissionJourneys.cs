@@ -190,6 +190,46 @@ public sealed class MissionJourneys
             };
     }
 
+    [Theory]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("ru")]
+    [InlineData("ar")]
+    public void The_home_missions_long_title_reads_at_full_size_on_a_laptop_and_keeps_the_phones_card_to_one_line(
+        string culture
+    )
+    {
+        // Past the first milestone the mission names a dish and a level, the longest title of the first stage.
+        static Player AtSecondMilestone(string culture, int width, int height)
+        {
+            var setup = new PlayerSetup { Culture = culture, Aspect = (float)width / height };
+            var player = StageShortcuts.StartTrading(1, 1, stallLevel: 1, withUpgrades: false, setup);
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.WaitFor("home/mission/claim", timeout: 120);
+            player.Tap("home/mission");
+            return player;
+        }
+
+        using (var laptop = AtSecondMilestone(culture, 1366, 768))
+        {
+            var title = (Label)laptop.Find("home/mission/title");
+            var pixels =
+                title.DrawnSize
+                * MathF.Sqrt(MathF.Abs(title.ToCanvas.GetDeterminant()))
+                * 1366
+                / laptop.Host.Canvas.Size.X;
+            Assert.True(pixels >= 16, $"\"{title.Text}\" is {pixels:0.#} px");
+        }
+
+        float PhoneCardHeight(string language)
+        {
+            using var phone = AtSecondMilestone(language, 540, 960);
+            return phone.Find("home/mission").Bounds.Height;
+        }
+
+        Assert.Equal(PhoneCardHeight("en"), PhoneCardHeight(culture), 0.5f);
+    }
+
     [Fact]
     public void Later_worlds_have_no_missions()
     {

@@ -176,6 +176,21 @@ public sealed class ScrollerTests : IDisposable
 
     private static ProbeRecord[] Records(int count) => [.. Enumerable.Range(0, count).Select(_ => new ProbeRecord())];
 
+    [Fact]
+    public void A_zoomed_list_covers_the_room_it_is_given_wherever_that_room_stands()
+    {
+        var list = new GridRecyclingScroller(3, Spacing);
+        var room = new Rect(140, 90, 600, 400);
+        var host = new ZoomedRoom(list, room);
+        Canvas.Current.Add(host.Sized(1000, 800).At(Anchor.Center));
+        list.Generate("cell", _records);
+
+        var corner = host.Bounds.Min;
+        Assert.Equal(2, list.Scale);
+        Assert.Equal(corner + room.Min, list.Bounds.Min);
+        Assert.Equal(corner + room.Max, list.Bounds.Max);
+    }
+
     private BaseRecyclingScroller Show(string kind)
     {
         BaseRecyclingScroller list = kind switch
@@ -188,5 +203,23 @@ public sealed class ScrollerTests : IDisposable
         var padding = list.IsHorizontal ? new Edges(Left: 120, Right: 10) : new Edges(Top: 120, Bottom: 10);
         Canvas.Current.Add(list.Named("list").Sized(600).Padded(padding).At(Anchor.Center)).Generate("cell", _records);
         return list;
+    }
+
+    // Lays its list out zoomed into a room away from its own corner, as a page lays out a shelf below its heading.
+    private sealed class ZoomedRoom : Widget
+    {
+        private readonly BaseRecyclingScroller _list;
+        private readonly Rect _room;
+
+        public ZoomedRoom(BaseRecyclingScroller list, Rect room)
+        {
+            (_list, _room) = (list, room);
+            this.With(list);
+        }
+
+        protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
+
+        protected override void ArrangeContent(Rect area) =>
+            _list.PlaceZoomed(_room, mirrored: false, most: 2, step: 0.25f, _ => true);
     }
 }

@@ -11,13 +11,15 @@ public sealed class MissionSummary : Row
     private readonly Widget _reward;
     private readonly Image _rewardIcon;
     private readonly Label _rewardText;
+    private readonly int _titleLines;
     private StageMissionTrackConfigItem _track = null!;
 
     /// <param name="iconSize">Sets the height.</param>
-    /// <param name="titleLines">How many lines the title may take.</param>
+    /// <param name="titleLines">How many lines the title may take; on a wide window, at least two.</param>
     public MissionSummary(float iconSize, int titleLines)
         : base(spacing: 14)
     {
+        _titleLines = titleLines;
         this.With(
             Kit.IconTile(out _icon, iconSize, Tone.Blue),
             Kit.Column(
@@ -28,13 +30,22 @@ public sealed class MissionSummary : Row
                 .Grown(),
             Kit.Column(-16, Kit.Icon(68).As(out _rewardIcon), Kit.Outlined(size: 32).As(out _rewardText))
                 .Named("reward")
-                // Room for a large amount's word beside its number ("11 Bio.", "1,36 mila") at full size.
-                .Wide(146)
+                // As wide as the amount with its word ("11 Bio.", "1,36 mila") at full size, so that a short one
+                // leaves the title its room.
+                .AtLeast(104)
                 .As(out _reward)
         );
     }
 
     public bool IsClaimable { get; private set; }
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        // A wide window leaves the card room to grow down, where a phone's keeps it to the stage's edge: there a long
+        // title wraps at full size rather than shrinking beside the reward and the claim.
+        _descriptionText.MaxLines = Canvas.Current.Size.X > Canvas.Width ? Math.Max(_titleLines, 2) : _titleLines;
+        return base.MeasureContent(widthLimit);
+    }
 
     public void Show(StageMissionTrackConfigItem track, int level, PlayerQuestData? quest)
     {

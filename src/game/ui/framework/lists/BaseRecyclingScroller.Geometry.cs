@@ -53,7 +53,7 @@ public abstract partial class BaseRecyclingScroller
         }
 
         (Pivot, Scale) = (mirrored ? Anchor.TopRight : Anchor.TopLeft, Math.Max(zoom, 1));
-        PlaceIn(new Rect(area.Min, area.Size / Scale), Axes.Both);
+        PlaceIn(new Rect(area.Min, area.Min + area.Size / Scale), Axes.Both);
     }
 
     /// <summary>How many lines the records take in a list of this breadth, its padding included.</summary>

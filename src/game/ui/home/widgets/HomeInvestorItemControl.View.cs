@@ -12,11 +12,14 @@ public sealed partial class HomeInvestorItemControl
         Kit.Column(
                 4,
                 Kit.Icon(HomeIcons.Investor, 112).Moving(IdleMotion.Bob).Margined(new Edges(Top: -34)),
+                // The amount reaches into the card's side padding, which only its rounded rim needs, so that a
+                // number with its letter ("+14.4B") fits beside the coin at full size.
                 Kit.Row(
-                    4,
-                    Kit.Icon(38).As(out _coinImage),
-                    Kit.Heading(size: 32).Lines(2).Named("amount").As(out _rewardText)
-                ),
+                        2,
+                        Kit.Icon(30).As(out _coinImage),
+                        Kit.Heading(size: 32).Lines(2).Named("amount").As(out _rewardText)
+                    )
+                    .Margined(new Edges(-4, 0, -4, 0)),
                 Kit.ProgressBar(Tone.Orange, 26).Named("time").Stretched(Axes.X).As(out _slider),
                 Kit.AdsButton(size: ButtonSize.Small).Named("claim").Stretched(Axes.X).As(out _clickButton)
             )
