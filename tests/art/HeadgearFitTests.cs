@@ -22,6 +22,7 @@ public sealed class HeadgearFitTests
         Wardrobe.WornHats,
         StaffCostumes.WornHeads,
         [
+            NightHarbourSetting.AuntieHead,
             new("hood", Complexions.Tan, Heads.Short(HairColors.Black), Heads.Hood(Palette.Orange)),
             new("sailor", Complexions.Bronze, Heads.Short(HairColors.Brown), Heads.SailorHat(Palette.Teal)),
             new("helmet", Complexions.Fair, Heads.Short(HairColors.Brown), Heads.Hood(Palette.White, Palette.Teal)),
@@ -115,6 +116,7 @@ public sealed class HeadgearFitTests
     [InlineData("staff-costume-cashier-0")]
     [InlineData("staff-costume-cashier-2")]
     [InlineData("staff-costume-waiter-2")]
+    [InlineData("guest-auntie")]
     public void A_band_holds_the_hair_behind_it(string address)
     {
         var worn = Worn[address];
@@ -156,6 +158,36 @@ public sealed class HeadgearFitTests
 
     // The front of each eye, where the face draws it.
     private static readonly Vector3[] Eyes = [new(-0.155f, -0.01f, 0.39f), new(0.155f, -0.01f, 0.39f)];
+
+    /// <summary>
+    /// A hood that the face looks out of holds its mouth round the face from every view: the mouth's ring lies level
+    /// with the face, so that turning the head does not slide the face off to one side of it.
+    /// </summary>
+    [Theory]
+    [InlineData("equipment-hat-1010")]
+    public void The_face_looks_out_of_the_middle_of_the_mouth(string address)
+    {
+        // The ring is the part that stands round the face's axis in front of the head, with the face in its hole.
+        var face = new Vector3(0, -0.02f, 0.4f);
+        var ring = Parts(Worn[address].Gear)
+            .Select(points => (Points: points, Centre: points.Aggregate(Vector3.Add) / points.Length))
+            .Where(part => part.Centre.Z > 0.1f && new Vector2(part.Centre.X, part.Centre.Y - face.Y).Length() < 0.1f)
+            .Where(part => part.Points.All(point => new Vector2(point.X, point.Y - face.Y).Length() > 0.3f))
+            .Single();
+        var radius = ring.Points.Average(point =>
+            new Vector2(point.X - ring.Centre.X, point.Y - ring.Centre.Y).Length()
+        );
+        foreach (var (name, yaw, pitch) in WornViews.All)
+        {
+            var toCamera = TowardsCamera(yaw, pitch);
+            var apart = ring.Centre - face;
+            var offset = (apart - Vector3.Dot(apart, toCamera) * toCamera).Length();
+            Assert.True(
+                offset <= 0.15f * radius,
+                $"{address}'s face sits {offset / radius:P0} of the mouth's width off its middle from the {name} view"
+            );
+        }
+    }
 
     /// <summary>Each peaked piece's peak goes forward over the brow, rather than up off the crown.</summary>
     [Theory]

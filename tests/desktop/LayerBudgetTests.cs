@@ -1,4 +1,5 @@
 using Runtime.Desktop;
+using Runtime.Services;
 
 namespace Runtime.Tests;
 
@@ -90,6 +91,92 @@ public sealed class LayerBudgetTests
         budget.Fit(0.5f);
         Run(budget, _ => 1, frames: 500);
         Assert.Equal(1, budget.Grant);
+    }
+
+    // This machine in this window, where the levels are 1, 1.5 and 2.4 times the standard pixels.
+    private const string Here = "1920x1080 Medium here";
+
+    public static TheoryData<string, string, float, float> Starts =>
+        new()
+        {
+            { "learnt here", Here, Ceiling, Ceiling },
+            { "learnt between two levels", Here, 2f, 1.5f },
+            { "learnt in another shape of window", "1366x768 Medium here", Ceiling, 1 },
+            { "learnt with another driver", "1920x1080 Medium elsewhere", Ceiling, 1 },
+            { "a level below the standard pixels, edited in", Here, 0.5f, 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void A_window_starts_from_what_was_learnt_in_its_shape_on_its_machine_and_driver(
+        string case_,
+        string where,
+        float learnt,
+        float first
+    )
+    {
+        var budget = new LayerBudget();
+        budget.Remember([new LearntWorldPixels(where, learnt, 20)]);
+        budget.Fit(Ceiling, Here);
+
+        Assert.True(first == budget.Grant, $"{case_}: started at {budget.Grant}.");
+    }
+
+    [Fact]
+    public void A_learnt_level_too_dear_now_steps_down_at_once_and_otherwise_holds()
+    {
+        // Every millisecond is pixels now: each level costs half again the one below, and two dear rounds step down.
+        var budget = new LayerBudget();
+        budget.Remember([new LearntWorldPixels(Here, Ceiling, 20)]);
+        budget.Fit(Ceiling, Here);
+        var grants = Run(budget, grant => 20 * grant, frames: 3000);
+
+        Assert.InRange(grants.FindIndex(grant => grant < Ceiling), 1, 2 * LayerBudget.FramesPerRound);
+        Assert.InRange(grants.IndexOf(1), 1, 4 * LayerBudget.FramesPerRound);
+        Assert.True(grants.Count(grant => grant > 1) < grants.Count / 20, "The dear level was kept too long.");
+        Assert.Equal(1, grants.Min());
+
+        // Frames are dear while the stage is built and its shaders compiled, and cheaper each round, then cost no
+        // more than the standard pixels did: the learnt level holds all the while.
+        var frame = 0;
+        budget = new LayerBudget();
+        budget.Remember([new LearntWorldPixels(Here, Ceiling, 20)]);
+        budget.Fit(Ceiling, Here);
+        grants = Run(budget, _ => 20 + Math.Max(0, 300 - frame++) / 6.0, frames: 1000);
+        Assert.True(
+            grants.All(grant => grant == Ceiling),
+            $"Stepped down at frame {grants.FindIndex(g => g != Ceiling)}."
+        );
+
+        // Learnt while the machine was busier, at 40 ms: the level above would be dear against today's 20 ms, though
+        // not against the remembered 40.
+        budget = new LayerBudget();
+        budget.Remember([new LearntWorldPixels(Here, 1.5f, 40)]);
+        budget.Fit(Ceiling, Here);
+        grants = Run(budget, grant => 20 * (2 + grant) / 3, frames: 3000);
+        Assert.All(grants, grant => Assert.Equal(1.5f, grant));
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void What_one_start_learnt_the_next_starts_from_and_keeps(
+        string machine,
+        Func<float, double> milliseconds,
+        float settled
+    )
+    {
+        var first = new LayerBudget();
+        first.Fit(Ceiling, Here);
+        Run(first, milliseconds, frames: 3000);
+
+        var next = new LayerBudget();
+        next.Remember(first.Learnt);
+        next.Fit(Ceiling, Here);
+        var grants = Run(next, milliseconds, frames: 3000);
+
+        Assert.True(settled == grants[0], $"{machine}: the next start began at {grants[0]}.");
+        var share = grants.Count(grant => Math.Abs(grant - settled) < 1e-4) / (double)grants.Count;
+        Assert.True(share > 0.95, $"{machine}: {share:P0} of the next start's frames at {settled}.");
     }
 
     private static List<float> Run(LayerBudget budget, Func<float, double> milliseconds, int frames)

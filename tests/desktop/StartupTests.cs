@@ -209,9 +209,18 @@ public sealed class StartupTests
             File.WriteAllText(path, File.ReadAllText(path).Replace("\"USD\"", "\"EUR\""));
 
             AppSettings.SaveWindow(folder.FullName, new WindowPlacement(10, 20, 540, 960, IsFullScreen: true));
+            Assert.Empty(AppSettings.Load(folder.FullName, unreadable).WorldPixels);
+
+            LearntWorldPixels[] learnt =
+            [
+                new("1920x1080 Medium a | b | c", 2.25f, 21.5),
+                new("540x960 Low a", 1.5f, 9),
+            ];
+            AppSettings.SaveWindow(folder.FullName, new WindowPlacement(10, 20, 540, 960, IsFullScreen: true), learnt);
             var settings = AppSettings.Load(folder.FullName, unreadable);
 
             Assert.Equal(new WindowPlacement(10, 20, 540, 960, true), settings.Window);
+            Assert.Equal(learnt, settings.WorldPixels);
             Assert.Equal("EUR", settings.StoreCurrency);
             Assert.Empty(unreadable.Names);
         }

@@ -281,6 +281,39 @@ public sealed class ShopJourneys
         Assert.True(bare.Count == 0, string.Join("; ", bare));
     }
 
+    // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,
+    // rather than a bar as long as the page or a button at the far end of it from its words.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void A_card_alone_across_the_page_keeps_its_parts_together(int width, int height)
+    {
+        using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
+        var view = scroll.Bounds.Width;
+        var banners = scroll
+            .Content.FindAllBelow<ShopCard>()
+            .Where(card => card.IsActiveInScene && card.Bounds.Width > 0.9f * view)
+            .ToList();
+        Assert.True(banners.Count >= 2, $"only {banners.Count} cards have a line of their own");
+        foreach (var card in banners)
+        {
+            var parts = card.FindAllBelow<Widget>()
+                .Where(part => part.IsActiveInScene && part is Label or CommonButton or ProgressBar)
+                .Select(part => part.Bounds)
+                .ToList();
+            var (spread, line) = (
+                parts.Max(part => part.Max.X) - parts.Min(part => part.Min.X),
+                card.Bounds.Width / card.Size.X * Page.MostLineWidth
+            );
+            Assert.True(
+                spread <= line,
+                $"{card.GetType().Name}'s parts spread {spread / view:P0} of the page, past a line's {line / view:P0}"
+            );
+        }
+    }
+
     [Fact]
     public void A_box_shows_its_times_off_its_picture()
     {

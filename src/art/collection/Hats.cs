@@ -200,13 +200,14 @@ internal static class Hats
         });
         mesh.Eyes(new(0.31f, 0.46f, 0.3f), 0.06f);
 
+        // The lips come forward level with the face, so that it looks out of the mouth from the side too.
         using var dome = mesh.Place(pitch: -90);
-        mesh.LinedShell(skin, 0.55f, coverage: 0.63f);
-        mesh.Torus(Palette.Teal, 0.47f, 0.06f, Up(-0.22f));
+        mesh.LinedShell(skin, 0.55f, coverage: 0.67f);
+        mesh.Torus(Palette.Teal, 0.5f, 0.06f, Up(-0.33f));
         for (var tooth = 0; tooth < 10; tooth++)
         {
             var angle = (tooth + 0.5f) * MathF.Tau / 10;
-            mesh.Capsule(Palette.White, 0.05f, OnRing(0.47f, angle, -0.26f), OnRing(0.44f, angle, -0.37f), 0.01f);
+            mesh.Capsule(Palette.White, 0.05f, OnRing(0.5f, angle, -0.37f), OnRing(0.47f, angle, -0.47f), 0.01f);
         }
     }
 

@@ -48,6 +48,15 @@ internal static class Gl
         return name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("Microsoft Basic Render");
     }
 
+    /// <summary>Who made the driver, which one it is and its version: what a frame costs depends on all three.</summary>
+    public static string Driver() =>
+        string.Join(
+            " | ",
+            Calls.GetStringS(StringName.Vendor),
+            Calls.GetStringS(StringName.Renderer),
+            Calls.GetStringS(StringName.Version)
+        );
+
     public static void Configure(bool testsDepth, bool writesDepth, bool blends)
     {
         Switch(EnableCap.DepthTest, testsDepth);

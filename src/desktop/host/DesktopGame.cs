@@ -42,6 +42,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var host = Launch(options);
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
+        game._renderer.LearntWorldPixels = host.Get<AppSettings>().WorldPixels;
         window.SetIcon(icon.GetAwaiter().GetResult());
         window.Show(options.Size, host.Get<AppSettings>().Window);
         int? exitCode = null;
@@ -59,7 +60,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             if (exitCode is null)
             {
                 exitCode = GameManager.Instance.BootFailure is null ? 0 : 1;
-                KeepPlacement(options.DataFolder, window.Placement);
+                KeepPlacement(options.DataFolder, window.Placement, game._renderer.LearntWorldPixels);
                 host.Dispose();
             }
 
@@ -94,11 +95,15 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     }
 
     // A window that cannot be placed next time opens in the middle of the screen, which is no reason to fail.
-    private static void KeepPlacement(string dataFolder, WindowPlacement placement)
+    private static void KeepPlacement(
+        string dataFolder,
+        WindowPlacement placement,
+        IReadOnlyList<LearntWorldPixels> worldPixels
+    )
     {
         try
         {
-            AppSettings.SaveWindow(dataFolder, placement);
+            AppSettings.SaveWindow(dataFolder, placement, worldPixels);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

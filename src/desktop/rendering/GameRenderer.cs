@@ -1,4 +1,5 @@
 using Runtime.Art;
+using Runtime.Services;
 using SkiaSharp;
 
 namespace Runtime.Desktop;
@@ -18,6 +19,9 @@ public sealed class GameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private QualityProfile? _standardWorld;
     private QualityProfile? _grantedWorld;
+    private string? _machine;
+    private (int Width, int Height, RenderQuality Quality) _shape;
+    private string _where = "";
 
     /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
     /// <param name="clock">Times the frames, which the world's pixels are fitted to.</param>
@@ -81,6 +85,16 @@ public sealed class GameRenderer : IDisposable
         }
 
         return _capture.ReadBack();
+    }
+
+    /// <summary>
+    /// What the world's pixels came to in each shape of window, on this machine and driver, to start from next time:
+    /// a window that opens where one was learnt is sharp from its first frames. Set it before the first frame.
+    /// </summary>
+    public IReadOnlyList<LearntWorldPixels> LearntWorldPixels
+    {
+        get => _budget.Learnt;
+        set => _budget.Remember(value);
     }
 
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
@@ -150,13 +164,16 @@ public sealed class GameRenderer : IDisposable
             return standard;
         }
 
-        // Another quality costs another time.
-        if (standard != _standardWorld)
+        // Another quality, shape, machine or driver costs another time; what one learnt says nothing of another. A data
+        // folder may be carried to another machine, which is known by its name and cores, kept only as a digest.
+        _machine ??= $"{Digest($"{Environment.MachineName} {Environment.ProcessorCount}")} {Gl.Driver()}";
+        if ((picture.Width, picture.Height, Display.Current.Quality) != _shape || _where.Length == 0)
         {
-            _budget.Restart();
+            _shape = (picture.Width, picture.Height, Display.Current.Quality);
+            _where = $"{picture.Width}x{picture.Height} {Display.Current.Quality} {_machine}";
         }
 
-        _budget.Fit(QualityProfile.MostUsefulGrant(picture.Size));
+        _budget.Fit(QualityProfile.MostUsefulGrant(picture.Size), _where);
         if (standard != _standardWorld || _grantedWorld?.Grant != _budget.Grant)
         {
             (_standardWorld, _grantedWorld) = (standard, standard.Granted(_budget.Grant));
@@ -164,4 +181,9 @@ public sealed class GameRenderer : IDisposable
 
         return _grantedWorld!;
     }
+
+    private static string Digest(string text) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[
+            ..12
+        ];
 }

@@ -1,10 +1,13 @@
+using Runtime.Services;
+
 namespace Runtime.Desktop;
 
 /// <summary>
 /// How many times the standard window's pixels the world's layers may have in a larger window, learnt from how long
-/// frames take to draw. It starts from the standard window's pixels, takes a step up while frames stay close to what
-/// they took with those, and steps back down when they grow much dearer; never below where it started. A level found
-/// too dear is left alone for a while, and longer each time it is found so again, so that it does not swing.
+/// frames take to draw. It starts from the standard window's pixels, or from what an earlier start learnt for the same
+/// shape of window on the same machine, takes a step up while frames stay close to what they took with the standard
+/// pixels, and steps back down when they grow much dearer; never below the standard pixels. A level found too dear is
+/// left alone for a while, and longer each time it is found so again, so that it does not swing.
 /// </summary>
 internal sealed class LayerBudget
 {
@@ -37,6 +40,12 @@ internal sealed class LayerBudget
     private const int FirstPatience = 30;
     private const int MostPatience = 960;
 
+    // A level kept this many rounds without a dear one is what was learnt; a level tried for a moment is not.
+    private const int RestingRounds = 3;
+
+    // Shapes of window remembered, for a window that goes full screen and back.
+    private const int MostRemembered = 4;
+
     private readonly double[] _timed = new double[TimedFrames];
     private readonly List<float> _levels = [1];
     private int _level;
@@ -47,6 +56,12 @@ internal sealed class LayerBudget
     private int _patience = FirstPatience;
     private int _roundsSinceDear;
     private int _dearRounds;
+    private readonly List<LearntWorldPixels> _learnt = [];
+    private string _where = "";
+    private bool _isReferenceRemembered;
+    private double _lastTypical;
+    private int _rested;
+    private int _restingRounds;
 
     /// <summary>The share of the standard window's pixels, at least 1.</summary>
     public float Grant => _levels[_level];
@@ -57,17 +72,44 @@ internal sealed class LayerBudget
     /// <summary>How many times the level has changed.</summary>
     public int Changes { get; private set; }
 
+    /// <summary>What was learnt in the shapes of window used, the latest first, to start from next time.</summary>
+    public IReadOnlyList<LearntWorldPixels> Learnt
+    {
+        get
+        {
+            Keep();
+            return _learnt;
+        }
+    }
+
+    /// <summary>Takes what earlier starts learnt. Call it before the first <see cref="Fit"/>.</summary>
+    public void Remember(IEnumerable<LearntWorldPixels> learnt)
+    {
+        _learnt.Clear();
+        _learnt.AddRange(
+            learnt
+                .Where(known => float.IsFinite(known.Grant) && known.Grant >= 1 && known.StandardMilliseconds > 0)
+                .DistinctBy(known => known.Where)
+                .Take(MostRemembered)
+        );
+    }
+
     /// <summary>
-    /// Sets the most that is of use, which a new shape of window brings: then the learning starts again from the
-    /// standard window's pixels, since the cost of a frame is not the same in another shape.
+    /// Sets the most that is of use, which a new shape of window brings, and what the frames are drawn with: then the
+    /// learning starts again, since the cost of a frame is not the same in another shape, from what was learnt for
+    /// this one if anything was, and from the standard window's pixels if not.
     /// </summary>
-    public void Fit(float most)
+    /// <param name="where">The shape of window, the quality, the machine and the driver.</param>
+    public void Fit(float most, string where = "")
     {
         most = Math.Max(most, 1);
-        if (most == _levels[^1])
+        if (most == _levels[^1] && where == _where)
         {
             return;
         }
+
+        Keep();
+        _where = where;
 
         _levels.RemoveRange(1, _levels.Count - 1);
         for (var level = Step; level * CloseToMost < most; level *= Step)
@@ -83,11 +125,19 @@ internal sealed class LayerBudget
         Restart();
     }
 
-    /// <summary>Learns again from the standard window's pixels.</summary>
-    public void Restart()
+    // Learns again, from what was learnt before in this shape of window or else from the standard pixels.
+    private void Restart()
     {
         (_dear, _patience, _reference) = (int.MaxValue, FirstPatience, double.PositiveInfinity);
-        Change(0);
+        var known = _learnt.Find(learnt => learnt.Where == _where);
+        var start = known is null ? 0 : _levels.FindLastIndex(level => level <= known.Grant * 1.0001f);
+
+        // What a frame took with the standard pixels then stands in for it until they are drawn again, and a level too
+        // dear against it steps down as it would against one measured now.
+        _isReferenceRemembered = start > 0;
+        _reference = start > 0 ? known!.StandardMilliseconds : double.PositiveInfinity;
+        _rested = start;
+        Change(start);
     }
 
     /// <param name="drawn">How long a frame with the world in it took to draw.</param>
@@ -116,20 +166,28 @@ internal sealed class LayerBudget
         // shaders compiled, would set that too high.
         var isSteady = _level > 0 || typical >= _reference * SteadyShare;
         _reference = _level == 0 ? typical : _reference;
+        _isReferenceRemembered &= _level > 0;
 
-        // One dear round may be the machine busy with something else for a moment: two in a row are the pixels.
-        var isDear = !isCheap && typical > _reference * ShrinksAbove && _level > 0;
+        // One dear round may be the machine busy with something else for a moment: two in a row are the pixels. Against
+        // a remembered time, frames still getting cheaper, as while a stage is built, are not dear yet.
+        var isSettling = _isReferenceRemembered && typical < _lastTypical * SteadyShare;
+        var isDear = !isCheap && !isSettling && typical > _reference * ShrinksAbove && _level > 0;
+        _lastTypical = typical;
         _dearRounds = isDear ? _dearRounds + 1 : 0;
+        _restingRounds = isDear ? 0 : _restingRounds + 1;
+        _rested = _restingRounds >= RestingRounds ? _level : Math.Min(_rested, _dear - 1);
         if (_dearRounds >= DearRounds)
         {
             _patience = _level == _dear ? Math.Min(_patience * 2, MostPatience) : FirstPatience;
             (_dear, _roundsSinceDear) = (_level, 0);
+            _rested = Math.Min(_rested, _level - 1);
             Change(_level - 1);
             return;
         }
 
         _roundsSinceDear++;
-        var isHeldBack = _level + 1 >= _dear && _roundsSinceDear < _patience;
+        // A time remembered from a busier machine would let the layers grow dearer than the level learnt against it.
+        var isHeldBack = (_level + 1 >= _dear && _roundsSinceDear < _patience) || _isReferenceRemembered;
         if (_level + 1 < _levels.Count && !isHeldBack && isSteady && (isCheap || typical < _reference * GrowsBelow))
         {
             Change(_level + 1);
@@ -139,6 +197,22 @@ internal sealed class LayerBudget
     private void Change(int level)
     {
         Changes += level == _level ? 0 : 1;
-        (_level, _settling, _count, _dearRounds) = (level, SettlingFrames, 0, 0);
+        (_level, _settling, _count, _dearRounds, _restingRounds, _lastTypical) = (level, SettlingFrames, 0, 0, 0, 0);
+    }
+
+    // Notes what the shape of window being left came to.
+    private void Keep()
+    {
+        if (_where.Length == 0 || double.IsInfinity(_reference))
+        {
+            return;
+        }
+
+        _learnt.RemoveAll(known => known.Where == _where);
+        if (_rested > 0)
+        {
+            _learnt.Insert(0, new LearntWorldPixels(_where, _levels[_rested], _reference));
+            _learnt.RemoveRange(Math.Min(_learnt.Count, MostRemembered), Math.Max(0, _learnt.Count - MostRemembered));
+        }
     }
 }

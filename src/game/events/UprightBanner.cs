@@ -45,12 +45,28 @@ internal sealed class UprightBanner : Widget
         return area.Min.Y + height * zoom;
     }
 
-    protected override Vector2 MeasureContent(float widthLimit)
+    /// <summary>The height that art and words take side by side, the whole width given.</summary>
+    public static Vector2 MeasureSideBySide(Widget art, Widget words, float widthLimit, float spacing)
     {
-        var art = _art.Measure(widthLimit);
-        var words = _words.Measure(Math.Max(0, widthLimit - art.X - Spacing));
-        return new Vector2(widthLimit, Math.Max(art.Y, words.Y));
+        var artSize = art.Measure(widthLimit);
+        var wordsSize = words.Measure(Math.Max(0, widthLimit - artSize.X - spacing));
+        return new Vector2(widthLimit, Math.Max(artSize.Y, wordsSize.Y));
     }
+
+    /// <summary>
+    /// Lays an upright pane out: the words at the top, drawn larger, and the art under them as large as the room
+    /// allows up to <paramref name="mostArtZoom"/>.
+    /// </summary>
+    public static void StandUpright(Widget words, Widget art, Rect area, float spacing, float mostArtZoom)
+    {
+        var size = art.Measure(area.Width);
+        var top = PlaceWordsLarger(words, area) + spacing;
+        var room = new Rect(area.Min.X, top, area.Width, Math.Max(0, area.Max.Y - top));
+        art.Scale = Math.Clamp(0.8f * Math.Min(room.Width / size.X, room.Height / size.Y), 1, mostArtZoom);
+        art.PlaceIn(room);
+    }
+
+    protected override Vector2 MeasureContent(float widthLimit) => MeasureSideBySide(_art, _words, widthLimit, Spacing);
 
     protected override void ArrangeContent(Rect area)
     {
@@ -67,9 +83,6 @@ internal sealed class UprightBanner : Widget
             return;
         }
 
-        var top = PlaceWordsLarger(_words, area) + Spacing;
-        var room = new Rect(area.Min.X, top, area.Width, Math.Max(0, area.Max.Y - top));
-        _art.Scale = Math.Clamp(0.8f * Math.Min(room.Width / art.X, room.Height / art.Y), 1, MostArtZoom);
-        _art.PlaceIn(room);
+        StandUpright(_words, _art, area, Spacing, MostArtZoom);
     }
 }

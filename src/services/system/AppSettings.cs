@@ -62,6 +62,9 @@ public sealed class AppSettings
     /// <summary>Where the game's window was when it last closed; null to open it in the middle of the screen.</summary>
     public WindowPlacement? Window { get; init; }
 
+    /// <summary>What the world's pixels came to in the shapes of window last used, the latest first.</summary>
+    public IReadOnlyList<LearntWorldPixels> WorldPixels { get; init; } = [];
+
     /// <summary>Works out, ahead of the first start's reading, how the settings are read. Any thread.</summary>
     public static void Prepare()
     {
@@ -137,9 +140,16 @@ public sealed class AppSettings
         return readable.Deserialize<AppSettings>(Json) ?? new AppSettings();
     }
 
-    /// <summary>Keeps where the window is, for the next start, leaving every other setting in the file as it is.</summary>
+    /// <summary>
+    /// Keeps where the window is, and what its world's pixels came to when given, for the next start, leaving every
+    /// other setting in the file as it is.
+    /// </summary>
     /// <remarks>A file that cannot be read is left alone: the player may be in the middle of editing it.</remarks>
-    public static void SaveWindow(string dataFolder, WindowPlacement window)
+    public static void SaveWindow(
+        string dataFolder,
+        WindowPlacement window,
+        IReadOnlyList<LearntWorldPixels>? worldPixels = null
+    )
     {
         var path = Path.Combine(dataFolder, FileName);
         JsonObject file;
@@ -155,6 +165,14 @@ public sealed class AppSettings
         }
 
         file[Json.PropertyNamingPolicy!.ConvertName(nameof(Window))] = JsonSerializer.SerializeToNode(window, Json);
+        if (worldPixels is not null)
+        {
+            file[Json.PropertyNamingPolicy.ConvertName(nameof(WorldPixels))] = JsonSerializer.SerializeToNode(
+                worldPixels,
+                Json
+            );
+        }
+
         WriteOwnerOnly(path, file.ToJsonString(Json));
     }
 

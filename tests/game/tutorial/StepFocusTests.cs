@@ -485,11 +485,7 @@ public sealed class StepFocusTests
                 var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (1092, 614), (540, 960)]
             )
             {
-                // In portrait the rail's buttons stand in a grid, with captions on every side of them.
-                if (hand != "lucky_draw" || width > height)
-                {
-                    data.Add(hand, width, height);
-                }
+                data.Add(hand, width, height);
             }
         }
 
@@ -502,14 +498,10 @@ public sealed class StepFocusTests
     [MemberData(nameof(GlovesAtEverySize))]
     public void A_hands_glove_lies_over_no_caption_icon_or_tag(string hand, int width, int height)
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = hand == "lucky_draw" ? StartWithLuckyDrawHint(setup) : StartShot($"tutorial-{hand}", setup);
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{hand}");
+        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
         player.Host.Canvas.Fit(new Vector2(width, height));
-        if (hand != "lucky_draw")
-        {
-            new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{hand}").Show(player);
-        }
-
+        shot.Show(player);
         player.Wait(0.6f);
         var guide = player.Tutorial.Guide;
         var target = Assert.IsAssignableFrom<Widget>(guide.Target);
@@ -518,35 +510,24 @@ public sealed class StepFocusTests
             Assert.True(target.IsWithin(player.Find("home/lucky-draw")), $"the glove points at {target.Path}");
         }
 
+        // Its fingertip may rest just inside the target's edge, and no further: the palm keeps off the whole of the
+        // target's face, and off the whole box of a tag, not only off the tag's letters.
         var glove = player.Find("guide/glove").Bounds;
         var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
+        var captions =
+            from label in Canvas.Current.Root.FindAllBelow<Label>()
+            where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(guide)
+            select (label.Path, label.TextBounds);
+        var tags =
+            from stall in GameplayManager.Instance.CurrentStalls
+            where stall.Tag.IsActiveInScene
+            select (stall.Tag.Path, stall.Tag.Bounds);
         var covered =
-            from widget in Canvas.Current.Root.FindAllBelow<Widget>()
-            where widget.IsActiveInScene && !widget.IsWithin(guide)
-            let isOwn = widget.IsWithin(target)
-            where widget is Label { Text.Length: > 0 } || isOwn && widget is Image || widget is StallTag
-            let bounds = widget is Label label ? label.TextBounds : widget.Bounds.Inset(Touching)
-            where !bounds.Intersect(palm).IsEmpty
-            select $"{widget.Path} at {bounds}";
+            from each in captions.Concat(tags).Append((target.Path, target.Bounds.Inset(Touching)))
+            where !each.Item2.Intersect(palm).IsEmpty
+            select $"{each.Item1} at {each.Item2}";
         Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
     }
-
-    private static Player StartShot(string name, PlayerSetup setup) =>
-        new TutorialGallery().Shots.Single(shot => shot.Name == name).Start(setup);
-
-    /// <summary>The lucky draw's button on the right rail, between others, with its hint yet to be seen.</summary>
-    private static Player StartWithLuckyDrawHint(PlayerSetup setup) =>
-        Player.At(
-            1,
-            7,
-            setup: setup,
-            edit: saves =>
-            {
-                var seen = saves.PlayerData.General.CompletedSoftTutorialIds;
-                seen.Remove(TutorialSoftId.IntroduceLuckyDraw);
-                seen.Add(TutorialSoftId.IntroduceOnlineStreak);
-            }
-        );
 
     // The note that waits for gold to be earned talks about the stalls that earn it: it stands off them and their tags.
     [Theory]

@@ -62,6 +62,24 @@ public sealed class TutorialGallery : IGallery
             )
             // The first stage's last hand, with the doubled-profit button up over the travel button.
             .Append(FirstHint("open_map-boost", 1, 20, TutorialSoftId.IntroduceNextMapButton, player => player.Wait(2)))
+            // The lucky draw's button on the rail, between others, with its hint yet to be seen.
+            .Append(
+                new Shot("tutorial-lucky_draw", player => player.Wait(1))
+                {
+                    Start = setup =>
+                        Player.At(
+                            1,
+                            7,
+                            setup: setup,
+                            edit: saves =>
+                            {
+                                var seen = saves.PlayerData.General.CompletedSoftTutorialIds;
+                                seen.Remove(TutorialSoftId.IntroduceLuckyDraw);
+                                seen.Add(TutorialSoftId.IntroduceOnlineStreak);
+                            }
+                        ),
+                }
+            )
             // The investor's first visit, which the hand introduces.
             .Append(FirstHint("investor", 4, 12, TutorialSoftId.IntroduceInvestor, player => player.WaitForInvestor()))
             .Append(

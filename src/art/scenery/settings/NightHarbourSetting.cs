@@ -7,6 +7,14 @@ namespace Runtime.Art;
 /// <summary>A night market on a quay, lit by red lanterns, shop signs and the lamps of the squid boats.</summary>
 public sealed class NightHarbourSetting : IAssetPack
 {
+    /// <summary>The auntie's curls, gathered inside her visor's band.</summary>
+    internal static readonly WornHead AuntieHead = new(
+        "guest-auntie",
+        Complexions.Peach,
+        Curls(HairColors.Brown, fringe: false),
+        Visor(Palette.Pink)
+    );
+
     private static Setting Harbour =>
         new()
         {
@@ -81,11 +89,7 @@ public sealed class NightHarbourSetting : IAssetPack
         );
         assets.AddGuest(
             "auntie",
-            new(
-                Complexions.Peach,
-                Curls(HairColors.Brown) + Visor(Palette.Pink),
-                Dress(Palette.Red) + Print(Palette.Gold)
-            )
+            new(AuntieHead.Skin, AuntieHead.Hair + AuntieHead.Gear, Dress(Palette.Red) + Print(Palette.Gold))
         );
     }
 

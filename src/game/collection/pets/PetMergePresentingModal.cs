@@ -16,6 +16,7 @@ public sealed class PetMergePresentingModal() : PetPresentingModal<PetMergePrese
     protected override void BaseInitialize(Data data)
     {
         _mergedPetControl.Picturing(data.MergedData);
+        _materials.Scale = TileScale;
         PetControl[] companions =
         [
             .. data.SelectedPetData.Select(pet => _materials.Add(new PetControl(210).Picturing(pet))),

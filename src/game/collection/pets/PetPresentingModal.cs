@@ -9,10 +9,17 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
 {
     private const float AdmireSeconds = 0.8f;
 
+    /// <summary>
+    /// A short window draws the whole screen small. Across it the pets' tiles and the caption have room to be drawn
+    /// larger, so that their levels and the rarity still read.
+    /// </summary>
+    protected static float TileScale => Page.IsWide ? 1.25f : 1;
+
     private RevealLight _light = null!;
     private Widget _before = null!;
     private ModelView _preview = null!;
     private Ribbon _title = null!;
+    private Widget _captionHolder = null!;
     private Row _caption = null!;
     private PetControl _card = null!;
     private Label _nameText = null!;
@@ -29,18 +36,21 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
                 .At(Anchor.Center, y: -120)
                 .As(out _light),
             Kit.Ribbon(Tone.Orange, titleKey).Wide(820).At(Anchor.Center, y: -660).Hidden().As(out _title),
-            Kit.Row(
-                    32,
-                    new PetControl().As(out _card),
-                    Kit.Column(
-                        10,
-                        Kit.Title().AtMost(680).Named("name").As(out _nameText),
-                        Kit.Tag(Tone.Blue).Named("rarity").As(out _rarity)
-                    )
+            Kit.Stack(
+                    Kit.Row(
+                            32,
+                            new PetControl().As(out _card),
+                            Kit.Column(
+                                10,
+                                Kit.Title().AtMost(680).Named("name").As(out _nameText),
+                                Kit.Tag(Tone.Blue).Named("rarity").As(out _rarity)
+                            )
+                        )
+                        .Hidden()
+                        .As(out _caption)
                 )
                 .At(Anchor.Center, y: 400)
-                .Hidden()
-                .As(out _caption),
+                .As(out _captionHolder),
             Kit.Button(LocalizeKeys.Ok, size: ButtonSize.Large)
                 .Named("close")
                 .At(Anchor.Center, y: 680)
@@ -65,6 +75,7 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
     {
         _before.IsActive = false;
         _preview.IsActive = _title.IsActive = _caption.IsActive = true;
+        _captionHolder.Scale = TileScale;
         _preview.ShowPet(pet.PetId, pet.PetRarity);
         _preview.Cheer();
         _card.Picturing(pet);

@@ -57,12 +57,8 @@ public sealed class WorldEventPoster : Widget
         _timer.ShowEventEnd(secondsToEnd);
     }
 
-    protected override Vector2 MeasureContent(float widthLimit)
-    {
-        var art = _art.Measure(widthLimit);
-        var words = _words.Measure(Math.Max(0, widthLimit - art.X - Spacing));
-        return new Vector2(widthLimit, Math.Max(art.Y, words.Y));
-    }
+    protected override Vector2 MeasureContent(float widthLimit) =>
+        UprightBanner.MeasureSideBySide(_art, _words, widthLimit, Spacing);
 
     protected override void ArrangeContent(Rect area)
     {
@@ -77,9 +73,6 @@ public sealed class WorldEventPoster : Widget
             return;
         }
 
-        var top = UprightBanner.PlaceWordsLarger(_words, area) + Spacing;
-        var room = new Rect(area.Min.X, top, area.Width, Math.Max(0, area.Max.Y - top));
-        _art.Scale = Math.Clamp(0.8f * Math.Min(room.Width / art.X, room.Height / art.Y), 1, MostEmblemZoom);
-        _art.PlaceIn(room);
+        UprightBanner.StandUpright(_words, _art, area, Spacing, MostEmblemZoom);
     }
 }

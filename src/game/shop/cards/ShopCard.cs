@@ -11,7 +11,24 @@ public abstract class ShopCard : BaseControl
 
     protected static GameplayManager Gameplay => GameplayManager.Instance;
 
+    private Edges? _ownPadding;
+
     public abstract void Initialize();
+
+    /// <summary>
+    /// Keeps what a card that reads along one line holds to the middle of a line that is wider than a line reads, by
+    /// <paramref name="inset"/> on each side; its backdrop still runs the whole width.
+    /// </summary>
+    public void ReadAlong(float inset)
+    {
+        if (Children[0] is not Widget view)
+        {
+            return;
+        }
+
+        var own = _ownPadding ??= view.Padding;
+        view.Padding = own with { Left = own.Left + inset, Right = own.Right + inset };
+    }
 
     protected static string NameOf(Enum product) => $"{product}".KebabCase();
 

@@ -15,7 +15,7 @@ public readonly record struct ShelfPart(Widget Widget, float Width, bool HasOwnL
 /// A sheet's cards in lines. On a phone's width they stand as on a phone: one under another, the small ones two or three
 /// abreast. Across a wider window each section's cards share lines of the whole width, as many to a line as it holds,
 /// evened out between the lines and widened a little to fill them, so that no column is left empty; a heading or a
-/// banner has a line of its own. A line of a few small cards that widening leaves short of the width is drawn larger,
+/// banner has a line of its own, what it holds kept to the middle as wide as a line reads. A line of a few small cards that widening leaves short of the width is drawn larger,
 /// and a sheet with so few cards that it ends high in its view is drawn larger as a whole, down to the view's foot.
 /// </summary>
 public sealed class Shelves : Widget
@@ -40,6 +40,7 @@ public sealed class Shelves : Widget
     private readonly List<ShelfPart> _shown = [];
     private readonly List<(int Start, int Count)> _lines = [];
     private float _viewHeight;
+    private float _bannersWidth;
 
     public Shelves(float spacing, IEnumerable<ShelfPart> parts)
     {
@@ -74,6 +75,18 @@ public sealed class Shelves : Widget
 
         var zoom = ZoomFor(area.Width);
         Lay(area.Width / zoom, zoom, area);
+
+        // A banner's inset reaches its measure through the next layout too, once for each width of the shelves.
+        if (Math.Abs(area.Width - _bannersWidth) > 0.5f)
+        {
+            _bannersWidth = area.Width;
+            var room = area.Width / zoom;
+            var inset = IsAcross(room) ? Math.Max(0, (room - Page.MostLineWidth) / 2) : 0;
+            foreach (var part in _parts.Where(part => part.HasOwnLine))
+            {
+                (part.Widget as ShopCard)?.ReadAlong(inset);
+            }
+        }
     }
 
     // The largest zoom at which the whole sheet stands in its view, if it does at its own size.

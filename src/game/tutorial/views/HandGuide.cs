@@ -540,25 +540,25 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             }
         }
 
-        if (mayTurn)
+        // Towards the middle of the screen first, where there is usually room; smaller where a neighbour is near, as
+        // between the buttons of a rail that stand in a grid.
+        var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
+        foreach (var fit in mayTurn ? GloveFits : [])
         {
-            // Towards the middle of the screen first, where there is usually room.
-            var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
             foreach (var beside in (ReadOnlySpan<PositionType>)[towardsMiddle, Opposite(towardsMiddle)])
             {
-                var glove = Rect.Around(
-                        GloveRectBeside(bounds, beside).Center,
-                        new Vector2(GloveReach, GloveSize * HandShare)
-                    )
+                var (away, tip) = Tip(bounds, beside);
+                var reach = (GloveSize + PokeLength) * fit;
+                var glove = Rect.Around(tip + away * reach / 2, new Vector2(reach, GloveSize * fit * HandShare))
                     .Intersect(screen);
                 if (
-                    WithRoom(beside, bounds, GloveReach, Vector2.Zero) == beside
+                    WithRoom(beside, bounds, reach, Vector2.Zero) == beside
                     && IsFree(glove, ground: screen, except: target)
                     && !ShowsCaption(glove)
                 )
                 {
                     _fitBeside = beside;
-                    return 1;
+                    return fit;
                 }
             }
         }
