@@ -233,7 +233,7 @@ public sealed class ShopJourneys
                 scroll.NormalizedPosition = position;
                 player.Step();
                 var filled = FilledShare(scroll);
-                if (filled < 0.7f)
+                if (filled < PageFill.LeastAcross)
                 {
                     bare.Add($"{tab} in {world}-{stage} at {position}: {filled:P0}");
                 }
@@ -262,20 +262,11 @@ public sealed class ShopJourneys
             using var player = AtSheet(world, stage, tab, width, height, out var scroll);
             var view = scroll.Bounds;
             var cards = Parts(scroll).Where(part => part.Card).Select(part => part.Box).ToList();
-            foreach (var line in cards.Select(card => card.Center.Y).Distinct())
-            {
-                var filled = Covered(cards, line) / view.Width;
-                if (filled < 0.7f)
-                {
-                    bare.Add($"{tab} in {world}-{stage}: a line at {line - view.Min.Y:F0} fills {filled:P0} across");
-                }
-            }
-
-            var down = (cards.Max(card => card.Max.Y) - view.Min.Y) / view.Height;
-            if (scroll.Range < 1 && down < 0.8f)
-            {
-                bare.Add($"{tab} in {world}-{stage}: the cards end {down:P0} down the page");
-            }
+            bare.AddRange(
+                PageFill
+                    .Bare(cards, view, allInView: scroll.Range < 1)
+                    .Select(fault => $"{tab} in {world}-{stage}: {fault}")
+            );
         }
 
         Assert.True(bare.Count == 0, string.Join("; ", bare));
@@ -341,17 +332,8 @@ public sealed class ShopJourneys
 
     // The share of the view's width that the cards and headings cover, on average over the lines of the view that lie
     // between the first and the last of them.
-    private static float FilledShare(ScrollView scroll)
-    {
-        var parts = Parts(scroll).Select(part => part.Box).ToList();
-        var (sum, lines) = (0f, 0);
-        for (var y = parts.Min(part => part.Min.Y); y < parts.Max(part => part.Max.Y); y += 10, lines++)
-        {
-            sum += Covered(parts, y) / scroll.Bounds.Width;
-        }
-
-        return sum / lines;
-    }
+    private static float FilledShare(ScrollView scroll) =>
+        PageFill.CoveredShare([.. Parts(scroll).Select(part => part.Box)], scroll.Bounds.Width);
 
     /// <summary>The cards and headings of a sheet as far as they lie in its view.</summary>
     private static IEnumerable<(Rect Box, bool Card)> Parts(ScrollView scroll) =>
@@ -361,19 +343,6 @@ public sealed class ShopJourneys
             .Where(part => part.IsActiveInScene)
             .Select(part => (Box: part.Bounds.Intersect(scroll.Bounds), Card: part is ShopCard))
             .Where(part => !part.Box.IsEmpty);
-
-    /// <summary>How much of a line across the view the boxes cover, each stretch counted once.</summary>
-    internal static float Covered(IEnumerable<Rect> boxes, float y)
-    {
-        var (covered, end) = (0f, float.NegativeInfinity);
-        foreach (var box in boxes.Where(box => box.Min.Y <= y && y < box.Max.Y).OrderBy(box => box.Min.X))
-        {
-            covered += Math.Max(0, box.Max.X - Math.Max(box.Min.X, end));
-            end = Math.Max(end, box.Max.X);
-        }
-
-        return covered;
-    }
 
     private static Player Shopper(int gems)
     {

@@ -135,8 +135,8 @@ public sealed class UpgradeJourneys
                 .Select(row => row.Bounds.Intersect(list.Bounds))
                 .Where(row => !row.IsEmpty)
                 .ToList();
-            var filled = CoveredShare(rows, room);
-            if (filled < 0.7f)
+            var filled = PageFill.CoveredShare(rows, room);
+            if (filled < PageFill.LeastAcross)
             {
                 bare.Add($"at {position}: {filled:P0} of {room}");
             }
@@ -178,41 +178,9 @@ public sealed class UpgradeJourneys
         Assert.True(stage > 1 || rows.Count <= 8, $"a first stage lists {rows.Count} upgrades");
 
         var bare = new List<string>();
-        foreach (var line in rows.Select(row => row.Center.Y).Distinct())
-        {
-            var filled = CoveredShare([.. rows.Where(row => row.Center.Y == line)], view.Width);
-            if (filled < 0.7f)
-            {
-                bare.Add($"a line at {line - view.Min.Y:F0} fills {filled:P0} across");
-            }
-        }
-
-        var down = (rows.Max(row => row.Max.Y) - view.Min.Y) / view.Height;
-        if (list.Range < 1 && down < 0.8f)
-        {
-            bare.Add($"{rows.Count} rows end {down:P0} down the page");
-        }
+        bare.AddRange(PageFill.Bare(rows, view, allInView: list.Range < 1));
 
         Assert.True(bare.Count == 0, string.Join("; ", bare));
-    }
-
-    // The share of the room that the rows cover, on average over the lines between the first row and the last.
-    private static float CoveredShare(List<Rect> rows, float room)
-    {
-        var (sum, lines) = (0f, 0);
-        for (var y = rows.Min(row => row.Min.Y); y < rows.Max(row => row.Max.Y); y += 10, lines++)
-        {
-            var (covered, end) = (0f, float.NegativeInfinity);
-            foreach (var row in rows.Where(row => row.Min.Y <= y && y < row.Max.Y).OrderBy(row => row.Min.X))
-            {
-                covered += Math.Max(0, row.Max.X - Math.Max(row.Min.X, end));
-                end = Math.Max(end, row.Max.X);
-            }
-
-            sum += covered / room;
-        }
-
-        return sum / lines;
     }
 
     private static Player StartWithOneSmallStall(int stage) =>

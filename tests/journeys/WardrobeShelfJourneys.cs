@@ -67,20 +67,7 @@ public sealed class WardrobeShelfJourneys
             .Concat(grid.FindAllBelow<Widget>().Where(place => place.Name == "place" && place.IsActiveInScene))
             .Select(cell => cell.Bounds)
             .ToList();
-        foreach (var line in cells.Select(cell => cell.Center.Y).Distinct())
-        {
-            var across = ShopJourneys.Covered(cells, line) / shelf.Width;
-            if (across < 0.7f)
-            {
-                yield return $"{name}: a line at {line - shelf.Min.Y:F0} fills {across:P0} across";
-            }
-        }
-
-        var down = (cells.Max(cell => cell.Max.Y) - shelf.Min.Y) / shelf.Height;
-        if (down < 0.8f)
-        {
-            yield return $"{name}: the shelf's cells end {down:P0} down it";
-        }
+        return PageFill.Bare(cells, shelf, allInView: true).Select(fault => $"{name}: {fault}");
     }
 
     private static Player Newcomer(int width, int height)
