@@ -83,6 +83,8 @@ public sealed class GachaJourneys
     [InlineData(1366, 768, 12)]
     [InlineData(1920, 1080, 16)]
     [InlineData(800, 600, 10)]
+    [InlineData(1024, 768, 12)]
+    [InlineData(720, 1000, 14)]
     [InlineData(540, 960, 12)]
     public void The_largest_boxs_cards_read_clear_of_the_box_in_every_window(int width, int height, float leastText)
     {

@@ -22,7 +22,7 @@ public sealed partial class GachaPresentingModal
     // and the close button keeps to the window's corner, as on every full-screen page.
     protected override Widget BuildView()
     {
-        var place = Page.IsWide ? Placing.Wide : Placing.Phone;
+        var place = Placing.For(Canvas.Current.Size);
         return Kit.Stack(
                 RevealLight.Theatre(
                     place.Stage(),
@@ -132,8 +132,9 @@ public sealed partial class GachaPresentingModal
 
     /// <summary>
     /// Where the show stands on its stage, by height from the stage's middle. A phone's screen has the height for the
-    /// box under two rows of cards; a wide window has the width for a whole box's cards in one row, and so the show
-    /// fits its height at full size, and grows with a taller one, where on a phone's stage it would be drawn small.
+    /// box under two rows of cards. A wide window has the width for a whole box's cards in one row, and so the show fits
+    /// a short one at full size, where on a phone's stage it would be drawn at three quarters; a window only a little
+    /// wider than a phone keeps the phone's stage, which it draws the larger.
     /// </summary>
     private sealed record Placing(
         Vector2 Room,
@@ -165,6 +166,11 @@ public sealed partial class GachaPresentingModal
             Box: 180,
             Controls: 600
         );
+
+        /// <summary>The placing that draws the show the larger on a canvas of this size.</summary>
+        public static Placing For(Vector2 canvas) => Wide.ScaleIn(canvas) > Phone.ScaleIn(canvas) ? Wide : Phone;
+
+        private float ScaleIn(Vector2 canvas) => PhoneStage.ScaleIn(canvas, Room, MostScale);
 
         public PhoneStage Stage() => new() { Room = Room, MostScale = MostScale };
     }

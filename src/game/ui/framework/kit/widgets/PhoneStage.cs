@@ -13,9 +13,13 @@ public sealed class PhoneStage : Widget
     /// <summary>How much larger than its room the stage is drawn where the window has more room than that.</summary>
     public float MostScale { get; init; } = 1;
 
+    /// <summary>How large a stage of this room is drawn in so much room.</summary>
+    public static float ScaleIn(Vector2 area, Vector2 room, float mostScale) =>
+        Math.Min(mostScale, Math.Min(area.X / room.X, area.Y / room.Y));
+
     protected override void ArrangeContent(Rect area)
     {
-        Scale = Math.Min(MostScale, Math.Min(area.Height / Room.Y, area.Width / Room.X));
+        Scale = ScaleIn(area.Size, Room, MostScale);
         var room = area.Size / Scale;
         base.ArrangeContent(new Rect(area.Center.X - room.X / 2, area.Center.Y - room.Y / 2, room.X, room.Y));
     }
