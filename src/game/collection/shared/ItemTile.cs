@@ -42,10 +42,12 @@ public sealed class ItemTile : Widget
                     .Pinned(Anchor.Bottom, y: -20)
                     .Hidden()
                     .As(out _equipped),
-                // Narrow enough to keep clear of the level's badge on the same edge, in any language.
+                // Narrow enough to keep clear of the level's badge on the same edge, in any language, and padded
+                // little, so that the longest words for it keep a size that reads.
                 new Tag(Tone.Red, Kit.Text(TextStyles.On(Tone.Red, NewTextSize), "new"))
-                    .Padded(new Edges(12, 5, 12, 9))
-                    .AtMost(size - 84)
+                    .Named("new")
+                    .Padded(new Edges(9, 5, 9, 9))
+                    .AtMost(size - 76)
                     .At(Anchor.TopRight, -4, 4)
                     .Moving(IdleMotion.Pulse)
                     .Hidden()
