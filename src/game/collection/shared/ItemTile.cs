@@ -6,8 +6,9 @@ public sealed class ItemTile : Widget
     /// <summary>Five of these fill the width of a page.</summary>
     public const float GridSize = 180;
 
-    // As small as a tag's text gets, so that "New" takes little of the top edge beside the level.
-    private const float NewTextSize = 28;
+    // Smaller than a tag's own text, so that "New" takes little of the top edge beside the level, and no smaller, so
+    // that it still reads in a laptop's short window.
+    private const float NewTextSize = 30;
 
     private static readonly Sprite BlueprintPaper = Skin.Tile(0x4F8FE0);
 
