@@ -45,30 +45,41 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ar")]
-    [InlineData("th")]
-    public void A_stalls_level_reads_on_a_phone_sized_portrait_window_however_far_the_view(string culture)
+    [InlineData("en", 540, 960, 10)]
+    [InlineData("ar", 540, 960, 10)]
+    [InlineData("th", 540, 960, 10)]
+    [InlineData("en", 1092, 614, 12)]
+    [InlineData("en", 800, 600, 12)]
+    [InlineData("en", 1920, 1080, 13.5f)]
+    public void A_stalls_level_reads_in_the_windows_pixels_however_far_the_view(
+        string culture,
+        int width,
+        int height,
+        float least
+    )
     {
-        var setup = new PlayerSetup { Culture = culture };
+        var setup = new PlayerSetup { Culture = culture, Aspect = (float)width / height };
         using var player = Player.At(
             1,
             5,
             setup: setup,
             edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 50, withUpgrades: true)
         );
-        player.Host.Canvas.Fit(new Vector2(540, 960));
+        player.Host.Canvas.Fit(new Vector2(width, height));
         player.Wheel(-40);
         player.Wait(2);
 
-        var pixelsPerUnit = 540 / player.Host.Canvas.Size.X;
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
         var levels = GameplayManager
             .Instance.CurrentStalls.SelectMany(stall => stall.Tag.FindAllBelow<Label>())
             .Where(label => label.IsActiveInScene && label.Text.Length > 0)
             .Select(label => (label.Text, Pixels: label.DrawnSize * ScaleOf(label) * pixelsPerUnit))
             .ToList();
         Assert.True(levels.Count >= 4);
-        Assert.All(levels, level => Assert.True(level.Pixels >= 10, $"\"{level.Text}\" is {level.Pixels:0.#} px"));
+        Assert.All(
+            levels,
+            level => Assert.True(level.Pixels >= least - 0.05f, $"\"{level.Text}\" is {level.Pixels:0.##} px")
+        );
     }
 
     private static float ScaleOf(Label label) =>
