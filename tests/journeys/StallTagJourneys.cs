@@ -2,6 +2,9 @@ namespace Runtime.Tests;
 
 public sealed class StallTagJourneys
 {
+    // Off the stage, where no guest of the day comes while the test looks.
+    private static readonly Vector3 Spot = new(60, 0, 60);
+
     [Theory]
     [InlineData(4, 7, 800, 600)]
     [InlineData(4, 7, 1280, 720)]
@@ -80,6 +83,36 @@ public sealed class StallTagJourneys
             levels,
             level => Assert.True(level.Pixels >= least - 0.05f, $"\"{level.Text}\" is {level.Pixels:0.##} px")
         );
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(-0.6f)]
+    public void A_stall_tag_makes_way_for_a_guests_bubble_that_would_land_on_it_and_stays_by_its_stall(float raised)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var tag = GameplayManager.Instance.CurrentStalls[0].Tag;
+        var guest = PoolManager.Instance.Rent(PrefabKeys.VipGuest, Spot).Get<Guest>()!;
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        guest.UI.ShowOrders([new GuestOrder(null!, stall, isGolden: false), new GuestOrder(null!, stall, false)]);
+        player.Wait(1);
+        var home = tag.Footprint;
+
+        // The guest stands where its bubble's foot would be on the tag's upper edge, or over its whole height.
+        var spot = tag.FindAbove<WorldPanel>()!.Parent!.Position;
+        var pin = guest.UI.FindAbove<WorldPanel>()!.LocalPosition.Y;
+        guest.Node.Position = spot - new Vector3(0, pin - raised, 0);
+        player.Wait(1);
+        var bubble = guest.UI.Children.ToArray().OfType<Widget>().First(child => child.IsActiveInScene);
+        var place = bubble.Bounds;
+        player.Wait(0.5f);
+
+        Assert.True(Drawn(tag).Intersect(bubble.Bounds).IsEmpty, $"{bubble.Bounds} lies over {Drawn(tag)}");
+        Assert.NotEqual(home.Center, tag.Footprint.Center);
+        Assert.True(Vector2.Distance(home.Center, tag.Footprint.Center) <= 1.25f * home.Height);
+        // The bubble is the guest's: it keeps its place over the guest and its size.
+        Assert.Equal(Vector2.Zero, bubble.Offset);
+        Assert.Equal(place, bubble.Bounds);
     }
 
     private static float ScaleOf(Label label) =>
