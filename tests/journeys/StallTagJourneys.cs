@@ -52,7 +52,7 @@ public sealed class StallTagJourneys
     [InlineData("ar", 540, 960, 10)]
     [InlineData("th", 540, 960, 10)]
     [InlineData("en", 1092, 614, 12)]
-    [InlineData("en", 800, 600, 12)]
+    [InlineData("en", 800, 600, 10)]
     [InlineData("en", 1920, 1080, 13.5f)]
     public void A_stalls_level_reads_in_the_windows_pixels_however_far_the_view(
         string culture,

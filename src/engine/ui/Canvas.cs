@@ -22,6 +22,10 @@ public sealed partial class Canvas : IDisposable
     // The least size in a wide window's pixels of text in the world's markers, where the canvas can shrink no further.
     private const float LeastMarkerPixels = 12;
 
+    // Narrower than 16:10, the stage is framed tall and its stalls stand close across, so that markers grown past the
+    // canvas's own least size would not all keep clear of each other and of the side rails: they keep to it.
+    private const float LeastAspectForLargerMarkers = 1.6f;
+
     private readonly GameHost _host;
     private readonly List<Widget> _lifted = [];
     private readonly List<WorldPanel> _worldPanels = [];
@@ -48,7 +52,8 @@ public sealed partial class Canvas : IDisposable
     /// </summary>
     public float LeastTextSize =>
         Size.X <= Width ? 20
-        : PixelsPerUnit > 0 ? Math.Max(24, LeastMarkerPixels / PixelsPerUnit)
+        : PixelsPerUnit > 0 && Size.X >= Size.Y * LeastAspectForLargerMarkers
+            ? Math.Max(24, LeastMarkerPixels / PixelsPerUnit)
         : 24;
 
     /// <summary>The window's pixels to a unit, once the canvas has been fitted to a window; zero before.</summary>

@@ -9,7 +9,7 @@ namespace Runtime.Gameplay;
 /// the guest it is brought to. Every frame, every two of them that would touch are slid apart along the axis on which
 /// they overlap least, until none touch: two tags or two amounts half the way each, an amount the whole way from a tag
 /// or a bubble, and a tag the whole way from a bubble, which is its guest's, as far as the tag may stray from its stall;
-/// only what is left beyond that moves the bubble.
+/// only where that is not enough, or a crowd of tags leaves no room, the bubble rises over the tag.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -31,6 +31,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private Rect[] _places = [];
     private Vector2[] _centers = [];
     private Vector2[] _shifts = [];
+    private bool _doTagsYield;
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
@@ -75,6 +76,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             _centers[i] = shown.Center;
         }
 
+        _doTagsYield = true;
+        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
+        // other, and the bubble rises over them instead.
+        _doTagsYield = false;
         for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
 
         for (var i = 0; i < count; i++)
@@ -113,19 +120,26 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                         ? new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2
                         : new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
                 // An amount gives way to a tag, which keeps its place clear of the home screen's bars, and to a bubble.
+                var isBubble = j >= _tagCount && j < _standingCount;
                 if (i < _standingCount && j >= _standingCount)
                 {
                     _shifts[j] += 2 * half;
                 }
-                else if (j < _standingCount && j >= _tagCount)
+                else if (isBubble && _doTagsYield)
                 {
                     // A tag gives way to a bubble as far as it may leave its stall, or its neighbours have pushed it
-                    // already; the bubble moves off the tag for the rest.
+                    // already; past that, the bubble rises over it.
                     var wanted = _shifts[i] - 2 * half;
                     var most = MathF.Max(Reach * _places[i].Height, _shifts[i].Length());
-                    var allowed = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
-                    _shifts[j] += allowed - wanted;
-                    _shifts[i] = allowed;
+                    _shifts[i] = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
+                    if (wanted.Length() > most)
+                    {
+                        Lift(j, over: i);
+                    }
+                }
+                else if (isBubble)
+                {
+                    Lift(j, over: i);
                 }
                 else
                 {
@@ -138,5 +152,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return hasMoved;
+    }
+
+    /// <summary>
+    /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
+    /// bubble among several tags never swings between them.
+    /// </summary>
+    private void Lift(int bubble, int over)
+    {
+        var rise = _places[bubble].Max.Y + _shifts[bubble].Y - (_places[over].Min.Y + _shifts[over].Y) + Gap;
+        _shifts[bubble].Y -= MathF.Max(rise, 0);
     }
 }
