@@ -295,16 +295,27 @@ public sealed class HeadgearFitTests
         return parts;
     }
 
-    // The face as far as a cap's peak allows: from the brows down, and no further round than the cheeks.
+    // The face as far as a cap's peak allows: from the brows down, and no further round than the cheeks; under the
+    // mouth it runs on round the chin, where a helmet's collar or a hood's rim would hang like a beard.
     private static IEnumerable<Vector3> FaceFront(MeshData face, Vector3 toCamera) =>
         face
             .Chunks.SelectMany(chunk => chunk.Vertices)
             .Where(vertex =>
                 vertex.Position.Y < 0.1f
-                && vertex.Position.Z > 0.6f * vertex.Position.Length()
+                && (
+                    vertex.Position.Z > 0.6f * vertex.Position.Length()
+                    || (
+                        MathF.Abs(vertex.Position.X) < ChinWidth
+                        && vertex.Position.Z > ChinRound * vertex.Position.Length()
+                    )
+                )
                 && Vector3.Dot(vertex.Normal, toCamera) > 0.3f
             )
             .Select(vertex => vertex.Position);
+
+    // The chin, below the mouth and as wide as it: how far round under the head it is still seen as the face's.
+    private const float ChinWidth = 0.12f;
+    private const float ChinRound = 0.35f;
 
     /// <summary>The way to the camera, in the head's own frame: the figure is turned, and the head tipped back on it.</summary>
     private static Vector3 TowardsCamera(float yaw, float pitch)

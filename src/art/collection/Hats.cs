@@ -131,7 +131,7 @@ internal static class Hats
     // instead of slicing across it; the side ports sit on the outside of the shell, out of sight through the window.
     private static void DivingHelmet(MeshBuilder mesh)
     {
-        mesh.Torus(0xC9772B, 0.36f, 0.08f, Up(-0.38f));
+        mesh.Torus(0xC9772B, 0.33f, 0.08f, Up(-0.5f));
         mesh.Cylinder(0xC9772B, 0.1f, 0.14f, Up(0.52f));
         mesh.Ball(Palette.Red, 0.07f, Up(0.69f));
         mesh.Mirrored(() =>
