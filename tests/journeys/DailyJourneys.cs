@@ -414,4 +414,70 @@ public sealed class DailyJourneys
 
         Assert.True(small.Count == 0, string.Join("; ", small));
     }
+
+    // Each tab's content, the grand prize's chest among it, ends above the tab bar and the badges that stand up from
+    // it, from a 4:3 laptop's short window to a wide monitor and a phone.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1092, 614)]
+    [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(540, 960)]
+    public void Every_tab_keeps_clear_of_the_tab_bar_and_its_badges(int width, int height)
+    {
+        using var player = Player.At(1, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/daily");
+        var tabs = player.Find("daily-rewards").FindAllBelow<TabBar>().Single();
+        var badges = tabs.FindAllBelow<RedDot>().Where(dot => dot.IsActiveInScene).ToList();
+        Assert.NotEmpty(badges);
+        var floor = badges.Select(dot => dot.Bounds.Min.Y).Append(tabs.Bounds.Min.Y).Min();
+
+        var faults = new List<string>();
+        foreach (var tab in new[] { "daily_tab_streak", "daily_tab_spin", "daily_tab_shop", "daily_tab_pass" })
+        {
+            player.Tap(tab);
+            var sheet = player.Find("daily-rewards").FindAllBelow<DailySheet>().Single(s => s.IsActiveInScene);
+            faults.AddRange(
+                Boxes(sheet)
+                    .Where(box => box.Bounds.Max.Y > floor + 0.5f)
+                    .Select(box => $"{tab}: {box.Path} ends at {box.Bounds.Max.Y:0}, under {floor:0}")
+            );
+        }
+
+        // The grand prize's chest, taller than the cards beside it, and the cards across the banner keep off its frame.
+        player.Tap("daily_tab_streak");
+        var prize = player.Find("day-7").Bounds;
+        var inside = prize.Inset(new Edges(8, 8, 8, 8));
+        faults.AddRange(
+            Boxes(player.Find("day-7"))
+                .Where(box => box.Bounds != prize && !inside.Contains(box.Bounds))
+                .Select(box =>
+                    $"{box.Path} at {box.Bounds.Min}-{box.Bounds.Max} leaves the grand prize's banner {prize.Min}-{prize.Max}"
+                )
+        );
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(8)));
+
+        // What a clipping box holds may run on past it, out of sight: the box itself is what must end in time.
+        static IEnumerable<Widget> Boxes(Widget widget)
+        {
+            yield return widget;
+            if (widget.Clips)
+            {
+                yield break;
+            }
+
+            foreach (var child in widget.Children.ToArray().OfType<Widget>().Where(child => child.IsActiveInScene))
+            {
+                foreach (var box in Boxes(child))
+                {
+                    yield return box;
+                }
+            }
+        }
+    }
 }

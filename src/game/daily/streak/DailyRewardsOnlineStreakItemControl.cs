@@ -63,15 +63,15 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
                                 new ClaimableReward(
                                     Kit.Row(
                                             IsLast ? 28 : 8,
+                                            // Taller than the cards beside it, it rises beside the title
+                                            // rather than sink through the banner's lower edge.
                                             Kit.Icon(DailyArt.Hoard, 260)
-                                                .Margined((0, -40))
+                                                .Margined(new Edges(Top: -76, Bottom: -4))
                                                 .Set(art => art.IsActive = IsLast)
                                         )
                                         .As(out _rewards),
                                     mostScale: IsLast ? 1.2f : 1.4f
-                                )
-                                    .Set(reward => _claimableMark = reward.Button)
-                                    .Grown()
+                                ).Set(reward => _claimableMark = reward.Button).Grown()
                             )
                             .Stretched(),
                         // Over the dimmed rewards, clear of the day's name however narrow the card.
@@ -82,7 +82,8 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
                             .As(out _claimedMark)
                     )
                     .On(IsLast ? Skin.Banner(Tone.Plum) : Skin.Card())
-                    .Padded(new Edges(Top: 16, Bottom: 18))
+                    // The banner's row of prizes fills it from side to side: it keeps off the banner's frame.
+                    .Padded(IsLast ? new Edges(24, 16, 24, 18) : new Edges(Top: 16, Bottom: 18))
                     .As(out _card)
             )
             .As(out _button);

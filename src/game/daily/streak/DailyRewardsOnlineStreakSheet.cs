@@ -34,7 +34,9 @@ public sealed class DailyRewardsOnlineStreakSheet : DailySheet, IOnlineStreakUI
             DailyArt.Gifts,
             "daily_streak",
             Kit.DarkPill(IconIds.Flame).Named("streak").As(out _currentDay),
-            Kit.Column(26, Days(..3), Days(3..6), _items[^1].Grown())
+            // A laptop's short window leaves the week a little less than its height: it is drawn a little smaller
+            // rather than run under the tabs.
+            new YieldingHeight(Kit.Column(26, Days(..3), Days(3..6), _items[^1].Grown()), leastScale: 0.9f)
         );
 
     protected override void BaseInitialize(EmptySheetData data)
