@@ -36,7 +36,7 @@ public sealed class DailyRewardsOnlineStreakSheet : DailySheet, IOnlineStreakUI
             Kit.DarkPill(IconIds.Flame).Named("streak").As(out _currentDay),
             // A laptop's short window leaves the week a little less than its height: it is drawn a little smaller
             // rather than run under the tabs.
-            new YieldingHeight(Kit.Column(26, Days(..3), Days(3..6), _items[^1].Grown()), leastScale: 0.9f)
+            new Shrinkable(Kit.Column(26, Days(..3), Days(3..6), _items[^1].Grown()))
         );
 
     protected override void BaseInitialize(EmptySheetData data)
