@@ -558,4 +558,53 @@ public sealed class StepFocusTests
             }
         );
     }
+
+    // The crate stands on the stall's rug, and behind it the counter where the stall's dish is served, with the chef
+    // and the first guest at it: the words about the crate leave the counter, its tills and the stall in sight.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(540, 960)]
+    public void The_crates_words_leave_the_stall_and_its_counter_in_sight(int width, int height)
+    {
+        using var player = Shown("open_crate", width, height);
+        Assert.Equal("tutorial_open_crate", player.Tutorial.Guide.TextKey);
+        var bubble = player.Find("guide/text").Bounds;
+        var stage = GameplayManager.Instance.StageContainer!.Node;
+        var tills =
+            from till in stage.FindAllBelow<ProcessOrderPoint>()
+            select (till.Node.Path, Canvas.Current.FromWorld(till.Node.ToWorld(Vector3.Zero)));
+        var stalls =
+            from stall in GameplayManager.Instance.CurrentStalls
+            where stall.IsUnlocked
+            from rise in (float[])[0, 0.6f, 1.2f]
+            select (stall.Node.Path, Canvas.Current.FromWorld(stall.Node.ToWorld(new Vector3(0, rise, 0))));
+        var covered = tills.Concat(stalls).Where(each => bubble.Contains(each.Item2)).Select(each => each.Path);
+        Assert.True(!covered.Any(), $"the text at {bubble} covers {string.Join(", ", covered)}");
+    }
+
+    // Beside a window, a glove that points from beside its target has its words beyond it, level with it: glove,
+    // words and target read as one line.
+    [Theory]
+    [InlineData("move_on", 1920, 1080)]
+    [InlineData("move_on", 1366, 768)]
+    public void Words_beyond_a_glove_beside_its_target_stand_level_with_it(string hand, int width, int height)
+    {
+        using var player = Shown(hand, width, height);
+        var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
+        var target = ((Widget)player.Tutorial.Guide.Target!).Bounds;
+        Assert.True(glove.Max.X <= target.Center.X || glove.Min.X >= target.Center.X, "the glove points from above or below");
+        Assert.InRange(bubble.Center.Y - glove.Center.Y, -glove.Height / 2, glove.Height / 2);
+        Assert.InRange(Gap(bubble, glove), 0, Reach);
+    }
+
+    private static Player Shown(string name, int width, int height)
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{name}");
+        var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+        return player;
+    }
 }
