@@ -100,4 +100,36 @@ public sealed class CameraJourneys
 
         Assert.DoesNotContain(findings.Problems, found => found.Contains("covers the"));
     }
+
+    // The home screen is looked over a few times a second for the whole game, and the camera frames the stage anew
+    // whenever what covers it has changed, as when a side button comes or goes: once warm, neither allocates.
+    [Fact]
+    public void Looking_over_the_home_screen_and_framing_the_stage_anew_allocate_nothing()
+    {
+        using var player = StageShortcuts.StartTrading(world: 8, stage: 7);
+        player.Wait(30);
+        var covers = (IFrameListener)player.Find("home").Find<StageCovers>()!;
+        var camera = InputManager.Instance;
+        var plate = player.Find("home/stage");
+        var (focus, view) = (camera.Focus, camera.View);
+
+        // The stage's plate slides far down over the guests and back, each a change that the camera makes room for.
+        void LookOverTwice()
+        {
+            foreach (var drop in (ReadOnlySpan<float>)[400, -400])
+            {
+                plate.Offset += new Vector2(0, drop);
+                covers.OnFrame(0.25f);
+                ((IFrameListener)camera).OnFrame(0.1f);
+            }
+        }
+
+        plate.Offset += new Vector2(0, 400);
+        covers.OnFrame(0.25f);
+        player.Wait(1);
+        Assert.NotEqual((focus, view), (camera.Focus, camera.View));
+        plate.Offset -= new Vector2(0, 400);
+
+        Assert.Equal(0, Allocation.Of(LookOverTwice));
+    }
 }

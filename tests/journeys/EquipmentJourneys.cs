@@ -152,6 +152,49 @@ public sealed class EquipmentJourneys
         }
     }
 
+    // "New" shares a tile's top edge with the level's badge. In the languages with the longest word for it, it still
+    // reads on a laptop's first window, where the upgrade's shelf draws its tiles at their own size, and on a phone.
+    [Theory]
+    [InlineData("en", 1092, 614, 12)]
+    [InlineData("es", 1092, 614, 12)]
+    [InlineData("es", 540, 960, 12)]
+    [InlineData("ru", 540, 960, 12)]
+    public void New_reads_beside_the_level_and_keeps_off_it(string culture, int width, int height, float leastText)
+    {
+        using var player = Player.At(
+            1,
+            3,
+            setup: new PlayerSetup { Culture = culture, Aspect = (float)width / height },
+            edit: saves =>
+            {
+                foreach (var index in Enumerable.Range(0, 12))
+                {
+                    saves.PlayerCostumeOperation.AddEquipment(1001 + index);
+                }
+            }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
+        player.TapThrough("home/character", "items/0", "equipment-info/upgrade");
+
+        static Widget Mark(ItemTile tile, string name) =>
+            tile.FindAllBelow<Widget>(includeInactive: true).Single(mark => mark.Name == name);
+        var tiles = player
+            .Find("equipment-upgrade/items")
+            .FindAllBelow<ItemTile>()
+            .Where(tile => Mark(tile, "new").IsActiveInScene)
+            .ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var tile in tiles)
+        {
+            var (tag, level) = (Mark(tile, "new"), Mark(tile, "level"));
+            var text = tag.FindAllBelow<Label>().Single();
+            var pixels = text.DrawnSize * MathF.Sqrt(MathF.Abs(text.ToCanvas.GetDeterminant())) * pixelsPerUnit;
+            Assert.True(pixels >= leastText, $"\"{text.Text}\" is {pixels:0.#} px");
+            Assert.True(tag.Bounds.Intersect(level.Bounds).IsEmpty, $"{tag.Bounds} lies over the level {level.Bounds}");
+        }
+    }
+
     [Fact]
     public void Staff_costume_is_earned_over_cool_downs_and_dresses_the_staff()
     {

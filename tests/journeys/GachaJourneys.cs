@@ -75,6 +75,44 @@ public sealed class GachaJourneys
         Assert.InRange(close.Bounds.Max.X, size.X - 60, size.X);
     }
 
+    // A laptop's first window is short enough to draw a phone's show at three quarters of its size: the largest box's
+    // cards must still read, and stand clear of the box and of each other, at every shape players have.
+    [Theory]
+    [InlineData(1092, 614, 12)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1366, 768, 12)]
+    [InlineData(1920, 1080, 16)]
+    [InlineData(800, 600, 10)]
+    [InlineData(1024, 768, 12)]
+    [InlineData(720, 1000, 14)]
+    [InlineData(540, 960, 12)]
+    public void The_largest_boxs_cards_read_clear_of_the_box_in_every_window(int width, int height, float leastText)
+    {
+        using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
+        player.SetBalance(Box(3), 1);
+
+        player.Tap("home/gacha");
+        OpenShownBox(player);
+        player.Wait(1);
+
+        var cards = player.Find("gacha-presenting/results").Children.ToArray().OfType<Widget>().ToList();
+        Assert.Equal(7, cards.Count);
+        var box = player.Find("gacha-presenting/box").Bounds;
+        foreach (var (index, card) in cards.Index())
+        {
+            Assert.True(card.Bounds.Intersect(box).IsEmpty, $"card {index} {card.Bounds} lies over the box {box}");
+            Assert.True(Rect.OfSize(player.Host.Canvas.Size).Contains(card.Bounds), $"card {index} leaves the screen");
+            Assert.All(cards.Skip(index + 1), other => Assert.True(other.Bounds.Intersect(card.Bounds).IsEmpty));
+            foreach (var label in card.FindAllBelow<Label>().Where(label => label.IsActiveInScene))
+            {
+                var pixels = label.DrawnSize * MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant())) * pixelsPerUnit;
+                Assert.True(pixels >= leastText, $"\"{label.Text}\" is {pixels:0.#} px");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

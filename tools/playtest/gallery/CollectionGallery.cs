@@ -108,7 +108,7 @@ public sealed class CollectionGallery : IGallery
     {
         foreach (var id in (int[])[1001, 2001, 3001])
         {
-            Costumes.Equip(Costumes.AddEquipment(id).CostumeUid);
+            Wear(Costumes.AddEquipment(id));
         }
 
         Pets.Equip(Pets.AddPet(1).PetUid);
@@ -119,7 +119,7 @@ public sealed class CollectionGallery : IGallery
     {
         foreach (var id in (int[])[1007, 2007, 3011])
         {
-            Costumes.Equip(Costumes.AddEquipment(id, level: 4).CostumeUid);
+            Wear(Costumes.AddEquipment(id, level: 4));
         }
 
         Array.ForEach([1012, 1011, 1006, 1005, 1004, 1003, 1003, 1002, 1001, 1001], id => Costumes.AddEquipment(id));
@@ -131,5 +131,12 @@ public sealed class CollectionGallery : IGallery
         Array.ForEach([RarityType.Epic, RarityType.Common], rarity => Pets.AddEgg(rarity));
         saves.PlayerResourceOperation.SetResource(MoneyType.PetFood, 240);
         saves.PlayerResourceOperation.SetResource(new ResourceId(ResourceType.GachaBox, 3), 6);
+    }
+
+    // A piece is put on from its info window, which has shown it and so no longer calls it new.
+    private static void Wear(PlayerCostumeData item)
+    {
+        Costumes.TurnOffNewEquipment(item);
+        Costumes.Equip(item.CostumeUid);
     }
 }

@@ -19,7 +19,17 @@ internal sealed class ContactSheet(Glob glob, ContactSheet.Kind kind, int wanted
     private static readonly (string Name, float Yaw, float Pitch)[] WornViews = [("front", 0, 6), ("3/4", 38, 24)];
 
     private const int PixelWidth = 1500;
-    private const float CaptionShare = 0.2f;
+    private const float CaptionShare = 0.3f;
+
+    // An address and a note under it, with room for a long address to wrap once rather than shrink.
+    private const int CaptionLines = 3;
+    private const float Margin = 6;
+
+    // A canvas wider than 9:16 grows sideways, which would leave the cells in its left part.
+    private const float LeastPageHeight = Canvas.Width * 16 / 9f;
+
+    private const string EquipmentPrefix = "equipment-";
+    private const string StaffPrefix = "staff-costume-";
 
     // Late enough for a burst to have spread, early enough for it not to have faded.
     private const float EffectShare = 0.45f;
@@ -72,16 +82,34 @@ internal sealed class ContactSheet(Glob glob, ContactSheet.Kind kind, int wanted
                 : addresses;
         var fitting = Math.Clamp((int)Math.Ceiling(Math.Sqrt(cells.Count)), 2, kind == Kind.Sprites ? 9 : 6);
         var columns = wantedColumns > 0 ? wantedColumns : fitting;
-        foreach (var (index, page) in cells.Chunk(columns * columns).Index())
+
+        // As many rows as the page's least height holds, so that a full page has no bare foot.
+        var rows = Math.Max(columns, (int)((LeastPageHeight - Margin) / CellHeight(columns)));
+        foreach (var (index, page) in cells.Chunk(columns * rows).Index())
         {
             using var picture = DrawPage(renderer, player, page, columns);
             album.Save($"{kind.ToString().ToLowerInvariant()}-{index + 1}", picture);
         }
     }
 
+    private static float CellHeight(int columns)
+    {
+        var side = Canvas.Width / columns;
+        return side + Math.Min(side * CaptionShare, Caption.Size * 1.3f * CaptionLines);
+    }
+
+    // A worn piece's cell says which piece and view it shows, in words that wrap between them; the prefix that all
+    // such addresses share says nothing.
+    private string Named(string address) => kind != Kind.Worn ? address : Unprefixed(address).Replace('-', ' ');
+
+    private static string Unprefixed(string address) =>
+        address.StartsWith(EquipmentPrefix, StringComparison.Ordinal) ? address[EquipmentPrefix.Length..]
+        : address.StartsWith(StaffPrefix, StringComparison.Ordinal) ? address[StaffPrefix.Length..]
+        : address;
+
     private static bool IsWorn(string address) =>
-        address.StartsWith("equipment-", StringComparison.Ordinal)
-        || address.StartsWith("staff-costume-", StringComparison.Ordinal);
+        address.StartsWith(EquipmentPrefix, StringComparison.Ordinal)
+        || address.StartsWith(StaffPrefix, StringComparison.Ordinal);
 
     // Windows and controls are templates too, but they are pictured by the gallery's shots, and most need a game.
     private static bool IsModel(string address) =>
@@ -90,7 +118,7 @@ internal sealed class ContactSheet(Glob glob, ContactSheet.Kind kind, int wanted
     private SKImage DrawPage(GameRenderer renderer, Player player, string[] addresses, int columns)
     {
         var side = Canvas.Width / columns;
-        var cellHeight = side + Math.Min(side * CaptionShare, 40);
+        var cellHeight = CellHeight(columns);
         var page = new Widget().Fill();
         page.Add(new Image(Sprite.Solid).Tinted(Paper).Fill());
         foreach (var (index, address) in addresses.Index())
@@ -112,13 +140,15 @@ internal sealed class ContactSheet(Glob glob, ContactSheet.Kind kind, int wanted
             };
             var cell = new Column().With(
                 new Image(sprite).Sized(side * (kind == Kind.Sprites ? 0.86f : 1)).Aligned(Anchor.Center),
-                new Label(Caption, address + note) { MaxLines = 2, IsLiteral = true }.Sized(side, cellHeight - side)
+                new Label(Caption, Named(address) + note) { MaxLines = CaptionLines, IsLiteral = true }.Sized(
+                    side,
+                    cellHeight - side
+                )
             );
-            page.Add(cell.Sized(side, cellHeight).At(Anchor.TopLeft, column * side, row * cellHeight + 6));
+            page.Add(cell.Sized(side, cellHeight).At(Anchor.TopLeft, column * side, row * cellHeight + Margin));
         }
 
-        // A canvas wider than 9:16 grows sideways, which would leave the cells in its left part.
-        var height = MathF.Max((addresses.Length + columns - 1) / columns * cellHeight + 6, Canvas.Width * 16 / 9f);
+        var height = MathF.Max((addresses.Length + columns - 1) / columns * cellHeight + Margin, LeastPageHeight);
         player.Host.Canvas.Add(page);
         var picture = renderer.Capture(
             player.Host,
@@ -138,7 +168,7 @@ internal sealed class ContactSheet(Glob glob, ContactSheet.Kind kind, int wanted
     /// <summary>The main character in the piece, with the everyday hat and outfit for the rest; or a staff member.</summary>
     private static Node Dressed(string address)
     {
-        if (!address.StartsWith("equipment-", StringComparison.Ordinal))
+        if (!address.StartsWith(EquipmentPrefix, StringComparison.Ordinal))
         {
             return AssetCatalog.Current.Create(address);
         }

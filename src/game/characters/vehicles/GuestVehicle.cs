@@ -46,22 +46,29 @@ public abstract class GuestVehicle : Component, IStagePart, IUpdateTime
     protected abstract Vector3 Stop { get; }
 
     /// <summary>
-    /// Where its guests may sit while they are served: the stop, and as far from it as the farthest seat, ahead, behind
-    /// and to each side, since the body turns along the road. None until it knows the places that it serves.
+    /// Adds where its guests may sit while they are served: the stop, and as far from it as the farthest seat, ahead,
+    /// behind and to each side, since the body turns along the road. None until it knows the places that it serves.
     /// </summary>
-    public IEnumerable<Vector3> SeatsAtStop
+    public void CollectSeatsAtStop(List<Vector3> seats)
     {
-        get
+        if (Seats.Count == 0 || OrderPoints.Count == 0)
         {
-            if (Seats.Count == 0 || OrderPoints.Count == 0)
-            {
-                return [];
-            }
+            return;
+        }
 
-            var reach = Seats.Max(seat => ((seat.Position - Node.Position) with { Y = 0 }).Length());
-            var height = Seats.Max(seat => seat.Position.Y - Node.Position.Y);
-            return from side in (Vector3[])[Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]
-                select Stop + side * reach + Vector3.UnitY * height;
+        var (reach, height) = (0f, float.NegativeInfinity);
+        for (var i = 0; i < Seats.Count; i++)
+        {
+            var offset = Seats[i].Position - Node.Position;
+            (reach, height) = (MathF.Max(reach, (offset with { Y = 0 }).Length()), MathF.Max(height, offset.Y));
+        }
+
+        foreach (
+            var side in (ReadOnlySpan<Vector3>)
+                [Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]
+        )
+        {
+            seats.Add(Stop + side * reach + Vector3.UnitY * height);
         }
     }
 

@@ -18,14 +18,26 @@ public sealed partial class GachaPresentingModal
 
     protected override Axes BodyStretch => Axes.Both;
 
-    // The show keeps to a phone's stage in the middle of a night that fills the window; a tap anywhere in the window
-    // goes on, and the close button keeps to the window's corner, as on every full-screen page.
-    protected override Widget BuildView() =>
-        Kit.Stack(
+    // The show keeps to a stage in the middle of a night that fills the window; a tap anywhere in the window goes on,
+    // and the close button keeps to the window's corner, as on every full-screen page.
+    protected override Widget BuildView()
+    {
+        var place = Placing.For(Canvas.Current.Size);
+        return Kit.Stack(
                 RevealLight.Theatre(
-                    new RevealLight(Kit.Icon(560).As(out _boxImage)).At(Anchor.Center, y: 290).As(out _light),
-                    Kit.Ribbon(Tone.Orange).Wide(780).At(Anchor.Center, y: -760).Set(ribbon => _title = ribbon.Label),
-                    Kit.Flow(20).Named("results").Wide(1020).At(Anchor.Center, y: -320).As(out _results),
+                    place.Stage(),
+                    new RevealLight(Kit.Icon(560).Named("box").As(out _boxImage))
+                        .At(Anchor.Center, y: place.Box)
+                        .As(out _light),
+                    Kit.Ribbon(Tone.Orange)
+                        .Wide(780)
+                        .At(Anchor.Center, y: place.Title)
+                        .Set(ribbon => _title = ribbon.Label),
+                    Kit.Flow(20)
+                        .Named("results")
+                        .Wide(place.ResultsWidth)
+                        .At(Anchor.Center, y: place.Results)
+                        .As(out _results),
                     Kit.Row(
                             32,
                             Kit.Button(size: ButtonSize.Large).Named("open-one").Wide(420).As(out _gachaOneButton),
@@ -35,18 +47,23 @@ public sealed partial class GachaPresentingModal
                                 .Shining()
                                 .As(out _gachaAllButton)
                         )
-                        .At(Anchor.Center, y: 730)
+                        .At(Anchor.Center, y: place.Controls)
                         .As(out _openButtons),
-                    new GachaLevelUpPresentControl().Wide(860).At(Anchor.Center, y: 730).Hidden().As(out _levelUpBar)
+                    new GachaLevelUpPresentControl()
+                        .Wide(860)
+                        .At(Anchor.Center, y: place.Controls)
+                        .Hidden()
+                        .As(out _levelUpBar)
                 ),
                 Kit.TapArea("tap")
                     .With(
-                        new PhoneStage()
+                        place
+                            .Stage()
                             .With(
                                 Kit.Outlined(size: 56)
                                     .AtMost(960)
                                     .Moving(IdleMotion.Pulse)
-                                    .At(Anchor.Center, y: 730)
+                                    .At(Anchor.Center, y: place.Controls)
                                     .As(out _hint)
                             )
                             .Fill()
@@ -55,6 +72,7 @@ public sealed partial class GachaPresentingModal
                 Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)
             )
             .Fill();
+    }
 
     private static Column Card(Widget tile, string nameKey, RarityType rarity) =>
         Kit.Column(
@@ -110,5 +128,50 @@ public sealed partial class GachaPresentingModal
         (card.Alpha, card.Center) = (1, _boxImage.Center);
         card.TweenOffset(Vector2.Zero, 0.4f).Eased(Ease.OutCubic);
         card.PopIn(seconds: 0.4f);
+    }
+
+    /// <summary>
+    /// Where the show stands on its stage, by height from the stage's middle. A phone's screen has the height for the
+    /// box under two rows of cards. A wide window has the width for a whole box's cards in one row, and so the show fits
+    /// a short one at full size, where on a phone's stage it would be drawn at three quarters; a window only a little
+    /// wider than a phone keeps the phone's stage, which it draws the larger.
+    /// </summary>
+    private sealed record Placing(
+        Vector2 Room,
+        float MostScale,
+        float Title,
+        float Results,
+        float ResultsWidth,
+        float Box,
+        float Controls
+    )
+    {
+        public static readonly Placing Phone = new(
+            Room: new(Canvas.Width, Canvas.DesignHeight),
+            MostScale: 1,
+            Title: -760,
+            Results: -320,
+            ResultsWidth: 1020,
+            Box: 290,
+            Controls: 730
+        );
+
+        // Seven cards, the most that a box gives, side by side.
+        public static readonly Placing Wide = new(
+            Room: new(1920, 1440),
+            MostScale: Canvas.DesignHeight / 1440,
+            Title: -575,
+            Results: -315,
+            ResultsWidth: 1780,
+            Box: 180,
+            Controls: 600
+        );
+
+        /// <summary>The placing that draws the show the larger on a canvas of this size.</summary>
+        public static Placing For(Vector2 canvas) => Wide.ScaleIn(canvas) > Phone.ScaleIn(canvas) ? Wide : Phone;
+
+        private float ScaleIn(Vector2 canvas) => PhoneStage.ScaleIn(canvas, Room, MostScale);
+
+        public PhoneStage Stage() => new() { Room = Room, MostScale = MostScale };
     }
 }

@@ -6,8 +6,9 @@ public sealed class ItemTile : Widget
     /// <summary>Five of these fill the width of a page.</summary>
     public const float GridSize = 180;
 
-    // As small as a tag's text gets, so that "New" takes little of the top edge beside the level.
-    private const float NewTextSize = 28;
+    // Smaller than a tag's own text, so that "New" takes little of the top edge beside the level, and no smaller, so
+    // that it still reads in a laptop's short window.
+    private const float NewTextSize = 30;
 
     private static readonly Sprite BlueprintPaper = Skin.Tile(0x4F8FE0);
 
@@ -41,10 +42,12 @@ public sealed class ItemTile : Widget
                     .Pinned(Anchor.Bottom, y: -20)
                     .Hidden()
                     .As(out _equipped),
-                // Narrow enough to keep clear of the level's badge on the same edge, in any language.
+                // Narrow enough to keep clear of the level's badge on the same edge, in any language, and padded
+                // little, so that the longest words for it keep a size that reads.
                 new Tag(Tone.Red, Kit.Text(TextStyles.On(Tone.Red, NewTextSize), "new"))
-                    .Padded(new Edges(12, 5, 12, 9))
-                    .AtMost(size - 84)
+                    .Named("new")
+                    .Padded(new Edges(9, 5, 9, 9))
+                    .AtMost(size - 76)
                     .At(Anchor.TopRight, -4, 4)
                     .Moving(IdleMotion.Pulse)
                     .Hidden()

@@ -36,10 +36,13 @@ public sealed class RevealLight : Widget
     /// scaled down where the window is too short for it. It hides the windows below, which already show the result,
     /// and keeps taps from the backdrop. Its modal stretches its body.
     /// </summary>
-    public static Widget Theatre(params ReadOnlySpan<Widget> children)
+    public static Widget Theatre(params ReadOnlySpan<Widget> children) => Theatre(new PhoneStage(), children);
+
+    /// <summary>The same night, with the children on a stage of the caller's shape.</summary>
+    public static Widget Theatre(PhoneStage stage, params ReadOnlySpan<Widget> children)
     {
-        var stage = new PhoneStage().With(ReadOnlySpan<SceneObject>.CastUp(children)).Fill();
-        stage.MaxSize = stage.MaxSize with { X = Canvas.Width };
+        stage.With(ReadOnlySpan<SceneObject>.CastUp(children)).Fill();
+        stage.MaxSize = stage.MaxSize with { X = stage.Room.X * stage.MostScale };
         return Kit.Stack(new Widget().On(Skin.Spotlight).Fill().Margined(-600), stage).Blocking().Fill();
     }
 

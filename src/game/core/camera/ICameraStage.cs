@@ -14,8 +14,11 @@ public interface ICameraStage
     /// <summary>Where on the ground stands all that can be bought and served at: the camera keeps it in view.</summary>
     IReadOnlyList<Vector3> PlayArea => [];
 
-    /// <summary>The markers over the stage that the player must read: the camera keeps them clear of the interface.</summary>
-    IReadOnlyList<StageMark> Marks => [];
+    /// <summary>
+    /// Adds the markers over the stage that the player must read, which the camera keeps clear of the interface, to a
+    /// list that the caller reuses.
+    /// </summary>
+    void CollectMarks(List<StageMark> marks) { }
 
     /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
     CameraView? StartView { get; }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Core;
 
 public sealed partial class InputManager
@@ -17,6 +19,7 @@ public sealed partial class InputManager
     private CameraView _originView = CameraView.Default;
     private Vector2 _framedCanvas;
     private readonly List<Rect> _covers = [];
+    private readonly List<StageMark> _marks = [];
     private bool _isCoverMoved;
     private float _scale = 1;
     private Vector3 _stageFocus;
@@ -212,6 +215,12 @@ public sealed partial class InputManager
         if (_stage is not null)
         {
             var framed = _stageView with { Distance = _stageView.Distance * _scale };
+            _marks.Clear();
+            if (_covers.Count > 0)
+            {
+                _stage.CollectMarks(_marks);
+            }
+
             var (factor, clear) = MarkClearance.Fit(
                 camera,
                 _stage,
@@ -219,7 +228,8 @@ public sealed partial class InputManager
                 framed,
                 _framedCanvas,
                 Canvas.Current.LeastTextSize,
-                _covers
+                CollectionsMarshal.AsSpan(_marks),
+                CollectionsMarshal.AsSpan(_covers)
             );
             (_scale, focus) = (_scale * factor, clear);
         }

@@ -32,9 +32,10 @@ public static class MarkClearance
     ];
 
     /// <summary>
-    /// The factor for the view's distance and the point to look at for none of the stage's marks to lie under any of
-    /// <paramref name="covers"/>, boxes on the canvas: of the framings that leave the fewest covered, none where it can,
-    /// the one that moves the stage's play area least on the screen, so that the stage keeps its composition.
+    /// The factor for the view's distance and the point to look at for none of <paramref name="marks"/> to lie under
+    /// any of <paramref name="covers"/>, boxes on the canvas: of the framings that leave the fewest covered, none where
+    /// it can, the one that moves the stage's play area least on the screen, so that the stage keeps its composition.
+    /// It allocates nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
         Camera camera,
@@ -43,22 +44,26 @@ public static class MarkClearance
         CameraView view,
         Vector2 canvas,
         float leastText,
-        IReadOnlyList<Rect> covers
+        ReadOnlySpan<StageMark> marks,
+        ReadOnlySpan<Rect> covers
     )
     {
-        if (covers.Count == 0 || view.Distance <= 0 || stage.Marks is not { Count: > 0 } marks)
+        if (covers.IsEmpty || view.Distance <= 0 || marks.IsEmpty)
         {
             return (1, focus);
         }
 
         var lens = new Lens(camera, view, canvas, leastText);
-        if (lens.Covered(marks, focus, view.Distance, covers) == 0)
+        var map = new CoverMap(covers, canvas, stackalloc ulong[CoverMap.Cells]);
+        if (lens.Covered(marks, focus, view.Distance, map, most: 0) == 0)
         {
             return (1, focus);
         }
 
         var (right, ahead) = lens.Level;
-        var framed = lens.Shown(stage.PlayArea, focus, view.Distance);
+        var area = stage.PlayArea;
+        Span<Vector2> framed = area.Count <= 256 ? stackalloc Vector2[area.Count] : new Vector2[area.Count];
+        lens.Show(area, focus, view.Distance, framed);
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
         for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
         {
@@ -68,20 +73,22 @@ public static class MarkClearance
                 var at = focus + (right * move.X + ahead * move.Y) * distance;
                 if (
                     stage.BoundMap?.Clamp(at) is { } kept && kept != at
-                    || !lens.KeepsInside(stage.PlayArea, at, distance)
+                    || !lens.KeepsInside(area, framed, at, distance, out var moved)
                 )
                 {
                     continue;
                 }
 
-                var covered = lens.Covered(marks, at, distance, covers);
-                if (covered > best.Covered)
+                // Counting the covered marks is the dear part: it stops as soon as the framing can no longer win, and
+                // one that moves the stage no less than the best so far wins only by leaving fewer covered.
+                var most = moved < best.Moved ? best.Covered : best.Covered - 1;
+                if (most < 0)
                 {
                     continue;
                 }
 
-                var moved = lens.Moved(stage.PlayArea, framed, at, distance);
-                if (covered < best.Covered || moved < best.Moved)
+                var covered = lens.Covered(marks, at, distance, map, most);
+                if (covered <= most)
                 {
                     best = (covered, moved, factor, at);
                 }
@@ -123,47 +130,43 @@ public static class MarkClearance
         public (Vector3 Right, Vector3 Ahead) Level => (Flat(_right) ?? Vector3.UnitX, Flat(_forward) ?? Vector3.Zero);
 
         /// <summary>Where the points fall on the canvas.</summary>
-        public Vector2[] Shown(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+        public void Show(IReadOnlyList<Vector3> area, Vector3 focus, float distance, Span<Vector2> shown)
         {
-            var shown = new Vector2[area.Count];
             for (var i = 0; i < area.Count; i++)
             {
                 shown[i] = Project(area[i], focus, distance)?.Point ?? _canvas / 2;
             }
-
-            return shown;
         }
 
-        /// <summary>How far on the canvas the point of the area that moves most moves from where it was shown.</summary>
-        public float Moved(IReadOnlyList<Vector3> area, Vector2[] shown, Vector3 focus, float distance)
-        {
-            var most = 0f;
-            for (var i = 0; i < area.Count; i++)
-            {
-                if (Project(area[i], focus, distance) is { } at)
-                {
-                    most = MathF.Max(most, Vector2.Distance(at.Point, shown[i]));
-                }
-            }
-
-            return most;
-        }
-
-        public bool KeepsInside(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+        /// <summary>
+        /// Whether every point of the area falls well inside the picture, and how far on the canvas the one that moves
+        /// most moves from where it was shown.
+        /// </summary>
+        public bool KeepsInside(
+            IReadOnlyList<Vector3> area,
+            ReadOnlySpan<Vector2> shown,
+            Vector3 focus,
+            float distance,
+            out float moved
+        )
         {
             var inside = Rect.OfSize(_canvas).Inset(_canvas.Y * Inside);
-            foreach (var point in area)
+            moved = 0;
+            for (var i = 0; i < area.Count; i++)
             {
-                if (Project(point, focus, distance) is not { } at || !inside.Contains(at.Point))
+                if (Project(area[i], focus, distance) is not { } at || !inside.Contains(at.Point))
                 {
                     return false;
                 }
+
+                moved = MathF.Max(moved, Vector2.Distance(at.Point, shown[i]));
             }
 
             return true;
         }
 
-        public int Covered(IReadOnlyList<StageMark> marks, Vector3 focus, float distance, IReadOnlyList<Rect> covers)
+        /// <summary>How many of the marks lie under a cover, counted only until they are more than <paramref name="most"/>.</summary>
+        public int Covered(ReadOnlySpan<StageMark> marks, Vector3 focus, float distance, in CoverMap covers, int most)
         {
             var covered = 0;
             foreach (var mark in marks)
@@ -175,13 +178,9 @@ public static class MarkClearance
 
                 var size = mark.Size * MathF.Max(NaturalDistance / at.Depth, _leastScale);
                 var box = new Rect(at.Point - size * mark.Pivot, at.Point + size * (Vector2.One - mark.Pivot));
-                foreach (var cover in covers)
+                if (covers.Covers(box) && ++covered > most)
                 {
-                    if (!box.Intersect(cover).IsEmpty)
-                    {
-                        covered++;
-                        break;
-                    }
+                    break;
                 }
             }
 
@@ -205,5 +204,88 @@ public static class MarkClearance
             var y = Vector3.Dot(relative, _up) / (depth * _high);
             return (new Vector2((1 + x) / 2 * _canvas.X, (1 - y) / 2 * _canvas.Y), depth);
         }
+    }
+
+    /// <summary>
+    /// The covers sorted into a coarse grid over the canvas, so that a marker is held only against those that reach
+    /// its cells: each cell has a bit for each of the first 64 covers. With more, every marker is held against all.
+    /// </summary>
+    private readonly ref struct CoverMap
+    {
+        private const int Side = 8;
+        public const int Cells = Side * Side;
+
+        private readonly ReadOnlySpan<Rect> _covers;
+        private readonly Span<ulong> _cells;
+        private readonly Vector2 _cellSize;
+
+        public CoverMap(ReadOnlySpan<Rect> covers, Vector2 canvas, Span<ulong> cells)
+        {
+            _covers = covers;
+            _cells = cells;
+            _cellSize = canvas / Side;
+            cells.Clear();
+            if (covers.Length > sizeof(ulong) * 8)
+            {
+                return;
+            }
+
+            for (var i = 0; i < covers.Length; i++)
+            {
+                var (first, last) = CellsOf(covers[i]);
+                for (var y = first.Y; y <= last.Y; y++)
+                {
+                    for (var x = first.X; x <= last.X; x++)
+                    {
+                        cells[y * Side + x] |= 1ul << i;
+                    }
+                }
+            }
+        }
+
+        public bool Covers(Rect box)
+        {
+            if (_covers.Length > sizeof(ulong) * 8)
+            {
+                foreach (var cover in _covers)
+                {
+                    if (!box.Intersect(cover).IsEmpty)
+                    {
+                        return true;
+                    }
+                }
+
+                return false;
+            }
+
+            // Two boxes that meet share a cell, however far off the canvas: what lies beyond it counts in its edge cells.
+            var (first, last) = CellsOf(box);
+            var near = 0ul;
+            for (var y = first.Y; y <= last.Y; y++)
+            {
+                for (var x = first.X; x <= last.X; x++)
+                {
+                    near |= _cells[y * Side + x];
+                }
+            }
+
+            for (; near != 0; near &= near - 1)
+            {
+                if (!box.Intersect(_covers[BitOperations.TrailingZeroCount(near)]).IsEmpty)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private ((int X, int Y) First, (int X, int Y) Last) CellsOf(Rect box) =>
+            (
+                (Cell(box.Min.X, _cellSize.X), Cell(box.Min.Y, _cellSize.Y)),
+                (Cell(box.Max.X, _cellSize.X), Cell(box.Max.Y, _cellSize.Y))
+            );
+
+        private static int Cell(float at, float size) => Math.Clamp((int)MathF.Floor(at / size), 0, Side - 1);
     }
 }

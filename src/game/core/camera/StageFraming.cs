@@ -95,7 +95,13 @@ public static class StageFraming
         }
 
         const float Tiebreak = 1e-3f;
-        var reach = area.Max(point => Vector3.Distance(point, focus)) + view.Distance;
+        var farthest = 0f;
+        for (var i = 0; i < area.Count; i++)
+        {
+            farthest = MathF.Max(farthest, Vector3.Distance(area[i], focus));
+        }
+
+        var reach = farthest + view.Distance;
         var (low, high) = (-reach, reach);
         for (var step = 0; step < 80 && high - low > 1e-3f; step++)
         {
@@ -143,11 +149,12 @@ public static class StageFraming
             wide * (1 - 2 * margins.Sides)
         );
         var least = 0f;
-        foreach (var point in area)
+        for (var i = 0; i < area.Count; i++)
         {
-            foreach (var offset in margins.Around)
+            foreach (var around in Around)
             {
-                var relative = point + offset - focus;
+                var relative =
+                    area[i] + new Vector3(around.X * margins.Reach, around.Y, around.Z * margins.Reach) - focus;
                 var (x, y, z) = (
                     Vector3.Dot(relative, right),
                     Vector3.Dot(relative, up),
@@ -163,22 +170,24 @@ public static class StageFraming
         return least;
     }
 
+    // What must be seen around each point: at its foot and at a head's height over it, so far to each side as the
+    // margins' reach, which scales X and Z.
+    private const float Headroom = 1.8f;
+
+    private static readonly Vector3[] Around =
+    [
+        .. from height in (float[])[0, Headroom]
+        from side in (Vector2[])[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)]
+        select new Vector3(side.X, height, side.Y),
+    ];
+
     /// <summary>
     /// What the interface covers of the picture at its top, its bottom and each side, as shares, and how far around each
     /// point must be seen.
     /// </summary>
-    private sealed record Margins(float Top, float Bottom, float Sides, float Reach)
+    private readonly record struct Margins(float Top, float Bottom, float Sides, float Reach)
     {
-        private const float Headroom = 1.8f;
-
         /// <summary>The same bars on a canvas that is so many times shorter.</summary>
         public Margins Taller(float factor) => this with { Top = Top * factor, Bottom = Bottom * factor };
-
-        public Vector3[] Around { get; } =
-        [
-            .. from height in (float[])[0, Headroom]
-            from side in (Vector2[])[new(Reach, 0), new(-Reach, 0), new(0, Reach), new(0, -Reach)]
-            select new Vector3(side.X, height, side.Y),
-        ];
     }
 }

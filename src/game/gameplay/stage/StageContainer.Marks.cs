@@ -12,24 +12,48 @@ public sealed partial class StageContainer
     // A tag draws its star, its arrow and its icons a little past its own box.
     private const float TagReach = 16;
 
+    // Reused by each look, which the camera takes whenever the interface over the stage changes.
+    private readonly List<GuestPlace> _markedPlaces = [];
+    private readonly List<GuestVehicle> _markedVehicles = [];
+    private readonly List<Vector3> _markedSeats = [];
+    private readonly List<Stall> _markedStalls = [];
+
     /// <summary>The bubbles over every place where guests order, bought or not, and the tags of the stalls that show one.</summary>
-    public IReadOnlyList<StageMark> Marks =>
-        [
-            .. from place in Node.FindAllBelow<GuestPlace>(includeInactive: true)
-            where place is ReceiveOrderPoint or CarWaitingPoint
-            let isCar = place is CarWaitingPoint || place is ReceiveOrderPoint { IsDrive: true }
-            select Bubble(place.Node.Position, isCar ? CarBubble : OrderBubble),
-            .. from vehicle in Node.FindAllBelow<GuestVehicle>(includeInactive: true)
-            from seat in vehicle.SeatsAtStop
-            select Bubble(seat, OrderBubble),
-            .. from stall in Node.FindAllBelow<Stall>()
-            where stall.Tag?.IsActiveInScene == true && stall.Tag.FindAbove<WorldPanel>() is not null
-            select new StageMark(
-                stall.Tag.FindAbove<WorldPanel>()!.Position,
-                stall.Tag.Size + new Vector2(2 * TagReach),
-                new Vector2(0.5f)
-            ),
-        ];
+    public void CollectMarks(List<StageMark> marks)
+    {
+        _markedPlaces.Clear();
+        Node.CollectBelow(_markedPlaces, includeInactive: true);
+        foreach (var place in _markedPlaces)
+        {
+            if (place is ReceiveOrderPoint or CarWaitingPoint)
+            {
+                var isCar = place is CarWaitingPoint || place is ReceiveOrderPoint { IsDrive: true };
+                marks.Add(Bubble(place.Node.Position, isCar ? CarBubble : OrderBubble));
+            }
+        }
+
+        _markedVehicles.Clear();
+        Node.CollectBelow(_markedVehicles, includeInactive: true);
+        foreach (var vehicle in _markedVehicles)
+        {
+            _markedSeats.Clear();
+            vehicle.CollectSeatsAtStop(_markedSeats);
+            foreach (var seat in _markedSeats)
+            {
+                marks.Add(Bubble(seat, OrderBubble));
+            }
+        }
+
+        _markedStalls.Clear();
+        Node.CollectBelow(_markedStalls);
+        foreach (var stall in _markedStalls)
+        {
+            if (stall.Tag is { IsActiveInScene: true } tag && tag.FindAbove<WorldPanel>() is { } panel)
+            {
+                marks.Add(new StageMark(panel.Position, tag.Size + new Vector2(2 * TagReach), new Vector2(0.5f)));
+            }
+        }
+    }
 
     private static StageMark Bubble(Vector3 feet, Vector2 size) =>
         new(feet + Vector3.UnitY * HeadTop, size, new Vector2(0.5f, 1));
