@@ -17,7 +17,9 @@ public sealed class CrateTests
 
         var crate = Scene.Current.Root.FindAllBelow<NewBox>().Single(box => box.Type == NewBoxType.NewReceivePoint);
         var camera = Camera.Main!;
-        var places = GameplayManager.Instance.StageContainer!.Node.FindAllBelow<ReceiveOrderPoint>(includeInactive: true);
+        var places = GameplayManager.Instance.StageContainer!.Node.FindAllBelow<ReceiveOrderPoint>(
+            includeInactive: true
+        );
         Assert.NotEmpty(places);
         Assert.All(
             places,

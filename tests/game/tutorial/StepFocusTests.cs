@@ -477,7 +477,7 @@ public sealed class StepFocusTests
 
     public static TheoryData<string, int, int> GlovesAtEverySize()
     {
-        string[] hands = ["investor", "open_crate", "lucky_draw"];
+        string[] hands = ["investor", "open_crate", "lucky_draw", "collect_tip"];
         var data = new TheoryData<string, int, int>();
         foreach (var hand in hands)
         {
@@ -493,7 +493,8 @@ public sealed class StepFocusTests
     }
 
     // A glove points from beside its target, its fingertip at the target's edge: its fingers and palm lie on none of
-    // the target's icon and caption, nor on a neighbour's caption or a stall's tag, which it would seem to point at.
+    // the target's icon and caption, nor on a neighbour's caption or a stall's tag, which it would seem to point at,
+    // nor on an amount that floats up over the stage, as the gold that a guest pays beside a tip.
     [Theory]
     [MemberData(nameof(GlovesAtEverySize))]
     public void A_hands_glove_lies_over_no_caption_icon_or_tag(string hand, int width, int height)
@@ -522,8 +523,13 @@ public sealed class StepFocusTests
             from stall in GameplayManager.Instance.CurrentStalls
             where stall.Tag.IsActiveInScene
             select (stall.Tag.Path, stall.Tag.Bounds);
+        var amounts =
+            from label in Scene.Current.Root.FindAllBelow<Label>()
+            where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(target)
+            where label.FindAbove<WorldPanel>() is { } panel && !target.IsWithin(panel)
+            select (label.Path, label.TextBounds);
         var covered =
-            from each in captions.Concat(tags).Append((target.Path, target.Bounds.Inset(Touching)))
+            from each in captions.Concat(tags).Concat(amounts).Append((target.Path, target.Bounds.Inset(Touching)))
             where !each.Item2.Intersect(palm).IsEmpty
             select $"{each.Item1} at {each.Item2}";
         Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
@@ -593,7 +599,10 @@ public sealed class StepFocusTests
         using var player = Shown(hand, width, height);
         var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
         var target = ((Widget)player.Tutorial.Guide.Target!).Bounds;
-        Assert.True(glove.Max.X <= target.Center.X || glove.Min.X >= target.Center.X, "the glove points from above or below");
+        Assert.True(
+            glove.Max.X <= target.Center.X || glove.Min.X >= target.Center.X,
+            "the glove points from above or below"
+        );
         Assert.InRange(bubble.Center.Y - glove.Center.Y, -glove.Height / 2, glove.Height / 2);
         Assert.InRange(Gap(bubble, glove), 0, Reach);
     }

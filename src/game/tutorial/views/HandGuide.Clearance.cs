@@ -362,9 +362,9 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// What a stall covers on the canvas: the ground it stands on to the height of its machines, and each model that it
-    /// draws, however high it reaches, as an awning over its counter. A text over an awning lies over the stall as
-    /// much as one over its rug; the gaps between its models are no part of it.
+    /// What a stall covers on the canvas: the ground it stands on to the height of its machines, and each machine's
+    /// model, however high it reaches, as an awning over a cooler. A text over an awning lies over the stall as much
+    /// as one over its counter. The rug and the parasols round it are scenery that a text may stand on.
     /// </summary>
     private void AddStall(Stall stall, Rect hole)
     {
@@ -376,6 +376,13 @@ public sealed partial class HandGuide
         }
 
         AddShown(ground, hole, 1);
+        foreach (var machine in stall.Machines)
+        {
+            if (machine.Node.IsActiveInScene)
+            {
+                AddDrawn(machine.Node, hole, 1, beyond: ground);
+            }
+        }
     }
 
     /// <summary>Each model below a node, as the boxes on the canvas around the parts that it draws.</summary>

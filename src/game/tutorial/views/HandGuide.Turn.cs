@@ -36,6 +36,7 @@ public sealed partial class HandGuide
     {
         var screen = Rect.OfSize(Size);
         var rightFirst = bounds.Center.X < Size.X / 2;
+        var farCost = WindowOf(target) == Canvas.Current.Root ? FarCost : 0;
         foreach (
             var gloveSide in (ReadOnlySpan<PositionType>)
                 [
@@ -75,7 +76,8 @@ public sealed partial class HandGuide
                             continue;
                         }
 
-                        var covered = Covered(bubble) + ContentPoints(bubble);
+                        var isFar = Gap(bubble, glove) > GloveReach;
+                        var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0);
                         if (covered < least.Covered)
                         {
                             least = new Room(covered, isAbove, shift, gloveSide);
