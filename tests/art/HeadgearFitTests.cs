@@ -167,20 +167,14 @@ public sealed class HeadgearFitTests
     [InlineData("equipment-hat-1010")]
     public void The_face_looks_out_of_the_middle_of_the_mouth(string address)
     {
-        // The ring is the part that stands round the face's axis in front of the head, with the face in its hole.
-        var face = new Vector3(0, -0.02f, 0.4f);
-        var ring = Parts(Worn[address].Gear)
-            .Select(points => (Points: points, Centre: points.Aggregate(Vector3.Add) / points.Length))
-            .Where(part => part.Centre.Z > 0.1f && new Vector2(part.Centre.X, part.Centre.Y - face.Y).Length() < 0.1f)
-            .Where(part => part.Points.All(point => new Vector2(point.X, point.Y - face.Y).Length() > 0.3f))
-            .Single();
+        var ring = MouthRing(Parts(Worn[address].Gear));
         var radius = ring.Points.Average(point =>
             new Vector2(point.X - ring.Centre.X, point.Y - ring.Centre.Y).Length()
         );
         foreach (var (name, yaw, pitch) in WornViews.All)
         {
             var toCamera = TowardsCamera(yaw, pitch);
-            var apart = ring.Centre - face;
+            var apart = ring.Centre - MouthFace;
             var offset = (apart - Vector3.Dot(apart, toCamera) * toCamera).Length();
             Assert.True(
                 offset <= 0.15f * radius,
@@ -188,6 +182,64 @@ public sealed class HeadgearFitTests
             );
         }
     }
+
+    // The middle of the face, which a hood's mouth stands round.
+    private static readonly Vector3 MouthFace = new(0, -0.02f, 0.4f);
+
+    // The ring is the part that stands round the face's axis in front of the head, with the face in its hole.
+    private static (Vector3[] Points, Vector3 Centre) MouthRing(IEnumerable<Vector3[]> parts) =>
+        parts
+            .Select(points => (Points: points, Centre: points.Aggregate(Vector3.Add) / points.Length))
+            .Where(part =>
+                part.Centre.Z > 0.1f && new Vector2(part.Centre.X, part.Centre.Y - MouthFace.Y).Length() < 0.1f
+            )
+            .Where(part => part.Points.All(point => new Vector2(point.X, point.Y - MouthFace.Y).Length() > 0.3f))
+            .Single();
+
+    /// <summary>
+    /// A hood with eyes of its own keeps them clear of its mouth's ring, from ahead, from the stage's camera on either
+    /// side and from straight aside: the ring crosses no part of an eye that faces the camera.
+    /// </summary>
+    [Theory]
+    [InlineData("equipment-hat-1010")]
+    public void A_hoods_own_eyes_stand_clear_of_its_mouth(string address)
+    {
+        var mesh = new Mesh(Worn[address].Gear).Build();
+        var ring = MouthRing(Parts(Worn[address].Gear)).Points;
+        var ringTriangles = Triangles(Worn[address].Gear).Where(t => ring.Contains(t.A)).ToArray();
+
+        // The pupils, and the whites they sit on.
+        var pieces = Joined(mesh);
+        var pupils = pieces.Where(piece => piece[0].Color == PupilColor).ToList();
+        Assert.NotEmpty(pupils);
+        var eyes = pieces
+            .Where(piece =>
+                pupils.Contains(piece)
+                || piece[0].Color == Palette.White
+                    && pupils.Any(pupil =>
+                        Gap([.. pupil.Select(v => v.Position)], [.. piece.Select(v => v.Position)]) < 0.01f
+                    )
+            )
+            .SelectMany(piece => piece)
+            .ToList();
+
+        foreach (var (name, yaw, pitch) in WornViews.All.Append(("aside", 90, 24)).Append(("-aside", -90, 24)))
+        {
+            var toCamera = TowardsCamera(yaw, pitch);
+            var crossed = eyes.Where(v =>
+                    Vector3.Dot(v.Normal, toCamera) > 0.3f && ringTriangles.Any(t => t.Hits(v.Position, toCamera))
+                )
+                .Select(v => v.Position)
+                .ToList();
+            Assert.True(
+                crossed.Count == 0,
+                $"{address}'s mouth crosses {crossed.Count} points of its eyes from the {name} view, as at {crossed.FirstOrDefault()}"
+            );
+        }
+    }
+
+    // The colour that the eyes of hoods and pets are drawn in.
+    private static readonly Rgb PupilColor = 0x2E2233;
 
     /// <summary>Each peaked piece's peak goes forward over the brow, rather than up off the crown.</summary>
     [Theory]
@@ -260,10 +312,38 @@ public sealed class HeadgearFitTests
     /// The pieces a recipe is built from, as the triangles join them (a ball, a tube, a brim), each as points no
     /// further apart than a resting gap, so that a broad flat brim is measured over its face and not only at its rim.
     /// </summary>
-    private static List<Vector3[]> Parts(Action<MeshBuilder> recipe)
+    private static List<Vector3[]> Parts(Action<MeshBuilder> recipe) =>
+        [
+            .. Joins(new Mesh(recipe).Build())
+                .Select(join =>
+                    join.Triangles.SelectMany(corners =>
+                            WornViews.Spread(
+                                join.Chunk.Vertices[corners[0]].Position,
+                                join.Chunk.Vertices[corners[1]].Position,
+                                join.Chunk.Vertices[corners[2]].Position,
+                                RestingGap
+                            )
+                        )
+                        .ToArray()
+                ),
+        ];
+
+    // The vertices of each piece that the triangles join, such as a ball or a tube.
+    private static List<Vertex[]> Joined(MeshData mesh) =>
+        [
+            .. Joins(mesh)
+                .Select(join =>
+                    join.Triangles.SelectMany(corners => corners)
+                        .Distinct()
+                        .Select(i => join.Chunk.Vertices[i])
+                        .ToArray()
+                ),
+        ];
+
+    // The triangles of each piece of a mesh that they join, as their corners in its chunk.
+    private static IEnumerable<(MeshChunk Chunk, ushort[][] Triangles)> Joins(MeshData mesh)
     {
-        var parts = new List<Vector3[]>();
-        foreach (var chunk in new Mesh(recipe).Build().Chunks)
+        foreach (var chunk in mesh.Chunks)
         {
             var root = Enumerable.Range(0, chunk.Vertices.Length).ToArray();
             int Find(int vertex) => root[vertex] == vertex ? vertex : root[vertex] = Find(root[vertex]);
@@ -273,38 +353,34 @@ public sealed class HeadgearFitTests
                 root[Find(triangle[2])] = Find(triangle[0]);
             }
 
-            parts.AddRange(
-                chunk
-                    .Indices.Chunk(3)
-                    .GroupBy(triangle => Find(triangle[0]))
-                    .Select(group =>
-                        group
-                            .SelectMany(corners =>
-                                WornViews.Spread(
-                                    chunk.Vertices[corners[0]].Position,
-                                    chunk.Vertices[corners[1]].Position,
-                                    chunk.Vertices[corners[2]].Position,
-                                    RestingGap
-                                )
-                            )
-                            .ToArray()
-                    )
-            );
+            foreach (var join in chunk.Indices.Chunk(3).GroupBy(triangle => Find(triangle[0])))
+            {
+                yield return (chunk, join.ToArray());
+            }
         }
-
-        return parts;
     }
 
-    // The face as far as a cap's peak allows: from the brows down, and no further round than the cheeks.
+    // The face as far as a cap's peak allows: from the brows down, and no further round than the cheeks; under the
+    // mouth it runs on round the chin, where a helmet's collar or a hood's rim would hang like a beard.
     private static IEnumerable<Vector3> FaceFront(MeshData face, Vector3 toCamera) =>
         face
             .Chunks.SelectMany(chunk => chunk.Vertices)
             .Where(vertex =>
                 vertex.Position.Y < 0.1f
-                && vertex.Position.Z > 0.6f * vertex.Position.Length()
+                && (
+                    vertex.Position.Z > 0.6f * vertex.Position.Length()
+                    || (
+                        MathF.Abs(vertex.Position.X) < ChinWidth
+                        && vertex.Position.Z > ChinRound * vertex.Position.Length()
+                    )
+                )
                 && Vector3.Dot(vertex.Normal, toCamera) > 0.3f
             )
             .Select(vertex => vertex.Position);
+
+    // The chin, below the mouth and as wide as it: how far round under the head it is still seen as the face's.
+    private const float ChinWidth = 0.12f;
+    private const float ChinRound = 0.35f;
 
     /// <summary>The way to the camera, in the head's own frame: the figure is turned, and the head tipped back on it.</summary>
     private static Vector3 TowardsCamera(float yaw, float pitch)

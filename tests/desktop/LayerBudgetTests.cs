@@ -147,14 +147,53 @@ public sealed class LayerBudgetTests
             grants.All(grant => grant == Ceiling),
             $"Stepped down at frame {grants.FindIndex(g => g != Ceiling)}."
         );
+    }
 
-        // Learnt while the machine was busier, at 40 ms: the level above would be dear against today's 20 ms, though
-        // not against the remembered 40.
-        budget = new LayerBudget();
-        budget.Remember([new LearntWorldPixels(Here, 1.5f, 40)]);
+    // What a start learnt, how a frame costs now, and where this start comes to rest. Every machine's standard pixels
+    // cost 20 ms now, or 3 ms for the cheap one.
+    public static TheoryData<string, LearntWorldPixels, Func<float, double>, float> LearntLow =>
+        new()
+        {
+            { "busy for a moment as the level above was tried", new(Here, 1.5f, 20), _ => 20, Ceiling },
+            { "busier all the while", new(Here, 1.5f, 40), grant => 20 * (0.9 + 0.1 * grant), Ceiling },
+            { "learnt between levels on a machine now cheap", new(Here, 2f, 9), grant => 3 * grant, Ceiling },
+            { "the level above just too dear", new(Here, 1.5f, 20), grant => 20 * (0.81 + 0.19 * grant), 1.5f },
+            { "busier all the while, the level above dear", new(Here, 1.5f, 40), grant => 20 * (2 + grant) / 3, 1.5f },
+        };
+
+    [Theory]
+    [MemberData(nameof(LearntLow))]
+    public void A_learnt_level_steps_up_when_the_level_above_proves_cheap_now_and_keeps_what_it_found(
+        string case_,
+        LearntWorldPixels learnt,
+        Func<float, double> milliseconds,
+        float settled
+    )
+    {
+        // Frames jitter as they do on a real machine.
+        var random = new Random(11);
+        var budget = new LayerBudget();
+        budget.Remember([learnt]);
         budget.Fit(Ceiling, Here);
-        grants = Run(budget, grant => 20 * (2 + grant) / 3, frames: 3000);
-        Assert.All(grants, grant => Assert.Equal(1.5f, grant));
+        var start = budget.Grant;
+        var grants = Run(budget, grant => milliseconds(grant) * (0.97 + 0.06 * random.NextDouble()), frames: 3000);
+
+        // Up within a few rounds when it is cheap; when it is not, the level above is tried ever more rarely, briefly.
+        var share = grants.Count(grant => Math.Abs(grant - settled) < 1e-4) / (double)grants.Count;
+        Assert.True(share > 0.95, $"{case_}: {share:P0} of the frames at {settled}, the last at {budget.Grant}.");
+        Assert.InRange(grants.FindIndex(grant => grant == settled), 0, 6 * LayerBudget.FramesPerRound);
+        Assert.True(grants.Min() >= start, $"{case_}: stepped down to {grants.Min()}.");
+        // A level above found dear is tried again after 60 rounds, then 120: three times in these 50 seconds at most.
+        var changes = Enumerable.Range(1, grants.Count - 1).Where(frame => grants[frame] != grants[frame - 1]).ToList();
+        Assert.True(
+            changes.Count(frame => grants[frame] > grants[frame - 1]) <= 3,
+            $"{case_}: changed at frames {string.Join(", ", changes.Select(frame => $"{frame} to {grants[frame]}"))}."
+        );
+
+        // The next start begins where this one came to rest, against what the standard pixels cost now.
+        var kept = Assert.Single(budget.Learnt);
+        Assert.Equal(settled, kept.Grant);
+        Assert.Equal(milliseconds(1), kept.StandardMilliseconds, tolerance: 0.05 * milliseconds(1));
     }
 
     [Theory]

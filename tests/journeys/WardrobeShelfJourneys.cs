@@ -57,6 +57,37 @@ public sealed class WardrobeShelfJourneys
         Assert.True(bare.Count == 0, string.Join("; ", bare));
     }
 
+    // Across a wide page the merge's banner is a pane as tall as the page beside the list: its places, the main pet,
+    // the companions and the result, are drawn larger and reach across and down most of it, rather than keeping a
+    // phone's size in a strip across its middle.
+    [Theory]
+    [MemberData(nameof(PageWindows.Landscape), MemberType = typeof(PageWindows))]
+    public void A_merges_places_fill_their_pane_across_a_wide_page(int width, int height)
+    {
+        using var player = Player.At(
+            2,
+            1,
+            edit: saves => Array.ForEach([1, 2], _ => saves.PlayerPetOperation.AddEgg(RarityType.Epic))
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.TapThrough("home/character", "tab_pets", "merge", "pet-merge/items/0", "pet-merge/items/1");
+
+        // Two epic eggs of the four that a merge into a legendary one takes: one companion chosen, two to come.
+        var page = player.Find("pet-merge");
+        var pane = page.FindAllBelow<SideBySide>().Single().Lead.Bounds;
+        var places = page.FindAllBelow<PetMergeRequiredControl>().Where(place => place.IsActiveInScene).ToList();
+        Assert.Equal(5, places.Count);
+        var boxes = places.Select(place => place.Bounds).ToList();
+        Assert.All(boxes, box => Assert.True(pane.Contains(box), $"{box} leaves the pane {pane}"));
+        var (left, top) = (boxes.Min(box => box.Min.X), boxes.Min(box => box.Min.Y));
+        var across = (boxes.Max(box => box.Max.X) - left) / pane.Width;
+        var down = (boxes.Max(box => box.Max.Y) - top) / pane.Height;
+        Assert.True(
+            across >= PageFill.LeastAcross && down >= PageFill.LeastDown,
+            $"the places reach {across:P0} across and {down:P0} down their pane"
+        );
+    }
+
     // A shelf's lines of tiles and empty places, each as much of the width as it covers, and how far down they reach.
     private static IEnumerable<string> Bare(string name, Widget page)
     {

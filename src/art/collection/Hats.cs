@@ -131,7 +131,7 @@ internal static class Hats
     // instead of slicing across it; the side ports sit on the outside of the shell, out of sight through the window.
     private static void DivingHelmet(MeshBuilder mesh)
     {
-        mesh.Torus(0xC9772B, 0.36f, 0.08f, Up(-0.38f));
+        mesh.Torus(0xC9772B, 0.33f, 0.08f, Up(-0.5f));
         mesh.Cylinder(0xC9772B, 0.1f, 0.14f, Up(0.52f));
         mesh.Ball(Palette.Red, 0.07f, Up(0.69f));
         mesh.Mirrored(() =>
@@ -186,19 +186,22 @@ internal static class Hats
         mesh.Mirrored(() => mesh.Cone(Palette.Gold, 0.07f, 0.2f, new(0.7f, -0.17f, 0.12f)));
     }
 
-    // The jaws open as wide as the face, and the teeth point forward along the lips, clear of the cheeks.
+    // The jaws open as wide as the face, and the teeth point forward along the lips, clear of the cheeks. The eyes
+    // bulge from the crown on mounds of their own, above and behind the lips, so that the lips cross neither from ahead
+    // nor from either side, and the lure hangs above them.
     private static void AnglerfishHood(MeshBuilder mesh)
     {
         Rgb skin = 0x4A55C8;
-        mesh.Tendril(skin, 0.055f, new(0, 0.5f, 0), new(0, 0.88f, 0.1f), new(0, 0.98f, 0.38f), new(0, 0.86f, 0.56f));
-        mesh.Lamp(Palette.PaleGold, 0.12f, new(0, 0.77f, 0.58f));
+        mesh.Tendril(skin, 0.055f, new(0, 0.5f, 0), new(0, 1.02f, 0.04f), new(0, 1.18f, 0.34f), new(0, 1.11f, 0.56f));
+        mesh.Lamp(Palette.PaleGold, 0.12f, new(0, 1.02f, 0.59f));
         mesh.Mirrored(() =>
         {
-            mesh.Ball(Palette.White, 0.13f, new(0.3f, 0.45f, 0.2f));
+            mesh.Ball(skin, 0.13f, new(0.27f, 0.55f, 0.02f));
+            mesh.Ball(Palette.White, 0.13f, new(0.31f, 0.65f, 0.06f));
             using var fin = mesh.Place(new(0.56f, -0.05f, -0.08f), roll: -75);
             mesh.Scallop(Palette.Teal, 0.34f, default);
         });
-        mesh.Eyes(new(0.31f, 0.46f, 0.3f), 0.06f);
+        mesh.Eyes(new(0.32f, 0.67f, 0.17f), 0.06f);
 
         // The lips come forward level with the face, so that it looks out of the mouth from the side too.
         using var dome = mesh.Place(pitch: -90);

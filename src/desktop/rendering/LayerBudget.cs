@@ -7,7 +7,9 @@ namespace Runtime.Desktop;
 /// frames take to draw. It starts from the standard window's pixels, or from what an earlier start learnt for the same
 /// shape of window on the same machine, takes a step up while frames stay close to what they took with the standard
 /// pixels, and steps back down when they grow much dearer; never below the standard pixels. A level found too dear is
-/// left alone for a while, and longer each time it is found so again, so that it does not swing.
+/// left alone for a while, and longer each time it is found so again, so that it does not swing. A level learnt before
+/// steps up too, when the one above proves cheap against what the standard pixels cost now, so that a start on a busy
+/// machine does not keep the world soft for good.
 /// </summary>
 internal sealed class LayerBudget
 {
@@ -62,6 +64,11 @@ internal sealed class LayerBudget
     private double _lastTypical;
     private int _rested;
     private int _restingRounds;
+
+    // While the level above a learnt one is tried: what a frame took at the learnt level, 0 otherwise, and the lowest
+    // cost of the standard pixels that the two levels told.
+    private double _below;
+    private double _told;
 
     /// <summary>The share of the standard window's pixels, at least 1.</summary>
     public float Grant => _levels[_level];
@@ -137,6 +144,7 @@ internal sealed class LayerBudget
         _isReferenceRemembered = start > 0;
         _reference = start > 0 ? known!.StandardMilliseconds : double.PositiveInfinity;
         _rested = start;
+        _below = 0;
         Change(start);
     }
 
@@ -171,7 +179,9 @@ internal sealed class LayerBudget
         // One dear round may be the machine busy with something else for a moment: two in a row are the pixels. Against
         // a remembered time, frames still getting cheaper, as while a stage is built, are not dear yet.
         var isSettling = _isReferenceRemembered && typical < _lastTypical * SteadyShare;
-        var isDear = !isCheap && !isSettling && typical > _reference * ShrinksAbove && _level > 0;
+        var isTrying = _below > 0;
+        _told = isTrying ? Math.Min(_told, StandardNow(typical)) : _told;
+        var isDear = !isCheap && !isSettling && typical > (isTrying ? _told : _reference) * ShrinksAbove && _level > 0;
         _lastTypical = typical;
         _dearRounds = isDear ? _dearRounds + 1 : 0;
         _restingRounds = isDear ? 0 : _restingRounds + 1;
@@ -181,18 +191,57 @@ internal sealed class LayerBudget
             _patience = _level == _dear ? Math.Min(_patience * 2, MostPatience) : FirstPatience;
             (_dear, _roundsSinceDear) = (_level, 0);
             _rested = Math.Min(_rested, _level - 1);
+            if (isTrying)
+            {
+                StopTrying();
+            }
+
             Change(_level - 1);
             return;
         }
 
-        _roundsSinceDear++;
-        // A time remembered from a busier machine would let the layers grow dearer than the level learnt against it.
-        var isHeldBack = (_level + 1 >= _dear && _roundsSinceDear < _patience) || _isReferenceRemembered;
-        if (_level + 1 < _levels.Count && !isHeldBack && isSteady && (isCheap || typical < _reference * GrowsBelow))
+        if (isTrying && _restingRounds >= RestingRounds)
         {
-            Change(_level + 1);
+            StopTrying();
+            _dear = int.MaxValue;
         }
+
+        _roundsSinceDear++;
+        var isHeldBack = _level + 1 >= _dear && _roundsSinceDear < _patience;
+        if (_level + 1 >= _levels.Count || isHeldBack || !isSteady || !(isCheap || typical < _reference * GrowsBelow))
+        {
+            return;
+        }
+
+        // A time remembered from a busier machine would let the layers grow dearer than the level learnt against it,
+        // so the level above a learnt one is judged against what the two tell of the standard pixels now; once the
+        // learnt level has rested and stopped getting cheaper. The start that learnt it may have found the level above
+        // too dear, so if this one does too it is left alone for longer.
+        if (_isReferenceRemembered)
+        {
+            if (isTrying || _restingRounds < RestingRounds || isSettling)
+            {
+                return;
+            }
+
+            (_below, _told, _dear) = (typical, typical, _level + 1);
+        }
+
+        Change(_level + 1);
     }
+
+    // What a frame with the standard pixels would cost now, from what the level being tried and the one below cost:
+    // the part that grows with the pixels, taken back to the standard ones. It is no dearer than the level below, and
+    // no cheaper than a frame that was pixels alone.
+    private double StandardNow(double typical)
+    {
+        var (lower, upper) = (_levels[_level - 1], _levels[_level]);
+        var perGrant = (typical - _below) / (upper - lower);
+        return Math.Clamp(_below - perGrant * (lower - 1), _below / lower, _below);
+    }
+
+    // Whichever way the level above a learnt one went, what it told of the standard pixels replaces the remembered time.
+    private void StopTrying() => (_reference, _isReferenceRemembered, _below) = (_told, false, 0);
 
     private void Change(int level)
     {

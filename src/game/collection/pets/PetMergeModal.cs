@@ -79,7 +79,7 @@ public sealed partial class PetMergeModal : BaseModal<EmptyModalData>
         for (var place = 0; place < _currentRequiredNumber - 1; place++)
         {
             _companionSlots
-                .Add(new PetMergeRequiredControl(150, IconIds.Plus))
+                .Add(new PetMergeRequiredControl(_companionSize, IconIds.Plus))
                 .Select(companions.ElementAtOrDefault(place));
         }
 

@@ -13,6 +13,11 @@ public sealed partial class HomeScreen
     private const float ActionsHeight = 450;
     private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
 
+    // The least type of the stage's plate and of the actions over the dock is a bar's count, or a caption that shrinks
+    // to hold a long word; the quick upgrade among the actions is a row of the upgrades window, drawn smaller.
+    private const float BarText = 28;
+    private const float QuickUpgradeText = 32 * HomeUpgradeItemControl.CardScale;
+
     private readonly TutorialHand _nextStageHand = new(HandRank.Stage, "tutorial_open_map");
     private CommonButton _settingBtn = null!;
     private CommonButton _boostBtn = null!;
@@ -29,6 +34,7 @@ public sealed partial class HomeScreen
     private Label _stageNumberText = null!;
     private Label _stageNameText = null!;
     private Column _boostAdsPanel = null!;
+    private readonly List<Enlarged> _enlarged = [];
     private CommonAdsButton _boostProfitAdsBtn = null!;
     private Label _boostValueText = null!;
     private ProgressBar _remainBoostAdsBar = null!;
@@ -39,7 +45,7 @@ public sealed partial class HomeScreen
         Kit.Stack(
             new HomeHeaderControl().Wide(930).At(Anchor.TopLeft, 8, 16),
             Kit.IconButton(IconIds.Gear, size: 100).Named("settings").At(Anchor.TopRight, -28, 16).As(out _settingBtn),
-            BuildStageInfo()
+            Enlarge(BarText, BuildStageInfo().Stretched(Axes.X))
                 .Stretched(Axes.X)
                 .Set(info =>
                     (info.IsFloating, info.Anchor, info.Margin) = (
@@ -53,13 +59,32 @@ public sealed partial class HomeScreen
             Kit.Column(
                     12,
                     BuildNotices().Wide(MiddleWidth),
-                    new ClearOfRails(_offerRail, _featureRail).With(BuildActions().Stretched(Axes.X)),
+                    new ClearOfRails(_offerRail, _featureRail).With(
+                        Enlarge(BarText, BuildActions().Stretched(Axes.X)).Stretched(Axes.X)
+                    ),
                     BuildDock()
                 )
                 .At(Anchor.Bottom)
                 .Stretched(Axes.X),
             Kit.Confetti().Pinned(Anchor.Center, y: -200).As(out _newStageConfetti)
         );
+
+    /// <summary>
+    /// The canvas is at its shortest in a wide window under 720 px tall, where a unit is less than half a pixel: there
+    /// the parts with the least type are drawn larger.
+    /// </summary>
+    protected override void ArrangeContent(Rect area)
+    {
+        var isShortest = Canvas.Current.Size.Y <= Canvas.ShortestHeight;
+        foreach (var part in _enlarged)
+        {
+            part.IsOnShortestCanvas = isShortest;
+        }
+
+        base.ArrangeContent(area);
+    }
+
+    private Enlarged Enlarge(float leastText, Widget content) => new Enlarged(leastText, content).Set(_enlarged.Add);
 
     /// <summary>A rail at a side of the screen, from under the header down to the dock's bar.</summary>
     private static SideRail Rail(SideRail rail, string name, Anchor side) =>
@@ -136,7 +161,8 @@ public sealed partial class HomeScreen
     private Row BuildActions() =>
         Kit.Row(
                 16,
-                new HomeUpgradeItemControl().At(Anchor.BottomLeft, 16, -30).As(out _quickUpgrade),
+                Enlarge(QuickUpgradeText, new HomeUpgradeItemControl().As(out _quickUpgrade))
+                    .At(Anchor.BottomLeft, 16, -30),
                 Kit.Spacer(),
                 new HomeGachaItemControl().Aligned(Anchor.Bottom),
                 new VIPButtonControl().Aligned(Anchor.Bottom),

@@ -5,7 +5,7 @@ public sealed class HomeUpgradeItemControl : HomeBaseItem
 {
     private const int MaxStageId = 2;
     private const float CardWidth = 836;
-    private const float CardScale = 0.8f;
+    public const float CardScale = 0.8f;
 
     private UpgradeItemControl _control = null!;
     private StageUpgradeConfigItem? _upgradeConfigItem;

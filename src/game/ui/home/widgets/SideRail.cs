@@ -2,21 +2,32 @@ namespace Runtime.UI;
 
 /// <summary>
 /// A column of side buttons from the top of its room down. Where the room is too short for all of them, as in a short
-/// wide window above the dock, the column shrinks as a whole to fit, but never under <see cref="LeastScale"/>.
+/// wide window above the dock, the column shrinks as a whole to fit, but never under its least scale; those that still
+/// find no room stand in a second column beside it, towards the middle of the screen, from the bottom up.
 /// </summary>
 public sealed class SideRail : Column
 {
     /// <summary>
-    /// Captions and pills are 32 units, so at this scale they are still 24: 12 px where a unit is half a pixel, and
-    /// 10 px in the shortest canvas of an 800x600 window.
+    /// Captions and pills are 32 units, so at this scale they are still 24: 12 px where a unit is at least half a pixel,
+    /// as it is on every canvas taller than the shortest.
     /// </summary>
     public const float LeastScale = 0.75f;
+
+    /// <summary>
+    /// On the shortest canvas a unit is less than half a pixel in a window under 720 px tall: at this scale captions and
+    /// pills are still 12 px in the first window of a 1366x768 laptop, 614 px tall.
+    /// </summary>
+    public const float LeastScaleOnShortestCanvas = 0.89f;
 
     /// <summary>
     /// On a phone's width the actions over the dock stand across the whole of it, below the rails: how far above the
     /// bottom of its room a rail stops there, so that its last pill keeps clear of them.
     /// </summary>
     public float PhoneFloor { get; set; }
+
+    // A pill under a button of the rail widens towards the middle for a long word, to at most this far past the rail:
+    // a second column stands clear of it.
+    private const float PillReach = 44;
 
     public SideRail(params ReadOnlySpan<Widget> items)
         : base(spacing: 0)
@@ -31,13 +42,51 @@ public sealed class SideRail : Column
 
     protected override void ArrangeContent(Rect area)
     {
-        if (Canvas.Current.Size.X <= Canvas.Width)
+        var canvas = Canvas.Current.Size;
+        if (canvas.X <= Canvas.Width)
         {
             area = new Rect(area.Min.X, area.Min.Y, area.Width, Math.Max(0, area.Height - PhoneFloor));
         }
 
+        var least = canvas.Y > Canvas.ShortestHeight ? LeastScale : LeastScaleOnShortestCanvas;
         var wanted = MeasureContent(area.Width).Y;
-        Scale = wanted > area.Height ? Math.Max(LeastScale, area.Height / wanted) : 1;
-        base.ArrangeContent(new Rect(area.Min.X, area.Min.Y, area.Width, area.Height / Scale));
+        Scale = wanted > area.Height ? Math.Max(least, area.Height / wanted) : 1;
+        var room = new Rect(area.Min.X, area.Min.Y, area.Width, area.Height / Scale);
+        if (wanted <= room.Height)
+        {
+            base.ArrangeContent(room);
+            return;
+        }
+
+        // The second column stands on the side of the middle of the screen, whichever edge the rail keeps to; a mirrored
+        // layout mirrors the places that it is given.
+        var inwards = Bounds.Center.X < canvas.X / 2 != IsMirrored ? 1 : -1;
+        var (y, first, rest) = (room.Min.Y, 0, 0f);
+        foreach (var item in FlowChildren)
+        {
+            var height = item.Measure(room.Width).Y;
+            if (rest > 0 || y + height > room.Max.Y && first > 0)
+            {
+                rest += height;
+                continue;
+            }
+
+            item.PlaceIn(new Rect(room.Min.X, y, room.Width, height), Axes.Both);
+            (y, first) = (y + height, first + 1);
+        }
+
+        var beside = room.Moved(new Vector2(inwards * (room.Width + PillReach), 0));
+        y = beside.Max.Y - rest;
+        foreach (var item in FlowChildren)
+        {
+            if (first-- > 0)
+            {
+                continue;
+            }
+
+            var height = item.Measure(room.Width).Y;
+            item.PlaceIn(new Rect(beside.Min.X, y, beside.Width, height), Axes.Both);
+            y += height;
+        }
     }
 }

@@ -1,0 +1,41 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// Part of the home screen whose least type would fall under a readable size on the shortest canvas, where a unit is
+/// less than half a pixel in a window under 720 px tall. There it is laid out in a room so many times smaller and drawn
+/// so many times larger, so that its least type keeps to <see cref="LeastTextOnShortestCanvas"/>; elsewhere it is as it
+/// is. Its content keeps its own scale free for animation.
+/// </summary>
+public sealed class Enlarged : Widget
+{
+    /// <summary>12 px in the first window of a 1366x768 laptop, which is 614 px tall.</summary>
+    public const float LeastTextOnShortestCanvas = 28.5f;
+
+    private readonly float _leastText;
+    private readonly Widget _holder;
+
+    /// <param name="leastText">The size of the least type inside, as it is laid out.</param>
+    /// <param name="content">What is enlarged.</param>
+    public Enlarged(float leastText, Widget content)
+    {
+        _leastText = leastText;
+        _holder = Add(new Widget { Pivot = Anchor.TopLeft }.With(content));
+    }
+
+    /// <summary>Whether the canvas is at its shortest. The screen that holds this tells it as it lays itself out.</summary>
+    public bool IsOnShortestCanvas
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
+
+    private float Factor => IsOnShortestCanvas ? Math.Max(1, LeastTextOnShortestCanvas / _leastText) : 1;
+
+    protected override Vector2 MeasureContent(float widthLimit) => _holder.Measure(widthLimit / Factor) * Factor;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        _holder.Scale = Factor;
+        _holder.PlaceIn(new Rect(area.Min, area.Min + area.Size / Factor), Axes.Both);
+    }
+}
