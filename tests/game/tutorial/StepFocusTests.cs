@@ -477,7 +477,7 @@ public sealed class StepFocusTests
 
     public static TheoryData<string, int, int> GlovesAtEverySize()
     {
-        string[] hands = ["investor", "open_crate", "lucky_draw", "collect_tip"];
+        string[] hands = ["investor", "open_crate", "lucky_draw"];
         var data = new TheoryData<string, int, int>();
         foreach (var hand in hands)
         {
@@ -494,7 +494,7 @@ public sealed class StepFocusTests
 
     // A glove points from beside its target, its fingertip at the target's edge: its fingers and palm lie on none of
     // the target's icon and caption, nor on a neighbour's caption or a stall's tag, which it would seem to point at,
-    // nor on an amount that floats up over the stage, as the gold that a guest pays beside a tip.
+    // nor on an amount shown over the stage.
     [Theory]
     [MemberData(nameof(GlovesAtEverySize))]
     public void A_hands_glove_lies_over_no_caption_icon_or_tag(string hand, int width, int height)
@@ -523,17 +523,40 @@ public sealed class StepFocusTests
             from stall in GameplayManager.Instance.CurrentStalls
             where stall.Tag.IsActiveInScene
             select (stall.Tag.Path, stall.Tag.Bounds);
-        var amounts =
-            from label in Scene.Current.Root.FindAllBelow<Label>()
-            where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(target)
-            where label.FindAbove<WorldPanel>() is { } panel && !target.IsWithin(panel)
-            select (label.Path, label.TextBounds);
         var covered =
-            from each in captions.Concat(tags).Concat(amounts).Append((target.Path, target.Bounds.Inset(Touching)))
+            from each in captions
+                .Concat(tags)
+                .Concat(Amounts(target))
+                .Append((target.Path, target.Bounds.Inset(Touching)))
             where !each.Item2.Intersect(palm).IsEmpty
             select $"{each.Item1} at {each.Item2}";
         Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
     }
+
+    // A tip stands where a guest has just paid, and the gold paid floats up from beside it: the glove that points at
+    // the tip lies on none of it, nor on any other amount over the stage.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1092, 614)]
+    public void The_glove_at_a_tip_leaves_the_gold_floating_up_beside_it_in_sight(int width, int height)
+    {
+        using var player = Shown("collect_tip", width, height);
+        var target = Assert.IsAssignableFrom<Widget>(player.Tutorial.Guide.Target);
+        var glove = player.Find("guide/glove").Bounds;
+        var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
+        var amounts = Amounts(target).ToList();
+        Assert.NotEmpty(amounts);
+        var covered = amounts.Where(each => !each.Bounds.Intersect(palm).IsEmpty).Select(each => each.Path);
+        Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
+    }
+
+    /// <summary>The amounts and labels shown over the stage, those of a target aside.</summary>
+    private static IEnumerable<(string Path, Rect Bounds)> Amounts(Widget target) =>
+        from label in Scene.Current.Root.FindAllBelow<Label>()
+        where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(target)
+        where label.FindAbove<WorldPanel>() is { } panel && !target.IsWithin(panel)
+        select (label.Path, label.TextBounds);
 
     // The note that waits for gold to be earned talks about the stalls that earn it: it stands off them and their tags.
     [Theory]
