@@ -129,6 +129,38 @@ public sealed class StageChangeJourneys
         Assert.NotSame(Sprite.Load(UISpriteKeys.GetWorldIcon(world)), picture.Sprite);
     }
 
+    // A laptop's screen and the first window on it, a short wide window, a 4:3 one, and a phone's shape.
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1092, 614)]
+    [InlineData(800, 600)]
+    [InlineData(540, 960)]
+    public void A_new_stages_announcement_keeps_its_picture_words_and_button_together_over_the_dock(
+        int width,
+        int height
+    )
+    {
+        using var player = Player.At(1, 3, setup: new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        WorldMessenger.Publish(new ShowModalMessage(ModalIds.NewStage, new NewStageModal.Data(1, 3)));
+        player.Wait(1);
+        Assert.Equal(ModalIds.NewStage, player.TopModal);
+
+        var screen = Rect.OfSize(player.Host.Canvas.Size);
+        var dockTop = MathF.Min(player.Find("home/bar").Bounds.Min.Y, player.Find("home/shop").Bounds.Min.Y);
+        Assert.All(
+            (string[])["new-stage/picture", "new-stage/name", "new-stage/start"],
+            path =>
+            {
+                var place = player.Find(path).Bounds;
+                Assert.True(screen.Intersect(place) == place, $"{path} at {place} leaves the screen");
+                Assert.True(place.Max.Y <= dockTop, $"{path} reaches down to {place.Max.Y}, the dock is at {dockTop}");
+            }
+        );
+        Assert.True(player.CanTap("new-stage/start"));
+    }
+
     /// <summary>What is still running once the map has been taken down.</summary>
     private static (int Rented, int Waits, int Ticking, int Subscriptions, int Tweens) Leftovers(Player player)
     {

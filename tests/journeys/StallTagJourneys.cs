@@ -2,6 +2,9 @@ namespace Runtime.Tests;
 
 public sealed class StallTagJourneys
 {
+    // Off the stage, where no guest of the day comes while the test looks.
+    private static readonly Vector3 Spot = new(60, 0, 60);
+
     [Theory]
     [InlineData(4, 7, 800, 600)]
     [InlineData(4, 7, 1280, 720)]
@@ -45,30 +48,71 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("ar")]
-    [InlineData("th")]
-    public void A_stalls_level_reads_on_a_phone_sized_portrait_window_however_far_the_view(string culture)
+    [InlineData("en", 540, 960, 10)]
+    [InlineData("ar", 540, 960, 10)]
+    [InlineData("th", 540, 960, 10)]
+    [InlineData("en", 1092, 614, 12)]
+    [InlineData("en", 800, 600, 10)]
+    [InlineData("en", 1920, 1080, 13.5f)]
+    public void A_stalls_level_reads_in_the_windows_pixels_however_far_the_view(
+        string culture,
+        int width,
+        int height,
+        float least
+    )
     {
-        var setup = new PlayerSetup { Culture = culture };
+        var setup = new PlayerSetup { Culture = culture, Aspect = (float)width / height };
         using var player = Player.At(
             1,
             5,
             setup: setup,
             edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 50, withUpgrades: true)
         );
-        player.Host.Canvas.Fit(new Vector2(540, 960));
+        player.Host.Canvas.Fit(new Vector2(width, height));
         player.Wheel(-40);
         player.Wait(2);
 
-        var pixelsPerUnit = 540 / player.Host.Canvas.Size.X;
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
         var levels = GameplayManager
             .Instance.CurrentStalls.SelectMany(stall => stall.Tag.FindAllBelow<Label>())
             .Where(label => label.IsActiveInScene && label.Text.Length > 0)
             .Select(label => (label.Text, Pixels: label.DrawnSize * ScaleOf(label) * pixelsPerUnit))
             .ToList();
         Assert.True(levels.Count >= 4);
-        Assert.All(levels, level => Assert.True(level.Pixels >= 10, $"\"{level.Text}\" is {level.Pixels:0.#} px"));
+        Assert.All(
+            levels,
+            level => Assert.True(level.Pixels >= least - 0.05f, $"\"{level.Text}\" is {level.Pixels:0.##} px")
+        );
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(-0.6f)]
+    public void A_stall_tag_makes_way_for_a_guests_bubble_that_would_land_on_it_and_stays_by_its_stall(float raised)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var tag = GameplayManager.Instance.CurrentStalls[0].Tag;
+        var guest = PoolManager.Instance.Rent(PrefabKeys.VipGuest, Spot).Get<Guest>()!;
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        guest.UI.ShowOrders([new GuestOrder(null!, stall, isGolden: false), new GuestOrder(null!, stall, false)]);
+        player.Wait(1);
+        var home = tag.Footprint;
+
+        // The guest stands where its bubble's foot would be on the tag's upper edge, or over its whole height.
+        var spot = tag.FindAbove<WorldPanel>()!.Parent!.Position;
+        var pin = guest.UI.FindAbove<WorldPanel>()!.LocalPosition.Y;
+        guest.Node.Position = spot - new Vector3(0, pin - raised, 0);
+        player.Wait(1);
+        var bubble = guest.UI.Children.ToArray().OfType<Widget>().First(child => child.IsActiveInScene);
+        var place = bubble.Bounds;
+        player.Wait(0.5f);
+
+        Assert.True(Drawn(tag).Intersect(bubble.Bounds).IsEmpty, $"{bubble.Bounds} lies over {Drawn(tag)}");
+        Assert.NotEqual(home.Center, tag.Footprint.Center);
+        Assert.True(Vector2.Distance(home.Center, tag.Footprint.Center) <= 1.25f * home.Height);
+        // The bubble is the guest's: it keeps its place over the guest and its size.
+        Assert.Equal(Vector2.Zero, bubble.Offset);
+        Assert.Equal(place, bubble.Bounds);
     }
 
     private static float ScaleOf(Label label) =>

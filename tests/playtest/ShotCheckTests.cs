@@ -49,12 +49,14 @@ public sealed class ShotCheckTests
     }
 
     // Caption type, 32 units, in a window's pixels: 0.5625 of them to a unit at 1920x1080, half at 1366x768, where the
-    // canvas is 1536 tall, and 0.42 at 800x600, where it keeps to 1440.
+    // canvas is 1536 tall, and 0.42 at 800x600, where it keeps to 1440. Beyond 21:9 the game fills the window's height
+    // between bars, whether the canvas is fitted to the whole window or, as the window fits it, to the part it fills.
     [Theory]
     [InlineData(1920, 1080, 18)]
     [InlineData(1366, 768, 16)]
     [InlineData(800, 600, 13.3f)]
     [InlineData(540, 960, 16)]
+    [InlineData(3440, 1440, 24)]
     public void Text_is_measured_in_the_window_s_pixels_and_fails_under_the_least_size(
         int width,
         int height,
@@ -79,6 +81,19 @@ public sealed class ShotCheckTests
             ShotCheck.Run(take, smallest: pixels - 0.1f).Problems,
             problem => problem.Contains("Claim")
         );
+        var asWindow = ShotCheck.Run(take, smallest: 0, (player, _) => GameRenderer.Fit(player.Host, take.Size.Canvas));
+        Assert.Equal(pixels, asWindow.Smallest!.Size, 0.1f);
+    }
+
+    // Of the sizes that give the canvas one size, only the smallest is laid out and measured: its text is the smallest.
+    [Fact]
+    public void A_check_stands_the_smallest_of_the_sizes_that_share_a_canvas_for_them_all()
+    {
+        var sizes = new[] { "800x600", "1920x1080", "640x480", "1366x768", "1280x720", "3840x2160" };
+
+        var standing = GalleryCommand.Standing(sizes.Select(WindowSize.Parse));
+
+        Assert.Equal(["640x480", "1920x1080", "1366x768", "1280x720"], standing.Select(size => size.ToString()));
     }
 
     [Fact]

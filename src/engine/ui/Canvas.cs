@@ -19,6 +19,13 @@ public sealed partial class Canvas : IDisposable
     // A wide canvas is no taller than this many units to a pixel of its window, while it can shrink.
     private const float MostUnitsPerPixel = 2;
 
+    // The least size in a wide window's pixels of text in the world's markers, where the canvas can shrink no further.
+    private const float LeastMarkerPixels = 12;
+
+    // Narrower than 16:10, the stage is framed tall and its stalls stand close across, so that markers grown past the
+    // canvas's own least size would not all keep clear of each other and of the side rails: they keep to it.
+    private const float LeastAspectForLargerMarkers = 1.6f;
+
     private readonly GameHost _host;
     private readonly List<Widget> _lifted = [];
     private readonly List<WorldPanel> _worldPanels = [];
@@ -40,10 +47,17 @@ public sealed partial class Canvas : IDisposable
 
     /// <summary>
     /// The least size of text in the world's markers, however far they are: a wide canvas keeps it readable in a short
-    /// window, where a unit is half a pixel, and a portrait one in a far view of a crowded stage, which would otherwise
-    /// shrink a stall's level to a few pixels on a phone-sized window.
+    /// window, where a unit is half a pixel or less, and a portrait one in a far view of a crowded stage, which would
+    /// otherwise shrink a stall's level to a few pixels on a phone-sized window.
     /// </summary>
-    public float LeastTextSize => Size.X > Width ? 24 : 20;
+    public float LeastTextSize =>
+        Size.X <= Width ? 20
+        : PixelsPerUnit > 0 && Size.X >= Size.Y * LeastAspectForLargerMarkers
+            ? Math.Max(24, LeastMarkerPixels / PixelsPerUnit)
+        : 24;
+
+    /// <summary>The window's pixels to a unit, once the canvas has been fitted to a window; zero before.</summary>
+    public float PixelsPerUnit { get; private set; }
 
     /// <summary>A language tag such as "ar" or "zh-Hant". Changing it re-reads bound texts and shapes all text anew.</summary>
     public string Locale
@@ -99,13 +113,17 @@ public sealed partial class Canvas : IDisposable
     public void Fit(float aspect) => Resize(Fitting(aspect));
 
     /// <summary>Gives the canvas the size that fills a window of so many pixels.</summary>
-    public void Fit(Vector2 pixels) => Resize(Fitting(pixels));
+    public void Fit(Vector2 pixels)
+    {
+        Resize(Fitting(pixels));
+        PixelsPerUnit = pixels.X / Size.X;
+    }
 
     public void Resize(float height) => Resize(new Vector2(Width, height));
 
     public void Resize(Vector2 size)
     {
-        Size = size;
+        (Size, PixelsPerUnit) = (size, 0);
         (Root.Width, Root.Height) = (size.X, size.Y);
     }
 

@@ -13,7 +13,13 @@ internal static class ShopKit
     public static Column Poster(Tone tone, Widget goods, params ReadOnlySpan<Widget> words) =>
         Kit.Banner(
                 tone,
-                [Kit.Stack(Kit.Sunburst(560).Faded(0.7f), goods.Moving(IdleMotion.Bob), Kit.Sparkles(420)), .. words]
+                [
+                    // The goods are drawn smaller on a short screen, so that what to press stays in view below.
+                    new Shrinkable(
+                        Kit.Stack(Kit.Sunburst(560).Faded(0.7f), goods.Moving(IdleMotion.Bob), Kit.Sparkles(420))
+                    ),
+                    .. words,
+                ]
             )
             .Clipped();
 

@@ -106,6 +106,39 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(80, column.Size.Y);
     }
 
+    // A picture over a button: at its own size where the column has room, and drawn smaller, keeping its shape and its
+    // place in the middle, where the column is short, so that the button keeps to the column's room.
+    [Theory]
+    [InlineData(300, 100, 0, 100, 200, 210)]
+    [InlineData(160, 120, 0, 60, 120, 130)]
+    [InlineData(60, 145, 0, 10, 20, 30)]
+    public void A_shrinkable_picture_gives_way_so_that_what_follows_it_stays_in_a_short_column(
+        float height,
+        float pictureX,
+        float pictureY,
+        float pictureWidth,
+        float pictureHeight,
+        float buttonY
+    )
+    {
+        Show(
+            Kit.Column(
+                    10,
+                    new Shrinkable(Kit.Stack(Box(100, 200).Aligned(Anchor.Center).As(out var picture))),
+                    Box(300, 30).As(out var button)
+                )
+                .Sized(300, height)
+                .Justified(0)
+        );
+
+        var drawn = picture.Bounds;
+        Assert.Equal(
+            new Rect(pictureX, pictureY, pictureWidth, pictureHeight),
+            new Rect(Vector2.Round(drawn.Min), Vector2.Round(drawn.Max))
+        );
+        Assert.Equal(new Rect(0, buttonY, 300, 30), button.Bounds);
+    }
+
     [Fact]
     public void Grid_and_flow_wrap_into_rows()
     {

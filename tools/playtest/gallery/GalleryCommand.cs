@@ -23,7 +23,7 @@ public sealed class GalleryCommand : ICommand
               that shrank to fit, included), and ends with the smallest text at each size and of all.
             gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]
               Builds the same windows, sheets and stages, several at once, and runs the same checks without drawing.
-              Sizes that give the canvas one size are laid out alike, so only the first of them is checked.
+              Sizes that give the canvas one size are laid out alike, so only the smallest of them is checked.
             gallery DIR --sprites GLOB [--columns N]
             gallery DIR --models GLOB [--columns N] [--yaw DEGREES] [--pitch DEGREES]
             gallery DIR --worn GLOB [--columns N]
@@ -55,9 +55,7 @@ public sealed class GalleryCommand : ICommand
 
         if (album is null)
         {
-            // Only the canvas's size reaches the layout, and the pixels only through it: one size stands for the
-            // others that give the canvas its size, whose text is drawn larger or smaller in proportion.
-            var shapes = sizes.DistinctBy(size => Canvas.Fitting(new Vector2(size.Width, size.Height))).ToList();
+            var shapes = Standing(sizes);
             return Report(ShotCheck.All(Takes(only, playersOnly, shapes, setup), smallest), smallest, album: null);
         }
 
@@ -92,6 +90,18 @@ public sealed class GalleryCommand : ICommand
             );
         return Report(findings, smallest, album);
     }
+
+    /// <summary>
+    /// The sizes that a check without pictures needs. Only the canvas's size reaches the layout, and the pixels only
+    /// through it: of the sizes that give the canvas one size, the smallest stands for the others, whose text is drawn
+    /// larger in proportion, so that what it passes they pass too.
+    /// </summary>
+    public static List<WindowSize> Standing(IEnumerable<WindowSize> sizes) =>
+        [
+            .. sizes
+                .GroupBy(size => Canvas.Fitting(new Vector2(size.Width, size.Height)))
+                .Select(group => group.MinBy(size => size.Width)),
+        ];
 
     private static List<ShotCheck.Take> Takes(
         Glob only,

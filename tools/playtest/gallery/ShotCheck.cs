@@ -73,7 +73,12 @@ public static class ShotCheck
         SmallText? least = null;
         var canvas = player.Host.Canvas;
         var screen = Rect.OfSize(canvas.Size);
-        var pixelsPerUnit = take.Size.Width / canvas.Size.X;
+        // The canvas is drawn over the part of the window that the game fills, between bars where the window is wider
+        // than 21:9 or narrower than 9:21. The part keeps the window's height in the one case and its width in the
+        // other, and that side gives a unit's pixels, whether the canvas was fitted to the part, as the window fits it,
+        // or to the whole window, as a plain picture is.
+        var part = take.Size.Canvas;
+        var pixelsPerUnit = Math.Max(part.Width / canvas.Size.X, part.Height / canvas.Size.Y);
         foreach (var label in player.Host.Scene.Root.FindAllBelow<Label>())
         {
             if (!label.IsActiveInScene || label.Text.Length == 0 || screen.Intersect(label.Bounds).IsEmpty)

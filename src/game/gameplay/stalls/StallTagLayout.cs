@@ -1,13 +1,15 @@
 namespace Runtime.Gameplay;
 
 /// <summary>
-/// Keeps the stalls' tags, the amounts of the tips piled on the counters and the prices over dishes clear of each other
-/// on screen. A tag stands at its stall's front at a size that keeps its level readable, so where the camera shows
-/// stalls close together (a far view, a short window) neighbouring tags would lie over each other's stars and arrows, a
-/// counter's tip over a tag's arrow, the prices of dishes that two workers carry side by side over each other, and a
-/// dish's price under the order bubble of the guest it is brought to. After the camera has moved, every two of them that
-/// would touch are slid apart, half the way each (an amount the whole way from a tag or a bubble, which hold still),
-/// along the axis on which they overlap least, until none touch.
+/// Keeps the stalls' tags, the guests' bubbles, the amounts of the tips piled on the counters and the prices over dishes
+/// clear of each other on screen. A tag stands at its stall's front at a size that keeps its level readable, so where
+/// the camera shows stalls close together (a far view, a short window) neighbouring tags would lie over each other's
+/// stars and arrows, the bubbles of the guests queueing at a stall over its tag, a counter's tip over a tag's arrow, the
+/// prices of dishes that two workers carry side by side over each other, and a dish's price under the order bubble of
+/// the guest it is brought to. Every frame, every two of them that would touch are slid apart along the axis on which
+/// they overlap least, until none touch: two tags or two amounts half the way each, an amount the whole way from a tag
+/// or a bubble, and a tag the whole way from a bubble, which is its guest's, as far as the tag may stray from its stall;
+/// only where that is not enough, or a crowd of tags leaves no room, the bubble rises over the tag.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -16,6 +18,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // Each round settles every pair that touches; a crowd pushed into its neighbours needs a few.
     private const int MostRounds = 16;
+
+    // How far a tag may be slid off its place for a bubble, in the tag's own heights, and still be read as its stall's.
+    private const float Reach = 1.25f;
 
     // The stalls' tags come first among the markers, then the guests' bubbles, then the tips' amounts and the dishes'
     // prices. The tags and the bubbles hold still for the amounts.
@@ -26,6 +31,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private Rect[] _places = [];
     private Vector2[] _centers = [];
     private Vector2[] _shifts = [];
+    private bool _doTagsYield;
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
@@ -65,19 +71,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 continue;
             }
 
-            if (i >= _tagCount && i < _standingCount)
-            {
-                // A bubble is only an obstacle here: its place is its guest's, and it is never moved.
-                _places[i] = shown.Bounds;
-            }
-            else
-            {
-                shown.Offset = Vector2.Zero;
-                _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
-                _centers[i] = shown.Center;
-            }
+            shown.Offset = Vector2.Zero;
+            _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
+            _centers[i] = shown.Center;
         }
 
+        _doTagsYield = true;
+        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
+        // other, and the bubble rises over them instead.
+        _doTagsYield = false;
         for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
 
         for (var i = 0; i < count; i++)
@@ -97,8 +101,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             for (var j = i + 1; j < _count && _markers[i] is not null; j++)
             {
-                // A bubble is left where its guest stands, over a tag or another bubble as before.
-                if (_markers[j] is null || (j >= _tagCount && j < _standingCount))
+                // Two bubbles are left where their guests stand, over each other as a queue's heads are.
+                if (_markers[j] is null || (i >= _tagCount && j < _standingCount))
                 {
                     continue;
                 }
@@ -116,9 +120,26 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                         ? new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2
                         : new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
                 // An amount gives way to a tag, which keeps its place clear of the home screen's bars, and to a bubble.
+                var isBubble = j >= _tagCount && j < _standingCount;
                 if (i < _standingCount && j >= _standingCount)
                 {
                     _shifts[j] += 2 * half;
+                }
+                else if (isBubble && _doTagsYield)
+                {
+                    // A tag gives way to a bubble as far as it may leave its stall, or its neighbours have pushed it
+                    // already; past that, the bubble rises over it.
+                    var wanted = _shifts[i] - 2 * half;
+                    var most = MathF.Max(Reach * _places[i].Height, _shifts[i].Length());
+                    _shifts[i] = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
+                    if (wanted.Length() > most)
+                    {
+                        Lift(j, over: i);
+                    }
+                }
+                else if (isBubble)
+                {
+                    Lift(j, over: i);
                 }
                 else
                 {
@@ -131,5 +152,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return hasMoved;
+    }
+
+    /// <summary>
+    /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
+    /// bubble among several tags never swings between them.
+    /// </summary>
+    private void Lift(int bubble, int over)
+    {
+        var rise = _places[bubble].Max.Y + _shifts[bubble].Y - (_places[over].Min.Y + _shifts[over].Y) + Gap;
+        _shifts[bubble].Y -= MathF.Max(rise, 0);
     }
 }

@@ -13,21 +13,35 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
-    protected override Widget BuildView() =>
-        Kit.Celebration(
-            "new_stage_title",
-            Kit.Stack(Kit.Icon(700).Named("picture").Moving(IdleMotion.Bob).As(out _stageImage), Kit.Sparkles(760)),
-            Kit.Column(
-                4,
-                Kit.Outlined(size: 88).Named("name").As(out _stageNameText),
-                Kit.Outlined(size: 44).Colored(UiColors.PaleGold).As(out _worldNameText)
-            ),
-            Kit.Button("new_stage_start", size: ButtonSize.Large)
-                .Named("start")
-                .Shining()
-                .OnClick(() => Close(animation: false)),
-            Kit.Confetti().Pinned(Anchor.Center, y: -200).As(out _confetti)
+    // Beside its words in a wide window the picture is a little larger than over them, as a 4:3 screen has room for.
+    private static float PictureSize => Page.IsWide ? 760 : 700;
+
+    protected override Widget BuildView()
+    {
+        var confetti = Kit.Confetti().As(out _confetti);
+        var picture = Kit.Stack(
+            Kit.Icon(PictureSize).Named("picture").Moving(IdleMotion.Bob).As(out _stageImage),
+            Kit.Sparkles(PictureSize + 60)
         );
+        var words = Kit.Column(
+            4,
+            Kit.Outlined(size: 88).Named("name").As(out _stageNameText),
+            Kit.Outlined(size: 44).Colored(UiColors.PaleGold).As(out _worldNameText)
+        );
+        var start = Kit.Button("new_stage_start", size: ButtonSize.Large)
+            .Named("start")
+            .Shining()
+            .OnClick(() => Close(animation: false));
+
+        // Beside its words in a wide window, the picture throws the confetti; over them, the middle of the column does.
+        if (Page.IsWide)
+        {
+            picture.With(confetti.Pinned(Anchor.Center));
+            return Kit.Celebration("new_stage_title", picture, words, start);
+        }
+
+        return Kit.Celebration("new_stage_title", picture, words, start, confetti.Pinned(Anchor.Center, y: -200));
+    }
 
     protected override void BaseInitialize(Data data)
     {

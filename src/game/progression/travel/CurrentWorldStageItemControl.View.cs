@@ -17,12 +17,15 @@ public sealed partial class CurrentWorldStageItemControl
     protected override Widget BuildView() =>
         Kit.Column(
             24,
-            Kit.Stack(
-                    Kit.Icon(400).Moving(IdleMotion.Bob).At(Anchor.Top, y: 6).As(out _stageImage),
-                    Kit.Outlined(size: 60).AtMost(800).At(Anchor.Bottom, y: -14).As(out _stageNameText)
-                )
-                .On(TravelArt.Postcard)
-                .Tall(460),
+            // The postcard is drawn smaller on a short screen, so that the way on stays in view below.
+            new Shrinkable(
+                Kit.Stack(
+                        Kit.Icon(400).Moving(IdleMotion.Bob).At(Anchor.Top, y: 6).As(out _stageImage),
+                        Kit.Outlined(size: 60).AtMost(800).At(Anchor.Bottom, y: -14).As(out _stageNameText)
+                    )
+                    .On(TravelArt.Postcard)
+                    .Tall(460)
+            ),
             Kit.Flow(12).As(out _foodContainer),
             Kit.Well(
                 Kit.Row(
