@@ -15,6 +15,9 @@ public sealed class CrateTests
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.FollowHandsTo("tutorial_open_map");
 
+        // The stall's panel, still up from its level-up, goes away at a tap on the open sea.
+        player.TapAt(player.Host.Canvas.Size * new Vector2(0.85f, 0.3f));
+
         var crate = Scene.Current.Root.FindAllBelow<NewBox>().Single(box => box.Type == NewBoxType.NewReceivePoint);
         var camera = Camera.Main!;
         var places = GameplayManager.Instance.StageContainer!.Node.FindAllBelow<ReceiveOrderPoint>(
