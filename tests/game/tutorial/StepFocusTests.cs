@@ -493,7 +493,8 @@ public sealed class StepFocusTests
     }
 
     // A glove points from beside its target, its fingertip at the target's edge: its fingers and palm lie on none of
-    // the target's icon and caption, nor on a neighbour's caption or a stall's tag, which it would seem to point at.
+    // the target's icon and caption, nor on a neighbour's caption or a stall's tag, which it would seem to point at,
+    // nor on an amount shown over the stage.
     [Theory]
     [MemberData(nameof(GlovesAtEverySize))]
     public void A_hands_glove_lies_over_no_caption_icon_or_tag(string hand, int width, int height)
@@ -523,11 +524,39 @@ public sealed class StepFocusTests
             where stall.Tag.IsActiveInScene
             select (stall.Tag.Path, stall.Tag.Bounds);
         var covered =
-            from each in captions.Concat(tags).Append((target.Path, target.Bounds.Inset(Touching)))
+            from each in captions
+                .Concat(tags)
+                .Concat(Amounts(target))
+                .Append((target.Path, target.Bounds.Inset(Touching)))
             where !each.Item2.Intersect(palm).IsEmpty
             select $"{each.Item1} at {each.Item2}";
         Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
     }
+
+    // A tip stands where a guest has just paid, and the gold paid floats up from beside it: the glove that points at
+    // the tip lies on none of it, nor on any other amount over the stage.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1092, 614)]
+    public void The_glove_at_a_tip_leaves_the_gold_floating_up_beside_it_in_sight(int width, int height)
+    {
+        using var player = Shown("collect_tip", width, height);
+        var target = Assert.IsAssignableFrom<Widget>(player.Tutorial.Guide.Target);
+        var glove = player.Find("guide/glove").Bounds;
+        var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
+        var amounts = Amounts(target).ToList();
+        Assert.NotEmpty(amounts);
+        var covered = amounts.Where(each => !each.Bounds.Intersect(palm).IsEmpty).Select(each => each.Path);
+        Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
+    }
+
+    /// <summary>The amounts and labels shown over the stage, those of a target aside.</summary>
+    private static IEnumerable<(string Path, Rect Bounds)> Amounts(Widget target) =>
+        from label in Scene.Current.Root.FindAllBelow<Label>()
+        where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(target)
+        where label.FindAbove<WorldPanel>() is { } panel && !target.IsWithin(panel)
+        select (label.Path, label.TextBounds);
 
     // The note that waits for gold to be earned talks about the stalls that earn it: it stands off them and their tags.
     [Theory]
@@ -557,5 +586,57 @@ public sealed class StepFocusTests
                 Assert.True(bubble.Intersect(tag).IsEmpty, $"the text at {bubble} covers the tag at {tag}");
             }
         );
+    }
+
+    // The crate stands on the stall's rug, and behind it the counter where the stall's dish is served, with the chef
+    // and the first guest at it: the words about the crate leave the counter, its tills and the stall in sight.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(540, 960)]
+    public void The_crates_words_leave_the_stall_and_its_counter_in_sight(int width, int height)
+    {
+        using var player = Shown("open_crate", width, height);
+        Assert.Equal("tutorial_open_crate", player.Tutorial.Guide.TextKey);
+        var bubble = player.Find("guide/text").Bounds;
+        var stage = GameplayManager.Instance.StageContainer!.Node;
+        var tills =
+            from till in stage.FindAllBelow<ProcessOrderPoint>()
+            select (till.Node.Path, Canvas.Current.FromWorld(till.Node.ToWorld(Vector3.Zero)));
+        var stalls =
+            from stall in GameplayManager.Instance.CurrentStalls
+            where stall.IsUnlocked
+            from rise in (float[])[0, 0.6f, 1.2f]
+            select (stall.Node.Path, Canvas.Current.FromWorld(stall.Node.ToWorld(new Vector3(0, rise, 0))));
+        var covered = tills.Concat(stalls).Where(each => bubble.Contains(each.Item2)).Select(each => each.Path);
+        Assert.True(!covered.Any(), $"the text at {bubble} covers {string.Join(", ", covered)}");
+    }
+
+    // Beside a window, a glove that points from beside its target has its words beyond it, level with it: glove,
+    // words and target read as one line.
+    [Theory]
+    [InlineData("move_on", 1920, 1080)]
+    [InlineData("move_on", 1366, 768)]
+    public void Words_beyond_a_glove_beside_its_target_stand_level_with_it(string hand, int width, int height)
+    {
+        using var player = Shown(hand, width, height);
+        var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
+        var target = ((Widget)player.Tutorial.Guide.Target!).Bounds;
+        Assert.True(
+            glove.Max.X <= target.Center.X || glove.Min.X >= target.Center.X,
+            "the glove points from above or below"
+        );
+        Assert.InRange(bubble.Center.Y - glove.Center.Y, -glove.Height / 2, glove.Height / 2);
+        Assert.InRange(Gap(bubble, glove), 0, Reach);
+    }
+
+    private static Player Shown(string name, int width, int height)
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{name}");
+        var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+        return player;
     }
 }

@@ -60,6 +60,21 @@ public sealed class TutorialGallery : IGallery
                         ),
                 }
             )
+            // The crate of the first stage's second place for guests, with the stall's panel put away.
+            .Append(
+                new Shot(
+                    "tutorial-place_crate",
+                    player =>
+                    {
+                        player.FollowHandsTo("tutorial_open_map");
+                        player.TapAt(player.Host.Canvas.Size * new Vector2(0.85f, 0.3f));
+                        player.Wait(1);
+                    }
+                )
+                {
+                    Start = setup => TutorialShortcuts.StartLesson(1, setup),
+                }
+            )
             // The first stage's last hand, with the doubled-profit button up over the travel button.
             .Append(FirstHint("open_map-boost", 1, 20, TutorialSoftId.IntroduceNextMapButton, player => player.Wait(2)))
             // The lucky draw's button on the rail, between others, with its hint yet to be seen.

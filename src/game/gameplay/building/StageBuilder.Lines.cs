@@ -89,6 +89,16 @@ internal sealed partial class StageBuilder
                     .Add(OrderPoint(plan, source, rows++));
             }
 
+            // The guests' side of a counter is its far side, and a crate there would stand behind it.
+            if (!plan.IsFishing)
+            {
+                var crateSpot = Mark(line, "crate-spot", 0, -CounterReach);
+                foreach (var gate in line.FindAllBelow<TriggeredByUpgrade>(includeInactive: true))
+                {
+                    gate.CrateSpot = crateSpot;
+                }
+            }
+
             foreach (var (position, queueOpening) in plan.Queue.Index())
             {
                 Gate(

@@ -129,17 +129,33 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 {
                     // A tag gives way to a bubble as far as it may leave its stall, or its neighbours have pushed it
                     // already; past that, the bubble rises over it.
+                    // It never gives way under the home screen's bars, which the camera has framed it clear of.
                     var wanted = _shifts[i] - 2 * half;
                     var most = MathF.Max(Reach * _places[i].Height, _shifts[i].Length());
-                    _shifts[i] = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
-                    if (wanted.Length() > most)
+                    var shift = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
+                    var isFree = !InputManager.Instance.IsCovered(_places[i].Moved(shift));
+                    if (isFree)
                     {
-                        Lift(j, over: i);
+                        _shifts[i] = shift;
+                    }
+
+                    // Where the bubble cannot rise clear of the bars either, the tag goes the whole way from it.
+                    if (
+                        (!isFree || wanted.Length() > most)
+                        && !Lift(j, over: i)
+                        && !InputManager.Instance.IsCovered(_places[i].Moved(wanted))
+                    )
+                    {
+                        _shifts[i] = wanted;
                     }
                 }
                 else if (isBubble)
                 {
-                    Lift(j, over: i);
+                    // Under the bars the bubble keeps its place over the tag's edge, as the guest's.
+                    if (!Lift(j, over: i))
+                    {
+                        continue;
+                    }
                 }
                 else
                 {
@@ -156,11 +172,19 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     /// <summary>
     /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
-    /// bubble among several tags never swings between them.
+    /// bubble among several tags never swings between them, and never under the home screen's bars. Answers whether
+    /// it could.
     /// </summary>
-    private void Lift(int bubble, int over)
+    private bool Lift(int bubble, int over)
     {
         var rise = _places[bubble].Max.Y + _shifts[bubble].Y - (_places[over].Min.Y + _shifts[over].Y) + Gap;
-        _shifts[bubble].Y -= MathF.Max(rise, 0);
+        var raised = _shifts[bubble] - new Vector2(0, MathF.Max(rise, 0));
+        if (InputManager.Instance.IsCovered(_places[bubble].Moved(raised)))
+        {
+            return false;
+        }
+
+        _shifts[bubble] = raised;
+        return true;
     }
 }

@@ -16,6 +16,12 @@ public sealed class TriggeredByUpgrade : Component, IStagePart
     /// <summary>Bought during play, it arrives in a crate at this node, which the player opens first.</summary>
     public bool ShouldOpenedByBox { get; init; }
 
+    /// <summary>
+    /// Where the crate lands, if not at this node: a place for guests behind a counter has its crate brought round to
+    /// the counter's near side, where the counter and the guests in line do not hide it.
+    /// </summary>
+    public Node? CrateSpot { get; set; }
+
     /// <summary>How many customer tables opening the crate counts as, for quests.</summary>
     public int TableCount { get; init; } = 1;
 
@@ -40,7 +46,7 @@ public sealed class TriggeredByUpgrade : Component, IStagePart
 
         if (ShouldOpenedByBox)
         {
-            NewBox.Spawn(PrefabKeys.NewBox, Node, NewBoxType.NewReceivePoint, OpenBox);
+            NewBox.Spawn(PrefabKeys.NewBox, CrateSpot ?? Node, NewBoxType.NewReceivePoint, OpenBox);
         }
         else
         {

@@ -56,7 +56,7 @@ internal sealed class TutorialSubStep_FocusEquipButton(TutorialStepController st
         Listen<OpenedEquipmentInfoModalMessage>(_ =>
             ArmAndFocus(
                 TutorialKey.EquipEquipmentButton,
-                new FocusStyle("tutorial_equip_hat") { PositionOffset = new(0, 10) }
+                new FocusStyle("tutorial_equip_hat") { PositionOffset = new(0, 10), About = ["profit"] }
             )
         );
     }

@@ -47,5 +47,11 @@ public sealed record FocusStyle(string? TextKey, PositionType Position = Positio
     /// </summary>
     public FocusStyle? WhereCramped { get; init; }
 
+    /// <summary>
+    /// The names of what the text talks about beyond its target's own row or card, such as the stat that a press
+    /// raises: the text keeps off them as it does off its target's row.
+    /// </summary>
+    public IReadOnlyList<string> About { get; init; } = [];
+
     public PositionType Hand => HandPosition ?? Position;
 }

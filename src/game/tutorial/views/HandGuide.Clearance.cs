@@ -1,3 +1,5 @@
+using Runtime.Engine.Modeling;
+
 namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
@@ -8,6 +10,16 @@ public sealed partial class HandGuide
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
 
+    // A counter, an awning or a parasol is better left in sight, but a text near its glove may lie over one where
+    // nothing near is free: far from the glove it would read as no one's.
+    private const float FurnitureWeight = 0.3f;
+
+    // How low a model lies that is only something drawn on the ground, in world units.
+    private const float FlatHeight = 0.1f;
+
+    // How high over its ground a stall's machines stand, in world units.
+    private const float StallHeight = 1.2f;
+
     // What stands in the target's own row or card is what a text names; what stands near it, what it talks about.
     private const float NamedWeight = 8;
 
@@ -17,15 +29,16 @@ public sealed partial class HandGuide
     // What the screens behind a window show beside it, dimmed, is nothing the text names; but a text over their
     // buttons reads as theirs, not as the window's.
     private const float BehindWeight = 2;
+
     private const float ListWeight = 4;
     private const float NearWeight = 2;
     private const float NearDistance = 400;
 
-    // How high over its ground a stall's counters and machines stand, in world units.
-    private const float StallHeight = 1.2f;
-
     private readonly List<Widget> _widgets = [];
     private readonly List<(Rect Bounds, float Weight)> _content = [];
+    private readonly List<MeshView> _views = [];
+    private readonly HashSet<Node> _counters = [];
+    private readonly Dictionary<Mesh, Extent[]> _parts = [];
 
     // The cells of the list that the target stands in, whole: a text over a card's edge or its bare middle still lies
     // on that card, and reads as part of it, where over the window's own ground it would not.
@@ -61,7 +74,7 @@ public sealed partial class HandGuide
         }
 
         (_clearFor, _clearSize, _clearFoundAt) = (center, _bubble.Size, now);
-        CollectContent(hole, window);
+        CollectContent(hole, window, about: style.About);
         Rect? glove = _glove.IsActive ? Rect.Around(_glove.Offset + new Vector2(GloveSize / 2), new(GloveSize)) : null;
         var best = (Covered: float.PositiveInfinity, Shift: Vector2.Zero);
         foreach (var place in Places(center, hole, side, style))
@@ -145,7 +158,8 @@ public sealed partial class HandGuide
             );
 
     /// <param name="withBehind">Whether the buttons of the screens behind a window count, for a hand's text.</param>
-    private void CollectContent(Rect hole, Node window, bool withBehind = false)
+    /// <param name="about">The names of what the text talks about, besides its target's own row or card.</param>
+    private void CollectContent(Rect hole, Node window, bool withBehind = false, IReadOnlyList<string>? about = null)
     {
         _content.Clear();
         window.CollectBelow(_widgets);
@@ -171,6 +185,7 @@ public sealed partial class HandGuide
                 Nearness(hole, bounds)
                 * (
                     named is { } card && widget.IsWithin(card) ? NamedWeight
+                    : about is not null && IsAbout(widget, about) ? NamedWeight
                     : IsCounter(widget) ? CounterWeight
                     : list is not null && widget.IsWithin(list) ? ListWeight
                     : 1
@@ -186,7 +201,7 @@ public sealed partial class HandGuide
         }
         else if (withBehind)
         {
-            CollectBehind(hole, window);
+            CollectBehind(window);
         }
     }
 
@@ -211,6 +226,19 @@ public sealed partial class HandGuide
         }
     }
 
+    private static bool IsAbout(Widget widget, IReadOnlyList<string> about)
+    {
+        for (Node? node = widget; node is Widget; node = node.Parent)
+        {
+            if (about.Contains(node.Name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool IsCounter(Widget widget) =>
         widget.FindAbove<Pill>() is not null || widget.FindAbove<MoneyDisplayControl>() is not null;
 
@@ -218,7 +246,7 @@ public sealed partial class HandGuide
     /// The buttons of the screens behind a window, as far as they show beside its panel: the dock under a dialog,
     /// the tabs of the page that it opened from.
     /// </summary>
-    private void CollectBehind(Rect hole, Node window)
+    private void CollectBehind(Node window)
     {
         var panel = PanelOf(window);
         var ground = Size.X * Size.Y * GroundShare;
@@ -278,39 +306,157 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// The stalls in view, bought or on offer, which a hit test passes through as it does the rest of the stage: each
-    /// is where guests are served, and what most texts on the stage talk about.
+    /// The stalls in view, bought or on offer, and the counters where their dishes are served, which a hit test passes
+    /// through as it does the rest of the stage: each is where guests are served, and what most texts on the stage
+    /// talk about.
     /// </summary>
     private void CollectStalls(Rect hole)
     {
-        var screen = Rect.OfSize(Size);
         foreach (var stall in GameplayManager.Instance.CurrentStalls)
         {
-            var isShown = stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale);
-            if (isShown && StallBox(stall).Intersect(screen) is { IsEmpty: false } bounds)
+            if (stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
             {
-                _content.Add((bounds, Nearness(hole, bounds)));
+                AddStall(stall, hole);
+            }
+        }
+
+        foreach (var counter in Counters())
+        {
+            AddDrawn(counter, hole, FurnitureWeight);
+        }
+    }
+
+    /// <summary>The pieces of furniture that hold the places where orders are taken.</summary>
+    private HashSet<Node> Counters()
+    {
+        _counters.Clear();
+        if (GameplayManager.Instance.StageContainer is { } stage)
+        {
+            foreach (var till in stage.Node.FindAllBelow<ProcessOrderPoint>())
+            {
+                for (var node = till.Node.Parent; node is not null && node != stage.Node; node = node.Parent)
+                {
+                    if (HoldsFurniture(node))
+                    {
+                        _counters.Add(node);
+                        break;
+                    }
+                }
+            }
+        }
+
+        return _counters;
+    }
+
+    private static bool HoldsFurniture(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.Find<Obstacle>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// What a stall covers on the canvas: the ground it stands on to the height of its machines, and each machine's
+    /// model, however high it reaches, as an awning over a cooler. A text over an awning lies over the stall as much
+    /// as one over its counter. The rug and the parasols round it are scenery that a text may stand on.
+    /// </summary>
+    private void AddStall(Stall stall, Rect hole)
+    {
+        var ground = Empty;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var side = new Vector3((corner >> 2) - 0.5f, (corner >> 1) & 1, (corner & 1) - 0.5f);
+            ground = Including(ground, stall.Node.ToWorld(side * new Vector3(stall.Size.X, StallHeight, stall.Size.Y)));
+        }
+
+        AddShown(ground, hole, 1);
+        foreach (var machine in stall.Machines)
+        {
+            if (machine.Node.IsActiveInScene)
+            {
+                AddDrawn(machine.Node, hole, 1, beyond: ground);
             }
         }
     }
 
-    /// <summary>What a stall's ground and the furnishings on it cover on the canvas.</summary>
-    private static Rect StallBox(Stall stall)
+    /// <summary>Each model below a node, as the boxes on the canvas around the parts that it draws.</summary>
+    /// <param name="beyond">What is counted already: only what a model draws outside it is added.</param>
+    private void AddDrawn(Node node, Rect hole, float weight, Rect? beyond = null)
     {
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        for (var corner = 0; corner < 8; corner++)
+        node.CollectBelow(_views);
+        foreach (var view in _views)
         {
-            var side = new Vector3((corner >> 2) - 0.5f, (corner >> 1) & 1, (corner & 1) - 0.5f);
-            var local = side * new Vector3(stall.Size.X, StallHeight, stall.Size.Y);
-            var point = stall.Node.ToWorld(local);
-            if (Camera.Main?.DepthOf(point) > 0)
+            foreach (var part in view.Mesh is { } mesh ? Parts(mesh) : [])
             {
-                var onCanvas = Canvas.Current.FromWorld(point);
-                (min, max) = (Vector2.Min(min, onCanvas), Vector2.Max(max, onCanvas));
+                // A rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
+                var (box, drawn) = (part.Transformed(view.Node.WorldMatrix), Empty);
+                if (box.Size.Y < FlatHeight)
+                {
+                    continue;
+                }
+
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    drawn = Including(
+                        drawn,
+                        new Vector3(
+                            (corner & 4) == 0 ? box.Min.X : box.Max.X,
+                            (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                            (corner & 1) == 0 ? box.Min.Z : box.Max.Z
+                        )
+                    );
+                }
+
+                foreach (var piece in beyond is { IsEmpty: false } counted ? Outside(drawn, counted) : [drawn])
+                {
+                    AddShown(piece, hole, weight);
+                }
             }
         }
 
-        return new Rect(min, max);
+        _views.Clear();
+    }
+
+    private void AddShown(Rect bounds, Rect hole, float weight)
+    {
+        if (bounds.Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
+        {
+            _content.Add((shown, weight * Nearness(hole, shown)));
+        }
+    }
+
+    private static Rect Empty => new(Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+
+    /// <summary>The box grown to take in a point of the world, where the camera sees it.</summary>
+    private static Rect Including(Rect box, Vector3 point)
+    {
+        if (!(Camera.Main?.DepthOf(point) > 0))
+        {
+            return box;
+        }
+
+        var onCanvas = Canvas.Current.FromWorld(point);
+        return new Rect(Vector2.Min(box.Min, onCanvas), Vector2.Max(box.Max, onCanvas));
+    }
+
+    /// <summary>
+    /// The boxes around a model's parts, one for each finish that it is drawn in, built once: the recipe runs only to
+    /// measure them. A rug and the parasols over it are one model, and one box would take in the air between them.
+    /// </summary>
+    private Extent[] Parts(Mesh mesh)
+    {
+        if (!_parts.TryGetValue(mesh, out var parts))
+        {
+            _parts[mesh] = parts = [.. mesh.Build().Chunks.Select(chunk => chunk.Extent).Where(part => !part.IsEmpty)];
+        }
+
+        return parts;
     }
 
     /// <summary>What stands near the hole weighs more: it is what the text talks about.</summary>

@@ -28,8 +28,12 @@ public sealed partial class HandGuide
         }
 
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, side, _bubble.Size, now);
-        CollectContent(bounds, WindowOf(target), withBehind: true);
+        var window = WindowOf(target);
+        CollectContent(bounds, window, withBehind: true);
         var glove = GloveRectBeside(bounds, side);
+
+        // As above and below a target, words on the stage that stand beyond the glove's reach read as no one's.
+        var farCost = window == Canvas.Current.Root ? FarCost : 0;
         var least = (Covered: int.MaxValue, Shift: Vector2.Zero);
         for (var distance = 0; distance <= BesideShifts; distance++)
         {
@@ -45,7 +49,8 @@ public sealed partial class HandGuide
                     continue;
                 }
 
-                var covered = Covered(Swollen(bubble)) + ContentPoints(Swollen(bubble));
+                var isFar = Gap(bubble, glove) > GloveReach;
+                var covered = Covered(Swollen(bubble)) + ContentPoints(Swollen(bubble)) + (isFar ? farCost : 0);
                 if (covered == 0)
                 {
                     return;
@@ -104,4 +109,8 @@ public sealed partial class HandGuide
 
         return _isGloveTurned ? other : side;
     }
+
+    /// <summary>How far apart two boxes are at their nearest.</summary>
+    private static float Gap(Rect a, Rect b) =>
+        Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
 }

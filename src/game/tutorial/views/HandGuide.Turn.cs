@@ -8,7 +8,12 @@ public sealed partial class HandGuide
     // How much of the glove's box its fingers and palm fill, about its middle.
     private const float HandShare = 0.7f;
 
+    private readonly List<WorldPanel> _panels = [];
     private PositionType _gloveBeside = PositionType.No;
+
+    // The target whose glove was last turned to point from beside it: it keeps to that side, for what made it turn,
+    // such as an amount floating up from a tip, comes back.
+    private Node? _turnedFor;
 
     /// <summary>A place tried for the text, with what it covers, and the side of the glove when it is beside the target.</summary>
     private readonly record struct Room(int Covered, bool IsAbove, Vector2 Shift, PositionType GloveBeside);
@@ -31,6 +36,7 @@ public sealed partial class HandGuide
     {
         var screen = Rect.OfSize(Size);
         var rightFirst = bounds.Center.X < Size.X / 2;
+        var farCost = WindowOf(target) == Canvas.Current.Root ? FarCost : 0;
         foreach (
             var gloveSide in (ReadOnlySpan<PositionType>)
                 [
@@ -70,7 +76,8 @@ public sealed partial class HandGuide
                             continue;
                         }
 
-                        var covered = Covered(bubble) + ContentPoints(bubble);
+                        var isFar = Gap(bubble, glove) > GloveReach;
+                        var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0);
                         if (covered < least.Covered)
                         {
                             least = new Room(covered, isAbove, shift, gloveSide);
@@ -104,7 +111,8 @@ public sealed partial class HandGuide
     )
     {
         var (away, tip) = Tip(bounds, gloveSide);
-        var beyond = tip + away * (GloveReach + _bubble.Size.X / 2 + style.TextOffset);
+        // Far enough out that the bubble, as it springs up, stays off the glove.
+        var beyond = tip + away * (GloveReach + _bubble.Size.X / 2 + SwellReach.X + style.TextOffset);
         var origin = BubbleCenter(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom, style);
 
         // Half over the window's panel and half beside it, the text is still the window's: only what stands on the
@@ -148,9 +156,32 @@ public sealed partial class HandGuide
         var middle = tip + away * (size * (0.5f - FingertipAnchor.Fraction.Y) + poke / 2);
         var hand = Rect.Around(middle, new Vector2(size * HandShare) + Vector2.Abs(away) * poke);
 
-        // On the stage a hit test passes through the world, and what it meets is a tag or a button.
+        // On the stage a hit test passes through the world, and what it meets is a tag or a button; the amounts that
+        // float up over the stage take no taps, and a glove over one hides the coins that the step is about.
         return Target is { } target && WindowOf(target) == Canvas.Current.Root
-            ? Covered(hand, ground: Rect.OfSize(Size), except: target)
+            ? Covered(hand, ground: Rect.OfSize(Size), except: target) + PanelsUnder(hand, target)
             : ContentPoints(hand);
+    }
+
+    /// <summary>
+    /// How much of the stage's labels and amounts, those of the target aside, the rectangle lies on, in the points of
+    /// <see cref="ContentPoints"/>: as much as of a counter.
+    /// </summary>
+    private int PanelsUnder(Rect rect, Node target)
+    {
+        const float PointArea = 40 * 40;
+        Scene.Current.Root.CollectBelow(_panels);
+        var covered = 0f;
+        foreach (var panel in _panels)
+        {
+            var overlap = panel.Bounds.Intersect(rect);
+            if (panel.IsActiveInScene && !overlap.IsEmpty && !target.IsWithin(panel) && !panel.IsWithin(target))
+            {
+                covered += overlap.Width * overlap.Height * CounterWeight;
+            }
+        }
+
+        _panels.Clear();
+        return (int)MathF.Ceiling(covered / PointArea);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float NarrowTextWidth = 300;
     private const float NoteHeightAboveBottom = 400;
     private const int BubbleShifts = 8;
+    private const float Swell = 1.1f;
     private const int BesideShifts = 3;
 
     // How many steps the bubble may move away from the glove before it is tried beside it.
@@ -415,7 +416,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             // Away from the glove while the text still reads as its own words; then level with the glove on either
             // side of it; then further away, and last beyond it on either side.
             var side = isAbove ? PositionType.Top : PositionType.Bottom;
-            var underGlove = HandCover(bounds, side);
+            var underGlove = HandCover(bounds, side) + (target == _turnedFor ? 1 : 0);
             for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
             {
                 var (shift, isBeside) = Shift(move, isAbove, style);
@@ -443,14 +444,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             }
         }
 
-        // On the stage the glove keeps to its side unless there it lies over a tag or a button.
-        var mayTurn = isInWindow || HandCover(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom) > 0;
+        // On the stage the glove keeps to its side unless there it lies over a tag, a button or an amount.
+        var mayTurn =
+            isInWindow
+            || target == _turnedFor
+            || HandCover(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom) > 0;
         if (mayTurn && FindRoomWithGloveBeside(target, bounds, style, isAboveByDefault, ref least))
         {
+            _turnedFor = isInWindow ? _turnedFor : target;
             return least.IsAbove;
         }
 
         (_bubbleShift, _gloveBeside) = (least.Shift, least.GloveBeside);
+        _turnedFor = !isInWindow && _gloveBeside != PositionType.No ? target : _turnedFor;
         return least.IsAbove;
     }
 
@@ -713,7 +719,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
-    private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * 1.1f);
+    private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * Swell);
+
+    /// <summary>How far past each edge a bubble reaches as it springs up.</summary>
+    private Vector2 SwellReach => _bubble.Size * (Swell - 1) / 2;
 
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
     private Rect BubbleRect(Vector2 center)
