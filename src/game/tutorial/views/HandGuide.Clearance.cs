@@ -7,6 +7,9 @@ public sealed partial class HandGuide
     private const int ClearShifts = 6;
     private const int ClearDistances = 3;
 
+    // How far a bubble beside a window keeps from its frame.
+    private const float FrameGap = 12;
+
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
 
@@ -75,10 +78,27 @@ public sealed partial class HandGuide
 
         (_clearFor, _clearSize, _clearFoundAt) = (center, _bubble.Size, now);
         CollectContent(hole, window, about: style.About);
-        Rect? glove = _glove.IsActive ? Rect.Around(_glove.Offset + new Vector2(GloveSize / 2), new(GloveSize)) : null;
+        // Words wholly on the window or wholly beside it, unless that takes them further from what they name than
+        // lying across its frame would.
+        var panel = PanelOf(window);
+        var (across, whole) = (
+            LeastCovering(center, hole, side, style, null),
+            LeastCovering(center, hole, side, style, panel)
+        );
+        var isNear = Gap(BubbleRect(center + whole), hole) <= Gap(BubbleRect(center + across), hole) + 3 * BubbleStep;
+        _clearShift = isNear ? whole : across;
+        return center + _clearShift;
+    }
+
+    /// <summary>The move to the first place that hides nothing, else to the one that hides least.</summary>
+    /// <param name="panel">The window's panel, when the words are to lie wholly on it or beside it.</param>
+    private Vector2 LeastCovering(Vector2 center, Rect hole, PositionType side, FocusStyle style, Rect? panel)
+    {
+        var glove = GloveBox;
         var best = (Covered: float.PositiveInfinity, Shift: Vector2.Zero);
-        foreach (var place in Places(center, hole, side, style))
+        foreach (var tried in Places(center, hole, side, style))
         {
+            var place = panel is { } frame ? OffFrame(tried, frame) ?? tried : tried;
             var bubble = Swollen(BubbleRect(place));
             if (!bubble.Intersect(hole).IsEmpty || glove is { } hand && !bubble.Intersect(hand).IsEmpty)
             {
@@ -97,8 +117,56 @@ public sealed partial class HandGuide
             }
         }
 
-        _clearShift = best.Shift;
-        return center + _clearShift;
+        return best.Shift;
+    }
+
+    /// <summary>
+    /// A place for the bubble moved the least way that puts it wholly on the panel or wholly beside it: one that lies
+    /// across the frame reads as belonging to neither the window nor what is behind it. A place that the screen leaves
+    /// no such room for has none.
+    /// </summary>
+    private Vector2? OffFrame(Vector2 place, Rect panel)
+    {
+        var bubble = Swollen(BubbleRect(place));
+        var inside = bubble.Intersect(panel);
+        if (inside.IsEmpty || inside == bubble)
+        {
+            return place;
+        }
+
+        var (reach, screen) = (SwellReach, Rect.OfSize(Size).Inset(ScreenMargin));
+        Vector2[] moves =
+        [
+            new(panel.Max.X + FrameGap - bubble.Min.X, 0),
+            new(panel.Min.X - FrameGap - bubble.Max.X, 0),
+            new(0, panel.Max.Y + FrameGap - bubble.Min.Y),
+            new(0, panel.Min.Y - FrameGap - bubble.Max.Y),
+            Vector2.Clamp(Vector2.Zero, panel.Min - bubble.Min, panel.Max - bubble.Max),
+        ];
+        var best = (Length: float.PositiveInfinity, Move: (Vector2?)null);
+        foreach (var move in moves)
+        {
+            var moved = bubble.Moved(move);
+            var isWhole = moved.Intersect(panel).IsEmpty || panel.Contains(moved);
+            if (isWhole && screen.Contains(moved.Inset((reach.X, reach.Y))))
+            {
+                best = move.Length() < best.Length ? (move.Length(), move) : best;
+            }
+        }
+
+        return place + best.Move;
+    }
+
+    /// <summary>A hand's words wholly on its target's window or beside it, where that keeps them off the glove.</summary>
+    private Vector2 OffFrameOf(Node target, Vector2 center)
+    {
+        if (UIManager.Instance.Modals.Top is not { } window || !target.IsWithin(window))
+        {
+            return center;
+        }
+
+        var moved = OffFrame(center, PanelOf(window)) ?? center;
+        return GloveBox is { } glove && !Swollen(BubbleRect(moved)).Intersect(glove).IsEmpty ? center : moved;
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>

@@ -95,6 +95,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>Where the glove's fingertip is, which pokes away from where it rests and back.</summary>
     public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
 
+    /// <summary>The box of the glove's picture where it is shown.</summary>
+    private Rect? GloveBox =>
+        _glove.IsActive ? Rect.Around(_glove.Offset + new Vector2(GloveSize / 2), new(GloveSize)) : null;
+
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
     void ILateFrameListener.OnLateFrame(float seconds)
@@ -251,7 +255,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var center =
-            textSide == PositionType.No ? NotePlace
+            textSide == PositionType.No ? NoteClearOf(hole)
             : isStacked && handSide != textSide ? BubbleCenter(bounds, textSide, style) + _bubbleShift
             : isStacked ? StackedBubbleCenter(bounds, textSide, style)
             : BubbleCenter(hole, textSide, style);
@@ -260,7 +264,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         PlaceBubble(
             isFocused && textKey is not null && textSide != PositionType.No
                 ? ClearOfContent(center, hole, textSide, style)
-                : center
+            : textKey is not null ? OffFrameOf(target, center)
+            : center
         );
     }
 
@@ -712,6 +717,26 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         return least.Shift;
+    }
+
+    /// <summary>
+    /// The note's usual place, or the nearest to it, up first, where it leaves the hole and the glove in sight: words
+    /// that stand nowhere beside their target are still about it.
+    /// </summary>
+    private Vector2 NoteClearOf(Rect hole)
+    {
+        var glove = GloveBox;
+        for (var step = 0; step <= 2 * BubbleShifts; step++)
+        {
+            var place = NotePlace + new Vector2(0, (step + 1) / 2 * (step % 2 == 0 ? 1 : -1) * BubbleStep);
+            var bubble = Swollen(BubbleRect(place));
+            if (bubble.Intersect(hole).IsEmpty && (glove is not { } hand || bubble.Intersect(hand).IsEmpty))
+            {
+                return place;
+            }
+        }
+
+        return NotePlace;
     }
 
     private void Say(string? textKey)
