@@ -279,7 +279,7 @@ public sealed class Shelves : Widget
     // at the layout's own size, and the zoom draws the cards larger in place.
     private Line Measure(Line line, float room)
     {
-        var (scale, larger, basis) = Growth(line, room);
+        var (scale, larger, _) = Growth(line, room);
         var height = 0f;
         for (var k = line.Start; k < line.Start + line.Count; k++)
         {
