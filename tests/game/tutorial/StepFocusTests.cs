@@ -29,7 +29,7 @@ public sealed class StepFocusTests
     // near a hole the gap is the most that it may be.
     [Theory]
     [InlineData(1, "open_upgrades", false, 10, Side.Above, 0)]
-    [InlineData(1, "buy_upgrade", true, 10, Side.BeyondGlove, 0)]
+    [InlineData(1, "buy_upgrade", true, 10, Side.Near, Reach)]
     [InlineData(2, "pick_hat", true, 0, Side.Near, Reach)]
     [InlineData(2, "pick_hat", true, 0, Side.Near, Reach, Wide)]
     [InlineData(2, "equip_hat", true, 10, Side.Near, Reach)]
@@ -377,11 +377,28 @@ public sealed class StepFocusTests
         var shown = Shown(window);
         var hidden =
             from widget in shown
-            let overlap = widget.Bounds.Inset(Touching).Intersect(bubble)
+            let inView = InView(widget)
+            let overlap = inView.IsEmpty ? inView : inView.Inset(Touching).Intersect(bubble)
             where widget.IsActiveInScene && !overlap.IsEmpty && overlap != bubble
             select $"{widget.Path} at {widget.Bounds}";
         var isOverGlove = glove is { } hand && !hand.Inset(Touching).Intersect(bubble).IsEmpty;
         return [.. hidden, .. isOverGlove ? ["the glove"] : (string[])[]];
+    }
+
+    /// <summary>What of a widget is in sight: a list scrolls its rows out of view beyond its edges.</summary>
+    private static Rect InView(Widget widget)
+    {
+        var bounds = widget.Bounds;
+        for (
+            var scroll = widget.FindAbove<ScrollView>();
+            scroll is not null;
+            scroll = scroll.Parent?.FindAbove<ScrollView>()
+        )
+        {
+            bounds = bounds.Intersect(scroll.Bounds);
+        }
+
+        return bounds;
     }
 
     /// <summary>
@@ -418,6 +435,58 @@ public sealed class StepFocusTests
         {
             overlay.IgnoresPointer = false;
         }
+    }
+
+    // A window as wide as the screen leaves no room beside it, and its title or the dimmed screens behind it are no
+    // place for the words: they stand on its paper, in the room that it keeps over the row of what the step asks for,
+    // level with the glove that reaches down into it, and hide nothing of the window.
+    [Theory]
+    [InlineData(1, "buy_upgrade", "en")]
+    [InlineData(1, "buy_upgrade", "de")]
+    [InlineData(1, "buy_upgrade", "ar")]
+    [InlineData(2, "equip_hat", "en")]
+    [InlineData(2, "equip_hat", "de")]
+    [InlineData(2, "equip_hat", "ar")]
+    [InlineData(3, "unlock_vault", "en")]
+    [InlineData(3, "unlock_vault", "de")]
+    [InlineData(3, "unlock_vault", "ar")]
+    public void In_a_window_as_wide_as_the_screen_the_words_stand_on_it_beside_the_glove(
+        int lesson,
+        string advice,
+        string culture
+    )
+    {
+        using var player = ReachStep(lesson, advice, new PlayerSetup { Culture = culture });
+        var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
+        var dialog = UIManager.Instance.Modals.Top!.FindBelow<Dialog>()!;
+        Assert.True(dialog.Bounds.Contains(bubble), $"the words at {bubble} leave the window at {dialog.Bounds}");
+        Assert.True(bubble.Intersect(dialog.Ribbon.Bounds).IsEmpty, $"the words at {bubble} lie over the title");
+        var level = MathF.Min(bubble.Max.Y, glove.Max.Y) - MathF.Max(bubble.Min.Y, glove.Min.Y);
+        Assert.True(
+            level >= bubble.Height / 3 && Gap(bubble, glove) <= Touching,
+            $"the words at {bubble} stand off the glove at {glove}"
+        );
+        Assert.True(bubble.Max.Y <= player.Tutorial.Overlay.HoleBounds.Min.Y, "the words reach into the hole");
+
+        var hidden = Hidden(bubble, glove);
+        Assert.True(hidden.Count == 0, $"the text at {bubble} hides {string.Join(", ", hidden)}");
+    }
+
+    // The room is the window's only while the words stand in it, and a window with room beside it keeps its rows
+    // together: once the step is done, they close over it again.
+    [Theory]
+    [InlineData(9f / 16, true)]
+    [InlineData(Wide, false)]
+    public void A_window_keeps_room_for_the_words_only_while_they_need_it(float aspect, bool isOpened)
+    {
+        using var player = ReachStep(3, "unlock_vault", new PlayerSetup { Aspect = aspect });
+        var room = UIManager.Instance.Modals.Top!.FindBelow<GuideRoom>(includeInactive: true)!;
+        Assert.Equal(isOpened, room.IsOpen);
+
+        player.FollowHand();
+        player.Wait(1);
+        Assert.True(player.HasFinished(TutorialId.UnlockVault));
+        Assert.False(room.IsOpen);
     }
 
     // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide

@@ -28,6 +28,7 @@ public sealed partial class EquipmentInfoModal
             ).As(out _showcase),
             Showcase.ProfitLine(out _mainStatText),
             Kit.Well().Named("buffs").As(out _subStats),
+            new GuideRoom(),
             Kit.Row(
                     24,
                     Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade)

@@ -64,7 +64,8 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
             return Kit.Page("upgrades", Tone.Teal, out _closeButton, content);
         }
 
-        _dialog = Kit.Dialog("upgrades", out _closeButton, content);
+        // The framed sheet leaves no room beside it on a phone: it keeps some over its rows for the guide's words.
+        _dialog = Kit.Dialog("upgrades", out _closeButton, [.. content[..2], new GuideRoom(), .. content[2..]]);
         return _dialog;
     }
 

@@ -17,6 +17,7 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
                 out _closeButton,
                 Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), new MoneyDisplayControl(MoneyType.Gem, 280)),
                 Kit.Scroll(Kit.Flow(14).As(out _grid)),
+                new GuideRoom(),
                 Kit.ListRow(
                         Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
                         Kit.Column(

@@ -113,6 +113,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             ShowNote();
         }
+
+        SettleRoom();
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
@@ -186,8 +188,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // A text on the glove's side stands beyond it, and both go over to the other side where there is no room.
         var (textSide, handSide) = (style.Position, style.Hand);
 
+        // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
+        // row, and the glove reaches down into it; their lines are as long as the room beside the glove.
+        var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
+
         // Beside the target, the text goes in a narrow column, for a screen is much taller than it is wide.
-        _text.MaxSize = new Vector2(IsAcross(textSide) ? NarrowTextWidth : TextWidth, float.PositiveInfinity);
+        if (room is null)
+        {
+            _text.MaxSize = new Vector2(IsAcross(textSide) ? NarrowTextWidth : TextWidth, float.PositiveInfinity);
+        }
+
         var isStacked =
             textKey is not null && textSide == handSide && handSide is not (PositionType.Center or PositionType.No);
         if (textKey is not null)
@@ -197,7 +207,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveReach, Vector2.Zero);
         var isFocused = _tutorial.Overlay.Target is not null;
-        if (isStacked && isFocused && !IsAcross(textSide))
+        if (room is not null)
+        {
+            (textSide, handSide, isStacked) = (PositionType.Top, PositionType.Top, true);
+        }
+        else if (isStacked && isFocused && !IsAcross(textSide))
         {
             textSide = handSide = ClearGloveSide(bounds, hole, textSide);
         }
@@ -228,6 +242,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
             var isTurned = isTurnedByFit || isStacked && !isFocused && IsAcross(handSide) && !IsAcross(textSide);
             PlaceGlove(bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset);
+        }
+
+        if (room is not null)
+        {
+            PlaceBubble(InRoom(room));
+            return;
         }
 
         var center =

@@ -1,0 +1,66 @@
+namespace Runtime.Tutorial;
+
+public sealed partial class HandGuide
+{
+    // How far the words that tuck in beside the glove keep from the box of its tilted picture, whose corners are empty.
+    private const float TuckGap = 4;
+
+    private GuideRoom? _room;
+    private GuideRoom? _roomInUse;
+
+    /// <summary>
+    /// The room that the target's window keeps above the row that the target heads, where the window leaves no room
+    /// beside its panel for the words: there they would lie over its title or over the dimmed screens behind it.
+    /// </summary>
+    private GuideRoom? RoomFor(Node target, Rect bounds)
+    {
+        if (
+            UIManager.Instance.Modals.Top is not { } window
+            || !target.IsWithin(window)
+            || window.FindBelow<GuideRoom>(includeInactive: true) is not { } room
+            || room.Below is not { } below
+            || !target.IsWithin(below)
+            || bounds.Min.Y - below.Bounds.Min.Y > bounds.Height
+        )
+        {
+            return null;
+        }
+
+        var panel = PanelOf(window);
+        return MathF.Max(panel.Min.X, Size.X - panel.Max.X) < TextWidth ? room : null;
+    }
+
+    /// <summary>
+    /// Opens the room as tall as the words, with room for them to spring up, and puts them in it beside the glove
+    /// that reaches down into it, on the side with more room, their lines as short as that side needs.
+    /// </summary>
+    /// <returns>The centre of the words.</returns>
+    private Vector2 InRoom(GuideRoom room)
+    {
+        _roomInUse = room;
+        var (space, glove) = (room.Bounds, _glove.Bounds);
+        var (left, right) = (glove.Min.X - TuckGap - space.Min.X, space.Max.X - glove.Max.X - TuckGap);
+        var chrome = _bubble.Size.X - _text.Size.X;
+        _text.MaxSize = new Vector2(MathF.Min(TextWidth, MathF.Max(left, right) - chrome), float.PositiveInfinity);
+        room.Open(_bubble.Size.Y * Swell);
+        var half = _bubble.Size.X / 2;
+        var x = left >= right ? glove.Min.X - TuckGap - half : glove.Max.X + TuckGap + half;
+        return new Vector2(x, room.Bounds.Center.Y);
+    }
+
+    /// <summary>
+    /// Closes the room that the words have left, unless its window is on its way out: it goes with the window, rather
+    /// than drawing the rows back together as they leave.
+    /// </summary>
+    private void SettleRoom()
+    {
+        if (_room != _roomInUse && !UIManager.Instance.IsTransitioning)
+        {
+            _room?.Close();
+            _room = null;
+        }
+
+        _room = _roomInUse ?? _room;
+        _roomInUse = null;
+    }
+}
