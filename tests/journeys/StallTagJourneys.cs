@@ -115,6 +115,46 @@ public sealed class StallTagJourneys
         Assert.Equal(place, bubble.Bounds);
     }
 
+    [Theory]
+    [InlineData(1, 6, 1366, 768)]
+    [InlineData(8, 6, 1366, 768)]
+    [InlineData(7, 3, 1092, 614)]
+    public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Wait(14);
+
+        var (bubbles, lifted) = (0, 0);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            player.Step();
+            var tags = GameplayManager
+                .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
+                .Select(stall => (stall.StallId, Drawn: Drawn(stall.Tag)))
+                .ToList();
+            foreach (var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene))
+            {
+                var box = bubble.Bounds;
+                var head = player.Host.Canvas.FromWorld(bubble.FindAbove<WorldPanel>()!.Position);
+                // Its tail ends over its guest's head, or a little above or below it.
+                var (tail, when) = (new Vector2(box.Center.X, box.Max.Y), $"frame {frame}: {box} over {head}");
+                Assert.True(Vector2.Distance(tail, head) <= box.Height / 2 + 0.5f, when);
+                Assert.DoesNotContain(tags, tag => !tag.Drawn.Intersect(box).IsEmpty);
+                (bubbles, lifted) = (bubbles + 1, lifted + (tail == head ? 0 : 1));
+            }
+        }
+
+        Assert.True(bubbles >= 300, $"{bubbles} bubbles");
+        Assert.True(lifted > 0, "no bubble had to make way");
+    }
+
     private static float ScaleOf(Label label) =>
         MathF.Sqrt(MathF.Abs(label.FindAbove<WorldPanel>()!.ToCanvas.GetDeterminant()));
 

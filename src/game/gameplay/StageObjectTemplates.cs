@@ -90,10 +90,10 @@ public sealed class StageObjectTemplates : IAssetPack
 
     private static Node BuildIncome(MoneyType money) =>
         new Node().With(
-            Float(IncomeHeight, new CoinLabel(money, CoinLabel.Large) { Prefix = "+" }),
+            Float(IncomeHeight, new CoinLabel(money, CoinLabel.Large) { Prefix = "+" }, MarkerOrder.Amount),
             new ReturnPoolAfterDuration(FloatAway.Seconds)
         );
 
-    private static Node Float(float height, Widget content) =>
-        StageWidgets.Pin(height, content.With(new FloatAway()), MarkerOrder.Effect);
+    private static Node Float(float height, Widget content, MarkerOrder order = MarkerOrder.Effect) =>
+        StageWidgets.Pin(height, content.With(new FloatAway()), order);
 }

@@ -87,6 +87,58 @@ public sealed class StageMoneyLabelTests
         Assert.True(Vector2.Distance(place.Center, bubble.Bounds.Center) < 8);
     }
 
+    [Theory]
+    [InlineData("en", 1, 0f, 0.3f)]
+    [InlineData("en", 1, 0.2f, 0.3f)]
+    [InlineData("ar", 1, 0.2f, 0.3f)]
+    [InlineData("en", 1, 0f, -0.15f)]
+    [InlineData("en", 3, 0f, 0.3f)]
+    [InlineData("ar", 3, 0.2f, -0.15f)]
+    public void An_amount_paid_under_guests_bubbles_rises_clear_of_them_and_over_its_spot(
+        string culture,
+        int guests,
+        float across,
+        float below
+    )
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, setup: new PlayerSetup { Culture = culture });
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        var skins = new List<Widget>();
+        float pin = 0;
+        for (var k = 0; k < guests; k++)
+        {
+            var guest = PoolManager.Instance.Rent(
+                PrefabKeys.VipGuest,
+                Spot + new Vector3(0.8f * (k - guests / 2), 0, 0)
+            );
+            guest.Get<Guest>()!.UI.ShowOrders([new GuestOrder(null!, stall, isGolden: false)]);
+            pin = guest.Get<Guest>()!.UI.FindAbove<WorldPanel>()!.LocalPosition.Y;
+            skins.Add(guest.Get<Guest>()!.UI.FindAllBelow<Widget>().First(part => part.Background is not null));
+        }
+
+        player.Wait(1);
+
+        // Paid just under the middle bubble, or a little off it, or so low that the amount would open inside it.
+        var paid = Spot + new Vector3(across, pin - below - 1.2f, 0);
+        StageEffects.ShowIncome(BigInteger.Parse("1880000000000"), paid, isEventGold: false);
+        var label = player
+            .Host.Scene.Root.FindAllBelow<CoinLabel>()
+            .Single(label => label.IsActiveInScene && label.FindAbove<WorldPanel>()!.Parent!.Position == paid);
+        var spot = player.Host.Canvas.FromWorld(paid).X;
+        var (shown, seen) = (0, new List<string>());
+        for (var frame = 0; frame * player.FrameSeconds < FloatAway.Seconds - 0.1f; frame++)
+        {
+            player.Step();
+            var box = label.Bounds;
+            Assert.All(skins, skin => Assert.True(box.Intersect(skin.Bounds).IsEmpty, $"{box} over {skin.Bounds}"));
+            Assert.True(MathF.Abs(box.Center.X - spot) <= box.Width / 2, $"{box} is off its spot at {spot}");
+            shown += label.Alpha > 0.5f ? 1 : 0;
+            seen.Add($"{box.Min.Y:0}");
+        }
+
+        Assert.True(shown >= 15, string.Join(' ', seen));
+    }
+
     private static List<string> Rising(Player player) =>
         [
             .. from label in player.Host.Scene.Root.FindAllBelow<CoinLabel>()

@@ -262,7 +262,8 @@ public static class ShotCheck
         );
     }
 
-    private static Rect Footprint(Widget tag)
+    /// <summary>What a tag draws: its star, bar, icons, price and arrow, wherever they reach.</summary>
+    public static Rect Footprint(Widget tag)
     {
         Rect? drawn = null;
         foreach (var part in tag.FindAllBelow<Widget>())

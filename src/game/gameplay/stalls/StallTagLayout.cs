@@ -8,19 +8,30 @@ namespace Runtime.Gameplay;
 /// prices of dishes that two workers carry side by side over each other, and a dish's price under the order bubble of
 /// the guest it is brought to. Every frame, every two of them that would touch are slid apart along the axis on which
 /// they overlap least, until none touch: two tags or two amounts half the way each, an amount the whole way from a tag
-/// or a bubble, and a tag the whole way from a bubble, which is its guest's, as far as the tag may stray from its stall;
-/// only where that is not enough, or a crowd of tags leaves no room, the bubble rises over the tag.
+/// or a bubble, and a tag the whole way from a bubble, which is its guest's, as far as the tag may stray from its stall.
+/// Where that is not enough, or a crowd of tags leaves no room, the bubble moves a little, no further than it still
+/// reads as its own guest's, or the tag goes further where it lands clear; only a bubble that none of these free rises
+/// over the tag.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
     // Canvas units kept free between two tags.
     public const float Gap = 8;
 
+    // Within the gap, a tag and a bubble that touch by less than this are apart: a tag pushed back and forth between a
+    // bubble and its neighbours comes ever nearer its place without ever quite reaching it.
+    private const float Settled = 0.5f;
+
     // Each round settles every pair that touches; a crowd pushed into its neighbours needs a few.
     private const int MostRounds = 16;
 
     // How far a tag may be slid off its place for a bubble, in the tag's own heights, and still be read as its stall's.
     private const float Reach = 1.25f;
+
+    // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be
+    // read as that guest's: below, its tail reaches down over the head.
+    private const float MostRise = 0.5f;
+    private const float MostDip = 0.25f;
 
     // The stalls' tags come first among the markers, then the guests' bubbles, then the tips' amounts and the dishes'
     // prices. The tags and the bubbles hold still for the amounts.
@@ -80,9 +91,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
 
         // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
-        // other, and the bubble rises over them instead.
+        // other, and the bubble moves instead.
         _doTagsYield = false;
         for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // Where a crowd of tags kept pushing into a bubble that moves only a little each time, it rises over them.
+        for (var round = 0; round < MostRounds && LiftOverLeftovers(); round++) { }
 
         for (var i = 0; i < count; i++)
         {
@@ -91,6 +105,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 marker.Center = _centers[i] + _shifts[i];
             }
         }
+
+        IncomePopups.Current.KeepClearOf(bubbles, stalls);
     }
 
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
@@ -125,34 +141,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 {
                     _shifts[j] += 2 * half;
                 }
-                else if (isBubble && _doTagsYield)
-                {
-                    // A tag gives way to a bubble as far as it may leave its stall, or its neighbours have pushed it
-                    // already; past that, the bubble rises over it.
-                    // It never gives way under the home screen's bars, which the camera has framed it clear of.
-                    var wanted = _shifts[i] - 2 * half;
-                    var most = MathF.Max(Reach * _places[i].Height, _shifts[i].Length());
-                    var shift = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
-                    var isFree = !InputManager.Instance.IsCovered(_places[i].Moved(shift));
-                    if (isFree)
-                    {
-                        _shifts[i] = shift;
-                    }
-
-                    // Where the bubble cannot rise clear of the bars either, the tag goes the whole way from it.
-                    if (
-                        (!isFree || wanted.Length() > most)
-                        && !Lift(j, over: i)
-                        && !InputManager.Instance.IsCovered(_places[i].Moved(wanted))
-                    )
-                    {
-                        _shifts[i] = wanted;
-                    }
-                }
                 else if (isBubble)
                 {
-                    // Under the bars the bubble keeps its place over the tag's edge, as the guest's.
-                    if (!Lift(j, over: i))
+                    if (!MakeWay(tag: i, bubble: j))
                     {
                         continue;
                     }
@@ -170,6 +161,108 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return hasMoved;
     }
 
+    /// <summary>Raises every bubble that still lies over a tag clear over it; answers whether any rose.</summary>
+    private bool LiftOverLeftovers()
+    {
+        var hasMoved = false;
+        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
+        {
+            for (var tag = 0; tag < _tagCount && _markers[bubble] is not null; tag++)
+            {
+                if (
+                    _markers[tag] is not null
+                    && !_places[tag].Moved(_shifts[tag]).Intersect(_places[bubble].Moved(_shifts[bubble])).IsEmpty
+                )
+                {
+                    hasMoved |= Lift(bubble, over: tag);
+                }
+            }
+        }
+
+        return hasMoved;
+    }
+
+    /// <summary>
+    /// Settles a tag and a bubble that touch as they read best. The tag steps away as far as it may leave its stall;
+    /// past that the bubble moves a little, up off a tag below it or down off one above it, and still stands over its
+    /// own guest; past that too the tag goes the whole way from the bubble, across or up and down, where it lands
+    /// clear of the other tags. Only where none of these can, the bubble rises clear over the tag, and where it cannot
+    /// either, the tag goes the whole way after all. Nothing moves under the home screen's bars, which the camera has
+    /// framed the markers clear of. Answers whether anything moved.
+    /// </summary>
+    private bool MakeWay(int tag, int bubble)
+    {
+        var (place, box) = (_places[tag].Moved(_shifts[tag]), _places[bubble].Moved(_shifts[bubble]));
+        var across = MathF.Min(place.Max.X, box.Max.X) - MathF.Max(place.Min.X, box.Min.X) + Gap;
+        var down = MathF.Min(place.Max.Y, box.Max.Y) - MathF.Max(place.Min.Y, box.Min.Y) + Gap;
+        var sideways = _shifts[tag] + new Vector2(place.Center.X <= box.Center.X ? -across : across, 0);
+        var upOrDown = _shifts[tag] + new Vector2(0, place.Center.Y <= box.Center.Y ? -down : down);
+        var (wanted, otherWay) = across <= down ? (sideways, upOrDown) : (upOrDown, sideways);
+        if (MathF.Min(across, down) < Settled)
+        {
+            return false;
+        }
+
+        var hasMoved = false;
+        if (_doTagsYield)
+        {
+            var most = MathF.Max(Reach * _places[tag].Height, _shifts[tag].Length());
+            var shift = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
+            if (!IsCovered(tag, shift))
+            {
+                (_shifts[tag], hasMoved) = (shift, true);
+                if (shift == wanted)
+                {
+                    return true;
+                }
+            }
+        }
+
+        if (Nudge(bubble, off: tag))
+        {
+            return true;
+        }
+
+        // Among tags that have no room to make way together, one that went the whole way into the others would only
+        // push them back onto the bubble; while tags still make way, they settle that among themselves.
+        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        {
+            if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole))
+            {
+                _shifts[tag] = whole;
+                return true;
+            }
+        }
+
+        if (_doTagsYield && !IsCovered(tag, wanted))
+        {
+            _shifts[tag] = wanted;
+            return true;
+        }
+
+        return Lift(bubble, over: tag) || hasMoved;
+    }
+
+    /// <summary>
+    /// Moves a bubble off a tag by a little, up or down, so that it still reads as its guest's. A bubble that has moved
+    /// one way only goes further that way, never back, so it never swings between two tags. Answers whether it could.
+    /// </summary>
+    private bool Nudge(int bubble, int off)
+    {
+        var (box, tag) = (_places[bubble].Moved(_shifts[bubble]), _places[off].Moved(_shifts[off]));
+        var isBelowTag = tag.Center.Y < box.Center.Y;
+        var move = isBelowTag ? tag.Max.Y + Gap - box.Min.Y : tag.Min.Y - Gap - box.Max.Y;
+        var shift = _shifts[bubble] + new Vector2(0, move);
+        var most = (isBelowTag ? MostDip : MostRise) * _places[bubble].Height;
+        if (MathF.Abs(shift.Y) > most || move * _shifts[bubble].Y < 0 || IsCovered(bubble, shift))
+        {
+            return false;
+        }
+
+        _shifts[bubble] = shift;
+        return true;
+    }
+
     /// <summary>
     /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
     /// bubble among several tags never swings between them, and never under the home screen's bars. Answers whether
@@ -179,12 +272,37 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         var rise = _places[bubble].Max.Y + _shifts[bubble].Y - (_places[over].Min.Y + _shifts[over].Y) + Gap;
         var raised = _shifts[bubble] - new Vector2(0, MathF.Max(rise, 0));
-        if (InputManager.Instance.IsCovered(_places[bubble].Moved(raised)))
+        if (IsCovered(bubble, raised))
         {
             return false;
         }
 
         _shifts[bubble] = raised;
+        return true;
+    }
+
+    private bool IsCovered(int marker, Vector2 shift) => InputManager.Instance.IsCovered(_places[marker].Moved(shift));
+
+    private bool IsClearOfTags(int tag, Vector2 shift)
+    {
+        var place = _places[tag].Moved(shift);
+        for (var other = 0; other < _tagCount; other++)
+        {
+            if (other == tag || _markers[other] is null)
+            {
+                continue;
+            }
+
+            var box = _places[other].Moved(_shifts[other]);
+            if (
+                MathF.Min(place.Max.X, box.Max.X) - MathF.Max(place.Min.X, box.Min.X) + Gap > 0
+                && MathF.Min(place.Max.Y, box.Max.Y) - MathF.Max(place.Min.Y, box.Min.Y) + Gap > 0
+            )
+            {
+                return false;
+            }
+        }
+
         return true;
     }
 }

@@ -83,6 +83,9 @@ public static class StageWidgets
 public enum MarkerOrder
 {
     Ground,
+
+    /// <summary>What is paid, rising over the stalls' tags and behind the guests' bubbles, which it must never hide.</summary>
+    Amount,
     Figure,
     Effect,
     Panel,
