@@ -24,7 +24,7 @@ public sealed class ShopModal : SheetContainerModal<ShopModal.Data>
     private static PlayerShopOperation Shop => SaveLoadManager.Instance.PlayerShopOperation;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "shop",
             Tone.Red,
             out _closeButton,
