@@ -9,10 +9,10 @@ install_packages imagemagick x11-utils
 wm="${WINDOW_MANAGER:-none}"
 case "$wm" in
   none) ;;
-  openbox | mutter) install_packages "$wm" ;;
+  openbox | mutter) install_packages "$wm" wmctrl ;;
   # It keeps its settings behind a session bus.
   xfwm4)
-    install_packages xfwm4 dbus-daemon
+    install_packages xfwm4 dbus-daemon wmctrl
     [[ -n "$DBUS_SESSION_BUS_ADDRESS" ]] || exec dbus-run-session -- "$0" "$@"
     ;;
   *) fail "Unknown window manager: $wm" ;;
@@ -234,4 +234,38 @@ kill -TERM "$pid"
 wait "$pid" || fail "The game did not quit cleanly the second time."
 pid=
 grep -q '"isFullScreen": false' "$work/data/settings.json" || fail "Leaving full screen was not kept."
+! grep -q '^Error' "$work/log" || fail "The game logged an error."
+
+# Maximised, and minimised from there, the next start is maximised again; un-maximised, it goes back to the window it
+# was. Nothing maximises a window without a window manager.
+[[ "$wm" != none ]] || exit 0
+# is_maximised: the window manager says the window is maximised both ways.
+is_maximised() { xprop -id "$window" _NET_WM_STATE 2>/dev/null | grep MAXIMIZED_VERT | grep -q MAXIMIZED_HORZ; }
+is_minimised() { xprop -id "$window" WM_STATE 2>/dev/null | grep -q Iconic; }
+"${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
+pid=$!
+eventually find_window || fail "No window opened a third time."
+eventually is_sized 405x720 || fail "The window opened at $(xdotool getwindowgeometry "$window"), not 405x720."
+wmctrl -i -r "$window" -b add,maximized_vert,maximized_horz
+eventually is_maximised || fail "$wm did not maximise the window."
+# As a player would, once the game has seen it maximised: the system does not say so of a window already minimised.
+sleep 2
+xdotool windowminimize "$window"
+eventually is_minimised || fail "$wm did not minimise the window."
+kill -TERM "$pid"
+wait "$pid" || fail "The game did not quit cleanly while minimised."
+pid=
+grep -q '"isMaximised": true' "$work/data/settings.json" || fail "Maximised was not kept."
+grep -q '"width": 405' "$work/data/settings.json" || fail "The place to go back to was not kept: $(cat "$work/data/settings.json")"
+"${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
+pid=$!
+eventually find_window || fail "No window opened a fourth time."
+eventually is_maximised || fail "The window did not open maximised again: $(xdotool getwindowgeometry "$window")"
+! is_sized 405x720 || fail "The window says it is maximised, but is 405x720."
+wmctrl -i -r "$window" -b remove,maximized_vert,maximized_horz
+eventually is_sized 405x720 || fail "Un-maximised, the window is $(xdotool getwindowgeometry "$window"), not 405x720."
+kill -TERM "$pid"
+wait "$pid" || fail "The game did not quit cleanly the fourth time."
+pid=
+grep -q '"isMaximised": false' "$work/data/settings.json" || fail "Leaving maximised was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."

@@ -305,14 +305,66 @@ public sealed class HeadgearFitTests
         }
     }
 
+    /// <summary>
+    /// A band worn round the head hugs it the whole way round: at every turn about the head it lies on the hair or the
+    /// brow and stands out from it by no more than a band's thickness, so that from behind or at an angle no rim stands
+    /// off the head as a hoop's does.
+    /// </summary>
+    [Theory]
+    [InlineData("staff-costume-cashier-0")]
+    [InlineData("staff-costume-cashier-2")]
+    [InlineData("staff-costume-waiter-2")]
+    [InlineData("guest-auntie")]
+    public void A_band_hugs_the_head_the_whole_way_round(string address)
+    {
+        var worn = Worn[address];
+        var head = Parts(
+                mesh =>
+                {
+                    Heads.Face(mesh, worn.Skin);
+                    worn.Hair(mesh);
+                },
+                step: 0.02f
+            )
+            .SelectMany(part => part)
+            .ToArray();
+
+        // The band is the part that goes round: it has points in every turn about the head.
+        var band = Assert.Single(Parts(worn.Gear), part => part.Select(Turn).Distinct().Count() == Turns);
+        var turns = band.GroupBy(Turn, point => Gap([point], head))
+            .Select(turn => (turn.Key, Near: turn.Min(), Far: turn.Max()))
+            .ToList();
+        var (loosest, widest) = (turns.MaxBy(turn => turn.Near), turns.MaxBy(turn => turn.Far));
+        Assert.True(
+            loosest.Near <= RestingGap,
+            $"{address}'s band floats {loosest.Near:0.000} off the head {Round(loosest.Key)} from the brow"
+        );
+        Assert.True(
+            widest.Far <= BandStandsOut,
+            $"{address}'s band stands {widest.Far:0.000} out from the head {Round(widest.Key)} from the brow"
+        );
+
+        static string Round(int turn) => $"{turn * 360 / Turns}° round";
+    }
+
+    // How far a band stands out from the head, its thickness with what the measure misses between its points.
+    private const float BandStandsOut = 0.07f;
+
+    // The turns about the head's upright axis, counted from the brow.
+    private const int Turns = 12;
+
+    private static int Turn(Vector3 point) =>
+        (int)((MathF.Atan2(point.X, point.Z) / MathF.Tau + 1 + 0.5f / Turns) * Turns) % Turns;
+
     private static float Gap(Vector3[] part, Vector3[] other) =>
         MathF.Sqrt(part.Min(point => other.Min(near => Vector3.DistanceSquared(point, near))));
 
     /// <summary>
     /// The pieces a recipe is built from, as the triangles join them (a ball, a tube, a brim), each as points no
-    /// further apart than a resting gap, so that a broad flat brim is measured over its face and not only at its rim.
+    /// further apart than a resting gap (or the step given), so that a broad flat brim is measured over its face and
+    /// not only at its rim.
     /// </summary>
-    private static List<Vector3[]> Parts(Action<MeshBuilder> recipe) =>
+    private static List<Vector3[]> Parts(Action<MeshBuilder> recipe, float step = RestingGap) =>
         [
             .. Joins(new Mesh(recipe).Build())
                 .Select(join =>
@@ -321,7 +373,7 @@ public sealed class HeadgearFitTests
                                 join.Chunk.Vertices[corners[0]].Position,
                                 join.Chunk.Vertices[corners[1]].Position,
                                 join.Chunk.Vertices[corners[2]].Position,
-                                RestingGap
+                                step
                             )
                         )
                         .ToArray()

@@ -39,6 +39,33 @@ public sealed class LayerBudgetTests
         Assert.All(grants, grant => Assert.InRange(grant, 1, Ceiling));
     }
 
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Once_settled_the_layers_are_at_the_level_they_rest_on_for_good(
+        string machine,
+        Func<float, double> milliseconds,
+        float settled
+    )
+    {
+        // On its own, and with every frame dearer while a stage is built, less so each frame, for the first 300.
+        foreach (var building in new[] { 0, 300 })
+        {
+            var frame = 0;
+            var budget = new LayerBudget();
+            budget.Fit(Ceiling);
+            while (!budget.IsSettled && frame < 3000)
+            {
+                budget.Record(
+                    TimeSpan.FromMilliseconds(milliseconds(budget.Grant) + Math.Max(0, building - frame++) / 4.0),
+                    Frame
+                );
+            }
+
+            Assert.True(settled == budget.Grant, $"{machine}, {building}: settled at {budget.Grant} by {frame}.");
+            Assert.True(frame > building, $"{machine}: settled at frame {frame}, while the stage was being built.");
+        }
+    }
+
     [Fact]
     public void Frames_still_getting_cheaper_as_a_stage_is_built_do_not_stand_for_the_standard_windows_cost()
     {

@@ -182,6 +182,10 @@ public sealed class StartupTests
             { new(1800, 100, 540, 960), new(1920, 64, 540, 960) },
             // On a monitor that is gone: in the middle of the first, at its size, still filling the screen.
             { new(5000, 100, 540, 960, IsFullScreen: true), new(690, 60, 540, 960, IsFullScreen: true) },
+            // Maximised on a larger monitor that is gone: maximised on the first, going back to a place that fits it.
+            { new(-2600, 100, 2048, 1152, IsMaximised: true), new(0, 0, 1920, 1080, IsMaximised: true) },
+            // Maximised where it was: the place it goes back to is kept.
+            { new(2100, 30, 800, 600, IsMaximised: true), new(2100, 30, 800, 600, IsMaximised: true) },
             // Taller than the monitor it is on: shrunk to fit it.
             { new(0, 0, 600, 1400), new(0, 0, 600, 1080) },
             // Too small to have come from the game.
@@ -216,12 +220,33 @@ public sealed class StartupTests
                 new("1920x1080 Medium a | b | c", 2.25f, 21.5),
                 new("540x960 Low a", 1.5f, 9),
             ];
-            AppSettings.SaveWindow(folder.FullName, new WindowPlacement(10, 20, 540, 960, IsFullScreen: true), learnt);
+            AppSettings.SaveWindow(folder.FullName, new WindowPlacement(10, 20, 540, 960, true, true), learnt);
             var settings = AppSettings.Load(folder.FullName, unreadable);
 
-            Assert.Equal(new WindowPlacement(10, 20, 540, 960, true), settings.Window);
+            Assert.Equal(new WindowPlacement(10, 20, 540, 960, IsFullScreen: true, IsMaximised: true), settings.Window);
             Assert.Equal(learnt, settings.WorldPixels);
             Assert.Equal("EUR", settings.StoreCurrency);
+            Assert.Empty(unreadable.Names);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_window_kept_before_maximising_was_noted_reopens_as_a_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("saltmarket-");
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(folder.FullName, AppSettings.FileName),
+                """{ "window": { "x": 137, "y": 77, "width": 1092, "height": 614, "isFullScreen": false } }"""
+            );
+            var unreadable = new UnreadableFiles();
+
+            Assert.Equal(new WindowPlacement(137, 77, 1092, 614), AppSettings.Load(folder.FullName, unreadable).Window);
             Assert.Empty(unreadable.Names);
         }
         finally

@@ -101,6 +101,71 @@ public sealed class CameraJourneys
         Assert.DoesNotContain(findings.Problems, found => found.Contains("covers the"));
     }
 
+    // Two 16:9 windows too short for the canvas to follow share its size, but in the shorter one the stalls' tags are
+    // larger on it, to keep their pixels: a window resized from one to the other is framed as one that started there.
+    [Fact]
+    public void A_window_resized_to_one_whose_tags_are_larger_is_framed_anew_for_them()
+    {
+        var (larger, smaller) = (new Vector2(800, 450), new Vector2(1024, 576));
+        Assert.Equal(Canvas.Fitting(larger), Canvas.Fitting(smaller));
+
+        var started = FramedIn(larger);
+        var kept = FramedIn(smaller);
+        var resized = FramedIn(smaller, then: larger);
+
+        Assert.NotEqual(kept.View.Distance, started.View.Distance, 0.01f);
+        Assert.Equal(started.View.Distance, resized.View.Distance, 0.01f);
+        Assert.Equal(started.Focus.X, resized.Focus.X, 0.01f);
+        Assert.Equal(started.Focus.Z, resized.Focus.Z, 0.01f);
+
+        static (Vector3 Focus, CameraView View) FramedIn(Vector2 window, Vector2? then = null)
+        {
+            using var player = StageShortcuts.StartTrading(
+                world: 6,
+                stage: 7,
+                stallLevel: 50,
+                setup: new PlayerSetup { Aspect = window.X / window.Y }
+            );
+            foreach (var pixels in (ReadOnlySpan<Vector2?>)[window, then])
+            {
+                if (pixels is { } fitted)
+                {
+                    player.Host.Canvas.Fit(fitted);
+                    player.Wait(4);
+                }
+            }
+
+            return (InputManager.Instance.Focus, InputManager.Instance.View);
+        }
+    }
+
+    // The camera is sent back to the start view while the home screen changes its layout, as when the new stage's
+    // announcement closes and the stage's buttons come: it goes to the framing that the new layout asks for, and does
+    // not first arrive where the old one would have had it, to move off again once the player has it back.
+    [Fact]
+    public void A_return_to_the_start_view_goes_to_the_framing_of_the_home_screen_as_it_now_is()
+    {
+        using var player = StageShortcuts.StartTrading(world: 8, stage: 7);
+        player.Wait(30);
+        var camera = InputManager.Instance;
+        player.Drag(new Vector2(900, 700), new Vector2(500, 500));
+        player.Wait(1);
+
+        WorldMessenger.Publish(new CameraBackToTheCorrectSizeMessage());
+        player.Wait(0.2f);
+        Assert.True(camera.IsRestricted);
+        player.Find("home/stage").Offset += new Vector2(0, 400);
+        player.WaitUntil(() => !camera.IsRestricted);
+        var arrived = (camera.Focus, camera.View);
+        player.Wait(3);
+
+        Assert.Equal(camera.View.Distance, arrived.View.Distance, 0.5f);
+        Assert.True(
+            Vector3.Distance(camera.Focus, arrived.Focus) < 0.05f,
+            $"arrived at {arrived.Focus}, then moved on to {camera.Focus}"
+        );
+    }
+
     // The home screen is looked over a few times a second for the whole game, and the camera frames the stage anew
     // whenever what covers it has changed, as when a side button comes or goes: once warm, neither allocates.
     [Fact]

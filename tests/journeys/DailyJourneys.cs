@@ -388,6 +388,41 @@ public sealed class DailyJourneys
         player.Wait(1);
     }
 
+    // A 21:9 window gives the tab's poster the width that would stand its cards sparse: every tab's cards keep the
+    // size that a 16:9 window gives them, and the poster grows.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void A_wide_window_widens_the_poster_rather_than_the_cards(int width, int height)
+    {
+        var (monitor, wide) = (Sizes(1920, 1080), Sizes(width, height));
+        foreach (var ((tab, card, poster), (_, wideCard, widePoster)) in monitor.Zip(wide))
+        {
+            Assert.InRange(wideCard, card * 0.95f, card * 1.05f);
+            Assert.True(widePoster > poster * 1.5f, $"{tab}: a poster {widePoster:F0} wide beside {poster:F0}");
+        }
+
+        static List<(string Tab, float Card, float Poster)> Sizes(int width, int height)
+        {
+            using var player = Player.At(1, 7);
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.Tap("home/daily");
+            var sizes = new List<(string, float, float)>();
+            foreach (
+                var (tab, card) in (ReadOnlySpan<(string, string)>)
+                    [("daily_tab_streak", "day-4"), ("daily_tab_shop", "slot-4")]
+            )
+            {
+                player.Tap(tab);
+                var sheet = player.Find("daily-rewards").FindAllBelow<DailySheet>().Single(s => s.IsActiveInScene);
+                var poster = sheet.FindBelow<DailyPoster>()!.Bounds.Width;
+                sizes.Add((tab, player.Find(card).Bounds.Width, poster));
+            }
+
+            return sizes;
+        }
+    }
+
     // Across a wide window the shop's cards stretch: what they sell grows with them, rather than stand small in a
     // broad tile.
     [Theory]

@@ -52,9 +52,11 @@ public sealed class EventPageJourneys
         Assert.Empty(bare);
     }
 
+    // A 21:9 window holds a third column of the gate's rows, and with it the whole track without scrolling.
     [Theory]
     [InlineData(1920, 1080, 2, 2)]
-    [InlineData(2560, 1080, 2, 2)]
+    [InlineData(2560, 1080, 2, 3)]
+    [InlineData(3440, 1440, 2, 3)]
     [InlineData(1024, 768, 1, 1)]
     [InlineData(540, 960, 1, 1)]
     public void A_track_stands_in_columns_each_under_the_names_of_its_own_tracks(
@@ -68,7 +70,9 @@ public sealed class EventPageJourneys
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.Tap(Gate);
         player.Wait(1);
-        AssertColumns(player.Find("world-event-gate").FindBelow<TrackColumns>()!, gateColumns, named: gateColumns > 1);
+        var gate = player.Find("world-event-gate").FindBelow<TrackColumns>()!;
+        AssertColumns(gate, gateColumns, named: gateColumns > 1);
+        Assert.True(gateColumns < 3 || gate.List.Range < 1, $"the track scrolls by {gate.List.Range}");
         Assert.Equal(width > height, player.Find("world-event-gate").FindBelow<WorldEventPoster>()!.IsUpright);
 
         player.Tap("world_event_enter");

@@ -111,11 +111,18 @@ public sealed class HomeJourneys
             .Where(pack => pack.IsActiveInScene && pack.Name.StartsWith("store-buy-gem", StringComparison.Ordinal))
             .ToList();
         Assert.Equal(abreast, packs.Count(pack => MathF.Abs(pack.Bounds.Min.Y - packs[0].Bounds.Min.Y) < 0.5f));
-        Assert.Equal(
-            canvas.Size.X / 2,
-            (packs.Min(pack => pack.Bounds.Min.X) + packs.Max(pack => pack.Bounds.Max.X)) / 2,
-            1f
-        );
+
+        // Under the middle of their heading: the page's middle, or in a 21:9 window the middle of the pane they
+        // stand in beside another.
+        var (left, right) = (packs.Min(pack => pack.Bounds.Min.X), packs.Max(pack => pack.Bounds.Max.X));
+        var heading = page.FindAllBelow<Widget>()
+            .Where(part => part.IsActiveInScene && part.Name == Kit.SectionName)
+            .Where(part => part.Bounds.Max.Y <= packs[0].Bounds.Min.Y && part.Bounds.Center.X > left)
+            .Where(part => part.Bounds.Center.X < right)
+            .MaxBy(part => part.Bounds.Max.Y)!;
+        Assert.Equal(heading.Bounds.Center.X, (left + right) / 2, 1f);
+        Assert.Equal(aspect > 2 ? 2 : 1, page.FindBelow<Shelves>()!.Panes);
+        Assert.True(aspect > 2 || MathF.Abs(heading.Bounds.Center.X - canvas.Size.X / 2) < 1);
     }
 
     // Short laptop windows give the canvas less height, so the side rails must fit above the dock's bar; in Arabic

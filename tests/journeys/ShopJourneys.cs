@@ -260,16 +260,47 @@ public sealed class ShopJourneys
         foreach (var (world, stage, tab) in sheets)
         {
             using var player = AtSheet(world, stage, tab, width, height, out var scroll);
-            var view = scroll.Bounds;
             var cards = Parts(scroll).Where(part => part.Card).Select(part => part.Box).ToList();
-            bare.AddRange(
-                PageFill
-                    .Bare(cards, view, allInView: scroll.Range < 1)
-                    .Select(fault => $"{tab} in {world}-{stage}: {fault}")
-            );
+            foreach (var (pane, index) in Panes(scroll).Select((pane, index) => (pane, index)))
+            {
+                bare.AddRange(
+                    PageFill
+                        .Bare([.. cards.Where(card => pane.Contains(card.Center))], pane, allInView: scroll.Range < 1)
+                        .Select(fault => $"{tab} in {world}-{stage}, pane {index + 1}: {fault}")
+                );
+            }
         }
 
         Assert.True(bare.Count == 0, string.Join("; ", bare));
+    }
+
+    // A 21:9 window holds a long sheet in two panes side by side, its lines running on from the first into the
+    // second, so that what a 16:9 window scrolls to stands in view at once; its cards are no taller than there.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void A_wide_window_shows_a_long_sheet_whole_in_panes_of_cards_no_taller(int width, int height)
+    {
+        foreach (var tab in (string[])["shop_tab_gems", "shop_tab_boxes"])
+        {
+            float tallest;
+            using (var monitor = AtSheet(2, 2, tab, 1920, 1080, out var narrow))
+            {
+                Assert.True(narrow.Range > 0, $"{tab} is all in view at 1920x1080 already");
+                tallest = TallestCard(narrow);
+            }
+
+            using var player = AtSheet(2, 2, tab, width, height, out var scroll);
+            Assert.Equal(2, ((Shelves)scroll.Content).Panes);
+            Assert.True(scroll.Range < 1, $"{tab} still scrolls by {scroll.Range:F0}");
+            Assert.True(
+                TallestCard(scroll) <= tallest * 1.1f,
+                $"{tab}: {TallestCard(scroll):F0} tall, past {tallest:F0}"
+            );
+        }
+
+        static float TallestCard(ScrollView scroll) =>
+            scroll.Content.FindAllBelow<ShopCard>().Where(card => card.IsActiveInScene).Max(card => card.Bounds.Height);
     }
 
     // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,
@@ -282,7 +313,7 @@ public sealed class ShopJourneys
     public void A_card_alone_across_the_page_keeps_its_parts_together(int width, int height)
     {
         using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
-        var view = scroll.Bounds.Width;
+        var view = Panes(scroll)[0].Width;
         var banners = scroll
             .Content.FindAllBelow<ShopCard>()
             .Where(card => card.IsActiveInScene && card.Bounds.Width > 0.9f * view)
@@ -334,6 +365,17 @@ public sealed class ShopJourneys
     // between the first and the last of them.
     private static float FilledShare(ScrollView scroll) =>
         PageFill.CoveredShare([.. Parts(scroll).Select(part => part.Box)], scroll.Bounds.Width);
+
+    /// <summary>The parts of a sheet's view that its panes stand in, side by side.</summary>
+    private static Rect[] Panes(ScrollView scroll)
+    {
+        var (view, panes) = (scroll.Bounds, ((Shelves)scroll.Content).Panes);
+        var width = view.Width / panes;
+        return
+        [
+            .. Enumerable.Range(0, panes).Select(i => new Rect(view.Min.X + i * width, view.Min.Y, width, view.Height)),
+        ];
+    }
 
     /// <summary>The cards and headings of a sheet as far as they lie in its view.</summary>
     private static IEnumerable<(Rect Box, bool Card)> Parts(ScrollView scroll) =>

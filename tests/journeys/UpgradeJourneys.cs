@@ -183,6 +183,50 @@ public sealed class UpgradeJourneys
         Assert.True(bare.Count == 0, string.Join("; ", bare));
     }
 
+    // Buying the stage's last upgrade leaves the trophy over every upgrade bought here, ticked and no longer for sale;
+    // across a wide page the trophy's poster and the rows use the page rather than standing on bare paper (a last,
+    // shorter line of rows counts in the page's average).
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(540, 960)]
+    public void The_last_upgrade_bought_leaves_the_trophy_over_all_that_was_bought(int width, int height)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var last = Gameplay.UpgradeConfigItems[^1];
+        player.World.Upgrades.Remove(last.UpgradeId);
+        player.SetBalance(MoneyType.Gold, last.GoldRequired);
+        player.Tap("home/upgrades");
+        Assert.False(player.Sees("upgrades/empty"));
+
+        player.Tap($"upgrades/upgrade-{last.UpgradeId}/buy", wait: 1);
+        var bought = player
+            .Find("upgrades/bought")
+            .FindAllBelow<UpgradeItemControl>()
+            .Where(row => row.IsActiveInScene);
+        var ids = bought.Select(row => row.Upgrade.UpgradeId).ToList();
+        Assert.Equal(Gameplay.UpgradeConfigItems.Select(upgrade => upgrade.UpgradeId).Take(ids.Count), ids);
+        Assert.All(ids, id => Assert.True(player.Sees($"upgrades/bought/upgrade-{id}/bought")));
+        Assert.All(ids, id => Assert.False(player.Sees($"upgrades/bought/upgrade-{id}/buy")));
+        Assert.True(player.Sees("upgrades/empty/trophy"));
+        if (!Page.IsWide)
+        {
+            return;
+        }
+
+        var room = player.Find("upgrades/empty").Bounds;
+        var boxes = bought.Select(row => row.Bounds.Intersect(room)).Where(row => !row.IsEmpty).ToList();
+        boxes.Add(player.Find("upgrades/empty/trophy").Bounds);
+        var across = PageFill.CoveredShare(boxes, room.Width);
+        var down = (boxes.Max(box => box.Max.Y) - room.Min.Y) / room.Height;
+        Assert.True(
+            across >= PageFill.LeastAcross && down >= PageFill.LeastDown,
+            $"{boxes.Count} boxes cover {across:P0} across and reach {down:P0} down"
+        );
+    }
+
     private static Player StartWithOneSmallStall(int stage) =>
         Player.At(
             1,

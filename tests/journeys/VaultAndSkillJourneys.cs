@@ -4,6 +4,33 @@ public sealed class VaultAndSkillJourneys
 {
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
+    // A wide window is short: the vaults stand in fewer, longer lines there, so that every vault's picture and whole
+    // name are in view as the dialog opens, clear of the offer of the next one, in a language with long names too.
+    [Theory]
+    [InlineData(1366, 768, "en")]
+    [InlineData(1366, 768, "de")]
+    [InlineData(1092, 614, "ru")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(2560, 1080, "en")]
+    public void Every_vault_and_its_whole_name_are_in_view_in_a_wide_window(int width, int height, string culture)
+    {
+        using var player = StageShortcuts.StartTrading(1, 4, setup: new PlayerSetup { Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/vault");
+        var view = player.Find("ui-modal-vault").FindBelow<ScrollView>()!.Bounds;
+        var offer = player.Find("ui-modal-vault/unlock").Bounds;
+        var hidden = (
+            from cell in player.Find("ui-modal-vault").FindAllBelow<VaultSimpleItemControl>()
+            from part in (Widget[])
+                [cell.FindBelow<Image>()!, .. cell.FindAllBelow<Label>().Where(l => l.IsActiveInScene)]
+            let box = part is Label label ? label.TextBounds : part.Bounds
+            where box.Intersect(view) != box || box.Intersect(offer) is { IsEmpty: false }
+            select $"{cell.Name}: {(part as Label)?.Text ?? "picture"}"
+        ).ToList();
+
+        Assert.Empty(hidden);
+    }
+
     [Fact]
     public void Vaults_unlock_in_order_and_level_up_and_without_gems_the_shop_opens()
     {

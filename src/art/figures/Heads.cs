@@ -10,7 +10,7 @@ public static class Heads
 {
     public static void Face(MeshBuilder mesh, Rgb skin)
     {
-        mesh.Ball(skin, 0.43f, scaleY: 0.9f, scaleZ: 0.94f);
+        HeadShell.Skull.Build(mesh, skin);
         foreach (var side in BothSides)
         {
             mesh.Ball(skin, 0.08f, new(side * 0.42f, -0.04f, 0));
@@ -27,12 +27,7 @@ public static class Heads
     }
 
     /// <summary>The hair that shows under any hat.</summary>
-    public static Action<MeshBuilder> Cropped(Rgb hair) =>
-        mesh =>
-        {
-            using var placed = mesh.Place(new(0, 0.015f, -0.02f), pitch: -47);
-            mesh.Ball(hair, 0.46f, scaleY: 0.96f, scaleZ: 0.94f, coverage: 0.54f);
-        };
+    public static Action<MeshBuilder> Cropped(Rgb hair) => mesh => HeadShell.CroppedHair.Build(mesh, hair);
 
     public static Action<MeshBuilder> Short(Rgb hair) =>
         Cropped(hair)
@@ -120,10 +115,10 @@ public static class Heads
     public static Action<MeshBuilder> Visor(Rgb color) =>
         mesh =>
         {
-            // The band goes round the hair, low over the brow and higher at the back, and the hair stands up through it.
-            using var cap = mesh.Place(new(0, 0.19f, -0.05f), pitch: 6);
-            mesh.Torus(color, 0.425f, 0.055f);
-            Peak(mesh, color, new(0, 0.03f, 0.43f), pitch: 2);
+            // Across the brow, above the ears and low round the back under a bun; the brim dips out over the eyes.
+            var band = new Headband(Transform(new(0, 0.13f, -0.02f), pitch: -10), Width: 0.1f, Thickness: 0.045f);
+            band.Build(mesh, color);
+            band.Brim(mesh, color, depth: 0.21f, dip: 42, spread: 62);
         };
 
     public static Action<MeshBuilder> ChefHat(Rgb band) =>

@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly X11Buttons? _buttons;
     private TextFieldArea? _textField;
     private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
+    private WindowPlacement _placementBefore = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
 
     /// <summary>Opens the window hidden, with its OpenGL context current on this thread.</summary>
     /// <param name="waitsForMonitor">Whether frames are shown in step with the monitor.</param>
@@ -111,11 +112,19 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
     public bool WasClosed { get; private set; }
 
-    /// <summary>Where the window is, at its last size and place as a window even while it fills the screen.</summary>
-    public WindowPlacement Placement => _placement with { IsFullScreen = IsFullScreen };
+    /// <summary>
+    /// Where the window is, at its last size and place as a window even while it fills the screen or is maximised.
+    /// </summary>
+    public WindowPlacement Placement => _placement with { IsFullScreen = IsFullScreen, IsMaximised = IsMaximised };
 
     /// <summary>Whether the player asked for the whole screen, which the system may grant only later.</summary>
     private bool IsFullScreen { get; set; }
+
+    /// <summary>
+    /// Whether the window manager has maximised the window, as it last said. Minimised from maximised, it still is: it
+    /// comes back maximised.
+    /// </summary>
+    private bool IsMaximised { get; set; }
 
     /// <summary>Shows the window where it was last, if that is still on a monitor, or else in the middle of one.</summary>
     /// <param name="wanted">The size at a display scale of 100%; null to fit the monitor.</param>
@@ -146,6 +155,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SyncWindow(_window);
         TakeSize();
         SDL_ShowWindow(_window);
+
+        // Maximised by the window manager on the monitor the window stands on, from the place it goes back to.
+        if (_placement.IsMaximised)
+        {
+            SDL_SyncWindow(_window);
+            SDL_MaximizeWindow(_window);
+        }
+
         if (_placement.IsFullScreen)
         {
             SetFullScreen(true);
@@ -319,6 +336,19 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 IsFullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                IsMaximised = true;
+                KeepPlaceBeforeMaximising();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                // Minimised, a window is said to be no longer maximised, and back from there it may be again.
+                var windowFlags = SDL_GetWindowFlags(_window);
+                if ((windowFlags & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
+                {
+                    IsMaximised = (windowFlags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+                }
+
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));
                 break;
@@ -415,7 +445,27 @@ public sealed unsafe class GameWindow : IDisposable
             height;
         SDL_GetWindowPosition(_window, &x, &y);
         SDL_GetWindowSize(_window, &width, &height);
-        _placement = new WindowPlacement(x, y, width, height);
+        var noted = new WindowPlacement(x, y, width, height);
+        if (noted != _placement)
+        {
+            (_placementBefore, _placement) = (_placement, noted);
+        }
+    }
+
+    // A window manager may resize the window before it says that it maximised it: the size noted then is the
+    // maximised one, and the place to go back to is the one before it.
+    private void KeepPlaceBeforeMaximising()
+    {
+        int x,
+            y,
+            width,
+            height;
+        SDL_GetWindowPosition(_window, &x, &y);
+        SDL_GetWindowSize(_window, &width, &height);
+        if (_placement == new WindowPlacement(x, y, width, height))
+        {
+            _placement = _placementBefore;
+        }
     }
 }
 

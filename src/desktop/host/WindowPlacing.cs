@@ -39,6 +39,7 @@ public static class WindowPlacing
             return Centred(new WindowSize(last.Width, last.Height), monitors[0]) with
             {
                 IsFullScreen = last.IsFullScreen,
+                IsMaximised = last.IsMaximised,
             };
         }
 

@@ -62,12 +62,13 @@ public sealed class GameRenderer : IDisposable
 
     /// <summary>
     /// Draws off screen what a window of this size shows after <paramref name="frames"/> frames of a resting game:
-    /// the bars beside a game too wide for it, and the world as the window sizes and drafts it, with as many pixels as
-    /// it has come to give the world once the frames' cost is known.
+    /// the bars beside a game too wide for it, and the world as the window sizes and drafts it, with the pixels that
+    /// the window settles on once the frames' cost is known, by the same rules and measure as the window's.
     /// </summary>
     public SKImage CaptureWindow(GameHost host, WindowSize size, int frames)
     {
-        const int MostRounds = 12;
+        // Each level from the standard pixels up, a level found dear and stepped back from, and the rounds it rests.
+        const int MostRounds = 40;
         _capture.Use(new Vector2(size.Width, size.Height));
         var canvas = size.Canvas with { Framebuffer = _capture.Viewport.Framebuffer };
         for (var frame = 0; frame < frames; frame++)
@@ -75,12 +76,18 @@ public sealed class GameRenderer : IDisposable
             Draw(host, _capture.Viewport, canvas);
         }
 
-        for (var (round, changes) = (0, -1); _isFrugal && changes != _budget.Changes && round < MostRounds; round++)
+        // Frames without the world in them are not timed: then there is nothing to settle.
+        for (var round = 0; _isFrugal && _budget.HasRoom && !_budget.IsSettled && round < MostRounds; round++)
         {
-            changes = _budget.Changes;
+            var rounds = _budget.Rounds;
             for (var frame = 0; frame < LayerBudget.FramesPerRound; frame++)
             {
                 Draw(host, _capture.Viewport, canvas);
+            }
+
+            if (_budget.Rounds == rounds)
+            {
+                break;
             }
         }
 

@@ -64,6 +64,7 @@ internal sealed class LayerBudget
     private double _lastTypical;
     private int _rested;
     private int _restingRounds;
+    private bool _isSteady;
 
     // While the level above a learnt one is tried: what a frame took at the learnt level, 0 otherwise, and the lowest
     // cost of the standard pixels that the two levels told.
@@ -78,6 +79,15 @@ internal sealed class LayerBudget
 
     /// <summary>How many times the level has changed.</summary>
     public int Changes { get; private set; }
+
+    /// <summary>How many rounds of frames have been timed.</summary>
+    public int Rounds { get; private set; }
+
+    /// <summary>
+    /// Whether the level has rested: it has had rounds enough to grow or to be found dear and did neither, and nothing
+    /// is being tried. What the frames cost as they are, it stays, until a level found dear is tried again.
+    /// </summary>
+    public bool IsSettled => _restingRounds >= RestingRounds && _below == 0 && _isSteady;
 
     /// <summary>What was learnt in the shapes of window used, the latest first, to start from next time.</summary>
     public IReadOnlyList<LearntWorldPixels> Learnt
@@ -165,6 +175,7 @@ internal sealed class LayerBudget
         }
 
         _count = 0;
+        Rounds++;
         Array.Sort(_timed);
         var typical = _timed[TimedFrames / 2];
         var isCheap = typical <= frame.TotalMilliseconds * FreeShare;
@@ -183,6 +194,7 @@ internal sealed class LayerBudget
         _told = isTrying ? Math.Min(_told, StandardNow(typical)) : _told;
         var isDear = !isCheap && !isSettling && typical > (isTrying ? _told : _reference) * ShrinksAbove && _level > 0;
         _lastTypical = typical;
+        _isSteady = isSteady && !isSettling;
         _dearRounds = isDear ? _dearRounds + 1 : 0;
         _restingRounds = isDear ? 0 : _restingRounds + 1;
         _rested = _restingRounds >= RestingRounds ? _level : Math.Min(_rested, _dear - 1);

@@ -8,6 +8,9 @@ public partial class Widget
     /// <summary>A passing change of size that the pointer does not feel, such as a button's squash.</summary>
     protected virtual float DrawnScale => 1;
 
+    /// <summary>Where a widget that clips shows its children, in its own space: all of it unless it says otherwise.</summary>
+    protected virtual Rect ClipBounds => LocalBounds;
+
     /// <summary>Draws over the background and under the children, in the widget's own space.</summary>
     protected virtual void DrawContent(DrawList list) { }
 
@@ -66,7 +69,7 @@ public partial class Widget
         DrawContent(list);
         if (Clips)
         {
-            list.ClipTo(LocalBounds);
+            list.ClipTo(ClipBounds);
         }
 
         foreach (var child in Children)

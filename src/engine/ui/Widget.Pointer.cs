@@ -23,7 +23,8 @@ public partial class Widget
             return null;
         }
 
-        for (var i = Children.Length - 1; i >= 0; i--)
+        // What is cut from sight is out of reach too.
+        for (var i = Children.Length - 1; i >= 0 && (!Clips || ClipBounds.Contains(point)); i--)
         {
             if (Children[i] is Widget { IsActive: true, LiftOrder: 0 } child && child.HitTest(point) is { } hit)
             {

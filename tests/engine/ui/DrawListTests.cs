@@ -33,6 +33,23 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Equal(100 * 100, Coverage().Area, tolerance: 1);
     }
 
+    // A view's padding shows what stands out of its content at rest, such as a badge over its first card; scrolled
+    // away from an end, the content is cut at its own edge there, so that nothing that has scrolled past still shows.
+    [Theory]
+    [InlineData(0, 100 * 100 + 20 * 20)]
+    [InlineData(150, 100 * 100)]
+    [InlineData(300, 100 * 100)]
+    public void A_scrolled_view_shows_its_content_no_further_than_its_edge(float distance, float area)
+    {
+        var badge = new Image(Sprite.Solid).Sized(20, 20).At(Anchor.TopLeft, y: -10);
+        var content = new Widget().Sized(100, 400).With(new Image(Sprite.Solid).Stretched(), badge);
+        var view = Show(new ScrollView(content).Padded(new Edges(Top: 20, Bottom: 20)).Sized(100, 140));
+
+        view.Distance = distance;
+
+        Assert.Equal(area, Coverage().Area, tolerance: 1);
+    }
+
     [Fact]
     public void Arabic_runs_from_the_right_while_its_numbers_and_latin_words_do_not()
     {

@@ -66,6 +66,23 @@ public partial class ScrollView : Widget, ILateFrameListener
         set => Distance = Range * (IsHorizontal ? value : 1 - value);
     }
 
+    /// <summary>
+    /// At an end that the content has been scrolled away from, the view shows it only as far as the content's own edge:
+    /// the padding there is room for what stands out of the first or the last part at rest, such as a badge, not a
+    /// strip in which what has scrolled past still shows, a heading's last pixels or a card's shadow.
+    /// </summary>
+    protected override Rect ClipBounds
+    {
+        get
+        {
+            var (start, end) = IsHorizontal ? (Padding.Left, Padding.Right) : (Padding.Top, Padding.Bottom);
+            var (before, after) = (Math.Clamp(_distance, 0, start), Math.Clamp(_range - _distance, 0, end));
+            return LocalBounds.Inset(
+                IsHorizontal ? new Edges(Left: before, Right: after) : new Edges(Top: before, Bottom: after)
+            );
+        }
+    }
+
     /// <summary>How far content that is wider than the view, or taller for a horizontal view, can be moved across.</summary>
     protected virtual float RangeAcross => 0;
 

@@ -18,6 +18,7 @@ public sealed partial class InputManager
     private CameraView _stageView = CameraView.Default;
     private CameraView _originView = CameraView.Default;
     private Vector2 _framedCanvas;
+    private float _framedLeastText;
     private readonly List<Rect> _covers = [];
     private readonly List<StageMark> _marks = [];
     private bool _isCoverMoved;
@@ -25,6 +26,7 @@ public sealed partial class InputManager
     private Vector3 _stageFocus;
     private Vector3 _originFocus;
     private int _forcedMoves;
+    private int _forcedPans;
     private bool _hasRotated;
 
     /// <summary>The point of the stage that the camera looks at.</summary>
@@ -55,7 +57,8 @@ public sealed partial class InputManager
     /// <summary>
     /// Tells the camera which boxes of the canvas the interface over the stage covers, so that it frames the stage with
     /// the guests' bubbles and the stalls' tags clear of them. A box that moves less than a little, as a bobbing button
-    /// does, counts as the same; a new framing waits for a forced move to end.
+    /// does, counts as the same. A new framing waits for a forced pan to a point to end, while a forced return to the
+    /// start view goes on to the new one.
     /// </summary>
     public void KeepMarksClearOf(List<Rect> covers)
     {
@@ -114,10 +117,18 @@ public sealed partial class InputManager
     public Task ForceScrollToPosition(Vector3 point, CancellationToken token = default, float speedRatio = 1) =>
         RunForcedMove(
             pace: (speedRatio, _rig.Pace.Orbit),
-            () =>
+            async () =>
             {
-                _rig.TargetFocus = point with { Y = _rig.TargetFocus.Y };
-                return Wait.Until(() => _stage is null || _rig.DistanceToGo <= 0.1f, token);
+                _forcedPans++;
+                try
+                {
+                    _rig.TargetFocus = point with { Y = _rig.TargetFocus.Y };
+                    await Wait.Until(() => _stage is null || _rig.DistanceToGo <= 0.1f, token);
+                }
+                finally
+                {
+                    _forcedPans--;
+                }
             }
         );
 
@@ -129,9 +140,10 @@ public sealed partial class InputManager
             return;
         }
 
-        if (Canvas.Current.Size != _framedCanvas || _isCoverMoved && !IsForcedMove)
+        if (!IsFramedFor(Canvas.Current) || _isCoverMoved && _forcedPans == 0)
         {
-            // The window has changed shape or size, or the interface over the stage has.
+            // The window has changed shape or size, so that the canvas or the markers' least size has, or the
+            // interface over the stage has.
             // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
             var (scale, origin, distance) = (_scale, _originFocus, _rig.TargetView.Distance);
             var isWithinLimits = distance >= NearestZoom * 0.999f && distance <= FarthestZoom * 1.001f;
@@ -217,11 +229,18 @@ public sealed partial class InputManager
         _rig.TargetView = new CameraView(yaw, pitch, zoomed);
     }
 
+    /// <summary>
+    /// Whether the framing was made for the canvas as it is: its size, and the least size of the markers that it keeps
+    /// clear of the interface, which a window of another size may change while the canvas keeps its own.
+    /// </summary>
+    private bool IsFramedFor(Canvas canvas) => canvas.Size == _framedCanvas && canvas.LeastTextSize == _framedLeastText;
+
     // Fits the stage's own view to the picture's shape.
     private void Frame()
     {
         var camera = CameraManager.Instance.MainCamera;
         _framedCanvas = Canvas.Current.Size;
+        _framedLeastText = Canvas.Current.LeastTextSize;
         _isCoverMoved = false;
         (_scale, var focus) = _stage is null
             ? (1, _stageFocus)
@@ -241,7 +260,7 @@ public sealed partial class InputManager
                 Confine(focus),
                 framed,
                 _framedCanvas,
-                Canvas.Current.LeastTextSize,
+                _framedLeastText,
                 CollectionsMarshal.AsSpan(_marks),
                 CollectionsMarshal.AsSpan(_covers)
             );

@@ -19,7 +19,7 @@ public sealed partial class DailyRewardsModal : SheetContainerModal<DailyRewards
         [new(SheetIds.DailyStreak), new(SheetIds.DailySpin), new(SheetIds.DailyShop), new(SheetIds.DailyQuests)];
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "daily_rewards",
             Tone.Pink,
             out _closeButton,

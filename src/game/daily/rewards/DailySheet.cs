@@ -3,6 +3,9 @@ namespace Runtime.Daily;
 /// <summary>A tab of the daily rewards: a poster with a countdown, over the feature or the notice of when it opens.</summary>
 public abstract class DailySheet : BaseSheet<EmptySheetData>
 {
+    // Wider, a feature's six cards or its track would stand sparse: a wider window gives the poster the rest.
+    private const float MostBodyWidth = 2200;
+
     private Flow _status = null!;
     private Pill _timer = null!;
     private Widget _body = null!;
@@ -37,7 +40,10 @@ public abstract class DailySheet : BaseSheet<EmptySheetData>
                     .Hidden()
                     .As(out _lockedNotice)
             )
-        );
+        )
+        {
+            MostRestWidth = MostBodyWidth,
+        };
 
     protected void ShowCountdown(string key, double seconds) =>
         _timer.Label.Localize(key, Math.Max(0, seconds).GetFormattedTime());

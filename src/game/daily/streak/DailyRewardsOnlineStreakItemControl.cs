@@ -63,11 +63,9 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
                                 new ClaimableReward(
                                     Kit.Row(
                                             IsLast ? 28 : 8,
-                                            // Taller than the cards beside it, it rises beside the title
-                                            // rather than sink through the banner's lower edge.
-                                            Kit.Icon(DailyArt.Hoard, 260)
-                                                .Margined(new Edges(Top: -76, Bottom: -4))
-                                                .Set(art => art.IsActive = IsLast)
+                                            // Level with the cards beside it, and measured whole, so that the
+                                            // prizes give way to it rather than it rise or sink past the banner.
+                                            Kit.Icon(DailyArt.Hoard, 260).Set(art => art.IsActive = IsLast)
                                         )
                                         .As(out _rewards),
                                     mostScale: IsLast ? 1.2f : 1.4f

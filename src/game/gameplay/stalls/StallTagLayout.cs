@@ -106,7 +106,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.KeepClearOf(bubbles, stalls);
+        IncomePopups.Current.KeepClearOf(bubbles);
     }
 
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>

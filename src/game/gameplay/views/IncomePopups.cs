@@ -75,10 +75,10 @@ public sealed class IncomePopups
     /// Keeps every rising amount off the bubbles now shown, once they have taken their places for the frame. An amount
     /// rises beside the bubbles in its way if a short step aside takes it there, only ever further to the side that it
     /// took first, so that it never swings between two. Otherwise it stops rising under them, from a little lower if
-    /// it would open under one and that leaves the stalls' tags in sight. Where neither keeps it clear, it rises behind
-    /// them.
+    /// it would open under one: a moment over a stall's tag, it still reads where behind a bubble it would not. Where
+    /// neither keeps it clear, it rises behind them.
     /// </summary>
-    public void KeepClearOf(List<Widget> bubbles, IReadOnlyList<Stall> stalls)
+    public void KeepClearOf(List<Widget> bubbles)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
@@ -105,14 +105,7 @@ public sealed class IncomePopups
                 }
 
                 var under = LowestIn(way.Moved(new Vector2(aside, 0)), bubbles);
-                var drop = under - here.Min.Y;
-                if (
-                    float.IsFinite(under)
-                    && (
-                        drop <= 0
-                        || (drop <= Drop * here.Height && !MeetsTag(here.Moved(new Vector2(aside, drop)), stalls))
-                    )
-                )
+                if (float.IsFinite(under) && under - here.Min.Y <= Drop * here.Height)
                 {
                     floating.StopUnder(under);
                 }
@@ -160,19 +153,6 @@ public sealed class IncomePopups
             if (!hasMoved)
             {
                 return MathF.Abs(aside) <= reach;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool MeetsTag(Rect box, IReadOnlyList<Stall> stalls)
-    {
-        foreach (var stall in stalls)
-        {
-            if (stall.Tag.IsActiveInScene && !box.Intersect(stall.Tag.Footprint).IsEmpty)
-            {
-                return true;
             }
         }
 

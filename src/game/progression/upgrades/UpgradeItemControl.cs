@@ -1,6 +1,6 @@
 namespace Runtime.Progression;
 
-/// <summary>One upgrade for sale, at its price in the gold of the world being played.</summary>
+/// <summary>One upgrade for sale, at its price in the gold of the world being played, or ticked once it is bought.</summary>
 public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
 {
     public const float RowHeight = 192;
@@ -8,6 +8,7 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
     private UpgradeSummary _summary = null!;
     private PriceButton _buyButton = null!;
     private Widget _bought = null!;
+    private Row _card = null!;
 
     public StageUpgradeConfigItem Upgrade { get; private set; } = null!;
 
@@ -22,12 +23,18 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         EndLife();
         Upgrade = data.ConfigItem;
         Name = $"upgrade-{Upgrade.UpgradeId}";
+        _summary.Show(Upgrade);
+        (_buyButton.IsActive, _bought.IsActive, Alpha) = (!data.IsBought, data.IsBought, 1);
+        _card.Background = Skin.Card(data.IsBought ? Tone.Green : null);
+        if (data.IsBought)
+        {
+            return;
+        }
+
         TutorialManager.Instance.DefineButton(
             new ButtonKey(TutorialKey.UnlockUpgradeButton, Upgrade.UpgradeId),
             _buyButton
         );
-        (_buyButton.IsActive, _bought.IsActive, Alpha) = (true, false, 1);
-        _summary.Show(Upgrade);
         _buyButton.SetMoney(Gameplay.GoldType);
         _buyButton.SetPrice(Upgrade.GoldRequired, CanAfford);
         this.Watch(Gameplay.GoldResourceId, () => _buyButton.IsInteractable = CanAfford);
@@ -49,6 +56,7 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
                     .Wide(260)
             )
             .On(Skin.Card())
+            .As(out _card)
             .Padded((18, 8))
             .AtLeast(height: RowHeight)
             .AtMost(height: RowHeight * UpgradeBoard.MostStretch);
@@ -95,8 +103,10 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         }
     }
 
-    public sealed class Data(StageUpgradeConfigItem configItem) : CellData
+    public sealed class Data(StageUpgradeConfigItem configItem, bool isBought = false) : CellData
     {
         public StageUpgradeConfigItem ConfigItem => configItem;
+
+        public bool IsBought => isBought;
     }
 }

@@ -8,6 +8,9 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private const float HeightWithoutRows = 300;
     private const float LeastHeight = 900;
 
+    // The trophy, its rays and its words over the bought rows on a phone.
+    private const float TrophyHeight = 600;
+
     /// <summary>How long a bought upgrade's row stays, ticked, before the rows below close over it.</summary>
     private const float BoughtShownSeconds = 0.45f;
 
@@ -21,6 +24,8 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private FastUpgradeItemControl _fastUpgrade = null!;
     private Shelves _offers = null!;
     private VerticalRecyclingScroller _scroller = null!;
+    private UpgradeBoard _forSale = null!;
+    private VerticalRecyclingScroller _boughtList = null!;
     private Widget _emptyContainer = null!;
     private Tween? _reload;
 
@@ -28,6 +33,12 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
 
     private static IEnumerable<StageUpgradeConfigItem> ForSale =>
         Gameplay.UpgradeConfigItems.Where(upgrade => !Gameplay.IsCompletedUpgrade(upgrade.UpgradeId));
+
+    // An id of 0 or less counts as bought from the start, and was never for sale.
+    private static IEnumerable<StageUpgradeConfigItem> Bought =>
+        Gameplay.UpgradeConfigItems.Where(upgrade =>
+            upgrade.UpgradeId > 0 && Gameplay.IsCompletedUpgrade(upgrade.UpgradeId)
+        );
 
     /// <summary>Brings the row of an upgrade into view.</summary>
     public void ScrollTo(StageUpgradeConfigItem upgrade) =>
@@ -48,16 +59,8 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
                     new FastUpgradeItemControl().As(out _fastUpgrade),
                 ]
             ).As(out _offers),
-            new UpgradeBoard(_scroller),
-            Kit.Column(
-                    16,
-                    Kit.Stack(Kit.Sunburst(460), Kit.Icon(IconIds.Trophy, 260).Moving(IdleMotion.Bob)),
-                    Kit.Heading("upgrades_all_bought", 52),
-                    Kit.Body("upgrades_all_bought_hint")
-                )
-                .Named("empty")
-                .Grown()
-                .As(out _emptyContainer),
+            new UpgradeBoard(_scroller).As(out _forSale),
+            BuildAllBought().Named("empty").Grown().As(out _emptyContainer),
         ];
         if (Page.IsWide)
         {
@@ -67,6 +70,27 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         // The framed sheet leaves no room beside it on a phone: it keeps some over its rows for the guide's words.
         _dialog = Kit.Dialog("upgrades", out _closeButton, [.. content[..2], new GuideRoom(), .. content[2..]]);
         return _dialog;
+    }
+
+    // Once the stage has nothing left to sell, the trophy stands over what was bought here, ticked: on a wide page as a
+    // poster of its own beside them, in the middle of its height.
+    private Widget BuildAllBought()
+    {
+        _boughtList = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }.Named("bought");
+        var wide = Page.IsWide;
+        var trophy = Kit.Column(
+            wide ? 28 : 16,
+            Kit.Stack(
+                Kit.Sunburst(wide ? 820 : 460),
+                Kit.Icon(IconIds.Trophy, wide ? 440 : 260).Moving(IdleMotion.Bob)
+            ),
+            Kit.Heading("upgrades_all_bought", wide ? 68 : 52),
+            Kit.Body("upgrades_all_bought_hint")
+        );
+        var poster = wide
+            ? trophy.Justified(0.5f).On(Skin.Banner(Tone.Orange)).Padded(new Edges(40, 32, 40, 48))
+            : trophy;
+        return new SideBySide(RowSpacing, poster.Named("trophy"), new UpgradeBoard(_boughtList));
     }
 
     protected override void BaseInitialize(EmptyModalData data)
@@ -81,8 +105,10 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         _offers.IsActive = _piggyBank.IsActive || _fastUpgrade.IsActive;
 
         // Sized once, so that the buttons stay under the player's finger as rows leave; a page has its height already.
-        var rows = LoadUI() + (_fastUpgrade.IsActive ? 1 : 0);
+        var forSale = LoadUI();
+        var rows = forSale > 0 ? forSale + (_fastUpgrade.IsActive ? 1 : 0) : Bought.Count();
         var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
+        height += forSale > 0 ? 0 : TrophyHeight + RowSpacing;
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
         _dialog?.Tall(Math.Clamp(height, LeastHeight, Dialog.MostHeight));
     }
@@ -113,8 +139,16 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     {
         var rows = ForSale.Select(upgrade => new UpgradeItemControl.Data(upgrade)).ToArray();
         _scroller.Generate(ControlIds.UpgradeItem, rows);
-        _scroller.IsActive = rows.Length > 0;
+        _scroller.IsActive = _forSale.IsActive = rows.Length > 0;
         _emptyContainer.IsActive = rows.Length == 0;
+        if (rows.Length == 0)
+        {
+            _boughtList.Generate(
+                ControlIds.UpgradeItem,
+                Bought.Select(upgrade => new UpgradeItemControl.Data(upgrade, isBought: true)).ToArray()
+            );
+        }
+
         return rows.Length;
     }
 

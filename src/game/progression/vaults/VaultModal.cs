@@ -3,6 +3,11 @@ namespace Runtime.Progression;
 /// <summary>The player's treasures, each a lasting buff, above the offer of the next one.</summary>
 public sealed class VaultModal : BaseModal<EmptyModalData>
 {
+    private const float CellSpacing = 14;
+
+    // The dialog's frame and paper either side of the grid.
+    private const float SidePadding = 104;
+
     private Button _closeButton = null!;
     private Flow _grid = null!;
     private Widget _unlockButtonContainer = null!;
@@ -16,7 +21,7 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
                 "vault_title",
                 out _closeButton,
                 Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), new MoneyDisplayControl(MoneyType.Gem, 280)),
-                Kit.Scroll(Kit.Flow(14).As(out _grid)),
+                Kit.Scroll(Kit.Flow(CellSpacing).As(out _grid)),
                 new GuideRoom(),
                 Kit.ListRow(
                         Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
@@ -32,7 +37,20 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
                     .Tall(210)
                     .As(out _unlockButtonContainer)
             )
-            .Themed(Tone.Plum, Tone.Orange);
+            .Themed(Tone.Plum, Tone.Orange)
+            .Wide(DialogWidth);
+
+    // A wide window is short: there the vaults stand in two lines, so that every one is in view with its whole name
+    // above the offer of the next, rather than in a phone's four columns that scroll behind that offer.
+    private static float DialogWidth
+    {
+        get
+        {
+            var columns = Page.IsWide ? Math.Max(4, (VaultRules.Config.Items.Length + 1) / 2) : 4;
+            var grid = columns * (VaultSimpleItemControl.CellWidth + CellSpacing) - CellSpacing;
+            return Math.Max(980, grid + SidePadding + CellSpacing);
+        }
+    }
 
     protected override void BaseInitialize(EmptyModalData data)
     {

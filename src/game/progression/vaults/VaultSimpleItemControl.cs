@@ -3,6 +3,8 @@ namespace Runtime.Progression;
 /// <summary>A vault in the grid. Once it is unlocked, a tap opens its details.</summary>
 public sealed class VaultSimpleItemControl : BaseControl<VaultConfigItem>
 {
+    public const float CellWidth = 204;
+
     private Widget _frame = null!;
     private Image _iconImage = null!;
     private Label _nameText = null!;
@@ -36,7 +38,7 @@ public sealed class VaultSimpleItemControl : BaseControl<VaultConfigItem>
                         Kit.Heading(size: 32).Lines(2).As(out _nameText)
                     )
                     .Justified(0)
-                    .Sized(204, 294)
+                    .Sized(CellWidth, 294)
             )
             .OnClick(OnClick);
 

@@ -17,6 +17,9 @@ public readonly record struct ShelfPart(Widget Widget, float Width, bool HasOwnL
 /// evened out between the lines and widened a little to fill them, so that no column is left empty; a heading or a
 /// banner has a line of its own, what it holds kept to the middle as wide as a line reads. A line of a few small cards that widening leaves short of the width is drawn larger,
 /// and a sheet with so few cards that it ends high in its view is drawn larger as a whole, down to the view's foot.
+/// A sheet longer than its view in a window wide enough for two such widths stands in panes side by side instead, its
+/// lines running down the first and on into the next as in a newspaper's columns, so that more of it is in view at
+/// once and no line grows past the width that it reads at.
 /// </summary>
 public sealed class Shelves : Widget
 {
@@ -29,18 +32,30 @@ public sealed class Shelves : Widget
     /// <summary>How much larger than on a phone a line of small cards may be drawn, once it has grown as wide as it may.</summary>
     public const float MostSmallZoom = 1.5f;
 
+    /// <summary>
+    /// How much larger a line of small cards may be drawn in one of several panes, where the height that it would take
+    /// is better given to the lines after it.
+    /// </summary>
+    public const float MostSmallZoomInPanes = 1.1f;
+
     /// <summary>How much larger a sheet that is all in view may be drawn, to reach down its view.</summary>
     public const float MostZoom = 1.6f;
 
     private const float ZoomStep = 0.1f;
     private const float PhoneWidth = Page.PhoneContentWidth;
 
+    // Between panes, wider than between cards so that each pane reads as a column of its own.
+    private const float PaneSpacing = 60;
+
     private readonly float _spacing;
     private readonly List<ShelfPart> _parts = [];
     private readonly List<ShelfPart> _shown = [];
     private readonly List<(int Start, int Count)> _lines = [];
+    private readonly List<Line> _laid = [];
+    private readonly List<int> _paneStarts = [];
     private float _viewHeight;
     private float _bannersWidth;
+    private float _mostSmallZoom = MostSmallZoom;
 
     public Shelves(float spacing, IEnumerable<ShelfPart> parts)
     {
@@ -54,13 +69,22 @@ public sealed class Shelves : Widget
         }
     }
 
+    /// <summary>How many panes the lines stand in side by side, as last laid out.</summary>
+    public int Panes { get; private set; } = 1;
+
+    /// <summary>The least width that lays out across: two cards of a phone's width.</summary>
+    private float LeastAcrossWidth => 2 * PhoneWidth + _spacing;
+
     /// <summary>Whether the shelves are wide enough to lay out across, rather than as on a phone.</summary>
-    private bool IsAcross(float width) => width >= 2 * PhoneWidth + _spacing;
+    private bool IsAcross(float width) => width >= LeastAcrossWidth;
+
+    private float PaneWidth(float width, int panes) => (width - PaneSpacing * (panes - 1)) / panes;
 
     protected override Vector2 MeasureContent(float widthLimit)
     {
-        var zoom = ZoomFor(widthLimit);
-        return new(widthLimit, Lay(widthLimit / zoom, zoom, area: null) * zoom);
+        var panes = PanesFor(widthLimit);
+        var zoom = ZoomFor(widthLimit, panes);
+        return new(widthLimit, Lay(widthLimit / zoom, zoom, panes, area: null) * zoom);
     }
 
     protected override void ArrangeContent(Rect area)
@@ -73,14 +97,16 @@ public sealed class Shelves : Widget
             InvalidateLayout();
         }
 
-        var zoom = ZoomFor(area.Width);
-        Lay(area.Width / zoom, zoom, area);
+        var panes = PanesFor(area.Width);
+        var zoom = ZoomFor(area.Width, panes);
+        Lay(area.Width / zoom, zoom, panes, area);
+        Panes = panes;
 
         // A banner's inset reaches its measure through the next layout too, once for each width of the shelves.
-        if (Math.Abs(area.Width - _bannersWidth) > 0.5f)
+        var room = PaneWidth(area.Width / zoom, panes);
+        if (Math.Abs(room - _bannersWidth) > 0.5f)
         {
-            _bannersWidth = area.Width;
-            var room = area.Width / zoom;
+            _bannersWidth = room;
             var inset = IsAcross(room) ? Math.Max(0, (room - Page.MostLineWidth) / 2) : 0;
             foreach (var part in _parts.Where(part => part.HasOwnLine))
             {
@@ -89,8 +115,24 @@ public sealed class Shelves : Widget
         }
     }
 
+    // One pane while the sheet stands whole in its view across the width; else the fewest panes that the width holds
+    // at which it does, or as many as it holds.
+    private int PanesFor(float width)
+    {
+        var most = Math.Max(1, (int)((width + PaneSpacing) / (LeastAcrossWidth + PaneSpacing)));
+        for (var panes = 1; panes < most; panes++)
+        {
+            if (_viewHeight <= 0 || Lay(width, 1, panes, area: null) <= _viewHeight)
+            {
+                return panes;
+            }
+        }
+
+        return most;
+    }
+
     // The largest zoom at which the whole sheet stands in its view, if it does at its own size.
-    private float ZoomFor(float width)
+    private float ZoomFor(float width, int panes)
     {
         if (!IsAcross(width) || _viewHeight <= 0)
         {
@@ -99,7 +141,10 @@ public sealed class Shelves : Widget
 
         for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
         {
-            if (IsAcross(width / zoom) && Lay(width / zoom, zoom, area: null) * zoom <= _viewHeight)
+            if (
+                IsAcross(PaneWidth(width / zoom, panes))
+                && Lay(width / zoom, zoom, panes, area: null) * zoom <= _viewHeight
+            )
             {
                 return zoom;
             }
@@ -109,17 +154,47 @@ public sealed class Shelves : Widget
     }
 
     /// <summary>
-    /// Measures the parts at the given width, and places them when there is an area, drawn larger by the zoom; returns
-    /// the height at that width, before the zoom.
+    /// Measures the parts at the given width, in so many panes, and places them when there is an area, drawn larger by
+    /// the zoom; returns the height at that width, before the zoom.
     /// </summary>
-    private float Lay(float width, float zoom, Rect? area)
+    private float Lay(float width, float zoom, int panes, Rect? area)
     {
-        var across = IsAcross(width);
-        var room = across ? width : Math.Min(width, PhoneWidth);
+        var room = PaneWidth(width, panes);
+        var across = IsAcross(room);
+        room = across ? room : Math.Min(room, PhoneWidth);
         _shown.Clear();
         _shown.AddRange(_parts.Where(part => part.Widget.IsActive));
+        _mostSmallZoom = panes > 1 ? MostSmallZoomInPanes : MostSmallZoom;
+        LineUp(room, across);
+        Split(panes);
 
-        var y = 0f;
+        var (height, paneWidth) = (0f, PaneWidth(width, panes));
+        for (var pane = 0; pane < _paneStarts.Count; pane++)
+        {
+            var (first, end) = (_paneStarts[pane], pane + 1 < _paneStarts.Count ? _paneStarts[pane + 1] : _laid.Count);
+            var (left, y) = (pane * (paneWidth + PaneSpacing), 0f);
+            for (var k = first; k < end; k++)
+            {
+                var line = _laid[k];
+                y += k == first ? 0 : line.Gap;
+                if (area is { } placed)
+                {
+                    Place(line, room, left, paneWidth, y, zoom, placed);
+                }
+
+                y += line.Height;
+            }
+
+            height = Math.Max(height, y);
+        }
+
+        return height;
+    }
+
+    // The lines of the shown parts at a pane's width, with their heights and the room over each.
+    private void LineUp(float room, bool across)
+    {
+        _laid.Clear();
         var i = 0;
         while (i < _shown.Count)
         {
@@ -131,8 +206,8 @@ public sealed class Shelves : Widget
 
             if (end == i)
             {
-                y += i == 0 ? 0 : _spacing * (_shown[i].Widget.Name == Kit.SectionName ? 2 : 1);
-                y += Place(i, 1, room, width, y, zoom, area, grows: false);
+                var gap = _spacing * (_shown[i].Widget.Name == Kit.SectionName ? 2 : 1);
+                _laid.Add(Measure(new Line(i, 1, Grows: false, gap, 0), room));
                 i++;
                 continue;
             }
@@ -140,50 +215,118 @@ public sealed class Shelves : Widget
             Break(i, end, room, balanced: across);
             foreach (var (start, count) in _lines)
             {
-                y += start == 0 ? 0 : _spacing;
-                y += Place(start, count, room, width, y, zoom, area, grows: across);
+                _laid.Add(Measure(new Line(start, count, across, _spacing, 0), room));
             }
 
             i = end;
         }
-
-        return y;
     }
 
-    // A line's cards keep their proportions and its height; the line stands in the middle of the width. Positions are
-    // at the layout's own size, and the zoom draws the cards larger in place.
-    private float Place(int start, int count, float room, float width, float y, float zoom, Rect? area, bool grows)
+    // The lines split among the panes, each pane as short as it can be, so that the longest of them is; a heading
+    // never ends a pane, apart from the lines that it heads.
+    private void Split(int panes)
     {
-        var (basis, gaps, small) = (0f, _spacing * (count - 1), true);
-        for (var k = start; k < start + count; k++)
+        _paneStarts.Clear();
+        _paneStarts.Add(0);
+        if (panes < 2 || _laid.Count < 2)
+        {
+            return;
+        }
+
+        var (low, high) = (0f, Enumerable.Range(0, _laid.Count).Sum(k => _laid[k].Height + _laid[k].Gap));
+        for (var step = 0; step < 24; step++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = FillPanes(middle) > panes ? (middle, high) : (low, middle);
+        }
+
+        FillPanes(high);
+
+        // Greedy: as many lines to a pane as keep it within the limit; answers how many panes that takes.
+        int FillPanes(float limit)
+        {
+            _paneStarts.Clear();
+            _paneStarts.Add(0);
+            var used = 0f;
+            for (var k = 0; k < _laid.Count; k++)
+            {
+                var line = _laid[k];
+                var isFirst = _paneStarts[^1] == k;
+                if (!isFirst && used + line.Gap + line.Height > limit + 0.01f)
+                {
+                    // A heading goes over with the lines that it heads.
+                    var start = k > 0 && IsHeading(_laid[k - 1]) && _paneStarts[^1] < k - 1 ? k - 1 : k;
+                    _paneStarts.Add(start);
+                    used = 0;
+                    for (var j = start; j <= k; j++)
+                    {
+                        used += (j == start ? 0 : _laid[j].Gap) + _laid[j].Height;
+                    }
+
+                    continue;
+                }
+
+                used += (isFirst ? 0 : line.Gap) + line.Height;
+            }
+
+            return _paneStarts.Count;
+        }
+    }
+
+    private bool IsHeading(Line line) => line.Count == 1 && _shown[line.Start].Widget.Name == Kit.SectionName;
+
+    // A line's cards keep their proportions and its height; the line stands in the middle of its pane. Positions are
+    // at the layout's own size, and the zoom draws the cards larger in place.
+    private Line Measure(Line line, float room)
+    {
+        var (scale, larger, _) = Growth(line, room);
+        var height = 0f;
+        for (var k = line.Start; k < line.Start + line.Count; k++)
+        {
+            height = Math.Max(height, _shown[k].Widget.Measure(WidthOf(_shown[k], room, scale)).Y);
+        }
+
+        return line with
+        {
+            Height = height * larger,
+        };
+    }
+
+    private void Place(Line line, float room, float left, float paneWidth, float y, float zoom, Rect placed)
+    {
+        var (scale, larger, basis) = Growth(line, room);
+        var gaps = _spacing * (line.Count - 1);
+        var height = line.Height / larger;
+        var x = left + (paneWidth - (basis * scale * larger + gaps)) / 2;
+        for (var k = line.Start; k < line.Start + line.Count; k++)
+        {
+            var (card, partWidth) = (_shown[k].Widget, WidthOf(_shown[k], room, scale));
+            (card.Scale, card.Pivot) = (zoom * larger, IsMirrored ? Anchor.TopRight : Anchor.TopLeft);
+            card.PlaceIn(new Rect(placed.Min.X + x * zoom, placed.Min.Y + y * zoom, partWidth, height), Axes.Both);
+            x += partWidth * larger + _spacing;
+        }
+    }
+
+    // How much wider the line's cards are drawn to fill it, how much larger a line of small ones is drawn on top of
+    // that, and the width of its cards as on a phone.
+    private (float Scale, float Larger, float Basis) Growth(Line line, float room)
+    {
+        var (basis, small) = (0f, true);
+        for (var k = line.Start; k < line.Start + line.Count; k++)
         {
             var part = _shown[k];
             basis += part.HasOwnLine ? room : part.Width;
             small &= !part.HasOwnLine && part.Width <= PhoneWidth / 2;
         }
 
-        var fill = (room - gaps) / basis;
-        var scale = Math.Min(fill, grows ? (small ? MostSmallGrowth : MostGrowth) : 1);
-        var larger = grows && small ? Math.Clamp(fill / scale, 1, MostSmallZoom) : 1;
-        var height = 0f;
-        for (var k = start; k < start + count; k++)
-        {
-            height = Math.Max(height, _shown[k].Widget.Measure(WidthOf(_shown[k])).Y);
-        }
-
-        var x = (width - (basis * scale * larger + gaps)) / 2;
-        for (var k = start; k < start + count && area is { } placed; k++)
-        {
-            var (card, partWidth) = (_shown[k].Widget, WidthOf(_shown[k]));
-            (card.Scale, card.Pivot) = (zoom * larger, IsMirrored ? Anchor.TopRight : Anchor.TopLeft);
-            card.PlaceIn(new Rect(placed.Min.X + x * zoom, placed.Min.Y + y * zoom, partWidth, height), Axes.Both);
-            x += partWidth * larger + _spacing;
-        }
-
-        return height * larger;
-
-        float WidthOf(ShelfPart part) => (part.HasOwnLine ? room : part.Width) * scale;
+        var fill = (room - _spacing * (line.Count - 1)) / basis;
+        var scale = Math.Min(fill, line.Grows ? (small ? MostSmallGrowth : MostGrowth) : 1);
+        var larger = line.Grows && small ? Math.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
+        return (scale, larger, basis);
     }
+
+    private static float WidthOf(ShelfPart part, float room, float scale) =>
+        (part.HasOwnLine ? room : part.Width) * scale;
 
     // Even lines: as few as the width allows, each no fuller than it needs to be for that many.
     private void Break(int start, int end, float room, bool balanced)
@@ -223,4 +366,7 @@ public sealed class Shelves : Widget
             used += _spacing + width;
         }
     }
+
+    /// <summary>A line of parts: where it starts among the shown parts, how many it holds, and the room over it.</summary>
+    private readonly record struct Line(int Start, int Count, bool Grows, float Gap, float Height);
 }

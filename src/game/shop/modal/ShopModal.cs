@@ -24,11 +24,11 @@ public sealed class ShopModal : SheetContainerModal<ShopModal.Data>
     private static PlayerShopOperation Shop => SaveLoadManager.Instance.PlayerShopOperation;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "shop",
             Tone.Red,
             out _closeButton,
-            new Widget().Sized(930, 104).As(out _headerContainer),
+            new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
             Container.Grown(),
             Kit.Tabs(
                     new Tab("shop_tab_offers", IconIds.Gift),

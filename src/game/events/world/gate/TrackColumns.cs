@@ -13,6 +13,12 @@ public sealed class TrackColumns : Widget
     // More than this many of a phone's width side by side, a row's prizes would lie too far apart to compare.
     private const int MostColumns = 4;
 
+    // Larger, a row's words would be out of keeping with the poster beside them.
+    private const float MostZoom = 1.3f;
+
+    // The rows grow in steps, so that a window a little taller or shorter keeps their size.
+    private const float ZoomStep = 0.02f;
+
     private readonly Widget[] _heads;
     private readonly bool _namesOneColumn;
 
@@ -35,27 +41,65 @@ public sealed class TrackColumns : Widget
     // The columns take the room that they are given, whatever they hold.
     protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
 
+    /// <summary>How much larger than their own size the rows and the names over them are drawn.</summary>
+    public float Zoom { get; private set; } = 1;
+
     protected override void ArrangeContent(Rect area)
     {
+        // Across a wide page, rows that all stand in view with room below are drawn larger, as large as still shows
+        // them all at once, so that they fill their pane rather than its top.
+        var zoom = Page.IsWide ? MostZoom : 1;
+        while (zoom > 1 && !Lay(area, zoom, place: false))
+        {
+            zoom -= ZoomStep;
+        }
+
+        Zoom = Math.Max(zoom, 1);
+        Lay(area, Zoom, place: true);
+    }
+
+    // Lays the names and the rows out in as much less room as they are drawn larger, and answers whether every row
+    // stands in view.
+    private bool Lay(Rect area, float zoom, bool place)
+    {
+        var room = area.Size / zoom;
         var across = List.SpacingAcross;
-        Columns = Math.Clamp((int)((area.Width + across) / (List.LeastCellWidth + across)), 1, MostColumns);
-        var width = Columns == 1 ? Math.Min(area.Width, Page.MostLineWidth) : area.Width;
-        var left = area.Center.X - width / 2;
+        Columns = Math.Clamp((int)((room.X + across) / (List.LeastCellWidth + across)), 1, MostColumns);
+        var width = Columns == 1 ? Math.Min(room.X, Page.MostLineWidth) : room.X;
+        var left = (room.X - width) / 2;
         var breadth = (width - (Columns - 1) * across) / Columns;
         var named = Columns > 1 || _namesOneColumn ? Columns : 0;
         var headHeight = 0f;
         for (var i = 0; i < _heads.Length; i++)
         {
-            _heads[i].IsActive = i < named;
             headHeight = i < named ? Math.Max(headHeight, _heads[i].Measure(breadth).Y) : headHeight;
         }
 
-        for (var i = 0; i < named; i++)
+        var top = named > 0 ? headHeight + Spacing : 0;
+        var rows = List.MeasuredCellSize.Y;
+        var lines = List.LinesIn(width);
+        var fits = rows > 0 && top + List.Padding.Total.Y + lines * (rows + List.Spacing) - List.Spacing <= room.Y;
+        if (!place)
         {
-            _heads[i].PlaceIn(new Rect(left + i * (breadth + across), area.Min.Y, breadth, headHeight), Axes.X);
+            return fits;
         }
 
-        var top = area.Min.Y + (named > 0 ? headHeight + Spacing : 0);
-        List.PlaceIn(new Rect(left, top, width, Math.Max(0, area.Max.Y - top)), Axes.Both);
+        var pivot = IsMirrored ? Anchor.TopRight : Anchor.TopLeft;
+        for (var i = 0; i < _heads.Length; i++)
+        {
+            _heads[i].IsActive = i < named;
+            if (i < named)
+            {
+                (_heads[i].Pivot, _heads[i].Scale) = (pivot, zoom);
+                _heads[i].PlaceIn(At(left + i * (breadth + across), 0, breadth, headHeight), Axes.X);
+            }
+        }
+
+        (List.Pivot, List.Scale) = (pivot, zoom);
+        List.PlaceIn(At(left, top, width, Math.Max(0, room.Y - top)), Axes.Both);
+        return fits;
+
+        // A place in the unzoomed room, where it stands once drawn larger from its corner.
+        Rect At(float x, float y, float w, float h) => new(area.Min.X + x * zoom, area.Min.Y + y * zoom, w, h);
     }
 }

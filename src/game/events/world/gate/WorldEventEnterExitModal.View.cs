@@ -14,7 +14,7 @@ public sealed partial class WorldEventEnterExitModal
     private Widget _rankingButton = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "world_event",
             Tone.Teal,
             out _closeButton,

@@ -15,7 +15,7 @@ public sealed partial class WorldEventLeaderBoardModal
     private CommonButton _rewardButton = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "world_event_ranking",
             Tone.Blue,
             out _closeButton,

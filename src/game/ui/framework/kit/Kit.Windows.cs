@@ -20,14 +20,27 @@ public static partial class Kit
 
     /// <summary>A whole screen under an awning, for shops, collections and events.</summary>
     public static Page Page(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
-        new Page()
+        Page(inPanes: false, titleKey, tone, out close, content);
+
+    /// <summary>
+    /// A page whose content stands in more columns or panes the wider the window, rather than in larger cards: it
+    /// takes the whole width of a 21:9 window.
+    /// </summary>
+    public static Page WidePage(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
+        Page(inPanes: true, titleKey, tone, out close, content);
+
+    private static Page Page(bool inPanes, string titleKey, Tone tone, out Button close, ReadOnlySpan<Widget> content)
+    {
+        const float Inset = UI.Page.ContentInset;
+        var column = Column(24, content)
+            .Justified(0)
+            .Padded(new Edges(Inset, 236, Inset, 32))
+            .Fill()
+            .AtMost(width: UI.Page.MostContentWidth + 2 * Inset)
+            .Set(part => part.Anchor = Anchor.Top);
+        return new Page { Panes = inPanes ? column : null }
             .Holding([
-                Column(24, content)
-                    .Justified(0)
-                    .Padded(new Edges(40, 236, 40, 32))
-                    .Fill()
-                    .AtMost(width: UI.Page.MostContentWidth + 80)
-                    .Set(column => column.Anchor = Anchor.Top),
+                column,
                 new Widget().On(Skin.Awning(tone)).Tall(190).At(Anchor.Top).Stretched(Axes.X),
                 Stack(Text(TextStyles.On(Tone.Wood, 68), titleKey).Named("title"))
                     .On(Skin.Signboard)
@@ -41,6 +54,7 @@ public static partial class Kit
             .On(Skin.Paper)
             .Blocking()
             .Fill();
+    }
 
     /// <summary>
     /// A page's poster and what follows it: one under the other on a phone, and across a wide page the poster as a pane

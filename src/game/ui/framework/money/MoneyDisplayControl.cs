@@ -9,6 +9,8 @@ public partial class MoneyDisplayControl(MoneyType moneyType, float width = 320,
 {
     private BigInteger _waitingValue;
     private BigInteger? _shownValue;
+    private bool _roomy;
+    private Label? _widest;
 
     public override MoneyType MoneyType => moneyType;
 
@@ -43,7 +45,22 @@ public partial class MoneyDisplayControl(MoneyType moneyType, float width = 320,
         {
             _shownValue = value;
             _valueText.Text = value.GetFormatNumber();
+            MakeRoom();
         }
+    }
+
+    // The room is that of the widest text of the amount's length, every digit an 8, so that the pill keeps its width
+    // while the amount ticks and widens only when a digit or a word is added.
+    private void MakeRoom()
+    {
+        if (!_roomy)
+        {
+            return;
+        }
+
+        _widest ??= new Label(_valueText.Style);
+        _widest.Text = string.Concat(_valueText.Text.Select(letter => char.IsDigit(letter) ? '8' : letter));
+        _valueText.MinSize = new Vector2(_widest.Measure(float.PositiveInfinity).X + _valueText.Padding.Total.X, 0);
     }
 
     protected override void OnCreated()

@@ -2,7 +2,8 @@ namespace Runtime.UI;
 
 /// <summary>
 /// A whole screen under an awning. Its paper and awning reach the window's edges in any shape; what it holds keeps to
-/// <see cref="MostContentWidth"/> in the middle, wide enough for its shelves and lists to stand side by side.
+/// <see cref="MostContentWidth"/> in the middle, wide enough for its shelves and lists to stand side by side, or to
+/// <see cref="MostWideContentWidth"/> where it stands in more columns or panes the wider it is.
 /// </summary>
 public sealed class Page : Widget
 {
@@ -11,6 +12,12 @@ public sealed class Page : Widget
 
     /// <summary>How wide a page's content grows in a wide window, before more paper shows at its sides.</summary>
     public const float MostContentWidth = 3200;
+
+    /// <summary>
+    /// How wide the content of a page that lays out in more columns or panes grows: as wide as a 21:9 window, so that
+    /// only a wider one shows paper at its sides.
+    /// </summary>
+    public const float MostWideContentWidth = 4600;
 
     /// <summary>
     /// The narrowest that a row of a list keeps to beside another across a wide page: enough for a picture, a name,
@@ -23,4 +30,25 @@ public sealed class Page : Widget
 
     /// <summary>Whether the page has more room across than a phone's width, so that it lays out side by side.</summary>
     public static bool IsWide => Canvas.Current.Size.X > Canvas.Width * 1.25f;
+
+    /// <summary>
+    /// What the page holds, when it stands in more columns or panes the wider it is: it keeps to
+    /// <see cref="MostContentWidth"/> up to a 2:1 window, as every page does, and beyond it to
+    /// <see cref="MostWideContentWidth"/>.
+    /// </summary>
+    public Widget? Panes { get; init; }
+
+    /// <summary>The room around a page's content, on each side.</summary>
+    public const float ContentInset = 40;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        if (Panes is not null)
+        {
+            var most = area.Width > 2 * area.Height ? MostWideContentWidth : MostContentWidth;
+            Panes.MaxSize = Panes.MaxSize with { X = most + 2 * ContentInset };
+        }
+
+        base.ArrangeContent(area);
+    }
 }

@@ -28,13 +28,21 @@ public sealed class SideBySide : Widget
     /// <summary>What the second part keeps of the height, one over the other, before the first is squeezed.</summary>
     public float LeastRestHeight { get; init; } = 600;
 
-    private static float LeadWidth => Page.PhoneContentWidth;
+    /// <summary>
+    /// How wide the second part grows side by side before the first takes the rest: for a part whose few cards would
+    /// stand sparse in a wider pane, beside a first part that only grows more handsome.
+    /// </summary>
+    public float MostRestWidth { get; init; } = float.PositiveInfinity;
+
+    // The first part's pane: a phone's width, or what the second part leaves of a wider room.
+    private float LeadWidth(float width) => Math.Max(Page.PhoneContentWidth, width - _spacing - MostRestWidth);
 
     protected override Vector2 MeasureContent(float widthLimit)
     {
         if (widthLimit >= LeastWideWidth)
         {
-            var (lead, rest) = (Lead.Measure(LeadWidth), Rest.Measure(widthLimit - LeadWidth - _spacing));
+            var leadWidth = LeadWidth(widthLimit);
+            var (lead, rest) = (Lead.Measure(leadWidth), Rest.Measure(widthLimit - leadWidth - _spacing));
             return new Vector2(widthLimit, Math.Max(lead.Y, rest.Y));
         }
 
@@ -47,9 +55,10 @@ public sealed class SideBySide : Widget
         if (area.Width >= LeastWideWidth)
         {
             // A first part of a height of its own stands at the top of its pane, as it does on a phone.
-            var paneHeight = Lead.Height is null ? area.Height : Math.Min(area.Height, Lead.Measure(LeadWidth).Y);
-            Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, LeadWidth, paneHeight), Axes.Both);
-            var restLeft = area.Min.X + LeadWidth + _spacing;
+            var leadWidth = LeadWidth(area.Width);
+            var paneHeight = Lead.Height is null ? area.Height : Math.Min(area.Height, Lead.Measure(leadWidth).Y);
+            Lead.PlaceIn(new Rect(area.Min.X, area.Min.Y, leadWidth, paneHeight), Axes.Both);
+            var restLeft = area.Min.X + leadWidth + _spacing;
             Rest.PlaceIn(new Rect(restLeft, area.Min.Y, area.Max.X - restLeft, area.Height), Axes.Both);
             return;
         }

@@ -1,0 +1,53 @@
+namespace Runtime.Tests;
+
+public sealed class MoneyDisplayTests
+{
+    // Canvas units that an amount keeps clear of its icon and of its plus button.
+    private const float Gap = 6;
+
+    // The currency row of a full page on a laptop, with amounts as long as they get, in languages whose words for
+    // thousands and billions are long and in one that reads from the right: every amount keeps its full size, clear
+    // of its icon and its plus button. A phone's page has room for that in English; the longer words there shrink.
+    [Theory]
+    [InlineData("en", 1366, 749)]
+    [InlineData("de", 1366, 749)]
+    [InlineData("ru", 1366, 749)]
+    [InlineData("ar", 1366, 749)]
+    [InlineData("en", 540, 960)]
+    [InlineData("de", 1920, 1080)]
+    public void An_amount_keeps_its_size_and_its_room_in_the_currency_row(string culture, int width, int height)
+    {
+        using var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var faults = new List<string>();
+        foreach (var (gold, gems) in ((string, long)[])[("888B", 17_800), ("62.9M", 88_888_888), ("987", 999)])
+        {
+            player.SetBalance(MoneyType.Gold, gold.ParseToBigInteger());
+            player.SetBalance(MoneyType.Gem, gems);
+            player.Tap("home/shop");
+            foreach (var pill in player.Find("shop").FindAllBelow<MoneyDisplayControl>().Where(p => p.IsActiveInScene))
+            {
+                var amount = pill.FindAllBelow<Label>().Single(label => label.Name == "value");
+                var ink = amount.TextBounds;
+                if (amount.DrawnSize < amount.Style.Size)
+                {
+                    faults.Add($"{amount.Text} is drawn at {amount.DrawnSize} of {amount.Style.Size}");
+                }
+
+                foreach (var neighbour in (Widget[])[pill.TargetTransform, pill.FindBelow<CommonButton>()!])
+                {
+                    var box = neighbour.Bounds;
+                    var apart = box.Center.X < ink.Center.X ? ink.Min.X - box.Max.X : box.Min.X - ink.Max.X;
+                    if (apart < Gap)
+                    {
+                        faults.Add($"{amount.Text} lies {apart:F0} from {neighbour.Path} at {width}x{height}");
+                    }
+                }
+            }
+
+            player.Escape();
+        }
+
+        Assert.Empty(faults);
+    }
+}
