@@ -157,18 +157,6 @@ public sealed partial class HandGuide
         return place + best.Move;
     }
 
-    /// <summary>A hand's words wholly on its target's window or beside it, where that keeps them off the glove.</summary>
-    private Vector2 OffFrameOf(Node target, Vector2 center)
-    {
-        if (UIManager.Instance.Modals.Top is not { } window || !target.IsWithin(window))
-        {
-            return center;
-        }
-
-        var moved = OffFrame(center, PanelOf(window)) ?? center;
-        return GloveBox is { } glove && !Swollen(BubbleRect(moved)).Intersect(glove).IsEmpty ? center : moved;
-    }
-
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
     private static Node WindowOf(Node target) =>
         UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;

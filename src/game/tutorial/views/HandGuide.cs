@@ -264,8 +264,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         PlaceBubble(
             isFocused && textKey is not null && textSide != PositionType.No
                 ? ClearOfContent(center, hole, textSide, style)
-            : textKey is not null ? OffFrameOf(target, center)
-            : center
+                : center
         );
     }
 
