@@ -30,26 +30,6 @@ public sealed class GuideRoom : Widget
         }
     }
 
-    /// <summary>What gives way to the room: the widget that comes before it in its column, or none.</summary>
-    public Widget? Above
-    {
-        get
-        {
-            Widget? last = null;
-            foreach (var sibling in Parent is { } parent ? parent.Children : [])
-            {
-                if (sibling == this)
-                {
-                    return last;
-                }
-
-                last = sibling is Widget { IsActive: true } shown ? shown : last;
-            }
-
-            return null;
-        }
-    }
-
     public bool IsOpen => IsActive;
 
     internal void Open(float height) => (Height, IsActive) = (height, true);

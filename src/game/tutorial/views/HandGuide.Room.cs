@@ -42,56 +42,10 @@ public sealed partial class HandGuide
         var (left, right) = (glove.Min.X - TuckGap - space.Min.X, space.Max.X - glove.Max.X - TuckGap);
         var chrome = _bubble.Size.X - _text.Size.X;
         _text.MaxSize = new Vector2(MathF.Min(TextWidth, MathF.Max(left, right) - chrome), float.PositiveInfinity);
-        var height = _bubble.Size.Y * Swell;
-        room.Open(height + RowCut(room, height));
+        room.Open(_bubble.Size.Y * Swell);
         var half = _bubble.Size.X / 2;
         var x = left >= right ? glove.Min.X - TuckGap - half : glove.Max.X + TuckGap + half;
-        // Where the room grows past the words, they keep to its foot, by the glove and the row that they name.
-        return new Vector2(x, room.Bounds.Max.Y - height / 2);
-    }
-
-    /// <summary>
-    /// How much more room to take so that a list that gives way to it ends between two of its rows, not across one:
-    /// a row cut in half by the words reads as a fault in the list. It is measured on the room as it stands open, so
-    /// the first frame of a room takes only the words' height.
-    /// </summary>
-    private static float RowCut(GuideRoom room, float height)
-    {
-        if (!room.IsOpen || room.Above is not ScrollView { IsHorizontal: false } list)
-        {
-            return 0;
-        }
-
-        var end = list.Bounds.Max.Y + room.Bounds.Height - height;
-        var (cut, above) = (float.NaN, list.Bounds.Min.Y);
-        foreach (var child in list.Content.Children)
-        {
-            if (child is not Widget { IsActive: true } row)
-            {
-                continue;
-            }
-
-            var bounds = row.Bounds;
-            if (bounds.Min.Y < end && bounds.Max.Y > end)
-            {
-                cut = float.IsNaN(cut) ? bounds.Min.Y : MathF.Min(cut, bounds.Min.Y);
-            }
-        }
-
-        if (float.IsNaN(cut))
-        {
-            return 0;
-        }
-
-        foreach (var child in list.Content.Children)
-        {
-            if (child is Widget { IsActive: true } row && row.Bounds.Max.Y <= cut)
-            {
-                above = MathF.Max(above, row.Bounds.Max.Y);
-            }
-        }
-
-        return MathF.Max(0, end - (above + cut) / 2);
+        return new Vector2(x, room.Bounds.Center.Y);
     }
 
     /// <summary>
