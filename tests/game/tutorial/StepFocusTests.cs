@@ -699,6 +699,53 @@ public sealed class StepFocusTests
         Assert.InRange(Gap(bubble, glove), 0, Reach);
     }
 
+    // Words across a window's frame read as neither the window's nor the screen's behind it: beside a window they
+    // stand wholly on its panel or wholly off it.
+    [Theory]
+    [InlineData(2, "equip_hat", 1366, 768)]
+    [InlineData(3, "unlock_vault", 1366, 768)]
+    [InlineData(3, "unlock_vault", 1920, 1080)]
+    public void A_steps_words_lie_wholly_on_its_window_or_wholly_beside_it(
+        int lesson,
+        string advice,
+        int width,
+        int height
+    )
+    {
+        using var player = ReachStep(
+            lesson,
+            advice,
+            new PlayerSetup { Aspect = (float)width / height },
+            (width, height)
+        );
+        var window = UIManager.Instance.Modals.Top!;
+        var panel = (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>()!).Bounds;
+        var bubble = player.Find("guide/text").Bounds;
+        var across = bubble.Intersect(panel);
+        Assert.True(
+            across.IsEmpty || panel.Inset(-1).Contains(bubble),
+            $"the words at {bubble} lie across the frame of the window at {panel}"
+        );
+    }
+
+    // A note that stands beside nothing still talks about what is in focus: in a tall window, where its usual place
+    // falls on the focused button, it moves off the button and off the glove.
+    [Fact]
+    public void A_note_beside_nothing_leaves_its_focus_and_the_glove_in_sight()
+    {
+        using var player = Shown("side-no", 540, 960);
+        var overlay = player.Tutorial.Overlay;
+        var bubble = player.Find("guide/text").Bounds;
+        Assert.True(overlay.Target is not null, "nothing is in focus");
+        Assert.True(bubble.Intersect(overlay.HoleBounds).IsEmpty, $"the note at {bubble} covers {overlay.HoleBounds}");
+        if (player.Sees("guide/glove"))
+        {
+            var glove = player.Find("guide/glove").Bounds;
+            var hand = Rect.Around(glove.Center, glove.Size / 2);
+            Assert.True(bubble.Intersect(hand).IsEmpty, $"the note at {bubble} covers the glove at {glove}");
+        }
+    }
+
     private static Player Shown(string name, int width, int height)
     {
         var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{name}");
