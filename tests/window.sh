@@ -216,9 +216,19 @@ if [[ -n "$under_wine" ]]; then
 fi
 
 grep -q '"isFullScreen": true' "$work/data/settings.json" || fail "Full screen was not kept."
-"${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
-pid=$!
-eventually find_window || fail "No window opened again."
+# start_again WHEN: starts the game once more on the same data, and waits for its window.
+start_again() {
+  "${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
+  pid=$!
+  eventually find_window || fail "No window opened $1."
+}
+# quit WHEN: ends the game as the system does, and fails unless it quits cleanly.
+quit() {
+  kill -TERM "$pid"
+  wait "$pid" || fail "The game did not quit cleanly $1."
+  pid=
+}
+start_again again
 eventually fills_screen || fail "The window did not open on the whole screen again."
 
 # Alt+Enter goes back to the window as it was, and that is kept instead.
@@ -230,9 +240,7 @@ is_sized() {
 }
 xdotool key alt+Return
 eventually is_sized 405x720 || fail "Alt+Enter left a window of $(xdotool getwindowgeometry "$window"), not 405x720."
-kill -TERM "$pid"
-wait "$pid" || fail "The game did not quit cleanly the second time."
-pid=
+quit "the second time"
 grep -q '"isFullScreen": false' "$work/data/settings.json" || fail "Leaving full screen was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
 
@@ -242,9 +250,7 @@ grep -q '"isFullScreen": false' "$work/data/settings.json" || fail "Leaving full
 # is_maximised: the window manager says the window is maximised both ways.
 is_maximised() { xprop -id "$window" _NET_WM_STATE 2>/dev/null | grep MAXIMIZED_VERT | grep -q MAXIMIZED_HORZ; }
 is_minimised() { xprop -id "$window" WM_STATE 2>/dev/null | grep -q Iconic; }
-"${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
-pid=$!
-eventually find_window || fail "No window opened a third time."
+start_again "a third time"
 eventually is_sized 405x720 || fail "The window opened at $(xdotool getwindowgeometry "$window"), not 405x720."
 wmctrl -i -r "$window" -b add,maximized_vert,maximized_horz
 eventually is_maximised || fail "$wm did not maximise the window."
@@ -252,20 +258,14 @@ eventually is_maximised || fail "$wm did not maximise the window."
 sleep 2
 xdotool windowminimize "$window"
 eventually is_minimised || fail "$wm did not minimise the window."
-kill -TERM "$pid"
-wait "$pid" || fail "The game did not quit cleanly while minimised."
-pid=
+quit "while minimised"
 grep -q '"isMaximised": true' "$work/data/settings.json" || fail "Maximised was not kept."
 grep -q '"width": 405' "$work/data/settings.json" || fail "The place to go back to was not kept: $(cat "$work/data/settings.json")"
-"${game[@]}" --data-dir "$work/data" >>"$work/log" 2>&1 &
-pid=$!
-eventually find_window || fail "No window opened a fourth time."
+start_again "a fourth time"
 eventually is_maximised || fail "The window did not open maximised again: $(xdotool getwindowgeometry "$window")"
 ! is_sized 405x720 || fail "The window says it is maximised, but is 405x720."
 wmctrl -i -r "$window" -b remove,maximized_vert,maximized_horz
 eventually is_sized 405x720 || fail "Un-maximised, the window is $(xdotool getwindowgeometry "$window"), not 405x720."
-kill -TERM "$pid"
-wait "$pid" || fail "The game did not quit cleanly the fourth time."
-pid=
+quit "the fourth time"
 grep -q '"isMaximised": false' "$work/data/settings.json" || fail "Leaving maximised was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."

@@ -28,8 +28,7 @@ public sealed class LayerBudgetTests
         float settled
     )
     {
-        var budget = new LayerBudget();
-        budget.Fit(Ceiling);
+        var budget = Fitted();
         var grants = Run(budget, milliseconds, frames: 3000);
 
         // A level found too dear is tried again now and then, for a moment.
@@ -51,8 +50,7 @@ public sealed class LayerBudgetTests
         foreach (var building in new[] { 0, 300 })
         {
             var frame = 0;
-            var budget = new LayerBudget();
-            budget.Fit(Ceiling);
+            var budget = Fitted();
             while (!budget.IsSettled && frame < 3000)
             {
                 budget.Record(
@@ -71,8 +69,7 @@ public sealed class LayerBudgetTests
     {
         // For the first 300 frames everything is dearer, and less so each frame.
         var frame = 0;
-        var budget = new LayerBudget();
-        budget.Fit(Ceiling);
+        var budget = Fitted();
         Run(budget, grant => 20 * (2 + grant) / 3 + Math.Max(0, 300 - frame++) / 4.0, frames: 1500);
 
         Assert.Equal(1.5f, budget.Grant);
@@ -83,8 +80,7 @@ public sealed class LayerBudgetTests
     {
         // A frame with half again as many pixels costs 1.3 times as much, just over the limit, and the times jitter.
         var random = new Random(7);
-        var budget = new LayerBudget();
-        budget.Fit(Ceiling);
+        var budget = Fitted();
         var grants = Run(budget, grant => 20 * (0.4 + 0.6 * grant) * (0.95 + 0.1 * random.NextDouble()), 20_000);
 
         // Every level is tried once, then one is tried again after 30, 60, 120, 240 and 480 rounds of 15 frames.
@@ -96,8 +92,7 @@ public sealed class LayerBudgetTests
     [Fact]
     public void A_busier_machine_steps_back_and_a_new_shape_of_window_starts_from_the_standard_pixels()
     {
-        var budget = new LayerBudget();
-        budget.Fit(Ceiling);
+        var budget = Fitted();
         Run(budget, _ => 20, frames: 500);
         Assert.Equal(Ceiling, budget.Grant);
 
@@ -243,6 +238,14 @@ public sealed class LayerBudgetTests
         Assert.True(settled == grants[0], $"{machine}: the next start began at {grants[0]}.");
         var share = grants.Count(grant => Math.Abs(grant - settled) < 1e-4) / (double)grants.Count;
         Assert.True(share > 0.95, $"{machine}: {share:P0} of the next start's frames at {settled}.");
+    }
+
+    /// <summary>A budget for a window that may be drawn at up to the ceiling's level.</summary>
+    private static LayerBudget Fitted()
+    {
+        var budget = new LayerBudget();
+        budget.Fit(Ceiling);
+        return budget;
     }
 
     private static List<float> Run(LayerBudget budget, Func<float, double> milliseconds, int frames)

@@ -121,12 +121,7 @@ public sealed class StepFocusTests
         int height
     )
     {
-        using var player = ReachStep(
-            lesson,
-            advice,
-            new PlayerSetup { Aspect = (float)width / height },
-            (width, height)
-        );
+        using var player = ReachStep(lesson, advice, width, height);
         var overlay = player.Tutorial.Overlay;
         var (hole, target, reach) = (overlay.HoleBounds, overlay.TargetBounds, TutorialOverlay.FrameReach);
         var (outer, inner) = (hole.Inset(-reach), hole.Inset(reach));
@@ -333,6 +328,10 @@ public sealed class StepFocusTests
             select $"{widget.Path} at {bounds}",
         ];
     }
+
+    /// <summary>Reaches a step in a window of so many pixels.</summary>
+    private static Player ReachStep(int lesson, string advice, int width, int height) =>
+        ReachStep(lesson, advice, new PlayerSetup { Aspect = (float)width / height }, (width, height));
 
     private static Player ReachStep(
         int lesson,
@@ -712,12 +711,7 @@ public sealed class StepFocusTests
         int height
     )
     {
-        using var player = ReachStep(
-            lesson,
-            advice,
-            new PlayerSetup { Aspect = (float)width / height },
-            (width, height)
-        );
+        using var player = ReachStep(lesson, advice, width, height);
         var window = UIManager.Instance.Modals.Top!;
         var panel = (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>()!).Bounds;
         var bubble = player.Find("guide/text").Bounds;
