@@ -685,6 +685,7 @@ public sealed class StepFocusTests
     [Theory]
     [InlineData("move_on", 1920, 1080)]
     [InlineData("move_on", 1366, 768)]
+    [InlineData("move_on", 1092, 614)]
     public void Words_beyond_a_glove_beside_its_target_stand_level_with_it(string hand, int width, int height)
     {
         using var player = Shown(hand, width, height);
@@ -699,19 +700,18 @@ public sealed class StepFocusTests
     }
 
     // Words across a window's frame read as neither the window's nor the screen's behind it: beside a window they
-    // stand wholly on its panel or wholly off it.
+    // stand wholly on its panel or wholly off it, whether they are a focus's or a hand's beyond its glove.
     [Theory]
-    [InlineData(2, "equip_hat", 1366, 768)]
-    [InlineData(3, "unlock_vault", 1366, 768)]
-    [InlineData(3, "unlock_vault", 1920, 1080)]
-    public void A_steps_words_lie_wholly_on_its_window_or_wholly_beside_it(
-        int lesson,
-        string advice,
-        int width,
-        int height
-    )
+    [InlineData("equip_hat", 1366, 768)]
+    [InlineData("equip_hat", 1092, 614)]
+    [InlineData("unlock_vault", 1366, 768)]
+    [InlineData("unlock_vault", 1920, 1080)]
+    [InlineData("move_on", 1920, 1080)]
+    [InlineData("move_on", 1366, 768)]
+    [InlineData("move_on", 1092, 614)]
+    public void A_steps_words_lie_wholly_on_its_window_or_wholly_beside_it(string step, int width, int height)
     {
-        using var player = ReachStep(lesson, advice, width, height);
+        using var player = Shown(step, width, height);
         var window = UIManager.Instance.Modals.Top!;
         var panel = (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>()!).Bounds;
         var bubble = player.Find("guide/text").Bounds;

@@ -122,39 +122,47 @@ public sealed partial class HandGuide
 
     /// <summary>
     /// A place for the bubble moved the least way that puts it wholly on the panel or wholly beside it: one that lies
-    /// across the frame reads as belonging to neither the window nor what is behind it. A place that the screen leaves
-    /// no such room for has none.
+    /// across the frame reads as belonging to neither the window nor what is behind it. Each way, it moves until it
+    /// stays clear of the frame as it springs up, or, where the screen leaves no room for that, until it rests clear
+    /// of it. A place that the screen leaves no such room for has none.
     /// </summary>
     private Vector2? OffFrame(Vector2 place, Rect panel)
     {
-        var bubble = Swollen(BubbleRect(place));
+        var (resting, reach) = (BubbleRect(place), SwellReach);
+        var bubble = Swollen(resting);
         var inside = bubble.Intersect(panel);
         if (inside.IsEmpty || inside == bubble)
         {
             return place;
         }
 
-        var (reach, screen) = (SwellReach, Rect.OfSize(Size).Inset(ScreenMargin));
-        Vector2[] moves =
+        var screen = Rect.OfSize(Size).Inset(ScreenMargin);
+        Span<(Vector2 Springing, Vector2 Resting)> moves =
         [
-            new(panel.Max.X + FrameGap - bubble.Min.X, 0),
-            new(panel.Min.X - FrameGap - bubble.Max.X, 0),
-            new(0, panel.Max.Y + FrameGap - bubble.Min.Y),
-            new(0, panel.Min.Y - FrameGap - bubble.Max.Y),
-            Vector2.Clamp(Vector2.Zero, panel.Min - bubble.Min, panel.Max - bubble.Max),
+            (new(panel.Max.X + FrameGap - bubble.Min.X, 0), new(panel.Max.X + FrameGap - resting.Min.X, 0)),
+            (new(panel.Min.X - FrameGap - bubble.Max.X, 0), new(panel.Min.X - FrameGap - resting.Max.X, 0)),
+            (new(0, panel.Max.Y + FrameGap - bubble.Min.Y), new(0, panel.Max.Y + FrameGap - resting.Min.Y)),
+            (new(0, panel.Min.Y - FrameGap - bubble.Max.Y), new(0, panel.Min.Y - FrameGap - resting.Max.Y)),
+            (
+                Vector2.Clamp(Vector2.Zero, panel.Min - bubble.Min, panel.Max - bubble.Max),
+                Vector2.Clamp(Vector2.Zero, panel.Min - resting.Min, panel.Max - resting.Max)
+            ),
         ];
         var best = (Length: float.PositiveInfinity, Move: (Vector2?)null);
-        foreach (var move in moves)
+        foreach (var (springing, rest) in moves)
         {
-            var moved = bubble.Moved(move);
-            var isWhole = moved.Intersect(panel).IsEmpty || panel.Contains(moved);
-            if (isWhole && screen.Contains(moved.Inset((reach.X, reach.Y))))
+            var move = IsWhole(bubble.Moved(springing)) ? springing : rest;
+            if (IsWhole(resting.Moved(move)))
             {
                 best = move.Length() < best.Length ? (move.Length(), move) : best;
             }
         }
 
         return place + best.Move;
+
+        bool IsWhole(Rect moved) =>
+            (moved.Intersect(panel).IsEmpty || panel.Contains(moved))
+            && screen.Contains(moved.Size.X > resting.Size.X ? moved.Inset((reach.X, reach.Y)) : moved);
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>

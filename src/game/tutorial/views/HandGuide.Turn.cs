@@ -115,13 +115,18 @@ public sealed partial class HandGuide
         var beyond = tip + away * (GloveReach + _bubble.Size.X / 2 + SwellReach.X + style.TextOffset);
         var origin = BubbleCenter(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom, style);
 
-        // Half over the window's panel and half beside it, the text is still the window's: only what stands on the
-        // panel counts as covered.
-        var panel = UIManager.Instance.Modals.Top is { } window ? PanelOf(window) : Rect.OfSize(Size);
+        // Beside the window's panel the dimmed screens behind it are the text's ground: only what stands on the panel,
+        // and the buttons behind it, count as covered.
+        var window = Target is { } target ? WindowOf(target) : Canvas.Current.Root;
+        var panel = window != Canvas.Current.Root ? PanelOf(window) : Rect.OfSize(Size);
         for (var move = 0; move <= 2 * NearShifts; move++)
         {
             var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
-            var placed = BubbleRect(beyond + Vector2.UnitY * step * BubbleStep);
+            if (PastFrame(BubbleRect(beyond + Vector2.UnitY * step * BubbleStep), panel, away) is not { } placed)
+            {
+                continue;
+            }
+
             var bubble = Swollen(placed);
             if (!bubble.Intersect(glove).IsEmpty || !bubble.Intersect(bounds).IsEmpty)
             {
@@ -143,6 +148,24 @@ public sealed partial class HandGuide
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The words moved on out, away from the glove, until they rest wholly beside the panel, where they would lie across
+    /// its frame: there they read as neither the window's nor the screen's behind it. As they spring up they may touch
+    /// the frame for a moment. Words that the screen leaves no room for out there have no place.
+    /// </summary>
+    private Rect? PastFrame(Rect bubble, Rect panel, Vector2 away)
+    {
+        var inside = bubble.Intersect(panel);
+        if (inside.IsEmpty || inside == bubble)
+        {
+            return bubble;
+        }
+
+        var move = away.X < 0 ? panel.Min.X - FrameGap - bubble.Max.X : panel.Max.X + FrameGap - bubble.Min.X;
+        var moved = bubble.Moved(new Vector2(move, 0));
+        return Rect.OfSize(Size).Inset(ScreenMargin - 1).Contains(moved) ? moved : null;
     }
 
     /// <summary>
