@@ -488,6 +488,29 @@ public sealed class StepFocusTests
         Assert.False(room.IsOpen);
     }
 
+    // A row cut across by a list's end reads as a fault in the list: where the words take room from the vault's list,
+    // it ends at its last whole row, every name under its icons there to read, and right above the words, with no bare
+    // paper between.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_room_for_the_words_ends_the_list_above_it_at_a_whole_row(string culture)
+    {
+        using var player = ReachStep(3, "unlock_vault", new PlayerSetup { Culture = culture });
+        var window = UIManager.Instance.Modals.Top!;
+        var room = window.FindBelow<GuideRoom>(includeInactive: true)!;
+        Assert.True(room.IsOpen, "the words take no room");
+        var list = window.FindBelow<ScrollView>()!;
+        Assert.True(list.Range > 0, "the list has no more rows than it shows");
+        var view = list.Bounds.Inset(new Edges(Bottom: list.Padding.Bottom));
+        var cut =
+            from cell in list.Content.FindAllBelow<VaultSimpleItemControl>()
+            where cell.IsActiveInScene && !cell.Bounds.Intersect(view).IsEmpty && !view.Contains(cell.Bounds)
+            select $"{cell.Name} at {cell.Bounds}";
+        Assert.True(!cut.Any(), $"the list's view at {view} cuts across {string.Join(", ", cut)}");
+        Assert.InRange(room.Bounds.Min.Y - view.Max.Y, 0, 2 * list.Padding.Bottom + 40);
+    }
+
     // Below the focused cell the text would hide the names of the dearer ones: it goes beside the window where a wide
     // screen has room, and else over the window's title.
     [Theory]
@@ -678,6 +701,56 @@ public sealed class StepFocusTests
             select (stall.Node.Path, Canvas.Current.FromWorld(stall.Node.ToWorld(new Vector3(0, rise, 0))));
         var covered = tills.Concat(stalls).Where(each => bubble.Contains(each.Item2)).Select(each => each.Path);
         Assert.True(!covered.Any(), $"the text at {bubble} covers {string.Join(", ", covered)}");
+    }
+
+    public static TheoryData<string, int, int> StageHandsAtEverySize()
+    {
+        string[] hands =
+        [
+            "tap_plot",
+            "open_stall",
+            "open_crate",
+            "save_up",
+            "claim_mission",
+            "tap_stall",
+            "upgrade_stall",
+            "open_map",
+            "open_box",
+            "open_vault",
+            "collect_tip",
+            "investor",
+            "place_crate",
+        ];
+        var data = new TheoryData<string, int, int>();
+        foreach (var hand in hands)
+        {
+            foreach (
+                var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (1092, 614), (540, 960)]
+            )
+            {
+                data.Add(hand, width, height);
+            }
+        }
+
+        return data;
+    }
+
+    // A stall's tag shows its level and whether it can be raised, which is what most words on the stage are about:
+    // they leave every tag in sight, those of the stall that they talk about above all.
+    [Theory]
+    [MemberData(nameof(StageHandsAtEverySize))]
+    public void A_hands_words_on_the_stage_leave_every_stalls_tag_in_sight(string hand, int width, int height)
+    {
+        using var player = Shown(hand, width, height);
+        Assert.True(player.Sees("guide/text"), "the hand says nothing");
+        var bubble = player.Find("guide/text").Bounds;
+        var covered =
+            from stall in GameplayManager.Instance.CurrentStalls
+            where stall.Tag.IsActiveInScene
+            let tag = stall.Tag.Bounds.Inset(Touching)
+            where !tag.Intersect(bubble).IsEmpty
+            select $"{stall.Tag.Path} at {tag}";
+        Assert.True(!covered.Any(), $"the words at {bubble} cover {string.Join(", ", covered)}");
     }
 
     // Beside a window, a glove that points from beside its target has its words beyond it, level with it: glove,

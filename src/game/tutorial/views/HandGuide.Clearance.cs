@@ -39,6 +39,9 @@ public sealed partial class HandGuide
 
     private readonly List<Widget> _widgets = [];
     private readonly List<(Rect Bounds, float Weight)> _content = [];
+
+    // The stalls' tags in view, which a text on the stage may not lie on even at its edge.
+    private readonly List<Rect> _tags = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _counters = [];
     private readonly Dictionary<Mesh, Extent[]> _parts = [];
@@ -180,6 +183,70 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
+    /// The least move up or down, no further than a step of the search, that takes the words off every stall's tag
+    /// that they lie on: a tag shows a stall's level and whether it can be raised, which is what most words on the
+    /// stage are about, and words that only graze a tag's edge hide it for want of a little room. They move only where
+    /// they then lie on neither the glove nor the target, nor over more of the stage's buttons.
+    /// </summary>
+    /// <param name="bubble">Where the words are placed, as they spring up.</param>
+    private Vector2 OffTags(Rect bubble, Rect glove, Rect target)
+    {
+        var least = Vector2.Zero;
+        if (!TouchesTag(bubble))
+        {
+            return least;
+        }
+
+        var covered = Covered(bubble);
+        foreach (var down in (ReadOnlySpan<bool>)[true, false])
+        {
+            var move = 0f;
+            for (var round = 0; round <= _tags.Count && MathF.Abs(move) <= BubbleStep; round++)
+            {
+                var moved = bubble.Moved(new Vector2(0, move));
+                if (!TouchesTag(moved))
+                {
+                    var isClear =
+                        moved.Intersect(glove).IsEmpty
+                        && moved.Intersect(target).IsEmpty
+                        && Rect.OfSize(Size).Contains(moved.Inset((SwellReach.X, SwellReach.Y)))
+                        && Covered(moved) <= covered;
+                    least =
+                        isClear && (least == Vector2.Zero || MathF.Abs(move) < MathF.Abs(least.Y))
+                            ? new(0, move)
+                            : least;
+                    break;
+                }
+
+                foreach (var tag in _tags)
+                {
+                    if (!tag.Intersect(moved).IsEmpty)
+                    {
+                        move = down
+                            ? MathF.Max(move, tag.Max.Y + 1 - bubble.Min.Y)
+                            : MathF.Min(move, tag.Min.Y - 1 - bubble.Max.Y);
+                    }
+                }
+            }
+        }
+
+        return least;
+    }
+
+    private bool TouchesTag(Rect bubble)
+    {
+        foreach (var tag in _tags)
+        {
+            if (!tag.Intersect(bubble).IsEmpty)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// The places to try, nearest the style's own first: around the hole, and then, for a target in a cell of a list,
     /// beyond the edges of its cell, where a large cell leaves no room nearer.
     /// </summary>
@@ -226,6 +293,7 @@ public sealed partial class HandGuide
     private void CollectContent(Rect hole, Node window, bool withBehind = false, IReadOnlyList<string>? about = null)
     {
         _content.Clear();
+        _tags.Clear();
         window.CollectBelow(_widgets);
         var ground = Size.X * Size.Y * GroundShare;
         var named = NamedBy(Target as Widget, ground);
@@ -372,7 +440,7 @@ public sealed partial class HandGuide
     /// <summary>
     /// The stalls in view, bought or on offer, and the counters where their dishes are served, which a hit test passes
     /// through as it does the rest of the stage: each is where guests are served, and what most texts on the stage
-    /// talk about.
+    /// talk about. Their tags too, which the words keep off: see <see cref="OffTags"/>.
     /// </summary>
     private void CollectStalls(Rect hole)
     {
@@ -381,6 +449,14 @@ public sealed partial class HandGuide
             if (stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
             {
                 AddStall(stall, hole);
+            }
+
+            if (
+                stall.Tag is { IsActiveInScene: true } tag
+                && (Target is not { } target || !target.IsWithin(tag) && !tag.IsWithin(target))
+            )
+            {
+                _tags.Add(tag.Bounds);
             }
         }
 

@@ -28,9 +28,15 @@ public sealed partial class HandGuide
         }
 
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, side, _bubble.Size, now);
+        var glove = GloveRectBeside(bounds, side);
+        SearchBeside(target, bounds, style, side, glove);
+        _bubbleShift += OffTags(Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style))), glove, bounds);
+    }
+
+    private void SearchBeside(Node target, Rect bounds, FocusStyle style, PositionType side, Rect glove)
+    {
         var window = WindowOf(target);
         CollectContent(bounds, window, withBehind: true);
-        var glove = GloveRectBeside(bounds, side);
 
         // As above and below a target, words on the stage that stand beyond the glove's reach read as no one's.
         var farCost = window == Canvas.Current.Root ? FarCost : 0;

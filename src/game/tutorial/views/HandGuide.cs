@@ -409,6 +409,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             _gloveBeside = PositionType.No;
             _isAboveByRoom = FindRoomAboveOrBelow(target, bounds, style, isAboveByDefault);
+            var side = _isAboveByRoom ? PositionType.Top : PositionType.Bottom;
+            var (center, glove) =
+                _gloveBeside == PositionType.No
+                    ? (StackedBubbleCenter(bounds, side, style), GloveRect(bounds, _isAboveByRoom))
+                    : (BubbleCenter(bounds, side, style) + _bubbleShift, GloveRectBeside(bounds, _gloveBeside));
+            _bubbleShift += OffTags(Swollen(BubbleRect(center)), glove, bounds);
         }
 
         var textSide = _isAboveByRoom ? PositionType.Top : PositionType.Bottom;
@@ -691,6 +697,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private float? NoteShift(Vector2 place)
     {
         _content.Clear();
+        _tags.Clear();
         _cells.Clear();
         CollectStalls(Swollen(BubbleRect(place)));
         var least = (Covered: float.PositiveInfinity, Shift: (float?)null);
