@@ -25,6 +25,11 @@ public sealed class EventPageJourneys
                 ["home/challenge"],
                 "challenge-event"
             ),
+            ["seven-days"] = (
+                setup => HomeShortcuts.StartWithEverything(setup: setup),
+                ["home/seven-days"],
+                "seven-days-event"
+            ),
         };
 
     // In any shape of window, a live event's page is covered by its posters, rows and cards rather than left to bare
