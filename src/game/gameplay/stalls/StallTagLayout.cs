@@ -106,7 +106,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.KeepClearOf(bubbles);
+        IncomePopups.Current.KeepClearOf(bubbles, stalls);
     }
 
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
