@@ -28,6 +28,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // How far a tag may be slid off its place for a bubble, in the tag's own heights, and still be read as its stall's.
     private const float Reach = 1.25f;
 
+    // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
+    private const float Apart = 4;
+
+    // Enough to find how far a tag may go to within a unit.
+    private const int Halvings = 8;
+
     // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be
     // read as that guest's: below, its tail reaches down over the head.
     private const float MostRise = 0.5f;
@@ -207,8 +213,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         if (_doTagsYield)
         {
             var most = MathF.Max(Reach * _places[tag].Height, _shifts[tag].Length());
-            var shift = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
-            if (!IsCovered(tag, shift))
+            var shift = OwnMost(tag, wanted.Length() <= most ? wanted : wanted * (most / wanted.Length()));
+            if (shift != _shifts[tag] && !IsCovered(tag, shift))
             {
                 (_shifts[tag], hasMoved) = (shift, true);
                 if (shift == wanted)
@@ -227,13 +233,24 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         // push them back onto the bubble; while tags still make way, they settle that among themselves.
         foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
         {
-            if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole))
+            if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
             {
                 _shifts[tag] = whole;
                 return true;
             }
         }
 
+        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        {
+            if (_doTagsYield && !IsCovered(tag, whole) && !Strays(tag, whole))
+            {
+                _shifts[tag] = whole;
+                return true;
+            }
+        }
+
+        // Rather than send the bubble far up off its guest, over a whole crowd of tags, the tag goes the whole way,
+        // though it then stands nearer another stall's place.
         if (_doTagsYield && !IsCovered(tag, wanted))
         {
             _shifts[tag] = wanted;
@@ -279,6 +296,47 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         _shifts[bubble] = raised;
         return true;
+    }
+
+    /// <summary>
+    /// Whether a tag moved so far would stand nearer another stall's place for its tag than its own, where it would be
+    /// read as that stall's.
+    /// </summary>
+    private bool Strays(int tag, Vector2 shift)
+    {
+        var (at, own) = (_centers[tag] + shift, shift.Length());
+        for (var other = 0; other < _tagCount; other++)
+        {
+            if (other != tag && _markers[other] is not null && Vector2.Distance(at, _centers[other]) < own + Apart)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>As far as a tag may go from where it is towards a shift and still be read as its own stall's.</summary>
+    private Vector2 OwnMost(int tag, Vector2 shift)
+    {
+        if (!Strays(tag, shift))
+        {
+            return shift;
+        }
+
+        var (from, near, far) = (_shifts[tag], 0f, 1f);
+        if (Strays(tag, from))
+        {
+            return from;
+        }
+
+        for (var step = 0; step < Halvings; step++)
+        {
+            var mid = (near + far) / 2;
+            (near, far) = Strays(tag, Vector2.Lerp(from, shift, mid)) ? (near, mid) : (mid, far);
+        }
+
+        return Vector2.Lerp(from, shift, near);
     }
 
     private bool IsCovered(int marker, Vector2 shift) => InputManager.Instance.IsCovered(_places[marker].Moved(shift));
