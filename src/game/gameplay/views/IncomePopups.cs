@@ -101,10 +101,11 @@ public sealed class IncomePopups
             }
         }
 
-        foreach (var stall in stalls)
+        // By index: a list seen through its interface would be walked by an enumerator made anew each frame.
+        for (var i = 0; i < stalls.Count; i++)
         {
             // A stall that is still being built has no tag yet.
-            if (stall.Tag is { IsActiveInScene: true } tag)
+            if (stalls[i].Tag is { IsActiveInScene: true } tag)
             {
                 _markers.Add(tag.Footprint.Inset(-Gap));
             }
