@@ -189,12 +189,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Settles a tag and a bubble that touch as they read best. The tag steps away as far as it may leave its stall;
-    /// past that the bubble moves a little, up off a tag below it or down off one above it, and still stands over its
-    /// own guest; past that too the tag goes the whole way from the bubble, across or up and down, where it lands
-    /// clear of the other tags. Only where none of these can, the bubble rises clear over the tag, and where it cannot
-    /// either, the tag goes the whole way after all. Nothing moves under the home screen's bars, which the camera has
-    /// framed the markers clear of. Answers whether anything moved.
+    /// Settles a tag and a bubble that touch as they read best. The tag steps away as far as it may leave its stall and
+    /// still stand nearer its own stall's place than any other's; past that the bubble moves a little, up off a tag
+    /// below it or down off one above it, and still stands over its own guest; past that too the tag goes the whole
+    /// way from the bubble, across or up and down, where it lands clear of the other tags and by its own stall, or by
+    /// its own stall at least. Only where none of these can, the bubble rises clear over the tag, and where it cannot
+    /// either, or would rise far off its guest, the tag goes the whole way after all. Nothing moves under the home
+    /// screen's bars, which the camera has framed the markers clear of. Answers whether anything moved.
     /// </summary>
     private bool MakeWay(int tag, int bubble)
     {
@@ -230,7 +231,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         // Among tags that have no room to make way together, one that went the whole way into the others would only
-        // push them back onto the bubble; while tags still make way, they settle that among themselves.
+        // push them back onto the bubble; while tags still make way, they settle that among themselves, and each keeps
+        // by its own stall.
         foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
         {
             if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
@@ -240,6 +242,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
+        // Or, while tags make way, it goes where it keeps by its own stall though other tags are there, which then make
+        // way in turn.
         foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
         {
             if (_doTagsYield && !IsCovered(tag, whole) && !Strays(tag, whole))
@@ -249,9 +253,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        // Rather than send the bubble far up off its guest, over a whole crowd of tags, the tag goes the whole way,
-        // though it then stands nearer another stall's place.
-        if (_doTagsYield && !IsCovered(tag, wanted))
+        // Where that is all, the tag goes the whole way, though it then stands nearer another stall's place, rather than
+        // leave the bubble nothing but to rise over a whole crowd of tags. Once tags have stopped making way, it does so
+        // only where the bubble would otherwise rise far off its guest.
+        var isFar = RiseOver(bubble, tag) - _shifts[bubble].Y > MostRise * _places[bubble].Height;
+        if ((_doTagsYield || isFar) && !IsCovered(tag, wanted))
         {
             _shifts[tag] = wanted;
             return true;
@@ -259,6 +265,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         return Lift(bubble, over: tag) || hasMoved;
     }
+
+    // How much further a bubble would have to rise to stand clear over a tag.
+    private float RiseOver(int bubble, int tag) =>
+        _places[bubble].Max.Y + _shifts[bubble].Y - (_places[tag].Min.Y + _shifts[tag].Y) + Gap;
 
     /// <summary>
     /// Moves a bubble off a tag by a little, up or down, so that it still reads as its guest's. A bubble that has moved
@@ -287,8 +297,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     private bool Lift(int bubble, int over)
     {
-        var rise = _places[bubble].Max.Y + _shifts[bubble].Y - (_places[over].Min.Y + _shifts[over].Y) + Gap;
-        var raised = _shifts[bubble] - new Vector2(0, MathF.Max(rise, 0));
+        var raised = _shifts[bubble] - new Vector2(0, MathF.Max(RiseOver(bubble, over), 0));
         if (IsCovered(bubble, raised))
         {
             return false;
