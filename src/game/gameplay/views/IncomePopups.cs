@@ -272,21 +272,6 @@ public sealed class IncomePopups
         return false;
     }
 
-    /// <summary>The highest edge on the canvas of the markers that a box meets.</summary>
-    private float HighestIn(Rect box)
-    {
-        var highest = float.PositiveInfinity;
-        foreach (var marker in _markers)
-        {
-            if (!box.Intersect(marker).IsEmpty)
-            {
-                highest = MathF.Min(highest, marker.Min.Y);
-            }
-        }
-
-        return highest;
-    }
-
     /// <summary>The lowest edge on the canvas of the markers that a box meets.</summary>
     private float LowestIn(Rect box)
     {
