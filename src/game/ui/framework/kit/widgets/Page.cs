@@ -41,12 +41,19 @@ public sealed class Page : Widget
     /// <summary>The room around a page's content, on each side.</summary>
     public const float ContentInset = 40;
 
+    /// <summary>
+    /// How much wider than <see cref="MostContentWidth"/> the content of a page in panes stands, as last laid out: the
+    /// width that a window wider than 2:1 adds, which its parts give to more columns or panes and not to larger cards.
+    /// </summary>
+    public float Widening { get; private set; }
+
     protected override void ArrangeContent(Rect area)
     {
         if (Panes is not null)
         {
             var most = area.Width > 2 * area.Height ? MostWideContentWidth : MostContentWidth;
             Panes.MaxSize = Panes.MaxSize with { X = most + 2 * ContentInset };
+            Widening = Math.Max(0, Math.Min(area.Width - 2 * ContentInset, most) - MostContentWidth);
         }
 
         base.ArrangeContent(area);
