@@ -158,12 +158,18 @@ public sealed class StepFocusTests
             "move_on",
             "merge_pets",
         ];
+        return AtEverySize(hands, (1920, 1080), (1366, 768), (540, 960));
+    }
+
+    /// <summary>Each of the shots in each of the windows.</summary>
+    private static TheoryData<string, int, int> AtEverySize(string[] shots, params (int Width, int Height)[] windows)
+    {
         var data = new TheoryData<string, int, int>();
-        foreach (var hand in hands)
+        foreach (var shot in shots)
         {
-            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (540, 960)])
+            foreach (var (width, height) in windows)
             {
-                data.Add(hand, width, height);
+                data.Add(shot, width, height);
             }
         }
 
@@ -569,18 +575,7 @@ public sealed class StepFocusTests
     public static TheoryData<string, int, int> GlovesAtEverySize()
     {
         string[] hands = ["investor", "open_crate", "lucky_draw"];
-        var data = new TheoryData<string, int, int>();
-        foreach (var hand in hands)
-        {
-            foreach (
-                var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (1092, 614), (540, 960)]
-            )
-            {
-                data.Add(hand, width, height);
-            }
-        }
-
-        return data;
+        return AtEverySize(hands, (1920, 1080), (1366, 768), (1092, 614), (540, 960));
     }
 
     // A glove points from beside its target, its fingertip at the target's edge: its fingers and palm lie on none of
@@ -721,18 +716,7 @@ public sealed class StepFocusTests
             "investor",
             "place_crate",
         ];
-        var data = new TheoryData<string, int, int>();
-        foreach (var hand in hands)
-        {
-            foreach (
-                var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1366, 768), (1092, 614), (540, 960)]
-            )
-            {
-                data.Add(hand, width, height);
-            }
-        }
-
-        return data;
+        return AtEverySize(hands, (1920, 1080), (1366, 768), (1092, 614), (540, 960));
     }
 
     // A stall's tag shows its level and whether it can be raised, which is what most words on the stage are about:
