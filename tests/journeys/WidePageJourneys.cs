@@ -4,15 +4,18 @@ namespace Runtime.Tests;
 public sealed class WidePageJourneys
 {
     // Fifteen milestones: one list that scrolls in a 16:9 window, three columns of five, all in view, in a 21:9 one,
-    // read down each column from the first milestone to the last.
+    // read down each column from the first milestone to the last, and on from the poster's side, which is the right
+    // in Arabic.
     [Theory]
-    [InlineData(1920, 1080, 1)]
-    [InlineData(2560, 1080, 3)]
-    [InlineData(3440, 1440, 3)]
-    [InlineData(540, 960, 1)]
-    public void The_fishing_pass_stands_in_columns_read_down_each(int width, int height, int columns)
+    [InlineData(1920, 1080, 1, "en")]
+    [InlineData(2560, 1080, 3, "en")]
+    [InlineData(3440, 1440, 3, "en")]
+    [InlineData(2560, 1080, 3, "ar")]
+    [InlineData(540, 960, 1, "en")]
+    public void The_fishing_pass_stands_in_columns_read_down_each(int width, int height, int columns, string culture)
     {
-        using var player = FishingShortcuts.StartFishing(62, new PlayerSetup { Aspect = (float)width / height });
+        var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
+        using var player = FishingShortcuts.StartFishing(62, setup);
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.Tap("rewards");
         player.Wait(1);
@@ -21,6 +24,8 @@ public sealed class WidePageJourneys
         Assert.Equal(columns, track.Columns);
         var lists = track.Lists.ToList();
         Assert.Equal(columns, lists.Count);
+        var poster = player.Find("fishing-event-reward").FindBelow<SideBySide>()!.Lead.Bounds.Center.X;
+        Assert.Equal(lists.OrderBy(list => Math.Abs(list.Bounds.Center.X - poster)), lists);
 
         // Each column's milestones, as its rails number them, in the order that they stand down it.
         var numbers = lists
@@ -72,9 +77,10 @@ public sealed class WidePageJourneys
     // width it adds to a pane of its own: the offer of other gear beside the stock, whose button is the one to tap,
     // and the event's poster beside the packs, still upright.
     [Theory]
-    [InlineData(2560, 1080)]
-    [InlineData(3440, 1440)]
-    public void An_event_page_gives_a_wider_window_to_a_pane_not_to_larger_cards(int width, int height)
+    [InlineData(2560, 1080, "en")]
+    [InlineData(3440, 1440, "en")]
+    [InlineData(2560, 1080, "ar")]
+    public void An_event_page_gives_a_wider_window_to_a_pane_not_to_larger_cards(int width, int height, string culture)
     {
         var pages = new (string Page, Func<PlayerSetup, Player> Start, string Open)[]
         {
@@ -99,10 +105,15 @@ public sealed class WidePageJourneys
             if (window.FindBelow<StockAndReroll>() is { } stock)
             {
                 Assert.True(stock.IsBeside, "the offer of other gear stands under the stock");
-                var button = player.Find($"{page}/merchant_event_reset");
+                // Beyond the stock, on its side away from the poster.
+                var poster = window.FindBelow<SideBySide>()!.Lead.Bounds.Center.X;
+                var (button, cards) = (
+                    player.Find($"{page}/merchant_event_reset").Bounds.Center.X,
+                    window.FindBelow<FilledPane>()!.Bounds
+                );
                 Assert.True(
-                    button.Bounds.Min.X > stock.Bounds.Center.X,
-                    $"the re-roll at {button.Bounds} is not beside"
+                    Math.Abs(button - poster) > Math.Abs(cards.Center.X - poster) + cards.Width / 2,
+                    $"the re-roll at {button} is not beyond the stock at {cards}"
                 );
             }
             else
@@ -112,7 +123,7 @@ public sealed class WidePageJourneys
 
             Player Opened(int w, int h)
             {
-                var opened = start(new PlayerSetup { Aspect = (float)w / h });
+                var opened = start(new PlayerSetup { Aspect = (float)w / h, Culture = culture });
                 opened.Host.Canvas.Fit(new Vector2(w, h));
                 opened.Tap(open);
                 opened.Wait(1);

@@ -39,7 +39,8 @@ public sealed class StockAndReroll : Widget
         if (IsBeside)
         {
             var (stock, pane) = (area.Width - widening, widening - Spacing);
-            var (stockLeft, paneLeft) = IsMirrored ? (area.Max.X - stock, area.Min.X) : (area.Min.X, area.Max.X - pane);
+            // Placing mirrors the parts in a language read from the right.
+            var (stockLeft, paneLeft) = (area.Min.X, area.Max.X - pane);
             _stock.PlaceIn(new Rect(stockLeft, area.Min.Y, stock, area.Height), Axes.Both);
             _pane.PlaceIn(new Rect(paneLeft, area.Min.Y, pane, area.Height), Axes.Both);
             return;

@@ -68,7 +68,8 @@ public sealed class MilestoneColumns : Widget
         var width = (area.Width - Spacing * (Columns - 1)) / Columns;
         for (var k = 0; k < Columns; k++)
         {
-            var x = IsMirrored ? area.Max.X - (k + 1) * width - k * Spacing : area.Min.X + k * (width + Spacing);
+            // Placing mirrors the columns in a language read from the right.
+            var x = area.Min.X + k * (width + Spacing);
             _columns[k].Column.PlaceIn(new Rect(x, area.Min.Y, width, area.Height), Axes.Both);
         }
     }
