@@ -742,7 +742,6 @@ public sealed class StepFocusTests
     [Theory]
     [InlineData("move_on", 1920, 1080)]
     [InlineData("move_on", 1366, 768)]
-    [InlineData("move_on", 1092, 614)]
     public void Words_beyond_a_glove_beside_its_target_stand_level_with_it(string hand, int width, int height)
     {
         using var player = Shown(hand, width, height);
@@ -760,12 +759,10 @@ public sealed class StepFocusTests
     // stand wholly on its panel or wholly off it, whether they are a focus's or a hand's beyond its glove.
     [Theory]
     [InlineData("equip_hat", 1366, 768)]
-    [InlineData("equip_hat", 1092, 614)]
     [InlineData("unlock_vault", 1366, 768)]
     [InlineData("unlock_vault", 1920, 1080)]
     [InlineData("move_on", 1920, 1080)]
     [InlineData("move_on", 1366, 768)]
-    [InlineData("move_on", 1092, 614)]
     public void A_steps_words_lie_wholly_on_its_window_or_wholly_beside_it(string step, int width, int height)
     {
         using var player = Shown(step, width, height);

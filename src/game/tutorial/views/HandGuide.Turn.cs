@@ -122,10 +122,7 @@ public sealed partial class HandGuide
         for (var move = 0; move <= 2 * NearShifts; move++)
         {
             var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
-            if (PastFrame(BubbleRect(beyond + Vector2.UnitY * step * BubbleStep), panel, away) is not { } placed)
-            {
-                continue;
-            }
+            var placed = PastFrame(BubbleRect(beyond + Vector2.UnitY * step * BubbleStep), panel, away);
 
             var bubble = Swollen(placed);
             if (!bubble.Intersect(glove).IsEmpty || !bubble.Intersect(bounds).IsEmpty)
@@ -153,9 +150,9 @@ public sealed partial class HandGuide
     /// <summary>
     /// The words moved on out, away from the glove, until they rest wholly beside the panel, where they would lie across
     /// its frame: there they read as neither the window's nor the screen's behind it. As they spring up they may touch
-    /// the frame for a moment. Words that the screen leaves no room for out there have no place.
+    /// the frame for a moment. Words that the screen leaves no room for out there stay where they are, by the glove.
     /// </summary>
-    private Rect? PastFrame(Rect bubble, Rect panel, Vector2 away)
+    private Rect PastFrame(Rect bubble, Rect panel, Vector2 away)
     {
         var inside = bubble.Intersect(panel);
         if (inside.IsEmpty || inside == bubble)
@@ -165,7 +162,7 @@ public sealed partial class HandGuide
 
         var move = away.X < 0 ? panel.Min.X - FrameGap - bubble.Max.X : panel.Max.X + FrameGap - bubble.Min.X;
         var moved = bubble.Moved(new Vector2(move, 0));
-        return Rect.OfSize(Size).Inset(ScreenMargin - 1).Contains(moved) ? moved : null;
+        return Rect.OfSize(Size).Inset(ScreenMargin - 1).Contains(moved) ? moved : bubble;
     }
 
     /// <summary>
