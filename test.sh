@@ -33,8 +33,8 @@ run_tests() {
   failed=$((failed + failures))
 }
 
-# Draws every player's screen at each size, a process to a size side by side, and fails on any picture more than 30%
-# flat colour. The pictures and each size's report are kept in artifacts/flat.
+# Draws every player's screen at each size, a process to a size side by side, and fails on any picture whose middle
+# band of rows is more than 30% flat colour. The pictures and each size's report are kept in artifacts/flat.
 flat_pictures() {
   local size status=0 pids=()
   rm -rf artifacts/flat && mkdir -p artifacts/flat
@@ -69,7 +69,7 @@ check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080
 if [[ "$(uname)" == Linux ]]; then
-  # Every screen that players see fills a wide window with its scene: no picture is more than 30% flat colour.
+  # Every screen that players see fills a wide window with its scene: no picture's middle band is more than 30% flat.
   check "gallery's screens fill the window" flat_pictures 1920x1080 2560x1080 1366x768
   # With no window manager, and under the ones that take clicks to focus or raise a window before passing them on.
   for manager in none openbox xfwm4 mutter; do
