@@ -10,13 +10,14 @@ public sealed class GalleryCommand : ICommand
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--players] [--locale L] [--size WxH,...] [--quality low|medium|high]
-                [--smallest SIZE] [--flat PERCENT] [--as-window]
+                [--smallest SIZE] [--flat PERCENT] [--flat-whole PERCENT] [--as-window]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
               its size. It measures how flat each picture of a player's screen is (the share of its columns whose
               grey varies by less than 40), over the middle band of rows (15% to 85% of the height) and from top to
               bottom; it names the flattest ten at each size by the band, and with --flat fails on any whose band is
-              flatter than PERCENT; DIR/flatness.txt lists them all, band then whole. Under the guide's dark
+              flatter than PERCENT, with --flat-whole on any flatter over the whole height; DIR/flatness.txt lists
+              them all, band then whole. Under the guide's dark
               sheet the grey asked for narrows by the light the sheet takes, so the scene is judged as if bare. --players leaves out the pictures of the kit, the renderer and the
               developers' overlay, which no player sees as such.
               --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
@@ -45,13 +46,17 @@ public sealed class GalleryCommand : ICommand
         var quality = ParseQuality(arguments.Option("--quality"));
         var smallest = arguments.Option("--smallest", 0f);
         var mostFlat = arguments.Option("--flat", 100f);
+        var mostFlatWhole = arguments.Option("--flat-whole", 100f);
         var asWindow = arguments.Flag("--as-window");
         var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
-        if (checksOnly && (sheet is not null || quality is not null || asWindow || mostFlat < 100))
+        if (
+            checksOnly
+            && (sheet is not null || quality is not null || asWindow || Math.Min(mostFlat, mostFlatWhole) < 100)
+        )
         {
             throw new StartupException(
-                "--check draws nothing: it takes no --sprites, --models, --quality, --as-window or --flat."
+                "--check draws nothing: it takes no --sprites, --models, --quality, --as-window, --flat or --flat-whole."
             );
         }
 
@@ -89,6 +94,11 @@ public sealed class GalleryCommand : ICommand
                             found.Problems.Add(
                                 $"{take.Name}: {flat.Band:P0} of the picture's middle band is flat colour"
                             );
+                        }
+
+                        if (Flatness.IsForPlayers(take.Shot.Name) && flat.Whole * 100 > mostFlatWhole)
+                        {
+                            found.Problems.Add($"{take.Name}: {flat.Whole:P0} of the picture is flat colour");
                         }
                     }
                 )
