@@ -33,6 +33,8 @@ public sealed class EventJourneys
     [InlineData("challenge", 16f / 9, true)]
     [InlineData("seven-days", 16f / 9, true)]
     [InlineData("challenge", 9f / 16, false)]
+    [InlineData("challenge", 64f / 27, true)]
+    [InlineData("seven-days", 43f / 18, true)]
     public void A_wide_page_shows_its_few_quests_larger_and_all_at_once(string page, float aspect, bool isLarger)
     {
         using var player = HomeShortcuts.StartWithEverything(setup: new() { Aspect = aspect });
@@ -65,10 +67,14 @@ public sealed class EventJourneys
     }
 
     // A week's five quests stand three lines deep across a wide page even at their largest: its head and tabs take the
-    // height that they leave, so that the page is filled down to its foot rather than at its top.
+    // height that they leave, so that the page is filled down to its foot rather than at its top. A 21:9 window gives
+    // the week's poster a pane of its own, upright and as tall as the page, and the rest keeps a 16:9 page's look
+    // beside it; the contest's quests stand three to a line there under its banner instead, rows no larger than at
+    // 16:9.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
     [InlineData(1366, 768)]
     public void A_wide_week_fills_its_page_down_to_its_foot(int width, int height)
     {
@@ -84,9 +90,41 @@ public sealed class EventJourneys
         Assert.InRange(page.Max.Y - rows.Max(row => row.Max.Y), 0, page.Height * 0.04f);
         Assert.True(player.Find("seven-days-event/tabs").Bounds.Max.Y <= rows.Min(row => row.Min.Y));
         Assert.All(rows, row => Assert.True(page.Contains(row)));
+        var layout = player.Find("seven-days-event").FindBelow<QuestPageLayout>()!;
+        var poster = layout.Poster.Bounds;
+        Assert.Equal(width > 2 * height, layout.IsApart);
+        if (layout.IsApart)
+        {
+            Assert.All(rows, row => Assert.True(poster.Max.X < row.Min.X));
+            Assert.InRange(page.Max.Y - poster.Max.Y, 0, page.Height * 0.04f);
+        }
+
+        Assert.Equal(2, QuestsPerLine(rows));
         player.Tap("seven-days-event/close");
         Assert.False(player.Sees("seven-days-event"));
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(2560, 1080, 3)]
+    [InlineData(3440, 1440, 3)]
+    public void A_contest_stands_more_quests_to_a_line_the_wider_its_window(int width, int height, int perLine)
+    {
+        using var player = HomeShortcuts.StartWithEverything(setup: new() { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/challenge");
+        player.Wait(1);
+
+        var list = player.Find<VerticalRecyclingScroller>("challenge-event/quests");
+        var rows = list.CurrentCells.Select(cell => cell.Control.Bounds).ToList();
+        Assert.Equal(perLine, QuestsPerLine(rows));
+        Assert.Equal(DataConfigManager.Instance.Load<ChallengeEventConfig>().Data.Quests.Length, rows.Count);
+        Assert.True(list.Bounds.Inset(-1).Contains(rows.Aggregate((a, b) => a.Union(b))), "a quest out of view");
+        Assert.False(player.Find("challenge-event").FindBelow<QuestPageLayout>()!.IsApart);
+    }
+
+    private static int QuestsPerLine(IEnumerable<Rect> rows) =>
+        rows.GroupBy(row => MathF.Round(row.Min.Y)).Max(line => line.Count());
 
     [Fact]
     public void Ads_watched_at_the_lucky_wheel_meet_the_challenge_quest_for_ads()

@@ -25,6 +25,11 @@ public sealed class EventPageJourneys
                 ["home/challenge"],
                 "challenge-event"
             ),
+            ["seven-days"] = (
+                setup => HomeShortcuts.StartWithEverything(setup: setup),
+                ["home/seven-days"],
+                "seven-days-event"
+            ),
         };
 
     // In any shape of window, a live event's page is covered by its posters, rows and cards rather than left to bare
@@ -178,6 +183,13 @@ public sealed class EventPageJourneys
         );
         Assert.Contains(rows, row => row.FindAllBelow<Widget>().Any(part => part.Name == "player"));
         Assert.Equal(player.TextOf("list/player/rank"), player.TextOf("standing/rank"));
+
+        // However many columns the rows stand in, every name is drawn whole at its own size, and the bars beside
+        // them stand level down a column.
+        var names = rows.Select(row => row.FindAllBelow<Label>().Single(label => label.Name == "name")).ToList();
+        Assert.All(names, name => Assert.Equal(name.Style.Size, name.DrawnSize, 0.01f));
+        var bars = rows.Select(row => MathF.Round(row.FindBelow<ProgressBar>()!.Bounds.Width)).Distinct().ToList();
+        Assert.Single(bars);
     }
 
     // Every column of rows has the names of its tracks over it, and its rows' free and premium prizes under them.

@@ -244,13 +244,15 @@ public sealed class ShopJourneys
     }
 
     // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the
-    // page, and no line of cards, however few, leaves the most of the width to paper.
+    // page, and no line of cards, however few, leaves the most of the width to paper; so too the packs, which a 21:9
+    // window would otherwise hold in two lines across the top of the page.
     [Theory]
     [MemberData(nameof(PageWindows.Landscape), MemberType = typeof(PageWindows))]
     public void A_sheet_with_few_cards_still_uses_the_page_across_and_down(int width, int height)
     {
         (int World, int Stage, string Tab)[] sheets =
         [
+            (2, 2, "shop_tab_offers"),
             (1, 3, "shop_tab_boxes"),
             (1, 3, "shop_tab_gems"),
             (2, 2, "shop_tab_boxes"),
@@ -301,6 +303,39 @@ public sealed class ShopJourneys
 
         static float TallestCard(ScrollView scroll) =>
             scroll.Content.FindAllBelow<ShopCard>().Where(card => card.IsActiveInScene).Max(card => card.Bounds.Height);
+    }
+
+    // The packs are long cards, four of which a 21:9 window holds to a line: it stands them three to a line as a 16:9
+    // window does, so that they reach down the sheet rather than leaving its lower half bare, and no taller than there.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void A_wide_window_stands_the_packs_down_the_sheet_in_cards_no_taller(int width, int height)
+    {
+        float tallest;
+        using (var monitor = AtSheet(2, 2, "shop_tab_offers", 1920, 1080, out var narrow))
+        {
+            tallest = Cards(narrow).Max(card => card.Height);
+        }
+
+        using var player = AtSheet(2, 2, "shop_tab_offers", width, height, out var scroll);
+        var cards = Cards(scroll);
+        Assert.True(scroll.Range < 1, $"the packs scroll by {scroll.Range:F0}");
+        Assert.True(
+            cards.Max(card => card.Height) <= tallest * 1.01f,
+            $"packs {cards.Max(card => card.Height):F0} tall"
+        );
+        var down = (cards.Max(card => card.Max.Y) - scroll.Bounds.Min.Y) / scroll.Bounds.Height;
+        Assert.True(down >= PageFill.LeastDown, $"the packs end {down:P0} down the sheet");
+        Assert.Equal(3, cards.Max(card => cards.Count(other => Math.Abs(other.Min.Y - card.Min.Y) < 1)));
+
+        static List<Rect> Cards(ScrollView scroll) =>
+            [
+                .. scroll
+                    .Content.FindAllBelow<ShopCard>()
+                    .Where(card => card.IsActiveInScene)
+                    .Select(card => card.Bounds),
+            ];
     }
 
     // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,

@@ -119,7 +119,8 @@ public sealed class StallTagJourneys
     [InlineData(1, 6, 1366, 768)]
     [InlineData(8, 6, 1366, 768)]
     [InlineData(7, 3, 1092, 614)]
-    public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag(
+    [InlineData(1, 5, 1280, 720)]
+    public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
         int world,
         int stage,
         int width,
@@ -137,8 +138,24 @@ public sealed class StallTagJourneys
             player.Step();
             var tags = GameplayManager
                 .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
-                .Select(stall => (stall.StallId, Drawn: Drawn(stall.Tag)))
+                .Select(stall =>
+                    (
+                        stall.StallId,
+                        Drawn: Drawn(stall.Tag),
+                        At: stall.Tag.Bounds.Center,
+                        Home: player.Host.Canvas.FromWorld(stall.Tag.FindAbove<WorldPanel>()!.Position)
+                    )
+                )
                 .ToList();
+            // A tag that made way stands nearer its own stall's place for it than any other stall's.
+            Assert.Empty(
+                from tag in tags
+                from other in tags
+                where
+                    other.StallId != tag.StallId
+                    && Vector2.Distance(tag.At, other.Home) < Vector2.Distance(tag.At, tag.Home)
+                select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place"
+            );
             foreach (var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene))
             {
                 var box = bubble.Bounds;

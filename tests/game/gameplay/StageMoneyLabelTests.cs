@@ -139,6 +139,66 @@ public sealed class StageMoneyLabelTests
         Assert.True(shown >= 15, string.Join(' ', seen));
     }
 
+    [Theory]
+    [InlineData(0f, false, true)]
+    [InlineData(0.5f, false, true)]
+    [InlineData(-0.5f, false, true)]
+    [InlineData(0.3f, true, false)]
+    public void An_amount_paid_at_a_stalls_tag_is_drawn_only_where_it_is_clear_of_the_tag_and_bubbles(
+        float below,
+        bool isBoxedIn,
+        bool hasRoom
+    )
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var tag = GameplayManager.Instance.CurrentStalls[0].Tag;
+        var at = tag.FindAbove<WorldPanel>()!.Parent!.Position;
+        var skins = new List<Widget>();
+        if (isBoxedIn)
+        {
+            // A crowd stands round the tag, so that their bubbles close every way round the amount but through the tag.
+            for (var across = -3f; across <= 3; across += 0.8f)
+            {
+                foreach (var up in (float[])[-2.4f, 1.2f, 2.8f, 4.4f])
+                {
+                    var guest = PoolManager.Instance.Rent(PrefabKeys.VipGuest, Spot).Get<Guest>()!;
+                    guest.UI.ShowOrders([new GuestOrder(null!, GameplayManager.Instance.CurrentStalls[0], false)]);
+                    var pin = guest.UI.FindAbove<WorldPanel>()!.LocalPosition.Y;
+                    guest.Node.Position = at + new Vector3(across, up - pin, 0);
+                    skins.Add(guest.UI.FindAllBelow<Widget>().First(part => part.Background is not null));
+                }
+            }
+        }
+
+        player.Wait(1);
+        var paid = at - new Vector3(0, 0.9f + below, 0);
+        StageEffects.ShowIncome(BigInteger.Parse("1880000000000"), paid, isEventGold: false);
+        var label = player
+            .Host.Scene.Root.FindAllBelow<CoinLabel>()
+            .Single(label => label.IsActiveInScene && label.FindAbove<WorldPanel>()!.Parent!.Position == paid);
+        var shown = 0;
+        for (var frame = 0; frame * player.FrameSeconds < FloatAway.Seconds - 0.1f; frame++)
+        {
+            player.Step();
+            if (label.Alpha > 0)
+            {
+                var box = label.Bounds;
+                Assert.True(box.Intersect(Drawn(tag)).IsEmpty, $"frame {frame}: {box} over the tag {Drawn(tag)}");
+                Assert.All(skins, skin => Assert.True(box.Intersect(skin.Bounds).IsEmpty, $"{box} by {skin.Bounds}"));
+                shown += label.Alpha > 0.5f ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(hasRoom, shown >= 15);
+    }
+
+    // What a tag draws: its star, bar, icons, price and arrow, wherever they reach.
+    private static Rect Drawn(Widget tag) =>
+        tag.FindAllBelow<Widget>()
+            .Where(part => part.IsActiveInScene && (part.Background is not null || part is Image or Label))
+            .Select(part => part.Bounds)
+            .Aggregate((sofar, box) => sofar.Union(box));
+
     private static List<string> Rising(Player player) =>
         [
             .. from label in player.Host.Scene.Root.FindAllBelow<CoinLabel>()

@@ -7,19 +7,30 @@ namespace Runtime.Playtest;
 /// <param name="Astray">A risen bubble's tail stood nearer another guest's head than its own guest's.</param>
 /// <param name="AmountOverBubble">An amount rising from a payment was drawn over what a bubble shows.</param>
 /// <param name="AmountBehindBubble">An amount rose behind a bubble, which hid some of it.</param>
+/// <param name="AmountOverTag">An amount rising from a payment was drawn over what a stall's tag draws.</param>
+/// <param name="TagAstray">A tag, moved off its place, stood nearer another stall's place for its tag than its own.</param>
+/// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
+/// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
     int Far,
     int Astray,
     int AmountOverBubble,
-    int AmountBehindBubble
+    int AmountBehindBubble,
+    int AmountOverTag,
+    int TagAstray,
+    int Amounts,
+    int Withdrawn
 )
 {
     // Rounding and the last bit of a pose are not a rise.
     private const float Still = 0.5f;
 
-    public bool Any => this != default;
+    public bool Any => this with { Amounts = 0 } != default;
+
+    /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
+    public bool IsClear => OverTag == 0 && AmountOverBubble == 0 && AmountOverTag == 0 && TagAstray == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -28,39 +39,69 @@ public readonly record struct MarkerCounts(
             a.Far + b.Far,
             a.Astray + b.Astray,
             a.AmountOverBubble + b.AmountOverBubble,
-            a.AmountBehindBubble + b.AmountBehindBubble
+            a.AmountBehindBubble + b.AmountBehindBubble,
+            a.AmountOverTag + b.AmountOverTag,
+            a.TagAstray + b.TagAstray,
+            a.Amounts + b.Amounts,
+            a.Withdrawn + b.Withdrawn
         );
 
-    /// <summary>Counts this frame: one for each way it shows, however many markers show it.</summary>
-    public static MarkerCounts Of(Player player)
+    /// <summary>
+    /// Counts this frame: one for each way it shows, however many markers show it. Each way seen is told with the two
+    /// boxes on the canvas that show it first.
+    /// </summary>
+    public static MarkerCounts Of(Player player, List<Sighting>? seen = null)
     {
         var canvas = player.Host.Canvas;
         var bubbles = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
         var tags = GameplayManager
             .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
-            .Select(stall => ShotCheck.Footprint(stall.Tag))
+            .Select(stall =>
+                (
+                    Drawn: ShotCheck.Footprint(stall.Tag),
+                    At: stall.Tag.Bounds.Center,
+                    Home: canvas.FromWorld(stall.Tag.FindAbove<WorldPanel>()!.Position)
+                )
+            )
             .ToList();
         var heads = player
             .Host.Scene.Root.FindAllBelow<GuestUI>()
             .Where(ui => ui.IsActiveInScene)
             .Select(ui => (Ui: ui, At: canvas.FromWorld(ui.FindAbove<WorldPanel>()!.Position)))
             .ToList();
-        var amounts = player
+        var rising = player
             .Host.Scene.Root.FindAllBelow<CoinLabel>()
-            .Where(label => label.IsActiveInScene && label.Find<FloatAway>() is not null && label.Alpha > 0)
+            .Where(label => label.IsActiveInScene && label.Find<FloatAway>() is not null)
+            .ToList();
+        var amounts = rising
+            .Where(label => label.Alpha > 0)
             .Select(label => (Box: label.Bounds, label.FindAbove<WorldPanel>()!.Order))
             .ToList();
 
-        var (overTag, risen, far, astray, amountOver, amountBehind) = (false, false, false, false, false, false);
+        var found = new Found(seen)
+        {
+            Amounts = rising.Count,
+            Withdrawn = rising.Count(label => label.Find<FloatAway>()!.IsWithdrawn),
+        };
         foreach (var bubble in bubbles)
         {
             var box = bubble.Bounds;
-            overTag |= tags.Exists(tag => !tag.Intersect(box).IsEmpty);
+            foreach (var tag in tags.Where(tag => !tag.Drawn.Intersect(box).IsEmpty))
+            {
+                found.OverTag = found.See("bubble-over-tag", box, tag.Drawn);
+            }
+
             var (skin, order) = (Skin(bubble), bubble.FindAbove<WorldPanel>()!.Order);
             foreach (var amount in amounts.Where(amount => !amount.Box.Intersect(skin).IsEmpty))
             {
-                amountOver |= amount.Order >= order;
-                amountBehind |= amount.Order < order;
+                if (amount.Order >= order)
+                {
+                    found.AmountOver = found.See("amount-over-bubble", amount.Box, skin);
+                }
+                else
+                {
+                    found.AmountBehind = found.See("amount-behind-bubble", amount.Box, skin);
+                }
             }
 
             if (bubble.Offset.Y > -Still)
@@ -68,32 +109,108 @@ public readonly record struct MarkerCounts(
                 continue;
             }
 
-            risen = true;
+            found.Risen = true;
             var tail = new Vector2(box.Center.X, box.Max.Y);
             var own = bubble.FindAbove<GuestUI>();
             var ownHead = heads.Find(head => head.Ui == own).At;
-            far |= ownHead.Y - tail.Y > box.Height / 2;
-            astray |= heads.Exists(head =>
-                head.Ui != own && Vector2.Distance(tail, head.At) < Vector2.Distance(tail, ownHead)
-            );
+            if (ownHead.Y - tail.Y > box.Height / 2)
+            {
+                found.Far = found.See("bubble-far", box, Rect.Around(ownHead, new Vector2(24)));
+            }
+
+            if (
+                heads.Exists(head =>
+                    head.Ui != own && Vector2.Distance(tail, head.At) < Vector2.Distance(tail, ownHead)
+                )
+            )
+            {
+                found.Astray = found.See("bubble-astray", box, Rect.Around(ownHead, new Vector2(24)));
+            }
         }
 
-        return new MarkerCounts(
-            overTag ? 1 : 0,
-            risen ? 1 : 0,
-            far ? 1 : 0,
-            astray ? 1 : 0,
-            amountOver ? 1 : 0,
-            amountBehind ? 1 : 0
-        );
+        foreach (var label in rising.Where(label => label.Find<FloatAway>()!.IsWithdrawn))
+        {
+            found.See("amount-withdrawn", label.Bounds, label.Bounds);
+        }
+
+        foreach (var amount in amounts)
+        {
+            foreach (var tag in tags.Where(tag => !tag.Drawn.Intersect(amount.Box).IsEmpty))
+            {
+                found.AmountOverTag = found.See("amount-over-tag", amount.Box, tag.Drawn);
+            }
+        }
+
+        // Where it stands now, a tag is read as the stall's whose place for a tag is nearest.
+        foreach (var tag in tags)
+        {
+            var own = Vector2.Distance(tag.At, tag.Home);
+            var nearer = tags.FindIndex(other => other.Home != tag.Home && Vector2.Distance(tag.At, other.Home) < own);
+            if (nearer >= 0)
+            {
+                found.TagAstray = found.See(
+                    "tag-astray",
+                    tag.Drawn,
+                    Rect.Around(tag.Home, new Vector2(24)),
+                    Rect.Around(tags[nearer].Home, new Vector2(24))
+                );
+            }
+        }
+
+        return found.Counts;
     }
 
     public override string ToString() =>
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
         + $"{Astray}), "
-        + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}";
+        + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
+        + $"amount over a tag {AmountOverTag}, tag nearer another stall {TagAstray}; amounts not drawn for want of "
+        + $"room {Withdrawn} of {Amounts}";
 
     // The box with the bubble's content, without its tail.
     private static Rect Skin(Widget bubble) =>
         bubble.FindAllBelow<Widget>().Find(part => part.Background is not null)?.Bounds ?? bubble.Bounds;
+
+    /// <summary>The ways a frame shows, each told once with the first boxes that show it.</summary>
+    private sealed class Found(List<Sighting>? seen)
+    {
+        public bool OverTag { get; set; }
+        public bool Risen { get; set; }
+        public bool Far { get; set; }
+        public bool Astray { get; set; }
+        public bool AmountOver { get; set; }
+        public bool AmountBehind { get; set; }
+        public bool AmountOverTag { get; set; }
+        public bool TagAstray { get; set; }
+        public int Amounts { get; init; }
+        public int Withdrawn { get; init; }
+
+        public MarkerCounts Counts =>
+            new(
+                OverTag ? 1 : 0,
+                Risen ? 1 : 0,
+                Far ? 1 : 0,
+                Astray ? 1 : 0,
+                AmountOver ? 1 : 0,
+                AmountBehind ? 1 : 0,
+                AmountOverTag ? 1 : 0,
+                TagAstray ? 1 : 0,
+                Amounts,
+                Withdrawn
+            );
+
+        /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>
+        public bool See(string kind, Rect first, Rect second, Rect? third = null)
+        {
+            if (seen is not null && !seen.Exists(sighting => sighting.Kind == kind))
+            {
+                seen.Add(new Sighting(kind, first, second, third));
+            }
+
+            return true;
+        }
+    }
 }
+
+/// <summary>One way that markers met, the two boxes on the canvas that met, and one more that bears on it.</summary>
+public readonly record struct Sighting(string Kind, Rect First, Rect Second, Rect? Third);

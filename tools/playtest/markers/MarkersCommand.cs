@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Runtime.Playtest;
 
 /// <summary>
@@ -18,11 +20,14 @@ public sealed class MarkersCommand : ICommand
 
     public string Usage =>
         """
-            markers [--only GLOB] [--size WxH,...] [--frames N] [--locale L] [--zoomed-out]
+            markers [--only GLOB] [--size WxH,...] [--frames N] [--locale L] [--zoomed-out] [--save DIR]
               Plays every stage, busy, for N frames (400) at each size, and counts the frames with a guest's bubble
               over a stall's tag, with a bubble risen off its guest (and risen so far that it stands nearer another
-              guest's head than its own), and with an amount rising from a payment over a bubble. --zoomed-out
-              plays each at the farthest view. Fails on a bubble over a tag or an amount over a bubble.
+              guest's head than its own), with an amount rising from a payment over or behind a bubble or over a
+              tag, and with a tag moved so far that it stands nearer another stall's place than its own.
+              --zoomed-out plays each at the farthest view. --save plays the stages one at a time and draws, for
+              each stage and each way, the first frame that shows it, with the two boxes that met outlined. Fails on
+              a bubble over a tag, an amount over a bubble or a tag, and a tag nearer another stall.
             """;
 
     public bool Run(Arguments arguments)
@@ -32,6 +37,7 @@ public sealed class MarkersCommand : ICommand
         var frames = arguments.Option("--frames", 400);
         var culture = arguments.Option("--locale") ?? "en";
         var zoomedOut = arguments.Flag("--zoomed-out");
+        var album = arguments.Option("--save") is { } folder ? new Album(folder) : null;
         arguments.Finish();
 
         var stages = StagePack.Files(ContentFolder.BesideExecutable).Where(file => only.Matches(file.Address)).ToList();
@@ -40,15 +46,20 @@ public sealed class MarkersCommand : ICommand
             throw new StartupException($"No stage matches {only}.");
         }
 
+        using var window = album is null ? null : ToolWindow.Open();
+        using var renderer = album is null ? null : new GameRenderer(isInteractive: false);
         var isClear = true;
         foreach (var size in sizes)
         {
-            var counts = stages
-                .AsParallel()
-                .AsOrdered()
-                .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, MostAtOnce))
-                .Select(stage => Play(stage, size, culture, frames, zoomedOut))
-                .ToList();
+            // Pictures are drawn on the thread that holds the window.
+            var counts = renderer is not null
+                ? [.. stages.Select(stage => Play(stage, size, culture, frames, zoomedOut, (renderer, album!)))]
+                : stages
+                    .AsParallel()
+                    .AsOrdered()
+                    .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, MostAtOnce))
+                    .Select(stage => Play(stage, size, culture, frames, zoomedOut, drawing: null))
+                    .ToList();
             foreach (var (stage, count) in stages.Zip(counts).Where(pair => pair.Second.Any))
             {
                 Console.WriteLine($"{size} {stage.Address}: {count}");
@@ -56,13 +67,20 @@ public sealed class MarkersCommand : ICommand
 
             var total = counts.Aggregate(new MarkerCounts(), (sum, count) => sum + count);
             Console.WriteLine($"{size} of {stages.Count * frames} frames: {total}");
-            isClear &= total.OverTag == 0 && total.AmountOverBubble == 0;
+            isClear &= total.IsClear;
         }
 
         return isClear;
     }
 
-    private static MarkerCounts Play(StageFile stage, WindowSize size, string culture, int frames, bool zoomedOut)
+    private static MarkerCounts Play(
+        StageFile stage,
+        WindowSize size,
+        string culture,
+        int frames,
+        bool zoomedOut,
+        (GameRenderer Renderer, Album Album)? drawing
+    )
     {
         var setup = new PlayerSetup { Culture = culture, Aspect = (float)size.Width / size.Height };
         using var player = StageShortcuts.StartTrading(stage.WorldId, stage.StageId, StallLevel, setup: setup);
@@ -75,12 +93,62 @@ public sealed class MarkersCommand : ICommand
 
         player.Wait(WarmSeconds);
         var counts = new MarkerCounts();
+        var (seen, drawn) = (drawing is null ? null : new List<Sighting>(), new HashSet<string>());
         for (var frame = 0; frame < frames; frame++)
         {
             player.Step();
-            counts += MarkerCounts.Of(player);
+            seen?.Clear();
+            counts += MarkerCounts.Of(player, seen);
+            foreach (var sighting in seen ?? [])
+            {
+                if (drawn.Add(sighting.Kind))
+                {
+                    var (renderer, album) = drawing!.Value;
+                    using var picture = renderer.Capture(player.Host, size);
+                    using var marked = Outlined(picture, player.Host.Canvas.PixelsPerUnit, sighting);
+                    album.Save($"{size}-{stage.Address}-{sighting.Kind}-{frame}", marked);
+                }
+            }
         }
 
         return counts;
+    }
+
+    // The first box in red, the second in blue, a line from the middle of one to the other's, and the third in green.
+    private static SKImage Outlined(SKImage picture, float pixelsPerUnit, Sighting sighting)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(picture.Width, picture.Height));
+        var canvas = surface.Canvas;
+        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        canvas.Scale(pixelsPerUnit);
+        using var paint = new SKPaint
+        {
+            IsStroke = true,
+            StrokeWidth = 4,
+            IsAntialias = true,
+        };
+        foreach (
+            var (box, color) in (ReadOnlySpan<(Rect, SKColor)>)
+                [(sighting.First, SKColors.Red), (sighting.Second, SKColors.Blue)]
+        )
+        {
+            paint.Color = color;
+            canvas.DrawRect(SKRect.Create(box.Min.X, box.Min.Y, box.Width, box.Height), paint);
+        }
+
+        canvas.DrawLine(
+            sighting.First.Center.X,
+            sighting.First.Center.Y,
+            sighting.Second.Center.X,
+            sighting.Second.Center.Y,
+            paint
+        );
+        if (sighting.Third is { } third)
+        {
+            paint.Color = SKColors.Lime;
+            canvas.DrawRect(SKRect.Create(third.Min.X, third.Min.Y, third.Width, third.Height), paint);
+        }
+
+        return surface.Snapshot();
     }
 }

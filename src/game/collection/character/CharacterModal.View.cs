@@ -18,7 +18,7 @@ public sealed partial class CharacterModal
     private Pill _profit = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
                 "character_title",
                 Tone.Teal,
                 out _closeButton,

@@ -17,7 +17,7 @@ public sealed partial class EquipmentUpgradeModal
     private CommonButton _upgradeButton = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
                 "upgrade",
                 Tone.Orange,
                 out _closeButton,
@@ -43,7 +43,10 @@ public sealed partial class EquipmentUpgradeModal
                         Kit.Heading(size: 40).AtMost(880).Named("salvaged").As(out _salvagedText)
                     ),
                     new ItemGrid(ControlIds.EquipmentUpgrade, "nothing_to_salvage", IconIds.Chest).As(out _grid),
-                    Kit.Row(16, Filter(RarityType.Common), Filter(RarityType.Rare), Filter(RarityType.Epic)),
+                    // Across a window wider than 2:1 the grid takes the width that it adds; the filters keep theirs.
+                    Kit.Row(16, Filter(RarityType.Common), Filter(RarityType.Rare), Filter(RarityType.Epic))
+                        .AtMost(width: Page.MostContentWidth - Page.PhoneContentWidth)
+                        .Set(row => row.Anchor = Anchor.Top),
                     Kit.Button("upgrade", Tone.Orange, ButtonSize.Large, IconIds.Upgrade)
                         .Named("confirm")
                         .As(out _upgradeButton)

@@ -18,7 +18,7 @@ public sealed partial class PetMergeModal
     private float _companionSize;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "merge",
             Tone.Plum,
             out _closeButton,

@@ -77,7 +77,7 @@ public sealed class ItemGrid : Widget
     {
         var cell = _scroller.MeasuredCellSize;
         var grows = Page.IsWide && _count > 0 && cell.X > 0;
-        var zoom = grows ? ZoomFor(area.Size, cell) : 1;
+        var zoom = grows ? ZoomFor(area.Size - new Vector2(Widening(area.Width), 0), cell) : 1;
         _scroller.PlaceZoomed(area, IsMirrored, zoom, ZoomStep, _ => true);
 
         // Places are shown only on a shelf that has all its tiles in view: a longer one scrolls, and is full.
@@ -87,6 +87,10 @@ public sealed class ItemGrid : Widget
         (_places.Pivot, _places.Scale) = (_scroller.Pivot, _scroller.Scale);
         _places.PlaceIn(new Rect(area.Min, area.Min + area.Size / zoom), Axes.Both);
     }
+
+    // A page wider than 2:1 gives the shelf the width it adds for more tiles to a row: the tiles keep the size that the
+    // shelf would draw them at without it.
+    private float Widening(float width) => Math.Clamp(this.FindAbove<Page>()?.Widening ?? 0, 0, width / 2);
 
     // The largest zoom at which every tile is in view, where the tiles then reach down most of the shelf. Short of it,
     // the largest zoom at which the tiles still take as many rows and their grid of places reaches across and down

@@ -14,7 +14,7 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
     public void UpdateChallengeEventTime(double seconds) => _timer.ShowEventEnd(seconds);
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "challenge_event",
             Tone.Red,
             out _closeButton,
@@ -26,8 +26,10 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
                     Kit.Text(TextStyles.On(Tone.Red, 34), "challenge_event_hint").Lines(2),
                     Kit.TimerPill().Hugging().As(out _timer)
                 ),
+                beside: null,
                 tabs: null,
-                new QuestBoard().As(out _quests)
+                new QuestBoard().As(out _quests),
+                standsApart: false
             )
         );
 

@@ -7,9 +7,11 @@ public sealed partial class MerchantEventModal
     private Flow _shelves = null!;
     private Label _resetsText = null!;
     private CommonAdsButton _adsButton = null!;
+    private Label _paneResetsText = null!;
+    private CommonAdsButton _paneAdsButton = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "merchant_event",
             Tone.Plum,
             out _closeButton,
@@ -25,15 +27,24 @@ public sealed partial class MerchantEventModal
                     ),
                     Kit.TimerPill().Hugging().As(out _timer)
                 ),
-                new FilledPane(Kit.Scroll(Kit.Flow(18).As(out _shelves)), mostZoom: 2),
-                Kit.ListRow(
-                    Kit.IconTile(IconIds.Refresh, 120, Tone.Plum),
-                    Kit.Column(
-                        2,
-                        Kit.Heading("merchant_event_reset_hint", 40).AlignedStart(),
-                        Kit.Caption().Named("resets").AlignedStart().As(out _resetsText)
+                new StockAndReroll(
+                    new FilledPane(Kit.Scroll(Kit.Flow(18).As(out _shelves)), mostZoom: 2),
+                    Kit.ListRow(
+                        Kit.IconTile(IconIds.Refresh, 120, Tone.Plum),
+                        Kit.Column(
+                            2,
+                            Kit.Heading("merchant_event_reset_hint", 40).AlignedStart(),
+                            Kit.Caption().Named("resets").AlignedStart().As(out _resetsText)
+                        ),
+                        Kit.AdsButton("merchant_event_reset").As(out _adsButton)
                     ),
-                    Kit.AdsButton("merchant_event_reset").As(out _adsButton)
+                    new UprightBanner(
+                        Tone.Plum,
+                        Kit.IconTile(IconIds.Refresh, 200, Tone.Plum),
+                        Kit.Text(TextStyles.On(Tone.Plum, 44), "merchant_event_reset_hint").Lines(2),
+                        Kit.Text(TextStyles.On(Tone.Plum, 32)).Named("resets").As(out _paneResetsText),
+                        Kit.AdsButton("merchant_event_reset").Hugging().As(out _paneAdsButton)
+                    )
                 )
             )
         );

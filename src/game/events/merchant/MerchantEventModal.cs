@@ -17,6 +17,7 @@ public sealed partial class MerchantEventModal : BaseModal<EmptyModalData>, IMer
     {
         _closeButton.SetClickListener(Close);
         _adsButton.SetClickListener(OnClickReset, RewardAdsType.ResetMerchant);
+        _paneAdsButton.SetClickListener(OnClickReset, RewardAdsType.ResetMerchant);
         _container = new ControlContainer(_shelves);
         OnCleanup(_container.Cleanup);
         EventViews.MarkSeenToday(DailyDisplayPopupType.MerchantEvent);
@@ -43,8 +44,11 @@ public sealed partial class MerchantEventModal : BaseModal<EmptyModalData>, IMer
             _container.Show(ControlIds.MerchantEventRewardItem, reward);
         }
 
-        _adsButton.SetInteractable(Merchant.CanReset());
-        _resetsText.Localize("merchant_event_resets_left", Merchant.ResetsLeft);
+        foreach (var (button, resets) in new[] { (_adsButton, _resetsText), (_paneAdsButton, _paneResetsText) })
+        {
+            button.SetInteractable(Merchant.CanReset());
+            resets.Localize("merchant_event_resets_left", Merchant.ResetsLeft);
+        }
     }
 
     private void OnClickReset()

@@ -3,6 +3,11 @@ namespace Runtime.Events;
 /// <summary>Sells one world event's packs while it runs.</summary>
 public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
 {
+    // A 16:9 window gives the two packs about this much, and a wider one gives the rest to the poster: wider packs
+    // would only spread their goods, and a poster up to about as wide as it is tall still stands upright, its emblem
+    // drawn larger over the event's landscape.
+    private const float MostPacksWidth = 2600;
+
     private Button _closeButton = null!;
     private WorldEventPoster _poster = null!;
     private Grid _offers = null!;
@@ -19,14 +24,18 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
     public override void UpdateWorldEventVisual(double secondsToEnd) => _poster.ShowTime(secondsToEnd);
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "world_event_offers",
             Tone.Orange,
             out _closeButton,
-            Kit.Beside(
+            new SideBySide(
+                24,
                 new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
-                new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f)
+                Kit.Column(24, new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f)).Justified(0)
             )
+            {
+                MostRestWidth = MostPacksWidth,
+            }.Grown()
         );
 
     protected override void BaseInitialize(EmptyModalData data)

@@ -15,6 +15,12 @@ public sealed class WorldEventPoster : Widget
     // Larger, the emblem's outline would outweigh the words above it.
     private const float MostEmblemZoom = 2.6f;
 
+    // Lying on its side in a tall pane, its emblem and words take up to this share of the height.
+    private const float LandscapeShare = 0.6f;
+
+    // Larger, the words would crowd the emblem beside them.
+    private const float MostWordsZoom = 1.8f;
+
     private readonly Image _emblem;
     private readonly Label _nameText;
     private readonly Pill _timer;
@@ -66,10 +72,27 @@ public sealed class WorldEventPoster : Widget
         IsUpright = area.Height > area.Width * UprightShare;
         if (!IsUpright)
         {
-            (_art.Scale, _words.Scale) = (1, 1);
-            var wordsWidth = Math.Max(0, area.Width - art.X - Spacing);
-            _words.PlaceIn(new Rect(area.Min.X, area.Min.Y, wordsWidth, area.Height), Axes.X);
-            _art.PlaceIn(new Rect(area.Max.X - art.X, area.Min.Y, art.X, area.Height));
+            // Given a pane much taller than it is made, as beside a list that keeps to its width on a wide page, it
+            // draws its emblem and its words larger, as far as the height allows. A phone keeps it as it is made.
+            var grows = Page.IsWide ? LandscapeShare * area.Height : 0;
+            var artZoom = Math.Clamp(grows / art.Y, 1, MostEmblemZoom);
+            var wordsWidth = Math.Max(0, area.Width - art.X * artZoom - Spacing);
+            var wordsZoom = Math.Clamp(grows / _words.Measure(wordsWidth).Y, 1, MostWordsZoom);
+            (_art.Scale, _words.Scale) = (artZoom, wordsZoom);
+            if (artZoom == 1 && wordsZoom == 1)
+            {
+                _words.PlaceIn(new Rect(area.Min.X, area.Min.Y, wordsWidth, area.Height), Axes.X);
+                _art.PlaceIn(new Rect(area.Max.X - art.X, area.Min.Y, art.X, area.Height));
+                return;
+            }
+
+            var artLeft = area.Max.X - art.X * artZoom;
+            _art.PlaceIn(new Rect(artLeft + art.X * (artZoom - 1) / 2, area.Min.Y, art.X, area.Height));
+            var width = wordsWidth / wordsZoom;
+            var height = _words.Measure(width).Y;
+            var left = area.Min.X + (wordsWidth - width) / 2;
+            (_words.Pivot, _art.Pivot) = (Anchor.Center, Anchor.Center);
+            _words.PlaceIn(new Rect(left, area.Center.Y - height / 2, width, height), Axes.X);
             return;
         }
 

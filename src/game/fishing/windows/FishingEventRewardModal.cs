@@ -7,20 +7,20 @@ public sealed class FishingEventRewardModal : BaseModal<EmptyModalData>
 {
     private const int PosterFishId = 18;
 
-    private readonly VerticalRecyclingScroller _scroller = new(PassRail.RowGap);
+    private readonly List<PassTrackHeader> _premiumHeaders = [];
+    private MilestoneColumns _milestones = null!;
     private Button _closeButton = null!;
     private Label _totalWeightText = null!;
-    private PassTrackHeader _premiumHeader = null!;
 
     protected override void BaseInitialize(EmptyModalData data)
     {
         _closeButton.SetClickListener(Close);
-        _premiumHeader.Sell(Operation.EventPassProductId, LoadRewards);
+        _premiumHeaders.ForEach(header => header.Sell(Operation.EventPassProductId, LoadRewards));
         LoadRewards();
     }
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "fishing_event_pass_title",
             Tone.Teal,
             out _closeButton,
@@ -32,15 +32,23 @@ public sealed class FishingEventRewardModal : BaseModal<EmptyModalData>
                     Kit.Text(TextStyles.On(Tone.Blue, 84)).Named("total").As(out _totalWeightText),
                     Kit.Text(TextStyles.On(Tone.Blue, 32), "fishing_pass_hint").Lines(2)
                 ),
-                Kit.Row(
-                    40,
-                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                    Kit.Icon(FishingIcons.FishSwimming, PassRail.RailWidth),
-                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
-                ),
-                _scroller.Named("milestones").Padded(new Edges(Top: 12, Bottom: 12)).Grown()
+                new MilestoneColumns(TrackNames, () => new VerticalRecyclingScroller(PassRail.RowGap)).As(
+                    out _milestones
+                )
             )
         );
+
+    private Row TrackNames()
+    {
+        var premium = new PassTrackHeader("premium", Tone.Plum, IconIds.Crown);
+        _premiumHeaders.Add(premium);
+        return Kit.Row(
+            40,
+            new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+            Kit.Icon(FishingIcons.FishSwimming, PassRail.RailWidth),
+            premium
+        );
+    }
 
     private static List<ResourceData> Grant(ResourceData[] rewards, ResourceEarnSourceType source) =>
         [
@@ -53,17 +61,16 @@ public sealed class FishingEventRewardModal : BaseModal<EmptyModalData>
     {
         var milestones = Operation.Config.MilestoneRewards;
         _totalWeightText.Text = FormatTotal(Operation.TotalWeightKg);
-        _premiumHeader.SetOwned(Operation.HasBoughtEventPass);
-        _scroller.Generate(
-            ControlIds.FishingEventRewardItem,
-            [.. milestones.Select(milestone => new FishingEventRewardItemControl.Data(milestone, OnClaimAll))]
-        );
-
+        _premiumHeaders.ForEach(header => header.SetOwned(Operation.HasBoughtEventPass));
         var lastReady = Array.FindLastIndex(
             milestones,
             milestone => Operation.CanClaimFreeMilestone(milestone) || Operation.CanClaimPremiumMilestone(milestone)
         );
-        _scroller.JumpTo(Math.Max(0, lastReady), JumpMode.Center);
+        _milestones.Generate(
+            ControlIds.FishingEventRewardItem,
+            [.. milestones.Select(milestone => new FishingEventRewardItemControl.Data(milestone, OnClaimAll))],
+            Math.Max(0, lastReady)
+        );
     }
 
     private void OnClaimAll()

@@ -28,6 +28,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // How far a tag may be slid off its place for a bubble, in the tag's own heights, and still be read as its stall's.
     private const float Reach = 1.25f;
 
+    // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
+    private const float Apart = 4;
+
+    // Enough to find how far a tag may go to within a unit.
+    private const int Halvings = 8;
+
     // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be
     // read as that guest's: below, its tail reaches down over the head.
     private const float MostRise = 0.5f;
@@ -106,7 +112,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.KeepClearOf(bubbles);
+        IncomePopups.Current.KeepClearOf(bubbles, stalls);
     }
 
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
@@ -183,12 +189,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Settles a tag and a bubble that touch as they read best. The tag steps away as far as it may leave its stall;
-    /// past that the bubble moves a little, up off a tag below it or down off one above it, and still stands over its
-    /// own guest; past that too the tag goes the whole way from the bubble, across or up and down, where it lands
-    /// clear of the other tags. Only where none of these can, the bubble rises clear over the tag, and where it cannot
-    /// either, the tag goes the whole way after all. Nothing moves under the home screen's bars, which the camera has
-    /// framed the markers clear of. Answers whether anything moved.
+    /// Settles a tag and a bubble that touch as they read best. The tag steps away as far as it may leave its stall and
+    /// still stand nearer its own stall's place than any other's; past that the bubble moves a little, up off a tag
+    /// below it or down off one above it, and still stands over its own guest; past that too the tag goes the whole
+    /// way from the bubble, across or up and down, where it lands clear of the other tags and by its own stall, or by
+    /// its own stall at least. Only where none of these can, the bubble rises clear over the tag, and where it cannot
+    /// either, or would rise far off its guest, the tag goes the whole way after all. Nothing moves under the home
+    /// screen's bars, which the camera has framed the markers clear of. Answers whether anything moved.
     /// </summary>
     private bool MakeWay(int tag, int bubble)
     {
@@ -207,8 +214,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         if (_doTagsYield)
         {
             var most = MathF.Max(Reach * _places[tag].Height, _shifts[tag].Length());
-            var shift = wanted.Length() <= most ? wanted : wanted * (most / wanted.Length());
-            if (!IsCovered(tag, shift))
+            var shift = OwnMost(tag, wanted.Length() <= most ? wanted : wanted * (most / wanted.Length()));
+            if (shift != _shifts[tag] && !IsCovered(tag, shift))
             {
                 (_shifts[tag], hasMoved) = (shift, true);
                 if (shift == wanted)
@@ -224,17 +231,33 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         // Among tags that have no room to make way together, one that went the whole way into the others would only
-        // push them back onto the bubble; while tags still make way, they settle that among themselves.
+        // push them back onto the bubble; while tags still make way, they settle that among themselves, and each keeps
+        // by its own stall.
         foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
         {
-            if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole))
+            if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
             {
                 _shifts[tag] = whole;
                 return true;
             }
         }
 
-        if (_doTagsYield && !IsCovered(tag, wanted))
+        // Or, while tags make way, it goes where it keeps by its own stall though other tags are there, which then make
+        // way in turn.
+        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        {
+            if (_doTagsYield && !IsCovered(tag, whole) && !Strays(tag, whole))
+            {
+                _shifts[tag] = whole;
+                return true;
+            }
+        }
+
+        // Where that is all, the tag goes the whole way, though it then stands nearer another stall's place, rather than
+        // leave the bubble nothing but to rise over a whole crowd of tags. Once tags have stopped making way, it does so
+        // only where the bubble would otherwise rise far off its guest.
+        var isFar = RiseOver(bubble, tag) - _shifts[bubble].Y > MostRise * _places[bubble].Height;
+        if ((_doTagsYield || isFar) && !IsCovered(tag, wanted))
         {
             _shifts[tag] = wanted;
             return true;
@@ -242,6 +265,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         return Lift(bubble, over: tag) || hasMoved;
     }
+
+    // How much further a bubble would have to rise to stand clear over a tag.
+    private float RiseOver(int bubble, int tag) =>
+        _places[bubble].Max.Y + _shifts[bubble].Y - (_places[tag].Min.Y + _shifts[tag].Y) + Gap;
 
     /// <summary>
     /// Moves a bubble off a tag by a little, up or down, so that it still reads as its guest's. A bubble that has moved
@@ -270,8 +297,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     private bool Lift(int bubble, int over)
     {
-        var rise = _places[bubble].Max.Y + _shifts[bubble].Y - (_places[over].Min.Y + _shifts[over].Y) + Gap;
-        var raised = _shifts[bubble] - new Vector2(0, MathF.Max(rise, 0));
+        var raised = _shifts[bubble] - new Vector2(0, MathF.Max(RiseOver(bubble, over), 0));
         if (IsCovered(bubble, raised))
         {
             return false;
@@ -279,6 +305,47 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         _shifts[bubble] = raised;
         return true;
+    }
+
+    /// <summary>
+    /// Whether a tag moved so far would stand nearer another stall's place for its tag than its own, where it would be
+    /// read as that stall's.
+    /// </summary>
+    private bool Strays(int tag, Vector2 shift)
+    {
+        var (at, own) = (_centers[tag] + shift, shift.Length());
+        for (var other = 0; other < _tagCount; other++)
+        {
+            if (other != tag && _markers[other] is not null && Vector2.Distance(at, _centers[other]) < own + Apart)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>As far as a tag may go from where it is towards a shift and still be read as its own stall's.</summary>
+    private Vector2 OwnMost(int tag, Vector2 shift)
+    {
+        if (!Strays(tag, shift))
+        {
+            return shift;
+        }
+
+        var (from, near, far) = (_shifts[tag], 0f, 1f);
+        if (Strays(tag, from))
+        {
+            return from;
+        }
+
+        for (var step = 0; step < Halvings; step++)
+        {
+            var mid = (near + far) / 2;
+            (near, far) = Strays(tag, Vector2.Lerp(from, shift, mid)) ? (near, mid) : (mid, far);
+        }
+
+        return Vector2.Lerp(from, shift, near);
     }
 
     private bool IsCovered(int marker, Vector2 shift) => InputManager.Instance.IsCovered(_places[marker].Moved(shift));

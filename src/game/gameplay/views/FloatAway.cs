@@ -1,8 +1,8 @@
 namespace Runtime.Gameplay;
 
 /// <summary>
-/// Makes its widget pop up, drift upward and fade, afresh at each activation. It may be told to rise beside its spot, or
-/// to stop short under something that it must not cover.
+/// Makes its widget pop up, drift upward and fade, afresh at each activation. It may be told to rise beside its spot or
+/// from higher or lower than it, to stop short under something that it must not cover, or to go where it has no room.
 /// </summary>
 public sealed class FloatAway : Component, IFrameListener
 {
@@ -22,9 +22,16 @@ public sealed class FloatAway : Component, IFrameListener
     private float _popAge;
     private float _risen;
     private float _mostRise;
+    private float _lift;
+
+    /// <summary>Whether it has gone before its time, for want of room: it is not drawn until it is activated again.</summary>
+    public bool IsWithdrawn { get; private set; }
 
     /// <summary>How far the widget rises beside its own spot, in canvas units across.</summary>
     public float Aside { get; private set; }
+
+    /// <summary>Whether it is still popping up, small enough that a move from where it opened goes unseen.</summary>
+    public bool IsPopping => _age < PopSeconds;
 
     /// <summary>The box on the canvas that the widget covers now, at full size and swollen by its pop, without standing aside.</summary>
     public Rect Here
@@ -62,13 +69,30 @@ public sealed class FloatAway : Component, IFrameListener
         Pose();
     }
 
+    /// <summary>Rises from so much higher on the canvas than it would, or lower where that is below zero.</summary>
+    public void Lift(float by)
+    {
+        _lift += by / Unit;
+        Pose();
+    }
+
     /// <summary>
-    /// Rises no further than to bring its top, as <see cref="Here"/> has it, to that height on the canvas, even if that
-    /// is below where it is now.
+    /// Rises no further than to bring its top, as <see cref="Here"/> has it, to that height on the canvas, or stops
+    /// where it is if that is higher.
     /// </summary>
     public void StopUnder(float top)
     {
-        _mostRise = MathF.Min(_mostRise, _risen + (Here.Min.Y - top) / Unit);
+        _mostRise = MathF.Max(MathF.Min(_mostRise, _risen + (Here.Min.Y - top) / Unit), _risen);
+        Pose();
+    }
+
+    /// <summary>Is not drawn this frame.</summary>
+    public void Hold() => ((Widget)Node).Alpha = 0;
+
+    /// <summary>Goes at once, and stays gone for the rest of its rise.</summary>
+    public void Withdraw()
+    {
+        IsWithdrawn = true;
         Pose();
     }
 
@@ -81,8 +105,9 @@ public sealed class FloatAway : Component, IFrameListener
 
     protected override void OnActivated()
     {
-        _age = _popAge = Aside = 0;
+        _age = _popAge = Aside = _lift = 0;
         _mostRise = Rise;
+        IsWithdrawn = false;
         Pose();
     }
 
@@ -91,8 +116,8 @@ public sealed class FloatAway : Component, IFrameListener
         var widget = (Widget)Node;
         _risen = MathF.Min(Rise * Ease.OutQuad.At(Scalar.Clamp01(_age / Seconds)), _mostRise);
         widget.Scale = Ease.OutBack.At(Scalar.Clamp01(_popAge / PopSeconds));
-        widget.Offset = new Vector2(0, -_risen);
-        widget.Alpha = Scalar.Clamp01((Seconds - _age) / FadeSeconds);
+        widget.Offset = new Vector2(0, -_lift - _risen);
+        widget.Alpha = IsWithdrawn ? 0 : Scalar.Clamp01((Seconds - _age) / FadeSeconds);
         if (Aside != 0)
         {
             // Through the centre, which holds in a mirrored layout too.

@@ -5,8 +5,8 @@ namespace Runtime.Gameplay;
 /// amount that has only begun to rise, which pops again with the sum, rather than starting a second label over the
 /// first; a payment after that rises afresh, by then clear of the one before. So a counter where many stalls pay at
 /// once shows one readable amount at a time instead of a pile of them. An amount never rises over a guest's bubble,
-/// which says what the guest still waits for: it rises beside the bubble or stops short under it, and it is drawn
-/// behind the bubbles where neither is enough.
+/// which says what the guest still waits for, nor over a stall's tag: it opens and rises beside them or stops short
+/// under them, and it is not shown where nothing is enough.
 /// </summary>
 public sealed class IncomePopups
 {
@@ -15,20 +15,31 @@ public sealed class IncomePopups
     private const double JoinSeconds = 0.45;
     private const float JoinDistance = 1.5f;
 
-    // Canvas units kept free between an amount and a bubble.
+    // Canvas units kept free between an amount and a bubble or a tag.
     private const float Gap = 8;
 
     // How far an amount may rise beside its spot, in its own widths: still over the spot, it reads as paid there.
     private const float Reach = 0.5f;
 
-    // How much lower than its spot an amount may open, in its own heights, to stay clear of a bubble just over it.
+    // How much lower or higher than its spot an amount may open, in its own heights, to stay clear of a bubble or a tag
+    // over it or under it: below, it is still by its spot, and above, it still rises from it.
     private const float Drop = 1;
+    private const float Climb = 3;
+
+    // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
+    private const float DropCost = 1.5f;
 
     // A few bubbles side by side take a step each.
     private const int MostRounds = 4;
 
     private readonly List<Rising> _rising = [];
     private readonly List<Shown> _shown = [];
+
+    // The boxes that the amounts keep off this frame, the room round them included.
+    private readonly List<Rect> _markers = [];
+
+    // The heights that an amount may open at, tried in turn.
+    private readonly List<float> _heights = [];
 
     public static IncomePopups Current => GameHost.Current.GetOrCreate<IncomePopups>();
 
@@ -72,14 +83,34 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Keeps every rising amount off the bubbles now shown, once they have taken their places for the frame. An amount
-    /// rises beside the bubbles in its way if a short step aside takes it there, only ever further to the side that it
-    /// took first, so that it never swings between two. Otherwise it stops rising under them, from a little lower if
-    /// it would open under one: a moment over a stall's tag, it still reads where behind a bubble it would not. Where
-    /// neither keeps it clear, it rises behind them.
+    /// Keeps every rising amount off the bubbles now shown and off the stalls' tags, once they have taken their places
+    /// for the frame. An amount that would open on one opens beside it, or a little higher or lower. It rises beside
+    /// the markers in its way if a short step aside takes it there, only ever further to the side that it took first,
+    /// so that it never swings between two; otherwise it stops rising under them. A bubble that pops up on it as it
+    /// rises sends it on up past. Where none of these keeps it clear, it is not shown at all: a number half hidden
+    /// behind a bubble, or over a tag's bar, reads as neither.
     /// </summary>
-    public void KeepClearOf(List<Widget> bubbles)
+    public void KeepClearOf(List<Widget> bubbles, IReadOnlyList<Stall> stalls)
     {
+        _markers.Clear();
+        foreach (var bubble in bubbles)
+        {
+            if (bubble.IsActiveInScene)
+            {
+                _markers.Add(Skin(bubble));
+            }
+        }
+
+        // By index: a list seen through its interface would be walked by an enumerator made anew each frame.
+        for (var i = 0; i < stalls.Count; i++)
+        {
+            // A stall that is still being built has no tag yet.
+            if (stalls[i].Tag is { IsActiveInScene: true } tag)
+            {
+                _markers.Add(tag.Footprint.Inset(-Gap));
+            }
+        }
+
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
             var (floating, side) = _shown[i];
@@ -89,23 +120,38 @@ public sealed class IncomePopups
                 continue;
             }
 
+            if (floating.IsWithdrawn)
+            {
+                continue;
+            }
+
+            var (aside, most) = (floating.Aside, Reach * floating.Here.Width);
+            if (floating.IsPopping)
+            {
+                Open(floating, most, isRising: false, ref aside, ref side);
+            }
+            else if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
+            {
+                // A bubble has popped up where it rises, as a guest stepped up: it hurries up out of the way.
+                Open(floating, most, isRising: true, ref aside, ref side);
+            }
+
             var (here, way) = (floating.Here, floating.WayUp);
-            var (aside, most) = (floating.Aside, Reach * here.Width);
             var (wayAside, waySide) = (aside, side);
-            if (StepAside(way, bubbles, most, ref wayAside, ref waySide))
+            if (StepAside(way, most, ref wayAside, ref waySide))
             {
                 (aside, side) = (wayAside, waySide);
             }
             else
             {
                 var (hereAside, hereSide) = (aside, side);
-                if (StepAside(here, bubbles, most, ref hereAside, ref hereSide))
+                if (StepAside(here, most, ref hereAside, ref hereSide))
                 {
                     (aside, side) = (hereAside, hereSide);
                 }
 
-                var under = LowestIn(way.Moved(new Vector2(aside, 0)), bubbles);
-                if (float.IsFinite(under) && under - here.Min.Y <= Drop * here.Height)
+                var under = LowestIn(way.Moved(new Vector2(aside, 0)));
+                if (float.IsFinite(under))
                 {
                     floating.StopUnder(under);
                 }
@@ -116,37 +162,104 @@ public sealed class IncomePopups
                 floating.StandAside(aside);
             }
 
+            if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
+            {
+                if (floating.IsPopping)
+                {
+                    // The guests may yet make room for it while it would only be popping up.
+                    floating.Hold();
+                }
+                else
+                {
+                    // Once it has had to go, it stays gone: an amount that came and went would flicker.
+                    floating.Withdraw();
+                    Forget(floating);
+                }
+            }
+
             _shown[i] = new Shown(floating, side);
         }
     }
 
     /// <summary>
-    /// Moves a box across, to the given side or the nearer one, until it is off every bubble; answers whether it is,
+    /// Finds an amount that opens on a marker a place clear of them all, while it is too small for the move to be seen:
+    /// beside its spot, or a little lower or higher, with its edge against a marker's, at the least move. It stays where
+    /// it is while that is clear, so that it settles on one place.
+    /// </summary>
+    private void Open(FloatAway floating, float reach, bool isRising, ref float aside, ref int side)
+    {
+        var here = floating.Here;
+        if (!Meets(here.Moved(new Vector2(aside, 0))))
+        {
+            return;
+        }
+
+        // Heights that put the amount's lower edge on a marker's upper one, or its upper edge on a lower one: canvas
+        // units up.
+        var band = here.Inset(new Edges(-reach, -Drop * here.Height, -reach, -Climb * here.Height));
+        _heights.Clear();
+        _heights.Add(0);
+        foreach (var marker in _markers)
+        {
+            if (!band.Intersect(marker).IsEmpty)
+            {
+                _heights.Add(here.Max.Y - marker.Min.Y);
+                _heights.Add(here.Min.Y - marker.Max.Y);
+            }
+        }
+
+        var (least, lift, bestAside, bestSide) = (float.PositiveInfinity, 0f, aside, side);
+        foreach (var up in _heights)
+        {
+            var cost = up >= 0 ? up : -DropCost * up;
+            if (up > Climb * here.Height || -up > (isRising ? 0 : Drop * here.Height) || cost >= least)
+            {
+                continue;
+            }
+
+            foreach (var way in (ReadOnlySpan<int>)[-1, 1])
+            {
+                // Once it has risen, it keeps to the side it took.
+                var (movedAside, movedSide) = isRising ? (aside, side != 0 ? side : way) : (0f, way);
+                if (
+                    StepAside(here.Moved(new Vector2(0, -up)), reach, ref movedAside, ref movedSide)
+                    && cost + MathF.Abs(movedAside) < least
+                )
+                {
+                    (least, lift, bestAside, bestSide) = (cost + MathF.Abs(movedAside), up, movedAside, movedSide);
+                }
+            }
+        }
+
+        if (float.IsFinite(least))
+        {
+            floating.Lift(lift);
+            (aside, side) = (bestAside, bestAside == 0 ? 0 : bestSide);
+        }
+    }
+
+    /// <summary>
+    /// Moves a box across, to the given side or the nearer one, until it is off every marker; answers whether it is,
     /// within the reach.
     /// </summary>
-    private static bool StepAside(Rect box, List<Widget> bubbles, float reach, ref float aside, ref int side)
+    private bool StepAside(Rect box, float reach, ref float aside, ref int side)
     {
         for (var round = 0; round < MostRounds; round++)
         {
             var hasMoved = false;
-            foreach (var bubble in bubbles)
+            foreach (var marker in _markers)
             {
-                if (!bubble.IsActiveInScene)
-                {
-                    continue;
-                }
-
-                var (moved, skin) = (box.Moved(new Vector2(aside, 0)), Skin(bubble));
-                if (moved.Intersect(skin).IsEmpty)
+                var moved = box.Moved(new Vector2(aside, 0));
+                if (moved.Intersect(marker).IsEmpty)
                 {
                     continue;
                 }
 
                 side =
                     side != 0 ? side
-                    : moved.Center.X <= skin.Center.X ? -1
+                    : moved.Center.X <= marker.Center.X ? -1
                     : 1;
-                aside += side < 0 ? skin.Min.X - moved.Max.X : skin.Max.X - moved.Min.X;
+                aside += side < 0 ? marker.Min.X - moved.Max.X : marker.Max.X - moved.Min.X;
                 hasMoved = true;
             }
 
@@ -159,27 +272,59 @@ public sealed class IncomePopups
         return false;
     }
 
-    /// <summary>The lowest edge on the canvas of the bubbles that a box meets.</summary>
-    private static float LowestIn(Rect box, List<Widget> bubbles)
+    /// <summary>The lowest edge on the canvas of the markers that a box meets.</summary>
+    private float LowestIn(Rect box)
     {
         var lowest = float.NegativeInfinity;
-        foreach (var bubble in bubbles)
+        foreach (var marker in _markers)
         {
-            var skin = Skin(bubble);
-            if (bubble.IsActiveInScene && !box.Intersect(skin).IsEmpty)
+            if (!box.Intersect(marker).IsEmpty)
             {
-                lowest = MathF.Max(lowest, skin.Max.Y);
+                lowest = MathF.Max(lowest, marker.Max.Y);
             }
         }
 
         return lowest;
     }
 
-    // The box round what a bubble shows, without its tail, and the room kept round it.
+    private bool Meets(Rect box)
+    {
+        foreach (var marker in _markers)
+        {
+            if (!box.Intersect(marker).IsEmpty)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A later payment at this spot rises afresh, where it may find the way clear.
+    private void Forget(FloatAway floating)
+    {
+        for (var i = _rising.Count - 1; i >= 0; i--)
+        {
+            if (_rising[i].Label.Get<FloatAway>() == floating)
+            {
+                _rising.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The box round what a bubble shows, without its tail, and the room kept round it. A bubble that is still popping
+    /// up counts at its full size, which it soon has, or larger while it swells past it.
+    /// </summary>
     private static Rect Skin(Widget bubble)
     {
-        var box = bubble.Children is [Widget skin, ..] ? skin.Bounds : bubble.Bounds;
-        return box.Inset(-Gap);
+        // As it pops up it swells past its size for a moment.
+        var unit = bubble.Parent is Widget parent ? MathF.Sqrt(MathF.Abs(parent.ToCanvas.GetDeterminant())) : 1;
+        unit *= MathF.Max(bubble.Scale, 1);
+        var (size, fraction) = (bubble.Size * unit, bubble.Pivot.Fraction);
+        var pivot = Vector2.Transform(bubble.Size * fraction, bubble.ToCanvas);
+        var whole = new Rect(pivot - size * fraction, pivot + size * (Vector2.One - fraction));
+        return whole.Inset(new Edges(-Gap, -Gap, -Gap, StageWidgets.TailLength * unit - Gap));
     }
 
     private readonly record struct Shown(FloatAway Float, int Side);

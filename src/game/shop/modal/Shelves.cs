@@ -56,6 +56,7 @@ public sealed class Shelves : Widget
     private float _viewHeight;
     private float _bannersWidth;
     private float _mostSmallZoom = MostSmallZoom;
+    private int _mostPerLine = int.MaxValue;
 
     public Shelves(float spacing, IEnumerable<ShelfPart> parts)
     {
@@ -68,6 +69,13 @@ public sealed class Shelves : Widget
             Add(part.Widget);
         }
     }
+
+    /// <summary>
+    /// Whether a sheet that stands whole in one pane with room under it takes fewer cards to a line, and so more lines,
+    /// as long as it still stands whole: wider cards down the view rather than a band of them across its top. They
+    /// then grow as wide as a line of small cards may.
+    /// </summary>
+    public bool FillsDown { get; init; }
 
     /// <summary>How many panes the lines stand in side by side, as last laid out.</summary>
     public int Panes { get; private set; } = 1;
@@ -82,6 +90,7 @@ public sealed class Shelves : Widget
 
     protected override Vector2 MeasureContent(float widthLimit)
     {
+        _mostPerLine = MostPerLineFor(widthLimit);
         var panes = PanesFor(widthLimit);
         var zoom = ZoomFor(widthLimit, panes);
         return new(widthLimit, Lay(widthLimit / zoom, zoom, panes, area: null) * zoom);
@@ -97,6 +106,7 @@ public sealed class Shelves : Widget
             InvalidateLayout();
         }
 
+        _mostPerLine = MostPerLineFor(area.Width);
         var panes = PanesFor(area.Width);
         var zoom = ZoomFor(area.Width, panes);
         Lay(area.Width / zoom, zoom, panes, area);
@@ -129,6 +139,35 @@ public sealed class Shelves : Widget
         }
 
         return most;
+    }
+
+    // The fewest cards to a line at which a sheet that fills down still stands whole in one pane, if it does at all.
+    private int MostPerLineFor(float width)
+    {
+        _mostPerLine = int.MaxValue;
+        if (!FillsDown || !IsAcross(width) || _viewHeight <= 0 || PanesFor(width) > 1)
+        {
+            return _mostPerLine;
+        }
+
+        if (Lay(width, 1, 1, area: null) > _viewHeight)
+        {
+            return _mostPerLine;
+        }
+
+        var (best, most) = (int.MaxValue, _laid.Max(line => line.Count));
+        for (var perLine = most - 1; perLine >= 1; perLine--)
+        {
+            _mostPerLine = perLine;
+            if (Lay(width, 1, 1, area: null) > _viewHeight)
+            {
+                break;
+            }
+
+            best = perLine;
+        }
+
+        return _mostPerLine = best;
     }
 
     // The largest zoom at which the whole sheet stands in its view, if it does at its own size.
@@ -320,7 +359,9 @@ public sealed class Shelves : Widget
         }
 
         var fill = (room - _spacing * (line.Count - 1)) / basis;
-        var scale = Math.Min(fill, line.Grows ? (small ? MostSmallGrowth : MostGrowth) : 1);
+        // Fewer to a line than the width holds, the long cards of a sheet that fills down grow as far as small ones.
+        var most = small || _mostPerLine < int.MaxValue ? MostSmallGrowth : MostGrowth;
+        var scale = Math.Min(fill, line.Grows ? most : 1);
         var larger = line.Grows && small ? Math.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
         return (scale, larger, basis);
     }
@@ -355,7 +396,7 @@ public sealed class Shelves : Widget
         for (var k = start; k < end; k++)
         {
             var width = _shown[k].Width;
-            if (_lines.Count == 0 || used + _spacing + width > limit + 0.01f)
+            if (_lines.Count == 0 || _lines[^1].Count >= _mostPerLine || used + _spacing + width > limit + 0.01f)
             {
                 _lines.Add((k, 1));
                 used = width;

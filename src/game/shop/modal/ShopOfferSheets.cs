@@ -10,6 +10,10 @@ public abstract class ShopOfferSheet : ShopSheet
             .Items.Where(row => row is { EventId: not EventId.None, IsBattlePass: false, Limit: > 0 })
             .Select(row => row.ProductId);
 
+    // Packs are long cards, and a wide window holds four of them to a line: in three lines rather than two, they reach
+    // down the sheet rather than leaving its lower half bare.
+    protected override bool FillsDown => true;
+
     protected override IEnumerable<ShelfPart> BuildShelves() =>
         Products.Select(product => (ShelfPart)new ShopOfferItemControl(product, OfferLayout.Wide));
 

@@ -13,9 +13,15 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
         where T : ConfigTable, new() => DataConfigManager.Instance.Load<T>();
 
     protected sealed override Widget BuildView() =>
-        Kit.Column(0, Kit.Scroll(new Shelves(Gap, BuildShelves())).Named("shelves").As(out _scroll));
+        Kit.Column(
+            0,
+            Kit.Scroll(new Shelves(Gap, BuildShelves()) { FillsDown = FillsDown }).Named("shelves").As(out _scroll)
+        );
 
     protected abstract IEnumerable<ShelfPart> BuildShelves();
+
+    /// <summary>Whether the sheet's cards stand fewer to a line where that still shows them all (see <see cref="Shelves.FillsDown"/>).</summary>
+    protected virtual bool FillsDown => false;
 
     /// <summary>Cards that a phone's width holds so many abreast.</summary>
     protected static IEnumerable<ShelfPart> Shelf(int columns, IEnumerable<ShopCard> cards) =>

@@ -9,18 +9,22 @@ public sealed class WorldEventRewardsModal : BaseModal<WorldEventRewardsModal.Da
     private VerticalRecyclingScroller _scroller = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "rewards",
             Tone.Teal,
             out _closeButton,
-            Kit.Beside(
-                WorldEventRewardItemControl.LeastWidth,
+            new SideBySide(
+                24,
                 new WidePoster(
                     Kit.Ribbon(Tone.Teal).Named("mode").As(out _title),
                     new WorldEventPoster(380).As(out _poster)
                 ),
-                WorldEventRewardItemControl.Columns(namesOneColumn: true, out _scroller)
+                WorldEventRewardItemControl.Columns(namesOneColumn: true, out _scroller),
+                WorldEventRewardItemControl.LeastWidth
             )
+            {
+                MostRestWidth = Page.MostContentWidth - Page.PhoneContentWidth - 24,
+            }.Grown()
         );
 
     protected override void BaseInitialize(Data data)

@@ -8,6 +8,8 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
     /// <summary>How tall a place stands in the list.</summary>
     public const float RowHeight = 132;
 
+    private const float NameSize = 40;
+
     private static readonly Tone[] AvatarTones = [Tone.Blue, Tone.Pink, Tone.Teal, Tone.Plum, Tone.Red, Tone.Green];
 
     private Widget _card = null!;
@@ -17,6 +19,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
     private Label _nameText = null!;
     private Label _timeCompleteText = null!;
     private ProgressBar _progressBar = null!;
+    private NameBesideBar _nameAndBar = null!;
 
     public override void Initialize(Data data)
     {
@@ -31,6 +34,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
         );
         _initialText.Text = StringInfo.GetNextTextElement(standing.Name).ToUpperInvariant();
         _nameText.Text = standing.Name;
+        _nameAndBar.NameWidth = data.NameWidth;
         _progressBar.Tone =
             standing.IsPlayer ? Tone.Orange
             : progress >= 1 ? Tone.Green
@@ -58,19 +62,78 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
                     .Padded(new Edges(Bottom: 7))
                     .Sized(92)
                     .As(out _avatar),
-                Kit.Heading(size: 40).AlignedStart().Grown().As(out _nameText),
-                Kit.Column(2, Kit.ProgressBar(height: 50).As(out _progressBar), Kit.Caption().As(out _timeCompleteText))
-                    .Wide(290)
+                new NameBesideBar(
+                    Kit.Heading(size: NameSize).AlignedStart().Named("name").As(out _nameText),
+                    Kit.Column(
+                        2,
+                        Kit.ProgressBar(height: 50).As(out _progressBar),
+                        Kit.Caption().Lines(1).As(out _timeCompleteText)
+                    )
+                )
+                    .Grown()
+                    .As(out _nameAndBar)
             )
             .Padded(new Edges(8, 8, 24, 12))
             .Tall(RowHeight)
             .As(out _card);
 
-    public sealed class Data(PlayerWorldEventDisplayBotData standing, int rank) : CellData
+    /// <summary>How wide the longest of these names is drawn at its full size.</summary>
+    public static float WidestName(IEnumerable<string> names)
+    {
+        var (label, widest) = (Kit.Heading(size: NameSize), 0f);
+        foreach (var name in names)
+        {
+            label.Text = name;
+            widest = Math.Max(widest, label.Measure(float.PositiveInfinity).X);
+        }
+
+        return widest;
+    }
+
+    /// <param name="nameWidth">The room that the board's longest name needs, which every row of the board keeps.</param>
+    public sealed class Data(PlayerWorldEventDisplayBotData standing, int rank, float nameWidth = 0) : CellData
     {
         public PlayerWorldEventDisplayBotData Standing => standing;
 
         /// <summary>Counted from 1.</summary>
         public int Rank => rank;
+
+        public float NameWidth => nameWidth;
+    }
+
+    /// <summary>
+    /// A name and the bar of its progress. The bar keeps its full width where the row has room; in a row narrowed by
+    /// more columns beside it, it gives way, down to what its percentage and time still read in, before the name
+    /// shrinks. Every row of a board gives its bar the same width, so that the bars stand level down a column.
+    /// </summary>
+    private sealed class NameBesideBar : Widget
+    {
+        private const float Spacing = 16;
+        private const float BarWidth = 290;
+        private const float LeastBarWidth = 200;
+
+        private readonly Widget _name;
+        private readonly Widget _bar;
+
+        public NameBesideBar(Widget name, Widget bar) => (_name, _bar) = (Add(name), Add(bar));
+
+        public float NameWidth { get; set; }
+
+        protected override Vector2 MeasureContent(float widthLimit)
+        {
+            var bar = BarIn(widthLimit);
+            var name = _name.Measure(Math.Max(0, widthLimit - bar - Spacing));
+            return new Vector2(name.X + Spacing + bar, Math.Max(name.Y, _bar.Measure(bar).Y));
+        }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            var bar = BarIn(area.Width);
+            var name = Math.Max(0, area.Width - bar - Spacing);
+            _name.PlaceIn(new Rect(area.Min.X, area.Min.Y, name, area.Height), Axes.X);
+            _bar.PlaceIn(new Rect(area.Max.X - bar, area.Min.Y, bar, area.Height), Axes.X);
+        }
+
+        private float BarIn(float width) => Math.Clamp(width - Spacing - NameWidth, LeastBarWidth, BarWidth);
     }
 }

@@ -82,14 +82,13 @@ public sealed partial class WorldEventLeaderBoardModal : WorldEventModal
             standings.Add(new(PlayerWorldEventDisplayBotData.PlayerId, TierId: 0, name, progress, seconds));
         }
 
-        return
-        [
-            .. standings
-                .OrderByDescending(row => row.CurrentPercent)
-                .ThenBy(row => row.TimeToFinishedInSecond)
-                .Take(Constants.NumberInRank)
-                .Select((row, index) => new WorldEventLeaderBoardItemControl.Data(row, rank: index + 1)),
-        ];
+        var board = standings
+            .OrderByDescending(row => row.CurrentPercent)
+            .ThenBy(row => row.TimeToFinishedInSecond)
+            .Take(Constants.NumberInRank)
+            .ToList();
+        var names = WorldEventLeaderBoardItemControl.WidestName(board.Select(row => row.Name));
+        return [.. board.Select((row, index) => new WorldEventLeaderBoardItemControl.Data(row, index + 1, names))];
     }
 
     private async Task TurnOffLoading()

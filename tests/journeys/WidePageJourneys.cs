@@ -1,0 +1,155 @@
+namespace Runtime.Tests;
+
+/// <summary>Pages of the collection and of the events in a window wider than 2:1.</summary>
+public sealed class WidePageJourneys
+{
+    // Fifteen milestones: one list that scrolls in a 16:9 window, three columns of five, all in view, in a 21:9 one,
+    // read down each column from the first milestone to the last, and on from the poster's side, which is the right
+    // in Arabic.
+    [Theory]
+    [InlineData(1920, 1080, 1, "en")]
+    [InlineData(2560, 1080, 3, "en")]
+    [InlineData(3440, 1440, 3, "en")]
+    [InlineData(2560, 1080, 3, "ar")]
+    [InlineData(540, 960, 1, "en")]
+    public void The_fishing_pass_stands_in_columns_read_down_each(int width, int height, int columns, string culture)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
+        using var player = FishingShortcuts.StartFishing(62, setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("rewards");
+        player.Wait(1);
+
+        var track = player.Find("fishing-event-reward").FindBelow<MilestoneColumns>()!;
+        Assert.Equal(columns, track.Columns);
+        var lists = track.Lists.ToList();
+        Assert.Equal(columns, lists.Count);
+        var poster = player.Find("fishing-event-reward").FindBelow<SideBySide>()!.Lead.Bounds.Center.X;
+        Assert.Equal(lists.OrderBy(list => Math.Abs(list.Bounds.Center.X - poster)), lists);
+
+        // Each column's milestones, as its rails number them, in the order that they stand down it.
+        var numbers = lists
+            .Select(list =>
+                list.CurrentCells.Where(cell => cell.Control.IsActiveInScene)
+                    .OrderBy(cell => cell.Control.Bounds.Min.Y)
+                    .Select(cell => int.Parse(cell.Control.FindBelow<PassRail>()!.FindBelow<Label>()!.Text))
+                    .ToList()
+            )
+            .ToList();
+        var read = numbers.SelectMany(column => column).ToList();
+        Assert.Equal(Enumerable.Range(read[0], read.Count), read);
+        if (columns > 1)
+        {
+            // Every milestone in view, five to a column.
+            Assert.Equal(Enumerable.Range(1, 15), read);
+            Assert.All(numbers, column => Assert.Equal(5, column.Count));
+            Assert.All(lists, list => Assert.True(list.Range < 1, $"a column scrolls by {list.Range}"));
+        }
+    }
+
+    // A window wider than 2:1 gives a shelf more tiles to a row, not larger tiles: they keep the size that a 16:9
+    // window of the same height draws them at, on the wardrobe, the upgrade and the merge alike, and the shelf takes
+    // the width that the window adds.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void A_shelf_stands_more_tiles_to_a_row_in_a_window_wider_than_2_to_1(int width, int height)
+    {
+        var pages = new Dictionary<string, string[]>
+        {
+            ["character"] = ["home/character"],
+            ["equipment-upgrade"] = ["home/character", "worn_hat", "equipment-info/upgrade"],
+            ["pet-merge"] = ["home/character", "tab_pets", "merge"],
+        };
+        foreach (var (page, taps) in pages)
+        {
+            var (zoom, shelf) = ShelfAt(1920, 1080, page, taps);
+            var (wideZoom, wideShelf) = ShelfAt(width, height, page, taps);
+            Assert.Equal(zoom, wideZoom, 3);
+            Assert.True(
+                wideShelf.Width >= shelf.Width + 1000,
+                $"{page}: a shelf {wideShelf.Width} wide against {shelf.Width}"
+            );
+        }
+    }
+
+    // The trader's stock and an event's two packs keep the size a 16:9 window gives their cards; a 21:9 one gives the
+    // width it adds to a pane of its own: the offer of other gear beside the stock, whose button is the one to tap,
+    // and the event's poster beside the packs, still upright.
+    [Theory]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(3440, 1440, "en")]
+    [InlineData(2560, 1080, "ar")]
+    public void An_event_page_gives_a_wider_window_to_a_pane_not_to_larger_cards(int width, int height, string culture)
+    {
+        var pages = new (string Page, Func<PlayerSetup, Player> Start, string Open)[]
+        {
+            ("merchant-event", setup => HomeShortcuts.StartWithEverything(setup: setup), "home/merchant"),
+            (
+                $"world-event-offer-{EventId.Moon.SnakeCase()}",
+                setup => StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1, setup: setup),
+                "home/event-offer"
+            ),
+        };
+        foreach (var (page, start, open) in pages)
+        {
+            float zoom;
+            using (var monitor = Opened(1920, 1080))
+            {
+                zoom = monitor.Find(page).FindBelow<FilledPane>()!.Zoom;
+            }
+
+            using var player = Opened(width, height);
+            var window = player.Find(page);
+            Assert.Equal(zoom, window.FindBelow<FilledPane>()!.Zoom, 3);
+            if (window.FindBelow<StockAndReroll>() is { } stock)
+            {
+                Assert.True(stock.IsBeside, "the offer of other gear stands under the stock");
+                // Beyond the stock, on its side away from the poster.
+                var poster = window.FindBelow<SideBySide>()!.Lead.Bounds.Center.X;
+                var (button, cards) = (
+                    player.Find($"{page}/merchant_event_reset").Bounds.Center.X,
+                    window.FindBelow<FilledPane>()!.Bounds
+                );
+                Assert.True(
+                    Math.Abs(button - poster) > Math.Abs(cards.Center.X - poster) + cards.Width / 2,
+                    $"the re-roll at {button} is not beyond the stock at {cards}"
+                );
+            }
+            else
+            {
+                Assert.True(window.FindBelow<WorldEventPoster>()!.IsUpright, "the event's poster lies on its side");
+            }
+
+            Player Opened(int w, int h)
+            {
+                var opened = start(new PlayerSetup { Aspect = (float)w / h, Culture = culture });
+                opened.Host.Canvas.Fit(new Vector2(w, h));
+                opened.Tap(open);
+                opened.Wait(1);
+                return opened;
+            }
+        }
+    }
+
+    private static (float Zoom, Rect Shelf) ShelfAt(int width, int height, string page, string[] taps)
+    {
+        using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height }, edit: Collect);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.TapThrough(taps);
+        player.Wait(1);
+        var grid = player.Find(page).FindAllBelow<ItemGrid>().Single(grid => grid.IsActiveInScene);
+        return (grid.Zoom, grid.Bounds);
+    }
+
+    // A hat worn and a dozen pieces beside it, and ten pets and eggs.
+    private static void Collect(SaveLoadManager saves)
+    {
+        var (costumes, pets) = (saves.PlayerCostumeOperation, saves.PlayerPetOperation);
+        costumes.Equip(costumes.AddEquipment(1007, level: 4).CostumeUid);
+        Array.ForEach([1012, 1011, 1006, 1005, 1004, 1003, 1003, 1002, 1001, 1001], id => costumes.AddEquipment(id));
+        pets.Equip(pets.AddPet(12).PetUid);
+        Array.ForEach([15, 9, 6, 5, 4, 3, 1], id => pets.AddPet(id));
+        Array.ForEach([RarityType.Epic, RarityType.Common], rarity => pets.AddEgg(rarity));
+    }
+}
