@@ -34,9 +34,9 @@ run_tests() {
 }
 
 # Draws every player's screen at each size, a process to a size side by side, and fails on any picture whose middle
-# band of rows is more than 30% flat colour. At 21:9 the full pages that still stop at 3200 units leave about a third of
-# the band bare, so there the check takes whole columns until they use the width. The pictures and each size's report,
-# band and whole, are kept in artifacts/flat.
+# band of rows is more than 30% flat colour. At 21:9 a few pages that still stop at 3200 units, and a few dialogs over a
+# plain backdrop, leave about a third of the band bare, so there the check takes whole columns until they use the width.
+# The pictures and each size's report, band and whole, are kept in artifacts/flat.
 flat_pictures() {
   local size status=0 pids=() flat
   rm -rf artifacts/flat && mkdir -p artifacts/flat
