@@ -120,6 +120,7 @@ public sealed class StallTagJourneys
     [InlineData(8, 6, 1366, 768)]
     [InlineData(7, 3, 1092, 614)]
     [InlineData(1, 5, 1280, 720)]
+    [InlineData(3, 6, 1280, 720)]
     public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
         int world,
         int stage,
@@ -156,13 +157,22 @@ public sealed class StallTagJourneys
                     && Vector2.Distance(tag.At, other.Home) < Vector2.Distance(tag.At, tag.Home)
                 select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place"
             );
+            var heads = player
+                .Host.Scene.Root.FindAllBelow<GuestUI>()
+                .Where(ui => ui.IsActiveInScene)
+                .Select(ui => player.Host.Canvas.FromWorld(ui.FindAbove<WorldPanel>()!.Position))
+                .ToList();
             foreach (var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene))
             {
                 var box = bubble.Bounds;
                 var head = player.Host.Canvas.FromWorld(bubble.FindAbove<WorldPanel>()!.Position);
-                // Its tail ends over its guest's head, or a little above or below it.
+                // Its tail ends over its guest's head, or a little above or below it, and nearer it than any other's.
                 var (tail, when) = (new Vector2(box.Center.X, box.Max.Y), $"frame {frame}: {box} over {head}");
                 Assert.True(Vector2.Distance(tail, head) <= box.Height / 2 + 0.5f, when);
+                Assert.DoesNotContain(
+                    heads,
+                    other => Vector2.Distance(tail, other) < Vector2.Distance(tail, head) - 0.5f
+                );
                 Assert.DoesNotContain(tags, tag => !tag.Drawn.Intersect(box).IsEmpty);
                 (bubbles, lifted) = (bubbles + 1, lifted + (tail == head ? 0 : 1));
             }

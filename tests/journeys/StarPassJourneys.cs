@@ -59,6 +59,65 @@ public sealed class StarPassJourneys
         Assert.True(player.Sees("row-2/premium/claim"));
     }
 
+    // Fifteen rungs: one ladder that scrolls in a 16:9 window, three ladders of five side by side, all in view, in a
+    // 21:9 one, read down each from the first rung to the last, each under the names of its own tracks, any of which
+    // sells the premium pass.
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(2560, 1080, 3)]
+    [InlineData(3440, 1440, 3)]
+    [InlineData(540, 960, 1)]
+    public void The_ladder_stands_in_columns_read_down_each(int width, int height, int ladders)
+    {
+        using var player = Player.At(1, 7, "40K", new PlayerSetup { Aspect = (float)width / height });
+        player.Saves.PlayerWorldOperation.SetStar(17);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/star-pass", wait: 1);
+
+        var page = player.Find("world-battle-pass");
+        var ladder = page.FindAllBelow<ScrollView>().Single(view => view.Name == "ladder");
+        var rungs = page.FindAllBelow<WorldBattlePassRewardItemControl>()
+            .Where(row => row.IsActiveInScene)
+            .OrderBy(row => MathF.Round(row.Bounds.Min.X))
+            .ThenBy(row => row.Bounds.Min.Y)
+            .ToList();
+        var count = DataConfigManager.Instance.Load<WorldBattlePassConfig>().GetData(1).Rewards.Length;
+        Assert.Equal(Enumerable.Range(1, count).Select(id => $"row-{id}"), rungs.Select(row => row.Name));
+        var lefts = rungs.Select(row => MathF.Round(row.Bounds.Min.X)).Distinct().ToList();
+        Assert.Equal(ladders, lefts.Count);
+        var premiums = page.FindAllBelow<PassTrackHeader>()
+            .Where(header => header.IsActiveInScene && header.Name == "track-premium")
+            .ToList();
+        Assert.Equal(ladders, premiums.Count);
+        Assert.All(
+            lefts,
+            left =>
+                Assert.Contains(
+                    premiums,
+                    header => header.Bounds.Max.X > left && header.Bounds.Max.Y < ladder.Bounds.Min.Y
+                )
+        );
+        if (ladders > 1)
+        {
+            Assert.All(
+                rungs,
+                row => Assert.True(ladder.Bounds.Inset(-1).Contains(row.Bounds), $"{row.Name} out of view")
+            );
+            player.Tap(premiums[^1].FindAllBelow<PriceButton>().Single());
+            player.Pay();
+            player.DismissAbove(ModalIds.WorldBattlePass);
+            Assert.True(player.Saves.PlayerShopOperation.IsBought(IAPProductId.WorldBattlePass1));
+            Assert.All(
+                premiums,
+                header =>
+                    Assert.Contains(
+                        header.FindAllBelow<Widget>(),
+                        part => part.Name == "active" && part.IsActiveInScene
+                    )
+            );
+        }
+    }
+
     [Theory]
     [InlineData(5, 0, 0)]
     [InlineData(5, 9, 2)]

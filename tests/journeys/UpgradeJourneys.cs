@@ -227,6 +227,32 @@ public sealed class UpgradeJourneys
         );
     }
 
+    // A window wider than 2:1 gives the upgrades for sale more columns, and those bought beside the trophy a wider
+    // trophy, never larger rows: a row keeps the height that a 16:9 window of the same height gives it.
+    [Fact]
+    public void A_window_wider_than_2_to_1_gives_upgrades_more_columns_not_larger_rows()
+    {
+        var (forSale, bought) = (Rows(1920, 1080, allBought: false), Rows(1920, 1080, allBought: true));
+        var (wideForSale, wideBought) = (Rows(2560, 1080, allBought: false), Rows(2560, 1080, allBought: true));
+        Assert.True(wideForSale.Columns > forSale.Columns, $"{wideForSale.Columns} columns for sale");
+        Assert.Equal(forSale.Height, wideForSale.Height, 0.5f);
+        Assert.Equal((bought.Columns, bought.Height), (wideBought.Columns, wideBought.Height));
+
+        static (int Columns, float Height) Rows(int width, int height, bool allBought)
+        {
+            using var player = StageShortcuts.StartTrading(1, 6, withUpgrades: allBought);
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.Tap("home/upgrades");
+            var rows = player
+                .Find(allBought ? "upgrades/bought" : "upgrades")
+                .FindAllBelow<UpgradeItemControl>()
+                .Where(row => row.IsActiveInScene)
+                .Select(row => row.Bounds)
+                .ToList();
+            return (rows.Select(row => MathF.Round(row.Min.X)).Distinct().Count(), MathF.Round(rows[0].Height));
+        }
+    }
+
     private static Player StartWithOneSmallStall(int stage) =>
         Player.At(
             1,

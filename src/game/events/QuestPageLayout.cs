@@ -21,6 +21,10 @@ public sealed class QuestPageLayout : Widget
     // Narrower, the poster and what stands beside it would squeeze each other: one stands over the other.
     private const float LeastBesideWidth = 780;
 
+    // Beside a poster that stands apart, wider than this a day's quests would stand three to a line at their largest,
+    // and their head, tabs and rows far apart down a pane that they no longer fill: the poster takes the rest.
+    private const float MostApartRestWidth = 3480;
+
     private readonly Widget _poster;
     private readonly Widget? _beside;
     private readonly Widget? _tabs;
@@ -57,8 +61,9 @@ public sealed class QuestPageLayout : Widget
         IsApart = _standsApart && Page.IsWide && area.Width >= Page.PhoneContentWidth + Spacing + Page.MostContentWidth;
         if (IsApart)
         {
-            _poster.PlaceIn(new Rect(area.Min.X, area.Min.Y, Page.PhoneContentWidth, area.Height), Axes.Both);
-            var left = area.Min.X + Page.PhoneContentWidth + Spacing;
+            var poster = Math.Max(Page.PhoneContentWidth, area.Width - Spacing - MostApartRestWidth);
+            _poster.PlaceIn(new Rect(area.Min.X, area.Min.Y, poster, area.Height), Axes.Both);
+            var left = area.Min.X + poster + Spacing;
             area = new Rect(left, area.Min.Y, area.Max.X - left, area.Height);
         }
 

@@ -128,6 +128,15 @@ public readonly record struct MarkerCounts(
             }
         }
 
+        foreach (
+            var label in rising.Where(label =>
+                label.Alpha > 0.5f && !label.Find<FloatAway>()!.IsPopping && label.Scale < 0.8f
+            )
+        )
+        {
+            found.See("amount-smaller", label.Bounds, label.Bounds);
+        }
+
         foreach (var label in rising.Where(label => label.Find<FloatAway>()!.IsWithdrawn))
         {
             found.See("amount-withdrawn", label.Bounds, label.Bounds);

@@ -3,20 +3,20 @@ namespace Runtime.Daily;
 public sealed partial class WorldBattlePassModal
 {
     private Button _closeButton = null!;
-    private CommonButton _infoButton = null!;
+    private readonly List<CommonButton> _infoButtons = [];
+    private readonly List<PassTrackHeader> _premiumHeaders = [];
     private Label _titleText = null!;
     private ModelView _preview = null!;
     private Widget _outfit = null!;
     private Row _costumeCards = null!;
     private ProgressBar _progressBar = null!;
     private Label _nextMilestoneText = null!;
-    private PassTrackHeader _premiumHeader = null!;
     private ScrollView _scroll = null!;
-    private Column _rewardColumn = null!;
-    private Column _lockColumn = null!;
+    private Ladders _rewardColumn = null!;
+    private Ladders _lockColumn = null!;
 
     protected override Widget BuildView() =>
-        Kit.Page(
+        Kit.WidePage(
             "star_pass",
             Tone.Plum,
             out _closeButton,
@@ -32,16 +32,12 @@ public sealed partial class WorldBattlePassModal
                         .As(out _progressBar),
                     Kit.Medallion(out _nextMilestoneText, Tone.Orange, 88)
                 ),
-                Kit.Row(
-                    14,
-                    new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
-                    Kit.Stack(Kit.InfoButton(80).As(out _infoButton)).Wide(PassRail.RailWidth),
-                    new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
-                ),
+                Ladders.OfNames(TrackNames),
                 Kit.Scroll(
                         Kit.Stack(
-                            Kit.Column(PassRail.RowGap).Stretched().As(out _rewardColumn),
-                            Kit.Column(PassRail.RowGap)
+                            Ladders.OfRungs(PassRail.RowGap).Stretched().As(out _rewardColumn),
+                            Ladders
+                                .OfRungs(PassRail.RowGap)
                                 .Stretched()
                                 .Set(column => column.IgnoresPointer = true)
                                 .As(out _lockColumn)
@@ -50,6 +46,14 @@ public sealed partial class WorldBattlePassModal
                     .Named("ladder")
                     .As(out _scroll)
             )
+        );
+
+    private Row TrackNames() =>
+        Kit.Row(
+            14,
+            new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
+            Kit.Stack(Kit.InfoButton(80).Set(_infoButtons.Add)).Wide(PassRail.RailWidth),
+            new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).Set(_premiumHeaders.Add)
         );
 
     private DailyPoster BuildPoster() =>

@@ -35,12 +35,11 @@ public sealed partial class WorldBattlePassModal : BaseModal<WorldBattlePassModa
         var worldName = LocalizationManager.GetLocalize(LocalizeKeys.GetWorldName(data.WorldId));
         _titleText.Text = worldName;
         _closeButton.SetClickListener(Close);
-        _infoButton.SetClickListener(() =>
-            ConfirmActionModal.Inform(
-                LocalizationManager.Format("battle_pass_info", $"<color=black>{worldName}</color>")
-            )
+        var info = LocalizationManager.Format("battle_pass_info", $"<color=black>{worldName}</color>");
+        _infoButtons.ForEach(button => button.SetClickListener(() => ConfirmActionModal.Inform(info)));
+        _premiumHeaders.ForEach(header =>
+            header.Sell(_pass.IapProductId, () => WorldMessenger.Publish(new UpdateBattlePassRewardMessage(0)))
         );
-        _premiumHeader.Sell(_pass.IapProductId, () => WorldMessenger.Publish(new UpdateBattlePassRewardMessage(0)));
         this.Listen<BoughtIAPMessage>(_ => UpdateUI());
 
         ShowProgress();
@@ -59,7 +58,8 @@ public sealed partial class WorldBattlePassModal : BaseModal<WorldBattlePassModa
 
     private void UpdateUI()
     {
-        _premiumHeader.SetOwned(Saves.PlayerShopOperation.IsBought(_pass.IapProductId));
+        var isOwned = Saves.PlayerShopOperation.IsBought(_pass.IapProductId);
+        _premiumHeaders.ForEach(header => header.SetOwned(isOwned));
         _rows.ForEach(row => row.UpdateUI());
     }
 

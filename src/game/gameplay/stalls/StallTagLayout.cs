@@ -271,8 +271,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _places[bubble].Max.Y + _shifts[bubble].Y - (_places[tag].Min.Y + _shifts[tag].Y) + Gap;
 
     /// <summary>
-    /// Moves a bubble off a tag by a little, up or down, so that it still reads as its guest's. A bubble that has moved
-    /// one way only goes further that way, never back, so it never swings between two tags. Answers whether it could.
+    /// Moves a bubble off a tag by a little, up or down, so that it still reads as its guest's: its tail stays nearer its
+    /// own guest's head than any other's, which in a tight queue is a short way. A bubble that has moved one way only
+    /// goes further that way, never back, so it never swings between two tags. Answers whether it could.
     /// </summary>
     private bool Nudge(int bubble, int off)
     {
@@ -281,13 +282,41 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var move = isBelowTag ? tag.Max.Y + Gap - box.Min.Y : tag.Min.Y - Gap - box.Max.Y;
         var shift = _shifts[bubble] + new Vector2(0, move);
         var most = (isBelowTag ? MostDip : MostRise) * _places[bubble].Height;
-        if (MathF.Abs(shift.Y) > most || move * _shifts[bubble].Y < 0 || IsCovered(bubble, shift))
+        if (
+            MathF.Abs(shift.Y) > most
+            || move * _shifts[bubble].Y < 0
+            || IsCovered(bubble, shift)
+            || PointsAtAnother(bubble, shift)
+        )
         {
             return false;
         }
 
         _shifts[bubble] = shift;
         return true;
+    }
+
+    /// <summary>
+    /// Whether a bubble moved so far would end its tail nearer another guest's head than its own, as in a tight queue,
+    /// where it would be read as that guest's.
+    /// </summary>
+    private bool PointsAtAnother(int bubble, Vector2 shift)
+    {
+        var tail = _places[bubble].PointAt(Anchor.Bottom);
+        var (at, own) = (tail + shift, shift.Length());
+        for (var other = _tagCount; other < _standingCount; other++)
+        {
+            if (
+                other != bubble
+                && _markers[other] is not null
+                && Vector2.Distance(at, _places[other].PointAt(Anchor.Bottom)) < own
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

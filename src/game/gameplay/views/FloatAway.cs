@@ -23,6 +23,7 @@ public sealed class FloatAway : Component, IFrameListener
     private float _risen;
     private float _mostRise;
     private float _lift;
+    private float _size = 1;
 
     /// <summary>Whether it has gone before its time, for want of room: it is not drawn until it is activated again.</summary>
     public bool IsWithdrawn { get; private set; }
@@ -39,7 +40,7 @@ public sealed class FloatAway : Component, IFrameListener
         get
         {
             var widget = (Widget)Node;
-            return Rect.Around(widget.Center - new Vector2(Aside, 0), widget.Size * Unit * Swell);
+            return Rect.Around(widget.Center - new Vector2(Aside, 0), widget.Size * Unit * Swell * _size);
         }
     }
 
@@ -86,6 +87,13 @@ public sealed class FloatAway : Component, IFrameListener
         Pose();
     }
 
+    /// <summary>Is drawn at this share of its own size from now on.</summary>
+    public void Shrink(float to)
+    {
+        _size = to;
+        Pose();
+    }
+
     /// <summary>Is not drawn this frame.</summary>
     public void Hold() => ((Widget)Node).Alpha = 0;
 
@@ -106,6 +114,7 @@ public sealed class FloatAway : Component, IFrameListener
     protected override void OnActivated()
     {
         _age = _popAge = Aside = _lift = 0;
+        _size = 1;
         _mostRise = Rise;
         IsWithdrawn = false;
         Pose();
@@ -115,7 +124,7 @@ public sealed class FloatAway : Component, IFrameListener
     {
         var widget = (Widget)Node;
         _risen = MathF.Min(Rise * Ease.OutQuad.At(Scalar.Clamp01(_age / Seconds)), _mostRise);
-        widget.Scale = Ease.OutBack.At(Scalar.Clamp01(_popAge / PopSeconds));
+        widget.Scale = Ease.OutBack.At(Scalar.Clamp01(_popAge / PopSeconds)) * _size;
         widget.Offset = new Vector2(0, -_lift - _risen);
         widget.Alpha = IsWithdrawn ? 0 : Scalar.Clamp01((Seconds - _age) / FadeSeconds);
         if (Aside != 0)

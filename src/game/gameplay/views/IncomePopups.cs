@@ -26,6 +26,9 @@ public sealed class IncomePopups
     private const float Drop = 1;
     private const float Climb = 3;
 
+    // An amount that finds no room at its own size opens at the size of the prices on the stage, while it pops up.
+    private const float Smaller = CoinLabel.Small / CoinLabel.Large;
+
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
@@ -194,6 +197,26 @@ public sealed class IncomePopups
             return;
         }
 
+        if (Place(here, reach, isRising, ref aside, ref side, out var lift))
+        {
+            floating.Lift(lift);
+        }
+        else if (
+            !isRising
+            && Place(Rect.Around(here.Center, here.Size * Smaller), reach, false, ref aside, ref side, out lift)
+        )
+        {
+            floating.Shrink(Smaller);
+            floating.Lift(lift);
+        }
+    }
+
+    /// <summary>
+    /// Finds a place clear of the markers for an amount's box: beside its spot, or a little lower or higher, with its
+    /// edge against a marker's, at the least move. Answers whether there is one, how far up it is and how far aside.
+    /// </summary>
+    private bool Place(Rect here, float reach, bool isRising, ref float aside, ref int side, out float lift)
+    {
         // Heights that put the amount's lower edge on a marker's upper one, or its upper edge on a lower one: canvas
         // units up.
         var band = here.Inset(new Edges(-reach, -Drop * here.Height, -reach, -Climb * here.Height));
@@ -208,7 +231,8 @@ public sealed class IncomePopups
             }
         }
 
-        var (least, lift, bestAside, bestSide) = (float.PositiveInfinity, 0f, aside, side);
+        var (least, bestAside, bestSide) = (float.PositiveInfinity, aside, side);
+        lift = 0;
         foreach (var up in _heights)
         {
             var cost = up >= 0 ? up : -DropCost * up;
@@ -231,11 +255,13 @@ public sealed class IncomePopups
             }
         }
 
-        if (float.IsFinite(least))
+        if (!float.IsFinite(least))
         {
-            floating.Lift(lift);
-            (aside, side) = (bestAside, bestAside == 0 ? 0 : bestSide);
+            return false;
         }
+
+        (aside, side) = (bestAside, bestAside == 0 ? 0 : bestSide);
+        return true;
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         ];
         if (Page.IsWide)
         {
-            return Kit.Page("upgrades", Tone.Teal, out _closeButton, content);
+            return Kit.WidePage("upgrades", Tone.Teal, out _closeButton, content);
         }
 
         // The framed sheet leaves no room beside it on a phone: it keeps some over its rows for the guide's words.
@@ -90,7 +90,12 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         var poster = wide
             ? trophy.Justified(0.5f).On(Skin.Banner(Tone.Orange)).Padded(new Edges(40, 32, 40, 48))
             : trophy;
-        return new SideBySide(RowSpacing, poster.Named("trophy"), new UpgradeBoard(_boughtList));
+        // Wider than a 16:9 page leaves them, the rows would stand larger or sparse: a wider window gives the trophy
+        // the rest.
+        return new SideBySide(RowSpacing, poster.Named("trophy"), new UpgradeBoard(_boughtList))
+        {
+            MostRestWidth = Page.MostContentWidth - Page.PhoneContentWidth - RowSpacing,
+        };
     }
 
     protected override void BaseInitialize(EmptyModalData data)

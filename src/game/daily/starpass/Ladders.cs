@@ -1,0 +1,92 @@
+namespace Runtime.Daily;
+
+/// <summary>
+/// The star pass's rungs, or the names of its tracks over them. Where the pane holds one ladder, as on a phone or in a
+/// 16:9 window, the rungs stand one under the other. The wider pane of a window wider than 2:1 stands them in as many
+/// ladders side by side as keep a rung's free and premium rewards near each other, read down one ladder and on at the
+/// top of the next, as a newspaper's columns are; the names stand over each ladder, the same way in every one.
+/// </summary>
+internal sealed class Ladders : Widget
+{
+    /// <summary>The narrowest a ladder keeps to: a reward either side of the rail with room round each.</summary>
+    public const float LeastLadderWidth = 1100;
+
+    private const int MostLadders = 3;
+    private const float Spacing = 40;
+
+    private readonly float _rowGap;
+
+    // The names over each ladder, one copy for each ladder there may be; none for rungs.
+    private readonly Widget[] _copies;
+
+    private Ladders(float rowGap, Widget[] copies)
+    {
+        (_rowGap, _copies) = (rowGap, copies);
+        Array.ForEach(copies, copy => Add(copy));
+    }
+
+    private bool Repeats => _copies.Length > 0;
+
+    /// <summary>Rungs, one to a child, in as many ladders as the width holds.</summary>
+    /// <param name="rowGap">The gap between two rungs of a ladder.</param>
+    public static Ladders OfRungs(float rowGap) => new(rowGap, []);
+
+    /// <summary>The names over the ladders: as many copies as there may be ladders, of which each ladder shows one.</summary>
+    public static Ladders OfNames(Func<Widget> names) =>
+        new(0, [.. Enumerable.Range(0, MostLadders).Select(_ => names())]);
+
+    /// <summary>How many ladders stand side by side in a width.</summary>
+    public static int In(float width) =>
+        Math.Clamp((int)((width + Spacing) / (LeastLadderWidth + Spacing)), 1, MostLadders);
+
+    // The rungs shown, or every copy of the names.
+    private List<Widget> Parts =>
+        Repeats ? [.. _copies] : [.. Children.ToArray().OfType<Widget>().Where(part => part.IsActive)];
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var (parts, ladders) = (Parts, In(widthLimit));
+        var width = LadderWidth(widthLimit, ladders);
+        var (height, perLadder) = (0f, PerLadder(parts.Count, ladders));
+        for (var i = 0; i < parts.Count; i++)
+        {
+            height =
+                Repeats ? Math.Max(height, i < ladders ? parts[i].Measure(width).Y : 0)
+                : i < perLadder ? height + parts[i].Measure(width).Y + (i > 0 ? _rowGap : 0)
+                : height;
+        }
+
+        return new Vector2(widthLimit, height);
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var (parts, ladders) = (Parts, In(area.Width));
+        var width = LadderWidth(area.Width, ladders);
+        var perLadder = PerLadder(parts.Count, ladders);
+        var y = area.Min.Y;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (ladder, rung) = Repeats ? (i, 0) : (i / perLadder, i % perLadder);
+            var part = parts[i];
+            if (Repeats)
+            {
+                part.IsActive = ladder < ladders;
+            }
+
+            if (ladder >= ladders)
+            {
+                continue;
+            }
+
+            y = rung == 0 ? area.Min.Y : y;
+            var height = Repeats ? area.Height : part.Measure(width).Y;
+            part.PlaceIn(new Rect(area.Min.X + ladder * (width + Spacing), y, width, height), Axes.X);
+            y += height + _rowGap;
+        }
+    }
+
+    private static float LadderWidth(float width, int ladders) => (width - Spacing * (ladders - 1)) / ladders;
+
+    private int PerLadder(int count, int ladders) => Repeats ? 1 : Math.Max(1, (count + ladders - 1) / ladders);
+}
