@@ -57,12 +57,12 @@ run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 # Every window, sheet and stage at each shape and size that the game is played in: no text overflows, no button leaves
 # the screen or covers a stall's tag, and the home screen covers no guest's bubble. On a wide window no text is
-# under 12 pixels on a laptop's screen (body text is 16), nor under 10 at 800x600 or in the window that a first start
-# opens on a 1366x768 laptop (1092x614, which shares 800x600's canvas height); 1536x864 is that window on a 1920x1080
-# monitor.
+# under 12 pixels on a laptop's screen (body text is 16), in the window that a first start opens on a 1366x768 laptop
+# (1092x614) and a netbook's (1024x600) among them, nor under 10 at 800x600; 1536x864 is that first window on a
+# 1920x1080 monitor.
 check "gallery in portrait" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 540x960,1080x1920
-check "gallery on wide screens" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1920x1080,2560x1080,1366x768,1536x864,1280x800,1280x720 --smallest 12
-check "gallery at 800x600 and 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 800x600,1092x614 --smallest 10
+check "gallery on wide screens" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1920x1080,2560x1080,1366x768,1536x864,1280x800,1280x720,1092x614,1024x600 --smallest 12
+check "gallery at 800x600" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 800x600 --smallest 10
 # The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest
 # words for large amounts, left to right and right to left.
 for locale in de ar ru es; do

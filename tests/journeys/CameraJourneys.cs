@@ -77,8 +77,12 @@ public sealed class CameraJourneys
 
     // Busy stages whose guests stood under the home screen, as the gallery shows them: counters under the header in wide
     // windows, under the event's mission and milestones in squarer ones and in portrait, a boat's riders under the
-    // actions over the dock, anglers under a side rail.
+    // actions over the dock, anglers under a side rail; and in short wide windows, tags that crowding slid apart under
+    // the actions over the dock, and a crowd of them in a column between the header and the dock.
     [Theory]
+    [InlineData("stage_2_4", 1092, 614)]
+    [InlineData("stage_6_7", 1092, 614)]
+    [InlineData("stage_1000000005_1", 1024, 600)]
     [InlineData("stage_3_7", 1920, 1080)]
     [InlineData("stage_7_5", 2560, 1080)]
     [InlineData("stage_8_7", 1920, 1080)]

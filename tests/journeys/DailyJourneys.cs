@@ -456,6 +456,7 @@ public sealed class DailyJourneys
     [InlineData(800, 600)]
     [InlineData(1024, 768)]
     [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
     [InlineData(1280, 720)]
     [InlineData(1366, 768)]
     [InlineData(1920, 1080)]

@@ -318,14 +318,17 @@ public sealed class HomeJourneys
         Assert.Equal(Tone.Blue, player.Find<HudButton>("home/next-stage").Tone);
     }
 
-    // A wide window under 720 px tall has the shortest canvas, where a unit is less than half a pixel: the first window
-    // on a 1366x768 laptop is 614 px tall. The busiest home screen (every feature and offer on the rails, their timers,
-    // the mission) and the first stages' (the quick upgrade) keep all of the screen's own type readable there, rails
-    // and bars included.
+    // The first window on a 1366x768 laptop is 614 px tall, as short as a wide canvas follows a window with half a pixel
+    // to a unit; a netbook's 1024x600 has the shortest canvas, where a unit is less. The busiest home screen (every
+    // feature and offer on the rails, their timers, the mission) and the first stages' (the quick upgrade) keep all of
+    // the screen's own type readable in both, rails and bars included.
     [Theory]
     [InlineData("ui-screen-home", 1092, 614)]
     [InlineData("ui-screen-home-early", 1092, 614)]
     [InlineData("ui-screen-home-in-event", 1092, 614)]
+    [InlineData("ui-screen-home", 1024, 600)]
+    [InlineData("ui-screen-home-early", 1024, 600)]
+    [InlineData("ui-screen-home-in-event", 1024, 600)]
     public void The_home_screen_s_type_reads_at_12_px_in_a_laptop_s_first_window(string screen, int width, int height)
     {
         var shot = new HomeGallery().Shots.Single(shot => shot.Name == screen);

@@ -338,10 +338,41 @@ public sealed class ShopJourneys
             ];
     }
 
-    // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,
-    // rather than a bar as long as the page or a button at the far end of it from its words.
+    // A laptop's short first window opens the boxes' sheet on its boxes, not on a sliver of them under the day's free
+    // box and the ladder: a line of boxes shows each one's name and picture above the foot of the view.
     [Theory]
     [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    public void A_short_window_opens_the_boxes_sheet_on_its_boxes(int width, int height)
+    {
+        using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
+        var foot = scroll.Bounds.Max.Y - scroll.Padding.Bottom;
+        var boxes = scroll
+            .Content.FindAllBelow<ShopGachaItemControl>()
+            .Where(box => box.IsActiveInScene && box.Bounds.Min.Y < foot)
+            .ToList();
+        Assert.True(boxes.Count >= 3, $"only {boxes.Count} boxes begin in view");
+        Assert.All(
+            boxes,
+            box =>
+            {
+                var name = box.FindAllBelow<Label>().First(label => label.IsActiveInScene && label.Text.Length > 0);
+                var picture = box.FindAllBelow<Image>()
+                    .Where(image => image.IsActiveInScene)
+                    .MaxBy(image => image.Size.X)!;
+                Assert.True(name.TextBounds.Max.Y <= foot, $"{name.Text}: its name is cut at {foot}");
+                Assert.True(
+                    picture.Bounds.Max.Y <= foot + 1,
+                    $"{name.Text}: its picture reaches {picture.Bounds.Max.Y} past {foot}"
+                );
+            }
+        );
+    }
+
+    // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,
+    // rather than a bar as long as the page or a button at the far end of it from its words. A short window's boxes
+    // sheet has none: there the cards over the boxes share a line (see above).
+    [Theory]
     [InlineData(1366, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]

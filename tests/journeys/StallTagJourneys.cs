@@ -11,6 +11,7 @@ public sealed class StallTagJourneys
     [InlineData(2, 4, 1280, 720)]
     [InlineData(8, 5, 800, 600)]
     [InlineData(1000000005, 1, 800, 600)]
+    [InlineData(1000000005, 1, 1024, 600)]
     [InlineData(1, 5, 540, 960)]
     public void Tags_of_stalls_side_by_side_keep_apart_in_a_short_window_at_every_zoom(
         int world,

@@ -4,7 +4,8 @@ namespace Runtime.Engine.UI;
 /// The surface that all widgets share, with its origin at the top left and Y down. A portrait screen is 1080 units
 /// across; one wider than 9:16 is 1920 units down and as wide as its shape makes it, so that nothing is drawn smaller
 /// than in a 9:16 screen of the same height. A short wide window has a shorter canvas, down to
-/// <see cref="ShortestHeight"/>, so that a unit keeps to half a pixel and type stays readable on a laptop's screen.
+/// <see cref="LeastHeight"/> for its shape, so that a unit keeps to half a pixel and type stays readable on a laptop's
+/// screen.
 /// </summary>
 public sealed partial class Canvas : IDisposable
 {
@@ -13,8 +14,24 @@ public sealed partial class Canvas : IDisposable
 
     public const float DesignHeight = 1920;
 
-    /// <summary>The height that a wide canvas keeps to however short its window: every window fits in it.</summary>
+    /// <summary>
+    /// The least height of a canvas no wider than about 3:2, which keeps it at least 1920 units across, as tall as a
+    /// portrait one: the home screen's rails and dock, and a wide page's panes, have that width to stand in.
+    /// </summary>
     public const float ShortestHeight = 1440;
+
+    /// <summary>
+    /// The least height of a canvas of about 17:10 or wider, which is that much wider than
+    /// <see cref="LeastWideWidth"/> at its least: a unit is half a pixel down to 614 px tall, the first window of a
+    /// 1366x768 laptop.
+    /// </summary>
+    public const float ShortestWideHeight = 1228;
+
+    /// <summary>
+    /// The least width of a short wide canvas where its shape allows: two phone-wide cards of 1000 units side by side
+    /// with a gap between them, within a page's margins, as a wide page's shelves and lists stand.
+    /// </summary>
+    public const float LeastWideWidth = 2104;
 
     // A wide canvas is no taller than this many units to a pixel of its window, while it can shrink.
     private const float MostUnitsPerPixel = 2;
@@ -59,6 +76,22 @@ public sealed partial class Canvas : IDisposable
     /// <summary>The window's pixels to a unit, once the canvas has been fitted to a window; zero before.</summary>
     public float PixelsPerUnit { get; private set; }
 
+    /// <summary>
+    /// Whether the canvas is wide and at its least height for its shape in a window too short for it to follow, so that
+    /// a unit is less than half a pixel: there the parts of a screen with the least type are drawn larger. A canvas that
+    /// has not been fitted to a window's pixels is judged by its height alone.
+    /// </summary>
+    public bool IsAtShortest =>
+        Size.X > Width
+        && Size.Y <= LeastHeight(Size.X / Size.Y) + 0.5f
+        && (PixelsPerUnit == 0 || PixelsPerUnit * MostUnitsPerPixel < 0.999f);
+
+    /// <summary>
+    /// Whether the canvas is wide and shorter than <see cref="ShortestHeight"/>, as in a laptop's first window: a page
+    /// made for a wide window's least height has less room down, and what it holds that only dresses it gives way.
+    /// </summary>
+    public bool IsShort => Size.X > Width && Size.Y < ShortestHeight - 0.5f;
+
     /// <summary>A language tag such as "ar" or "zh-Hant". Changing it re-reads bound texts and shapes all text anew.</summary>
     public string Locale
     {
@@ -93,6 +126,14 @@ public sealed partial class Canvas : IDisposable
             : new Vector2(Width, Width / aspect);
 
     /// <summary>
+    /// The height that a wide canvas of this shape keeps to however short its window: <see cref="LeastWideWidth"/>
+    /// across, so that every layout made for a wide window still fits, but never under
+    /// <see cref="ShortestWideHeight"/>, nor over <see cref="ShortestHeight"/>.
+    /// </summary>
+    public static float LeastHeight(float aspect) =>
+        Math.Clamp(LeastWideWidth / Math.Max(aspect, 0.01f), ShortestWideHeight, ShortestHeight);
+
+    /// <summary>
     /// The size of a canvas that fills a window of so many pixels. Where it is wider than 9:16 and short, the canvas
     /// is shorter than <see cref="DesignHeight"/>, so that what is drawn is larger in the window's pixels.
     /// </summary>
@@ -105,7 +146,7 @@ public sealed partial class Canvas : IDisposable
             return tall;
         }
 
-        var height = Math.Clamp(pixels.Y * MostUnitsPerPixel, ShortestHeight, DesignHeight);
+        var height = Math.Clamp(pixels.Y * MostUnitsPerPixel, LeastHeight(aspect), DesignHeight);
         return height * aspect >= Width ? new Vector2(height * aspect, height) : new Vector2(Width, Width / aspect);
     }
 

@@ -3,24 +3,33 @@ namespace Runtime.Tests;
 public sealed class LayoutTests : WidgetTest
 {
     // Portrait keeps its 1080 units across at every size; a wide window keeps 1920 down while its pixels allow, and a
-    // shorter one is shorter down to 1440, so that a unit is no less than half a pixel on a laptop's screen.
+    // shorter one is shorter, so that a unit is no less than half a pixel on a laptop's screen: down to 1440 at 4:3,
+    // where it is still 1920 across, to as short as keeps it 2104 across for a page's two cards abreast, and to 1228
+    // at 16:9, a half pixel to a unit in a 614 px tall window. Only below that is the canvas at its shortest, where a
+    // unit is less than half a pixel.
     [Theory]
-    [InlineData(540, 960, 1080, 1920)]
-    [InlineData(1080, 2520, 1080, 2520)]
-    [InlineData(1920, 1080, 3413.3f, 1920)]
-    [InlineData(2560, 1440, 3413.3f, 1920)]
-    [InlineData(1366, 768, 2732, 1536)]
-    [InlineData(1280, 800, 2560, 1600)]
-    [InlineData(1280, 720, 2560, 1440)]
-    [InlineData(800, 600, 1920, 1440)]
-    [InlineData(600, 700, 1234.3f, 1440)]
-    [InlineData(600, 1000, 1152, 1920)]
-    [InlineData(450, 750, 1080, 1800)]
+    [InlineData(540, 960, 1080, 1920, false)]
+    [InlineData(1080, 2520, 1080, 2520, false)]
+    [InlineData(1920, 1080, 3413.3f, 1920, false)]
+    [InlineData(2560, 1440, 3413.3f, 1920, false)]
+    [InlineData(1366, 768, 2732, 1536, false)]
+    [InlineData(1280, 800, 2560, 1600, false)]
+    [InlineData(1280, 720, 2560, 1440, false)]
+    [InlineData(1092, 614, 2184, 1228, false)]
+    [InlineData(1024, 600, 2104, 1232.8f, true)]
+    [InlineData(960, 600, 2104, 1315, true)]
+    [InlineData(900, 600, 2104, 1402.7f, true)]
+    [InlineData(1024, 768, 2048, 1536, false)]
+    [InlineData(800, 600, 1920, 1440, true)]
+    [InlineData(600, 700, 1234.3f, 1440, true)]
+    [InlineData(600, 1000, 1152, 1920, false)]
+    [InlineData(450, 750, 1080, 1800, false)]
     public void A_canvas_fits_a_window_and_is_shorter_where_the_window_is_short_and_wide(
         int width,
         int height,
         float across,
-        float down
+        float down,
+        bool isAtShortest
     )
     {
         var canvas = Canvas.Fitting(new Vector2(width, height));
@@ -28,6 +37,8 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(across, canvas.X, 0.1f);
         Assert.Equal(down, canvas.Y, 0.1f);
         Assert.Equal((float)width / height, canvas.X / canvas.Y, 0.001f);
+        Canvas.Fit(new Vector2(width, height));
+        Assert.Equal(isAtShortest, Canvas.IsAtShortest);
     }
 
     // Across a phone pane and most of another the first part takes one and the second the rest, both as tall as the room, and a poster of

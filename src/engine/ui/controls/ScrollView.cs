@@ -30,6 +30,27 @@ public partial class ScrollView : Widget, ILateFrameListener
     /// <summary>Shown beside vertical content while it is longer than the view.</summary>
     public Sprite? Thumb { get; set; }
 
+    /// <summary>
+    /// Where vertical content is lines all alike from its top, the length of one with the gap after it; 0 where it is
+    /// not. A view that such content is longer than ends at its last whole line and leaves the rest of its length
+    /// bare, and is scrolled by whole lines from either end, so that at rest no line is cut across by its edge.
+    /// </summary>
+    public float LinePitch
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
+
+    /// <summary>The gap after each line of <see cref="LinePitch"/>, which the last line in view needs no room for.</summary>
+    public float LineGap
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
+
+    /// <summary>How much of the view's length past its last whole line is left bare, as last laid out.</summary>
+    public float Bare { get; private set; }
+
     /// <summary>How far the content can be scrolled.</summary>
     public float Range
     {
@@ -78,7 +99,7 @@ public partial class ScrollView : Widget, ILateFrameListener
             var (start, end) = IsHorizontal ? (Padding.Left, Padding.Right) : (Padding.Top, Padding.Bottom);
             var (before, after) = (Math.Clamp(_distance, 0, start), Math.Clamp(_range - _distance, 0, end));
             return LocalBounds.Inset(
-                IsHorizontal ? new Edges(Left: before, Right: after) : new Edges(Top: before, Bottom: after)
+                IsHorizontal ? new Edges(Left: before, Right: after) : new Edges(Top: before, Bottom: after + Bare)
             );
         }
     }
@@ -95,8 +116,8 @@ public partial class ScrollView : Widget, ILateFrameListener
     public void ScrollTo(Widget target, float alignment = 0.5f, bool animate = false)
     {
         var box = new Rect(Content.FromCanvas(target.Bounds.Min), Content.FromCanvas(target.Bounds.Max));
-        var viewLength = Size[_axis] - Padding.Total[_axis];
-        var distance = box.Min[_axis] - (viewLength - box.Size[_axis]) * alignment;
+        var viewLength = Size[_axis] - Padding.Total[_axis] - Bare;
+        var distance = ToWholeLine(box.Min[_axis] - (viewLength - box.Size[_axis]) * alignment);
         if (animate)
         {
             GlideTo(distance);
@@ -108,6 +129,10 @@ public partial class ScrollView : Widget, ILateFrameListener
     }
 
     public void GlideTo(float distance) => (_velocity, _destination) = (0, Math.Clamp(distance, 0, Range));
+
+    /// <summary>The start of the line of <see cref="LinePitch"/> nearest a distance, or the distance itself.</summary>
+    public float ToWholeLine(float distance) =>
+        LinePitch > 0 && !IsHorizontal ? MathF.Round(distance / LinePitch) * LinePitch : distance;
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
@@ -130,8 +155,11 @@ public partial class ScrollView : Widget, ILateFrameListener
         var length = ContentSize(area.Width)[_axis];
         var size = IsHorizontal ? area.Size with { X = Math.Max(length, area.Width) } : area.Size with { Y = length };
         Content.PlaceIn(Rect.OfSize(size).Moved(area.Min), Axes.Both);
+        var view = area.Size[_axis];
+        var wholeLines = LinePitch > 0 && !IsHorizontal ? MathF.Floor((view + LineGap) / LinePitch) : 0;
+        Bare = wholeLines >= 1 && length > view ? view - (wholeLines * LinePitch - LineGap) : 0;
         var previousRange = _range;
-        _range = Math.Max(0, length - area.Size[_axis]);
+        _range = Math.Max(0, length - (view - Bare));
         if (_range < previousRange && _distance > _range)
         {
             MoveTo(_range);

@@ -22,7 +22,7 @@ public sealed partial class CharacterModal
                 "character_title",
                 Tone.Teal,
                 out _closeButton,
-                new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
+                new Widget(Kit.PageHeaderName).Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
                 new SideBySide(16, BuildDressingRoom(), Kit.Column(16, BuildSheetTabs(), Container.Grown()))
                     .Grown()
                     .As(out _mainView),

@@ -21,7 +21,7 @@ public sealed partial class EquipmentUpgradeModal
                 "upgrade",
                 Tone.Orange,
                 out _closeButton,
-                new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
+                new Widget(Kit.PageHeaderName).Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
                 Kit.Beside(
                     Kit.HeroBanner(
                         Tone.Navy,

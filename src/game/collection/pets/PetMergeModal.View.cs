@@ -22,7 +22,7 @@ public sealed partial class PetMergeModal
             "merge",
             Tone.Plum,
             out _closeButton,
-            new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
+            new Widget(Kit.PageHeaderName).Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
             Kit.Beside(
                 Kit.Banner(Tone.Plum, Page.IsWide ? [WidePlaces()] : PhonePlaces()).AtLeast(height: 490),
                 Kit.Heading(size: 40).Lines(2).Named("required").As(out _requiredText),

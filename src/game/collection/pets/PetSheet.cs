@@ -5,6 +5,8 @@ public sealed class PetSheet : BaseSheet<EmptySheetData>
 {
     private ItemGrid _grid = null!;
 
+    // In a short window the merge button stands at the shelf's start, under the page's middle, so that beside it
+    // there is room for a guide's words that would else lie over the character's own counters.
     protected override Widget BuildView() =>
         Kit.Column(
             14,
@@ -12,6 +14,7 @@ public sealed class PetSheet : BaseSheet<EmptySheetData>
             Kit.Button("merge", Tone.Plum, icon: IconIds.Swap)
                 .OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetMerge)))
                 .PointedAtForMerging("tutorial_merge_pets")
+                .Set(button => button.Anchor = Canvas.Current.IsShort ? Anchor.TopLeft : button.Anchor)
         );
 
     protected override void BaseInitialize(EmptySheetData data)

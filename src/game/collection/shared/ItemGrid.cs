@@ -9,6 +9,7 @@ public sealed class ItemGrid : Widget
 {
     private const float Spacing = 12;
     private const float Inset = 20;
+    private const float LeastInset = 6;
     private const float MostZoom = 2.25f;
 
     // Tiles grow in steps, so that a shelf that gains or loses a tile keeps its size until it must change.
@@ -78,6 +79,10 @@ public sealed class ItemGrid : Widget
         var cell = _scroller.MeasuredCellSize;
         var grows = Page.IsWide && _count > 0 && cell.X > 0;
         var zoom = grows ? ZoomFor(area.Size - new Vector2(Widening(area.Width), 0), cell) : 1;
+        if (Canvas.Current.IsShort)
+        {
+            _scroller.Padding = Margins(area.Size / zoom, cell);
+        }
         _scroller.PlaceZoomed(area, IsMirrored, zoom, ZoomStep, _ => true);
 
         // Places are shown only on a shelf that has all its tiles in view: a longer one scrolls, and is full.
@@ -134,6 +139,23 @@ public sealed class ItemGrid : Widget
         var perRow = Math.Max(1, (int)((inner.X + Spacing) / (cell.X + Spacing)));
         var rows = Math.Max(1, (int)((inner.Y + Spacing) / (cell.Y + Spacing)));
         return (perRow, rows);
+    }
+
+    // In a short window a shelf that scrolls shows whole rows of tiles, not a row cut across by its foot: its margins
+    // over and under the rows give way, down to a thin rim, to take one more, and what the last whole row leaves of
+    // its height goes half over the tiles and half under them. A taller window's shelf keeps its margins.
+    private Edges Margins(Vector2 shelf, Vector2 cell)
+    {
+        var grid = Grid(shelf, cell);
+        if (!Canvas.Current.IsShort || cell.Y <= 0 || _count <= grid.Rows * grid.PerRow)
+        {
+            return new Edges(Inset);
+        }
+
+        var pitch = cell.Y + Spacing;
+        var rows = Math.Max(1, (int)((shelf.Y - 2 * LeastInset + Spacing) / pitch));
+        var down = Math.Max(LeastInset, (shelf.Y - rows * pitch + Spacing) / 2);
+        return new Edges(Inset, down, Inset, down);
     }
 
     /// <summary>

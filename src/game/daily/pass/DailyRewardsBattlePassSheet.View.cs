@@ -7,7 +7,8 @@ public sealed partial class DailyRewardsBattlePassSheet
         .. DailyPassTrack.All.Select(track => new PassTrackHeader(track.Name, track.Tone, track.Icon)),
     ];
 
-    private readonly VerticalRecyclingScroller _scroller = new(PassRail.RowGap);
+    // On a wide page, which is short, the milestones in view are whole ones.
+    private readonly VerticalRecyclingScroller _scroller = new(PassRail.RowGap) { ShowsWholeLines = Page.IsWide };
     private Label _currentMilestoneText = null!;
     private ProgressBar _progressBar = null!;
     private CommonButton _taskButton = null!;

@@ -23,7 +23,11 @@ public sealed partial class DailyRewardsModal : SheetContainerModal<DailyRewards
             "daily_rewards",
             Tone.Pink,
             out _closeButton,
-            Kit.Stack().Tall(HomeHeaderControl.BarHeight).Margined(new Edges(Top: -16, Bottom: -8)).As(out _header),
+            Kit.Stack()
+                .Named(Kit.PageHeaderName)
+                .Tall(HomeHeaderControl.BarHeight)
+                .Margined(new Edges(Top: -16, Bottom: -8))
+                .As(out _header),
             Container.Grown(),
             Kit.Tabs(
                     new Tab("daily_tab_streak", IconIds.Calendar),

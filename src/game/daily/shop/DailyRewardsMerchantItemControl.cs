@@ -8,6 +8,11 @@ public sealed class DailyRewardsMerchantItemControl : BaseControl<DailyShopSlotC
     // A card stretched across a wide page shows its goods larger, no more than its caption and price can keep up with.
     private const float MostPictureGrowth = 2;
 
+    // In a short window two rows of goods and the free tokens stand under the header at a smaller picture, whose type
+    // keeps its size; where there is room it grows again.
+    private const float PictureSize = 170;
+    private const float ShortPictureSize = 110;
+
     private ResourceItemControl _card = null!;
     private Label _limitText = null!;
     private PriceButton _buyButton = null!;
@@ -39,7 +44,10 @@ public sealed class DailyRewardsMerchantItemControl : BaseControl<DailyShopSlotC
     protected override Widget BuildView() =>
         Kit.Card(
             Kit.Stack(
-                    new GrowingPicture(new ResourceItemControl(170).As(out _card), MostPictureGrowth),
+                    new GrowingPicture(
+                        new ResourceItemControl(Canvas.Current.IsShort ? ShortPictureSize : PictureSize).As(out _card),
+                        MostPictureGrowth
+                    ),
                     Kit.Tag(Tone.Red, "sold_out").Turned(10).Pinned(Anchor.Center).Hidden().As(out _soldOutMark)
                 )
                 .On(Skin.Tile(Tone.Teal.Pale))

@@ -44,8 +44,8 @@ public sealed class DailyRewardsMerchantSheet : DailySheet, IDailyShopUI
             new MoneyDisplayControl(MoneyType.DailyShop, 260).WithNotification(NotificationType.CanWatchAdsDailyShop),
             Kit.Column(
                 22,
-                Shelf(..3),
-                Shelf(3..),
+                // In a short window the shelves give way, so that the free offer stays above the tabs.
+                new Shrinkable(Kit.Column(22, Shelf(..3), Shelf(3..))).Grown(),
                 Kit.ListRow(
                         Kit.Icon(MoneyType.DailyShop, 110).Moving(IdleMotion.Wiggle),
                         Kit.Heading("daily_shop_free").AlignedStart(),

@@ -115,12 +115,17 @@ public sealed partial class WorldBattlePassModal : BaseModal<WorldBattlePassModa
         }
     }
 
+    // On a wide page, which is short, the ladder comes to rest on whole rows.
     private async Task ScrollToProgress()
     {
         await Wait.Seconds(0.1f, LifeToken);
-        var target = 1 - (float)GetJumpRow(_pass.Rewards, Stars) / _pass.Rewards.Length;
-        await Tween
-            .Between(_scroll.NormalizedPosition, target, 0.5f, position => _scroll.NormalizedPosition = position)
-            .OwnedBy(this);
+        if (Page.IsWide && _rows.Count > 0)
+        {
+            (_scroll.LinePitch, _scroll.LineGap) = (_rows[0].Size.Y + PassRail.RowGap, PassRail.RowGap);
+        }
+
+        var share = (float)GetJumpRow(_pass.Rewards, Stars) / _pass.Rewards.Length;
+        var target = _scroll.ToWholeLine(_scroll.Range * share);
+        await Tween.Between(_scroll.Distance, target, 0.5f, distance => _scroll.Distance = distance).OwnedBy(this);
     }
 }

@@ -77,7 +77,9 @@ public sealed class WorldEventPoster : Widget
             var grows = Page.IsWide ? LandscapeShare * area.Height : 0;
             var artZoom = Math.Clamp(grows / art.Y, 1, MostEmblemZoom);
             var wordsWidth = Math.Max(0, area.Width - art.X * artZoom - Spacing);
-            var wordsZoom = Math.Clamp(grows / _words.Measure(wordsWidth).Y, 1, MostWordsZoom);
+            // No larger than keeps the name on its line in the width beside the emblem.
+            var fits = wordsWidth / Math.Max(1, _words.Measure(float.PositiveInfinity).X);
+            var wordsZoom = Math.Clamp(Math.Min(grows / _words.Measure(wordsWidth).Y, fits), 1, MostWordsZoom);
             (_art.Scale, _words.Scale) = (artZoom, wordsZoom);
             if (artZoom == 1 && wordsZoom == 1)
             {

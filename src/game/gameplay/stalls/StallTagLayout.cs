@@ -11,7 +11,8 @@ namespace Runtime.Gameplay;
 /// or a bubble, and a tag the whole way from a bubble, which is its guest's, as far as the tag may stray from its stall.
 /// Where that is not enough, or a crowd of tags leaves no room, the bubble moves a little, no further than it still
 /// reads as its own guest's, or the tag goes further where it lands clear; only a bubble that none of these free rises
-/// over the tag.
+/// over the tag. No tag is slid under the home screen's bars, which the camera frames them clear of: two tags move apart
+/// another way where they can.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -137,10 +138,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     continue;
                 }
 
-                var half =
-                    across <= down
-                        ? new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2
-                        : new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
+                var sideways = new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2;
+                var upright = new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
+                var half = across <= down ? sideways : upright;
                 // An amount gives way to a tag, which keeps its place clear of the home screen's bars, and to a bubble.
                 var isBubble = j >= _tagCount && j < _standingCount;
                 if (i < _standingCount && j >= _standingCount)
@@ -153,6 +153,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     {
                         continue;
                     }
+                }
+                else if (j < _tagCount)
+                {
+                    SpreadTags(i, j, half, across <= down ? upright : sideways);
                 }
                 else
                 {
@@ -295,6 +299,50 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _shifts[bubble] = shift;
         return true;
     }
+
+    /// <summary>
+    /// Slides two tags apart, half the way each, along the axis on which they overlap least or else along the other, so
+    /// that a crowd in a column parts across before it runs out of room down. Where both ways take one under the home
+    /// screen's bars, which the camera has framed them clear of, the other goes the whole way by itself. Only where
+    /// every way leads under the bars do they share it as they would.
+    /// </summary>
+    private void SpreadTags(int first, int second, Vector2 half, Vector2 otherHalf)
+    {
+        if (TryShift(first, -half, second, half) || TryShift(first, -otherHalf, second, otherHalf))
+        {
+            return;
+        }
+
+        foreach (var step in (ReadOnlySpan<Vector2>)[half, otherHalf])
+        {
+            if (TryShift(first, Vector2.Zero, second, 2 * step) || TryShift(first, -2 * step, second, Vector2.Zero))
+            {
+                return;
+            }
+        }
+
+        _shifts[first] -= half;
+        _shifts[second] += half;
+    }
+
+    /// <summary>Moves two markers by so much each unless that takes either under the home screen's bars.</summary>
+    private bool TryShift(int first, Vector2 byFirst, int second, Vector2 bySecond)
+    {
+        if (GoesUnder(first, byFirst) || GoesUnder(second, bySecond))
+        {
+            return false;
+        }
+
+        _shifts[first] += byFirst;
+        _shifts[second] += bySecond;
+        return true;
+    }
+
+    // A marker that the bars cover already, where the camera could not frame it clear, is not held back by them.
+    private bool GoesUnder(int marker, Vector2 by) =>
+        by != Vector2.Zero
+        && InputManager.Instance.IsCovered(_places[marker].Moved(_shifts[marker] + by))
+        && !InputManager.Instance.IsCovered(_places[marker].Moved(_shifts[marker]));
 
     /// <summary>
     /// Whether a bubble moved so far would end its tail nearer another guest's head than its own, as in a tight queue,

@@ -186,8 +186,8 @@ public sealed class IncomePopups
 
     /// <summary>
     /// Finds an amount that opens on a marker a place clear of them all, while it is too small for the move to be seen:
-    /// beside its spot, or a little lower or higher, with its edge against a marker's, at the least move. It stays where
-    /// it is while that is clear, so that it settles on one place.
+    /// beside its spot, or a little lower or higher, with its edge against a marker's, at the least move, and smaller
+    /// where there is none at its own size. It stays where it is while that is clear, so that it settles on one place.
     /// </summary>
     private void Open(FloatAway floating, float reach, bool isRising, ref float aside, ref int side)
     {

@@ -48,7 +48,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     // has on a phone; a phone's shape keeps the framed sheet over the stage, sized to its rows.
     protected override Widget BuildView()
     {
-        _scroller = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth };
+        _scroller = new VerticalRecyclingScroller(RowSpacing)
+        {
+            LeastCellWidth = LeastRowWidth,
+            ShowsWholeLines = Page.IsWide,
+        };
         Widget[] content =
         [
             Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),

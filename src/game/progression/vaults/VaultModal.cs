@@ -16,29 +16,39 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
     private Label _nextDescriptionText = null!;
     private VaultBuyButton _unlockButton = null!;
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
+    // In a short window the gem counter stands in the offer's row, and the line of words over the vaults gives its
+    // height to their second line, so that every vault and its whole name are still in view.
+    protected override Widget BuildView()
+    {
+        var isShort = Canvas.Current.IsShort;
+        var gems = new MoneyDisplayControl(MoneyType.Gem, 280);
+        return Kit.Dialog(
                 "vault_title",
                 out _closeButton,
-                Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), new MoneyDisplayControl(MoneyType.Gem, 280)),
-                Kit.Scroll(Kit.Flow(CellSpacing).As(out _grid)),
-                new GuideRoom(),
-                Kit.ListRow(
-                        Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
-                        Kit.Column(
-                            0,
-                            Kit.Heading(size: 42).AlignedStart().As(out _nextNameText),
-                            Kit.Caption().Lines(3).AlignedStart().As(out _nextDescriptionText)
-                        ),
-                        new VaultBuyButton().As(out _unlockButton)
-                    )
-                    .On(Skin.Card(Tone.Orange))
-                    .Named("unlock")
-                    .Tall(210)
-                    .As(out _unlockButtonContainer)
+                [
+                    .. isShort
+                        ? (ReadOnlySpan<Widget>)[]
+                        : [Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), gems)],
+                    Kit.Scroll(Kit.Flow(CellSpacing).As(out _grid)),
+                    new GuideRoom(),
+                    Kit.ListRow(
+                            Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
+                            Kit.Column(
+                                0,
+                                Kit.Heading(size: 42).AlignedStart().As(out _nextNameText),
+                                Kit.Caption().Lines(3).AlignedStart().As(out _nextDescriptionText)
+                            ),
+                            [.. isShort ? [gems] : (ReadOnlySpan<Widget>)[], new VaultBuyButton().As(out _unlockButton)]
+                        )
+                        .On(Skin.Card(Tone.Orange))
+                        .Named("unlock")
+                        .Tall(210)
+                        .As(out _unlockButtonContainer),
+                ]
             )
             .Themed(Tone.Plum, Tone.Orange)
             .Wide(DialogWidth);
+    }
 
     // A wide window is short: there the vaults stand in two lines, so that every one is in view with its whole name
     // above the offer of the next, rather than in a phone's four columns that scroll behind that offer.

@@ -16,11 +16,22 @@ public sealed class ShopGachaSheet : ShopSheet
                 row.Reward.ResourceType == ResourceType.GachaBox && row.ProductId != NormalProductId.GachaBoxPet
             )
             .OrderBy(row => row.Cost.ResourceNumber);
+        var gift = new ShopDailyRewardItemControl(ShopDailyRewardType.Gacha);
+        var ladder = new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUp));
+
+        // In a short window the day's free box and the boxes' ladder share a line under the heading, at a phone's
+        // width each, so that the boxes themselves are in view as the sheet opens.
+        ShelfPart[] top = Canvas.Current.IsShort
+            ?
+            [
+                Kit.SectionHeader("shop_section_equipment"),
+                new ShelfPart(gift, Page.PhoneContentWidth, HasOwnLine: false),
+                new ShelfPart(ladder, Page.PhoneContentWidth, HasOwnLine: false),
+            ]
+            : [ShelfPart.Banner(gift), Kit.SectionHeader("shop_section_equipment"), ShelfPart.Banner(ladder)];
         return
         [
-            ShelfPart.Banner(new ShopDailyRewardItemControl(ShopDailyRewardType.Gacha)),
-            Kit.SectionHeader("shop_section_equipment"),
-            ShelfPart.Banner(new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUp))),
+            .. top,
             .. Shelf(2, equipment.Select(row => new ShopGachaItemControl(row))),
             _petHeader = Kit.SectionHeader("shop_section_pets"),
             _petBox = new ShopGachaItemControl(goods.GetData(NormalProductId.GachaBoxPet)),

@@ -28,7 +28,7 @@ public sealed class ShopModal : SheetContainerModal<ShopModal.Data>
             "shop",
             Tone.Red,
             out _closeButton,
-            new Widget().Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
+            new Widget(Kit.PageHeaderName).Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
             Container.Grown(),
             Kit.Tabs(
                     new Tab("shop_tab_offers", IconIds.Gift),

@@ -428,10 +428,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var least = new Room(int.MaxValue, isAboveByDefault, Vector2.Zero, PositionType.No);
         foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
         {
-            // The usual side may cover what lies beside the target; the other must leave it be.
+            // The usual side may cover what lies beside the target; the other must leave it be, at least with the
+            // glove at its smallest, whose box's corners are empty.
             if (
                 isAbove != isAboveByDefault
-                && !IsFree(GloveRect(bounds, isAbove), ground: Rect.OfSize(Size), except: target)
+                && !IsFree(GloveRect(bounds, isAbove, GloveFits[^1]), ground: Rect.OfSize(Size), except: target)
             )
             {
                 break;

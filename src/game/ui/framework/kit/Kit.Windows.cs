@@ -29,27 +29,41 @@ public static partial class Kit
     public static Page WidePage(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
         Page(inPanes: true, titleKey, tone, out close, content);
 
+    /// <summary>
+    /// The name of a page's first part where it holds the home screen's counters, which a short window lifts up into
+    /// the awning beside the page's name, so that what follows has the height that their line would take.
+    /// </summary>
+    public const string PageHeaderName = "page-header";
+
+    // As wide as the counters of gold, gems and tickets side by side.
+    private const float PageHeaderWidth = 940;
+
     private static Page Page(bool inPanes, string titleKey, Tone tone, out Button close, ReadOnlySpan<Widget> content)
     {
         const float Inset = UI.Page.ContentInset;
-        var column = Column(24, content)
+        var header =
+            Canvas.Current.IsShort && content.Length > 0 && content[0].Name == PageHeaderName ? content[0] : null;
+        var column = Column(24, header is null ? content : content[1..])
             .Justified(0)
             .Padded(new Edges(Inset, 236, Inset, 32))
             .Fill()
             .AtMost(width: UI.Page.MostContentWidth + 2 * Inset)
             .Set(part => part.Anchor = Anchor.Top);
+        var sign = Stack(Text(TextStyles.On(Tone.Wood, 68), titleKey).Named("title"))
+            .On(Skin.Signboard)
+            .Padded(new Edges(68, 8, 68, 18))
+            .AtLeast(width: 440)
+            .AtMost(width: 760)
+            .Tall(128);
         return new Page { Panes = inPanes ? column : null }
             .Holding([
                 column,
                 new Widget().On(Skin.Awning(tone)).Tall(190).At(Anchor.Top).Stretched(Axes.X),
-                Stack(Text(TextStyles.On(Tone.Wood, 68), titleKey).Named("title"))
-                    .On(Skin.Signboard)
-                    .Padded(new Edges(68, 8, 68, 18))
-                    .AtLeast(width: 440)
-                    .AtMost(width: 760)
-                    .Tall(128)
-                    .At(Anchor.Top, y: 22),
+                header is null ? sign.At(Anchor.Top, y: 22) : sign.At(Anchor.TopLeft, Inset, 22),
                 CloseButton().At(Anchor.TopRight, -26, 30).As<Button>(out close),
+                .. header is null
+                    ? []
+                    : (ReadOnlySpan<Widget>)[header.Wide(PageHeaderWidth).At(Anchor.TopRight, -180, 34)],
             ])
             .On(Skin.Paper)
             .Blocking()

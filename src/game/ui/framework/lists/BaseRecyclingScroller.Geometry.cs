@@ -16,6 +16,12 @@ public abstract partial class BaseRecyclingScroller
     /// <summary>Between the cells of one line.</summary>
     public float SpacingAcross { get; }
 
+    /// <summary>
+    /// Whether a vertical list with no header ends its view at its last whole line and jumps by whole lines, so that at
+    /// rest no line is cut across (see <see cref="ScrollView.LinePitch"/>).
+    /// </summary>
+    public bool ShowsWholeLines { get; init; }
+
     /// <summary>Something fixed that scrolls with the list, ahead of its first cell.</summary>
     public Widget? Header
     {
@@ -152,6 +158,8 @@ public abstract partial class BaseRecyclingScroller
             GivenCellSize?[Axis]
             ?? MathF.Max(1, sample.Measure(IsHorizontal ? Canvas.Width : BreadthOf(lineBreadth))[Axis]);
         PoolManager.Instance.Return(sample);
+        (LinePitch, LineGap) =
+            ShowsWholeLines && !IsHorizontal && _header is null ? (_cellLength + Spacing, Spacing) : (0, 0);
         CellStrip.Invalidate();
     }
 

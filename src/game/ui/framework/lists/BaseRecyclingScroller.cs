@@ -83,7 +83,7 @@ public abstract partial class BaseRecyclingScroller : ScrollView
         switch (method)
         {
             case JumpMode.Center:
-                Distance = Padding.TopLeft[Axis] + start + (_cellLength - Size[Axis]) / 2;
+                Distance = ToWholeLine(Padding.TopLeft[Axis] + start + (_cellLength - Size[Axis] + Bare) / 2);
                 if (hasRoomAcross)
                 {
                     DistanceAcross = Padding.TopLeft[Across] + across + (_cellBreadth - Size[Across]) / 2;
@@ -91,7 +91,7 @@ public abstract partial class BaseRecyclingScroller : ScrollView
 
                 break;
             case JumpMode.OnScreen:
-                Distance = MathF.Min(start, MathF.Max(Distance, start + _cellLength - ViewLength));
+                Distance = MathF.Min(start, MathF.Max(Distance, start + _cellLength - (ViewLength - Bare)));
                 if (hasRoomAcross)
                 {
                     DistanceAcross = MathF.Min(

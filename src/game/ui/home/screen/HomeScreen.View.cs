@@ -70,12 +70,12 @@ public sealed partial class HomeScreen
         );
 
     /// <summary>
-    /// The canvas is at its shortest in a wide window under 720 px tall, where a unit is less than half a pixel: there
-    /// the parts with the least type are drawn larger.
+    /// Where the canvas is at its shortest, a unit is less than half a pixel: there the parts with the least type are
+    /// drawn larger.
     /// </summary>
     protected override void ArrangeContent(Rect area)
     {
-        var isShortest = Canvas.Current.Size.Y <= Canvas.ShortestHeight;
+        var isShortest = Canvas.Current.IsAtShortest;
         foreach (var part in _enlarged)
         {
             part.IsOnShortestCanvas = isShortest;

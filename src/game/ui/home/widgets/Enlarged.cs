@@ -2,13 +2,13 @@ namespace Runtime.UI;
 
 /// <summary>
 /// Part of the home screen whose least type would fall under a readable size on the shortest canvas, where a unit is
-/// less than half a pixel in a window under 720 px tall. There it is laid out in a room so many times smaller and drawn
-/// so many times larger, so that its least type keeps to <see cref="LeastTextOnShortestCanvas"/>; elsewhere it is as it
-/// is. Its content keeps its own scale free for animation.
+/// less than half a pixel (<see cref="Canvas.IsAtShortest"/>). There it is laid out in a room so many times smaller and
+/// drawn so many times larger, so that its least type keeps to <see cref="LeastTextOnShortestCanvas"/>; elsewhere it is
+/// as it is. Its content keeps its own scale free for animation.
 /// </summary>
 public sealed class Enlarged : Widget
 {
-    /// <summary>12 px in the first window of a 1366x768 laptop, which is 614 px tall.</summary>
+    /// <summary>12 px where a unit is 0.42 px, as in a 16:9 window 516 px tall; 11.9 px at 800x600.</summary>
     public const float LeastTextOnShortestCanvas = 28.5f;
 
     private readonly float _leastText;

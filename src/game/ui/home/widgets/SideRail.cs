@@ -9,13 +9,13 @@ public sealed class SideRail : Column
 {
     /// <summary>
     /// Captions and pills are 32 units, so at this scale they are still 24: 12 px where a unit is at least half a pixel,
-    /// as it is on every canvas taller than the shortest.
+    /// as it is wherever the canvas is not at its shortest.
     /// </summary>
     public const float LeastScale = 0.75f;
 
     /// <summary>
-    /// On the shortest canvas a unit is less than half a pixel in a window under 720 px tall: at this scale captions and
-    /// pills are still 12 px in the first window of a 1366x768 laptop, 614 px tall.
+    /// On the shortest canvas a unit is less than half a pixel: at this scale captions and pills are still 12 px where
+    /// it is 0.42 px, as in a 16:9 window 516 px tall, and 11.9 px at 800x600.
     /// </summary>
     public const float LeastScaleOnShortestCanvas = 0.89f;
 
@@ -48,7 +48,7 @@ public sealed class SideRail : Column
             area = new Rect(area.Min.X, area.Min.Y, area.Width, Math.Max(0, area.Height - PhoneFloor));
         }
 
-        var least = canvas.Y > Canvas.ShortestHeight ? LeastScale : LeastScaleOnShortestCanvas;
+        var least = Canvas.Current.IsAtShortest ? LeastScaleOnShortestCanvas : LeastScale;
         var wanted = MeasureContent(area.Width).Y;
         Scale = wanted > area.Height ? Math.Max(least, area.Height / wanted) : 1;
         var room = new Rect(area.Min.X, area.Min.Y, area.Width, area.Height / Scale);
