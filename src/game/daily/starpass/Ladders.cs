@@ -43,19 +43,18 @@ internal sealed class Ladders : Widget
     private List<Widget> Parts =>
         Repeats ? [.. _copies] : [.. Children.ToArray().OfType<Widget>().Where(part => part.IsActive)];
 
+    // As tall as the names over one ladder, or as the rungs of the first ladder, which holds the most.
     protected override Vector2 MeasureContent(float widthLimit)
     {
         var (parts, ladders) = (Parts, In(widthLimit));
         var width = LadderWidth(widthLimit, ladders);
-        var (height, perLadder) = (0f, PerLadder(parts.Count, ladders));
-        for (var i = 0; i < parts.Count; i++)
+        if (Repeats)
         {
-            height =
-                Repeats ? Math.Max(height, i < ladders ? parts[i].Measure(width).Y : 0)
-                : i < perLadder ? height + parts[i].Measure(width).Y + (i > 0 ? _rowGap : 0)
-                : height;
+            return new Vector2(widthLimit, parts.Take(ladders).Max(part => part.Measure(width).Y));
         }
 
+        var first = parts.Take(PerLadder(parts.Count, ladders)).ToList();
+        var height = first.Sum(part => part.Measure(width).Y) + _rowGap * Math.Max(0, first.Count - 1);
         return new Vector2(widthLimit, height);
     }
 
