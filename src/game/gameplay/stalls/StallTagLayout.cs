@@ -346,9 +346,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return true;
     }
 
-    // A tag that stands nearer another stall's place already is not held back by that.
+    // A tag that stands nearer another stall's place already is not held back by that, nor one in a crowd that has
+    // had its turn to keep by the stalls: the tags must part at last.
     private bool GoesAstray(int tag, Vector2 by) =>
-        by != Vector2.Zero && Strays(tag, _shifts[tag] + by) && !Strays(tag, _shifts[tag]);
+        _doTagsYield && by != Vector2.Zero && Strays(tag, _shifts[tag] + by) && !Strays(tag, _shifts[tag]);
 
     // A marker that the bars cover already, where the camera could not frame it clear, is not held back by them.
     private bool GoesUnder(int marker, Vector2 by) =>
