@@ -8,12 +8,6 @@ namespace Runtime.Daily;
 /// </summary>
 internal sealed class Ladders : Widget
 {
-    /// <summary>The narrowest a ladder keeps to: a reward either side of the rail with room round each.</summary>
-    public const float LeastLadderWidth = 1100;
-
-    private const int MostLadders = 3;
-    private const float Spacing = 40;
-
     private readonly float _rowGap;
 
     // The names over each ladder, one copy for each ladder there may be; none for rungs.
@@ -33,36 +27,31 @@ internal sealed class Ladders : Widget
 
     /// <summary>The names over the ladders: as many copies as there may be ladders, of which each ladder shows one.</summary>
     public static Ladders OfNames(Func<Widget> names) =>
-        new(0, [.. Enumerable.Range(0, MostLadders).Select(_ => names())]);
-
-    /// <summary>How many ladders stand side by side in a width.</summary>
-    public static int In(float width) =>
-        Math.Clamp((int)((width + Spacing) / (LeastLadderWidth + Spacing)), 1, MostLadders);
+        new(0, [.. Enumerable.Range(0, PassColumns.Most).Select(_ => names())]);
 
     // The rungs shown, or every copy of the names.
     private List<Widget> Parts =>
         Repeats ? [.. _copies] : [.. Children.ToArray().OfType<Widget>().Where(part => part.IsActive)];
 
+    // As tall as the names over one ladder, or as the rungs of the first ladder, which holds the most.
     protected override Vector2 MeasureContent(float widthLimit)
     {
-        var (parts, ladders) = (Parts, In(widthLimit));
-        var width = LadderWidth(widthLimit, ladders);
-        var (height, perLadder) = (0f, PerLadder(parts.Count, ladders));
-        for (var i = 0; i < parts.Count; i++)
+        var (parts, ladders) = (Parts, PassColumns.In(widthLimit));
+        var width = PassColumns.WidthOf(widthLimit, ladders);
+        if (Repeats)
         {
-            height =
-                Repeats ? Math.Max(height, i < ladders ? parts[i].Measure(width).Y : 0)
-                : i < perLadder ? height + parts[i].Measure(width).Y + (i > 0 ? _rowGap : 0)
-                : height;
+            return new Vector2(widthLimit, parts.Take(ladders).Max(part => part.Measure(width).Y));
         }
 
+        var first = parts.Take(PerLadder(parts.Count, ladders)).ToList();
+        var height = first.Sum(part => part.Measure(width).Y) + _rowGap * Math.Max(0, first.Count - 1);
         return new Vector2(widthLimit, height);
     }
 
     protected override void ArrangeContent(Rect area)
     {
-        var (parts, ladders) = (Parts, In(area.Width));
-        var width = LadderWidth(area.Width, ladders);
+        var (parts, ladders) = (Parts, PassColumns.In(area.Width));
+        var width = PassColumns.WidthOf(area.Width, ladders);
         var perLadder = PerLadder(parts.Count, ladders);
         var y = area.Min.Y;
         for (var i = 0; i < parts.Count; i++)
@@ -81,12 +70,10 @@ internal sealed class Ladders : Widget
 
             y = rung == 0 ? area.Min.Y : y;
             var height = Repeats ? area.Height : part.Measure(width).Y;
-            part.PlaceIn(new Rect(area.Min.X + ladder * (width + Spacing), y, width, height), Axes.X);
+            part.PlaceIn(new Rect(PassColumns.Left(area, ladder, width), y, width, height), Axes.X);
             y += height + _rowGap;
         }
     }
-
-    private static float LadderWidth(float width, int ladders) => (width - Spacing * (ladders - 1)) / ladders;
 
     private int PerLadder(int count, int ladders) => Repeats ? 1 : Math.Max(1, (count + ladders - 1) / ladders);
 }

@@ -8,12 +8,6 @@ namespace Runtime.Fishing;
 /// </summary>
 public sealed class MilestoneColumns : Widget
 {
-    /// <summary>The narrowest a column keeps to: a reward either side of the rail with room round each.</summary>
-    public const float LeastColumnWidth = 1100;
-
-    private const int MostColumns = 3;
-    private const float Spacing = 40;
-
     private readonly (Widget Column, VerticalRecyclingScroller List)[] _columns;
     private string _cellKey = "";
     private IReadOnlyList<ICellData> _records = [];
@@ -28,7 +22,7 @@ public sealed class MilestoneColumns : Widget
         _columns =
         [
             .. Enumerable
-                .Range(0, MostColumns)
+                .Range(0, PassColumns.Most)
                 .Select(k =>
                 {
                     var rows = list().Named(k == 0 ? "milestones" : $"milestones-{k + 1}");
@@ -58,18 +52,18 @@ public sealed class MilestoneColumns : Widget
 
     protected override void ArrangeContent(Rect area)
     {
-        var columns = Math.Clamp((int)((area.Width + Spacing) / (LeastColumnWidth + Spacing)), 1, MostColumns);
+        var columns = PassColumns.In(area.Width);
         if (columns != Columns)
         {
             Columns = columns;
             Fill();
         }
 
-        var width = (area.Width - Spacing * (Columns - 1)) / Columns;
+        var width = PassColumns.WidthOf(area.Width, Columns);
         for (var k = 0; k < Columns; k++)
         {
             // Placing mirrors the columns in a language read from the right.
-            var x = area.Min.X + k * (width + Spacing);
+            var x = PassColumns.Left(area, k, width);
             _columns[k].Column.PlaceIn(new Rect(x, area.Min.Y, width, area.Height), Axes.Both);
         }
     }
