@@ -149,6 +149,28 @@ public sealed class FishingJourneys
         Assert.Equal("fishing-stage-2", Assert.Single(player.OnStage<FishingEventStageContainer>()).Name);
     }
 
+    // A landscape window has the room for a whole twentyfold haul in view, with the way on beside the best fish; the
+    // screen's own hint to tap on waits until the result is put aside.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1366, 768)]
+    public void A_twentyfold_haul_stands_whole_in_a_landscape_window_and_the_hint_waits_behind_it(int width, int height)
+    {
+        using var player = FishingShortcuts.StartFishing(500, new PlayerSetup { Aspect = (float)width / height });
+        player.LandTwenty();
+        player.Wait(2);
+
+        var shelf = player.Find(Result).FindAllBelow<ScrollView>().Single();
+        var cards = player.Find(Result).FindAllBelow<FishResultItemControl>().Where(card => card.Name != "best");
+        Assert.Equal(19, cards.Count());
+        Assert.All(cards, card => Assert.True(shelf.Bounds.Contains(card.Bounds), $"{card.Bounds} in {shelf.Bounds}"));
+        Assert.False(player.Sees($"{ScreenIds.FishingEvent}/hint"));
+
+        player.Tap($"{Result}/close");
+        Assert.Equal("Tap to continue", player.TextOf($"{ScreenIds.FishingEvent}/hint"));
+    }
+
     [Fact]
     public void The_cards_name_each_rarity_in_the_players_language()
     {

@@ -117,16 +117,19 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData(1, 6, 1366, 768)]
-    [InlineData(8, 6, 1366, 768)]
-    [InlineData(7, 3, 1092, 614)]
-    [InlineData(1, 5, 1280, 720)]
-    [InlineData(3, 6, 1280, 720)]
+    [InlineData(1, 6, 1366, 768, true)]
+    [InlineData(8, 6, 1366, 768, true)]
+    [InlineData(7, 3, 1092, 614, true)]
+    [InlineData(1, 5, 1280, 720, true)]
+    [InlineData(3, 6, 1280, 720, true)]
+    // The seaport's column of eight stalls leaves some tags no room by their own stall at the laptop's first window.
+    [InlineData(1000000004, 1, 1092, 614, false)]
     public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
         int world,
         int stage,
         int width,
-        int height
+        int height,
+        bool isRoomy
     )
     {
         var setup = new PlayerSetup { Aspect = (float)width / height };
@@ -154,7 +157,8 @@ public sealed class StallTagJourneys
                 from tag in tags
                 from other in tags
                 where
-                    other.StallId != tag.StallId
+                    isRoomy
+                    && other.StallId != tag.StallId
                     && Vector2.Distance(tag.At, other.Home) < Vector2.Distance(tag.At, tag.Home)
                 select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place"
             );

@@ -96,17 +96,39 @@ public sealed class ShotCheckTests
         Assert.Equal(["640x480", "1920x1080", "1366x768", "1280x720"], standing.Select(size => size.ToString()));
     }
 
-    [Fact]
-    public void A_picture_is_as_flat_as_its_columns_that_keep_one_grey_from_top_to_bottom()
+    // A header across the width passes every column over the whole height, but not over the middle band. A middle
+    // block of a fair contrast still counts under the guide's sheet, which narrows every spread.
+    [Theory]
+    [InlineData(false, 1f, 0f, 0.6f)]
+    [InlineData(true, 1f, 0f, 0.8f)]
+    [InlineData(true, 1 - TutorialOverlay.Darkness, 0f, 0.6f)]
+    public void A_picture_is_as_flat_as_its_columns_that_keep_one_grey_over_its_height_and_over_its_middle_band(
+        bool isUnderSheet,
+        float light,
+        float whole,
+        float band
+    )
     {
         using var surface = SKSurface.Create(new SKImageInfo(100, 50));
         surface.Canvas.Clear(new SKColor(40, 30, 80));
-        using var light = new SKPaint { Color = new SKColor(230, 220, 250) };
-        surface.Canvas.DrawRect(30, 20, 40, 10, light);
+        using var bright = new SKPaint { Color = new SKColor(230, 220, 250) };
+        surface.Canvas.DrawRect(30, 20, 20, 10, bright);
+        using var fair = new SKPaint { Color = new SKColor(110, 100, 150) };
+        surface.Canvas.DrawRect(50, 20, 20, 10, fair);
         using var faint = new SKPaint { Color = new SKColor(60, 50, 100) };
         surface.Canvas.DrawRect(70, 0, 30, 25, faint);
+        surface.Canvas.DrawRect(0, 0, 100, 4, bright);
+        if (isUnderSheet)
+        {
+            using var sheet = new SKPaint { Color = new SKColor(0, 0, 0, (byte)(255 * TutorialOverlay.Darkness)) };
+            surface.Canvas.DrawRect(0, 0, 100, 50, sheet);
+        }
+
         using var picture = surface.Snapshot();
 
-        Assert.Equal(0.6f, Flatness.Of(picture), 0.001f);
+        var flat = Flatness.Of(picture, light);
+
+        Assert.Equal(whole, flat.Whole, 0.001f);
+        Assert.Equal(band, flat.Band, 0.001f);
     }
 }

@@ -159,7 +159,8 @@ public sealed partial class Boxes
                 }
             },
             Height: 0.73f,
-            Reach: 0.44f
+            Reach: 0.44f,
+            Opening: DomedLidOpening
         );
 
     private static Model LunarCapsule() =>
@@ -175,13 +176,16 @@ public sealed partial class Boxes
             },
             mesh =>
             {
+                mesh.Torus(Palette.Orange, 0.52f, 0.05f, Up(-0.01f));
+                mesh.Ball(Palette.Steel.Darker(0.3f), 0.48f, Up(-0.01f), scaleY: 0.06f);
                 mesh.Cylinder(Palette.Steel, 0.55f, 0.07f);
                 mesh.Ball(Dye.Gradient(Palette.Indigo, Palette.Glass), 0.52f, Up(0.04f), coverage: 0.5f);
                 mesh.Rod(Palette.Steel, 0.025f, Up(0.5f), Up(0.7f));
                 mesh.Lamp(Palette.Red, 0.07f, Up(0.72f));
             },
             Height: 0.62f,
-            Reach: 0.52f
+            Reach: 0.52f,
+            Opening: DomedLidOpening
         );
 
     private static Model Bucket() =>
@@ -195,6 +199,9 @@ public sealed partial class Boxes
             },
             mesh =>
             {
+                // Under the dome, the lid's rim and its damp inside.
+                mesh.Torus(Palette.Yellow, 0.46f, 0.055f, Up(-0.03f));
+                mesh.Ball(Palette.Sand.Darker(0.25f), 0.42f, Up(-0.04f), scaleY: 0.08f);
                 mesh.Ball(Palette.Sand, 0.47f, scaleY: 0.2f);
                 mesh.Ball(Palette.Sand, 0.44f, scaleY: 0.6f, coverage: 0.5f);
                 mesh.Scallop(Palette.Pink, 0.24f, new(0.12f, 0.12f, 0.32f));
@@ -204,7 +211,8 @@ public sealed partial class Boxes
                 mesh.Capsule(Palette.Blue, 0.04f, new(-0.09f, 0.46f, 0), new(0.09f, 0.46f, 0));
             },
             Height: 0.72f,
-            Reach: 0.48f
+            Reach: 0.48f,
+            Opening: DomedLidOpening
         );
 
     private static Model PetBasket() =>
@@ -249,7 +257,8 @@ public sealed partial class Boxes
                 });
             },
             Height: 0.6f,
-            Reach: 0.52f
+            Reach: 0.52f,
+            Opening: DomedLidOpening
         );
 
     private static Model Bottle() =>

@@ -32,13 +32,24 @@ public sealed partial class Boxes : IAssetPack
         }
     }
 
+    private const float FlatLidOpening = 100;
+    private const float DomedLidOpening = 52;
+
     private static string Address(string name) => $"HomeSpriteAtlas[sprite-ui-resource-4-{name}]";
 
     /// <param name="Body">Stands on the ground.</param>
     /// <param name="Lid">Built around the middle of the mouth.</param>
     /// <param name="Height">Of the mouth.</param>
     /// <param name="Reach">From the middle of the mouth back to the hinge.</param>
-    private sealed record Model(Action<MeshBuilder> Body, Action<MeshBuilder> Lid, float Height, float Reach)
+    /// <param name="Opening">How far the open lid is thrown back, in degrees. A flat lid goes past upright, to show
+    /// its inside whole; a domed one stops short of it, so that its dome still stands up over its rim.</param>
+    private sealed record Model(
+        Action<MeshBuilder> Body,
+        Action<MeshBuilder> Lid,
+        float Height,
+        float Reach,
+        float Opening = FlatLidOpening
+    )
     {
         public Mesh Posed(bool isOpen) =>
             new(mesh =>
@@ -52,7 +63,7 @@ public sealed partial class Boxes : IAssetPack
                     mesh.Beads(Palette.PaleGold, 7, Reach * 0.62f, Reach * 0.26f, Up(Height));
                 }
 
-                using var hinge = mesh.Place(new(0, Height, -Reach), pitch: isOpen ? -100 : 0);
+                using var hinge = mesh.Place(new(0, Height, -Reach), pitch: isOpen ? -Opening : 0);
                 using var mouth = mesh.Place(new(0, 0, Reach));
                 Lid(mesh);
             });

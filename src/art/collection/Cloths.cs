@@ -177,17 +177,18 @@ internal static class Cloths
         mesh.Torus(Palette.Gold, 0.2f, 0.055f, Up(0.8f));
         mesh.Star(Palette.Gold, 0.13f, new(0, 0.62f, 0.26f));
         mesh.Lamp(Aqua, 0.055f, new(0, 0.62f, 0.29f));
+        // A train of water from clasps on the shoulders, down the back to the hem.
         mesh.Mirrored(() =>
         {
             mesh.Tendril(
-                Dye.Gradient(Palette.Sea, Palette.Foam),
-                0.11f,
-                new(0.22f, 0.7f, -0.12f),
-                new(0.5f, 0.76f, -0.16f),
-                new(0.68f, 0.98f, -0.18f),
-                new(0.58f, 1.12f, -0.18f)
+                Dye.Gradient(Palette.Foam, Palette.Sea),
+                0.09f,
+                new(0.16f, 0.76f, -0.12f),
+                new(0.26f, 0.58f, -0.22f),
+                new(0.3f, 0.36f, -0.27f),
+                new(0.38f, 0.14f, -0.3f)
             );
-            mesh.Lamp(Aqua, 0.06f, new(0.7f, 0.62f, 0));
+            mesh.Lamp(Aqua, 0.055f, new(0.17f, 0.77f, 0.08f));
         });
     }
 

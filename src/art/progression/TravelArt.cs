@@ -54,6 +54,34 @@ public static class TravelArt
         canvas.PaintCircle(earth, 110, Brush.Solid(Palette.Sea));
         canvas.PaintCircle(earth + new SKPoint(-30, -24), 52, Brush.Solid(Palette.Grass));
         canvas.PaintCircle(earth + new SKPoint(44, 44), 32, Brush.Solid(Palette.Grass));
+        PaintMoonGround(canvas, box);
+    }
+
+    /// <summary>The grey rim of the moon along the bottom, however wide, lit from the earth and pocked with craters.</summary>
+    private static void PaintMoonGround(SKCanvas canvas, SKRect box)
+    {
+        var (width, rim) = (box.Width, box.Height * 0.8f);
+        var bulge = Math.Min(width, box.Height) * 0.06f;
+        FormattableString ground = $"M0 {rim + bulge}Q{width / 2} {rim - bulge} {width} {rim + bulge}V{box.Bottom}H0Z";
+        canvas.PaintPath(ground, Brush.Gradient(0xD8D4EE, 0x8A84B8, rim - bulge, box.Bottom));
+        canvas.PaintPath(ground, Brush.Stroke(Palette.White, 6, 160));
+        var random = new RandomSource(5);
+        var craters = (int)(width / 120);
+        for (var crater = 0; crater < craters; crater++)
+        {
+            var x = (crater + random.Range(0.2f, 0.8f)) * width / craters;
+            var y = float.Lerp(rim + bulge * 0.6f, box.Bottom, random.Range(0.15f, 0.85f));
+            var size = random.Range(18f, 46f);
+            var hollow = new SKRect(x - size, y - size * 0.32f, x + size, y + size * 0.32f);
+            Oval(hollow, Brush.Solid(0x6E6898, 150));
+            Oval(hollow with { Top = hollow.Top + size * 0.12f }, Brush.Solid(0xB8B2DC));
+        }
+
+        void Oval(SKRect oval, Brush brush)
+        {
+            using var paint = brush.CreatePaint();
+            canvas.DrawOval(oval, paint);
+        }
     }
 
     private static void BuildShip(MeshBuilder mesh)

@@ -46,7 +46,7 @@ public sealed class FishingGallery : IGallery
             {
                 Delay = 0.3f,
             },
-            At($"{ModalIds.FishingEventFishResult}-twenty", 500, HaulTwenty) with
+            At($"{ModalIds.FishingEventFishResult}-twenty", 500, player => player.LandTwenty()) with
             {
                 Delay = 2,
             },
@@ -60,18 +60,6 @@ public sealed class FishingGallery : IGallery
     {
         player.CastPerfectly();
         player.ReelIn();
-    }
-
-    private static void HaulTwenty(Player player)
-    {
-        player.SetBalance(MoneyType.FishingBait, 400);
-        Array.ForEach(["multiplier", "multiplier", "multiplier"], path => player.Tap(path));
-        player.LandFish();
-        while (!player.Sees("best"))
-        {
-            player.Tap("confirm");
-            player.LandFish();
-        }
     }
 
     private static void Strain(Player player)

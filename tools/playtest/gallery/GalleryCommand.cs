@@ -10,12 +10,15 @@ public sealed class GalleryCommand : ICommand
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--players] [--locale L] [--size WxH,...] [--quality low|medium|high]
-                [--smallest SIZE] [--flat PERCENT] [--as-window]
+                [--smallest SIZE] [--flat PERCENT] [--flat-whole PERCENT] [--as-window]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
               its size. It measures how flat each picture of a player's screen is (the share of its columns whose
-              grey varies by less than 40 from top to bottom), names the flattest ten at each size, and with --flat
-              fails on any flatter than PERCENT; DIR/flatness.txt lists them all. --players leaves out the pictures of the kit, the renderer and the
+              grey varies by less than 40), over the middle band of rows (15% to 85% of the height) and from top to
+              bottom; it names the flattest ten at each size by the band, and with --flat fails on any whose band is
+              flatter than PERCENT, with --flat-whole on any flatter over the whole height; DIR/flatness.txt lists
+              them all, band then whole. Under the guide's dark
+              sheet the grey asked for narrows by the light the sheet takes, so the scene is judged as if bare. --players leaves out the pictures of the kit, the renderer and the
               developers' overlay, which no player sees as such.
               --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
               too wide for the window, and the world sized for this machine's graphics, as a player sees it.
@@ -43,13 +46,17 @@ public sealed class GalleryCommand : ICommand
         var quality = ParseQuality(arguments.Option("--quality"));
         var smallest = arguments.Option("--smallest", 0f);
         var mostFlat = arguments.Option("--flat", 100f);
+        var mostFlatWhole = arguments.Option("--flat-whole", 100f);
         var asWindow = arguments.Flag("--as-window");
         var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
-        if (checksOnly && (sheet is not null || quality is not null || asWindow || mostFlat < 100))
+        if (
+            checksOnly
+            && (sheet is not null || quality is not null || asWindow || Math.Min(mostFlat, mostFlatWhole) < 100)
+        )
         {
             throw new StartupException(
-                "--check draws nothing: it takes no --sprites, --models, --quality, --as-window or --flat."
+                "--check draws nothing: it takes no --sprites, --models, --quality, --as-window, --flat or --flat-whole."
             );
         }
 
@@ -80,16 +87,32 @@ public sealed class GalleryCommand : ICommand
                             ? renderer.CaptureWindow(player.Host, take.Size, WindowFramesToRest)
                             : renderer.Capture(player.Host, take.Size);
                         album.Save(isNamedBySize ? $"{take.Size}/{take.Shot.Name}" : take.Shot.Name, picture);
-                        found.Flat = Flatness.Of(picture);
-                        if (Flatness.IsForPlayers(take.Shot.Name) && found.Flat * 100 > mostFlat)
+                        var flat = Flatness.Of(picture, LightThroughGuide(player));
+                        found.Flat = flat;
+                        if (Flatness.IsForPlayers(take.Shot.Name) && flat.Band * 100 > mostFlat)
                         {
-                            found.Problems.Add($"{take.Name}: {found.Flat:P0} of the picture is flat colour");
+                            found.Problems.Add(
+                                $"{take.Name}: {flat.Band:P0} of the picture's middle band is flat colour"
+                            );
+                        }
+
+                        if (Flatness.IsForPlayers(take.Shot.Name) && flat.Whole * 100 > mostFlatWhole)
+                        {
+                            found.Problems.Add($"{take.Name}: {flat.Whole:P0} of the picture is flat colour");
                         }
                     }
                 )
             );
         return Report(findings, smallest, album);
     }
+
+    /// <summary>
+    /// The share of the light that the guide's dark sheet lets through to the screen, when it is shown. It darkens
+    /// everything but what it points at, on purpose; measured as it stands, every guided screen would be flat colour
+    /// however full the scene under the sheet, so the scene is judged as it would be without it.
+    /// </summary>
+    private static float LightThroughGuide(Player player) =>
+        player.Host.Find<TutorialManager>()?.Overlay.Target is null ? 1 : 1 - TutorialOverlay.Darkness;
 
     /// <summary>
     /// The sizes that a check without pictures needs. Only the canvas's size reaches the layout, and the pixels only
@@ -136,7 +159,7 @@ public sealed class GalleryCommand : ICommand
     {
         var (count, failures) = (0, 0);
         var least = new Dictionary<WindowSize, ShotCheck.SmallText>();
-        var flats = new List<(ShotCheck.Take Take, float Flat)>();
+        var flats = new List<(ShotCheck.Take Take, Flatness.Figure Flat)>();
         foreach (var findings in all)
         {
             count++;
@@ -156,7 +179,11 @@ public sealed class GalleryCommand : ICommand
         ReportFlatness(flats);
         album?.Write(
             "flatness.txt",
-            string.Concat(flats.Select(entry => $"{entry.Take.Size} {entry.Take.Shot.Name} {entry.Flat * 100:0.#}%\n"))
+            string.Concat(
+                flats.Select(entry =>
+                    $"{entry.Take.Size} {entry.Take.Shot.Name} {entry.Flat.Band * 100:0.#}% {entry.Flat.Whole * 100:0.#}%\n"
+                )
+            )
         );
         Console.WriteLine($"{count} shots, {failures} with problems");
         if (smallest > 0 && least.Count > 0)
@@ -173,15 +200,19 @@ public sealed class GalleryCommand : ICommand
         return failures == 0;
     }
 
-    /// <summary>The flattest pictures of players' screens at each size, and the share of them all.</summary>
-    private static void ReportFlatness(List<(ShotCheck.Take Take, float Flat)> flats)
+    /// <summary>
+    /// The flattest pictures of players' screens at each size by their middle band, and the mean of them all over the
+    /// band and over the whole height.
+    /// </summary>
+    private static void ReportFlatness(List<(ShotCheck.Take Take, Flatness.Figure Flat)> flats)
     {
         foreach (var size in flats.GroupBy(entry => entry.Take.Size))
         {
-            var worst = size.OrderByDescending(entry => entry.Flat).ToList();
+            var worst = size.OrderByDescending(entry => entry.Flat.Band).ToList();
             Console.WriteLine(
-                $"flattest at {size.Key} of {worst.Count}, mean {worst.Average(entry => entry.Flat):P0}: "
-                    + string.Join(", ", worst.Take(10).Select(entry => $"{entry.Take.Shot.Name} {entry.Flat:P0}"))
+                $"flattest at {size.Key} of {worst.Count}, mean {worst.Average(entry => entry.Flat.Band):P0} "
+                    + $"in the middle band, {worst.Average(entry => entry.Flat.Whole):P0} whole: "
+                    + string.Join(", ", worst.Take(10).Select(entry => $"{entry.Take.Shot.Name} {entry.Flat.Band:P0}"))
             );
         }
     }

@@ -15,11 +15,11 @@ public static class ShotCheck
     public sealed record SmallText(float Size, string Text, string Shot, WindowSize Window);
 
     /// <summary>What one take showed: any problem fails the run.</summary>
-    /// <param name="Flat">The share of the picture's columns that are flat colour, where it was drawn.</param>
+    /// <param name="Flat">How flat the picture is, where it was drawn.</param>
     public sealed record Findings(List<string> Problems, SmallText? Smallest)
     {
         public Take? Take { get; init; }
-        public float? Flat { get; set; }
+        public Flatness.Figure? Flat { get; set; }
     }
 
     // Each game holds its own scene and tables; more at once than this only fills the memory of a shared machine.

@@ -69,4 +69,17 @@ public static class FishingShortcuts
         player.ReelIn();
         player.Release(wait: 1.2f);
     }
+
+    /// <summary>Casts twentyfold until a cast lands its fish, and leaves its result open.</summary>
+    public static void LandTwenty(this Player player)
+    {
+        player.SetBalance(MoneyType.FishingBait, 400);
+        Array.ForEach(["multiplier", "multiplier", "multiplier"], path => player.Tap(path));
+        player.LandFish();
+        while (!player.Sees("best"))
+        {
+            player.Tap("confirm");
+            player.LandFish();
+        }
+    }
 }

@@ -17,6 +17,9 @@ public sealed class RevealLight : Widget
         Colors = [Rgb.White, UiColors.PaleGold],
     };
 
+    /// <summary>Raised at the burst with the number of confetti thrown.</summary>
+    public event Action<int>? Bursting;
+
     public RevealLight(Widget subject)
     {
         this.With(
@@ -43,7 +46,16 @@ public sealed class RevealLight : Widget
     {
         stage.With(ReadOnlySpan<SceneObject>.CastUp(children)).Fill();
         stage.MaxSize = stage.MaxSize with { X = stage.Room.X * stage.MostScale };
-        return Kit.Stack(new Widget().On(Skin.Spotlight).Fill().Margined(-600), stage).Blocking().Fill();
+        var backdrop = new RevealBackdrop();
+        foreach (var child in children)
+        {
+            if (child is RevealLight light)
+            {
+                light.Bursting += backdrop.Cheer;
+            }
+        }
+
+        return Kit.Stack(backdrop, stage).Blocking().Fill();
     }
 
     public void Dim()
@@ -84,6 +96,8 @@ public sealed class RevealLight : Widget
         (_rays.Alpha, _sparkles.IsActive, _rays.Tint) = (1, true, Tone.Of(rarity).Top.Lighter(0.3f));
         _rays.PopIn(seconds: 0.5f);
         Tween.Run(0.45f, t => (_flash.Scale, _flash.Alpha) = (1 + 2 * t, 1 - t)).OwnedBy(this);
-        _confetti.Play(20 + 16 * (int)rarity, Center);
+        var confetti = 20 + 16 * (int)rarity;
+        _confetti.Play(confetti, Center);
+        Bursting?.Invoke(confetti);
     }
 }

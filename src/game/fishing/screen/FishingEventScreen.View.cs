@@ -37,6 +37,7 @@ public sealed partial class FishingEventScreen
     private Label _totalCaughtText = null!;
     private Label _biteText = null!;
     private Label _hintText = null!;
+    private Widget _hint = null!;
 
     protected override Widget BuildView() =>
         Kit.Stack(
@@ -57,7 +58,8 @@ public sealed partial class FishingEventScreen
             Kit.Plate(Kit.Outlined(size: 42).Named("hint").As(out _hintText))
                 .Padded((36, 8))
                 .AtMost(1000)
-                .At(Anchor.Bottom, y: -28),
+                .At(Anchor.Bottom, y: -28)
+                .As(out _hint),
             CutButton("fishing_cut_bait").As(out _cutBaitButton),
             CutButton("fishing_cut_line").As(out _cutLineButton)
         );

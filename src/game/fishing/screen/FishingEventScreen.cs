@@ -79,6 +79,7 @@ public sealed partial class FishingEventScreen : BaseScreen<EmptyScreenData>
         _controller.StartSession(Operation);
         _controller.StateManager.OnStateChanged += OnStateChanged;
         this.Listen<UpdatedFishingEventMilestoneMessage>(_ => HandleUpdateMilestone());
+        this.Listen<CleanupModalMessage>(message => _hint.IsActive |= message.Modal is FishingResultModal);
         this.Watch(MoneyType.FishingBait, RefreshMultiplier);
 
         _actionButton.MainButton.Pressed += HandleActionButtonDown;
@@ -105,6 +106,8 @@ public sealed partial class FishingEventScreen : BaseScreen<EmptyScreenData>
         if (state == FishingSessionState.Result)
         {
             Saves.Save();
+            // The result's window is the way on while it stands; once it is closed, the hint says how to go on.
+            _hint.IsActive = false;
             ShowResultModal(CaptureResult()).Forget();
         }
     }

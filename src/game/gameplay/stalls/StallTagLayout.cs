@@ -325,10 +325,18 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _shifts[second] += half;
     }
 
-    /// <summary>Moves two markers by so much each unless that takes either under the home screen's bars.</summary>
+    /// <summary>
+    /// Moves two markers by so much each unless that takes either under the home screen's bars, or a tag nearer another
+    /// stall's place than its own.
+    /// </summary>
     private bool TryShift(int first, Vector2 byFirst, int second, Vector2 bySecond)
     {
-        if (GoesUnder(first, byFirst) || GoesUnder(second, bySecond))
+        if (
+            GoesUnder(first, byFirst)
+            || GoesUnder(second, bySecond)
+            || GoesAstray(first, byFirst)
+            || GoesAstray(second, bySecond)
+        )
         {
             return false;
         }
@@ -337,6 +345,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _shifts[second] += bySecond;
         return true;
     }
+
+    // A tag that stands nearer another stall's place already is not held back by that, nor one in a crowd that has
+    // had its turn to keep by the stalls: the tags must part at last.
+    private bool GoesAstray(int tag, Vector2 by) =>
+        _doTagsYield && by != Vector2.Zero && Strays(tag, _shifts[tag] + by) && !Strays(tag, _shifts[tag]);
 
     // A marker that the bars cover already, where the camera could not frame it clear, is not held back by them.
     private bool GoesUnder(int marker, Vector2 by) =>

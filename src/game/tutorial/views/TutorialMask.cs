@@ -8,7 +8,8 @@ internal sealed class TutorialMask : Widget, IHoldsBackKey
 
     private const float OuterStroke = 17;
 
-    private const float Darkness = 0.56f;
+    /// <summary>How much of the light behind it the sheet takes away.</summary>
+    internal const float Darkness = 0.56f;
     private const float Radius = 30;
 
     // The hole itself is square: its corners lie under the frame.

@@ -36,6 +36,9 @@ public sealed partial class TutorialOverlay : Widget, ILateFrameListener
     /// <summary>How far the frame's ring reaches to either side of the hole's edge.</summary>
     public const float FrameReach = TutorialMask.FrameReach;
 
+    /// <summary>How much of the light behind it the dark round the target takes away.</summary>
+    public const float Darkness = TutorialMask.Darkness;
+
     /// <summary>Where the style puts the hole around its target.</summary>
     public Rect AimedBounds =>
         Rect.Around(TargetBounds.Center + Style.PositionOffset, TargetBounds.Size + 2 * Style.Border);

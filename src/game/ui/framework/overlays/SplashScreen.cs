@@ -43,7 +43,8 @@ public sealed class SplashScreen : View
             Kit.Row(32, [.. otherButtons, Kit.Button("update").OnClick(GoToStore)])
         );
         close.IsActive = false;
-        return Kit.Stack(dialog).On(Skin.Dusk(185)).Named(name).Blocking().Fill().Hidden();
+        // Only a light shade: behind the question is the launch's own picture, not a game to be kept apart from.
+        return Kit.Stack(dialog).On(Skin.Dusk(110)).Named(name).Blocking().Fill().Hidden();
     }
 
     private static void GoToStore() =>

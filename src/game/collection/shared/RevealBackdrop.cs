@@ -1,0 +1,161 @@
+using SkiaSharp;
+
+namespace Runtime.Collection;
+
+/// <summary>
+/// The night behind a reveal, as large as the window. In a landscape window the show stands on a stage that reaches
+/// every edge: boards running away under the light, footlights along the stage's back, and bunting hung from the top
+/// corners, so that the width beside the show is the show's own place rather than bare night.
+/// </summary>
+internal sealed class RevealBackdrop : Widget
+{
+    // The night reaches this far past the window, so that no edge shows while the window pops open.
+    private const float Overhang = 600;
+
+    // The stage's back edge stands this share of the window's height below its middle, a little behind what is shown.
+    private const float HorizonBelowMiddle = 0.1f;
+    private const float BuntingHeight = 0.25f;
+
+    private static readonly Rgb FarBoards = 0x8A5A86;
+    private static readonly Rgb NearBoards = 0x3E2452;
+    private static readonly Rgb Seam = 0x25123A;
+    private static readonly Rgb LampLight = 0xFFE7B0;
+    private static readonly Rgb[] Flags = [Tone.Red.Top, Tone.Orange.Top, Tone.Teal.Top, Tone.Blue.Top, 0xFFF3DC];
+
+    private static readonly Sprite Boards = Sprite.Surface(nameof(Boards), margin: 0, PaintBoards);
+    private static readonly Sprite Bunting = Sprite.Surface(nameof(Bunting), margin: 0, PaintBunting);
+
+    // Where the two cannons over the sides of the stage throw from, as shares of the window.
+    private static readonly Anchor[] Cannons = [new(0.2f, 0.32f), new(0.8f, 0.32f)];
+
+    private readonly bool _isStaged = Page.IsWide;
+    private readonly ParticleBurst[] _cannons = [Kit.Confetti(), Kit.Confetti()];
+
+    public RevealBackdrop() => this.Fill().With(_cannons);
+
+    /// <summary>Throws confetti over both sides of the stage, as the show in the middle throws its own.</summary>
+    public void Cheer(int count)
+    {
+        if (!_isStaged)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _cannons.Length; i++)
+        {
+            _cannons[i].Play(count, Bounds.PointAt(Cannons[i]));
+        }
+    }
+
+    protected override void DrawContent(DrawList list)
+    {
+        var window = LocalBounds;
+        var all = window.Inset(new Edges(-Overhang));
+        list.Add(Skin.Spotlight, all);
+        if (!_isStaged)
+        {
+            return;
+        }
+
+        var horizon = window.Center.Y + HorizonBelowMiddle * window.Height;
+        list.Add(Boards, new Rect(new Vector2(all.Min.X, horizon), all.Max));
+        list.Add(
+            Bunting,
+            new Rect(window.Min, new Vector2(window.Max.X, window.Min.Y + BuntingHeight * window.Height))
+        );
+    }
+
+    /// <summary>
+    /// Boards from the stage's back edge down past the window, lit in a pool under the show and fading into the night
+    /// at the sides; sizes follow the width, which the floor always spans.
+    /// </summary>
+    private static void PaintBoards(SKCanvas canvas, SKRect box)
+    {
+        var (width, top, middle) = (box.Width, box.Top, box.MidX);
+        canvas.PaintBox(box, 0, Brush.Gradient(FarBoards, NearBoards, top, top + 0.16f * width));
+        // Alternate boards take the light a little differently, as planks do.
+        const int Boards = 26;
+        var vanishing = new SKPoint(middle, top - 0.5f * width);
+        var reach = (box.Height + 0.5f * width) / (0.5f * width);
+        float AtFront(float atBack) => vanishing.X + (atBack - vanishing.X) * reach;
+        for (var board = 0; board < Boards; board += 2)
+        {
+            var (left, right) = (box.Left + width * board / Boards, box.Left + width * (board + 1) / Boards);
+            canvas.PaintPath(
+                $"M{left} {top}L{right} {top}L{AtFront(right)} {box.Bottom}L{AtFront(left)} {box.Bottom}Z",
+                Brush.Solid(Rgb.White, 14)
+            );
+        }
+
+        // The pool of light under the show, flattened onto the floor.
+        const float Flattening = 0.3f;
+        canvas.Save();
+        canvas.Scale(1, Flattening, middle, top);
+        canvas.PaintBox(
+            new SKRect(box.Left, top, box.Right, top + box.Height / Flattening),
+            0,
+            Brush.Glow(LampLight, 150, new SKPoint(middle, top + 0.2f * width), 0.32f * width)
+        );
+        canvas.Restore();
+
+        // The boards run towards the viewer from a point far behind the stage.
+        for (var board = 0; board <= Boards; board++)
+        {
+            var atBack = box.Left + width * board / Boards;
+            canvas.PaintPath(
+                $"M{atBack} {top}L{AtFront(atBack)} {box.Bottom}",
+                Brush.Stroke(Seam, 0.0016f * width, 100)
+            );
+        }
+
+        // The back edge, lit from the front, and a row of footlights along it.
+        var edge = 0.006f * width;
+        canvas.PaintBox(new SKRect(box.Left, top, box.Right, top + edge), 0, Brush.Solid(UiColors.PaleGold));
+        canvas.PaintBox(new SKRect(box.Left, top + edge, box.Right, top + 2.4f * edge), 0, Brush.Solid(Seam, 120));
+        for (var x = box.Left + 0.015f * width; x < box.Right; x += 0.03f * width)
+        {
+            var lamp = new SKPoint(x, top - 0.2f * edge);
+            canvas.PaintCircle(lamp, 0.014f * width, Brush.Glow(LampLight, 120, lamp, 0.014f * width));
+            canvas.PaintCircle(lamp, 0.0036f * width, Brush.Solid(Rgb.White));
+        }
+    }
+
+    /// <summary>Two strings of flags on each side, from the top corners towards the middle, where the title stands.</summary>
+    private static void PaintBunting(SKCanvas canvas, SKRect box)
+    {
+        var (width, height) = (box.Width, box.Height);
+        var flag = Math.Min(0.024f * width, 0.22f * height);
+        var index = 0;
+        foreach (var (from, to) in ((float, float)[])[(-0.02f, 0.15f), (0.15f, 0.31f), (0.69f, 0.85f), (0.85f, 1.02f)])
+        {
+            var start = new SKPoint(box.Left + from * width, box.Top + 0.1f * height);
+            var end = new SKPoint(box.Left + to * width, box.Top + 0.1f * height);
+            var sag = new SKPoint((start.X + end.X) / 2, box.Top + 0.62f * height);
+            canvas.PaintPath($"M{start.X} {start.Y}Q{sag.X} {sag.Y} {end.X} {end.Y}", Brush.Stroke(Seam, flag * 0.08f));
+            var flags = (int)((end.X - start.X) / (flag * 1.25f));
+            for (var i = 1; i < flags; i++)
+            {
+                var t = (float)i / flags;
+                var at = OnCurve(start, sag, end, t);
+                var along = Vector2.Normalize(OnCurve(start, sag, end, t + 0.01f) - at) * flag / 2;
+                var down = new Vector2(-along.Y, along.X) * 2.2f;
+                var (left, right, tip) = (at - along, at + along, at + down);
+                var color = Flags[index++ % Flags.Length];
+                FormattableString shape = $"M{left.X} {left.Y}L{right.X} {right.Y}L{tip.X} {tip.Y}Z";
+                canvas.PaintPath(shape, Brush.Solid(color));
+                canvas.PaintPath(shape, Brush.Stroke(Seam, flag * 0.07f, 160));
+            }
+
+            index += 2;
+        }
+    }
+
+    private static Vector2 OnCurve(SKPoint start, SKPoint control, SKPoint end, float t)
+    {
+        var u = 1 - t;
+        return new Vector2(
+            u * u * start.X + 2 * u * t * control.X + t * t * end.X,
+            u * u * start.Y + 2 * u * t * control.Y + t * t * end.Y
+        );
+    }
+}
