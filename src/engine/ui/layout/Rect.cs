@@ -22,6 +22,20 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>Whether it overlaps any of the rectangles.</summary>
+    public bool MeetsAny(ReadOnlySpan<Rect> others)
+    {
+        foreach (var other in others)
+        {
+            if (!Intersect(other).IsEmpty)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The least rectangle that holds both.</summary>
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 

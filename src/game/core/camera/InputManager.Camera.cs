@@ -80,18 +80,7 @@ public sealed partial class InputManager
     }
 
     /// <summary>Whether a box of the canvas lies under any part of the interface that the camera keeps marks clear of.</summary>
-    public bool IsCovered(Rect box)
-    {
-        foreach (var cover in _covers)
-        {
-            if (!cover.Intersect(box).IsEmpty)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsCovered(Rect box) => box.MeetsAny(CollectionsMarshal.AsSpan(_covers));
 
     /// <summary>The stage is gone; the camera stays where it is.</summary>
     public void ClearCameraTarget() => _stage = null;

@@ -247,15 +247,7 @@ public static class MarkClearance
         {
             if (_covers.Length > sizeof(ulong) * 8)
             {
-                foreach (var cover in _covers)
-                {
-                    if (!box.Intersect(cover).IsEmpty)
-                    {
-                        return true;
-                    }
-                }
-
-                return false;
+                return box.MeetsAny(_covers);
             }
 
             // Two boxes that meet share a cell, however far off the canvas: what lies beyond it counts in its edge cells.

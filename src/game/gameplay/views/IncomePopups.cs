@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Gameplay;
 
 /// <summary>
@@ -313,18 +315,7 @@ public sealed class IncomePopups
         return lowest;
     }
 
-    private bool Meets(Rect box)
-    {
-        foreach (var marker in _markers)
-        {
-            if (!box.Intersect(marker).IsEmpty)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool Meets(Rect box) => box.MeetsAny(CollectionsMarshal.AsSpan(_markers));
 
     // A later payment at this spot rises afresh, where it may find the way clear.
     private void Forget(FloatAway floating)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Runtime.Engine.Modeling;
 
 namespace Runtime.Tutorial;
@@ -233,18 +234,7 @@ public sealed partial class HandGuide
         return least;
     }
 
-    private bool TouchesTag(Rect bubble)
-    {
-        foreach (var tag in _tags)
-        {
-            if (!tag.Intersect(bubble).IsEmpty)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool TouchesTag(Rect bubble) => bubble.MeetsAny(CollectionsMarshal.AsSpan(_tags));
 
     /// <summary>
     /// The places to try, nearest the style's own first: around the hole, and then, for a target in a cell of a list,
