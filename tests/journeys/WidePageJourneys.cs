@@ -132,6 +132,49 @@ public sealed class WidePageJourneys
         }
     }
 
+    // Just over 2:1 the width a window adds is narrower than the re-roll's pane at 21:9, but the pane still fits it:
+    // the re-roll stands beside the stock, whose cards keep their 16:9 size, from the first shape wider than 2:1 on;
+    // at 2:1 itself the page is a 16:9 one with paper at its sides, and the re-roll a line under the stock.
+    [Theory]
+    [InlineData(2240, 1080, "en", true)]
+    [InlineData(2180, 1080, "de", true)]
+    [InlineData(2240, 1080, "ar", true)]
+    [InlineData(2160, 1080, "en", false)]
+    public void The_re_roll_stands_beside_the_trader_s_stock_just_over_2_to_1(
+        int width,
+        int height,
+        string culture,
+        bool beside
+    )
+    {
+        var zoom = TraderAt(1920, 1080, culture, (_, stock) => stock.FindBelow<FilledPane>()!.Zoom);
+        var (isBeside, wideZoom, inView) = TraderAt(
+            width,
+            height,
+            culture,
+            (player, stock) =>
+                (
+                    stock.IsBeside,
+                    stock.FindBelow<FilledPane>()!.Zoom,
+                    Rect.OfSize(player.Host.Canvas.Size)
+                        .Contains(player.Find("merchant-event/merchant_event_reset").Bounds)
+                )
+        );
+        Assert.Equal(beside, isBeside);
+        Assert.Equal(zoom, wideZoom, 3);
+        Assert.True(inView, "the re-roll is off the window");
+    }
+
+    private static T TraderAt<T>(int width, int height, string culture, Func<Player, StockAndReroll, T> look)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
+        using var player = HomeShortcuts.StartWithEverything(setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/merchant");
+        player.Wait(1);
+        return look(player, player.Find("merchant-event").FindBelow<StockAndReroll>()!);
+    }
+
     private static (float Zoom, Rect Shelf) ShelfAt(int width, int height, string page, string[] taps)
     {
         using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height }, edit: Collect);
