@@ -100,6 +100,13 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>Whether <see cref="OpensOn"/> is cut by the view's foot even in the compact arrangement.</summary>
     public bool LacksRoom { get; private set; }
 
+    /// <summary>Whether the compact arrangement may stand, where it would: it reads well only with all its parts shown.</summary>
+    public bool MayCompact
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = true;
+
     /// <summary>Whether the compact arrangement stands, as last laid out.</summary>
     public bool IsCompact => _isCompact;
 
@@ -173,7 +180,7 @@ public sealed class Shelves : Widget, IWantsRoom
 
         var wasCompact = _isCompact;
         _isCompact = false;
-        _isCompact = _compact.Count > 0 && OpeningEnd(width) > _viewHeight + 0.5f;
+        _isCompact = _compact.Count > 0 && MayCompact && OpeningEnd(width) > _viewHeight + 0.5f;
         LacksRoom = OpeningEnd(width) > _viewHeight + 0.5f;
         if (_isCompact != wasCompact)
         {

@@ -53,6 +53,10 @@ public sealed class ShopGachaSheet : ShopSheet
     {
         base.BaseInitialize(data);
         _petHeader.IsActive = _petBox.IsActive || _petLevelUpBox.IsActive;
+
+        // Alone, the free box would stand as tall as the boxes beside it: a page too short for it over them gives it
+        // the room of its counters' line instead.
+        Shelves.MayCompact = _gift.IsActive && _ladder.IsActive;
         WorldMessenger.Publish(new InitializedShopPetSheetMessage());
     }
 

@@ -6,8 +6,11 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
     protected const float Gap = 20;
 
     private ScrollView _scroll = null!;
+    private Shelves _shelves = null!;
 
     protected ShopOpenType OpenType { get; private set; }
+
+    protected Shelves Shelves => _shelves;
 
     protected static T Table<T>()
         where T : ConfigTable, new() => DataConfigManager.Instance.Load<T>();
@@ -16,7 +19,11 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
         Kit.Column(
             0,
             Kit.Scroll(
-                    new Shelves(Gap, BuildShelves(), BuildCompactShelves()) { FillsDown = FillsDown, OpensOn = OpensOn }
+                    new Shelves(Gap, BuildShelves(), BuildCompactShelves())
+                    {
+                        FillsDown = FillsDown,
+                        OpensOn = OpensOn,
+                    }.As(out _shelves)
                 )
                 .Named("shelves")
                 .As(out _scroll)
