@@ -26,6 +26,7 @@ public sealed partial class GachaPresentingModal
         return Kit.Stack(
                 RevealLight.Theatre(
                     place.Stage(),
+                    closesInCorner: true,
                     new RevealLight(Kit.Icon(560).Named("box").As(out _boxImage))
                         .At(Anchor.Center, y: place.Box)
                         .As(out _light),

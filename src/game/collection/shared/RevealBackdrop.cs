@@ -27,7 +27,16 @@ public sealed class RevealBackdrop : Widget
     private static readonly Rgb[] Flags = [Tone.Red.Top, Tone.Orange.Top, Tone.Teal.Top, Tone.Blue.Top, 0xFFF3DC];
 
     private static readonly Sprite Boards = Sprite.Surface(nameof(Boards), margin: 0, PaintBoards);
-    private static readonly Sprite Bunting = Sprite.Surface(nameof(Bunting), margin: 0, PaintBunting);
+    private static readonly Sprite Bunting = Sprite.Surface(
+        nameof(Bunting),
+        margin: 0,
+        PaintBunting(clearsCorners: false)
+    );
+    private static readonly Sprite BuntingClearOfCorners = Sprite.Surface(
+        nameof(BuntingClearOfCorners),
+        margin: 0,
+        PaintBunting(clearsCorners: true)
+    );
 
     // Where the two cannons over the sides of the stage throw from, as shares of the window.
     private static readonly Anchor[] Cannons = [new(0.2f, 0.32f), new(0.8f, 0.32f)];
@@ -36,6 +45,9 @@ public sealed class RevealBackdrop : Widget
     private readonly ParticleBurst[] _cannons = [Kit.Confetti(), Kit.Confetti()];
 
     public RevealBackdrop() => this.Fill().With(_cannons);
+
+    /// <summary>Whether the show has a close button in a top corner, which no flag may hang behind.</summary>
+    public bool ClearsCorners { get; init; }
 
     /// <summary>Throws confetti over both sides of the stage, as the show in the middle throws its own.</summary>
     public void Cheer(int count)
@@ -55,7 +67,7 @@ public sealed class RevealBackdrop : Widget
     public IEnumerable<Rect> FlagBounds() =>
         !_isStaged
             ? []
-            : FlagsIn(new SKRect(0, 0, Size.X, BuntingHeight * Size.Y))
+            : FlagsIn(new SKRect(0, 0, Size.X, BuntingHeight * Size.Y), ClearsCorners)
                 .Select(flag => Around(flag.Left, flag.Right, flag.Tip).Transformed(ToCanvas));
 
     protected override void DrawContent(DrawList list)
@@ -71,7 +83,7 @@ public sealed class RevealBackdrop : Widget
         var horizon = window.Center.Y + HorizonBelowMiddle * window.Height;
         list.Add(Boards, new Rect(new Vector2(all.Min.X, horizon), all.Max));
         list.Add(
-            Bunting,
+            ClearsCorners ? BuntingClearOfCorners : Bunting,
             new Rect(window.Min, new Vector2(window.Max.X, window.Min.Y + BuntingHeight * window.Height))
         );
     }
@@ -132,27 +144,34 @@ public sealed class RevealBackdrop : Widget
     }
 
     /// <summary>Two strings of flags on each side, from the top corners towards the middle, where the title stands.</summary>
-    private static void PaintBunting(SKCanvas canvas, SKRect box)
-    {
-        var flag = FlagSize(box.Width, box.Height);
-        foreach (var (start, sag, end) in Strings(box))
+    private static Sprite.Painter PaintBunting(bool clearsCorners) =>
+        (canvas, box) =>
         {
-            canvas.PaintPath($"M{start.X} {start.Y}Q{sag.X} {sag.Y} {end.X} {end.Y}", Brush.Stroke(Seam, flag * 0.08f));
-        }
+            var flag = FlagSize(box.Width, box.Height);
+            foreach (var (start, sag, end) in Strings(box))
+            {
+                canvas.PaintPath(
+                    $"M{start.X} {start.Y}Q{sag.X} {sag.Y} {end.X} {end.Y}",
+                    Brush.Stroke(Seam, flag * 0.08f)
+                );
+            }
 
-        foreach (var (left, right, tip, index) in FlagsIn(box))
-        {
-            FormattableString shape = $"M{left.X} {left.Y}L{right.X} {right.Y}L{tip.X} {tip.Y}Z";
-            canvas.PaintPath(shape, Brush.Solid(Flags[index % Flags.Length]));
-            canvas.PaintPath(shape, Brush.Stroke(Seam, flag * 0.07f, 160));
-        }
-    }
+            foreach (var (left, right, tip, index) in FlagsIn(box, clearsCorners))
+            {
+                FormattableString shape = $"M{left.X} {left.Y}L{right.X} {right.Y}L{tip.X} {tip.Y}Z";
+                canvas.PaintPath(shape, Brush.Solid(Flags[index % Flags.Length]));
+                canvas.PaintPath(shape, Brush.Stroke(Seam, flag * 0.07f, 160));
+            }
+        };
 
     /// <summary>
     /// The flags of the bunting in its box, each as its two upper corners, its tip and its place in the colours. A
-    /// flag that would hang in a top corner is left off the string: a full-screen page's close button stands there.
+    /// flag that would hang in a top corner is left off the string where a full-screen page's close button stands.
     /// </summary>
-    private static IEnumerable<(Vector2 Left, Vector2 Right, Vector2 Tip, int Index)> FlagsIn(SKRect box)
+    private static IEnumerable<(Vector2 Left, Vector2 Right, Vector2 Tip, int Index)> FlagsIn(
+        SKRect box,
+        bool clearsCorners
+    )
     {
         var flag = FlagSize(box.Width, box.Height);
         var corners =
@@ -173,7 +192,7 @@ public sealed class RevealBackdrop : Widget
                 var along = Vector2.Normalize(OnCurve(start, sag, end, t + 0.01f) - at) * flag / 2;
                 var down = new Vector2(-along.Y, along.X) * 2.2f;
                 var (left, right, tip) = (at - along, at + along, at + down);
-                if (!Around(left, right, tip).MeetsAny(corners))
+                if (!clearsCorners || !Around(left, right, tip).MeetsAny(corners))
                 {
                     found.Add((left, right, tip, index));
                 }

@@ -42,11 +42,15 @@ public sealed class RevealLight : Widget
     public static Widget Theatre(params ReadOnlySpan<Widget> children) => Theatre(new PhoneStage(), children);
 
     /// <summary>The same night, with the children on a stage of the caller's shape.</summary>
-    public static Widget Theatre(PhoneStage stage, params ReadOnlySpan<Widget> children)
+    public static Widget Theatre(PhoneStage stage, params ReadOnlySpan<Widget> children) =>
+        Theatre(stage, closesInCorner: false, children);
+
+    /// <summary>The same, for a show with a close button in the window's top corner, which its bunting keeps clear of.</summary>
+    public static Widget Theatre(PhoneStage stage, bool closesInCorner, params ReadOnlySpan<Widget> children)
     {
         stage.With(ReadOnlySpan<SceneObject>.CastUp(children)).Fill();
         stage.MaxSize = stage.MaxSize with { X = stage.Room.X * stage.MostScale };
-        var backdrop = new RevealBackdrop();
+        var backdrop = new RevealBackdrop { ClearsCorners = closesInCorner };
         foreach (var child in children)
         {
             if (child is RevealLight light)
