@@ -94,11 +94,12 @@ public sealed class MarkersCommand : ICommand
         player.Wait(WarmSeconds);
         var counts = new MarkerCounts();
         var (seen, drawn) = (drawing is null ? null : new List<Sighting>(), new HashSet<string>());
+        var stood = new Dictionary<Stall, (Vector2 At, Vector2 Home)>();
         for (var frame = 0; frame < frames; frame++)
         {
             player.Step();
             seen?.Clear();
-            counts += MarkerCounts.Of(player, seen);
+            counts += MarkerCounts.Of(player, stood, seen);
             foreach (var sighting in seen ?? [])
             {
                 if (drawn.Add(sighting.Kind))

@@ -49,6 +49,16 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private Rect[] _places = [];
     private Vector2[] _centers = [];
     private Vector2[] _shifts = [];
+    private Vector2[] _bestShifts = [];
+    private int _way;
+    private bool _spreadsOutward;
+    private bool _isAmountsOnly;
+    private Vector2[] _keptShifts = [];
+    private Vector2[] _ownHeads = [];
+    private Vector2[] _heads = [];
+    private int _headCount;
+    private float[] _acrossTries = [];
+    private float[] _downTries = [];
     private bool _doTagsYield;
 
     void ILateFrameListener.OnLateFrame(float seconds)
@@ -67,12 +77,34 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             // Dishes come and go all the time: the room only grows, so that a frame seldom allocates.
             var room = 2 * count;
-            (_markers, _places, _centers, _shifts) = (
+            (_markers, _places, _centers, _shifts, _bestShifts) = (
                 new Widget?[room],
                 new Rect[room],
                 new Vector2[room],
+                new Vector2[room],
                 new Vector2[room]
             );
+            (_acrossTries, _downTries, _keptShifts, _ownHeads) = (
+                new float[2 * room + 1],
+                new float[2 * room + 1],
+                new Vector2[room],
+                new Vector2[room]
+            );
+        }
+
+        var heads = CarriedPrices.Current.Heads;
+        if (_heads.Length < heads.Count)
+        {
+            _heads = new Vector2[2 * heads.Count];
+        }
+
+        _headCount = 0;
+        foreach (var guest in heads)
+        {
+            if (guest.IsActiveInScene)
+            {
+                _heads[_headCount++] = guest.Head;
+            }
         }
 
         for (var i = 0; i < count; i++)
@@ -83,7 +115,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 : i < _standingCount + tips.Count ? tips[i - _standingCount].Label
                 : prices[i - _standingCount - tips.Count];
             _markers[i] = marker is { IsActiveInScene: true } ? marker : null;
-            _shifts[i] = Vector2.Zero;
             if (_markers[i] is not { } shown)
             {
                 continue;
@@ -91,19 +122,30 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
             shown.Offset = Vector2.Zero;
             _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
+            if (i >= _tagCount && i < _standingCount)
+            {
+                _ownHeads[i] = shown.FindAbove<GuestUI>() is { } guest ? guest.Head : _places[i].PointAt(Anchor.Bottom);
+            }
+
             _centers[i] = shown.Center;
         }
 
-        _doTagsYield = true;
-        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+        // Each way of settling the markers reads best in some crowds: the one that leaves the least astray wins, and
+        // the way that won last frame keeps winning ties, so that markers do not jump between two equal layouts.
+        var (best, bestScore) = (-1, float.PositiveInfinity);
+        foreach (var way in (ReadOnlySpan<int>)[_way, 1 - _way])
+        {
+            Settle(spreadsOutward: way == 1);
+            var score = Score();
+            if (score < bestScore)
+            {
+                (best, bestScore) = (way, score);
+                Array.Copy(_shifts, _bestShifts, count);
+            }
+        }
 
-        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
-        // other, and the bubble moves instead.
-        _doTagsYield = false;
-        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
-
-        // Where a crowd of tags kept pushing into a bubble that moves only a little each time, it rises over them.
-        for (var round = 0; round < MostRounds && LiftOverLeftovers(); round++) { }
+        _way = best;
+        Array.Copy(_bestShifts, _shifts, count);
 
         for (var i = 0; i < count; i++)
         {
@@ -116,6 +158,178 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         IncomePopups.Current.KeepClearOf(bubbles, stalls);
     }
 
+    /// <summary>Settles every marker afresh from its place, one way.</summary>
+    private void Settle(bool spreadsOutward)
+    {
+        _spreadsOutward = spreadsOutward;
+        Array.Clear(_shifts, 0, _count);
+        _doTagsYield = true;
+        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
+        // other, and the bubble moves instead.
+        _doTagsYield = false;
+        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // A tag pushed nearer another stall than its own goes to the nearest place by its own stall that is clear,
+        // wherever that is, and the amounts make way for it once more.
+        var hasRelocated = false;
+        for (var tag = 0; tag < _tagCount; tag++)
+        {
+            hasRelocated |= _markers[tag] is not null && Strays(tag, _shifts[tag]) && Relocate(tag);
+        }
+
+        // Where a crowd of tags kept pushing into a bubble that moves only a little each time, it rises over them.
+        for (var round = 0; round < MostRounds && LiftOverLeftovers(); round++) { }
+
+        // A bubble risen so far that it points at another guest stands back over its own, and the tags in its way go
+        // where they are clear, if they all can.
+        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
+        {
+            hasRelocated |= _markers[bubble] is not null && PointsAtAnother(bubble, _shifts[bubble]) && Reseat(bubble);
+        }
+
+        _isAmountsOnly = hasRelocated;
+        for (var round = 0; hasRelocated && round < MostRounds && SeparateOnce(); round++) { }
+        _isAmountsOnly = false;
+    }
+
+    /// <summary>
+    /// Stands a bubble back over its guest's head and moves every tag that it then meets to a clear place by its own
+    /// stall; where one has none, everything stays as it was. Answers whether the bubble went back.
+    /// </summary>
+    private bool Reseat(int bubble)
+    {
+        Array.Copy(_shifts, _keptShifts, _standingCount);
+        _shifts[bubble] = Vector2.Zero;
+        var box = _places[bubble];
+        for (var tag = 0; tag < _tagCount; tag++)
+        {
+            if (_markers[tag] is not null && Touch(box, _places[tag].Moved(_shifts[tag])) && !Relocate(tag))
+            {
+                Array.Copy(_keptShifts, _shifts, _standingCount);
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Moves a tag to the place nearest its own that is clear of the other tags and the bubbles, off the home screen's
+    /// bars and nearer its own stall's place than any other's: one with its edges against theirs, or its own place on
+    /// either axis. Answers whether there is one.
+    /// </summary>
+    private bool Relocate(int tag)
+    {
+        var place = _places[tag];
+        var (acrossCount, downCount) = (1, 1);
+        (_acrossTries[0], _downTries[0]) = (0, 0);
+        for (var other = 0; other < _standingCount; other++)
+        {
+            if (other == tag || _markers[other] is null)
+            {
+                continue;
+            }
+
+            var box = _places[other].Moved(_shifts[other]);
+            _acrossTries[acrossCount++] = box.Min.X - Gap - place.Max.X;
+            _acrossTries[acrossCount++] = box.Max.X + Gap - place.Min.X;
+            _downTries[downCount++] = box.Min.Y - Gap - place.Max.Y;
+            _downTries[downCount++] = box.Max.Y + Gap - place.Min.Y;
+        }
+
+        var (best, least) = (Vector2.Zero, float.PositiveInfinity);
+        for (var x = 0; x < acrossCount; x++)
+        {
+            for (var y = 0; y < downCount; y++)
+            {
+                var shift = new Vector2(_acrossTries[x], _downTries[y]);
+                if (
+                    shift.LengthSquared() < least
+                    && IsClear(tag, shift)
+                    && !Strays(tag, shift)
+                    && !IsCovered(tag, shift)
+                )
+                {
+                    (best, least) = (shift, shift.LengthSquared());
+                }
+            }
+        }
+
+        if (!float.IsFinite(least))
+        {
+            return false;
+        }
+
+        _shifts[tag] = best;
+        return true;
+    }
+
+    // Whether a tag moved so far would be clear of every other tag and every bubble.
+    private bool IsClear(int tag, Vector2 shift)
+    {
+        var place = _places[tag].Moved(shift);
+        for (var other = 0; other < _standingCount; other++)
+        {
+            if (other != tag && _markers[other] is not null && Touch(place, _places[other].Moved(_shifts[other])))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Touch(Rect first, Rect second) =>
+        MathF.Min(first.Max.X, second.Max.X) - MathF.Max(first.Min.X, second.Min.X) + Gap > Settled
+        && MathF.Min(first.Max.Y, second.Max.Y) - MathF.Max(first.Min.Y, second.Min.Y) + Gap > Settled;
+
+    /// <summary>
+    /// How badly the markers read as settled: a bubble over a tag worst, then one risen far off its guest, a tag that
+    /// reads as another stall's, and a bubble that points at another guest.
+    /// </summary>
+    private float Score()
+    {
+        var score = 0f;
+        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
+        {
+            if (_markers[bubble] is null)
+            {
+                continue;
+            }
+
+            var box = _places[bubble].Moved(_shifts[bubble]);
+            for (var tag = 0; tag < _tagCount; tag++)
+            {
+                if (_markers[tag] is not null && !_places[tag].Moved(_shifts[tag]).Intersect(box).IsEmpty)
+                {
+                    score += 1000;
+                }
+            }
+
+            if (-_shifts[bubble].Y > MostRise * _places[bubble].Height)
+            {
+                score += 100;
+            }
+
+            if (PointsAtAnother(bubble, _shifts[bubble]))
+            {
+                score += 3;
+            }
+        }
+
+        for (var tag = 0; tag < _tagCount; tag++)
+        {
+            if (_markers[tag] is not null && Strays(tag, _shifts[tag]))
+            {
+                score += 10;
+            }
+        }
+
+        return score;
+    }
+
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
     private bool SeparateOnce()
     {
@@ -125,7 +339,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             for (var j = i + 1; j < _count && _markers[i] is not null; j++)
             {
                 // Two bubbles are left where their guests stand, over each other as a queue's heads are.
-                if (_markers[j] is null || (i >= _tagCount && j < _standingCount))
+                if (
+                    _markers[j] is null
+                    || (i >= _tagCount && j < _standingCount)
+                    || (_isAmountsOnly && j < _standingCount)
+                )
                 {
                     continue;
                 }
@@ -156,7 +374,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 }
                 else if (j < _tagCount)
                 {
-                    SpreadTags(i, j, half, across <= down ? upright : sideways);
+                    var other = across <= down ? upright : sideways;
+                    if (_spreadsOutward && Room(i, j, other) > Room(i, j, half))
+                    {
+                        (half, other) = (other, half);
+                    }
+
+                    SpreadTags(i, j, half, other);
                 }
                 else
                 {
@@ -209,6 +433,23 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var sideways = _shifts[tag] + new Vector2(place.Center.X <= box.Center.X ? -across : across, 0);
         var upOrDown = _shifts[tag] + new Vector2(0, place.Center.Y <= box.Center.Y ? -down : down);
         var (wanted, otherWay) = across <= down ? (sideways, upOrDown) : (upOrDown, sideways);
+        // Past the bubble on its far side, where its near side leads into the other tags or under the bars.
+        var pastAcross =
+            _shifts[tag]
+            + new Vector2(
+                place.Center.X <= box.Center.X ? box.Max.X + Gap - place.Min.X : box.Min.X - Gap - place.Max.X,
+                0
+            );
+        var pastUpOrDown =
+            _shifts[tag]
+            + new Vector2(
+                0,
+                place.Center.Y <= box.Center.Y ? box.Max.Y + Gap - place.Min.Y : box.Min.Y - Gap - place.Max.Y
+            );
+        var (past, otherPast) =
+            (pastAcross - _shifts[tag]).Length() <= (pastUpOrDown - _shifts[tag]).Length()
+                ? (pastAcross, pastUpOrDown)
+                : (pastUpOrDown, pastAcross);
         if (MathF.Min(across, down) < Settled)
         {
             return false;
@@ -237,7 +478,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         // Among tags that have no room to make way together, one that went the whole way into the others would only
         // push them back onto the bubble; while tags still make way, they settle that among themselves, and each keeps
         // by its own stall.
-        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        var ways = _spreadsOutward ? (ReadOnlySpan<Vector2>)[wanted, otherWay, past, otherPast] : [wanted, otherWay];
+        foreach (var whole in ways)
         {
             if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
             {
@@ -248,7 +490,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         // Or, while tags make way, it goes where it keeps by its own stall though other tags are there, which then make
         // way in turn.
-        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        foreach (var whole in ways)
         {
             if (_doTagsYield && !IsCovered(tag, whole) && !Strays(tag, whole))
             {
@@ -363,15 +605,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     private bool PointsAtAnother(int bubble, Vector2 shift)
     {
-        var tail = _places[bubble].PointAt(Anchor.Bottom);
-        var (at, own) = (tail + shift, shift.Length());
-        for (var other = _tagCount; other < _standingCount; other++)
+        var at = _places[bubble].PointAt(Anchor.Bottom) + shift;
+        var (head, own) = (_ownHeads[bubble], Vector2.Distance(at, _ownHeads[bubble]));
+        for (var other = 0; other < _headCount; other++)
         {
-            if (
-                other != bubble
-                && _markers[other] is not null
-                && Vector2.Distance(at, _places[other].PointAt(Anchor.Bottom)) < own
-            )
+            if (_heads[other] != head && Vector2.Distance(at, _heads[other]) < own)
             {
                 return true;
             }
@@ -413,6 +651,26 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return false;
+    }
+
+    // A tag stands this far from the nearest place that would make it read as another stall's, past which more room
+    // makes no difference to how it reads.
+    private float Room(int first, int second, Vector2 half) =>
+        MathF.Min(RoomOf(first, _shifts[first] - half), RoomOf(second, _shifts[second] + half));
+
+    private float RoomOf(int tag, Vector2 shift)
+    {
+        var (at, own) = (_centers[tag] + shift, shift.Length());
+        var room = _places[tag].Height;
+        for (var other = 0; other < _tagCount; other++)
+        {
+            if (other != tag && _markers[other] is not null)
+            {
+                room = MathF.Min(room, Vector2.Distance(at, _centers[other]) - own - Apart);
+            }
+        }
+
+        return room;
     }
 
     /// <summary>As far as a tag may go from where it is towards a shift and still be read as its own stall's.</summary>
