@@ -12,9 +12,12 @@ namespace Runtime.Gameplay;
 /// Where that is not enough, or a crowd of tags leaves no room, the bubble moves a little, no further than it still
 /// reads as its own guest's, or the tag goes further where it lands clear; only a bubble that none of these free rises
 /// over the tag. No tag is slid under the home screen's bars, which the camera frames them clear of: two tags move apart
-/// another way where they can.
+/// another way where they can. In a column of stalls closer together than their tags are tall, tags that part along
+/// the axis of least overlap end up in their neighbours' places, so the frame is also settled a second way, in which
+/// two tags part along the axis that leaves each further from reading as another stall's and a tag may go past a
+/// bubble; the way that reads better wins. What still reads as someone else's then looks for a clear place outright.
 /// </summary>
-public sealed class StallTagLayout : Component, ILateFrameListener
+public sealed partial class StallTagLayout : Component, ILateFrameListener
 {
     // Canvas units kept free between two tags.
     public const float Gap = 8;
@@ -31,6 +34,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
+
+    // How far a tag may go from its place to find room, in its own heights, when it goes the whole way past a bubble
+    // or to a clear place by its own stall.
+    private const float MostAway = 3;
 
     // Enough to find how far a tag may go to within a unit.
     private const int Halvings = 8;
@@ -194,142 +201,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _isAmountsOnly = false;
     }
 
-    /// <summary>
-    /// Stands a bubble back over its guest's head and moves every tag that it then meets to a clear place by its own
-    /// stall; where one has none, everything stays as it was. Answers whether the bubble went back.
-    /// </summary>
-    private bool Reseat(int bubble)
-    {
-        Array.Copy(_shifts, _keptShifts, _standingCount);
-        _shifts[bubble] = Vector2.Zero;
-        var box = _places[bubble];
-        for (var tag = 0; tag < _tagCount; tag++)
-        {
-            if (_markers[tag] is not null && Touch(box, _places[tag].Moved(_shifts[tag])) && !Relocate(tag))
-            {
-                Array.Copy(_keptShifts, _shifts, _standingCount);
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Moves a tag to the place nearest its own that is clear of the other tags and the bubbles, off the home screen's
-    /// bars and nearer its own stall's place than any other's: one with its edges against theirs, or its own place on
-    /// either axis. Answers whether there is one.
-    /// </summary>
-    private bool Relocate(int tag)
-    {
-        var place = _places[tag];
-        var (acrossCount, downCount) = (1, 1);
-        (_acrossTries[0], _downTries[0]) = (0, 0);
-        for (var other = 0; other < _standingCount; other++)
-        {
-            if (other == tag || _markers[other] is null)
-            {
-                continue;
-            }
-
-            var box = _places[other].Moved(_shifts[other]);
-            _acrossTries[acrossCount++] = box.Min.X - Gap - place.Max.X;
-            _acrossTries[acrossCount++] = box.Max.X + Gap - place.Min.X;
-            _downTries[downCount++] = box.Min.Y - Gap - place.Max.Y;
-            _downTries[downCount++] = box.Max.Y + Gap - place.Min.Y;
-        }
-
-        var (best, least) = (Vector2.Zero, float.PositiveInfinity);
-        for (var x = 0; x < acrossCount; x++)
-        {
-            for (var y = 0; y < downCount; y++)
-            {
-                var shift = new Vector2(_acrossTries[x], _downTries[y]);
-                if (
-                    shift.LengthSquared() < least
-                    && IsClear(tag, shift)
-                    && !Strays(tag, shift)
-                    && !IsCovered(tag, shift)
-                )
-                {
-                    (best, least) = (shift, shift.LengthSquared());
-                }
-            }
-        }
-
-        if (!float.IsFinite(least))
-        {
-            return false;
-        }
-
-        _shifts[tag] = best;
-        return true;
-    }
-
-    // Whether a tag moved so far would be clear of every other tag and every bubble.
-    private bool IsClear(int tag, Vector2 shift)
-    {
-        var place = _places[tag].Moved(shift);
-        for (var other = 0; other < _standingCount; other++)
-        {
-            if (other != tag && _markers[other] is not null && Touch(place, _places[other].Moved(_shifts[other])))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static bool Touch(Rect first, Rect second) =>
-        MathF.Min(first.Max.X, second.Max.X) - MathF.Max(first.Min.X, second.Min.X) + Gap > Settled
-        && MathF.Min(first.Max.Y, second.Max.Y) - MathF.Max(first.Min.Y, second.Min.Y) + Gap > Settled;
-
-    /// <summary>
-    /// How badly the markers read as settled: a bubble over a tag worst, then one risen far off its guest, a tag that
-    /// reads as another stall's, and a bubble that points at another guest.
-    /// </summary>
-    private float Score()
-    {
-        var score = 0f;
-        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
-        {
-            if (_markers[bubble] is null)
-            {
-                continue;
-            }
-
-            var box = _places[bubble].Moved(_shifts[bubble]);
-            for (var tag = 0; tag < _tagCount; tag++)
-            {
-                if (_markers[tag] is not null && !_places[tag].Moved(_shifts[tag]).Intersect(box).IsEmpty)
-                {
-                    score += 1000;
-                }
-            }
-
-            if (-_shifts[bubble].Y > MostRise * _places[bubble].Height)
-            {
-                score += 100;
-            }
-
-            if (PointsAtAnother(bubble, _shifts[bubble]))
-            {
-                score += 3;
-            }
-        }
-
-        for (var tag = 0; tag < _tagCount; tag++)
-        {
-            if (_markers[tag] is not null && Strays(tag, _shifts[tag]))
-            {
-                score += 10;
-            }
-        }
-
-        return score;
-    }
-
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
     private bool SeparateOnce()
     {
@@ -478,7 +349,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         // Among tags that have no room to make way together, one that went the whole way into the others would only
         // push them back onto the bubble; while tags still make way, they settle that among themselves, and each keeps
         // by its own stall.
-        var ways = _spreadsOutward ? (ReadOnlySpan<Vector2>)[wanted, otherWay, past, otherPast] : [wanted, otherWay];
+        Span<Vector2> ways = stackalloc Vector2[4];
+        var wayCount = 0;
+        foreach (var way in (ReadOnlySpan<Vector2>)[wanted, otherWay, past, otherPast])
+        {
+            if (wayCount < 2 || (_spreadsOutward && IsNear(tag, way)))
+            {
+                ways[wayCount++] = way;
+            }
+        }
+
+        ways = ways[..wayCount];
         foreach (var whole in ways)
         {
             if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
@@ -600,25 +481,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         && !InputManager.Instance.IsCovered(_places[marker].Moved(_shifts[marker]));
 
     /// <summary>
-    /// Whether a bubble moved so far would end its tail nearer another guest's head than its own, as in a tight queue,
-    /// where it would be read as that guest's.
-    /// </summary>
-    private bool PointsAtAnother(int bubble, Vector2 shift)
-    {
-        var at = _places[bubble].PointAt(Anchor.Bottom) + shift;
-        var (head, own) = (_ownHeads[bubble], Vector2.Distance(at, _ownHeads[bubble]));
-        for (var other = 0; other < _headCount; other++)
-        {
-            if (_heads[other] != head && Vector2.Distance(at, _heads[other]) < own)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
     /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
     /// bubble among several tags never swings between them, and never under the home screen's bars. Answers whether
     /// it could.
@@ -633,67 +495,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         _shifts[bubble] = raised;
         return true;
-    }
-
-    /// <summary>
-    /// Whether a tag moved so far would stand nearer another stall's place for its tag than its own, where it would be
-    /// read as that stall's.
-    /// </summary>
-    private bool Strays(int tag, Vector2 shift)
-    {
-        var (at, own) = (_centers[tag] + shift, shift.Length());
-        for (var other = 0; other < _tagCount; other++)
-        {
-            if (other != tag && _markers[other] is not null && Vector2.Distance(at, _centers[other]) < own + Apart)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // A tag stands this far from the nearest place that would make it read as another stall's, past which more room
-    // makes no difference to how it reads.
-    private float Room(int first, int second, Vector2 half) =>
-        MathF.Min(RoomOf(first, _shifts[first] - half), RoomOf(second, _shifts[second] + half));
-
-    private float RoomOf(int tag, Vector2 shift)
-    {
-        var (at, own) = (_centers[tag] + shift, shift.Length());
-        var room = _places[tag].Height;
-        for (var other = 0; other < _tagCount; other++)
-        {
-            if (other != tag && _markers[other] is not null)
-            {
-                room = MathF.Min(room, Vector2.Distance(at, _centers[other]) - own - Apart);
-            }
-        }
-
-        return room;
-    }
-
-    /// <summary>As far as a tag may go from where it is towards a shift and still be read as its own stall's.</summary>
-    private Vector2 OwnMost(int tag, Vector2 shift)
-    {
-        if (!Strays(tag, shift))
-        {
-            return shift;
-        }
-
-        var (from, near, far) = (_shifts[tag], 0f, 1f);
-        if (Strays(tag, from))
-        {
-            return from;
-        }
-
-        for (var step = 0; step < Halvings; step++)
-        {
-            var mid = (near + far) / 2;
-            (near, far) = Strays(tag, Vector2.Lerp(from, shift, mid)) ? (near, mid) : (mid, far);
-        }
-
-        return Vector2.Lerp(from, shift, near);
     }
 
     private bool IsCovered(int marker, Vector2 shift) => InputManager.Instance.IsCovered(_places[marker].Moved(shift));
