@@ -3,6 +3,41 @@ namespace Runtime.UI;
 /// <summary>What the small popups of the home screen have in common.</summary>
 internal static class PopupParts
 {
+    private const float PaneGap = 40;
+
+    // The dialog's frame beside its content.
+    private const float FrameWidth = 104;
+
+    // Across a window wider still, two panes are drawn larger, up to this, while they take no more than this share of
+    // the width and leave the home screen's bars above and below them clear.
+    private const float MostEnlarging = 1.35f;
+    private const float MostWidthShare = 0.6f;
+    private const float ClearHeight = 560;
+
+    /// <summary>
+    /// A dialog for a landscape window: a poster beside what the player does with it, each as wide as a phone's dialog,
+    /// drawn larger where the window has room, in rays that reach the window's sides.
+    /// </summary>
+    public static Widget Panes(string titleKey, out Button close, Widget poster, Widget side, Rgb rays)
+    {
+        var dialog = Kit.Dialog(
+                titleKey,
+                out close,
+                Kit.Row(PaneGap, poster.Wide(Dialog.ContentWidth), side.Wide(Dialog.ContentWidth))
+            )
+            .Wide(FrameWidth + 2 * Dialog.ContentWidth + PaneGap);
+        var canvas = Canvas.Current.Size;
+        var size = dialog.Measure(canvas.X);
+        dialog.Scale = Math.Clamp(
+            Math.Min(MostWidthShare * canvas.X / size.X, (canvas.Y - ClearHeight) / size.Y),
+            1,
+            MostEnlarging
+        );
+
+        var light = canvas.X * 1.1f;
+        return Kit.Stack(Kit.Glow(light, rays).Faded(0.3f), Kit.Sunburst(light, rays).Faded(0.35f), dialog);
+    }
+
     /// <summary>A picture in rays of light, over a line or two about it.</summary>
     public static Column Poster(Tone tone, Widget art, string key) =>
         Kit.Banner(
