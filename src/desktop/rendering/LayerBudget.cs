@@ -71,7 +71,8 @@ internal sealed class LayerBudget
     private double _below;
     private double _told;
 
-    // A level held whatever the frames cost, and what was asked for, which a new shape of window holds again.
+    // The share to hold whatever frames cost, if one was asked for: each shape of window holds the highest of its levels
+    // within it.
     private float? _held;
 
     /// <summary>The share of the standard window's pixels, at least 1.</summary>

@@ -4,7 +4,7 @@ public sealed partial class BoostInfoModal
 {
     private const float ButtonWidth = 270;
 
-    private readonly bool _isWide = Page.IsWide;
+    private readonly bool _isWide = PopupParts.HasRoomForPanes;
     private Button _closeButton = null!;
     private Label _totalText = null!;
     private Label _adBoostText = null!;

@@ -2,7 +2,7 @@ namespace Runtime.UI;
 
 public sealed partial class OfflineRewardModal
 {
-    private readonly bool _isWide = Page.IsWide;
+    private readonly bool _isWide = PopupParts.HasRoomForPanes;
     private Button _closeButton = null!;
     private CommonButton _collectButton = null!;
     private CommonAdsButton _confirmButton = null!;

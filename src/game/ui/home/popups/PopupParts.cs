@@ -14,6 +14,14 @@ internal static class PopupParts
     private const float MostWidthShare = 0.6f;
     private const float ClearHeight = 560;
 
+    // What a window leaves beside the panes at the least: the close button stands out past the dialog's corner.
+    private const float SideRoom = 80;
+
+    private const float PanesWidth = FrameWidth + 2 * Dialog.ContentWidth + PaneGap;
+
+    /// <summary>Whether the window is wide enough for <see cref="Panes"/>; a phone, or a window near 4:3, is not.</summary>
+    public static bool HasRoomForPanes => Page.IsWide && Canvas.Current.Size.X >= PanesWidth + 2 * SideRoom;
+
     /// <summary>
     /// A dialog for a landscape window: a poster beside what the player does with it, each as wide as a phone's dialog,
     /// drawn larger where the window has room, in rays that reach the window's sides.
@@ -25,7 +33,7 @@ internal static class PopupParts
                 out close,
                 Kit.Row(PaneGap, poster.Wide(Dialog.ContentWidth), side.Wide(Dialog.ContentWidth))
             )
-            .Wide(FrameWidth + 2 * Dialog.ContentWidth + PaneGap);
+            .Wide(PanesWidth);
         var canvas = Canvas.Current.Size;
         var size = dialog.Measure(canvas.X);
         dialog.Scale = Math.Clamp(
