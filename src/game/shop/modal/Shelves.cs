@@ -329,7 +329,7 @@ public sealed class Shelves : Widget, IWantsRoom
             if (end == i)
             {
                 var gap = _spacing * (_shown[i].Widget.Name == Kit.SectionName ? 2 : 1);
-                _laid.Add(Measure(new Line(i, 1, Grows: false, gap, 0), room));
+                _laid.Add(Measure(new Line(i, 1, Grows: false, gap, 0, FillsWidth: false), room));
                 i++;
                 continue;
             }
@@ -337,7 +337,9 @@ public sealed class Shelves : Widget, IWantsRoom
             Break(i, end, room, balanced: across);
             foreach (var (start, count) in _lines)
             {
-                _laid.Add(Measure(new Line(start, count, across, _spacing, 0), room));
+                // Fewer to a line than the width holds, a last line short of the others fills its width all the same.
+                var fills = across && _mostPerLine < int.MaxValue && count < _lines[0].Count;
+                _laid.Add(Measure(new Line(start, count, across, _spacing, 0, fills), room));
             }
 
             i = end;
@@ -486,7 +488,7 @@ public sealed class Shelves : Widget, IWantsRoom
         var fill = (room - _spacing * (Places(line) - 1)) / basis;
         // Fewer to a line than the width holds, the long cards of a sheet that fills down grow as far as small ones.
         var most = small || _mostPerLine < int.MaxValue ? MostSmallGrowth : MostGrowth;
-        var scale = Math.Min(fill, line.Grows ? most : 1);
+        var scale = line.FillsWidth ? fill : Math.Min(fill, line.Grows ? most : 1);
         var larger = line.Grows && small ? Math.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
         return (scale, larger, basis);
     }
@@ -539,6 +541,9 @@ public sealed class Shelves : Widget, IWantsRoom
         }
     }
 
-    /// <summary>A line of parts: where it starts among the shown parts, how many it holds, and the room over it.</summary>
-    private readonly record struct Line(int Start, int Count, bool Grows, float Gap, float Height);
+    /// <summary>
+    /// A line of parts: where it starts among the shown parts, how many it holds, the room over it, and whether its
+    /// parts grow as wide as fills it.
+    /// </summary>
+    private readonly record struct Line(int Start, int Count, bool Grows, float Gap, float Height, bool FillsWidth);
 }
