@@ -75,6 +75,33 @@ public sealed class GachaJourneys
         Assert.InRange(close.Bounds.Max.X, size.X - 60, size.X);
     }
 
+    // The bunting hangs from the top corners, where the close button stands: its last flag stays clear of the button
+    // in every landscape shape, on whichever side a language puts it, and the strings keep the rest of their flags.
+    [Theory]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(3440, 1440, "en")]
+    [InlineData(2560, 1080, "ar")]
+    [InlineData(1366, 768, "en")]
+    public void No_flag_of_the_bunting_hangs_behind_the_close_button(int width, int height, string culture)
+    {
+        using var player = Player.At(
+            2,
+            1,
+            setup: new PlayerSetup { Aspect = (float)width / height, Culture = culture }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.SetBalance(Box(3), 1);
+
+        player.Tap("home/gacha");
+        OpenShownBox(player);
+        var close = player.WaitFor("gacha-presenting/close").Bounds;
+
+        var flags = player.Find("gacha-presenting").FindBelow<RevealBackdrop>()!.FlagBounds().ToList();
+        Assert.True(flags.Count >= 10, $"{flags.Count} flags");
+        Assert.All(flags, flag => Assert.True(flag.Intersect(close).IsEmpty, $"a flag at {flag} under {close}"));
+    }
+
     // A laptop's first window is short enough to draw a phone's show at three quarters of its size: the largest box's
     // cards must still read, and stand clear of the box and of each other, at every shape players have.
     [Theory]

@@ -307,6 +307,7 @@ public sealed class ShopJourneys
 
     // The packs are long cards, four of which a 21:9 window holds to a line: it stands them three to a line as a 16:9
     // window does, so that they reach down the sheet rather than leaving its lower half bare, and no taller than there.
+    // A last line short of a pack still reaches from end to end of the lines over it.
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(3440, 1440)]
@@ -328,6 +329,7 @@ public sealed class ShopJourneys
         var down = (cards.Max(card => card.Max.Y) - scroll.Bounds.Min.Y) / scroll.Bounds.Height;
         Assert.True(down >= PageFill.LeastDown, $"the packs end {down:P0} down the sheet");
         Assert.Equal(3, cards.Max(card => cards.Count(other => Math.Abs(other.Min.Y - card.Min.Y) < 1)));
+        LinesAssert.EachReachesBothEnds(cards);
 
         static List<Rect> Cards(ScrollView scroll) =>
             [
@@ -338,42 +340,35 @@ public sealed class ShopJourneys
             ];
     }
 
-    // A laptop's short first window opens the boxes' sheet on its boxes, not on a sliver of them under the day's free
-    // box and the ladder: a line of boxes shows each one's name and picture above the foot of the view.
+    // A laptop's window opens the boxes' sheet on its boxes, not on a sliver of them under the day's free box and the
+    // ladder: the first line of boxes is whole, buttons too, and so is the free box. It follows the height that the
+    // sheet's view has, not the canvas's: a maximised laptop window's canvas is just taller than a short one's, and
+    // the full arrangement cut its boxes there too.
     [Theory]
     [InlineData(1092, 614)]
     [InlineData(1024, 600)]
-    public void A_short_window_opens_the_boxes_sheet_on_its_boxes(int width, int height)
+    [InlineData(1366, 749)]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 900)]
+    public void A_laptop_window_opens_the_boxes_sheet_on_whole_boxes(int width, int height)
     {
         using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
         var foot = scroll.Bounds.Max.Y - scroll.Padding.Bottom;
-        var boxes = scroll
-            .Content.FindAllBelow<ShopGachaItemControl>()
-            .Where(box => box.IsActiveInScene && box.Bounds.Min.Y < foot)
-            .ToList();
-        Assert.True(boxes.Count >= 3, $"only {boxes.Count} boxes begin in view");
-        Assert.All(
-            boxes,
-            box =>
-            {
-                var name = box.FindAllBelow<Label>().First(label => label.IsActiveInScene && label.Text.Length > 0);
-                var picture = box.FindAllBelow<Image>()
-                    .Where(image => image.IsActiveInScene)
-                    .MaxBy(image => image.Size.X)!;
-                Assert.True(name.TextBounds.Max.Y <= foot, $"{name.Text}: its name is cut at {foot}");
-                Assert.True(
-                    picture.Bounds.Max.Y <= foot + 1,
-                    $"{name.Text}: its picture reaches {picture.Bounds.Max.Y} past {foot}"
-                );
-            }
-        );
+        var boxes = scroll.Content.FindAllBelow<ShopGachaItemControl>().Where(box => box.IsActiveInScene).ToList();
+        var top = boxes.Min(box => box.Bounds.Min.Y);
+        var firstLine = boxes.Where(box => box.Bounds.Min.Y < top + 1).ToList();
+        Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} boxes in the first line");
+        Assert.All(firstLine, box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} is cut at {foot}"));
+        var gift = scroll.Content.FindBelow<ShopDailyRewardItemControl>()!;
+        Assert.True(gift.Bounds.Min.Y >= scroll.Bounds.Min.Y && gift.Bounds.Max.Y <= foot + 1, "the free box is cut");
     }
 
     // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,
-    // rather than a bar as long as the page or a button at the far end of it from its words. A short window's boxes
-    // sheet has none: there the cards over the boxes share a line (see above).
+    // rather than a bar as long as the page or a button at the far end of it from its words. A laptop's boxes sheet
+    // has none: there the cards over the boxes stand beside them (see above).
     [Theory]
-    [InlineData(1366, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
     public void A_card_alone_across_the_page_keeps_its_parts_together(int width, int height)

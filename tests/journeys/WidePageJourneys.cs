@@ -132,6 +132,107 @@ public sealed class WidePageJourneys
         }
     }
 
+    // Just over 2:1 the width a window adds is narrower than the re-roll's pane at 21:9, but the pane still fits it:
+    // the re-roll stands beside the stock, whose cards keep their 16:9 size, from the first shape wider than 2:1 on;
+    // at 2:1 itself the page is a 16:9 one with paper at its sides, and the re-roll a line under the stock.
+    [Theory]
+    [InlineData(2240, 1080, "en", true)]
+    [InlineData(2180, 1080, "de", true)]
+    [InlineData(2240, 1080, "ar", true)]
+    [InlineData(2160, 1080, "en", false)]
+    public void The_re_roll_stands_beside_the_trader_s_stock_just_over_2_to_1(
+        int width,
+        int height,
+        string culture,
+        bool beside
+    )
+    {
+        var zoom = TraderAt(1920, 1080, culture, (_, stock) => stock.FindBelow<FilledPane>()!.Zoom);
+        var (isBeside, wideZoom, inView) = TraderAt(
+            width,
+            height,
+            culture,
+            (player, stock) =>
+                (
+                    stock.IsBeside,
+                    stock.FindBelow<FilledPane>()!.Zoom,
+                    Rect.OfSize(player.Host.Canvas.Size)
+                        .Contains(player.Find("merchant-event/merchant_event_reset").Bounds)
+                )
+        );
+        Assert.Equal(beside, isBeside);
+        Assert.Equal(zoom, wideZoom, 3);
+        Assert.True(inView, "the re-roll is off the window");
+    }
+
+    private static T TraderAt<T>(int width, int height, string culture, Func<Player, StockAndReroll, T> look)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
+        using var player = HomeShortcuts.StartWithEverything(setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/merchant");
+        player.Wait(1);
+        return look(player, player.Find("merchant-event").FindBelow<StockAndReroll>()!);
+    }
+
+    // A contest's eight quests stand three to a line across a wide page: the last two take the whole of their line, at
+    // the height that a 16:9 window draws a quest, rather than two and a gap.
+    [Theory]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(3440, 1440, "en")]
+    [InlineData(2560, 1080, "ar")]
+    [InlineData(1366, 768, "en")]
+    public void A_contest_s_last_line_of_quests_reaches_across_the_page(int width, int height, string culture)
+    {
+        var tallest = QuestsAt(1920, 1080, culture).Max(row => row.Height);
+        var rows = QuestsAt(width, height, culture);
+        Assert.Equal(8, rows.Count);
+        Assert.True(rows.Max(row => row.Height) <= tallest * 1.01f, $"quests {rows.Max(row => row.Height):F0} tall");
+        LinesAssert.EachReachesBothEnds(rows);
+
+        static List<Rect> QuestsAt(int width, int height, string culture)
+        {
+            var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
+            using var player = HomeShortcuts.StartWithEverything(setup: setup);
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.Tap("home/challenge");
+            player.Wait(1);
+            var list = player.Find("challenge-event").FindBelow<VerticalRecyclingScroller>()!;
+            return [.. list.CurrentCells.Select(cell => cell.Control.Bounds)];
+        }
+    }
+
+    // Every staff costume is on the staff shelf, so a wider window gives it no places for later finds: its seven
+    // costumes stand four and three at the size a 16:9 window draws them, not six and a lone one.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    [InlineData(1920, 1080)]
+    [InlineData(1092, 614)]
+    public void The_staff_shelf_stands_its_costumes_in_even_rows(int width, int height)
+    {
+        var (zoom, _) = StaffAt(1920, 1080);
+        var (wideZoom, tiles) = StaffAt(width, height);
+        Assert.Equal(7, tiles.Count);
+        var rows = tiles.GroupBy(tile => MathF.Round(tile.Min.Y)).Select(row => row.Count()).ToList();
+        Assert.True(rows.Max() - rows.Min() <= 1, $"rows of {string.Join(", ", rows)}");
+        Assert.True(wideZoom <= zoom + 0.001f, $"tiles drawn {wideZoom} against {zoom}");
+
+        static (float Zoom, List<Rect> Tiles) StaffAt(int width, int height)
+        {
+            using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height });
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.TapThrough("home/character", "tab_staff");
+            player.Wait(1);
+            var grid = player.Find("character").FindAllBelow<ItemGrid>().Single(grid => grid.IsActiveInScene);
+            var view = grid.Bounds;
+            var tiles = grid.FindAllBelow<StaffCostumeItemControl>()
+                .Where(tile => tile.IsActiveInScene && view.Contains(tile.Bounds))
+                .Select(tile => tile.Bounds);
+            return (grid.Zoom, [.. tiles]);
+        }
+    }
+
     private static (float Zoom, Rect Shelf) ShelfAt(int width, int height, string page, string[] taps)
     {
         using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height }, edit: Collect);

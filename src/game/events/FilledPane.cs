@@ -28,16 +28,22 @@ public sealed class FilledPane : Widget
     // The pane takes the room that it is given, whatever it holds.
     protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
 
-    protected override void ArrangeContent(Rect area)
+    /// <summary>How much larger than their own size the cards would be drawn in a pane of that size.</summary>
+    public float ZoomIn(Vector2 size)
     {
         var zoom = Page.IsWide ? _mostZoom : 1;
-        while (zoom > 1 && _zoomed.Measure(area.Width / zoom).Y > area.Height / zoom)
+        while (zoom > 1 && _zoomed.Measure(size.X / zoom).Y > size.Y / zoom)
         {
             zoom -= ZoomStep;
         }
 
+        return Math.Max(zoom, 1);
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
         // Laid out in as much less room as it is drawn larger, and grown from the middle of its top.
-        zoom = Math.Max(zoom, 1);
+        var zoom = ZoomIn(area.Size);
         var size = area.Size / zoom;
         (_zoomed.Pivot, _zoomed.Scale) = (Anchor.Top, zoom);
         _zoomed.PlaceIn(new Rect(area.Center.X - size.X / 2, area.Min.Y, size.X, size.Y), Axes.Both);

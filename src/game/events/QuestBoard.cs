@@ -22,6 +22,16 @@ internal sealed class QuestBoard : Widget
 
     public VerticalRecyclingScroller List { get; }
 
+    /// <summary>
+    /// Whether the quests of a last line short of the others take its whole width: a contest's eight quests three to a
+    /// line end on two long ones rather than two and a gap.
+    /// </summary>
+    public bool FillsLastLine
+    {
+        get => List.FillsLastLine;
+        init => List.FillsLastLine = value;
+    }
+
     /// <summary>How much larger than their own size the rows are drawn.</summary>
     public float Zoom => List.Scale;
 

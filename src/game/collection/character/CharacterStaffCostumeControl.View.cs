@@ -35,7 +35,10 @@ public sealed partial class CharacterStaffCostumeControl
                         .Tall(180)
                 )
                 .Justified(0),
-            new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt).As(out _grid)
+            // Every staff costume is on the shelf, worn, owned or to be earned.
+            new ItemGrid(ControlIds.StaffCostume, "staff_costume_from_events", IconIds.Shirt) { IsComplete = true }.As(
+                out _grid
+            )
         )
         {
             // The costume's rows keep their height on a phone: the shelf scrolls in what they leave.

@@ -52,6 +52,16 @@ public sealed class ItemGrid : Widget
     /// <summary>How much larger than their own size the tiles are drawn.</summary>
     public float Zoom => _scroller.Scale;
 
+    /// <summary>
+    /// Whether the shelf holds every tile that it ever can, locked ones among them, so that nothing found later would
+    /// take a place: a shelf with all its tiles in view stands them in even rows, in the middle of the shelf, and has
+    /// empty places only to end its last row.
+    /// </summary>
+    public bool IsComplete { get; init; }
+
+    /// <summary>How many tiles stand in a row, as last laid out.</summary>
+    public int PerRow => _scroller.CellsPerLine;
+
     public void Generate(IReadOnlyList<ICellData> records)
     {
         _emptyNote.IsActive = records.Count == 0;
@@ -78,19 +88,73 @@ public sealed class ItemGrid : Widget
     {
         var cell = _scroller.MeasuredCellSize;
         var grows = Page.IsWide && _count > 0 && cell.X > 0;
-        var zoom = grows ? ZoomFor(area.Size - new Vector2(Widening(area.Width), 0), cell) : 1;
+        var shelf = area.Size - new Vector2(Widening(area.Width), 0);
+        var zoom =
+            !grows ? 1
+            : IsComplete ? CompleteZoomFor(shelf, cell)
+            : ZoomFor(shelf, cell);
         if (Canvas.Current.IsShort)
         {
             _scroller.Padding = Margins(area.Size / zoom, cell);
         }
-        _scroller.PlaceZoomed(area, IsMirrored, zoom, ZoomStep, _ => true);
 
-        // Places are shown only on a shelf that has all its tiles in view: a longer one scrolls, and is full.
         var grid = Grid(area.Size / zoom, cell);
-        var shows = grows && grid.Rows * grid.PerRow >= _count;
-        _places.Show(_count, shows ? grid.Rows * grid.PerRow - _count : 0, grid.PerRow, cell);
+        var inView = grows && grid.Rows * grid.PerRow >= _count;
+        var even = inView && IsComplete ? EvenPerRow(grid.PerRow, int.MaxValue) : 0;
+        var rows = even > 0 && even < grid.PerRow ? Rows(area, zoom, cell, even) : area;
+        _scroller.PlaceZoomed(rows, IsMirrored, zoom, ZoomStep, _ => true);
+
+        // Places are shown only on a shelf that has all its tiles in view: a longer one scrolls, and is full. A
+        // complete shelf has no more to come, and only ends its last row with them.
+        var (places, perRow) =
+            even > 0 ? ((even - _count % even) % even, even)
+            : inView ? (grid.Rows * grid.PerRow - _count, grid.PerRow)
+            : (0, grid.PerRow);
+        _places.Show(_count, places, perRow, cell);
         (_places.Pivot, _places.Scale) = (_scroller.Pivot, _scroller.Scale);
         _places.PlaceIn(new Rect(area.Min, area.Min + area.Size / zoom), Axes.Both);
+    }
+
+    // The width of so many tiles to a row, in the middle of the shelf, for the scroller to stand that many in.
+    private static Rect Rows(Rect area, float zoom, Vector2 cell, int perRow)
+    {
+        var width = zoom * (2 * Inset + perRow * (cell.X + Spacing) - Spacing / 2);
+        return width >= area.Width ? area : new Rect(area.Center.X - width / 2, area.Min.Y, width, area.Height);
+    }
+
+    // The largest zoom at which every tile of a complete shelf is in view in even rows.
+    private float CompleteZoomFor(Vector2 shelf, Vector2 cell)
+    {
+        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
+        {
+            var grid = Grid(shelf / zoom, cell);
+            if (EvenPerRow(grid.PerRow, grid.Rows) > 0)
+            {
+                return zoom;
+            }
+        }
+
+        return 1;
+    }
+
+    // The most tiles to a row, up to so many, whose last row is full or one short: seven where six fit stand four and
+    // three, not six and one. None when every such count takes more rows than there are.
+    private int EvenPerRow(int fit, int rows)
+    {
+        for (var perRow = Math.Min(fit, _count); perRow >= 1; perRow--)
+        {
+            if ((_count + perRow - 1) / perRow > rows)
+            {
+                return 0;
+            }
+
+            if (_count % perRow == 0 || _count % perRow >= perRow - 1)
+            {
+                return perRow;
+            }
+        }
+
+        return 0;
     }
 
     // A page wider than 2:1 gives the shelf the width it adds for more tiles to a row: the tiles keep the size that the

@@ -7,7 +7,7 @@ namespace Runtime.Collection;
 /// every edge: boards running away under the light, footlights along the stage's back, and bunting hung from the top
 /// corners, so that the width beside the show is the show's own place rather than bare night.
 /// </summary>
-internal sealed class RevealBackdrop : Widget
+public sealed class RevealBackdrop : Widget
 {
     // The night reaches this far past the window, so that no edge shows while the window pops open.
     private const float Overhang = 600;
@@ -15,6 +15,10 @@ internal sealed class RevealBackdrop : Widget
     // The stage's back edge stands this share of the window's height below its middle, a little behind what is shown.
     private const float HorizonBelowMiddle = 0.1f;
     private const float BuntingHeight = 0.25f;
+
+    // A page's close button and a little room round it, from the window's top corner, the right or in a language
+    // read from the right the left: no flag hangs behind it.
+    private static readonly Vector2 ClearCorner = new(150, 160);
 
     private static readonly Rgb FarBoards = 0x8A5A86;
     private static readonly Rgb NearBoards = 0x3E2452;
@@ -46,6 +50,13 @@ internal sealed class RevealBackdrop : Widget
             _cannons[i].Play(count, Bounds.PointAt(Cannons[i]));
         }
     }
+
+    /// <summary>Where the bunting's flags hang in the window, as last laid out; none in a portrait window.</summary>
+    public IEnumerable<Rect> FlagBounds() =>
+        !_isStaged
+            ? []
+            : FlagsIn(new SKRect(0, 0, Size.X, BuntingHeight * Size.Y))
+                .Select(flag => Around(flag.Left, flag.Right, flag.Tip).Transformed(ToCanvas));
 
     protected override void DrawContent(DrawList list)
     {
@@ -123,15 +134,37 @@ internal sealed class RevealBackdrop : Widget
     /// <summary>Two strings of flags on each side, from the top corners towards the middle, where the title stands.</summary>
     private static void PaintBunting(SKCanvas canvas, SKRect box)
     {
-        var (width, height) = (box.Width, box.Height);
-        var flag = Math.Min(0.024f * width, 0.22f * height);
-        var index = 0;
-        foreach (var (from, to) in ((float, float)[])[(-0.02f, 0.15f), (0.15f, 0.31f), (0.69f, 0.85f), (0.85f, 1.02f)])
+        var flag = FlagSize(box.Width, box.Height);
+        foreach (var (start, sag, end) in Strings(box))
         {
-            var start = new SKPoint(box.Left + from * width, box.Top + 0.1f * height);
-            var end = new SKPoint(box.Left + to * width, box.Top + 0.1f * height);
-            var sag = new SKPoint((start.X + end.X) / 2, box.Top + 0.62f * height);
             canvas.PaintPath($"M{start.X} {start.Y}Q{sag.X} {sag.Y} {end.X} {end.Y}", Brush.Stroke(Seam, flag * 0.08f));
+        }
+
+        foreach (var (left, right, tip, index) in FlagsIn(box))
+        {
+            FormattableString shape = $"M{left.X} {left.Y}L{right.X} {right.Y}L{tip.X} {tip.Y}Z";
+            canvas.PaintPath(shape, Brush.Solid(Flags[index % Flags.Length]));
+            canvas.PaintPath(shape, Brush.Stroke(Seam, flag * 0.07f, 160));
+        }
+    }
+
+    /// <summary>
+    /// The flags of the bunting in its box, each as its two upper corners, its tip and its place in the colours. A
+    /// flag that would hang in a top corner is left off the string: a full-screen page's close button stands there.
+    /// </summary>
+    private static IEnumerable<(Vector2 Left, Vector2 Right, Vector2 Tip, int Index)> FlagsIn(SKRect box)
+    {
+        var flag = FlagSize(box.Width, box.Height);
+        var corners =
+            (Span<Rect>)
+                [
+                    new Rect(box.Left, box.Top, ClearCorner.X, ClearCorner.Y),
+                    new Rect(box.Right - ClearCorner.X, box.Top, ClearCorner.X, ClearCorner.Y),
+                ];
+        var found = new List<(Vector2, Vector2, Vector2, int)>();
+        var index = 0;
+        foreach (var (start, sag, end) in Strings(box))
+        {
             var flags = (int)((end.X - start.X) / (flag * 1.25f));
             for (var i = 1; i < flags; i++)
             {
@@ -140,13 +173,33 @@ internal sealed class RevealBackdrop : Widget
                 var along = Vector2.Normalize(OnCurve(start, sag, end, t + 0.01f) - at) * flag / 2;
                 var down = new Vector2(-along.Y, along.X) * 2.2f;
                 var (left, right, tip) = (at - along, at + along, at + down);
-                var color = Flags[index++ % Flags.Length];
-                FormattableString shape = $"M{left.X} {left.Y}L{right.X} {right.Y}L{tip.X} {tip.Y}Z";
-                canvas.PaintPath(shape, Brush.Solid(color));
-                canvas.PaintPath(shape, Brush.Stroke(Seam, flag * 0.07f, 160));
+                if (!Around(left, right, tip).MeetsAny(corners))
+                {
+                    found.Add((left, right, tip, index));
+                }
+
+                index++;
             }
 
             index += 2;
+        }
+
+        return found;
+    }
+
+    private static Rect Around(Vector2 a, Vector2 b, Vector2 c) =>
+        new(Vector2.Min(Vector2.Min(a, b), c), Vector2.Max(Vector2.Max(a, b), c));
+
+    private static float FlagSize(float width, float height) => Math.Min(0.024f * width, 0.22f * height);
+
+    private static IEnumerable<(SKPoint Start, SKPoint Sag, SKPoint End)> Strings(SKRect box)
+    {
+        var (width, height) = (box.Width, box.Height);
+        foreach (var (from, to) in ((float, float)[])[(-0.02f, 0.15f), (0.15f, 0.31f), (0.69f, 0.85f), (0.85f, 1.02f)])
+        {
+            var start = new SKPoint(box.Left + from * width, box.Top + 0.1f * height);
+            var end = new SKPoint(box.Left + to * width, box.Top + 0.1f * height);
+            yield return (start, new SKPoint((start.X + end.X) / 2, box.Top + 0.62f * height), end);
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class ChallengeEventModal : BaseModal<EmptyModalData>, IChallengeE
                 ),
                 beside: null,
                 tabs: null,
-                new QuestBoard().As(out _quests),
+                new QuestBoard { FillsLastLine = true }.As(out _quests),
                 standsApart: false
             )
         );

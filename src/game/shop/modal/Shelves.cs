@@ -1,7 +1,16 @@
 namespace Runtime.Shop;
 
-/// <summary>One part of a sheet: the width it has on a phone, and whether it takes a line of its own.</summary>
-public readonly record struct ShelfPart(Widget Widget, float Width, bool HasOwnLine)
+/// <summary>
+/// One part of a sheet: the width it has on a phone, whether it takes a line of its own, whether what follows it
+/// begins a new line, and whether it stands under the part before it, as wide, in the same place of their line.
+/// </summary>
+public readonly record struct ShelfPart(
+    Widget Widget,
+    float Width,
+    bool HasOwnLine,
+    bool EndsLine = false,
+    bool IsUnder = false
+)
 {
     /// <summary>A heading or a caption has a line of its own; anything else shares one at its own width.</summary>
     public static implicit operator ShelfPart(Widget widget) =>
@@ -21,7 +30,7 @@ public readonly record struct ShelfPart(Widget Widget, float Width, bool HasOwnL
 /// lines running down the first and on into the next as in a newspaper's columns, so that more of it is in view at
 /// once and no line grows past the width that it reads at.
 /// </summary>
-public sealed class Shelves : Widget
+public sealed class Shelves : Widget, IWantsRoom
 {
     /// <summary>How much wider than on a phone a card may grow to fill its line.</summary>
     public const float MostGrowth = 1.35f;
@@ -48,7 +57,8 @@ public sealed class Shelves : Widget
     private const float PaneSpacing = 60;
 
     private readonly float _spacing;
-    private readonly List<ShelfPart> _parts = [];
+    private readonly List<ShelfPart> _full = [];
+    private readonly List<ShelfPart> _compact = [];
     private readonly List<ShelfPart> _shown = [];
     private readonly List<(int Start, int Count)> _lines = [];
     private readonly List<Line> _laid = [];
@@ -57,18 +67,50 @@ public sealed class Shelves : Widget
     private float _bannersWidth;
     private float _mostSmallZoom = MostSmallZoom;
     private int _mostPerLine = int.MaxValue;
+    private bool _isCompact;
+    private float _openingEnd;
 
-    public Shelves(float spacing, IEnumerable<ShelfPart> parts)
+    /// <param name="spacing">Between cards, and between lines.</param>
+    /// <param name="parts">What the sheet holds, in order.</param>
+    /// <param name="compact">
+    /// The same parts arranged to take less height over <see cref="OpensOn"/>, which stand in their place while the
+    /// view is too short for it to show whole under them.
+    /// </param>
+    public Shelves(float spacing, IEnumerable<ShelfPart> parts, IEnumerable<ShelfPart>? compact = null)
     {
         _spacing = spacing;
         foreach (var part in parts)
         {
             // A card's width and size are this layout's to give, so that it can grow with the line.
             part.Widget.Width = null;
-            _parts.Add(part);
+            _full.Add(part);
             Add(part.Widget);
         }
+
+        _compact.AddRange(compact ?? []);
+        if (_compact.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
+        {
+            throw new ArgumentException("a compact arrangement holds only the sheet's own parts", nameof(compact));
+        }
     }
+
+    /// <summary>The card that the sheet's first view should show whole, with the line that it stands in.</summary>
+    public Widget? OpensOn { get; init; }
+
+    /// <summary>Whether <see cref="OpensOn"/> is cut by the view's foot even in the compact arrangement.</summary>
+    public bool LacksRoom { get; private set; }
+
+    /// <summary>Whether the compact arrangement may stand, where it would: it reads well only with all its parts shown.</summary>
+    public bool MayCompact
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = true;
+
+    /// <summary>Whether the compact arrangement stands, as last laid out.</summary>
+    public bool IsCompact => _isCompact;
+
+    private List<ShelfPart> Parts => _isCompact ? _compact : _full;
 
     /// <summary>
     /// Whether a sheet that stands whole in one pane with room under it takes fewer cards to a line, and so more lines,
@@ -106,6 +148,8 @@ public sealed class Shelves : Widget
             InvalidateLayout();
         }
 
+        Arrange(area.Width);
+
         _mostPerLine = MostPerLineFor(area.Width);
         var panes = PanesFor(area.Width);
         var zoom = ZoomFor(area.Width, panes);
@@ -118,11 +162,41 @@ public sealed class Shelves : Widget
         {
             _bannersWidth = room;
             var inset = IsAcross(room) ? Math.Max(0, (room - Page.MostLineWidth) / 2) : 0;
-            foreach (var part in _parts.Where(part => part.HasOwnLine))
+            foreach (var part in Parts.Where(part => part.HasOwnLine || _compact.Count > 0))
             {
-                (part.Widget as ShopCard)?.ReadAlong(inset);
+                (part.Widget as ShopCard)?.ReadAlong(part.HasOwnLine ? inset : 0);
             }
         }
+    }
+
+    // The compact arrangement stands where the full one would cut the card that the sheet opens on; a change reaches
+    // the measure, and the banners' insets, through the next layout.
+    private void Arrange(float width)
+    {
+        if (OpensOn is null || _viewHeight <= 0)
+        {
+            return;
+        }
+
+        var wasCompact = _isCompact;
+        _isCompact = false;
+        _isCompact = _compact.Count > 0 && MayCompact && OpeningEnd(width) > _viewHeight + 0.5f;
+        LacksRoom = OpeningEnd(width) > _viewHeight + 0.5f;
+        if (_isCompact != wasCompact)
+        {
+            _bannersWidth = -1;
+            InvalidateLayout();
+        }
+    }
+
+    // How far down the view the line that holds the opening card ends, at the zoom that the sheet would be drawn at.
+    private float OpeningEnd(float width)
+    {
+        _mostPerLine = MostPerLineFor(width);
+        var panes = PanesFor(width);
+        var zoom = ZoomFor(width, panes);
+        Lay(width / zoom, zoom, panes, area: null);
+        return _openingEnd * zoom;
     }
 
     // One pane while the sheet stands whole in its view across the width; else the fewest panes that the width holds
@@ -202,12 +276,13 @@ public sealed class Shelves : Widget
         var across = IsAcross(room);
         room = across ? room : Math.Min(room, PhoneWidth);
         _shown.Clear();
-        _shown.AddRange(_parts.Where(part => part.Widget.IsActive));
+        _shown.AddRange(Parts.Where(part => part.Widget.IsActive));
         _mostSmallZoom = panes > 1 ? MostSmallZoomInPanes : MostSmallZoom;
         LineUp(room, across);
         Split(panes);
 
         var (height, paneWidth) = (0f, PaneWidth(width, panes));
+        _openingEnd = 0;
         for (var pane = 0; pane < _paneStarts.Count; pane++)
         {
             var (first, end) = (_paneStarts[pane], pane + 1 < _paneStarts.Count ? _paneStarts[pane + 1] : _laid.Count);
@@ -222,6 +297,10 @@ public sealed class Shelves : Widget
                 }
 
                 y += line.Height;
+                if (_openingEnd == 0 && Holds(line, OpensOn))
+                {
+                    _openingEnd = y;
+                }
             }
 
             height = Math.Max(height, y);
@@ -241,12 +320,16 @@ public sealed class Shelves : Widget
             while (end < _shown.Count && !_shown[end].HasOwnLine)
             {
                 end++;
+                if (_shown[end - 1].EndsLine)
+                {
+                    break;
+                }
             }
 
             if (end == i)
             {
                 var gap = _spacing * (_shown[i].Widget.Name == Kit.SectionName ? 2 : 1);
-                _laid.Add(Measure(new Line(i, 1, Grows: false, gap, 0), room));
+                _laid.Add(Measure(new Line(i, 1, Grows: false, gap, 0, FillsWidth: false), room));
                 i++;
                 continue;
             }
@@ -254,7 +337,9 @@ public sealed class Shelves : Widget
             Break(i, end, room, balanced: across);
             foreach (var (start, count) in _lines)
             {
-                _laid.Add(Measure(new Line(start, count, across, _spacing, 0), room));
+                // Fewer to a line than the width holds, a last line short of the others fills its width all the same.
+                var fills = across && _mostPerLine < int.MaxValue && count < _lines[0].Count;
+                _laid.Add(Measure(new Line(start, count, across, _spacing, 0, fills), room));
             }
 
             i = end;
@@ -312,6 +397,19 @@ public sealed class Shelves : Widget
         }
     }
 
+    private bool Holds(Line line, Widget? card)
+    {
+        for (var k = line.Start; k < line.Start + line.Count; k++)
+        {
+            if (_shown[k].Widget == card)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private bool IsHeading(Line line) => line.Count == 1 && _shown[line.Start].Widget.Name == Kit.SectionName;
 
     // A line's cards keep their proportions and its height; the line stands in the middle of its pane. Positions are
@@ -319,10 +417,12 @@ public sealed class Shelves : Widget
     private Line Measure(Line line, float room)
     {
         var (scale, larger, _) = Growth(line, room);
-        var height = 0f;
+        var (height, stack) = (0f, 0f);
         for (var k = line.Start; k < line.Start + line.Count; k++)
         {
-            height = Math.Max(height, _shown[k].Widget.Measure(WidthOf(_shown[k], room, scale)).Y);
+            var part = _shown[k].Widget.Measure(WidthOf(_shown[k], room, scale)).Y;
+            stack = _shown[k].IsUnder ? stack + _spacing + part : part;
+            height = Math.Max(height, stack);
         }
 
         return line with
@@ -334,16 +434,38 @@ public sealed class Shelves : Widget
     private void Place(Line line, float room, float left, float paneWidth, float y, float zoom, Rect placed)
     {
         var (scale, larger, basis) = Growth(line, room);
-        var gaps = _spacing * (line.Count - 1);
+        var gaps = _spacing * (Places(line) - 1);
         var height = line.Height / larger;
         var x = left + (paneWidth - (basis * scale * larger + gaps)) / 2;
+        var down = 0f;
         for (var k = line.Start; k < line.Start + line.Count; k++)
         {
             var (card, partWidth) = (_shown[k].Widget, WidthOf(_shown[k], room, scale));
+            down = _shown[k].IsUnder ? down : 0;
+
+            // Of parts one under another, the last takes what the line's height leaves.
+            var isOver = k + 1 < line.Start + line.Count && _shown[k + 1].IsUnder;
+            var partHeight = isOver ? card.Measure(partWidth).Y : height - down;
             (card.Scale, card.Pivot) = (zoom * larger, IsMirrored ? Anchor.TopRight : Anchor.TopLeft);
-            card.PlaceIn(new Rect(placed.Min.X + x * zoom, placed.Min.Y + y * zoom, partWidth, height), Axes.Both);
-            x += partWidth * larger + _spacing;
+            card.PlaceIn(
+                new Rect(placed.Min.X + x * zoom, placed.Min.Y + (y + down * larger) * zoom, partWidth, partHeight),
+                Axes.Both
+            );
+            down += partHeight + _spacing;
+            x += isOver ? 0 : partWidth * larger + _spacing;
         }
+    }
+
+    // How many places across the line has: parts one under another share one.
+    private int Places(Line line)
+    {
+        var places = 0;
+        for (var k = line.Start; k < line.Start + line.Count; k++)
+        {
+            places += _shown[k].IsUnder ? 0 : 1;
+        }
+
+        return places;
     }
 
     // How much wider the line's cards are drawn to fill it, how much larger a line of small ones is drawn on top of
@@ -354,14 +476,19 @@ public sealed class Shelves : Widget
         for (var k = line.Start; k < line.Start + line.Count; k++)
         {
             var part = _shown[k];
+            if (part.IsUnder)
+            {
+                continue;
+            }
+
             basis += part.HasOwnLine ? room : part.Width;
             small &= !part.HasOwnLine && part.Width <= PhoneWidth / 2;
         }
 
-        var fill = (room - _spacing * (line.Count - 1)) / basis;
+        var fill = (room - _spacing * (Places(line) - 1)) / basis;
         // Fewer to a line than the width holds, the long cards of a sheet that fills down grow as far as small ones.
         var most = small || _mostPerLine < int.MaxValue ? MostSmallGrowth : MostGrowth;
-        var scale = Math.Min(fill, line.Grows ? most : 1);
+        var scale = line.FillsWidth ? fill : Math.Min(fill, line.Grows ? most : 1);
         var larger = line.Grows && small ? Math.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
         return (scale, larger, basis);
     }
@@ -396,6 +523,12 @@ public sealed class Shelves : Widget
         for (var k = start; k < end; k++)
         {
             var width = _shown[k].Width;
+            if (_shown[k].IsUnder && _lines.Count > 0)
+            {
+                _lines[^1] = (_lines[^1].Start, _lines[^1].Count + 1);
+                continue;
+            }
+
             if (_lines.Count == 0 || _lines[^1].Count >= _mostPerLine || used + _spacing + width > limit + 0.01f)
             {
                 _lines.Add((k, 1));
@@ -408,6 +541,9 @@ public sealed class Shelves : Widget
         }
     }
 
-    /// <summary>A line of parts: where it starts among the shown parts, how many it holds, and the room over it.</summary>
-    private readonly record struct Line(int Start, int Count, bool Grows, float Gap, float Height);
+    /// <summary>
+    /// A line of parts: where it starts among the shown parts, how many it holds, the room over it, and whether its
+    /// parts grow as wide as fills it.
+    /// </summary>
+    private readonly record struct Line(int Start, int Count, bool Grows, float Gap, float Height, bool FillsWidth);
 }

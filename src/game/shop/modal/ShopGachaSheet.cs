@@ -3,6 +3,11 @@ namespace Runtime.Shop;
 /// <summary>The boxes of equipment, with those of pets at the bottom.</summary>
 public sealed class ShopGachaSheet : ShopSheet
 {
+    private Widget _heading = null!;
+    private Widget _gift = null!;
+    private Widget _ladder = null!;
+    private ShopCard _firstBox = null!;
+    private ShelfPart[] _rest = [];
     private Widget _petHeader = null!;
     private ShopCard _petBox = null!;
     private ShopCard _petLevelUpBox = null!;
@@ -16,33 +21,42 @@ public sealed class ShopGachaSheet : ShopSheet
                 row.Reward.ResourceType == ResourceType.GachaBox && row.ProductId != NormalProductId.GachaBoxPet
             )
             .OrderBy(row => row.Cost.ResourceNumber);
-        var gift = new ShopDailyRewardItemControl(ShopDailyRewardType.Gacha);
-        var ladder = new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUp));
-
-        // In a short window the day's free box and the boxes' ladder share a line under the heading, at a phone's
-        // width each, so that the boxes themselves are in view as the sheet opens.
-        ShelfPart[] top = Canvas.Current.IsShort
-            ?
-            [
-                Kit.SectionHeader("shop_section_equipment"),
-                new ShelfPart(gift, Page.PhoneContentWidth, HasOwnLine: false),
-                new ShelfPart(ladder, Page.PhoneContentWidth, HasOwnLine: false),
-            ]
-            : [ShelfPart.Banner(gift), Kit.SectionHeader("shop_section_equipment"), ShelfPart.Banner(ladder)];
-        return
+        _gift = new ShopDailyRewardItemControl(ShopDailyRewardType.Gacha);
+        _heading = Kit.SectionHeader("shop_section_equipment");
+        _ladder = new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUp));
+        var boxes = equipment.Select(row => new ShopGachaItemControl(row)).ToList();
+        _firstBox = boxes[0];
+        _rest =
         [
-            .. top,
-            .. Shelf(2, equipment.Select(row => new ShopGachaItemControl(row))),
+            .. Shelf(2, boxes),
             _petHeader = Kit.SectionHeader("shop_section_pets"),
             _petBox = new ShopGachaItemControl(goods.GetData(NormalProductId.GachaBoxPet)),
             _petLevelUpBox = new ShopGachaLevelUpItemControl(ladders.GetData(NormalProductId.GachaLevelUpPet)),
         ];
+        return [ShelfPart.Banner(_gift), _heading, ShelfPart.Banner(_ladder), .. _rest];
     }
+
+    // Where the view is too short for a line of boxes under the day's free box and the ladder, those two stand one
+    // over the other at a phone's width, under the heading and beside the first boxes, so that the boxes themselves
+    // are in view, whole, as the sheet opens.
+    protected override IEnumerable<ShelfPart> BuildCompactShelves() =>
+        [
+            _heading,
+            new ShelfPart(_gift, Page.PhoneContentWidth, HasOwnLine: false),
+            new ShelfPart(_ladder, Page.PhoneContentWidth, HasOwnLine: false, IsUnder: true),
+            .. _rest,
+        ];
+
+    protected override Widget OpensOn => _firstBox;
 
     protected override void BaseInitialize(Data data)
     {
         base.BaseInitialize(data);
         _petHeader.IsActive = _petBox.IsActive || _petLevelUpBox.IsActive;
+
+        // Alone, the free box would stand as tall as the boxes beside it: a page too short for it over them gives it
+        // the room of its counters' line instead.
+        Shelves.MayCompact = _gift.IsActive && _ladder.IsActive;
         WorldMessenger.Publish(new InitializedShopPetSheetMessage());
     }
 

@@ -6,8 +6,11 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
     protected const float Gap = 20;
 
     private ScrollView _scroll = null!;
+    private Shelves _shelves = null!;
 
     protected ShopOpenType OpenType { get; private set; }
+
+    protected Shelves Shelves => _shelves;
 
     protected static T Table<T>()
         where T : ConfigTable, new() => DataConfigManager.Instance.Load<T>();
@@ -15,10 +18,27 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
     protected sealed override Widget BuildView() =>
         Kit.Column(
             0,
-            Kit.Scroll(new Shelves(Gap, BuildShelves()) { FillsDown = FillsDown }).Named("shelves").As(out _scroll)
+            Kit.Scroll(
+                    new Shelves(Gap, BuildShelves(), BuildCompactShelves())
+                    {
+                        FillsDown = FillsDown,
+                        OpensOn = OpensOn,
+                    }.As(out _shelves)
+                )
+                .Named("shelves")
+                .As(out _scroll)
         );
 
     protected abstract IEnumerable<ShelfPart> BuildShelves();
+
+    /// <summary>
+    /// The same parts arranged to take less height over <see cref="OpensOn"/>, for a view too short to show it whole
+    /// under the full arrangement; none keeps the full one.
+    /// </summary>
+    protected virtual IEnumerable<ShelfPart>? BuildCompactShelves() => null;
+
+    /// <summary>The card that the sheet's first view should show whole; the page gives it room where it must.</summary>
+    protected virtual Widget? OpensOn => null;
 
     /// <summary>Whether the sheet's cards stand fewer to a line where that still shows them all (see <see cref="Shelves.FillsDown"/>).</summary>
     protected virtual bool FillsDown => false;

@@ -30,20 +30,16 @@ public static partial class Kit
         Page(inPanes: true, titleKey, tone, out close, content);
 
     /// <summary>
-    /// The name of a page's first part where it holds the home screen's counters, which a short window lifts up into
-    /// the awning beside the page's name, so that what follows has the height that their line would take.
+    /// The name of a page's first part where it holds the home screen's counters, which the page lifts up into the
+    /// awning beside its name where its content lacks room down (see <see cref="UI.Page.Header"/>).
     /// </summary>
     public const string PageHeaderName = "page-header";
-
-    // As wide as the counters of gold, gems and tickets side by side.
-    private const float PageHeaderWidth = 940;
 
     private static Page Page(bool inPanes, string titleKey, Tone tone, out Button close, ReadOnlySpan<Widget> content)
     {
         const float Inset = UI.Page.ContentInset;
-        var header =
-            Canvas.Current.IsShort && content.Length > 0 && content[0].Name == PageHeaderName ? content[0] : null;
-        var column = Column(24, header is null ? content : content[1..])
+        var header = content.Length > 0 && content[0].Name == PageHeaderName ? content[0] : null;
+        var column = Column(24, content)
             .Justified(0)
             .Padded(new Edges(Inset, 236, Inset, 32))
             .Fill()
@@ -55,19 +51,29 @@ public static partial class Kit
             .AtLeast(width: 440)
             .AtMost(width: 760)
             .Tall(128);
-        return new Page { Panes = inPanes ? column : null }
+        var page = new Page
+        {
+            Panes = inPanes ? column : null,
+            Header = header,
+            Sign = sign,
+        }
             .Holding([
                 column,
                 new Widget().On(Skin.Awning(tone)).Tall(190).At(Anchor.Top).Stretched(Axes.X),
-                header is null ? sign.At(Anchor.Top, y: 22) : sign.At(Anchor.TopLeft, Inset, 22),
+                sign.At(Anchor.Top, y: 22),
                 CloseButton().At(Anchor.TopRight, -26, 30).As<Button>(out close),
-                .. header is null
-                    ? []
-                    : (ReadOnlySpan<Widget>)[header.Wide(PageHeaderWidth).At(Anchor.TopRight, -180, 34)],
             ])
             .On(Skin.Paper)
             .Blocking()
             .Fill();
+
+        // A short window's pages have no room for the counters' line under the awning, whatever they hold.
+        if (Canvas.Current.IsShort)
+        {
+            page.LiftHeader();
+        }
+
+        return page;
     }
 
     /// <summary>

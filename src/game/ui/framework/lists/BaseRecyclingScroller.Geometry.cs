@@ -106,6 +106,9 @@ public abstract partial class BaseRecyclingScroller
 
     protected abstract int CellsPerLineIn(float lineBreadth);
 
+    /// <summary>Whether the cells of a last line short of the others share its whole breadth, where cells share a line's.</summary>
+    public bool FillsLastLine { get; set; }
+
     protected override void DragAcross(float step) => DistanceAcross += step;
 
     private int LineCountIn(float lineBreadth) =>
@@ -194,11 +197,18 @@ public abstract partial class BaseRecyclingScroller
             var breadth = list.BreadthOf(lineBreadth);
             var origin = list.OriginAcross(lineBreadth);
             list._header?.PlaceIn(list.BoxAt(area, 0, list.HeaderLength - list.Spacing, 0, lineBreadth), Axes.Both);
+            var (perLine, count) = (list.CellsPerLine, list._cellsData.Count);
+            var (lastLine, lastCount) = ((count - 1) / perLine, count - (count - 1) / perLine * perLine);
+            var lastBreadth =
+                list.FillsLastLine && list._cellBreadth <= 0 && lastCount > 0
+                    ? (lineBreadth - (lastCount - 1) * list.SpacingAcross) / lastCount
+                    : breadth;
             foreach (var (number, control) in list._currentCells)
             {
-                var (line, place) = Math.DivRem(number, list.CellsPerLine);
-                var across = origin + place * (breadth + list.SpacingAcross);
-                control.PlaceIn(list.BoxAt(area, list.StartOf(line), list._cellLength, across, breadth), Axes.Both);
+                var (line, place) = Math.DivRem(number, perLine);
+                var cell = line == lastLine ? lastBreadth : breadth;
+                var across = origin + place * (cell + list.SpacingAcross);
+                control.PlaceIn(list.BoxAt(area, list.StartOf(line), list._cellLength, across, cell), Axes.Both);
             }
         }
     }

@@ -47,6 +47,39 @@ public sealed class Page : Widget
     /// </summary>
     public float Widening { get; private set; }
 
+    /// <summary>
+    /// The page's first part where it holds the home screen's counters: it stands under the awning until the page's
+    /// content lacks room (<see cref="IWantsRoom"/>), or the window is short, and then in the awning beside the page's
+    /// name, which moves to the awning's start. Once there it stays for as long as the page is open, so that it does
+    /// not jump as the page's tabs change.
+    /// </summary>
+    public Widget? Header { get; init; }
+
+    /// <summary>The board that bears the page's name.</summary>
+    public Widget? Sign { get; init; }
+
+    /// <summary>Whether the header stands in the awning, as last laid out.</summary>
+    public bool IsHeaderLifted { get; private set; }
+
+    // As wide as the counters of gold, gems and tickets side by side.
+    private const float LiftedHeaderWidth = 940;
+
+    private readonly List<IWantsRoom> _askers = [];
+
+    /// <summary>Moves the header into the awning beside the page's name, for the rest of the page's life.</summary>
+    public void LiftHeader()
+    {
+        if (IsHeaderLifted || Header is null || Sign is null)
+        {
+            return;
+        }
+
+        IsHeaderLifted = true;
+        Sign.At(Anchor.TopLeft, ContentInset, 22);
+        Add(Header.Wide(LiftedHeaderWidth).At(Anchor.TopRight, -180, 34));
+        InvalidateLayout();
+    }
+
     protected override void ArrangeContent(Rect area)
     {
         if (Panes is not null)
@@ -57,5 +90,35 @@ public sealed class Page : Widget
         }
 
         base.ArrangeContent(area);
+
+        // What the content lacks is known once it has been laid out in the room that it has.
+        if (!IsHeaderLifted && Header is { IsActive: true } && LacksRoom())
+        {
+            LiftHeader();
+        }
     }
+
+    private bool LacksRoom()
+    {
+        _askers.Clear();
+        CollectBelow(_askers);
+        foreach (var asker in _askers)
+        {
+            if (asker.LacksRoom)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
+
+/// <summary>
+/// A part of a page that opens on something which it would show whole: where even its most compact arrangement leaves
+/// that cut by its view's edge, the page gives it more height (<see cref="Page.Header"/>).
+/// </summary>
+public interface IWantsRoom
+{
+    bool LacksRoom { get; }
 }

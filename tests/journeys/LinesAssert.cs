@@ -1,0 +1,19 @@
+namespace Runtime.Tests;
+
+/// <summary>Checks on cards and rows that stand in lines across a page.</summary>
+internal static class LinesAssert
+{
+    /// <summary>Every line of the boxes, a short last one too, reaches as far to each side as the widest.</summary>
+    public static void EachReachesBothEnds(IReadOnlyList<Rect> boxes)
+    {
+        var (left, right) = (boxes.Min(box => box.Min.X), boxes.Max(box => box.Max.X));
+        foreach (var line in boxes.GroupBy(box => MathF.Round(box.Min.Y)))
+        {
+            var (from, to) = (line.Min(box => box.Min.X), line.Max(box => box.Max.X));
+            Assert.True(
+                Math.Abs(from - left) < 2 && Math.Abs(to - right) < 2,
+                $"the line at {line.Key} of {line.Count()} runs {from:F0} to {to:F0}, not {left:F0} to {right:F0}"
+            );
+        }
+    }
+}
