@@ -122,8 +122,16 @@ public sealed class StallTagJourneys
     [InlineData(7, 3, 1092, 614, true)]
     [InlineData(1, 5, 1280, 720, true)]
     [InlineData(3, 6, 1280, 720, true)]
-    // The seaport's column of eight stalls leaves some tags no room by their own stall at the laptop's first window.
-    [InlineData(1000000004, 1, 1092, 614, false)]
+    // Columns of stalls closer than their tags are tall, with cars' wide bubbles among them, at the laptops' first
+    // windows: the tags part across, out of the crowd, and past the bubbles.
+    [InlineData(3, 6, 1092, 614, true)]
+    [InlineData(1000000004, 1, 1092, 614, true)]
+    [InlineData(1, 5, 1024, 600, true)]
+    [InlineData(1, 6, 1024, 600, true)]
+    // Two columns of eight stalls round a car's wide bubble leave a tag no room by its own stall, short of going so far
+    // that it would be nobody's.
+    [InlineData(1000000004, 1, 1024, 600, false)]
+    [InlineData(1000000006, 1, 1024, 600, false)]
     public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
         int world,
         int stage,

@@ -192,6 +192,41 @@ public sealed class StageMoneyLabelTests
         Assert.Equal(hasRoom, shown >= 15);
     }
 
+    [Theory]
+    // The drive-through's car pays under its own bubble, which a stall's tag stands close over.
+    [InlineData(1, 5, 1366, 768)]
+    [InlineData(1, 6, 1092, 614)]
+    [InlineData(4, 7, 1024, 600)]
+    public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.FrameSeconds = 0.05f;
+        player.Wait(14);
+
+        var (rising, gone) = (0, 0);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            player.Step();
+            foreach (var label in player.Host.Scene.Root.FindAllBelow<CoinLabel>())
+            {
+                if (label.IsActiveInScene && label.Find<FloatAway>() is { } floating)
+                {
+                    (rising, gone) = (rising + 1, gone + (floating.IsWithdrawn ? 1 : 0));
+                }
+            }
+        }
+
+        Assert.True(rising >= 200, $"{rising} amounts");
+        Assert.True(gone * 8 <= rising, $"{gone} of {rising} amounts went unseen");
+    }
+
     // What a tag draws: its star, bar, icons, price and arrow, wherever they reach.
     private static Rect Drawn(Widget tag) =>
         tag.FindAllBelow<Widget>()

@@ -9,6 +9,8 @@ namespace Runtime.Playtest;
 /// <param name="AmountBehindBubble">An amount rose behind a bubble, which hid some of it.</param>
 /// <param name="AmountOverTag">An amount rising from a payment was drawn over what a stall's tag draws.</param>
 /// <param name="TagAstray">A tag, moved off its place, stood nearer another stall's place for its tag than its own.</param>
+/// <param name="TagJumped">A tag leapt from where it stood the frame before, by over a quarter of its height, while its
+/// stall stood still on the screen.</param>
 /// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
 /// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
 public readonly record struct MarkerCounts(
@@ -20,6 +22,7 @@ public readonly record struct MarkerCounts(
     int AmountBehindBubble,
     int AmountOverTag,
     int TagAstray,
+    int TagJumped,
     int Amounts,
     int Withdrawn
 )
@@ -42,6 +45,7 @@ public readonly record struct MarkerCounts(
             a.AmountBehindBubble + b.AmountBehindBubble,
             a.AmountOverTag + b.AmountOverTag,
             a.TagAstray + b.TagAstray,
+            a.TagJumped + b.TagJumped,
             a.Amounts + b.Amounts,
             a.Withdrawn + b.Withdrawn
         );
@@ -50,7 +54,11 @@ public readonly record struct MarkerCounts(
     /// Counts this frame: one for each way it shows, however many markers show it. Each way seen is told with the two
     /// boxes on the canvas that show it first.
     /// </summary>
-    public static MarkerCounts Of(Player player, List<Sighting>? seen = null)
+    public static MarkerCounts Of(
+        Player player,
+        Dictionary<Stall, (Vector2 At, Vector2 Home)> stood,
+        List<Sighting>? seen = null
+    )
     {
         var canvas = player.Host.Canvas;
         var bubbles = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
@@ -58,6 +66,7 @@ public readonly record struct MarkerCounts(
             .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
             .Select(stall =>
                 (
+                    Stall: stall,
                     Drawn: ShotCheck.Footprint(stall.Tag),
                     At: stall.Tag.Bounds.Center,
                     Home: canvas.FromWorld(stall.Tag.FindAbove<WorldPanel>()!.Position)
@@ -166,6 +175,20 @@ public readonly record struct MarkerCounts(
             }
         }
 
+        foreach (var tag in tags)
+        {
+            if (
+                stood.TryGetValue(tag.Stall, out var was)
+                && Vector2.Distance(was.Home, tag.Home) < Still
+                && Vector2.Distance(was.At - was.Home, tag.At - tag.Home) > tag.Drawn.Height / 4
+            )
+            {
+                found.TagJumped = found.See("tag-jumped", tag.Drawn, Rect.Around(was.At, tag.Drawn.Size));
+            }
+
+            stood[tag.Stall] = (tag.At, tag.Home);
+        }
+
         return found.Counts;
     }
 
@@ -173,7 +196,8 @@ public readonly record struct MarkerCounts(
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
-        + $"amount over a tag {AmountOverTag}, tag nearer another stall {TagAstray}; amounts not drawn for want of "
+        + $"amount over a tag {AmountOverTag}, tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
+        + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}";
 
     // The box with the bubble's content, without its tail.
@@ -191,6 +215,7 @@ public readonly record struct MarkerCounts(
         public bool AmountBehind { get; set; }
         public bool AmountOverTag { get; set; }
         public bool TagAstray { get; set; }
+        public bool TagJumped { get; set; }
         public int Amounts { get; init; }
         public int Withdrawn { get; init; }
 
@@ -204,6 +229,7 @@ public readonly record struct MarkerCounts(
                 AmountBehind ? 1 : 0,
                 AmountOverTag ? 1 : 0,
                 TagAstray ? 1 : 0,
+                TagJumped ? 1 : 0,
                 Amounts,
                 Withdrawn
             );

@@ -14,6 +14,7 @@ public sealed class GuestUI : Widget
     private readonly int[] _counts = new int[MostFoods];
     private readonly Widget _orders;
     private readonly Widget _call;
+    private WorldPanel? _pin;
 
     public GuestUI()
     {
@@ -23,6 +24,9 @@ public sealed class GuestUI : Widget
             StageWidgets.Bubble(Kit.Icon(IconIds.Bell, 58).Moving(IdleMotion.Wiggle)).Hidden().As(out _call)
         );
     }
+
+    /// <summary>Where the guest's head is on the canvas, which its bubbles' tails point at.</summary>
+    public Vector2 Head => _pin is { } pin ? Canvas.Current.FromWorld(pin.Position) : Center;
 
     public bool IsCalling
     {
@@ -63,6 +67,14 @@ public sealed class GuestUI : Widget
 
         Reveal(_orders, shown > 0);
     }
+
+    protected override void OnActivated()
+    {
+        _pin = FindAbove<WorldPanel>();
+        CarriedPrices.Current.Heads.Add(this);
+    }
+
+    protected override void OnDeactivated() => CarriedPrices.Current.Heads.Remove(this);
 
     private static void Reveal(Widget bubble, bool isShown)
     {

@@ -12,9 +12,12 @@ namespace Runtime.Gameplay;
 /// Where that is not enough, or a crowd of tags leaves no room, the bubble moves a little, no further than it still
 /// reads as its own guest's, or the tag goes further where it lands clear; only a bubble that none of these free rises
 /// over the tag. No tag is slid under the home screen's bars, which the camera frames them clear of: two tags move apart
-/// another way where they can.
+/// another way where they can. In a column of stalls closer together than their tags are tall, tags that part along
+/// the axis of least overlap end up in their neighbours' places, so the frame is also settled a second way, in which
+/// two tags part along the axis that leaves each further from reading as another stall's and a tag may go past a
+/// bubble; the way that reads better wins. What still reads as someone else's then looks for a clear place outright.
 /// </summary>
-public sealed class StallTagLayout : Component, ILateFrameListener
+public sealed partial class StallTagLayout : Component, ILateFrameListener
 {
     // Canvas units kept free between two tags.
     public const float Gap = 8;
@@ -31,6 +34,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
+
+    // How far a tag may go from its place to find room, in its own heights, when it goes the whole way past a bubble
+    // or to a clear place by its own stall.
+    private const float MostAway = 3;
 
     // Enough to find how far a tag may go to within a unit.
     private const int Halvings = 8;
@@ -49,6 +56,16 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private Rect[] _places = [];
     private Vector2[] _centers = [];
     private Vector2[] _shifts = [];
+    private Vector2[] _bestShifts = [];
+    private int _way;
+    private bool _spreadsOutward;
+    private bool _isAmountsOnly;
+    private Vector2[] _keptShifts = [];
+    private Vector2[] _ownHeads = [];
+    private Vector2[] _heads = [];
+    private int _headCount;
+    private float[] _acrossTries = [];
+    private float[] _downTries = [];
     private bool _doTagsYield;
 
     void ILateFrameListener.OnLateFrame(float seconds)
@@ -67,12 +84,34 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             // Dishes come and go all the time: the room only grows, so that a frame seldom allocates.
             var room = 2 * count;
-            (_markers, _places, _centers, _shifts) = (
+            (_markers, _places, _centers, _shifts, _bestShifts) = (
                 new Widget?[room],
                 new Rect[room],
                 new Vector2[room],
+                new Vector2[room],
                 new Vector2[room]
             );
+            (_acrossTries, _downTries, _keptShifts, _ownHeads) = (
+                new float[2 * room + 1],
+                new float[2 * room + 1],
+                new Vector2[room],
+                new Vector2[room]
+            );
+        }
+
+        var heads = CarriedPrices.Current.Heads;
+        if (_heads.Length < heads.Count)
+        {
+            _heads = new Vector2[2 * heads.Count];
+        }
+
+        _headCount = 0;
+        foreach (var guest in heads)
+        {
+            if (guest.IsActiveInScene)
+            {
+                _heads[_headCount++] = guest.Head;
+            }
         }
 
         for (var i = 0; i < count; i++)
@@ -83,7 +122,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 : i < _standingCount + tips.Count ? tips[i - _standingCount].Label
                 : prices[i - _standingCount - tips.Count];
             _markers[i] = marker is { IsActiveInScene: true } ? marker : null;
-            _shifts[i] = Vector2.Zero;
             if (_markers[i] is not { } shown)
             {
                 continue;
@@ -91,19 +129,30 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
             shown.Offset = Vector2.Zero;
             _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
+            if (i >= _tagCount && i < _standingCount)
+            {
+                _ownHeads[i] = shown.FindAbove<GuestUI>() is { } guest ? guest.Head : _places[i].PointAt(Anchor.Bottom);
+            }
+
             _centers[i] = shown.Center;
         }
 
-        _doTagsYield = true;
-        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+        // Each way of settling the markers reads best in some crowds: the one that leaves the least astray wins, and
+        // the way that won last frame keeps winning ties, so that markers do not jump between two equal layouts.
+        var (best, bestScore) = (-1, float.PositiveInfinity);
+        foreach (var way in (ReadOnlySpan<int>)[_way, 1 - _way])
+        {
+            Settle(spreadsOutward: way == 1);
+            var score = Score();
+            if (score < bestScore)
+            {
+                (best, bestScore) = (way, score);
+                Array.Copy(_shifts, _bestShifts, count);
+            }
+        }
 
-        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
-        // other, and the bubble moves instead.
-        _doTagsYield = false;
-        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
-
-        // Where a crowd of tags kept pushing into a bubble that moves only a little each time, it rises over them.
-        for (var round = 0; round < MostRounds && LiftOverLeftovers(); round++) { }
+        _way = best;
+        Array.Copy(_bestShifts, _shifts, count);
 
         for (var i = 0; i < count; i++)
         {
@@ -116,6 +165,42 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         IncomePopups.Current.KeepClearOf(bubbles, stalls);
     }
 
+    /// <summary>Settles every marker afresh from its place, one way.</summary>
+    private void Settle(bool spreadsOutward)
+    {
+        _spreadsOutward = spreadsOutward;
+        Array.Clear(_shifts, 0, _count);
+        _doTagsYield = true;
+        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
+        // other, and the bubble moves instead.
+        _doTagsYield = false;
+        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
+
+        // A tag pushed nearer another stall than its own goes to the nearest place by its own stall that is clear,
+        // wherever that is, and the amounts make way for it once more.
+        var hasRelocated = false;
+        for (var tag = 0; tag < _tagCount; tag++)
+        {
+            hasRelocated |= _markers[tag] is not null && Strays(tag, _shifts[tag]) && Relocate(tag);
+        }
+
+        // Where a crowd of tags kept pushing into a bubble that moves only a little each time, it rises over them.
+        for (var round = 0; round < MostRounds && LiftOverLeftovers(); round++) { }
+
+        // A bubble risen so far that it points at another guest stands back over its own, and the tags in its way go
+        // where they are clear, if they all can.
+        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
+        {
+            hasRelocated |= _markers[bubble] is not null && PointsAtAnother(bubble, _shifts[bubble]) && Reseat(bubble);
+        }
+
+        _isAmountsOnly = hasRelocated;
+        for (var round = 0; hasRelocated && round < MostRounds && SeparateOnce(); round++) { }
+        _isAmountsOnly = false;
+    }
+
     /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
     private bool SeparateOnce()
     {
@@ -125,7 +210,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             for (var j = i + 1; j < _count && _markers[i] is not null; j++)
             {
                 // Two bubbles are left where their guests stand, over each other as a queue's heads are.
-                if (_markers[j] is null || (i >= _tagCount && j < _standingCount))
+                if (
+                    _markers[j] is null
+                    || (i >= _tagCount && j < _standingCount)
+                    || (_isAmountsOnly && j < _standingCount)
+                )
                 {
                     continue;
                 }
@@ -156,7 +245,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 }
                 else if (j < _tagCount)
                 {
-                    SpreadTags(i, j, half, across <= down ? upright : sideways);
+                    var other = across <= down ? upright : sideways;
+                    if (_spreadsOutward && Room(i, j, other) > Room(i, j, half))
+                    {
+                        (half, other) = (other, half);
+                    }
+
+                    SpreadTags(i, j, half, other);
                 }
                 else
                 {
@@ -209,6 +304,23 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var sideways = _shifts[tag] + new Vector2(place.Center.X <= box.Center.X ? -across : across, 0);
         var upOrDown = _shifts[tag] + new Vector2(0, place.Center.Y <= box.Center.Y ? -down : down);
         var (wanted, otherWay) = across <= down ? (sideways, upOrDown) : (upOrDown, sideways);
+        // Past the bubble on its far side, where its near side leads into the other tags or under the bars.
+        var pastAcross =
+            _shifts[tag]
+            + new Vector2(
+                place.Center.X <= box.Center.X ? box.Max.X + Gap - place.Min.X : box.Min.X - Gap - place.Max.X,
+                0
+            );
+        var pastUpOrDown =
+            _shifts[tag]
+            + new Vector2(
+                0,
+                place.Center.Y <= box.Center.Y ? box.Max.Y + Gap - place.Min.Y : box.Min.Y - Gap - place.Max.Y
+            );
+        var (past, otherPast) =
+            (pastAcross - _shifts[tag]).Length() <= (pastUpOrDown - _shifts[tag]).Length()
+                ? (pastAcross, pastUpOrDown)
+                : (pastUpOrDown, pastAcross);
         if (MathF.Min(across, down) < Settled)
         {
             return false;
@@ -237,7 +349,18 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         // Among tags that have no room to make way together, one that went the whole way into the others would only
         // push them back onto the bubble; while tags still make way, they settle that among themselves, and each keeps
         // by its own stall.
-        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        Span<Vector2> ways = stackalloc Vector2[4];
+        var wayCount = 0;
+        foreach (var way in (ReadOnlySpan<Vector2>)[wanted, otherWay, past, otherPast])
+        {
+            if (wayCount < 2 || (_spreadsOutward && IsNear(tag, way)))
+            {
+                ways[wayCount++] = way;
+            }
+        }
+
+        ways = ways[..wayCount];
+        foreach (var whole in ways)
         {
             if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
             {
@@ -248,7 +371,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         // Or, while tags make way, it goes where it keeps by its own stall though other tags are there, which then make
         // way in turn.
-        foreach (var whole in (ReadOnlySpan<Vector2>)[wanted, otherWay])
+        foreach (var whole in ways)
         {
             if (_doTagsYield && !IsCovered(tag, whole) && !Strays(tag, whole))
             {
@@ -358,29 +481,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         && !InputManager.Instance.IsCovered(_places[marker].Moved(_shifts[marker]));
 
     /// <summary>
-    /// Whether a bubble moved so far would end its tail nearer another guest's head than its own, as in a tight queue,
-    /// where it would be read as that guest's.
-    /// </summary>
-    private bool PointsAtAnother(int bubble, Vector2 shift)
-    {
-        var tail = _places[bubble].PointAt(Anchor.Bottom);
-        var (at, own) = (tail + shift, shift.Length());
-        for (var other = _tagCount; other < _standingCount; other++)
-        {
-            if (
-                other != bubble
-                && _markers[other] is not null
-                && Vector2.Distance(at, _places[other].PointAt(Anchor.Bottom)) < own
-            )
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
     /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
     /// bubble among several tags never swings between them, and never under the home screen's bars. Answers whether
     /// it could.
@@ -395,47 +495,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         _shifts[bubble] = raised;
         return true;
-    }
-
-    /// <summary>
-    /// Whether a tag moved so far would stand nearer another stall's place for its tag than its own, where it would be
-    /// read as that stall's.
-    /// </summary>
-    private bool Strays(int tag, Vector2 shift)
-    {
-        var (at, own) = (_centers[tag] + shift, shift.Length());
-        for (var other = 0; other < _tagCount; other++)
-        {
-            if (other != tag && _markers[other] is not null && Vector2.Distance(at, _centers[other]) < own + Apart)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>As far as a tag may go from where it is towards a shift and still be read as its own stall's.</summary>
-    private Vector2 OwnMost(int tag, Vector2 shift)
-    {
-        if (!Strays(tag, shift))
-        {
-            return shift;
-        }
-
-        var (from, near, far) = (_shifts[tag], 0f, 1f);
-        if (Strays(tag, from))
-        {
-            return from;
-        }
-
-        for (var step = 0; step < Halvings; step++)
-        {
-            var mid = (near + far) / 2;
-            (near, far) = Strays(tag, Vector2.Lerp(from, shift, mid)) ? (near, mid) : (mid, far);
-        }
-
-        return Vector2.Lerp(from, shift, near);
     }
 
     private bool IsCovered(int marker, Vector2 shift) => InputManager.Instance.IsCovered(_places[marker].Moved(shift));

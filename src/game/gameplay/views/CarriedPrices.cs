@@ -13,4 +13,10 @@ public sealed class CarriedPrices
 
     /// <summary>The guests' bubbles now shown; the amounts make way for them, as they do for the tags.</summary>
     public List<Widget> Bubbles { get; } = [];
+
+    /// <summary>
+    /// The guests on the stage, bubble or none: a bubble that stands nearer another's head than its own guest's reads
+    /// as that guest's.
+    /// </summary>
+    public List<GuestUI> Heads { get; } = [];
 }

@@ -25,8 +25,12 @@ public sealed class IncomePopups
 
     // How much lower or higher than its spot an amount may open, in its own heights, to stay clear of a bubble or a tag
     // over it or under it: below, it is still by its spot, and above, it still rises from it.
-    private const float Drop = 1;
+    private const float Drop = 2.5f;
     private const float Climb = 3;
+
+    // Once it rises, an amount that a bubble or a tag comes down on may give back this much of its rise, in its own
+    // heights, rather than go.
+    private const float Sink = 0.5f;
 
     // An amount that finds no room at its own size opens at the size of the prices on the stage, while it pops up.
     private const float Smaller = CoinLabel.Small / CoinLabel.Large;
@@ -238,7 +242,7 @@ public sealed class IncomePopups
         foreach (var up in _heights)
         {
             var cost = up >= 0 ? up : -DropCost * up;
-            if (up > Climb * here.Height || -up > (isRising ? 0 : Drop * here.Height) || cost >= least)
+            if (up > Climb * here.Height || -up > (isRising ? Sink : Drop) * here.Height || cost >= least)
             {
                 continue;
             }
