@@ -192,6 +192,41 @@ public sealed class StageMoneyLabelTests
         Assert.Equal(hasRoom, shown >= 15);
     }
 
+    // A checkout pays where its worker stands, under the ring that fills over the worker's head as the next order is
+    // made: the amount rises beside the ring, not over it.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    [InlineData(-0.4f)]
+    public void An_amount_paid_under_a_workers_ring_rises_clear_of_it(float below)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2);
+        const float Head = 2.2f;
+        var ring = new CharacterUI();
+        player.Host.Scene.Root.Add(new Node().At(Spot).With(StageWidgets.Pin(Head, ring)));
+        ring.UpdateProgress(0.6f);
+        player.Wait(1);
+
+        var paid = Spot + new Vector3(0, Head - 0.6f - below, 0);
+        StageEffects.ShowIncome(BigInteger.Parse("792000000"), paid, isEventGold: false);
+        var label = player
+            .Host.Scene.Root.FindAllBelow<CoinLabel>()
+            .Single(label => label.IsActiveInScene && label.FindAbove<WorldPanel>()!.Parent!.Position == paid);
+        var shown = 0;
+        for (var frame = 0; frame * player.FrameSeconds < FloatAway.Seconds - 0.1f; frame++)
+        {
+            player.Step();
+            if (label.Alpha > 0)
+            {
+                var box = label.Bounds;
+                Assert.True(box.Intersect(ring.Bounds).IsEmpty, $"frame {frame}: {box} over the ring {ring.Bounds}");
+                shown += label.Alpha > 0.5f ? 1 : 0;
+            }
+        }
+
+        Assert.True(shown >= 15, $"shown in {shown} frames");
+    }
+
     [Theory]
     // The drive-through's car pays under its own bubble, which a stall's tag stands close over.
     [InlineData(1, 5, 1366, 768)]
