@@ -156,6 +156,39 @@ public sealed class UpgradeJourneys
         Assert.Empty(bare);
     }
 
+    // A laptop's window is short for a list of upgrades: there the page's name moves to the awning's start and the
+    // gold to its end, as on the other pages, and the rows grow a little shorter, so that four whole lines of them are
+    // in view, not three. A taller window, with four lines in view at their own height, keeps its name in the middle.
+    [Theory]
+    [InlineData(1092, 614, true)]
+    [InlineData(1024, 600, true)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1920, 1080, false)]
+    public void A_short_window_shows_four_whole_lines_of_upgrades_under_the_name_at_the_start(
+        int width,
+        int height,
+        bool isShort
+    )
+    {
+        using var player = StageShortcuts.StartTrading(1, 6, withUpgrades: false);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var page = player.Find("upgrades").FindBelow<Page>()!;
+        var list = page.FindBelow<VerticalRecyclingScroller>()!;
+        var foot = list.Bounds.Max.Y;
+        var lines = list.FindAllBelow<UpgradeItemControl>()
+            .Where(row => row.IsActiveInScene && row.Bounds.Min.Y >= list.Bounds.Min.Y && row.Bounds.Max.Y <= foot + 1)
+            .Select(row => MathF.Round(row.Bounds.Min.Y))
+            .Distinct()
+            .Count();
+        Assert.True(lines >= 4, $"{lines} whole lines of rows in view");
+
+        var (title, balance) = (page.Sign!, Named(page, "balance"));
+        var canvas = player.Host.Canvas.Size;
+        Assert.Equal(isShort, title.Bounds.Max.X < canvas.X / 2);
+        Assert.Equal(isShort, balance.Bounds.Min.Y < title.Bounds.Max.Y);
+    }
+
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
     // room it has, and no line of rows, however few, leaves the most of the width to paper.
     [Theory]
@@ -252,6 +285,9 @@ public sealed class UpgradeJourneys
             return (rows.Select(row => MathF.Round(row.Min.X)).Distinct().Count(), MathF.Round(rows[0].Height));
         }
     }
+
+    private static Widget Named(Widget parent, string name) =>
+        parent.FindAllBelow<Widget>().Single(widget => widget.Name == name && widget.IsActiveInScene);
 
     private static Player StartWithOneSmallStall(int stage) =>
         Player.At(

@@ -4,11 +4,18 @@ namespace Runtime.Progression;
 /// The upgrades for sale in the room that the window leaves them. Across a wide page a short list, such as the few
 /// upgrades of a first stage, is drawn larger, as large as still shows every row at once, fewer to a line, and its rows
 /// a little taller where that still leaves room, so that they reach down the page rather than fill its top; on a phone,
-/// or with more rows than fit, it is a plain list.
+/// or with more rows than fit, it is a plain list. A wide page too short for <see cref="LeastLines"/> lines of rows
+/// makes its rows a little shorter to show one more, and asks the page for the height of its counters' line.
 /// </summary>
-internal sealed class UpgradeBoard : Widget
+internal sealed class UpgradeBoard : Widget, IWantsRoom
 {
     private const float MostZoom = 1.8f;
+
+    // So many lines of rows in view read as a list to choose from, rather than a few rows.
+    private const int LeastLines = 4;
+
+    // A row's picture with a thin rim of its card over and under it.
+    private const float LeastRowHeight = 160;
 
     // The rows grow in steps, so that a list that loses a row keeps their size until it must change.
     private const float ZoomStep = 0.1f;
@@ -24,6 +31,12 @@ internal sealed class UpgradeBoard : Widget
 
     /// <summary>How much taller than on a phone a row may be made, beyond drawing it larger.</summary>
     public static float MostStretch => 1.3f;
+
+    /// <summary>
+    /// How much more height the board needs for <see cref="LeastLines"/> lines of rows, or all of them if fewer, at
+    /// their own height; nothing on a phone's framed sheet.
+    /// </summary>
+    public float? Shortfall { get; private set; }
 
     // The board takes the room that it is given, whatever it holds.
     protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
@@ -43,8 +56,22 @@ internal sealed class UpgradeBoard : Widget
 
             zoom = Math.Max(zoom, 1);
             var lines = _list.LinesIn(area.Width / zoom);
-            var tallest = ((area.Height / zoom - padding + spacing) / lines - spacing) / HeightStep;
+            var room = area.Height / zoom - padding + spacing;
+            var tallest = (room / lines - spacing) / HeightStep;
             height = Math.Clamp(MathF.Floor(tallest) * HeightStep, row, row * MostStretch);
+
+            // A list longer than its view that shows only a few lines shows one more, of rows a little shorter.
+            var shown = (int)(room / (row + spacing));
+            Shortfall = (Math.Min(LeastLines, lines) * (row + spacing) - room) * zoom;
+            var shorter = MathF.Floor((room / (shown + 1) - spacing) / HeightStep) * HeightStep;
+            if (shown < Math.Min(LeastLines, lines) && shorter >= LeastRowHeight)
+            {
+                height = shorter;
+            }
+        }
+        else
+        {
+            Shortfall = null;
         }
 
         _list.CellHeight = height == row ? null : height;

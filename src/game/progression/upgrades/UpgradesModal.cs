@@ -55,7 +55,9 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         };
         Widget[] content =
         [
-            Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance),
+            Kit.Stack(Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance))
+                .Named(Kit.PageHeaderName)
+                .Hugging(),
             new Shelves(
                 OffersSpacing,
                 [

@@ -97,8 +97,8 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>The card that the sheet's first view should show whole, with the line that it stands in.</summary>
     public Widget? OpensOn { get; init; }
 
-    /// <summary>Whether <see cref="OpensOn"/> is cut by the view's foot even in the compact arrangement.</summary>
-    public bool LacksRoom { get; private set; }
+    /// <summary>How far past the view's foot <see cref="OpensOn"/> ends in the arrangement that stands.</summary>
+    public float? Shortfall { get; private set; }
 
     /// <summary>Whether the compact arrangement may stand, where it would: it reads well only with all its parts shown.</summary>
     public bool MayCompact
@@ -181,7 +181,7 @@ public sealed class Shelves : Widget, IWantsRoom
         var wasCompact = _isCompact;
         _isCompact = false;
         _isCompact = _compact.Count > 0 && MayCompact && OpeningEnd(width) > _viewHeight + 0.5f;
-        LacksRoom = OpeningEnd(width) > _viewHeight + 0.5f;
+        Shortfall = OpeningEnd(width) - _viewHeight;
         if (_isCompact != wasCompact)
         {
             _bannersWidth = -1;

@@ -48,10 +48,10 @@ public sealed class Page : Widget
     public float Widening { get; private set; }
 
     /// <summary>
-    /// The page's first part where it holds the home screen's counters: it stands under the awning until the page's
-    /// content lacks room (<see cref="IWantsRoom"/>), or the window is short, and then in the awning beside the page's
-    /// name, which moves to the awning's start. Once there it stays for as long as the page is open, so that it does
-    /// not jump as the page's tabs change.
+    /// The page's first part where it holds the home screen's counters: it stands under the awning while the page's
+    /// content has the room it asks for (<see cref="IWantsRoom"/>), and in a short window, or where the content lacks
+    /// room, in the awning beside the page's name, which moves to the awning's start. Content that asks for nothing,
+    /// such as another tab's, leaves it where it is, so that it does not jump as the tabs change.
     /// </summary>
     public Widget? Header { get; init; }
 
@@ -61,23 +61,50 @@ public sealed class Page : Widget
     /// <summary>Whether the header stands in the awning, as last laid out.</summary>
     public bool IsHeaderLifted { get; private set; }
 
-    // As wide as the counters of gold, gems and tickets side by side.
+    // As wide as the counters of gold, gems and tickets side by side; a header that hugs what it holds keeps its width.
     private const float LiftedHeaderWidth = 940;
 
-    private readonly List<IWantsRoom> _askers = [];
+    // Between the parts of a page's column, which the header's line gives up with it.
+    private const float ColumnSpacing = 24;
 
-    /// <summary>Moves the header into the awning beside the page's name, for the rest of the page's life.</summary>
+    private readonly List<IWantsRoom> _askers = [];
+    private (Widget Home, Placement Sign, Placement Header)? _down;
+
+    /// <summary>Moves the header into the awning beside the page's name.</summary>
     public void LiftHeader()
     {
-        if (IsHeaderLifted || Header is null || Sign is null)
+        if (IsHeaderLifted || Header is not { Parent: Widget home } || Sign is null)
         {
             return;
         }
 
-        IsHeaderLifted = true;
+        (IsHeaderLifted, _down) = (true, (home, Placement.Of(Sign), Placement.Of(Header)));
         Sign.At(Anchor.TopLeft, ContentInset, 22);
-        Add(Header.Wide(LiftedHeaderWidth).At(Anchor.TopRight, -180, 34));
+        Add((Header.Hugs ? Header : Header.Wide(LiftedHeaderWidth)).At(Anchor.TopRight, -180, 34));
         InvalidateLayout();
+    }
+
+    private void LowerHeader()
+    {
+        if (!IsHeaderLifted || _down is not var (home, sign, header) || Header is null || Sign is null)
+        {
+            return;
+        }
+
+        IsHeaderLifted = false;
+        sign.Restore(Sign);
+        header.Restore(home.Add(Header));
+        Header.SiblingIndex = 0;
+        InvalidateLayout();
+    }
+
+    // Where a widget stands in its parent, to put it back.
+    private readonly record struct Placement(bool IsFloating, Anchor Anchor, Edges Margin, float? Width)
+    {
+        public static Placement Of(Widget widget) => new(widget.IsFloating, widget.Anchor, widget.Margin, widget.Width);
+
+        public void Restore(Widget widget) =>
+            (widget.IsFloating, widget.Anchor, widget.Margin, widget.Width) = (IsFloating, Anchor, Margin, Width);
     }
 
     protected override void ArrangeContent(Rect area)
@@ -91,26 +118,38 @@ public sealed class Page : Widget
 
         base.ArrangeContent(area);
 
-        // What the content lacks is known once it has been laid out in the room that it has.
-        if (!IsHeaderLifted && Header is { IsActive: true } && LacksRoom())
+        // What the content lacks is known once it has been laid out in the room that it has. Lifted, the header gives
+        // it its line's height, which it would lack again were the header lowered.
+        if (Header is not { IsActive: true } || Canvas.Current.IsShort || Shortfall() is not { } shortfall)
+        {
+            return;
+        }
+
+        var freed = IsHeaderLifted ? Header.Size.Y + ColumnSpacing : 0;
+        if (shortfall + freed > 0.5f)
         {
             LiftHeader();
         }
+        else
+        {
+            LowerHeader();
+        }
     }
 
-    private bool LacksRoom()
+    private float? Shortfall()
     {
         _askers.Clear();
         CollectBelow(_askers);
+        float? most = null;
         foreach (var asker in _askers)
         {
-            if (asker.LacksRoom)
+            if (asker.Shortfall is { } shortfall)
             {
-                return true;
+                most = Math.Max(most ?? float.MinValue, shortfall);
             }
         }
 
-        return false;
+        return most;
     }
 }
 
@@ -120,5 +159,9 @@ public sealed class Page : Widget
 /// </summary>
 public interface IWantsRoom
 {
-    bool LacksRoom { get; }
+    /// <summary>
+    /// How much more height than it has the part needs for that, as last laid out: 0 or less where it has it, null
+    /// where it asks for nothing.
+    /// </summary>
+    float? Shortfall { get; }
 }
