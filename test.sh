@@ -34,16 +34,13 @@ run_tests() {
 }
 
 # Draws every player's screen at each size, a process to a size side by side, and fails on any picture whose middle
-# band of rows is more than 30% flat colour. At 21:9 a few pages that still stop at 3200 units, and a few dialogs over a
-# plain backdrop, leave about a third of the band bare, so there the check takes whole columns until they use the width.
-# The pictures and each size's report, band and whole, are kept in artifacts/flat.
+# band of rows is more than 30% flat colour; a column flat over the whole height is flat in the band too, so the band
+# alone decides. The pictures and each size's report, band and whole, are kept in artifacts/flat.
 flat_pictures() {
-  local size status=0 pids=() flat
+  local size status=0 pids=()
   rm -rf artifacts/flat && mkdir -p artifacts/flat
   for size in "$@"; do
-    flat=--flat
-    [[ $size == 2560x1080 ]] && flat=--flat-whole
-    dotnet "$(assembly Saltmarket.Playtest)" gallery "artifacts/flat/$size" --size "$size" --players "$flat" 30 \
+    dotnet "$(assembly Saltmarket.Playtest)" gallery "artifacts/flat/$size" --size "$size" --players --flat 30 \
       >"artifacts/flat/$size.log" 2>&1 &
     pids+=($!)
   done
@@ -73,8 +70,7 @@ check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080
 if [[ "$(uname)" == Linux ]]; then
-  # Every screen that players see fills a wide window with its scene: no picture's middle band is more than 30% flat
-  # (whole columns at 21:9, see above).
+  # Every screen that players see fills a wide window with its scene: no picture's middle band is more than 30% flat.
   check "gallery's screens fill the window" flat_pictures 1920x1080 2560x1080 1366x768
   # With no window manager, and under the ones that take clicks to focus or raise a window before passing them on.
   for manager in none openbox xfwm4 mutter; do

@@ -115,6 +115,40 @@ public sealed class LayerBudgetTests
         Assert.Equal(1, budget.Grant);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(2f, 1.5f, 1.8f)]
+    [InlineData(2.4f, Ceiling, 1.8f)]
+    [InlineData(9f, Ceiling, 1.8f)]
+    public void A_held_level_stays_however_frames_cost_learns_nothing_and_holds_in_a_new_shape_of_window(
+        float held,
+        float grant,
+        float grantInSmaller
+    )
+    {
+        var budget = new LayerBudget();
+        budget.Hold(held);
+        budget.Fit(Ceiling, Here);
+        Assert.True(budget.IsSettled);
+
+        // A quiet machine, then one busy with something else for good, then a window of another shape, whose levels
+        // are 1 and 1.8.
+        foreach (var milliseconds in new Func<float, double>[] { _ => 20, level => 60 * level })
+        {
+            Assert.All(Run(budget, milliseconds, frames: 600), level => Assert.Equal(grant, level));
+        }
+
+        Assert.Empty(budget.Learnt);
+        budget.Fit(1.8f, "1366x768 Medium here");
+        Assert.Equal(grantInSmaller, budget.Grant);
+
+        // Let go, it learns from the standard pixels again.
+        budget.Hold(null);
+        Assert.Equal(1, budget.Grant);
+        Run(budget, _ => 20, frames: 500);
+        Assert.Equal(1.8f, budget.Grant);
+    }
+
     // This machine in this window, where the levels are 1, 1.5 and 2.4 times the standard pixels.
     private const string Here = "1920x1080 Medium here";
 

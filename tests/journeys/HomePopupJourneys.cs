@@ -142,6 +142,32 @@ public sealed class HomePopupJourneys
     }
 
     /// <summary>A stage that earns, early enough to have no offers.</summary>
+    // Across a landscape window the till's poster and the boosts' total stand beside what the player does with them,
+    // so that the window is not a phone's strip over a bare sea; a phone keeps them one over another.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    [InlineData(21f / 9)]
+    public void The_welcome_back_and_the_boosts_stand_side_by_side_across_a_landscape_window(float aspect)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, setup: WithPopups with { Aspect = aspect });
+        player.Restart(after: TimeSpan.FromHours(1));
+        Assert.Equal(ModalIds.OfflineRewards, player.TopModal);
+        var middle = player.Host.Canvas.Size.X / 2;
+        var isWide = aspect > 1;
+        var amount = player.Find("offline-rewards/amount").Bounds;
+        Assert.Equal(isWide, amount.Min.X > middle);
+        Assert.All(["collect", "double", "close"], name => Assert.True(player.CanTap($"offline-rewards/{name}")));
+
+        player.Tap("offline-rewards/collect");
+        player.DismissPopups();
+        player.Tap("home/boost-info");
+        var (total, watch) = (player.Find("boost-info/total").Bounds, player.Find("boost-info/watch").Bounds);
+        Assert.Equal(isWide, total.Max.X < middle && watch.Min.X > middle);
+        Assert.Equal(!isWide, total.Max.Y < watch.Min.Y);
+        Assert.All(["watch", "forever", "close"], name => Assert.True(player.CanTap($"boost-info/{name}")));
+    }
+
     private static Player StartIdle()
     {
         var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false, WithPopups);

@@ -75,7 +75,8 @@ public sealed partial class Boxes
                 }
             },
             Height: 0.58f,
-            Reach: 0.44f
+            Reach: 0.44f,
+            Opening: DomedLidOpening
         );
 
     private static Vector2[] Arch(float radius) =>

@@ -104,6 +104,18 @@ public sealed class GameRenderer : IDisposable
         set => _budget.Remember(value);
     }
 
+    /// <summary>How many times the standard window's pixels the world's layers have now, at least 1.</summary>
+    public float WorldPixels => _budget.Grant;
+
+    /// <summary>
+    /// Holds the world's layers at the most pixels within this many times the standard window's, however long frames
+    /// take, instead of learning them from the frames; none learns them.
+    /// </summary>
+    public float? HeldWorldPixels
+    {
+        set => _budget.Hold(value);
+    }
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 

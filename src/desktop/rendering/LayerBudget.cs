@@ -71,6 +71,10 @@ internal sealed class LayerBudget
     private double _below;
     private double _told;
 
+    // The share to hold whatever frames cost, if one was asked for: each shape of window holds the highest of its levels
+    // within it.
+    private float? _held;
+
     /// <summary>The share of the standard window's pixels, at least 1.</summary>
     public float Grant => _levels[_level];
 
@@ -87,7 +91,7 @@ internal sealed class LayerBudget
     /// Whether the level has rested: it has had rounds enough to grow or to be found dear and did neither, and nothing
     /// is being tried. What the frames cost as they are, it stays, until a level found dear is tried again.
     /// </summary>
-    public bool IsSettled => _restingRounds >= RestingRounds && _below == 0 && _isSteady;
+    public bool IsSettled => _held is not null || (_restingRounds >= RestingRounds && _below == 0 && _isSteady);
 
     /// <summary>What was learnt in the shapes of window used, the latest first, to start from next time.</summary>
     public IReadOnlyList<LearntWorldPixels> Learnt
@@ -109,6 +113,17 @@ internal sealed class LayerBudget
                 .DistinctBy(known => known.Where)
                 .Take(MostRemembered)
         );
+    }
+
+    /// <summary>
+    /// Holds the layers at the highest level within <paramref name="grant"/> times the standard window's pixels, in
+    /// this shape of window and every other, whatever the frames cost, and learns nothing from them: so that a picture
+    /// comes out alike on a busy machine and a quiet one. None learns again, from the standard pixels.
+    /// </summary>
+    public void Hold(float? grant)
+    {
+        _held = grant;
+        Restart();
     }
 
     /// <summary>
@@ -155,13 +170,18 @@ internal sealed class LayerBudget
         _reference = start > 0 ? known!.StandardMilliseconds : double.PositiveInfinity;
         _rested = start;
         _below = 0;
-        Change(start);
+        Change(_held is { } held ? Math.Max(0, _levels.FindLastIndex(level => level <= held * 1.0001f)) : start);
     }
 
     /// <param name="drawn">How long a frame with the world in it took to draw.</param>
     /// <param name="frame">The monitor's frame.</param>
     public void Record(TimeSpan drawn, TimeSpan frame)
     {
+        if (_held is not null)
+        {
+            return;
+        }
+
         if (_settling > 0)
         {
             _settling--;
@@ -264,7 +284,7 @@ internal sealed class LayerBudget
     // Notes what the shape of window being left came to.
     private void Keep()
     {
-        if (_where.Length == 0 || double.IsInfinity(_reference))
+        if (_where.Length == 0 || double.IsInfinity(_reference) || _held is not null)
         {
             return;
         }

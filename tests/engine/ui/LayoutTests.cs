@@ -210,4 +210,16 @@ public sealed class LayoutTests : WidgetTest
 
         Assert.Equal(Rect.Around(Canvas.Size / 2, new Vector2(100, 40)), neighbour.Bounds);
     }
+
+    // A single number is the same distance on every side, however it is written; only a named side stands alone.
+    [Fact]
+    public void Edges_from_one_number_reach_every_side()
+    {
+        var box = new Rect(0, 0, 100, 50);
+
+        Assert.Equal(new Rect(-10, -10, 120, 70), box.Inset(new Edges(-10)));
+        Assert.Equal(new Rect(-10, -10, 120, 70), box.Inset(-10));
+        Assert.Equal(new Rect(0, 5, 100, 45), box.Inset(new Edges(Top: 5)));
+        Assert.Equal(new Rect(4, 2, 92, 46), box.Inset((4, 2)));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Runtime.Playtest;
 
 public sealed class GalleryCommand : ICommand
@@ -10,7 +12,7 @@ public sealed class GalleryCommand : ICommand
     public string Usage =>
         """
             gallery DIR [--only GLOB] [--players] [--locale L] [--size WxH,...] [--quality low|medium|high]
-                [--smallest SIZE] [--flat PERCENT] [--flat-whole PERCENT] [--as-window]
+                [--smallest SIZE] [--flat PERCENT] [--flat-whole PERCENT] [--as-window [--world-pixels SHARE]]
               Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
               that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
               its size. It measures how flat each picture of a player's screen is (the share of its columns whose
@@ -22,6 +24,10 @@ public sealed class GalleryCommand : ICommand
               developers' overlay, which no player sees as such.
               --as-window draws each as the game's own window shows it once it has rested: the bars beside a game
               too wide for the window, and the world sized for this machine's graphics, as a player sees it.
+              It learns the world's pixels from how long frames take, as the window does, and ends with the share
+              of the standard window's pixels it came to at each size. A busy machine draws slower frames and comes
+              to fewer; --world-pixels holds the share instead (the most that is of use for any larger), so that the
+              pictures come out alike however busy the machine is: pass what a run on a quiet machine ended with.
               --smallest fails on text drawn smaller than SIZE pixels of the window (tags in the world, and text
               that shrank to fit, included), and ends with the smallest text at each size and of all.
             gallery --check [--only GLOB] [--locale L] [--size WxH,...] [--smallest SIZE]
@@ -48,8 +54,14 @@ public sealed class GalleryCommand : ICommand
         var mostFlat = arguments.Option("--flat", 100f);
         var mostFlatWhole = arguments.Option("--flat-whole", 100f);
         var asWindow = arguments.Flag("--as-window");
+        var heldWorldPixels = ParseWorldPixels(arguments.Option("--world-pixels"));
         var album = checksOnly ? null : new Album(arguments.Word("DIR"));
         arguments.Finish();
+        if (heldWorldPixels is not null && !asWindow)
+        {
+            throw new StartupException("--world-pixels holds the window's world pixels: it needs --as-window.");
+        }
+
         if (
             checksOnly
             && (sheet is not null || quality is not null || asWindow || Math.Min(mostFlat, mostFlatWhole) < 100)
@@ -67,7 +79,7 @@ public sealed class GalleryCommand : ICommand
         }
 
         using var window = ToolWindow.Open();
-        using var renderer = new GameRenderer(isInteractive: asWindow);
+        using var renderer = new GameRenderer(isInteractive: asWindow) { HeldWorldPixels = heldWorldPixels };
         if (sheet is not null)
         {
             sheet.Save(renderer, album);
@@ -75,6 +87,7 @@ public sealed class GalleryCommand : ICommand
         }
 
         var isNamedBySize = sizes.Count > 1;
+        var worldPixels = new Dictionary<WindowSize, float>();
         var findings = Takes(only, playersOnly, sizes, setup)
             .Select(take =>
                 ShotCheck.Run(
@@ -87,6 +100,7 @@ public sealed class GalleryCommand : ICommand
                             ? renderer.CaptureWindow(player.Host, take.Size, WindowFramesToRest)
                             : renderer.Capture(player.Host, take.Size);
                         album.Save(isNamedBySize ? $"{take.Size}/{take.Shot.Name}" : take.Shot.Name, picture);
+                        worldPixels[take.Size] = renderer.WorldPixels;
                         var flat = Flatness.Of(picture, LightThroughGuide(player));
                         found.Flat = flat;
                         if (Flatness.IsForPlayers(take.Shot.Name) && flat.Band * 100 > mostFlat)
@@ -103,7 +117,14 @@ public sealed class GalleryCommand : ICommand
                     }
                 )
             );
-        return Report(findings, smallest, album);
+        var passed = Report(findings, smallest, album);
+        foreach (var (size, share) in asWindow ? worldPixels : [])
+        {
+            var how = heldWorldPixels is null ? "learnt from the frames" : "held";
+            Console.WriteLine($"world pixels at {size}: {share:0.###} times the standard window's, {how}");
+        }
+
+        return passed;
     }
 
     /// <summary>
@@ -219,6 +240,13 @@ public sealed class GalleryCommand : ICommand
 
     private static List<WindowSize> ParseSizes(string? text) =>
         text is null ? [WindowSize.Standard] : [.. text.Split(',').Select(WindowSize.Parse)];
+
+    private static float? ParseWorldPixels(string? text) =>
+        text is null ? null
+        : float.TryParse(text, CultureInfo.InvariantCulture, out var share) && share >= 1 ? share
+        : throw new StartupException(
+            $"--world-pixels takes a share of the standard window's pixels, 1 or more: \"{text}\"."
+        );
 
     private static RenderQuality? ParseQuality(string? text) =>
         text is null ? null

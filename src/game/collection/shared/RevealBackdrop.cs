@@ -34,8 +34,15 @@ public sealed class RevealBackdrop : Widget
 
     private readonly bool _isStaged = Page.IsWide;
     private readonly ParticleBurst[] _cannons = [Kit.Confetti(), Kit.Confetti()];
+    private Widget? _show;
 
     public RevealBackdrop() => this.Fill().With(_cannons);
+
+    /// <summary>
+    /// Lights the night from behind <paramref name="show"/>, so that its rays meet there rather than in the window's
+    /// middle, which a show standing low or high would leave bare.
+    /// </summary>
+    public void LightBehind(Widget show) => _show ??= show;
 
     /// <summary>Throws confetti over both sides of the stage, as the show in the middle throws its own.</summary>
     public void Cheer(int count)
@@ -61,8 +68,8 @@ public sealed class RevealBackdrop : Widget
     protected override void DrawContent(DrawList list)
     {
         var window = LocalBounds;
-        var all = window.Inset(new Edges(-Overhang));
-        list.Add(Skin.Spotlight, all);
+        var all = window.Inset(-Overhang);
+        list.Add(Skin.Spotlight, all.Moved(TowardsShow(window)));
         if (!_isStaged)
         {
             return;
@@ -75,6 +82,17 @@ public sealed class RevealBackdrop : Widget
             new Rect(window.Min, new Vector2(window.Max.X, window.Min.Y + BuntingHeight * window.Height))
         );
     }
+
+    // The light keeps its size wherever the show stands, so that it is painted once: it moves no further than keeps
+    // the window covered, with room to spare for the window's pop.
+    private Vector2 TowardsShow(Rect window) =>
+        _show is null
+            ? Vector2.Zero
+            : Vector2.Clamp(
+                FromCanvas(_show.Center) - window.Center,
+                new Vector2(-Overhang / 2),
+                new Vector2(Overhang / 2)
+            );
 
     /// <summary>
     /// Boards from the stage's back edge down past the window, lit in a pool under the show and fading into the night

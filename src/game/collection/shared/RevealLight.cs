@@ -52,6 +52,7 @@ public sealed class RevealLight : Widget
             if (child is RevealLight light)
             {
                 light.Bursting += backdrop.Cheer;
+                backdrop.LightBehind(light);
             }
         }
 

@@ -28,11 +28,15 @@ public sealed partial class LuckyDrawModal
     private Pill _timer = null!;
     private Widget _clickMask = null!;
 
+    // In a landscape window the wheel stands on a show's stage that reaches every edge; on a phone, over the dimmed
+    // home screen.
+    private readonly RevealBackdrop? _stage = Page.IsWide ? new RevealBackdrop() : null;
+
     protected override Axes BodyStretch => Axes.Both;
 
     protected override Widget BuildView() =>
         Kit.Stack(
-            new Widget().On(Skin.Dusk(190)).Margined(-300).Fill(),
+            _stage ?? new Widget().On(Skin.Dusk(190)).Margined(-300).Fill(),
             Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
             new PhoneStage()
                 .With(

@@ -20,7 +20,7 @@ public sealed class PassReward : Widget
         if (hasRoom)
         {
             _claimable = new ClaimableReward(_card, mostScale: 1.2f).Stretched();
-            this.Padded(new Edges(12)).With(_claimable, _claimButton);
+            this.Padded(new Edges(Left: 12)).With(_claimable, _claimButton);
         }
         else
         {

@@ -2,6 +2,7 @@ namespace Runtime.UI;
 
 public sealed partial class OfflineRewardModal
 {
+    private readonly bool _isWide = PopupParts.HasRoomForPanes;
     private Button _closeButton = null!;
     private CommonButton _collectButton = null!;
     private CommonAdsButton _confirmButton = null!;
@@ -11,24 +12,38 @@ public sealed partial class OfflineRewardModal
     private Tag _timeBadge = null!;
     private ProgressBar _slider = null!;
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
+    /// <summary>
+    /// On a phone the till, the sum and the buttons stand one under another. Across a landscape window the till's
+    /// poster stands beside the sum and the buttons, drawn larger, in the light of the earnings it pours out.
+    /// </summary>
+    protected override Widget BuildView()
+    {
+        var poster = PopupParts.Poster(Tone.Navy, Kit.Icon(HomeIcons.Till, _isWide ? 400 : 330), "offline_description");
+        var amount = PopupParts
+            .Amount(out _goldIcon, out _goldText)
+            .With(Kit.Tag(Tone.Green).Named("gold-badge").As(out _goldBadge));
+        var time = Kit.Row(
+            14,
+            Kit.Icon(IconIds.Clock, 72),
+            Kit.ProgressBar(Tone.Blue, 60).Named("time").Grown().As(out _slider),
+            Kit.Tag(Tone.Green).Named("time-badge").As(out _timeBadge)
+        );
+        var buttons = Kit.Row(
+            28,
+            Kit.Button("offline_collect").Named("collect").Grown().As(out _collectButton),
+            Kit.AdsButton("offline_double").Named("double").Grown(1.2f).Shining().As(out _confirmButton)
+        );
+        if (!_isWide)
+        {
+            return Kit.Dialog("offline_title", out _closeButton, poster, amount, time, buttons);
+        }
+
+        return PopupParts.Panes(
             "offline_title",
             out _closeButton,
-            PopupParts.Poster(Tone.Navy, Kit.Icon(HomeIcons.Till, 330), "offline_description"),
-            PopupParts
-                .Amount(out _goldIcon, out _goldText)
-                .With(Kit.Tag(Tone.Green).Named("gold-badge").As(out _goldBadge)),
-            Kit.Row(
-                14,
-                Kit.Icon(IconIds.Clock, 72),
-                Kit.ProgressBar(Tone.Blue, 60).Named("time").Grown().As(out _slider),
-                Kit.Tag(Tone.Green).Named("time-badge").As(out _timeBadge)
-            ),
-            Kit.Row(
-                28,
-                Kit.Button("offline_collect").Named("collect").Grown().As(out _collectButton),
-                Kit.AdsButton("offline_double").Named("double").Grown(1.2f).Shining().As(out _confirmButton)
-            )
+            poster,
+            Kit.Column(48, amount, time, buttons),
+            UiColors.PaleGold
         );
+    }
 }
