@@ -190,10 +190,13 @@ public sealed class UpgradeJourneys
     }
 
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
-    // room it has, and no line of rows, however few, leaves the most of the width to paper.
+    // room it has, and no line of rows, however few, leaves the most of the width to paper; wider than 2:1 too, where
+    // as many to a line as the width holds would leave the page's foot bare.
     [Theory]
     [InlineData(1, 1920, 1080)]
     [InlineData(1, 1366, 768)]
+    [InlineData(1, 2560, 1080)]
+    [InlineData(1, 3440, 1440)]
     [InlineData(6, 1920, 1080)]
     [InlineData(6, 1366, 768)]
     public void A_short_list_of_upgrades_still_uses_the_page_across_and_down(int stage, int width, int height)

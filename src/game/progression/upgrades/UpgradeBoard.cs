@@ -11,6 +11,10 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
 {
     private const float MostZoom = 1.8f;
 
+    // Wider than 2:1 a short list drawn as large as 16:9 draws it stands more to a line, and so in fewer lines, over
+    // bare paper: it may be drawn larger still, fewer to a line, to reach down the page as it does there.
+    private const float MostZoomBeyondTwoToOne = 2.6f;
+
     // So many lines of rows in view read as a list to choose from, rather than a few rows.
     private const int LeastLines = 4;
 
@@ -48,7 +52,8 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
         float? height = null;
         if (Page.IsWide && _list.IsActive)
         {
-            zoom = MostZoom;
+            var canvas = Canvas.Current.Size;
+            zoom = canvas.X > 2 * canvas.Y ? MostZoomBeyondTwoToOne : MostZoom;
             while (zoom > 1 && Length(zoom, row) > area.Height / zoom)
             {
                 zoom -= ZoomStep;
