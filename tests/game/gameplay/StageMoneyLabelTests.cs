@@ -172,24 +172,45 @@ public sealed class StageMoneyLabelTests
 
         player.Wait(1);
         var paid = at - new Vector3(0, 0.9f + below, 0);
-        StageEffects.ShowIncome(BigInteger.Parse("1880000000000"), paid, isEventGold: false);
-        var label = player
-            .Host.Scene.Root.FindAllBelow<CoinLabel>()
-            .Single(label => label.IsActiveInScene && label.FindAbove<WorldPanel>()!.Parent!.Position == paid);
-        var shown = 0;
-        for (var frame = 0; frame * player.FrameSeconds < FloatAway.Seconds - 0.1f; frame++)
-        {
-            player.Step();
-            if (label.Alpha > 0)
+        var shown = FramesShown(
+            player,
+            BigInteger.Parse("1880000000000"),
+            paid,
+            (frame, box) =>
             {
-                var box = label.Bounds;
                 Assert.True(box.Intersect(Drawn(tag)).IsEmpty, $"frame {frame}: {box} over the tag {Drawn(tag)}");
                 Assert.All(skins, skin => Assert.True(box.Intersect(skin.Bounds).IsEmpty, $"{box} by {skin.Bounds}"));
-                shown += label.Alpha > 0.5f ? 1 : 0;
             }
-        }
+        );
 
         Assert.Equal(hasRoom, shown >= 15);
+    }
+
+    // A checkout pays where its worker stands, under the ring that fills over the worker's head as the next order is
+    // made: the amount rises beside the ring, not over it.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    [InlineData(-0.4f)]
+    public void An_amount_paid_under_a_workers_ring_rises_clear_of_it(float below)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2);
+        const float Head = 2.2f;
+        var ring = new CharacterUI();
+        player.Host.Scene.Root.Add(new Node().At(Spot).With(StageWidgets.Pin(Head, ring)));
+        ring.UpdateProgress(0.6f);
+        player.Wait(1);
+
+        var paid = Spot + new Vector3(0, Head - 0.6f - below, 0);
+        var shown = FramesShown(
+            player,
+            BigInteger.Parse("792000000"),
+            paid,
+            (frame, box) =>
+                Assert.True(box.Intersect(ring.Bounds).IsEmpty, $"frame {frame}: {box} over the ring {ring.Bounds}")
+        );
+
+        Assert.True(shown >= 15, $"shown in {shown} frames");
     }
 
     [Theory]
@@ -227,6 +248,28 @@ public sealed class StageMoneyLabelTests
 
         Assert.True(rising >= 200, $"{rising} amounts");
         Assert.True(gone * 50 <= rising, $"{gone} of {rising} amounts went unseen");
+    }
+
+    // Pays the amount at a spot and follows it through its rise: the check sees its box in every frame that draws it.
+    // Answers in how many of them it was plainly shown.
+    private static int FramesShown(Player player, BigInteger amount, Vector3 paid, Action<int, Rect> check)
+    {
+        StageEffects.ShowIncome(amount, paid, isEventGold: false);
+        var label = player
+            .Host.Scene.Root.FindAllBelow<CoinLabel>()
+            .Single(label => label.IsActiveInScene && label.FindAbove<WorldPanel>()!.Parent!.Position == paid);
+        var shown = 0;
+        for (var frame = 0; frame * player.FrameSeconds < FloatAway.Seconds - 0.1f; frame++)
+        {
+            player.Step();
+            if (label.Alpha > 0)
+            {
+                check(frame, label.Bounds);
+                shown += label.Alpha > 0.5f ? 1 : 0;
+            }
+        }
+
+        return shown;
     }
 
     // What a tag draws: its star, bar, icons, price and arrow, wherever they reach.

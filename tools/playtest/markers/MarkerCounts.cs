@@ -8,6 +8,8 @@ namespace Runtime.Playtest;
 /// <param name="AmountOverBubble">An amount rising from a payment was drawn over what a bubble shows.</param>
 /// <param name="AmountBehindBubble">An amount rose behind a bubble, which hid some of it.</param>
 /// <param name="AmountOverTag">An amount rising from a payment was drawn over what a stall's tag draws.</param>
+/// <param name="AmountOverRing">An amount rising from a payment was drawn over the ring that fills over a worker's
+/// head.</param>
 /// <param name="TagAstray">A tag, moved off its place, stood nearer another stall's place for its tag than its own.</param>
 /// <param name="TagJumped">A tag leapt from where it stood the frame before, by over a quarter of its height, while its
 /// stall stood still on the screen.</param>
@@ -21,6 +23,7 @@ public readonly record struct MarkerCounts(
     int AmountOverBubble,
     int AmountBehindBubble,
     int AmountOverTag,
+    int AmountOverRing,
     int TagAstray,
     int TagJumped,
     int Amounts,
@@ -33,7 +36,8 @@ public readonly record struct MarkerCounts(
     public bool Any => this with { Amounts = 0 } != default;
 
     /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
-    public bool IsClear => OverTag == 0 && AmountOverBubble == 0 && AmountOverTag == 0 && TagAstray == 0;
+    public bool IsClear =>
+        OverTag == 0 && AmountOverBubble == 0 && AmountOverTag == 0 && AmountOverRing == 0 && TagAstray == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -44,6 +48,7 @@ public readonly record struct MarkerCounts(
             a.AmountOverBubble + b.AmountOverBubble,
             a.AmountBehindBubble + b.AmountBehindBubble,
             a.AmountOverTag + b.AmountOverTag,
+            a.AmountOverRing + b.AmountOverRing,
             a.TagAstray + b.TagAstray,
             a.TagJumped + b.TagJumped,
             a.Amounts + b.Amounts,
@@ -77,6 +82,10 @@ public readonly record struct MarkerCounts(
             .Host.Scene.Root.FindAllBelow<GuestUI>()
             .Where(ui => ui.IsActiveInScene)
             .Select(ui => (Ui: ui, At: canvas.FromWorld(ui.FindAbove<WorldPanel>()!.Position)))
+            .ToList();
+        var rings = CarriedPrices
+            .Current.Rings.Where(ring => ring.IsActiveInScene)
+            .Select(ring => ring.Bounds)
             .ToList();
         var rising = player
             .Host.Scene.Root.FindAllBelow<CoinLabel>()
@@ -157,6 +166,11 @@ public readonly record struct MarkerCounts(
             {
                 found.AmountOverTag = found.See("amount-over-tag", amount.Box, tag.Drawn);
             }
+
+            foreach (var ring in rings.Where(ring => !ring.Intersect(amount.Box).IsEmpty))
+            {
+                found.AmountOverRing = found.See("amount-over-ring", amount.Box, ring);
+            }
         }
 
         // Where it stands now, a tag is read as the stall's whose place for a tag is nearest.
@@ -196,7 +210,7 @@ public readonly record struct MarkerCounts(
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
-        + $"amount over a tag {AmountOverTag}, tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
+        + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}";
 
@@ -214,6 +228,7 @@ public readonly record struct MarkerCounts(
         public bool AmountOver { get; set; }
         public bool AmountBehind { get; set; }
         public bool AmountOverTag { get; set; }
+        public bool AmountOverRing { get; set; }
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
         public int Amounts { get; init; }
@@ -228,6 +243,7 @@ public readonly record struct MarkerCounts(
                 AmountOver ? 1 : 0,
                 AmountBehind ? 1 : 0,
                 AmountOverTag ? 1 : 0,
+                AmountOverRing ? 1 : 0,
                 TagAstray ? 1 : 0,
                 TagJumped ? 1 : 0,
                 Amounts,

@@ -26,6 +26,10 @@ public sealed class CharacterUI : Widget
 
     public float Progress => _fill.FillAmount;
 
+    protected override void OnActivated() => CarriedPrices.Current.Rings.Add(this);
+
+    protected override void OnDeactivated() => CarriedPrices.Current.Rings.Remove(this);
+
     public void SetEnableProgress(bool isEnabled) => IsActive = isEnabled;
 
     public void UpdateProgress(float ratio) => _fill.FillAmount = Scalar.Clamp01(ratio);

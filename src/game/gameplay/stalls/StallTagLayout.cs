@@ -162,7 +162,7 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.KeepClearOf(bubbles, stalls);
+        IncomePopups.Current.KeepClearOf(bubbles, CarriedPrices.Current.Rings, stalls);
     }
 
     /// <summary>Settles every marker afresh from its place, one way.</summary>

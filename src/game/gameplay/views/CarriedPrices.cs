@@ -14,6 +14,9 @@ public sealed class CarriedPrices
     /// <summary>The guests' bubbles now shown; the amounts make way for them, as they do for the tags.</summary>
     public List<Widget> Bubbles { get; } = [];
 
+    /// <summary>The rings over workers' heads now filling; the amounts make way for them too.</summary>
+    public List<Widget> Rings { get; } = [];
+
     /// <summary>
     /// The guests on the stage, bubble or none: a bubble that stands nearer another's head than its own guest's reads
     /// as that guest's.

@@ -7,8 +7,8 @@ namespace Runtime.Gameplay;
 /// amount that has only begun to rise, which pops again with the sum, rather than starting a second label over the
 /// first; a payment after that rises afresh, by then clear of the one before. So a counter where many stalls pay at
 /// once shows one readable amount at a time instead of a pile of them. An amount never rises over a guest's bubble,
-/// which says what the guest still waits for, nor over a stall's tag: it opens and rises beside them or stops short
-/// under them, and it is not shown where nothing is enough.
+/// which says what the guest still waits for, nor over a stall's tag or a worker's ring: it opens and rises beside
+/// them or stops short under them, and it is not shown where nothing is enough.
 /// </summary>
 public sealed class IncomePopups
 {
@@ -96,14 +96,14 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Keeps every rising amount off the bubbles now shown and off the stalls' tags, once they have taken their places
-    /// for the frame. An amount that would open on one opens beside it, or a little higher or lower. It rises beside
-    /// the markers in its way if a short step aside takes it there, only ever further to the side that it took first,
-    /// so that it never swings between two; otherwise it stops rising under them. A bubble that pops up on it as it
+    /// Keeps every rising amount off the bubbles now shown, the workers' rings and the stalls' tags, once they have
+    /// taken their places for the frame. An amount that would open on one opens beside it, or a little higher or
+    /// lower. It rises beside the markers in its way if a short step aside takes it there, only ever further to the
+    /// side that it took first, so that it never swings between two; otherwise it stops rising under them. A bubble that pops up on it as it
     /// rises sends it on up past. Where none of these keeps it clear, it is not shown at all: a number half hidden
     /// behind a bubble, or over a tag's bar, reads as neither.
     /// </summary>
-    public void KeepClearOf(List<Widget> bubbles, IReadOnlyList<Stall> stalls)
+    public void KeepClearOf(List<Widget> bubbles, List<Widget> rings, IReadOnlyList<Stall> stalls)
     {
         _markers.Clear();
         foreach (var bubble in bubbles)
@@ -111,6 +111,15 @@ public sealed class IncomePopups
             if (bubble.IsActiveInScene)
             {
                 _markers.Add(Skin(bubble));
+            }
+        }
+
+        foreach (var ring in rings)
+        {
+            if (ring.IsActiveInScene)
+            {
+                // Round, it leaves its box's corners free: they are room enough.
+                _markers.Add(ring.Bounds);
             }
         }
 
