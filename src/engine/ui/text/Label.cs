@@ -86,6 +86,16 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
+    /// <summary>How many lines the text is broken into.</summary>
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _block.LineCount;
+        }
+    }
+
     /// <summary>What the lines of text span on the canvas, which is often less than the label's room.</summary>
     public Rect TextBounds
     {

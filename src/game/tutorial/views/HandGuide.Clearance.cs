@@ -184,9 +184,10 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// The least move up or down, no further than a step of the search, that takes the words off every stall's tag
+    /// The least move up or down, no further than two steps of the search, that takes the words off every stall's tag
     /// that they lie on: a tag shows a stall's level and whether it can be raised, which is what most words on the
-    /// stage are about, and words that only graze a tag's edge hide it for want of a little room. They move only where
+    /// stage are about, and words that only graze a tag's edge hide it for want of a little room. Words of a line
+    /// more, as a longer language's, fall between the search's steps and may need more than one. They move only where
     /// they then lie on neither the glove nor the target, nor over more of the stage's buttons.
     /// </summary>
     /// <param name="bubble">Where the words are placed, as they spring up.</param>
@@ -202,7 +203,7 @@ public sealed partial class HandGuide
         foreach (var down in (ReadOnlySpan<bool>)[true, false])
         {
             var move = 0f;
-            for (var round = 0; round <= _tags.Count && MathF.Abs(move) <= BubbleStep; round++)
+            for (var round = 0; round <= _tags.Count && MathF.Abs(move) <= 2 * BubbleStep; round++)
             {
                 var moved = bubble.Moved(new Vector2(0, move));
                 if (!TouchesTag(moved))

@@ -19,6 +19,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float ScreenMargin = 24;
     private const float TextWidth = 560;
     private const float NarrowTextWidth = 300;
+
+    // The longest lines of words that find no clear place at the usual length, which still leave a phone-wide window
+    // its margins.
+    private const float WideTextWidth = 760;
     private const float NoteHeightAboveBottom = 400;
     private const int BubbleShifts = 8;
     private const float Swell = 1.1f;
@@ -52,6 +56,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private double _roomFoundAt;
     private float? _noteShift;
     private float _gloveFit = 1;
+
+    // The target whose words take longer lines, having found no clear place with the usual ones.
+    private Node? _widenedFor;
 
     // The side from which a glove with no words points, where above or below its target it would lie over another
     // control; none where it may point from its own side.
@@ -185,7 +192,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _glove.TweenScale(fit, 0.2f);
         }
 
-        (Target, _gloveFit) = (target, fit);
+        (Target, _gloveFit, _widenedFor) = (target, fit, target == Target ? _widenedFor : null);
         Say(textKey);
         _bubble.IsActive = textKey is not null;
 
@@ -199,7 +206,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // Beside the target, the text goes in a narrow column, for a screen is much taller than it is wide.
         if (room is null)
         {
-            _text.MaxSize = new Vector2(IsAcross(textSide) ? NarrowTextWidth : TextWidth, float.PositiveInfinity);
+            var width =
+                IsAcross(textSide) ? NarrowTextWidth
+                : target == _widenedFor ? WideTextWidth
+                : LineWidthBeside(target);
+            _text.MaxSize = new Vector2(width, float.PositiveInfinity);
         }
 
         var isStacked =
@@ -266,6 +277,25 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                 ? ClearOfContent(center, hole, textSide, style)
                 : center
         );
+    }
+
+    /// <summary>
+    /// How long the lines of the words may be: their full length, unless the target is in a window that leaves less
+    /// room than that beside it, as a dialog does on a short laptop screen. There lines as long as that room, and no
+    /// shorter than a narrow column, let the words rest wholly beside the window rather than across its frame.
+    /// </summary>
+    private float LineWidthBeside(Node target)
+    {
+        var window = WindowOf(target);
+        if (window == Canvas.Current.Root || !_bubble.IsActive)
+        {
+            return TextWidth;
+        }
+
+        var panel = PanelOf(window);
+        var beside = MathF.Max(panel.Min.X, Size.X - panel.Max.X) - FrameGap - ScreenMargin - 1;
+        var lines = beside - (_bubble.Size.X - _text.Size.X);
+        return lines is < TextWidth and >= NarrowTextWidth ? lines : TextWidth;
     }
 
     /// <summary>
@@ -488,6 +518,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         (_bubbleShift, _gloveBeside) = (least.Shift, least.GloveBeside);
         _turnedFor = !isInWindow && _gloveBeside != PositionType.No ? target : _turnedFor;
+
+        // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, for as
+        // long as they point there: a longer language's line more may be what leaves them no room between two rows.
+        _widenedFor = isInWindow && _text.LineCount > 2 ? target : _widenedFor;
         return least.IsAbove;
     }
 
