@@ -150,7 +150,15 @@ public sealed class HomePopupJourneys
     [InlineData(21f / 9)]
     public void The_welcome_back_and_the_boosts_stand_side_by_side_across_a_landscape_window(float aspect)
     {
-        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, setup: WithPopups with { Aspect = aspect });
+        using var player = StageShortcuts.StartTrading(
+            1,
+            2,
+            stallLevel: 10,
+            setup: WithPopups with
+            {
+                Aspect = aspect,
+            }
+        );
         player.Restart(after: TimeSpan.FromHours(1));
         Assert.Equal(ModalIds.OfflineRewards, player.TopModal);
         var middle = player.Host.Canvas.Size.X / 2;

@@ -216,6 +216,8 @@ public sealed class StageMoneyLabelTests
     [Theory]
     // The drive-through's car pays under its own bubble, which a stall's tag stands close over.
     [InlineData(1, 5, 1366, 768)]
+    // A payment from a guest on the path opens edge to edge over a bell that is popping up below it.
+    [InlineData(4, 3, 1366, 768)]
     [InlineData(1, 6, 1092, 614)]
     [InlineData(4, 7, 1024, 600)]
     public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen(
@@ -245,7 +247,7 @@ public sealed class StageMoneyLabelTests
         }
 
         Assert.True(rising >= 200, $"{rising} amounts");
-        Assert.True(gone * 8 <= rising, $"{gone} of {rising} amounts went unseen");
+        Assert.True(gone * 50 <= rising, $"{gone} of {rising} amounts went unseen");
     }
 
     // Pays the amount at a spot and follows it through its rise: the check sees its box in every frame that draws it.

@@ -20,6 +20,10 @@ public sealed class IncomePopups
     // Canvas units kept free between an amount and a bubble or a tag.
     private const float Gap = 8;
 
+    // An amount set edge to edge against a marker stays clear of it, though the frame's transforms bring the edges back
+    // a hair's breadth over each other, well within the gap.
+    private const float Grazing = 0.5f;
+
     // How far an amount may rise beside its spot, in its own widths: still over the spot, it reads as paid there.
     private const float Reach = 0.5f;
 
@@ -291,7 +295,7 @@ public sealed class IncomePopups
             foreach (var marker in _markers)
             {
                 var moved = box.Moved(new Vector2(aside, 0));
-                if (moved.Intersect(marker).IsEmpty)
+                if (moved.Inset(Grazing).Intersect(marker).IsEmpty)
                 {
                     continue;
                 }
@@ -319,7 +323,7 @@ public sealed class IncomePopups
         var lowest = float.NegativeInfinity;
         foreach (var marker in _markers)
         {
-            if (!box.Intersect(marker).IsEmpty)
+            if (!box.Inset(Grazing).Intersect(marker).IsEmpty)
             {
                 lowest = MathF.Max(lowest, marker.Max.Y);
             }
@@ -328,7 +332,7 @@ public sealed class IncomePopups
         return lowest;
     }
 
-    private bool Meets(Rect box) => box.MeetsAny(CollectionsMarshal.AsSpan(_markers));
+    private bool Meets(Rect box) => box.Inset(Grazing).MeetsAny(CollectionsMarshal.AsSpan(_markers));
 
     // A later payment at this spot rises afresh, where it may find the way clear.
     private void Forget(FloatAway floating)
