@@ -175,13 +175,17 @@ public sealed class StallTagJourneys
                 .Where(ui => ui.IsActiveInScene)
                 .Select(ui => player.Host.Canvas.FromWorld(ui.FindAbove<WorldPanel>()!.Position))
                 .ToList();
-            foreach (var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene))
+            // A bubble waiting to spring up for a tag on its way is not yet drawn.
+            foreach (
+                var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene && bubble.Scale > 0)
+            )
             {
                 var box = bubble.Bounds;
                 var head = player.Host.Canvas.FromWorld(bubble.FindAbove<WorldPanel>()!.Position);
-                // Its tail ends over its guest's head, or a little above or below it, and nearer it than any other's.
+                // Its tail ends over its guest's head, or a little above or below it by its whole height, and nearer it
+                // than any other's.
                 var (tail, when) = (new Vector2(box.Center.X, box.Max.Y), $"frame {frame}: {box} over {head}");
-                Assert.True(Vector2.Distance(tail, head) <= box.Height / 2 + 0.5f, when);
+                Assert.True(Vector2.Distance(tail, head) <= box.Height / MathF.Min(bubble.Scale, 1) / 2 + 0.5f, when);
                 Assert.DoesNotContain(
                     heads,
                     other => Vector2.Distance(tail, other) < Vector2.Distance(tail, head) - 0.5f

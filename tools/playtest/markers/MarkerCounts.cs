@@ -10,6 +10,7 @@ namespace Runtime.Playtest;
 /// <param name="AmountOverTag">An amount rising from a payment was drawn over what a stall's tag draws.</param>
 /// <param name="AmountOverRing">An amount rising from a payment was drawn over the ring that fills over a worker's
 /// head.</param>
+/// <param name="TagOverTag">Two stalls' tags were drawn over each other.</param>
 /// <param name="TagAstray">A tag, moved off its place, stood nearer another stall's place for its tag than its own.</param>
 /// <param name="TagJumped">A tag leapt from where it stood the frame before, by over a quarter of its height, while its
 /// stall stood still on the screen.</param>
@@ -24,6 +25,7 @@ public readonly record struct MarkerCounts(
     int AmountBehindBubble,
     int AmountOverTag,
     int AmountOverRing,
+    int TagOverTag,
     int TagAstray,
     int TagJumped,
     int Amounts,
@@ -37,7 +39,13 @@ public readonly record struct MarkerCounts(
 
     /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
     public bool IsClear =>
-        OverTag == 0 && AmountOverBubble == 0 && AmountOverTag == 0 && AmountOverRing == 0 && TagAstray == 0;
+        OverTag == 0
+        && AmountOverBubble == 0
+        && AmountOverTag == 0
+        && AmountOverRing == 0
+        && TagOverTag == 0
+        && TagAstray == 0
+        && TagJumped == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -49,6 +57,7 @@ public readonly record struct MarkerCounts(
             a.AmountBehindBubble + b.AmountBehindBubble,
             a.AmountOverTag + b.AmountOverTag,
             a.AmountOverRing + b.AmountOverRing,
+            a.TagOverTag + b.TagOverTag,
             a.TagAstray + b.TagAstray,
             a.TagJumped + b.TagJumped,
             a.Amounts + b.Amounts,
@@ -66,7 +75,8 @@ public readonly record struct MarkerCounts(
     )
     {
         var canvas = player.Host.Canvas;
-        var bubbles = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
+        // A bubble that has yet to spring up is not drawn.
+        var bubbles = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene && bubble.Scale > 0);
         var tags = GameplayManager
             .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
             .Select(stall =>
@@ -131,7 +141,8 @@ public readonly record struct MarkerCounts(
             var tail = new Vector2(box.Center.X, box.Max.Y);
             var own = bubble.FindAbove<GuestUI>();
             var ownHead = heads.Find(head => head.Ui == own).At;
-            if (ownHead.Y - tail.Y > box.Height / 2)
+            // Against its whole height, which a bubble springing up has yet to reach.
+            if (ownHead.Y - tail.Y > box.Height / MathF.Min(bubble.Scale, 1) / 2)
             {
                 found.Far = found.See("bubble-far", box, Rect.Around(ownHead, new Vector2(24)));
             }
@@ -173,6 +184,17 @@ public readonly record struct MarkerCounts(
             }
         }
 
+        for (var first = 0; first < tags.Count; first++)
+        {
+            for (var second = first + 1; second < tags.Count; second++)
+            {
+                if (!tags[first].Drawn.Intersect(tags[second].Drawn).IsEmpty)
+                {
+                    found.TagOverTag = found.See("tag-over-tag", tags[first].Drawn, tags[second].Drawn);
+                }
+            }
+        }
+
         // Where it stands now, a tag is read as the stall's whose place for a tag is nearest.
         foreach (var tag in tags)
         {
@@ -180,6 +202,24 @@ public readonly record struct MarkerCounts(
             var nearer = tags.FindIndex(other => other.Home != tag.Home && Vector2.Distance(tag.At, other.Home) < own);
             if (nearer >= 0)
             {
+                if (Environment.GetEnvironmentVariable("DUMPTAGS") == "1" && !found.TagAstray)
+                {
+                    foreach (var t in tags)
+                    {
+                        Console.WriteLine(
+                            $"TAG {t.Stall.StallId} home {t.Home.X:0},{t.Home.Y:0} at {t.At.X:0},{t.At.Y:0} size {t.Drawn.Width:0}x{t.Drawn.Height:0}"
+                                + (t.Home == tag.Home ? " ASTRAY" : "")
+                        );
+                    }
+                    foreach (var b in bubbles)
+                    {
+                        Console.WriteLine(
+                            $"BUBBLE {b.Bounds.Min.X:0},{b.Bounds.Min.Y:0} - {b.Bounds.Max.X:0},{b.Bounds.Max.Y:0}"
+                        );
+                    }
+                    Console.WriteLine("----");
+                }
+
                 found.TagAstray = found.See(
                     "tag-astray",
                     tag.Drawn,
@@ -210,7 +250,8 @@ public readonly record struct MarkerCounts(
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
-        + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
+        + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
+        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}";
 
@@ -229,6 +270,7 @@ public readonly record struct MarkerCounts(
         public bool AmountBehind { get; set; }
         public bool AmountOverTag { get; set; }
         public bool AmountOverRing { get; set; }
+        public bool TagOverTag { get; set; }
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
         public int Amounts { get; init; }
@@ -244,6 +286,7 @@ public readonly record struct MarkerCounts(
                 AmountBehind ? 1 : 0,
                 AmountOverTag ? 1 : 0,
                 AmountOverRing ? 1 : 0,
+                TagOverTag ? 1 : 0,
                 TagAstray ? 1 : 0,
                 TagJumped ? 1 : 0,
                 Amounts,
