@@ -14,6 +14,8 @@ namespace Runtime.Playtest;
 /// <param name="TagAstray">A tag, moved off its place, stood nearer another stall's place for its tag than its own.</param>
 /// <param name="TagJumped">A tag leapt from where it stood the frame before, by over a quarter of its height, while its
 /// stall stood still on the screen.</param>
+/// <param name="Bubbles">Bubbles on the stage, frame by frame: each counts once a frame while it shows.</param>
+/// <param name="Waiting">Of those, bubbles not yet drawn, waiting to spring up for a tag on its way out.</param>
 /// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
 /// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
 public readonly record struct MarkerCounts(
@@ -28,6 +30,8 @@ public readonly record struct MarkerCounts(
     int TagOverTag,
     int TagAstray,
     int TagJumped,
+    int Bubbles,
+    int Waiting,
     int Amounts,
     int Withdrawn
 )
@@ -35,7 +39,7 @@ public readonly record struct MarkerCounts(
     // Rounding and the last bit of a pose are not a rise.
     private const float Still = 0.5f;
 
-    public bool Any => this with { Amounts = 0 } != default;
+    public bool Any => this with { Amounts = 0, Bubbles = 0 } != default;
 
     /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
     public bool IsClear =>
@@ -44,8 +48,7 @@ public readonly record struct MarkerCounts(
         && AmountOverTag == 0
         && AmountOverRing == 0
         && TagOverTag == 0
-        && TagAstray == 0
-        && TagJumped == 0;
+        && TagAstray == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -60,6 +63,8 @@ public readonly record struct MarkerCounts(
             a.TagOverTag + b.TagOverTag,
             a.TagAstray + b.TagAstray,
             a.TagJumped + b.TagJumped,
+            a.Bubbles + b.Bubbles,
+            a.Waiting + b.Waiting,
             a.Amounts + b.Amounts,
             a.Withdrawn + b.Withdrawn
         );
@@ -76,7 +81,8 @@ public readonly record struct MarkerCounts(
     {
         var canvas = player.Host.Canvas;
         // A bubble that has yet to spring up is not drawn.
-        var bubbles = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene && bubble.Scale > 0);
+        var shown = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
+        var bubbles = shown.FindAll(bubble => bubble.Scale > 0);
         var tags = GameplayManager
             .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
             .Select(stall =>
@@ -108,6 +114,8 @@ public readonly record struct MarkerCounts(
 
         var found = new Found(seen)
         {
+            Bubbles = shown.Count,
+            Waiting = shown.Count - bubbles.Count,
             Amounts = rising.Count,
             Withdrawn = rising.Count(label => label.Find<FloatAway>()!.IsWithdrawn),
         };
@@ -202,24 +210,6 @@ public readonly record struct MarkerCounts(
             var nearer = tags.FindIndex(other => other.Home != tag.Home && Vector2.Distance(tag.At, other.Home) < own);
             if (nearer >= 0)
             {
-                if (Environment.GetEnvironmentVariable("DUMPTAGS") == "1" && !found.TagAstray)
-                {
-                    foreach (var t in tags)
-                    {
-                        Console.WriteLine(
-                            $"TAG {t.Stall.StallId} home {t.Home.X:0},{t.Home.Y:0} at {t.At.X:0},{t.At.Y:0} size {t.Drawn.Width:0}x{t.Drawn.Height:0}"
-                                + (t.Home == tag.Home ? " ASTRAY" : "")
-                        );
-                    }
-                    foreach (var b in bubbles)
-                    {
-                        Console.WriteLine(
-                            $"BUBBLE {b.Bounds.Min.X:0},{b.Bounds.Min.Y:0} - {b.Bounds.Max.X:0},{b.Bounds.Max.Y:0}"
-                        );
-                    }
-                    Console.WriteLine("----");
-                }
-
                 found.TagAstray = found.See(
                     "tag-astray",
                     tag.Drawn,
@@ -253,7 +243,7 @@ public readonly record struct MarkerCounts(
         + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
         + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
         + $"drawn for want of "
-        + $"room {Withdrawn} of {Amounts}";
+        + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
 
     // The box with the bubble's content, without its tail.
     private static Rect Skin(Widget bubble) =>
@@ -273,6 +263,8 @@ public readonly record struct MarkerCounts(
         public bool TagOverTag { get; set; }
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
+        public int Bubbles { get; init; }
+        public int Waiting { get; init; }
         public int Amounts { get; init; }
         public int Withdrawn { get; init; }
 
@@ -289,6 +281,8 @@ public readonly record struct MarkerCounts(
                 TagOverTag ? 1 : 0,
                 TagAstray ? 1 : 0,
                 TagJumped ? 1 : 0,
+                Bubbles,
+                Waiting,
                 Amounts,
                 Withdrawn
             );

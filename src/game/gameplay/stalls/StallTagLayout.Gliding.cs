@@ -173,10 +173,11 @@ public sealed partial class StallTagLayout
 
     /// <summary>
     /// Keeps a bubble that is about to spring up over a tag still gliding out of its way from doing so until the tag
-    /// has gone, but no longer than a guest would be kept waiting for the sight of its order.
+    /// has gone, once each time it shows and no longer than a guest would be kept waiting for the sight of its order.
     /// </summary>
     private void HoldBubbles(float seconds)
     {
+        _held.RemoveAll(entry => !entry.Bubble.IsActiveInScene);
         for (var bubble = _tagCount; bubble < _standingCount; bubble++)
         {
             if (_markers[bubble] is not { Scale: < 1 } shown)
@@ -186,8 +187,7 @@ public sealed partial class StallTagLayout
 
             var held = HeldIndex(shown);
             var waited = held >= 0 ? _held[held].Waited + seconds : 0;
-            var isInWay = waited < MostHeld && IsInWayOfGlide(bubble);
-            if (isInWay)
+            if (waited < MostHeld && IsInWayOfGlide(bubble))
             {
                 shown.KillTweens();
                 shown.Scale = 0;
@@ -201,14 +201,13 @@ public sealed partial class StallTagLayout
                     _held.Add((shown, 0));
                 }
             }
-            else if (held >= 0)
+            else if (held >= 0 && _held[held].Waited < MostHeld)
             {
-                _held.RemoveAt(held);
+                // Its wait is over for as long as it shows.
+                _held[held] = (shown, MostHeld);
                 shown.PopIn();
             }
         }
-
-        _held.RemoveAll(entry => !entry.Bubble.IsActiveInScene);
     }
 
     private int HeldIndex(Widget bubble)

@@ -164,8 +164,7 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
 
         _way = best;
         Array.Copy(_bestShifts, _shifts, count);
-        if (Environment.GetEnvironmentVariable("NOGLIDE") != "1")
-            Glide(seconds);
+        Glide(seconds);
 
         for (var i = 0; i < count; i++)
         {
