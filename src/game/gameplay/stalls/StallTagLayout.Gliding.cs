@@ -26,6 +26,7 @@ public sealed partial class StallTagLayout
     // Each tag's shift off its place as drawn, as it was drawn the frame before, and whether it was.
     private Vector2[] _glides = [];
     private Vector2[] _wasAt = [];
+    private Rect[] _headings = [];
     private bool[] _wasShown = [];
 
     // Each bubble's box as drawn where it stands on its guest: smaller than the room it takes while it springs up.
@@ -71,6 +72,22 @@ public sealed partial class StallTagLayout
                 : Pushed(tag);
             _shifts[tag] = _glides[tag] = pushed ?? AtOnce(tag, to);
         }
+    }
+
+    /// <summary>Where each tag is going, as the frame's settling put it, by its stall's index; empty where none shows.</summary>
+    private ReadOnlySpan<Rect> Headings()
+    {
+        if (_headings.Length < _tagCount)
+        {
+            _headings = new Rect[_tagCount];
+        }
+
+        for (var tag = 0; tag < _tagCount; tag++)
+        {
+            _headings[tag] = _markers[tag] is null ? default : _places[tag].Moved(_bestShifts[tag]);
+        }
+
+        return _headings.AsSpan(0, _tagCount);
     }
 
     /// <summary>

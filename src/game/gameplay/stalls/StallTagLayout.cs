@@ -174,7 +174,7 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.KeepClearOf(bubbles, CarriedPrices.Current.Rings, stalls);
+        IncomePopups.Current.KeepClearOf(bubbles, CarriedPrices.Current.Rings, stalls, Headings());
     }
 
     /// <summary>Settles every marker afresh from its place, one way.</summary>
