@@ -343,24 +343,30 @@ public sealed class ShopJourneys
     // A laptop's window opens the boxes' sheet on its boxes, not on a sliver of them under the day's free box and the
     // ladder: the first line of boxes is whole, buttons too, and so is the free box. It follows the height that the
     // sheet's view has, not the canvas's: a maximised laptop window's canvas is just taller than a short one's, and
-    // the full arrangement cut its boxes there too.
+    // the full arrangement cut its boxes there too. So it is on a first stage and before the ladder is shown, when the
+    // free box stands over the boxes alone.
+    public static TheoryData<int, int, int, int> LaptopBoxes =>
+        new(
+            from save in (int[][])[[2, 2], [1, 3], [1, 2]]
+            from size in (int[][])[[1092, 614], [1024, 600], [1366, 749], [1366, 768], [1280, 800], [1280, 720], [1440, 900]]
+            select (save[0], save[1], size[0], size[1])
+        );
+
     [Theory]
-    [InlineData(1092, 614)]
-    [InlineData(1024, 600)]
-    [InlineData(1366, 749)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 800)]
-    [InlineData(1280, 720)]
-    [InlineData(1440, 900)]
-    public void A_laptop_window_opens_the_boxes_sheet_on_whole_boxes(int width, int height)
+    [MemberData(nameof(LaptopBoxes))]
+    public void A_laptop_window_opens_the_boxes_sheet_on_whole_boxes(int world, int stage, int width, int height)
     {
-        using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
+        using var player = AtSheet(world, stage, "shop_tab_boxes", width, height, out var scroll);
         var foot = scroll.Bounds.Max.Y - scroll.Padding.Bottom;
         var boxes = scroll.Content.FindAllBelow<ShopGachaItemControl>().Where(box => box.IsActiveInScene).ToList();
         var top = boxes.Min(box => box.Bounds.Min.Y);
         var firstLine = boxes.Where(box => box.Bounds.Min.Y < top + 1).ToList();
         Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} boxes in the first line");
-        Assert.All(firstLine, box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} is cut at {foot}"));
+        Assert.All(firstLine, box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} ends at {box.Bounds.Max.Y}, cut at {foot}"));
+        Assert.All(
+            firstLine.SelectMany(box => box.FindAllBelow<CommonButton>().Where(button => button.IsActiveInScene)),
+            button => Assert.True(button.Bounds.Max.Y <= foot + 1, $"{button.Path} is cut at {foot}")
+        );
         var gift = scroll.Content.FindBelow<ShopDailyRewardItemControl>()!;
         Assert.True(gift.Bounds.Min.Y >= scroll.Bounds.Min.Y && gift.Bounds.Max.Y <= foot + 1, "the free box is cut");
     }

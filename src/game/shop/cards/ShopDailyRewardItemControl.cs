@@ -3,6 +3,9 @@ namespace Runtime.Shop;
 /// <summary>A gift that comes back after a wait, with a few more for ads in the meantime.</summary>
 public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopCard, IShopDailyRewardUI
 {
+    // Narrower than this inside its rim, the picture, the words and the button no longer stand beside each other.
+    private const float UprightWidth = 800;
+
     private ResourceItemControl _resourceItemControl = null!;
     private CommonButton _freeButton = null!;
     private CommonAdsButton _watchAdsButton = null!;
@@ -36,14 +39,17 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
     public void UpdateCurrentShopDailyReward(double seconds) =>
         _statusText.Localize(seconds > 0 ? "next_free_in" : "shop_gift_ready", Math.Max(0, seconds).GetFormattedTime());
 
+    // Given no more than a box's width, as beside the boxes in a short window, the gift stands upright as they do.
     protected override Widget BuildView() =>
-        Kit.ListRow(
+        new FoldingRow(20, foldsBelow: UprightWidth)
+            .With(
                 new ResourceItemControl().As(out _resourceItemControl),
                 Kit.Column(
-                    4,
-                    Kit.Heading($"shop_gift_{type.SnakeCase()}").AlignedStart(),
-                    Kit.Caption().AlignedStart().Named("status").As(out _statusText)
-                ),
+                        4,
+                        Kit.Heading($"shop_gift_{type.SnakeCase()}").AlignedStart(),
+                        Kit.Caption().AlignedStart().Named("status").As(out _statusText)
+                    )
+                    .Grown(),
                 Kit.Button("free").WithDot(out _dot).As(out _freeButton),
                 Kit.AdsButton("free").Named("ad").As(out _watchAdsButton)
             )
@@ -85,5 +91,46 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
         }
 
         SetUpVisualShopDailyReward(Shop.CanClaimDailyRewards(type));
+    }
+
+    /// <summary>
+    /// A row that, given less width than it folds below, stands its children one under another at their own widths,
+    /// in the middle of its room, as a card of a box does.
+    /// </summary>
+    private sealed class FoldingRow(float spacing, float foldsBelow) : Row(spacing)
+    {
+        protected override Vector2 MeasureContent(float widthLimit)
+        {
+            if (widthLimit >= foldsBelow)
+            {
+                return base.MeasureContent(widthLimit);
+            }
+
+            var size = new Vector2(0, Gaps(FlowChildren.Count()));
+            foreach (var child in FlowChildren)
+            {
+                var wanted = child.Measure(widthLimit);
+                size = new Vector2(Math.Max(size.X, wanted.X), size.Y + wanted.Y);
+            }
+
+            return size;
+        }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            if (area.Width >= foldsBelow)
+            {
+                base.ArrangeContent(area);
+                return;
+            }
+
+            var y = area.Min.Y + Math.Max(0, area.Height - MeasureContent(area.Width).Y) / 2;
+            foreach (var child in FlowChildren)
+            {
+                var size = child.Measure(area.Width);
+                child.PlaceIn(new Rect(area.Min.X + (area.Width - size.X) / 2, y, size.X, size.Y));
+                y += size.Y + Spacing;
+            }
+        }
     }
 }
