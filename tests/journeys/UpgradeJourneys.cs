@@ -189,6 +189,36 @@ public sealed class UpgradeJourneys
         Assert.Equal(isShort, balance.Bounds.Min.Y < title.Bounds.Max.Y);
     }
 
+    // A list of upgrades longer than its view ends at its last whole row, for sale or bought, so that the page opens
+    // on no row cut across by the view's foot.
+    [Theory]
+    [InlineData(1092, 614, false)]
+    [InlineData(1092, 614, true)]
+    [InlineData(1024, 600, true)]
+    [InlineData(1366, 749, true)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1366, 768, true)]
+    [InlineData(1280, 720, true)]
+    public void A_list_of_upgrades_opens_on_whole_rows(int width, int height, bool allBought)
+    {
+        using var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var list = player
+            .Find("upgrades")
+            .FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
+        // What the view shows ends where it leaves the rest of its length bare.
+        var zoom = list.Bounds.Height / list.Size.Y;
+        var foot = list.Bounds.Max.Y - (list.Padding.Bottom + list.Bare) * zoom;
+        var rows = list.FindAllBelow<UpgradeItemControl>()
+            .Where(row => row.IsActiveInScene && row.Bounds.Min.Y < foot && row.Bounds.Max.Y > list.Bounds.Min.Y)
+            .ToList();
+        Assert.True(list.Range > 0, "the list is all in view");
+        Assert.True(rows.Count >= 4, $"{rows.Count} rows in view");
+        Assert.All(rows, row => Assert.True(row.Bounds.Max.Y <= foot + 1, $"{row.Upgrade.UpgradeId} is cut at {foot}"));
+    }
+
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
     // room it has, and no line of rows, however few, leaves the most of the width to paper; wider than 2:1 too, where
     // as many to a line as the width holds would leave the page's foot bare.
