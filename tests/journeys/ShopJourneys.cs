@@ -343,13 +343,22 @@ public sealed class ShopJourneys
     // A laptop's window opens the boxes' sheet on its boxes, not on a sliver of them under the day's free box and the
     // ladder: the first line of boxes is whole, buttons too, and so is the free box. It follows the height that the
     // sheet's view has, not the canvas's: a maximised laptop window's canvas is just taller than a short one's, and
-    // the full arrangement cut its boxes there too. So it is on a first stage and before the ladder is shown, when the
-    // free box stands over the boxes alone.
+    // the full arrangement cut its boxes there too. So it is early in the first world, before the ladder is shown,
+    // where the free box would stand over the boxes alone.
     public static TheoryData<int, int, int, int> LaptopBoxes =>
         new(
-            from save in (int[][])[[2, 2], [1, 3], [1, 2]]
-            from size in (int[][])[[1092, 614], [1024, 600], [1366, 749], [1366, 768], [1280, 800], [1280, 720], [1440, 900]]
-            select (save[0], save[1], size[0], size[1])
+            from save in new[] { (2, 2), (1, 3), (1, 2) }
+            from size in new[]
+            {
+                (1092, 614),
+                (1024, 600),
+                (1366, 749),
+                (1366, 768),
+                (1280, 800),
+                (1280, 720),
+                (1440, 900),
+            }
+            select (save.Item1, save.Item2, size.Item1, size.Item2)
         );
 
     [Theory]
@@ -362,7 +371,10 @@ public sealed class ShopJourneys
         var top = boxes.Min(box => box.Bounds.Min.Y);
         var firstLine = boxes.Where(box => box.Bounds.Min.Y < top + 1).ToList();
         Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} boxes in the first line");
-        Assert.All(firstLine, box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} ends at {box.Bounds.Max.Y}, cut at {foot}"));
+        Assert.All(
+            firstLine,
+            box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} ends at {box.Bounds.Max.Y}, cut at {foot}")
+        );
         Assert.All(
             firstLine.SelectMany(box => box.FindAllBelow<CommonButton>().Where(button => button.IsActiveInScene)),
             button => Assert.True(button.Bounds.Max.Y <= foot + 1, $"{button.Path} is cut at {foot}")
