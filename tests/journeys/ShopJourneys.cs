@@ -366,21 +366,38 @@ public sealed class ShopJourneys
     public void A_laptop_window_opens_the_boxes_sheet_on_whole_boxes(int world, int stage, int width, int height)
     {
         using var player = AtSheet(world, stage, "shop_tab_boxes", width, height, out var scroll);
+        OpensOnWhole<ShopGachaItemControl>(scroll);
+    }
+
+    // So does the supplies' sheet on its boosts, with their prices.
+    [Theory]
+    [MemberData(nameof(LaptopBoxes))]
+    public void A_laptop_window_opens_the_supplies_on_whole_boosts(int world, int stage, int width, int height)
+    {
+        using var player = AtSheet(world, stage, "shop_tab_gems", width, height, out var scroll);
+        OpensOnWhole<ShopBoostProfitItemControl>(scroll);
+    }
+
+    // The first line of the cards, at least two of them, and the day's free gift over or beside them are whole in the
+    // sheet's view, buttons too.
+    private static void OpensOnWhole<TCard>(ScrollView scroll)
+        where TCard : ShopCard
+    {
         var foot = scroll.Bounds.Max.Y - scroll.Padding.Bottom;
-        var boxes = scroll.Content.FindAllBelow<ShopGachaItemControl>().Where(box => box.IsActiveInScene).ToList();
-        var top = boxes.Min(box => box.Bounds.Min.Y);
-        var firstLine = boxes.Where(box => box.Bounds.Min.Y < top + 1).ToList();
-        Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} boxes in the first line");
+        var cards = scroll.Content.FindAllBelow<TCard>().Where(card => card.IsActiveInScene).ToList();
+        var top = cards.Min(card => card.Bounds.Min.Y);
+        var firstLine = cards.Where(card => card.Bounds.Min.Y < top + 1).ToList();
+        Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} cards in the first line");
         Assert.All(
             firstLine,
-            box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} ends at {box.Bounds.Max.Y}, cut at {foot}")
+            card => Assert.True(card.Bounds.Max.Y <= foot + 1, $"{card.Name} ends at {card.Bounds.Max.Y}, past {foot}")
         );
         Assert.All(
-            firstLine.SelectMany(box => box.FindAllBelow<CommonButton>().Where(button => button.IsActiveInScene)),
+            firstLine.SelectMany(card => card.FindAllBelow<CommonButton>().Where(button => button.IsActiveInScene)),
             button => Assert.True(button.Bounds.Max.Y <= foot + 1, $"{button.Path} is cut at {foot}")
         );
         var gift = scroll.Content.FindBelow<ShopDailyRewardItemControl>()!;
-        Assert.True(gift.Bounds.Min.Y >= scroll.Bounds.Min.Y && gift.Bounds.Max.Y <= foot + 1, "the free box is cut");
+        Assert.True(gift.Bounds.Min.Y >= scroll.Bounds.Min.Y && gift.Bounds.Max.Y <= foot + 1, "the free gift is cut");
     }
 
     // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,

@@ -11,6 +11,7 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
     private CommonAdsButton _watchAdsButton = null!;
     private RedDot _dot = null!;
     private Label _statusText = null!;
+    private Label _title = null!;
 
     private ResourceData Reward => DataConfigManager.Instance.Load<ShopIntervalRewardsConfig>().GetData(type).Reward;
 
@@ -39,14 +40,15 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
     public void UpdateCurrentShopDailyReward(double seconds) =>
         _statusText.Localize(seconds > 0 ? "next_free_in" : "shop_gift_ready", Math.Max(0, seconds).GetFormattedTime());
 
-    // Given no more than a box's width, as beside the boxes in a short window, the gift stands upright as they do.
+    // Given no more than a box's width, as beside the boxes in a short window, the gift stands upright as they do,
+    // its words in the middle under its picture.
     protected override Widget BuildView() =>
-        new FoldingRow(20, foldsBelow: UprightWidth)
+        new FoldingRow(20, foldsBelow: UprightWidth) { Folded = AlignWords }
             .With(
                 new ResourceItemControl().As(out _resourceItemControl),
                 Kit.Column(
                         4,
-                        Kit.Heading($"shop_gift_{type.SnakeCase()}").AlignedStart(),
+                        Kit.Heading($"shop_gift_{type.SnakeCase()}").AlignedStart().As(out _title),
                         Kit.Caption().AlignedStart().Named("status").As(out _statusText)
                     )
                     .Grown(),
@@ -56,6 +58,14 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
             .On(Skin.Card(Tone.Orange))
             .Padded(24)
             .Named($"gift-{NameOf(type)}");
+
+    private void AlignWords(bool isUpright)
+    {
+        foreach (var words in (Label[])[_title, _statusText])
+        {
+            words.Style = words.Style with { Align = isUpright ? TextAlign.Center : TextAlign.Start };
+        }
+    }
 
     private void OnClickFree()
     {
@@ -99,6 +109,11 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
     /// </summary>
     private sealed class FoldingRow(float spacing, float foldsBelow) : Row(spacing)
     {
+        private bool _isFolded;
+
+        /// <summary>Told, as it is laid out, when the row folds or unfolds.</summary>
+        public Action<bool>? Folded { get; init; }
+
         protected override Vector2 MeasureContent(float widthLimit)
         {
             if (widthLimit >= foldsBelow)
@@ -118,6 +133,12 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
 
         protected override void ArrangeContent(Rect area)
         {
+            if (area.Width < foldsBelow != _isFolded)
+            {
+                _isFolded = !_isFolded;
+                Folded?.Invoke(_isFolded);
+            }
+
             if (area.Width >= foldsBelow)
             {
                 base.ArrangeContent(area);
