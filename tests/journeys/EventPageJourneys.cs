@@ -159,6 +159,33 @@ public sealed class EventPageJourneys
         }
     }
 
+    // However short the window, an event's deals open on every pack whole, its price and buy button in view.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 749)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_deals_open_on_whole_packs_in_any_laptop_window(int width, int height)
+    {
+        var (start, taps, _) = Pages["offer"];
+        using var player = start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        Array.ForEach(taps, path => player.Tap(path));
+        player.Wait(1);
+        var packs = player
+            .Host.Canvas.Root.FindBelow<WorldEventOfferModal>()!
+            .FindAllBelow<ShopOfferItemControl>()
+            .Where(pack => pack.IsActiveInScene)
+            .ToList();
+        Assert.Equal(2, packs.Count);
+        var view = packs[0].FindAbove<ScrollView>()!.Bounds;
+        Assert.All(
+            packs,
+            pack => Assert.True(view.Inset(-1).Contains(pack.Bounds), $"{pack.Name} at {pack.Bounds} cut by {view}")
+        );
+    }
+
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
     [Theory]
     [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
