@@ -186,6 +186,58 @@ public sealed class EventPageJourneys
         );
     }
 
+    // A week's quests that are more than a short window holds open on whole lines of them, the rest a scroll away.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 749)]
+    public void The_weeks_quests_open_on_whole_lines_in_a_short_window(int width, int height)
+    {
+        var (start, taps, _) = Pages["seven-days"];
+        using var player = start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        Array.ForEach(taps, path => player.Tap(path));
+        player.Wait(1);
+        var list = player
+            .Host.Canvas.Root.FindBelow<SevenDaysEventModal>()!
+            .FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene);
+        var zoom = list.Bounds.Height / list.Size.Y;
+        var foot = list.Bounds.Max.Y - (list.Padding.Bottom + list.Bare) * zoom;
+        var rows = list
+            .CurrentCells.Select(cell => (Widget)cell.Control)
+            .Where(row => row.IsActiveInScene && row.Bounds.Min.Y < foot)
+            .ToList();
+        Assert.True(list.Range > 0 || width > 1092, "the quests are all in view");
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(row.Bounds.Max.Y <= foot + 1, $"{row.Bounds} cut at {foot}"));
+    }
+
+    // So does the trader's stock on whole lines of goods, prices and all.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 749)]
+    public void The_traders_stock_opens_on_whole_lines_in_a_short_window(int width, int height)
+    {
+        var (start, taps, _) = Pages["merchant"];
+        using var player = start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        Array.ForEach(taps, path => player.Tap(path));
+        player.Wait(1);
+        var goods = player
+            .Host.Canvas.Root.FindBelow<MerchantEventModal>()!
+            .FindAllBelow<MerchantEventRewardItemControl>()
+            .Where(good => good.IsActiveInScene)
+            .ToList();
+        var stock = goods[0].FindAbove<ScrollView>()!;
+        var zoom = stock.Bounds.Height / stock.Size.Y;
+        var foot = stock.Bounds.Max.Y - (stock.Padding.Bottom + stock.Bare) * zoom;
+        var shown = goods.Where(good => good.Bounds.Min.Y < foot).ToList();
+        Assert.True(shown.Count >= 5, $"{shown.Count} goods in view");
+        Assert.All(shown, good => Assert.True(good.Bounds.Max.Y <= foot + 1, $"{good.Bounds} cut at {foot}"));
+    }
+
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
     [Theory]
     [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
