@@ -40,12 +40,9 @@ public sealed class EventPageJourneys
     public void An_event_page_is_covered_by_what_it_shows_in_any_window(int width, int height)
     {
         var bare = new List<string>();
-        foreach (var (name, (start, taps, page)) in Pages)
+        foreach (var (name, (_, _, page)) in Pages)
         {
-            using var player = start(new PlayerSetup { Aspect = (float)width / height });
-            player.Host.Canvas.Fit(new Vector2(width, height));
-            Array.ForEach(taps, path => player.Tap(path));
-            player.Wait(1);
+            using var player = Open(name, width, height);
             var root = player.Find(page);
             var covered = CoveredShare(root as Page ?? root.FindBelow<Page>()!);
             if (covered < 0.7f)
@@ -168,11 +165,7 @@ public sealed class EventPageJourneys
     [InlineData(1920, 1080)]
     public void The_deals_open_on_whole_packs_in_any_laptop_window(int width, int height)
     {
-        var (start, taps, _) = Pages["offer"];
-        using var player = start(new PlayerSetup { Aspect = (float)width / height });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        Array.ForEach(taps, path => player.Tap(path));
-        player.Wait(1);
+        using var player = Open("offer", width, height);
         var packs = player
             .Host.Canvas.Root.FindBelow<WorldEventOfferModal>()!
             .FindAllBelow<ShopOfferItemControl>()
@@ -193,24 +186,14 @@ public sealed class EventPageJourneys
     [InlineData(1366, 749)]
     public void The_weeks_quests_open_on_whole_lines_in_a_short_window(int width, int height)
     {
-        var (start, taps, _) = Pages["seven-days"];
-        using var player = start(new PlayerSetup { Aspect = (float)width / height });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        Array.ForEach(taps, path => player.Tap(path));
-        player.Wait(1);
+        using var player = Open("seven-days", width, height);
         var list = player
             .Host.Canvas.Root.FindBelow<SevenDaysEventModal>()!
             .FindAllBelow<VerticalRecyclingScroller>()
             .Single(list => list.IsActiveInScene);
-        var zoom = list.Bounds.Height / list.Size.Y;
-        var foot = list.Bounds.Max.Y - (list.Padding.Bottom + list.Bare) * zoom;
-        var rows = list
-            .CurrentCells.Select(cell => (Widget)cell.Control)
-            .Where(row => row.IsActiveInScene && row.Bounds.Min.Y < foot)
-            .ToList();
         Assert.True(list.Range > 0 || width > 1092, "the quests are all in view");
-        Assert.NotEmpty(rows);
-        Assert.All(rows, row => Assert.True(row.Bounds.Max.Y <= foot + 1, $"{row.Bounds} cut at {foot}"));
+        var rows = list.CurrentCells.Select(cell => (Widget)cell.Control).Where(row => row.IsActiveInScene);
+        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 2);
     }
 
     // So does the trader's stock on whole lines of goods, prices and all.
@@ -220,22 +203,13 @@ public sealed class EventPageJourneys
     [InlineData(1366, 749)]
     public void The_traders_stock_opens_on_whole_lines_in_a_short_window(int width, int height)
     {
-        var (start, taps, _) = Pages["merchant"];
-        using var player = start(new PlayerSetup { Aspect = (float)width / height });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        Array.ForEach(taps, path => player.Tap(path));
-        player.Wait(1);
+        using var player = Open("merchant", width, height);
         var goods = player
             .Host.Canvas.Root.FindBelow<MerchantEventModal>()!
             .FindAllBelow<MerchantEventRewardItemControl>()
             .Where(good => good.IsActiveInScene)
             .ToList();
-        var stock = goods[0].FindAbove<ScrollView>()!;
-        var zoom = stock.Bounds.Height / stock.Size.Y;
-        var foot = stock.Bounds.Max.Y - (stock.Padding.Bottom + stock.Bare) * zoom;
-        var shown = goods.Where(good => good.Bounds.Min.Y < foot).ToList();
-        Assert.True(shown.Count >= 5, $"{shown.Count} goods in view");
-        Assert.All(shown, good => Assert.True(good.Bounds.Max.Y <= foot + 1, $"{good.Bounds} cut at {foot}"));
+        LinesAssert.ShowsWhole(goods[0].FindAbove<ScrollView>()!, goods.Select(good => good.Bounds), atLeast: 5);
     }
 
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
@@ -269,6 +243,17 @@ public sealed class EventPageJourneys
         Assert.All(names, name => Assert.Equal(name.Style.Size, name.DrawnSize, 0.01f));
         var bars = rows.Select(row => MathF.Round(row.FindBelow<ProgressBar>()!.Bounds.Width)).Distinct().ToList();
         Assert.Single(bars);
+    }
+
+    // A game in a window of that size with one of the event pages open.
+    private static Player Open(string name, int width, int height)
+    {
+        var (start, taps, _) = Pages[name];
+        var player = start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        Array.ForEach(taps, path => player.Tap(path));
+        player.Wait(1);
+        return player;
     }
 
     // Every column of rows has the names of its tracks over it, and its rows' free and premium prizes under them.

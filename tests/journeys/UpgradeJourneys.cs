@@ -208,15 +208,9 @@ public sealed class UpgradeJourneys
             .Find("upgrades")
             .FindAllBelow<VerticalRecyclingScroller>()
             .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
-        // What the view shows ends where it leaves the rest of its length bare.
-        var zoom = list.Bounds.Height / list.Size.Y;
-        var foot = list.Bounds.Max.Y - (list.Padding.Bottom + list.Bare) * zoom;
-        var rows = list.FindAllBelow<UpgradeItemControl>()
-            .Where(row => row.IsActiveInScene && row.Bounds.Min.Y < foot && row.Bounds.Max.Y > list.Bounds.Min.Y)
-            .ToList();
         Assert.True(list.Range > 0, "the list is all in view");
-        Assert.True(rows.Count >= 4, $"{rows.Count} rows in view");
-        Assert.All(rows, row => Assert.True(row.Bounds.Max.Y <= foot + 1, $"{row.Upgrade.UpgradeId} is cut at {foot}"));
+        var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene);
+        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 4);
     }
 
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the

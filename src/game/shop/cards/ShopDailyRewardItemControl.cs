@@ -114,22 +114,8 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
         /// <summary>Told, as it is laid out, when the row folds or unfolds.</summary>
         public Action<bool>? Folded { get; init; }
 
-        protected override Vector2 MeasureContent(float widthLimit)
-        {
-            if (widthLimit >= foldsBelow)
-            {
-                return base.MeasureContent(widthLimit);
-            }
-
-            var size = new Vector2(0, Gaps(FlowChildren.Count()));
-            foreach (var child in FlowChildren)
-            {
-                var wanted = child.Measure(widthLimit);
-                size = new Vector2(Math.Max(size.X, wanted.X), size.Y + wanted.Y);
-            }
-
-            return size;
-        }
+        protected override Vector2 MeasureContent(float widthLimit) =>
+            widthLimit >= foldsBelow ? base.MeasureContent(widthLimit) : MeasureStacked(widthLimit);
 
         protected override void ArrangeContent(Rect area)
         {
