@@ -98,7 +98,7 @@ public sealed class Stall : Component, IClickable, IStagePart
 
         tagSpot.Add(StageWidgets.Pin(0, Tag, MarkerOrder.Ground)).Pivot = Anchor.Center;
         UI = new StallUI(this);
-        Node.Add(StageWidgets.PinOnScreen(Height, UI, MarkerOrder.Panel));
+        Node.Add(StageWidgets.PinOnScreen(Height, UI, MarkerOrder.Panel, StallUI.LeastText));
         JoinTutorial();
 
         _subscriptions.AddRange([
