@@ -65,4 +65,56 @@ public sealed class StallPanelJourneys
             Assert.Equal(13, stall.PlayerData.Level);
         }
     }
+
+    // The first stage's hand that asks for a level and the step that does, where the panel's button stands nearest
+    // the dock and where it has room: the words and the glove leave its numbers and its button in sight.
+    [Theory]
+    [InlineData("tutorial-upgrade_stall", 1092, 614, "en")]
+    [InlineData("tutorial-upgrade_stall", 1092, 614, "de")]
+    [InlineData("tutorial-upgrade_stall", 1024, 600, "en")]
+    [InlineData("tutorial-upgrade_stall", 1024, 600, "de")]
+    [InlineData("tutorial-upgrade_stall", 1366, 768, "en")]
+    [InlineData("tutorial-upgrade_stall", 1920, 1080, "en")]
+    [InlineData("tutorial-upgrade_stall", 1920, 1080, "de")]
+    [InlineData("tutorial-upgrade_stall", 2560, 1080, "en")]
+    [InlineData("tutorial-upgrade_stall", 540, 960, "en")]
+    [InlineData("tutorial-step-upgrade_stall", 1092, 614, "en")]
+    [InlineData("tutorial-step-upgrade_stall", 1024, 600, "de")]
+    [InlineData("tutorial-step-upgrade_stall", 1366, 749, "en")]
+    [InlineData("tutorial-step-upgrade_stall", 540, 960, "de")]
+    public void The_guide_asking_for_a_level_leaves_the_panels_numbers_and_button_in_sight(
+        string shotName,
+        int width,
+        int height,
+        string culture
+    )
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == shotName);
+        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+
+        var panel = GameplayManager.Instance.CurrentStalls[0].UI;
+        var guide = new List<(string What, Rect Bounds)> { ("the words", player.Find("guide/text").Bounds) };
+        if (player.Sees("guide/glove"))
+        {
+            // A glove's box is a tilted picture's, whose corners are empty.
+            var glove = player.Find("guide/glove").Bounds;
+            guide.Add(("the glove", Rect.Around(glove.Center, glove.Size / 2)));
+        }
+
+        List<(string What, Rect Bounds)> shown =
+        [
+            .. panel.FindAllBelow<Pill>().Select(pill => (pill.Path, pill.Bounds)),
+            ("Level up", panel.UpgradeButton.Bounds),
+        ];
+        var covered = (
+            from part in guide
+            from each in shown
+            where !part.Bounds.Intersect(each.Bounds).IsEmpty && !(part.What == "the glove" && each.What == "Level up")
+            select $"{part.What} at {part.Bounds.Min}-{part.Bounds.Max} lies on {each.What} at {each.Bounds.Min}-{each.Bounds.Max}"
+        ).ToList();
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
 }
