@@ -480,7 +480,9 @@ public sealed class StepFocusTests
 
     // A window as wide as the screen leaves no room beside it, and its title or the dimmed screens behind it are no
     // place for the words: they stand on its paper, in the room that it keeps over the row of what the step asks for,
-    // level with the glove that reaches down into it, and hide nothing of the window.
+    // level with the glove that reaches down into it, and hide nothing of the window. Level with the glove they may
+    // stand over another button of that row, where they read as its words: then they stand over the glove instead,
+    // above the button asked for.
     [Theory]
     [InlineData(1, "buy_upgrade", "en")]
     [InlineData(1, "buy_upgrade", "de")]
@@ -491,7 +493,7 @@ public sealed class StepFocusTests
     [InlineData(3, "unlock_vault", "en")]
     [InlineData(3, "unlock_vault", "de")]
     [InlineData(3, "unlock_vault", "ar")]
-    public void In_a_window_as_wide_as_the_screen_the_words_stand_on_it_beside_the_glove(
+    public void In_a_window_as_wide_as_the_screen_the_words_stand_on_it_by_the_glove(
         int lesson,
         string advice,
         string culture
@@ -499,15 +501,29 @@ public sealed class StepFocusTests
     {
         using var player = ReachStep(lesson, advice, new PlayerSetup { Culture = culture });
         var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
-        var dialog = UIManager.Instance.Modals.Top!.FindBelow<Dialog>()!;
+        var window = UIManager.Instance.Modals.Top!;
+        var dialog = window.FindBelow<Dialog>()!;
         Assert.True(dialog.Bounds.Contains(bubble), $"the words at {bubble} leave the window at {dialog.Bounds}");
         Assert.True(bubble.Intersect(dialog.Ribbon.Bounds).IsEmpty, $"the words at {bubble} lie over the title");
         var level = MathF.Min(bubble.Max.Y, glove.Max.Y) - MathF.Max(bubble.Min.Y, glove.Min.Y);
+        var isOverGlove = bubble.Max.Y <= glove.Min.Y && Gap(bubble, glove) <= Reach / 2;
         Assert.True(
-            level >= bubble.Height / 3 && Gap(bubble, glove) <= Touching,
+            level >= bubble.Height / 3 && Gap(bubble, glove) <= Touching || isOverGlove,
             $"the words at {bubble} stand off the glove at {glove}"
         );
-        Assert.True(bubble.Max.Y <= player.Tutorial.Overlay.HoleBounds.Min.Y, "the words reach into the hole");
+        var overlay = player.Tutorial.Overlay;
+        Assert.True(bubble.Max.Y <= overlay.HoleBounds.Min.Y, "the words reach into the hole");
+
+        var target = overlay.TargetBounds;
+        var across = (Rect other) => MathF.Max(0, MathF.Min(bubble.Max.X, other.Max.X) - MathF.Max(bubble.Min.X, other.Min.X));
+        var overNeighbours =
+            from button in window.FindAllBelow<Button>()
+            where button.IsActiveInScene && !button.IsWithin(overlay.Target!) && !overlay.Target!.IsWithin(button)
+            let inView = InView(button)
+            where MathF.Min(target.Max.Y, inView.Max.Y) > MathF.Max(target.Min.Y, inView.Min.Y)
+            where across(inView) > across(target)
+            select button.Path;
+        Assert.True(!overNeighbours.Any(), $"the words at {bubble} stand over {string.Join(", ", overNeighbours)}");
 
         var hidden = Hidden(bubble, glove);
         Assert.True(hidden.Count == 0, $"the text at {bubble} hides {string.Join(", ", hidden)}");

@@ -261,7 +261,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         if (room is not null)
         {
-            PlaceBubble(InRoom(room));
+            PlaceBubble(InRoom(room, target, bounds));
             return;
         }
 
