@@ -101,16 +101,14 @@ public sealed class StepFocusTests
             (0, "pet_tab"),
         ];
         (int Width, int Height)[] windows = [(1920, 1080), (1366, 768), (1092, 614), (540, 960)];
-
-        // In the laptop's first window the vault's unlock button and the stall panel's button stand so near the
-        // texts beside them that their frames still cross one: they are held to it in the other windows.
-        string[] crowdedInTheShortest = ["unlock_vault", "upgrade_stall"];
+        // In the laptop's first window the stall's panel stands so low that the frame of its button still crosses the
+        // dock's caption under it.
         var data = new TheoryData<int, string, int, int>();
         foreach (var (lesson, advice) in steps)
         {
             foreach (var (width, height) in windows)
             {
-                if (height != Shortest.Height || !crowdedInTheShortest.Contains(advice))
+                if (height != Shortest.Height || advice != "upgrade_stall")
                 {
                     data.Add(lesson, advice, width, height);
                 }
@@ -169,15 +167,19 @@ public sealed class StepFocusTests
             "merge_pets",
         ];
 
-        // In the laptop's first window the vault hand's words still graze the gacha box beside the dock, and the
-        // German words about merging the pets' tiles that reach down to the merge button.
-        var data = AtEverySize(hands, (1920, 1080), (1366, 768), (540, 960));
-        foreach (var hand in hands.Where(hand => hand is not ("open_vault" or "merge_pets")))
+        // In the laptop's first window the German words about merging the pets still reach over the bottoms of their
+        // tiles, for they are too long for the room between the tiles and the tabs under them.
+        var data = InEachLanguage(AtEverySize(hands, (1920, 1080), (1366, 768), Shortest, (540, 960)));
+        var shown = new TheoryData<string, int, int, string>();
+        foreach (var row in data)
         {
-            data.Add(hand, Shortest.Width, Shortest.Height);
+            if (row.Data is not ("merge_pets", _, 614, "de"))
+            {
+                shown.Add(row.Data.Item1, row.Data.Item2, row.Data.Item3, row.Data.Item4);
+            }
         }
 
-        return InEachLanguage(data);
+        return shown;
     }
 
     /// <summary>Each row in English and in German, whose longer words take more lines and wider bubbles.</summary>
@@ -695,6 +697,31 @@ public sealed class StepFocusTests
         where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(target)
         where label.FindAbove<WorldPanel>() is { } panel && !target.IsWithin(panel)
         select (label.Path, label.TextBounds);
+
+    // The map's hand comes as the stall's panel may still stand open, and the panel's level, income and time are what
+    // "a bigger market" is measured against: its words leave them in sight.
+    [Theory]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1366, 768, "en")]
+    [InlineData(1092, 614, "en")]
+    [InlineData(540, 960, "en")]
+    [InlineData(1366, 768, "de")]
+    [InlineData(1092, 614, "de")]
+    public void The_words_about_the_map_leave_the_open_stall_panel_in_sight(int width, int height, string culture)
+    {
+        using var player = Shown("open_map", width, height, culture);
+        var bubble = player.Find("guide/text").Bounds;
+        var panels = Scene.Current.Root.FindAllBelow<StallUI>().Where(panel => panel.IsShowing).ToList();
+        Assert.NotEmpty(panels);
+        var covered =
+            from panel in panels
+            from widget in panel.FindAllBelow<Widget>()
+            where widget is Label { Text.Length: > 0 } or Image && widget.IsActiveInScene
+            let bounds = widget is Label label ? label.TextBounds : widget.Bounds.Inset(Touching)
+            where !bounds.Intersect(bubble).IsEmpty
+            select $"{widget.Path} at {bounds}";
+        Assert.True(!covered.Any(), $"the words at {bubble} cover {string.Join(", ", covered)}");
+    }
 
     // The note that waits for gold to be earned talks about the stalls that earn it: it stands off them and their tags.
     [Theory]
