@@ -517,7 +517,8 @@ public sealed class StepFocusTests
         Assert.True(bubble.Max.Y <= overlay.HoleBounds.Min.Y, "the words reach into the hole");
 
         var target = overlay.TargetBounds;
-        var across = (Rect other) => MathF.Max(0, MathF.Min(bubble.Max.X, other.Max.X) - MathF.Max(bubble.Min.X, other.Min.X));
+        var across = (Rect other) =>
+            MathF.Max(0, MathF.Min(bubble.Max.X, other.Max.X) - MathF.Max(bubble.Min.X, other.Min.X));
         var overNeighbours =
             from button in window.FindAllBelow<Button>()
             where button.IsActiveInScene && !button.IsWithin(overlay.Target!) && !overlay.Target!.IsWithin(button)
