@@ -146,6 +146,17 @@ public sealed class StepFocusTests
             where !bounds.Intersect(outer).IsEmpty && !inner.Contains(bounds)
             select $"\"{label.Text}\" at {bounds.Min} to {bounds.Max}";
         Assert.True(!crossed.Any(), $"the frame at {outer} crosses {string.Join(", ", crossed)}");
+
+        // Nor does it lie over the edge of a control that stands apart from the target, as the plus of a counter in
+        // its row; a tab that adjoins the target it may cross.
+        var edged =
+            from button in window.FindAllBelow<Button>()
+            where button.IsActiveInScene && !button.IsWithin(overlay.Target!) && !overlay.Target!.IsWithin(button)
+            let bounds = InView(button)
+            where !bounds.IsEmpty && Gap(bounds, target) > 2 * reach
+            where !bounds.Intersect(outer).IsEmpty && !inner.Contains(bounds)
+            select $"{button.Path} at {bounds}";
+        Assert.True(!edged.Any(), $"the frame at {outer} lies over {string.Join(", ", edged)}");
     }
 
     public static TheoryData<string, int, int, string> HandsAtEverySize()
