@@ -101,17 +101,12 @@ public sealed class StepFocusTests
             (0, "pet_tab"),
         ];
         (int Width, int Height)[] windows = [(1920, 1080), (1366, 768), (1092, 614), (540, 960)];
-        // In the laptop's first window the stall's panel stands so low that the frame of its button still crosses the
-        // dock's caption under it.
         var data = new TheoryData<int, string, int, int>();
         foreach (var (lesson, advice) in steps)
         {
             foreach (var (width, height) in windows)
             {
-                if (height != Shortest.Height || advice != "upgrade_stall")
-                {
-                    data.Add(lesson, advice, width, height);
-                }
+                data.Add(lesson, advice, width, height);
             }
         }
 
