@@ -102,9 +102,9 @@ public sealed class StepFocusTests
         ];
         (int Width, int Height)[] windows = [(1920, 1080), (1366, 768), (1092, 614), (540, 960)];
 
-        // In the laptop's first window the vault's unlock button and the stall panel's button stand so near the
-        // texts beside them that their frames still cross one: they are held to it in the other windows.
-        string[] crowdedInTheShortest = ["unlock_vault", "upgrade_stall"];
+        // In the laptop's first window the vault's unlock button stands so near the text beside it that its frame
+        // still crosses it: it is held to it in the other windows.
+        string[] crowdedInTheShortest = ["unlock_vault"];
         var data = new TheoryData<int, string, int, int>();
         foreach (var (lesson, advice) in steps)
         {
