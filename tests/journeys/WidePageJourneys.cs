@@ -176,7 +176,8 @@ public sealed class WidePageJourneys
     }
 
     // A contest's eight quests stand three to a line across a wide page: the last two take the whole of their line, at
-    // the height that a 16:9 window draws a quest, rather than two and a gap.
+    // the height that a 16:9 window draws a quest, rather than two and a gap, and the lines reach down to the page's
+    // foot rather than over a band of bare paper.
     [Theory]
     [InlineData(2560, 1080, "en")]
     [InlineData(3440, 1440, "en")]
@@ -184,13 +185,14 @@ public sealed class WidePageJourneys
     [InlineData(1366, 768, "en")]
     public void A_contest_s_last_line_of_quests_reaches_across_the_page(int width, int height, string culture)
     {
-        var tallest = QuestsAt(1920, 1080, culture).Max(row => row.Height);
-        var rows = QuestsAt(width, height, culture);
+        var tallest = QuestsAt(1920, 1080, culture).Rows.Max(row => row.Height);
+        var (rows, foot) = QuestsAt(width, height, culture);
         Assert.Equal(8, rows.Count);
         Assert.True(rows.Max(row => row.Height) <= tallest * 1.01f, $"quests {rows.Max(row => row.Height):F0} tall");
         LinesAssert.EachReachesBothEnds(rows);
+        LinesAssert.LeaveNoBandUnder(rows, foot);
 
-        static List<Rect> QuestsAt(int width, int height, string culture)
+        static (List<Rect> Rows, float Foot) QuestsAt(int width, int height, string culture)
         {
             var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
             using var player = HomeShortcuts.StartWithEverything(setup: setup);
@@ -198,7 +200,7 @@ public sealed class WidePageJourneys
             player.Tap("home/challenge");
             player.Wait(1);
             var list = player.Find("challenge-event").FindBelow<VerticalRecyclingScroller>()!;
-            return [.. list.CurrentCells.Select(cell => cell.Control.Bounds)];
+            return ([.. list.CurrentCells.Select(cell => cell.Control.Bounds)], list.Bounds.Max.Y);
         }
     }
 
