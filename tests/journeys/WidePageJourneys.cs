@@ -205,7 +205,8 @@ public sealed class WidePageJourneys
     }
 
     // Every staff costume is on the staff shelf, so a wider window gives it no places for later finds: its seven
-    // costumes stand four and three at the size a 16:9 window draws them, not six and a lone one.
+    // costumes stand four and three at the size a 16:9 window draws them, not six and a lone one, and the shelf is no
+    // wider than they need: what a 21:9 window adds goes to the costume on show beside it.
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(3440, 1440)]
@@ -213,14 +214,16 @@ public sealed class WidePageJourneys
     [InlineData(1092, 614)]
     public void The_staff_shelf_stands_its_costumes_in_even_rows(int width, int height)
     {
-        var (zoom, _) = StaffAt(1920, 1080);
-        var (wideZoom, tiles) = StaffAt(width, height);
+        var (zoom, _, _) = StaffAt(1920, 1080);
+        var (wideZoom, tiles, shelf) = StaffAt(width, height);
         Assert.Equal(7, tiles.Count);
         var rows = tiles.GroupBy(tile => MathF.Round(tile.Min.Y)).Select(row => row.Count()).ToList();
         Assert.True(rows.Max() - rows.Min() <= 1, $"rows of {string.Join(", ", rows)}");
         Assert.True(wideZoom <= zoom + 0.001f, $"tiles drawn {wideZoom} against {zoom}");
+        var across = (tiles.Max(tile => tile.Max.X) - tiles.Min(tile => tile.Min.X)) / shelf.Width;
+        Assert.True(across >= PageFill.LeastAcross, $"the costumes take {across:P0} of their shelf's width");
 
-        static (float Zoom, List<Rect> Tiles) StaffAt(int width, int height)
+        static (float Zoom, List<Rect> Tiles, Rect Shelf) StaffAt(int width, int height)
         {
             using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height });
             player.Host.Canvas.Fit(new Vector2(width, height));
@@ -231,7 +234,7 @@ public sealed class WidePageJourneys
             var tiles = grid.FindAllBelow<StaffCostumeItemControl>()
                 .Where(tile => tile.IsActiveInScene && view.Contains(tile.Bounds))
                 .Select(tile => tile.Bounds);
-            return (grid.Zoom, [.. tiles]);
+            return (grid.Zoom, [.. tiles], view);
         }
     }
 
