@@ -42,16 +42,11 @@ public sealed class PaymentSheet : IPaymentSheet
             Widget shown;
             if (isWide)
             {
-                var poster = Kit.Banner(
-                        Tone.Orange,
-                        Kit.Stack(
-                            Kit.Glow(460, UiColors.PaleGold).Faded(0.7f),
-                            Kit.Icon(IconIds.Bag, 300).Moving(IdleMotion.Bob),
-                            Kit.Sparkles(420)
-                        ),
-                        Kit.Outlined(size: 44).Lines(2).Showing(title)
-                    )
-                    .Named("poster");
+                var poster = PopupParts.Poster(
+                    Tone.Orange,
+                    Kit.Icon(IconIds.Bag, 300),
+                    Kit.Outlined(size: 44).Lines(2).Showing(title)
+                );
                 var side = Kit.Column(40, price.On(Skin.Well(UiColors.Sand)).Padded(20), note, answers);
                 shown = PopupParts.Panes(
                     "payment_title",

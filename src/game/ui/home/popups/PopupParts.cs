@@ -60,11 +60,14 @@ internal static class PopupParts
     }
 
     /// <summary>A picture in rays of light, over a line or two about it.</summary>
-    public static Column Poster(Tone tone, Widget art, string key) =>
+    public static Column Poster(Tone tone, Widget art, string key) => Poster(tone, art, Kit.Outlined(key, 38).Lines(3));
+
+    /// <summary>A picture in rays of light, over the words given.</summary>
+    public static Column Poster(Tone tone, Widget art, Label words) =>
         Kit.Banner(
                 tone,
                 Kit.Stack(Kit.Glow(460, UiColors.PaleGold).Faded(0.7f), art.Moving(IdleMotion.Bob), Kit.Sparkles(420)),
-                Kit.Outlined(key, 38).Lines(3)
+                words
             )
             .Named("poster");
 
