@@ -90,10 +90,27 @@ public sealed class Shelves : Widget, IWantsRoom
             Add(part.Widget);
         }
 
-        _compact.AddRange(compact ?? []);
-        if (_compact.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
+        Compact = compact ?? [];
+    }
+
+    /// <summary>
+    /// The parts arranged to take less height over <see cref="OpensOn"/>, which stand in their place while the view is
+    /// too short for it to show whole under them; none keeps the full arrangement. It holds only the sheet's own parts.
+    /// </summary>
+    public IEnumerable<ShelfPart> Compact
+    {
+        set
         {
-            throw new ArgumentException("a compact arrangement holds only the sheet's own parts", nameof(compact));
+            List<ShelfPart> parts = [.. value];
+            if (parts.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
+            {
+                throw new ArgumentException("a compact arrangement holds only the sheet's own parts", nameof(value));
+            }
+
+            _compact.Clear();
+            _compact.AddRange(parts);
+            _bannersWidth = -1;
+            InvalidateLayout();
         }
     }
 

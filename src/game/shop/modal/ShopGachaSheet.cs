@@ -47,6 +47,11 @@ public sealed class ShopGachaSheet : ShopSheet
             .. _rest,
         ];
 
+    // Before the ladder is shown the free box has nothing to stand over: alone at a phone's width beside the boxes it
+    // would stand as tall as they are, so it takes a box's width at the head of their line, and stands as they do.
+    private IEnumerable<ShelfPart> CompactWithoutLadder() =>
+        [_heading, new ShelfPart(_gift, ShelfWidth(2), HasOwnLine: false), .. _rest];
+
     protected override Widget OpensOn => _firstBox;
 
     protected override void BaseInitialize(Data data)
@@ -54,9 +59,12 @@ public sealed class ShopGachaSheet : ShopSheet
         base.BaseInitialize(data);
         _petHeader.IsActive = _petBox.IsActive || _petLevelUpBox.IsActive;
 
-        // Alone, the free box would stand as tall as the boxes beside it: a page too short for it over them gives it
-        // the room of its counters' line instead.
-        Shelves.MayCompact = _gift.IsActive && _ladder.IsActive;
+        Shelves.MayCompact = _gift.IsActive;
+        if (!_ladder.IsActive)
+        {
+            Shelves.Compact = CompactWithoutLadder();
+        }
+
         WorldMessenger.Publish(new InitializedShopPetSheetMessage());
     }
 
