@@ -72,6 +72,15 @@ public sealed partial class StallTagLayout
                 : Pushed(tag);
             _shifts[tag] = _glides[tag] = pushed ?? AtOnce(tag, to);
         }
+
+        // Wherever a glide has left a tag, it is never under the bars where its settled place is clear of them.
+        for (var tag = 0; tag < _tagCount; tag++)
+        {
+            if (_markers[tag] is not null && IsCovered(tag, _shifts[tag]) && !IsCovered(tag, _bestShifts[tag]))
+            {
+                _shifts[tag] = _glides[tag] = _bestShifts[tag];
+            }
+        }
     }
 
     /// <summary>Where each tag is going, as the frame's settling put it, by its stall's index; empty where none shows.</summary>
