@@ -116,6 +116,43 @@ public sealed class StallTagJourneys
         Assert.Equal(place, bubble.Bounds);
     }
 
+    [Fact]
+    public void A_stall_tag_glides_out_of_the_way_of_a_bubble_that_springs_up_on_it_which_waits_for_it()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        player.FrameSeconds = 0.05f;
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        var tag = stall.Tag;
+        var guest = PoolManager.Instance.Rent(PrefabKeys.VipGuest, Spot).Get<Guest>()!;
+        var spot = tag.FindAbove<WorldPanel>()!.Parent!.Position;
+        var pin = guest.UI.FindAbove<WorldPanel>()!.LocalPosition.Y;
+        guest.Node.Position = spot - new Vector3(0, pin - 0.25f, 0);
+        player.Wait(1);
+        var home = tag.Footprint;
+
+        guest.UI.ShowOrders([new GuestOrder(null!, stall, isGolden: false), new GuestOrder(null!, stall, false)]);
+        var bubble = guest.UI.Children.ToArray().OfType<Widget>().First(child => child.IsActiveInScene);
+        var (was, steps, waited) = (home.Center, new List<float>(), 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            player.Step();
+            steps.Add(Vector2.Distance(was, tag.Footprint.Center));
+            was = tag.Footprint.Center;
+            waited += bubble.Scale == 0 ? 1 : 0;
+            Assert.True(
+                bubble.Scale == 0 || Drawn(tag).Intersect(bubble.Bounds).IsEmpty,
+                $"frame {frame}: {bubble.Bounds} lies over {Drawn(tag)}"
+            );
+        }
+
+        // It went further than a quarter of its height, in steps of no more than that, and the bubble sprang up once
+        // it was clear.
+        Assert.True(Vector2.Distance(home.Center, was) > home.Height / 4, $"{home.Center} to {was}");
+        Assert.True(steps.Max() <= home.Height / 4, $"a step of {steps.Max()} in {string.Join(", ", steps)}");
+        Assert.InRange(waited, 1, 8);
+        Assert.Equal(1, bubble.Scale, 0.01f);
+    }
+
     [Theory]
     [InlineData(1, 6, 1366, 768, true)]
     [InlineData(8, 6, 1366, 768, true)]
@@ -175,13 +212,17 @@ public sealed class StallTagJourneys
                 .Where(ui => ui.IsActiveInScene)
                 .Select(ui => player.Host.Canvas.FromWorld(ui.FindAbove<WorldPanel>()!.Position))
                 .ToList();
-            foreach (var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene))
+            // A bubble waiting to spring up for a tag on its way is not yet drawn.
+            foreach (
+                var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene && bubble.Scale > 0)
+            )
             {
                 var box = bubble.Bounds;
                 var head = player.Host.Canvas.FromWorld(bubble.FindAbove<WorldPanel>()!.Position);
-                // Its tail ends over its guest's head, or a little above or below it, and nearer it than any other's.
+                // Its tail ends over its guest's head, or a little above or below it by its whole height, and nearer it
+                // than any other's.
                 var (tail, when) = (new Vector2(box.Center.X, box.Max.Y), $"frame {frame}: {box} over {head}");
-                Assert.True(Vector2.Distance(tail, head) <= box.Height / 2 + 0.5f, when);
+                Assert.True(Vector2.Distance(tail, head) <= box.Height / MathF.Min(bubble.Scale, 1) / 2 + 0.5f, when);
                 Assert.DoesNotContain(
                     heads,
                     other => Vector2.Distance(tail, other) < Vector2.Distance(tail, head) - 0.5f

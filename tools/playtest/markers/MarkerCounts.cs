@@ -10,9 +10,12 @@ namespace Runtime.Playtest;
 /// <param name="AmountOverTag">An amount rising from a payment was drawn over what a stall's tag draws.</param>
 /// <param name="AmountOverRing">An amount rising from a payment was drawn over the ring that fills over a worker's
 /// head.</param>
+/// <param name="TagOverTag">Two stalls' tags were drawn over each other.</param>
 /// <param name="TagAstray">A tag, moved off its place, stood nearer another stall's place for its tag than its own.</param>
 /// <param name="TagJumped">A tag leapt from where it stood the frame before, by over a quarter of its height, while its
 /// stall stood still on the screen.</param>
+/// <param name="Bubbles">Bubbles on the stage, frame by frame: each counts once a frame while it shows.</param>
+/// <param name="Waiting">Of those, bubbles not yet drawn, waiting to spring up for a tag on its way out.</param>
 /// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
 /// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
 public readonly record struct MarkerCounts(
@@ -24,8 +27,11 @@ public readonly record struct MarkerCounts(
     int AmountBehindBubble,
     int AmountOverTag,
     int AmountOverRing,
+    int TagOverTag,
     int TagAstray,
     int TagJumped,
+    int Bubbles,
+    int Waiting,
     int Amounts,
     int Withdrawn
 )
@@ -33,11 +39,16 @@ public readonly record struct MarkerCounts(
     // Rounding and the last bit of a pose are not a rise.
     private const float Still = 0.5f;
 
-    public bool Any => this with { Amounts = 0 } != default;
+    public bool Any => this with { Amounts = 0, Bubbles = 0 } != default;
 
     /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
     public bool IsClear =>
-        OverTag == 0 && AmountOverBubble == 0 && AmountOverTag == 0 && AmountOverRing == 0 && TagAstray == 0;
+        OverTag == 0
+        && AmountOverBubble == 0
+        && AmountOverTag == 0
+        && AmountOverRing == 0
+        && TagOverTag == 0
+        && TagAstray == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -49,8 +60,11 @@ public readonly record struct MarkerCounts(
             a.AmountBehindBubble + b.AmountBehindBubble,
             a.AmountOverTag + b.AmountOverTag,
             a.AmountOverRing + b.AmountOverRing,
+            a.TagOverTag + b.TagOverTag,
             a.TagAstray + b.TagAstray,
             a.TagJumped + b.TagJumped,
+            a.Bubbles + b.Bubbles,
+            a.Waiting + b.Waiting,
             a.Amounts + b.Amounts,
             a.Withdrawn + b.Withdrawn
         );
@@ -66,7 +80,9 @@ public readonly record struct MarkerCounts(
     )
     {
         var canvas = player.Host.Canvas;
-        var bubbles = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
+        // A bubble that has yet to spring up is not drawn.
+        var shown = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
+        var bubbles = shown.FindAll(bubble => bubble.Scale > 0);
         var tags = GameplayManager
             .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
             .Select(stall =>
@@ -98,6 +114,8 @@ public readonly record struct MarkerCounts(
 
         var found = new Found(seen)
         {
+            Bubbles = shown.Count,
+            Waiting = shown.Count - bubbles.Count,
             Amounts = rising.Count,
             Withdrawn = rising.Count(label => label.Find<FloatAway>()!.IsWithdrawn),
         };
@@ -131,7 +149,8 @@ public readonly record struct MarkerCounts(
             var tail = new Vector2(box.Center.X, box.Max.Y);
             var own = bubble.FindAbove<GuestUI>();
             var ownHead = heads.Find(head => head.Ui == own).At;
-            if (ownHead.Y - tail.Y > box.Height / 2)
+            // Against its whole height, which a bubble springing up has yet to reach.
+            if (ownHead.Y - tail.Y > box.Height / MathF.Min(bubble.Scale, 1) / 2)
             {
                 found.Far = found.See("bubble-far", box, Rect.Around(ownHead, new Vector2(24)));
             }
@@ -173,6 +192,17 @@ public readonly record struct MarkerCounts(
             }
         }
 
+        for (var first = 0; first < tags.Count; first++)
+        {
+            for (var second = first + 1; second < tags.Count; second++)
+            {
+                if (!tags[first].Drawn.Intersect(tags[second].Drawn).IsEmpty)
+                {
+                    found.TagOverTag = found.See("tag-over-tag", tags[first].Drawn, tags[second].Drawn);
+                }
+            }
+        }
+
         // Where it stands now, a tag is read as the stall's whose place for a tag is nearest.
         foreach (var tag in tags)
         {
@@ -210,9 +240,10 @@ public readonly record struct MarkerCounts(
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
-        + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
+        + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
+        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
         + $"drawn for want of "
-        + $"room {Withdrawn} of {Amounts}";
+        + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
 
     // The box with the bubble's content, without its tail.
     private static Rect Skin(Widget bubble) =>
@@ -229,8 +260,11 @@ public readonly record struct MarkerCounts(
         public bool AmountBehind { get; set; }
         public bool AmountOverTag { get; set; }
         public bool AmountOverRing { get; set; }
+        public bool TagOverTag { get; set; }
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
+        public int Bubbles { get; init; }
+        public int Waiting { get; init; }
         public int Amounts { get; init; }
         public int Withdrawn { get; init; }
 
@@ -244,8 +278,11 @@ public readonly record struct MarkerCounts(
                 AmountBehind ? 1 : 0,
                 AmountOverTag ? 1 : 0,
                 AmountOverRing ? 1 : 0,
+                TagOverTag ? 1 : 0,
                 TagAstray ? 1 : 0,
                 TagJumped ? 1 : 0,
+                Bubbles,
+                Waiting,
                 Amounts,
                 Withdrawn
             );

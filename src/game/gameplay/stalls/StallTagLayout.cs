@@ -91,11 +91,12 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
                 new Vector2[room],
                 new Vector2[room]
             );
-            (_acrossTries, _downTries, _keptShifts, _ownHeads) = (
+            (_acrossTries, _downTries, _keptShifts, _ownHeads, _drawnBubbles) = (
                 new float[2 * room + 1],
                 new float[2 * room + 1],
                 new Vector2[room],
-                new Vector2[room]
+                new Vector2[room],
+                new Rect[room]
             );
         }
 
@@ -131,6 +132,16 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
             _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
             if (i >= _tagCount && i < _standingCount)
             {
+                // A bubble springing up takes its whole room at once, so that the tags in its way set off at once.
+                _drawnBubbles[i] = _places[i];
+                if (shown.Scale < 1)
+                {
+                    var scale = shown.Scale;
+                    shown.Scale = 1;
+                    _places[i] = shown.Bounds;
+                    shown.Scale = scale;
+                }
+
                 _ownHeads[i] = shown.FindAbove<GuestUI>() is { } guest ? guest.Head : _places[i].PointAt(Anchor.Bottom);
             }
 
@@ -153,6 +164,7 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
 
         _way = best;
         Array.Copy(_bestShifts, _shifts, count);
+        Glide(seconds);
 
         for (var i = 0; i < count; i++)
         {
@@ -162,7 +174,7 @@ public sealed partial class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.KeepClearOf(bubbles, CarriedPrices.Current.Rings, stalls);
+        IncomePopups.Current.KeepClearOf(bubbles, CarriedPrices.Current.Rings, stalls, Headings());
     }
 
     /// <summary>Settles every marker afresh from its place, one way.</summary>

@@ -103,7 +103,12 @@ public sealed class IncomePopups
     /// rises sends it on up past. Where none of these keeps it clear, it is not shown at all: a number half hidden
     /// behind a bubble, or over a tag's bar, reads as neither.
     /// </summary>
-    public void KeepClearOf(List<Widget> bubbles, List<Widget> rings, IReadOnlyList<Stall> stalls)
+    public void KeepClearOf(
+        List<Widget> bubbles,
+        List<Widget> rings,
+        IReadOnlyList<Stall> stalls,
+        ReadOnlySpan<Rect> headings
+    )
     {
         _markers.Clear();
         foreach (var bubble in bubbles)
@@ -130,6 +135,12 @@ public sealed class IncomePopups
             if (stalls[i].Tag is { IsActiveInScene: true } tag)
             {
                 _markers.Add(tag.Footprint.Inset(-Gap));
+                // A tag gliding to a new place comes over what rises there, or on its way: the amounts keep clear of
+                // where it is going too.
+                if (i < headings.Length && headings[i] != tag.Footprint)
+                {
+                    _markers.Add(headings[i].Inset(-Gap));
+                }
             }
         }
 
