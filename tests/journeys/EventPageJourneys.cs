@@ -40,12 +40,9 @@ public sealed class EventPageJourneys
     public void An_event_page_is_covered_by_what_it_shows_in_any_window(int width, int height)
     {
         var bare = new List<string>();
-        foreach (var (name, (start, taps, page)) in Pages)
+        foreach (var (name, (_, _, page)) in Pages)
         {
-            using var player = start(new PlayerSetup { Aspect = (float)width / height });
-            player.Host.Canvas.Fit(new Vector2(width, height));
-            Array.ForEach(taps, path => player.Tap(path));
-            player.Wait(1);
+            using var player = Open(name, width, height);
             var root = player.Find(page);
             var covered = CoveredShare(root as Page ?? root.FindBelow<Page>()!);
             if (covered < 0.7f)
@@ -159,6 +156,62 @@ public sealed class EventPageJourneys
         }
     }
 
+    // However short the window, an event's deals open on every pack whole, its price and buy button in view.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 749)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_deals_open_on_whole_packs_in_any_laptop_window(int width, int height)
+    {
+        using var player = Open("offer", width, height);
+        var packs = player
+            .Host.Canvas.Root.FindBelow<WorldEventOfferModal>()!
+            .FindAllBelow<ShopOfferItemControl>()
+            .Where(pack => pack.IsActiveInScene)
+            .ToList();
+        Assert.Equal(2, packs.Count);
+        var view = packs[0].FindAbove<ScrollView>()!.Bounds;
+        Assert.All(
+            packs,
+            pack => Assert.True(view.Inset(-1).Contains(pack.Bounds), $"{pack.Name} at {pack.Bounds} cut by {view}")
+        );
+    }
+
+    // A week's quests that are more than a short window holds open on whole lines of them, the rest a scroll away.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 749)]
+    public void The_weeks_quests_open_on_whole_lines_in_a_short_window(int width, int height)
+    {
+        using var player = Open("seven-days", width, height);
+        var list = player
+            .Host.Canvas.Root.FindBelow<SevenDaysEventModal>()!
+            .FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene);
+        Assert.True(list.Range > 0 || width > 1092, "the quests are all in view");
+        var rows = list.CurrentCells.Select(cell => (Widget)cell.Control).Where(row => row.IsActiveInScene);
+        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 2);
+    }
+
+    // So does the trader's stock on whole lines of goods, prices and all.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 749)]
+    public void The_traders_stock_opens_on_whole_lines_in_a_short_window(int width, int height)
+    {
+        using var player = Open("merchant", width, height);
+        var goods = player
+            .Host.Canvas.Root.FindBelow<MerchantEventModal>()!
+            .FindAllBelow<MerchantEventRewardItemControl>()
+            .Where(good => good.IsActiveInScene)
+            .ToList();
+        LinesAssert.ShowsWhole(goods[0].FindAbove<ScrollView>()!, goods.Select(good => good.Bounds), atLeast: 5);
+    }
+
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
     [Theory]
     [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
@@ -190,6 +243,17 @@ public sealed class EventPageJourneys
         Assert.All(names, name => Assert.Equal(name.Style.Size, name.DrawnSize, 0.01f));
         var bars = rows.Select(row => MathF.Round(row.FindBelow<ProgressBar>()!.Bounds.Width)).Distinct().ToList();
         Assert.Single(bars);
+    }
+
+    // A game in a window of that size with one of the event pages open.
+    private static Player Open(string name, int width, int height)
+    {
+        var (start, taps, _) = Pages[name];
+        var player = start(new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        Array.ForEach(taps, path => player.Tap(path));
+        player.Wait(1);
+        return player;
     }
 
     // Every column of rows has the names of its tracks over it, and its rows' free and premium prizes under them.

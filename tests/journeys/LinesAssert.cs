@@ -16,4 +16,17 @@ internal static class LinesAssert
             );
         }
     }
+
+    /// <summary>
+    /// At least so many of the boxes are in the view, down to where it leaves the rest of its length bare, and every one
+    /// of those is whole there.
+    /// </summary>
+    public static void ShowsWhole(ScrollView view, IEnumerable<Rect> boxes, int atLeast)
+    {
+        var zoom = view.Bounds.Height / view.Size.Y;
+        var foot = view.Bounds.Max.Y - (view.Padding.Bottom + view.Bare) * zoom;
+        var shown = boxes.Where(box => box.Min.Y < foot && box.Max.Y > view.Bounds.Min.Y).ToList();
+        Assert.True(shown.Count >= atLeast, $"{shown.Count} in view");
+        Assert.All(shown, box => Assert.True(box.Max.Y <= foot + 1, $"{box} is cut at {foot}"));
+    }
 }

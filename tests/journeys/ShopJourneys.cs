@@ -343,26 +343,61 @@ public sealed class ShopJourneys
     // A laptop's window opens the boxes' sheet on its boxes, not on a sliver of them under the day's free box and the
     // ladder: the first line of boxes is whole, buttons too, and so is the free box. It follows the height that the
     // sheet's view has, not the canvas's: a maximised laptop window's canvas is just taller than a short one's, and
-    // the full arrangement cut its boxes there too.
+    // the full arrangement cut its boxes there too. So it is early in the first world, before the ladder is shown,
+    // where the free box would stand over the boxes alone.
+    public static TheoryData<int, int, int, int> LaptopBoxes =>
+        new(
+            from save in new[] { (2, 2), (1, 3), (1, 2) }
+            from size in new[]
+            {
+                (1092, 614),
+                (1024, 600),
+                (1366, 749),
+                (1366, 768),
+                (1280, 800),
+                (1280, 720),
+                (1440, 900),
+            }
+            select (save.Item1, save.Item2, size.Item1, size.Item2)
+        );
+
     [Theory]
-    [InlineData(1092, 614)]
-    [InlineData(1024, 600)]
-    [InlineData(1366, 749)]
-    [InlineData(1366, 768)]
-    [InlineData(1280, 800)]
-    [InlineData(1280, 720)]
-    [InlineData(1440, 900)]
-    public void A_laptop_window_opens_the_boxes_sheet_on_whole_boxes(int width, int height)
+    [MemberData(nameof(LaptopBoxes))]
+    public void A_laptop_window_opens_the_boxes_sheet_on_whole_boxes(int world, int stage, int width, int height)
     {
-        using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
+        using var player = AtSheet(world, stage, "shop_tab_boxes", width, height, out var scroll);
+        OpensOnWhole<ShopGachaItemControl>(scroll);
+    }
+
+    // So does the supplies' sheet on its boosts, with their prices.
+    [Theory]
+    [MemberData(nameof(LaptopBoxes))]
+    public void A_laptop_window_opens_the_supplies_on_whole_boosts(int world, int stage, int width, int height)
+    {
+        using var player = AtSheet(world, stage, "shop_tab_gems", width, height, out var scroll);
+        OpensOnWhole<ShopBoostProfitItemControl>(scroll);
+    }
+
+    // The first line of the cards, at least two of them, and the day's free gift over or beside them are whole in the
+    // sheet's view, buttons too.
+    private static void OpensOnWhole<TCard>(ScrollView scroll)
+        where TCard : ShopCard
+    {
         var foot = scroll.Bounds.Max.Y - scroll.Padding.Bottom;
-        var boxes = scroll.Content.FindAllBelow<ShopGachaItemControl>().Where(box => box.IsActiveInScene).ToList();
-        var top = boxes.Min(box => box.Bounds.Min.Y);
-        var firstLine = boxes.Where(box => box.Bounds.Min.Y < top + 1).ToList();
-        Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} boxes in the first line");
-        Assert.All(firstLine, box => Assert.True(box.Bounds.Max.Y <= foot + 1, $"{box.Name} is cut at {foot}"));
+        var cards = scroll.Content.FindAllBelow<TCard>().Where(card => card.IsActiveInScene).ToList();
+        var top = cards.Min(card => card.Bounds.Min.Y);
+        var firstLine = cards.Where(card => card.Bounds.Min.Y < top + 1).ToList();
+        Assert.True(firstLine.Count >= 2, $"only {firstLine.Count} cards in the first line");
+        Assert.All(
+            firstLine,
+            card => Assert.True(card.Bounds.Max.Y <= foot + 1, $"{card.Name} ends at {card.Bounds.Max.Y}, past {foot}")
+        );
+        Assert.All(
+            firstLine.SelectMany(card => card.FindAllBelow<CommonButton>().Where(button => button.IsActiveInScene)),
+            button => Assert.True(button.Bounds.Max.Y <= foot + 1, $"{button.Path} is cut at {foot}")
+        );
         var gift = scroll.Content.FindBelow<ShopDailyRewardItemControl>()!;
-        Assert.True(gift.Bounds.Min.Y >= scroll.Bounds.Min.Y && gift.Bounds.Max.Y <= foot + 1, "the free box is cut");
+        Assert.True(gift.Bounds.Min.Y >= scroll.Bounds.Min.Y && gift.Bounds.Max.Y <= foot + 1, "the free gift is cut");
     }
 
     // A card that has a line to itself across a wide page keeps its words, bar and button as close as a line reads,

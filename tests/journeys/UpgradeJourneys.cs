@@ -189,6 +189,30 @@ public sealed class UpgradeJourneys
         Assert.Equal(isShort, balance.Bounds.Min.Y < title.Bounds.Max.Y);
     }
 
+    // A list of upgrades longer than its view ends at its last whole row, for sale or bought, so that the page opens
+    // on no row cut across by the view's foot.
+    [Theory]
+    [InlineData(1092, 614, false)]
+    [InlineData(1092, 614, true)]
+    [InlineData(1024, 600, true)]
+    [InlineData(1366, 749, true)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1366, 768, true)]
+    [InlineData(1280, 720, true)]
+    public void A_list_of_upgrades_opens_on_whole_rows(int width, int height, bool allBought)
+    {
+        using var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var list = player
+            .Find("upgrades")
+            .FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
+        Assert.True(list.Range > 0, "the list is all in view");
+        var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene);
+        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 4);
+    }
+
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
     // room it has, and no line of rows, however few, leaves the most of the width to paper; wider than 2:1 too, where
     // as many to a line as the width holds would leave the page's foot bare.

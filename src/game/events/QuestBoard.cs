@@ -3,7 +3,8 @@ namespace Runtime.Events;
 /// <summary>
 /// An event's quests in the room that its page leaves them. Across a wide page a short list is drawn larger, as large
 /// as still shows every quest at once at its number to a line, so that a week's or a contest's few quests fill their
-/// pane rather than its top; on a phone, or with more quests than fit, it is a plain list.
+/// pane rather than its top; on a phone, or with more quests than fit, it is a plain list, which a wide page ends at
+/// its last whole line.
 /// </summary>
 internal sealed class QuestBoard : Widget
 {
@@ -16,7 +17,7 @@ internal sealed class QuestBoard : Widget
 
     public QuestBoard()
     {
-        List = Add(Kit.List().Named("quests"));
+        List = Add(Kit.List(showsWholeLines: Page.IsWide).Named("quests"));
         this.Grown();
     }
 

@@ -6,17 +6,7 @@ namespace Runtime.Engine.UI;
 /// </summary>
 public class Column(float spacing = 0) : SpacedLayout(spacing)
 {
-    protected override Vector2 MeasureContent(float widthLimit)
-    {
-        var size = new Vector2(0, Gaps(FlowChildren.Count()));
-        foreach (var child in FlowChildren)
-        {
-            var wanted = child.Measure(widthLimit);
-            size = new Vector2(Math.Max(size.X, wanted.X), size.Y + wanted.Y);
-        }
-
-        return size;
-    }
+    protected override Vector2 MeasureContent(float widthLimit) => MeasureStacked(widthLimit);
 
     protected override void ArrangeContent(Rect area)
     {

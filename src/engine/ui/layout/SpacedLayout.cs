@@ -17,4 +17,17 @@ public abstract class SpacedLayout(float spacing) : Widget
     } = 0.5f;
 
     protected float Gaps(int count) => Spacing * Math.Max(0, count - 1);
+
+    /// <summary>The room that the children want one under another, each at most so wide.</summary>
+    protected Vector2 MeasureStacked(float widthLimit)
+    {
+        var size = new Vector2(0, Gaps(FlowChildren.Count()));
+        foreach (var child in FlowChildren)
+        {
+            var wanted = child.Measure(widthLimit);
+            size = new Vector2(Math.Max(size.X, wanted.X), size.Y + wanted.Y);
+        }
+
+        return size;
+    }
 }

@@ -5,6 +5,7 @@ public sealed partial class MerchantEventModal
     private Button _closeButton = null!;
     private Pill _timer = null!;
     private Flow _shelves = null!;
+    private ScrollView _stock = null!;
     private Label _resetsText = null!;
     private CommonAdsButton _adsButton = null!;
     private Label _paneResetsText = null!;
@@ -28,7 +29,7 @@ public sealed partial class MerchantEventModal
                     Kit.TimerPill().Hugging().As(out _timer)
                 ),
                 new StockAndReroll(
-                    new FilledPane(Kit.Scroll(Kit.Flow(18).As(out _shelves)), mostZoom: 2),
+                    new FilledPane(Kit.Scroll(Kit.Flow(18).As(out _shelves)).As(out _stock), mostZoom: 2),
                     Kit.ListRow(
                         Kit.IconTile(IconIds.Refresh, 120, Tone.Plum),
                         Kit.Column(

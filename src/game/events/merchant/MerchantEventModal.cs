@@ -44,6 +44,12 @@ public sealed partial class MerchantEventModal : BaseModal<EmptyModalData>, IMer
             _container.Show(ControlIds.MerchantEventRewardItem, reward);
         }
 
+        // The goods are lines of one height: a wide page's stock, longer than it shows, ends at its last whole line.
+        if (Page.IsWide && _shelves.Children is [Widget good, ..])
+        {
+            (_stock.LinePitch, _stock.LineGap) = (good.Measure(Canvas.Width).Y + _shelves.Spacing, _shelves.Spacing);
+        }
+
         foreach (var (button, resets) in new[] { (_adsButton, _resetsText), (_paneAdsButton, _paneResetsText) })
         {
             button.SetInteractable(Merchant.CanReset());

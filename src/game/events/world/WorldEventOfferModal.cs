@@ -21,6 +21,10 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
                 .Select(row => row.ProductId),
         ];
 
+    // A short window has no room for the packs upright, price under goods under picture: they stand one under another,
+    // each across the pane as in the shop.
+    private static bool IsShort => Canvas.Current.IsShort;
+
     public override void UpdateWorldEventVisual(double secondsToEnd) => _poster.ShowTime(secondsToEnd);
 
     protected override Widget BuildView() =>
@@ -31,7 +35,11 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
             new SideBySide(
                 24,
                 new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
-                Kit.Column(24, new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f)).Justified(0)
+                Kit.Column(
+                        24,
+                        new FilledPane(Kit.Scroll(Kit.Grid(IsShort ? 1 : 2, 24).As(out _offers)), mostZoom: 1.6f)
+                    )
+                    .Justified(0)
             )
             {
                 MostRestWidth = MostPacksWidth,
@@ -44,7 +52,7 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
         _poster.Show(eventId);
         foreach (var product in GetProducts(eventId))
         {
-            _offers.Add(new ShopOfferItemControl(product, OfferLayout.Tall)).Initialize();
+            _offers.Add(new ShopOfferItemControl(product, IsShort ? OfferLayout.Wide : OfferLayout.Tall)).Initialize();
         }
 
         this.FollowWorldEvent(eventId, this);

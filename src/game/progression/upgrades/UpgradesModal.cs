@@ -82,7 +82,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     // poster of its own beside them, in the middle of its height.
     private Widget BuildAllBought()
     {
-        _boughtList = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }.Named("bought");
+        _boughtList = new VerticalRecyclingScroller(RowSpacing)
+        {
+            LeastCellWidth = LeastRowWidth,
+            ShowsWholeLines = Page.IsWide,
+        }.Named("bought");
         var wide = Page.IsWide;
         var trophy = Kit.Column(
             wide ? 28 : 16,

@@ -3,11 +3,15 @@ namespace Runtime.Shop;
 /// <summary>A gift that comes back after a wait, with a few more for ads in the meantime.</summary>
 public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopCard, IShopDailyRewardUI
 {
+    // Narrower than this inside its rim, the picture, the words and the button no longer stand beside each other.
+    private const float UprightWidth = 800;
+
     private ResourceItemControl _resourceItemControl = null!;
     private CommonButton _freeButton = null!;
     private CommonAdsButton _watchAdsButton = null!;
     private RedDot _dot = null!;
     private Label _statusText = null!;
+    private Label _title = null!;
 
     private ResourceData Reward => DataConfigManager.Instance.Load<ShopIntervalRewardsConfig>().GetData(type).Reward;
 
@@ -36,20 +40,32 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
     public void UpdateCurrentShopDailyReward(double seconds) =>
         _statusText.Localize(seconds > 0 ? "next_free_in" : "shop_gift_ready", Math.Max(0, seconds).GetFormattedTime());
 
+    // Given no more than a box's width, as beside the boxes in a short window, the gift stands upright as they do,
+    // its words in the middle under its picture.
     protected override Widget BuildView() =>
-        Kit.ListRow(
+        new FoldingRow(20, foldsBelow: UprightWidth) { Folded = AlignWords }
+            .With(
                 new ResourceItemControl().As(out _resourceItemControl),
                 Kit.Column(
-                    4,
-                    Kit.Heading($"shop_gift_{type.SnakeCase()}").AlignedStart(),
-                    Kit.Caption().AlignedStart().Named("status").As(out _statusText)
-                ),
+                        4,
+                        Kit.Heading($"shop_gift_{type.SnakeCase()}").AlignedStart().As(out _title),
+                        Kit.Caption().AlignedStart().Named("status").As(out _statusText)
+                    )
+                    .Grown(),
                 Kit.Button("free").WithDot(out _dot).As(out _freeButton),
                 Kit.AdsButton("free").Named("ad").As(out _watchAdsButton)
             )
             .On(Skin.Card(Tone.Orange))
             .Padded(24)
             .Named($"gift-{NameOf(type)}");
+
+    private void AlignWords(bool isUpright)
+    {
+        foreach (var words in (Label[])[_title, _statusText])
+        {
+            words.Style = words.Style with { Align = isUpright ? TextAlign.Center : TextAlign.Start };
+        }
+    }
 
     private void OnClickFree()
     {
@@ -85,5 +101,43 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
         }
 
         SetUpVisualShopDailyReward(Shop.CanClaimDailyRewards(type));
+    }
+
+    /// <summary>
+    /// A row that, given less width than it folds below, stands its children one under another at their own widths,
+    /// in the middle of its room, as a card of a box does.
+    /// </summary>
+    private sealed class FoldingRow(float spacing, float foldsBelow) : Row(spacing)
+    {
+        private bool _isFolded;
+
+        /// <summary>Told, as it is laid out, when the row folds or unfolds.</summary>
+        public Action<bool>? Folded { get; init; }
+
+        protected override Vector2 MeasureContent(float widthLimit) =>
+            widthLimit >= foldsBelow ? base.MeasureContent(widthLimit) : MeasureStacked(widthLimit);
+
+        protected override void ArrangeContent(Rect area)
+        {
+            if (area.Width < foldsBelow != _isFolded)
+            {
+                _isFolded = !_isFolded;
+                Folded?.Invoke(_isFolded);
+            }
+
+            if (area.Width >= foldsBelow)
+            {
+                base.ArrangeContent(area);
+                return;
+            }
+
+            var y = area.Min.Y + Math.Max(0, area.Height - MeasureContent(area.Width).Y) / 2;
+            foreach (var child in FlowChildren)
+            {
+                var size = child.Measure(area.Width);
+                child.PlaceIn(new Rect(area.Min.X + (area.Width - size.X) / 2, y, size.X, size.Y));
+                y += size.Y + Spacing;
+            }
+        }
     }
 }

@@ -91,11 +91,16 @@ public sealed class Shelves : Widget, IWantsRoom
             Add(part.Widget);
         }
 
-        _compact.AddRange(compact ?? []);
-        if (_compact.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
-        {
-            throw new ArgumentException("a compact arrangement holds only the sheet's own parts", nameof(compact));
-        }
+        Compact = compact ?? [];
+    }
+
+    /// <summary>
+    /// The parts arranged to take less height over <see cref="OpensOn"/>, which stand in their place while the view is
+    /// too short for it to show whole under them; none keeps the full arrangement. It holds only the sheet's own parts.
+    /// </summary>
+    public IEnumerable<ShelfPart> Compact
+    {
+        set => Rearrange(_compact, value);
     }
 
     /// <summary>
@@ -104,19 +109,7 @@ public sealed class Shelves : Widget, IWantsRoom
     /// </summary>
     public IEnumerable<ShelfPart> Wide
     {
-        set
-        {
-            List<ShelfPart> parts = [.. value];
-            if (parts.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
-            {
-                throw new ArgumentException("a wide arrangement holds only the sheet's own parts", nameof(value));
-            }
-
-            _wide.Clear();
-            _wide.AddRange(parts);
-            _bannersWidth = -1;
-            InvalidateLayout();
-        }
+        set => Rearrange(_wide, value);
     }
 
     /// <summary>The least width of a pane at which <see cref="Wide"/> stands.</summary>
@@ -125,6 +118,20 @@ public sealed class Shelves : Widget, IWantsRoom
         get;
         set => SetAndInvalidate(ref field, value);
     } = float.PositiveInfinity;
+
+    private void Rearrange(List<ShelfPart> arrangement, IEnumerable<ShelfPart> parts)
+    {
+        List<ShelfPart> given = [.. parts];
+        if (given.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
+        {
+            throw new ArgumentException("an arrangement holds only the sheet's own parts", nameof(parts));
+        }
+
+        arrangement.Clear();
+        arrangement.AddRange(given);
+        _bannersWidth = -1;
+        InvalidateLayout();
+    }
 
     /// <summary>The card that the sheet's first view should show whole, with the line that it stands in.</summary>
     public Widget? OpensOn { get; init; }

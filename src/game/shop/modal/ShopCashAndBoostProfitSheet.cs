@@ -6,21 +6,37 @@ public sealed class ShopCashAndBoostProfitSheet : ShopSheet
     private const int Columns = 3;
 
     private bool _finishedScroll;
+    private Widget _gift = null!;
+    private Widget _heading = null!;
+    private ShopCard _firstBoost = null!;
+    private ShelfPart[] _rest = [];
 
     protected override IEnumerable<ShelfPart> BuildShelves()
     {
         Tone[] boostTones = [Tone.Blue, Tone.Plum, Tone.Red];
         var goods = Table<ShopNormalConfig>();
         var ticketsForGems = goods.Items.Where(row => row.Reward.ResourceId == MoneyType.AdsTicket);
-        return
-        [
-            ShelfPart.Banner(new ShopDailyRewardItemControl(ShopDailyRewardType.Gem)),
+        var boosts = Table<ShopBoostProfitConfig>()
+            .Items.Zip(boostTones, (row, tone) => new ShopBoostProfitItemControl(row, tone))
+            .ToList();
+        (_gift, _heading, _firstBoost) = (
+            new ShopDailyRewardItemControl(ShopDailyRewardType.Gem),
             Kit.SectionHeader("shop_section_boosts"),
-            .. Shelf(
-                Columns,
-                Table<ShopBoostProfitConfig>()
-                    .Items.Zip(boostTones, (row, tone) => new ShopBoostProfitItemControl(row, tone))
-            ),
+            boosts[0]
+        );
+        _rest = [.. Shelf(Columns, boosts), .. Goods(ticketsForGems)];
+        return [ShelfPart.Banner(_gift), _heading, .. _rest];
+    }
+
+    // Where the view is too short for the boosts under the day's free gems, the gift stands upright at the head of the
+    // boosts' line, as wide as they are, so that the boosts and their prices are in view, whole, as the sheet opens.
+    protected override IEnumerable<ShelfPart> BuildCompactShelves() =>
+        [_heading, new ShelfPart(_gift, ShelfWidth(Columns), HasOwnLine: false), .. _rest];
+
+    protected override Widget OpensOn => _firstBoost;
+
+    private IEnumerable<ShelfPart> Goods(IEnumerable<ShopNormalConfigItem> ticketsForGems) =>
+        [
             new ShopBonusAllProfitControl(),
             Kit.SectionHeader("shop_section_gold"),
             .. Table<ShopBuyGoldConfig>().Items.Select(row => ShelfPart.Banner(new ShopBuyGoldItemControl(row))),
@@ -48,7 +64,6 @@ public sealed class ShopCashAndBoostProfitSheet : ShopSheet
             ),
             Kit.Caption("shop_no_charge"),
         ];
-    }
 
     protected override void DidEnter()
     {

@@ -47,6 +47,11 @@ public sealed class ShopGachaSheet : ShopSheet
             .. _rest,
         ];
 
+    // Before the ladder is shown the free box has nothing to stand over: alone at a phone's width beside the boxes it
+    // would stand as tall as they are, so it takes a box's width at the head of their line, and stands as they do.
+    private IEnumerable<ShelfPart> CompactWithoutLadder() =>
+        [_heading, new ShelfPart(_gift, ShelfWidth(2), HasOwnLine: false), .. _rest];
+
     // A pane wide enough for two cards that read along a line, each a line's width, stands the day's free box beside
     // the ladder under the heading, sharing out the width, rather than each alone across the whole page with its words
     // in the middle.
@@ -68,9 +73,12 @@ public sealed class ShopGachaSheet : ShopSheet
         base.BaseInitialize(data);
         _petHeader.IsActive = _petBox.IsActive || _petLevelUpBox.IsActive;
 
-        // Alone, the free box would stand as tall as the boxes beside it: a page too short for it over them gives it
-        // the room of its counters' line instead.
-        Shelves.MayCompact = _gift.IsActive && _ladder.IsActive;
+        Shelves.MayCompact = _gift.IsActive;
+        if (!_ladder.IsActive)
+        {
+            Shelves.Compact = CompactWithoutLadder();
+        }
+
         (Shelves.Wide, Shelves.LeastWideWidth) = (WideShelves(), 2 * Page.MostLineWidth + Gap);
         WorldMessenger.Publish(new InitializedShopPetSheetMessage());
     }

@@ -45,7 +45,10 @@ public abstract class ShopSheet : BaseSheet<ShopSheet.Data>
 
     /// <summary>Cards that a phone's width holds so many abreast.</summary>
     protected static IEnumerable<ShelfPart> Shelf(int columns, IEnumerable<ShopCard> cards) =>
-        cards.Select(card => new ShelfPart(card, (Page.PhoneContentWidth - Gap * (columns - 1)) / columns, false));
+        cards.Select(card => new ShelfPart(card, ShelfWidth(columns), false));
+
+    /// <summary>The width of a card of which a phone's width holds so many abreast.</summary>
+    protected static float ShelfWidth(int columns) => (Page.PhoneContentWidth - Gap * (columns - 1)) / columns;
 
     protected override void BaseInitialize(Data data)
     {
