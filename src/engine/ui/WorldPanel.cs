@@ -28,6 +28,13 @@ public class WorldPanel(string name = "") : Widget(name)
     /// <summary>Bands along the canvas's edges that a panel which stays on screen keeps out of, where bars lie over it.</summary>
     public Edges ScreenMargin { get; set; }
 
+    /// <summary>
+    /// Where a panel that stays on screen is drawn: given the box on the canvas that its point gives it, inside the
+    /// canvas and clear of <see cref="ScreenMargin"/>, it answers the box to draw it in. A narrower box shrinks the
+    /// panel about its pivot. Null draws it in the box it is given.
+    /// </summary>
+    public Func<Rect, Rect>? Settle { get; set; }
+
     /// <summary>How far in front of the camera the panel is.</summary>
     internal float Depth => Camera.Main is { } camera ? camera.DepthOf(Position) : 0;
 
@@ -47,6 +54,17 @@ public class WorldPanel(string name = "") : Widget(name)
             if (SmallestText > 0)
             {
                 scale = Math.Max(scale, canvas.LeastTextSize / SmallestText);
+            }
+
+            if (StaysOnScreen && Settle is { } settle && LocalBounds.Width > 0)
+            {
+                // The box is scaled about the pivot, as the pose scales the panel.
+                var pivot = LocalBounds.PointAt(Pivot);
+                var box = settle(
+                    new Rect(topLeft + pivot * (1 - scale), topLeft + pivot + (LocalBounds.Max - pivot) * scale)
+                );
+                scale = box.Width / LocalBounds.Width;
+                topLeft = box.Min - pivot * (1 - scale);
             }
 
             return Posed(topLeft, scale);

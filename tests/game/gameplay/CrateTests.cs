@@ -13,12 +13,12 @@ public sealed class CrateTests
     {
         using var player = StartLesson(1, new PlayerSetup { Aspect = (float)width / height });
         player.Host.Canvas.Fit(new Vector2(width, height));
-        player.FollowHandsTo("tutorial_open_map");
+        player.FollowHandsUntil(() => Crates().Any());
 
-        // The stall's panel, still up from its level-up, goes away at a tap on the open sea.
+        // The stall's panel, if it is still up from a level-up, goes away at a tap on the open sea.
         player.TapAt(player.Host.Canvas.Size * new Vector2(0.85f, 0.3f));
 
-        var crate = Scene.Current.Root.FindAllBelow<NewBox>().Single(box => box.Type == NewBoxType.NewReceivePoint);
+        var crate = Crates().Single();
         var camera = Camera.Main!;
         var places = GameplayManager.Instance.StageContainer!.Node.FindAllBelow<ReceiveOrderPoint>(
             includeInactive: true
@@ -38,4 +38,7 @@ public sealed class CrateTests
         Assert.False(crate.Node.IsActiveInScene, "the crate is still there");
         Assert.True(places.Count(place => place.Node.IsActiveInScene) > open, "no place opened");
     }
+
+    private static IEnumerable<NewBox> Crates() =>
+        Scene.Current.Root.FindAllBelow<NewBox>().Where(box => box.Type == NewBoxType.NewReceivePoint);
 }

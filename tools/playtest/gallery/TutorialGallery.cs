@@ -66,7 +66,9 @@ public sealed class TutorialGallery : IGallery
                     "tutorial-place_crate",
                     player =>
                     {
-                        player.FollowHandsTo("tutorial_open_map");
+                        player.FollowHandsUntil(() =>
+                            Scene.Current.Root.FindAllBelow<NewBox>().Any(box => box.Type == NewBoxType.NewReceivePoint)
+                        );
                         player.TapAt(player.Host.Canvas.Size * new Vector2(0.85f, 0.3f));
                         player.Wait(1);
                     }

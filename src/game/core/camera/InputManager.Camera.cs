@@ -76,8 +76,15 @@ public sealed partial class InputManager
             _covers.Clear();
             _covers.AddRange(covers);
             _isCoverMoved = true;
+            CoversVersion++;
         }
     }
+
+    /// <summary>The boxes of the canvas that the interface over the stage covers, as last told.</summary>
+    public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(_covers);
+
+    /// <summary>Rises whenever <see cref="Covers"/> change.</summary>
+    public int CoversVersion { get; private set; }
 
     /// <summary>Whether a box of the canvas lies under any part of the interface that the camera keeps marks clear of.</summary>
     public bool IsCovered(Rect box) => box.MeetsAny(CollectionsMarshal.AsSpan(_covers));

@@ -65,7 +65,8 @@ public sealed class OpenMachineStageGuide : Component, IClickable, IStagePart
         return StageWidgets.PinOnScreen(
             HintHeight,
             StageWidgets.Bubble(text.Wide(440).Padded(12)).Margined((16, 0)).Hidden().As(out _hint),
-            MarkerOrder.Panel
+            MarkerOrder.Panel,
+            leastText: TextStyles.Body.Size
         );
     }
 

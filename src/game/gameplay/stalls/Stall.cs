@@ -98,7 +98,7 @@ public sealed class Stall : Component, IClickable, IStagePart
 
         tagSpot.Add(StageWidgets.Pin(0, Tag, MarkerOrder.Ground)).Pivot = Anchor.Center;
         UI = new StallUI(this);
-        Node.Add(StageWidgets.PinOnScreen(Height, UI, MarkerOrder.Panel));
+        Node.Add(StageWidgets.PinOnScreen(Height, UI, MarkerOrder.Panel, StallUI.LeastText));
         JoinTutorial();
 
         _subscriptions.AddRange([
@@ -154,11 +154,26 @@ public sealed class Stall : Component, IClickable, IStagePart
         Tag.PointedAtEarlyOn(Hand(HandRank.Stage, plotText, () => !IsUnlocked && Tag.IsNotifying))
             .PointedAtOnFirstStage(Hand(HandRank.Routine, "tutorial_tap_stall", () => Tag.IsNotifying));
         UI.UpgradeButton.PointedAtEarlyOn(Hand(HandRank.Stage, "tutorial_open_stall", () => !IsUnlocked))
-            .PointedAtOnFirstStage(Hand(HandRank.Routine, LocalizeKeys.TutorialUpgradeStall, () => IsUnlocked));
+            .PointedAtOnFirstStage(
+                Hand(HandRank.Routine, LocalizeKeys.TutorialUpgradeStall, () => IsUnlocked && !UI.IsGuidedFromBeside)
+            )
+            .PointedAtOnFirstStage(
+                Hand(
+                    HandRank.Routine,
+                    LocalizeKeys.TutorialUpgradeStall,
+                    () => IsUnlocked && UI.IsGuidedFromBeside,
+                    PositionType.Right
+                )
+            );
 
-        // From below, so as not to cover the stall or its panel.
-        static TutorialHand Hand(HandRank rank, string textKey, Func<bool> when) =>
-            new(rank, textKey) { Side = PositionType.Bottom, When = when };
+        // From below, so as not to cover the stall or its panel; from beside the panel's button where it stands on a
+        // wide stage, or where the dock leaves no room under it.
+        static TutorialHand Hand(
+            HandRank rank,
+            string textKey,
+            Func<bool> when,
+            PositionType side = PositionType.Bottom
+        ) => new(rank, textKey) { Side = side, When = when };
     }
 
     private void OnResourceChanged(UpdatedResourceMessage message)

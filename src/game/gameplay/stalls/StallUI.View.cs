@@ -2,6 +2,9 @@ namespace Runtime.Gameplay;
 
 public sealed partial class StallUI
 {
+    /// <summary>The size of the panel's smallest type.</summary>
+    public const float LeastText = 32;
+
     private const float PanelWidth = 500;
 
     // Room above the paper for the slips that announce a gain, so that the panel keeps them on screen too.

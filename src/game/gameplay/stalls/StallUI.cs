@@ -6,6 +6,9 @@ public sealed partial class StallUI : Widget
     private const float OpenSeconds = 0.22f;
     private const float CloseSeconds = 0.1f;
 
+    // A guide's glove and two lines of words, one under the other.
+    private const float GuideRoom = 280;
+
     private readonly Stall _stall;
     private bool _wasOpenedWhenBought;
 
@@ -32,6 +35,25 @@ public sealed partial class StallUI : Widget
 
     /// <summary>The gold that one dish earns.</summary>
     public Widget CoinDisplay => _profit;
+
+    /// <summary>
+    /// Whether a guide that asks for the button points at it from beside the panel: on a wide stage, whose room lies
+    /// beside the panel, while under it stand the stall that it talks about and the dock; and wherever the home screen
+    /// leaves no room under the button for a glove and two lines of words, for above it they would lie over the
+    /// panel's numbers.
+    /// </summary>
+    public bool IsGuidedFromBeside
+    {
+        get
+        {
+            var canvas = Canvas.Current.Size;
+            var button = _upgradeButton.Bounds;
+            var below = new Rect(button.Min.X, button.Max.Y, button.Width, GuideRoom);
+            return canvas.X > canvas.Y
+                || !Rect.OfSize(canvas).Contains(below)
+                || InputManager.Instance.IsCovered(below);
+        }
+    }
 
     private static bool IsMerchantInTown => !Gameplay.IsInEventWorld && Saves.PlayerMerchantEventOperation.IsCanShow();
 

@@ -14,10 +14,6 @@ public static class StageWidgets
     // The smallest type that a marker sets: a stall's level on its tag. Markers drawn far off grow back to keep it readable.
     private const float SmallestText = 26;
 
-    // The home screen's top bars reach down to the stage's mission, and its dock rises this far from the bottom.
-    private const float HudTop = 460;
-    private const float HudBottom = 200;
-
     /// <summary>A white speech bubble whose tail points down.</summary>
     public static Sprite BubbleSkin { get; } = Balloon(face: 0xFFFFFF, shade: 0xEFE6EE, radius: 38);
 
@@ -33,14 +29,16 @@ public static class StageWidgets
         }.With(marker);
 
     /// <summary>
-    /// Stands a panel on a point above its node, at one size on screen, and slides it clear of the home screen's bars
-    /// so that none of it opens under them.
+    /// Stands a panel on a point above its node, at one size on screen, and slides it clear of the home screen so that
+    /// none of it opens under its bars or past the window's edges; <paramref name="leastText"/> is the size of its
+    /// smallest type, which keeps it from shrinking unreadably where the window is too short to hold it.
     /// </summary>
-    public static WorldPanel PinOnScreen(float height, Widget marker, MarkerOrder order)
+    public static WorldPanel PinOnScreen(float height, Widget marker, MarkerOrder order, float leastText)
     {
         var panel = Pin(height, marker, order);
         (panel.NaturalDistance, panel.StaysOnScreen) = (null, true);
-        panel.ScreenMargin = new Edges(Top: HudTop, Bottom: HudBottom);
+        panel.ScreenMargin = new Edges(PanelRoom.Gap, PanelRoom.HeaderBand, PanelRoom.Gap, PanelRoom.Gap);
+        panel.Settle = new PanelRoom(leastText).Settle;
         return panel;
     }
 

@@ -1,0 +1,120 @@
+namespace Runtime.Tests;
+
+public sealed class StallPanelJourneys
+{
+    // The laptop's first window and its kin, which leave the panel least room between the header and the dock, the
+    // common monitors and a wide one, and a phone's shape. A panel short of gold is taller: it offers levels for an ad.
+    [Theory]
+    [InlineData(1092, 614, true)]
+    [InlineData(1092, 614, false)]
+    [InlineData(1024, 600, true)]
+    [InlineData(1024, 600, false)]
+    [InlineData(1366, 749, true)]
+    [InlineData(1366, 768, true)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(2560, 1080, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(540, 960, false)]
+    public void A_stalls_panel_opens_clear_of_the_home_screen_and_inside_the_window_with_level_up_in_reach(
+        int width,
+        int height,
+        bool canAfford
+    )
+    {
+        using var player = StageShortcuts.StartTrading(
+            world: 1,
+            stage: 4,
+            stallLevel: 12,
+            withUpgrades: false,
+            setup: new PlayerSetup { Aspect = (float)width / height }
+        );
+        var canvas = player.Host.Canvas;
+        canvas.Fit(new Vector2(width, height));
+        player.SetBalance(MoneyType.Gold, canAfford ? 1_000_000 : 0);
+        player.Wait(2);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        player.Tap(stall.Node);
+        player.WaitUntil(() => stall.UI.IsFullyShowed);
+        Assert.Equal(!canAfford, player.Sees("stall-1/ad"));
+
+        var panel = stall.UI.FindAbove<WorldPanel>()!.Bounds;
+        var levelUp = player.Find("stall-1/buy").Bounds;
+        Assert.True(Rect.OfSize(canvas.Size).Contains(panel), $"the panel {panel} leaves the window {canvas.Size}");
+        Assert.Empty(
+            from part in player.Find("home").FindAllBelow<Widget>()
+            where part.IsActiveInScene && part.BlocksPointer && !part.Bounds.IsEmpty
+            where !part.Bounds.Intersect(panel).IsEmpty
+            select $"{part.Path} at {part.Bounds} meets the panel at {panel}, Level up at {levelUp}"
+        );
+
+        var pixelsPerUnit = width / canvas.Size.X;
+        Assert.All(
+            stall.UI.FindAllBelow<Label>().Where(label => label.IsActiveInScene && label.Text.Length > 0),
+            label =>
+            {
+                var pixels = label.DrawnSize * MathF.Sqrt(label.ToCanvas.GetDeterminant()) * pixelsPerUnit;
+                Assert.True(pixels >= 12, $"\"{label.Text}\" reads at {pixels:0.#} px");
+            }
+        );
+
+        if (canAfford)
+        {
+            player.Tap("stall-1/buy");
+            Assert.Equal(13, stall.PlayerData.Level);
+        }
+    }
+
+    // The first stage's hand that asks for a level and the step that does, where the panel's button stands nearest
+    // the dock and where it has room: the words and the glove leave its numbers and its button in sight.
+    [Theory]
+    [InlineData("tutorial-upgrade_stall", 1092, 614, "en")]
+    [InlineData("tutorial-upgrade_stall", 1092, 614, "de")]
+    [InlineData("tutorial-upgrade_stall", 1024, 600, "en")]
+    [InlineData("tutorial-upgrade_stall", 1024, 600, "de")]
+    [InlineData("tutorial-upgrade_stall", 1366, 768, "en")]
+    [InlineData("tutorial-upgrade_stall", 1920, 1080, "en")]
+    [InlineData("tutorial-upgrade_stall", 1920, 1080, "de")]
+    [InlineData("tutorial-upgrade_stall", 2560, 1080, "en")]
+    [InlineData("tutorial-upgrade_stall", 540, 960, "en")]
+    [InlineData("tutorial-step-upgrade_stall", 1092, 614, "en")]
+    [InlineData("tutorial-step-upgrade_stall", 1024, 600, "de")]
+    [InlineData("tutorial-step-upgrade_stall", 1366, 749, "en")]
+    [InlineData("tutorial-step-upgrade_stall", 540, 960, "de")]
+    public void The_guide_asking_for_a_level_leaves_the_panels_numbers_and_button_in_sight(
+        string shotName,
+        int width,
+        int height,
+        string culture
+    )
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == shotName);
+        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        shot.Show(player);
+        player.Wait(0.6f);
+
+        var panel = GameplayManager.Instance.CurrentStalls[0].UI;
+        var guide = new List<(string What, Rect Bounds)> { ("the words", player.Find("guide/text").Bounds) };
+        if (player.Sees("guide/glove"))
+        {
+            // A glove's box is a tilted picture's, whose corners are empty.
+            var glove = player.Find("guide/glove").Bounds;
+            guide.Add(("the glove", Rect.Around(glove.Center, glove.Size / 2)));
+        }
+
+        List<(string What, Rect Bounds)> shown =
+        [
+            .. panel.FindAllBelow<Pill>().Select(pill => (pill.Path, pill.Bounds)),
+            ("Level up", panel.UpgradeButton.Bounds),
+        ];
+        var covered = (
+            from part in guide
+            from each in shown
+            where !part.Bounds.Intersect(each.Bounds).IsEmpty && !(part.What == "the glove" && each.What == "Level up")
+            select $"{part.What} at {part.Bounds.Min}-{part.Bounds.Max} lies on {each.What} at {each.Bounds.Min}-{each.Bounds.Max}"
+        ).ToList();
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
+}
