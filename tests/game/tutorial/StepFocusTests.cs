@@ -101,19 +101,12 @@ public sealed class StepFocusTests
             (0, "pet_tab"),
         ];
         (int Width, int Height)[] windows = [(1920, 1080), (1366, 768), (1092, 614), (540, 960)];
-
-        // In the laptop's first window the vault's unlock button and the stall panel's button stand so near the
-        // texts beside them that their frames still cross one: they are held to it in the other windows.
-        string[] crowdedInTheShortest = ["unlock_vault", "upgrade_stall"];
         var data = new TheoryData<int, string, int, int>();
         foreach (var (lesson, advice) in steps)
         {
             foreach (var (width, height) in windows)
             {
-                if (height != Shortest.Height || !crowdedInTheShortest.Contains(advice))
-                {
-                    data.Add(lesson, advice, width, height);
-                }
+                data.Add(lesson, advice, width, height);
             }
         }
 
@@ -148,6 +141,17 @@ public sealed class StepFocusTests
             where !bounds.Intersect(outer).IsEmpty && !inner.Contains(bounds)
             select $"\"{label.Text}\" at {bounds.Min} to {bounds.Max}";
         Assert.True(!crossed.Any(), $"the frame at {outer} crosses {string.Join(", ", crossed)}");
+
+        // Nor does it lie over the edge of a control that stands apart from the target, as the plus of a counter in
+        // its row; a tab that adjoins the target it may cross.
+        var edged =
+            from button in window.FindAllBelow<Button>()
+            where button.IsActiveInScene && !button.IsWithin(overlay.Target!) && !overlay.Target!.IsWithin(button)
+            let bounds = InView(button)
+            where !bounds.IsEmpty && Gap(bounds, target) > 2 * reach
+            where !bounds.Intersect(outer).IsEmpty && !inner.Contains(bounds)
+            select $"{button.Path} at {bounds}";
+        Assert.True(!edged.Any(), $"the frame at {outer} lies over {string.Join(", ", edged)}");
     }
 
     public static TheoryData<string, int, int, string> HandsAtEverySize()
@@ -169,15 +173,19 @@ public sealed class StepFocusTests
             "merge_pets",
         ];
 
-        // In the laptop's first window the vault hand's words still graze the gacha box beside the dock, and the
-        // German words about merging the pets' tiles that reach down to the merge button.
-        var data = AtEverySize(hands, (1920, 1080), (1366, 768), (540, 960));
-        foreach (var hand in hands.Where(hand => hand is not ("open_vault" or "merge_pets")))
+        // In the laptop's first window the German words about merging the pets still reach over the bottoms of their
+        // tiles, for they are too long for the room between the tiles and the tabs under them.
+        var data = InEachLanguage(AtEverySize(hands, (1920, 1080), (1366, 768), Shortest, (540, 960)));
+        var shown = new TheoryData<string, int, int, string>();
+        foreach (var row in data)
         {
-            data.Add(hand, Shortest.Width, Shortest.Height);
+            if (row.Data is not ("merge_pets", _, 614, "de"))
+            {
+                shown.Add(row.Data.Item1, row.Data.Item2, row.Data.Item3, row.Data.Item4);
+            }
         }
 
-        return InEachLanguage(data);
+        return shown;
     }
 
     /// <summary>Each row in English and in German, whose longer words take more lines and wider bubbles.</summary>
@@ -480,7 +488,9 @@ public sealed class StepFocusTests
 
     // A window as wide as the screen leaves no room beside it, and its title or the dimmed screens behind it are no
     // place for the words: they stand on its paper, in the room that it keeps over the row of what the step asks for,
-    // level with the glove that reaches down into it, and hide nothing of the window.
+    // level with the glove that reaches down into it, and hide nothing of the window. Level with the glove they may
+    // stand over another button of that row, where they read as its words: then they stand over the glove instead,
+    // above the button asked for.
     [Theory]
     [InlineData(1, "buy_upgrade", "en")]
     [InlineData(1, "buy_upgrade", "de")]
@@ -491,7 +501,7 @@ public sealed class StepFocusTests
     [InlineData(3, "unlock_vault", "en")]
     [InlineData(3, "unlock_vault", "de")]
     [InlineData(3, "unlock_vault", "ar")]
-    public void In_a_window_as_wide_as_the_screen_the_words_stand_on_it_beside_the_glove(
+    public void In_a_window_as_wide_as_the_screen_the_words_stand_on_it_by_the_glove(
         int lesson,
         string advice,
         string culture
@@ -499,15 +509,30 @@ public sealed class StepFocusTests
     {
         using var player = ReachStep(lesson, advice, new PlayerSetup { Culture = culture });
         var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
-        var dialog = UIManager.Instance.Modals.Top!.FindBelow<Dialog>()!;
+        var window = UIManager.Instance.Modals.Top!;
+        var dialog = window.FindBelow<Dialog>()!;
         Assert.True(dialog.Bounds.Contains(bubble), $"the words at {bubble} leave the window at {dialog.Bounds}");
         Assert.True(bubble.Intersect(dialog.Ribbon.Bounds).IsEmpty, $"the words at {bubble} lie over the title");
         var level = MathF.Min(bubble.Max.Y, glove.Max.Y) - MathF.Max(bubble.Min.Y, glove.Min.Y);
+        var isOverGlove = bubble.Max.Y <= glove.Min.Y && Gap(bubble, glove) <= Reach / 2;
         Assert.True(
-            level >= bubble.Height / 3 && Gap(bubble, glove) <= Touching,
+            level >= bubble.Height / 3 && Gap(bubble, glove) <= Touching || isOverGlove,
             $"the words at {bubble} stand off the glove at {glove}"
         );
-        Assert.True(bubble.Max.Y <= player.Tutorial.Overlay.HoleBounds.Min.Y, "the words reach into the hole");
+        var overlay = player.Tutorial.Overlay;
+        Assert.True(bubble.Max.Y <= overlay.HoleBounds.Min.Y, "the words reach into the hole");
+
+        var target = overlay.TargetBounds;
+        var across = (Rect other) =>
+            MathF.Max(0, MathF.Min(bubble.Max.X, other.Max.X) - MathF.Max(bubble.Min.X, other.Min.X));
+        var overNeighbours =
+            from button in window.FindAllBelow<Button>()
+            where button.IsActiveInScene && !button.IsWithin(overlay.Target!) && !overlay.Target!.IsWithin(button)
+            let inView = InView(button)
+            where MathF.Min(target.Max.Y, inView.Max.Y) > MathF.Max(target.Min.Y, inView.Min.Y)
+            where across(inView) > across(target)
+            select button.Path;
+        Assert.True(!overNeighbours.Any(), $"the words at {bubble} stand over {string.Join(", ", overNeighbours)}");
 
         var hidden = Hidden(bubble, glove);
         Assert.True(hidden.Count == 0, $"the text at {bubble} hides {string.Join(", ", hidden)}");
@@ -679,6 +704,31 @@ public sealed class StepFocusTests
         where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(target)
         where label.FindAbove<WorldPanel>() is { } panel && !target.IsWithin(panel)
         select (label.Path, label.TextBounds);
+
+    // The map's hand comes as the stall's panel may still stand open, and the panel's level, income and time are what
+    // "a bigger market" is measured against: its words leave them in sight.
+    [Theory]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(1366, 768, "en")]
+    [InlineData(1092, 614, "en")]
+    [InlineData(540, 960, "en")]
+    [InlineData(1366, 768, "de")]
+    [InlineData(1092, 614, "de")]
+    public void The_words_about_the_map_leave_the_open_stall_panel_in_sight(int width, int height, string culture)
+    {
+        using var player = Shown("open_map", width, height, culture);
+        var bubble = player.Find("guide/text").Bounds;
+        var panels = Scene.Current.Root.FindAllBelow<StallUI>().Where(panel => panel.IsShowing).ToList();
+        Assert.NotEmpty(panels);
+        var covered =
+            from panel in panels
+            from widget in panel.FindAllBelow<Widget>()
+            where widget is Label { Text.Length: > 0 } or Image && widget.IsActiveInScene
+            let bounds = widget is Label label ? label.TextBounds : widget.Bounds.Inset(Touching)
+            where !bounds.Intersect(bubble).IsEmpty
+            select $"{widget.Path} at {bounds}";
+        Assert.True(!covered.Any(), $"the words at {bubble} cover {string.Join(", ", covered)}");
+    }
 
     // The note that waits for gold to be earned talks about the stalls that earn it: it stands off them and their tags.
     [Theory]

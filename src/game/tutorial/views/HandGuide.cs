@@ -261,7 +261,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         if (room is not null)
         {
-            PlaceBubble(InRoom(room));
+            PlaceBubble(InRoom(room, target, bounds));
             return;
         }
 
@@ -490,8 +490,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                     continue;
                 }
 
-                // Far from the glove the text reads as no one's, which is worth hiding a corner of the stage for.
-                var isFar = move > NearShifts + 2 * BesideShifts;
+                // Far from the glove the text reads as no one's, which is worth hiding a corner of the stage for; moved
+                // along its side no further than keeps the whole glove under it, it is still the glove's.
+                var isAlong = shift.Y == 0 && MathF.Abs(shift.X) + GloveSize * _gloveFit / 2 <= _bubble.Size.X / 2;
+                var isFar = move > NearShifts + 2 * BesideShifts && !isAlong;
                 var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0) + underGlove;
                 if (covered == 0)
                 {

@@ -13,6 +13,7 @@ public sealed partial class TutorialOverlay
 
     private readonly List<Label> _labels = [];
     private readonly List<Image> _pictures = [];
+    private readonly List<Button> _controls = [];
 
     /// <summary>Where the hole may reach for its frame to be drawn whole.</summary>
     private static Rect OnScreen => Rect.OfSize(Canvas.Current.Size).Inset(FrameReach + EdgeGap);
@@ -42,17 +43,23 @@ public sealed partial class TutorialOverlay
 
             _labels.Clear();
 
-            // Nor does it lie over the edge of a neighbouring picture, such as the next cell of a shelf.
+            // Nor does it lie over the edge of a neighbouring picture, such as the next cell of a shelf, nor of a
+            // control that stands apart from the target, such as the plus of a counter in its row; a tab that adjoins
+            // it may be crossed, for the frame cannot draw back past the target's own edge.
             window.CollectBelow(_pictures);
-            foreach (var picture in _pictures)
+            window.CollectBelow(_controls);
+            _controls.RemoveAll(control => Apart(control.Bounds, bounds) < FrameReach + TextGap);
+            foreach (var picture in _pictures.Concat<Widget>(_controls))
             {
-                if (CrossedPicture(picture, target, new Rect(min, max)) is { } edge)
+                var margin = picture is Image ? PictureMargin : 0;
+                if (CrossedPicture(picture, target, new Rect(min, max), margin) is { } edge)
                 {
                     (min, max) = DrawBack(edge, bounds, min, max);
                 }
             }
 
             _pictures.Clear();
+            _controls.Clear();
         }
 
         return new Rect(min, max).Intersect(OnScreen);
@@ -64,6 +71,13 @@ public sealed partial class TutorialOverlay
             && (
                 text.Max.Y <= target.Bounds.Min.Y + CaptionOverlap || text.Min.Y >= target.Bounds.Max.Y - CaptionOverlap
             );
+    }
+
+    /// <summary>How far apart two boxes stand along the axis that parts them most.</summary>
+    private static float Apart(Rect a, Rect b)
+    {
+        var beyond = Vector2.Max(a.Min - b.Max, b.Min - a.Max);
+        return MathF.Max(beyond.X, beyond.Y);
     }
 
     /// <summary>The lines of a text, not the target's own, that the frame around a hole would cross.</summary>
@@ -85,16 +99,17 @@ public sealed partial class TutorialOverlay
     }
 
     /// <summary>
-    /// The box of a picture, not the target's own nor one that it stands on, whose edge the frame around a hole would
-    /// cross. A picture's soft margin may lie under the frame.
+    /// The box of a picture or a control, not the target's own nor one that it stands on, whose edge the frame around
+    /// a hole would cross. A picture's soft margin may lie under the frame.
     /// </summary>
-    private static Rect? CrossedPicture(Image picture, Widget target, Rect hole)
+    private static Rect? CrossedPicture(Widget picture, Widget target, Rect hole, float margin)
     {
         var frame = hole.Inset(-FrameReach);
-        var box = picture.Bounds.Inset(PictureMargin);
+        var box = picture.Bounds.Inset(margin);
         if (
             !picture.IsActiveInScene
             || picture.IsWithin(target)
+            || target.IsWithin(picture)
             || box.IsEmpty
             || box.Intersect(frame).IsEmpty
             || box.Contains(target.Bounds)
