@@ -212,6 +212,23 @@ public sealed class EventPageJourneys
         LinesAssert.ShowsWhole(goods[0].FindAbove<ScrollView>()!, goods.Select(good => good.Bounds), atLeast: 5);
     }
 
+    // The gate's track and a mode's, which open on the rows that the player has reached, show them on whole lines in
+    // a short window, the rest a scroll away.
+    [Theory]
+    [InlineData("gate", 1092, 614)]
+    [InlineData("gate", 1366, 749)]
+    [InlineData("rewards", 1092, 614)]
+    [InlineData("rewards", 1366, 749)]
+    public void A_track_opens_on_whole_rows_in_a_short_window(string name, int width, int height)
+    {
+        using var player = Open(name, width, height);
+
+        // A mode's rewards open over the gate: the track on top is the last.
+        var list = player.Host.Canvas.Root.FindAllBelow<TrackColumns>().Last(track => track.IsActiveInScene).List;
+        var rows = list.CurrentCells.Select(cell => (Widget)cell.Control).Where(row => row.IsActiveInScene);
+        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 3);
+    }
+
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
     [Theory]
     [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]

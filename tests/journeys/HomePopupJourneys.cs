@@ -176,6 +176,50 @@ public sealed class HomePopupJourneys
         Assert.All(["watch", "forever", "close"], name => Assert.True(player.CanTap($"boost-info/{name}")));
     }
 
+    // The small popups read as a phone's dialog in a landscape window unless they use its width as Welcome back does:
+    // what the player answers with stands beside the poster, right of the middle; a phone keeps it under the poster.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    [InlineData(21f / 9)]
+    public void The_small_popups_stand_their_answer_beside_the_poster_across_a_landscape_window(float aspect)
+    {
+        (string Answer, Action Open)[] popups =
+        [
+            ("interstitial-ads-rewards/claim", () => WorldMessenger.Publish(new DisplayedInterstitialAds())),
+            ("new-pet-feature/shop", () => WorldMessenger.Publish(new ShowModalMessage(ModalIds.NewPetFeature))),
+            (
+                "ui-modal-investor/claim",
+                () =>
+                    WorldMessenger.Publish(
+                        new ShowModalMessage(ModalIds.Investor, new InvestorModal.Data(128_400, IsGem: false))
+                    )
+            ),
+            (
+                "payment/buy",
+                () =>
+                    IAPManager.Instance.Purchase(
+                        DataConfigManager.Instance.Load<IAPConfig>().GetData(IAPProductId.BuyGem1),
+                        null,
+                        null
+                    )
+            ),
+        ];
+        foreach (var (answer, open) in popups)
+        {
+            using var player = Player.At(1, 3, setup: new PlayerSetup { Aspect = aspect });
+            open();
+            player.Wait(1);
+            var poster = player.Find($"{answer.Split('/')[0]}/poster").Bounds;
+            var (button, middle) = (player.Find(answer).Bounds, player.Host.Canvas.Size.X / 2);
+            Assert.True(player.CanTap(answer), answer);
+            Assert.True(
+                aspect > 1 ? poster.Max.X < button.Min.X && button.Min.X > middle : poster.Max.Y < button.Min.Y,
+                $"{answer} at {button}, its poster at {poster}, the middle at {middle:F0}"
+            );
+        }
+    }
+
     private static Player StartIdle()
     {
         var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false, WithPopups);

@@ -49,6 +49,39 @@ public sealed class LuckyWheelJourneys
         Assert.True(small.Count == 0, string.Join(", ", small.Select(text => $"\"{text.Text}\" {text.Pixels:0.#} px")));
     }
 
+    // Across a window wider than 2:1 the wheel stands in the middle of the show's stage, its title before it and its
+    // buttons after it (from the right in Arabic), so that neither third of the stage is bare.
+    [Theory]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(3440, 1440, "en")]
+    [InlineData(2240, 1080, "en")]
+    [InlineData(2560, 1080, "ar")]
+    public void Across_a_window_wider_than_2_to_1_the_wheel_stands_between_its_title_and_buttons(
+        int width,
+        int height,
+        string culture
+    )
+    {
+        using var player = Player.At(
+            1,
+            7,
+            setup: new PlayerSetup { Aspect = (float)width / height, Culture = culture }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/lucky-draw");
+        player.Wait(1);
+
+        var canvas = player.Host.Canvas.Size.X;
+        var wheel = player.Find("lucky-draw/wheel").Bounds;
+        var title = player.Find("lucky-draw").FindBelow<Ribbon>()!.Bounds;
+        var spin = player.Find("lucky-draw/free_spin").Bounds;
+        Assert.True(Math.Abs(wheel.Center.X - canvas / 2) < 0.01f * canvas, $"the wheel at {wheel} of {canvas:F0}");
+        var (before, after) = culture == "ar" ? (spin, title) : (title, spin);
+        Assert.True(before.Max.X < wheel.Min.X && after.Min.X > wheel.Max.X, $"{before} | {wheel} | {after}");
+        Assert.True(before.Min.X > 0 && after.Max.X < canvas, $"{before} | {after} in {canvas:F0}");
+        Assert.True(player.CanTap("lucky-draw/close") && player.CanTap("lucky-draw/free_spin"));
+    }
+
     [Fact]
     public void Every_spin_pays_the_slot_under_the_pointer_and_the_buttons_come_back()
     {

@@ -307,10 +307,12 @@ public sealed class ShopJourneys
 
     // The packs are long cards, four of which a 21:9 window holds to a line: it stands them three to a line as a 16:9
     // window does, so that they reach down the sheet rather than leaving its lower half bare, and no taller than there.
-    // A last line short of a pack still reaches from end to end of the lines over it.
+    // A last line short of a pack still reaches from end to end of the lines over it, and what the lines leave of the
+    // sheet's height stands between them, not in a band under the last.
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(3440, 1440)]
+    [InlineData(1920, 1080)]
     public void A_wide_window_stands_the_packs_down_the_sheet_in_cards_no_taller(int width, int height)
     {
         float tallest;
@@ -329,7 +331,11 @@ public sealed class ShopJourneys
         var down = (cards.Max(card => card.Max.Y) - scroll.Bounds.Min.Y) / scroll.Bounds.Height;
         Assert.True(down >= PageFill.LeastDown, $"the packs end {down:P0} down the sheet");
         Assert.Equal(3, cards.Max(card => cards.Count(other => Math.Abs(other.Min.Y - card.Min.Y) < 1)));
-        LinesAssert.EachReachesBothEnds(cards);
+        LinesAssert.LeaveNoBandUnder(cards, scroll.Bounds.Max.Y);
+        if (width > 2 * height)
+        {
+            LinesAssert.EachReachesBothEnds(cards);
+        }
 
         static List<Rect> Cards(ScrollView scroll) =>
             [

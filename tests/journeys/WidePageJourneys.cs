@@ -176,7 +176,8 @@ public sealed class WidePageJourneys
     }
 
     // A contest's eight quests stand three to a line across a wide page: the last two take the whole of their line, at
-    // the height that a 16:9 window draws a quest, rather than two and a gap.
+    // the height that a 16:9 window draws a quest, rather than two and a gap, and the lines reach down to the page's
+    // foot rather than over a band of bare paper.
     [Theory]
     [InlineData(2560, 1080, "en")]
     [InlineData(3440, 1440, "en")]
@@ -184,13 +185,14 @@ public sealed class WidePageJourneys
     [InlineData(1366, 768, "en")]
     public void A_contest_s_last_line_of_quests_reaches_across_the_page(int width, int height, string culture)
     {
-        var tallest = QuestsAt(1920, 1080, culture).Max(row => row.Height);
-        var rows = QuestsAt(width, height, culture);
+        var tallest = QuestsAt(1920, 1080, culture).Rows.Max(row => row.Height);
+        var (rows, foot) = QuestsAt(width, height, culture);
         Assert.Equal(8, rows.Count);
         Assert.True(rows.Max(row => row.Height) <= tallest * 1.01f, $"quests {rows.Max(row => row.Height):F0} tall");
         LinesAssert.EachReachesBothEnds(rows);
+        LinesAssert.LeaveNoBandUnder(rows, foot);
 
-        static List<Rect> QuestsAt(int width, int height, string culture)
+        static (List<Rect> Rows, float Foot) QuestsAt(int width, int height, string culture)
         {
             var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
             using var player = HomeShortcuts.StartWithEverything(setup: setup);
@@ -198,12 +200,13 @@ public sealed class WidePageJourneys
             player.Tap("home/challenge");
             player.Wait(1);
             var list = player.Find("challenge-event").FindBelow<VerticalRecyclingScroller>()!;
-            return [.. list.CurrentCells.Select(cell => cell.Control.Bounds)];
+            return ([.. list.CurrentCells.Select(cell => cell.Control.Bounds)], list.Bounds.Max.Y);
         }
     }
 
     // Every staff costume is on the staff shelf, so a wider window gives it no places for later finds: its seven
-    // costumes stand four and three at the size a 16:9 window draws them, not six and a lone one.
+    // costumes stand four and three at the size a 16:9 window draws them, not six and a lone one, and the shelf is no
+    // wider than they need: what a 21:9 window adds goes to the costume on show beside it.
     [Theory]
     [InlineData(2560, 1080)]
     [InlineData(3440, 1440)]
@@ -211,14 +214,16 @@ public sealed class WidePageJourneys
     [InlineData(1092, 614)]
     public void The_staff_shelf_stands_its_costumes_in_even_rows(int width, int height)
     {
-        var (zoom, _) = StaffAt(1920, 1080);
-        var (wideZoom, tiles) = StaffAt(width, height);
+        var (zoom, _, _) = StaffAt(1920, 1080);
+        var (wideZoom, tiles, shelf) = StaffAt(width, height);
         Assert.Equal(7, tiles.Count);
         var rows = tiles.GroupBy(tile => MathF.Round(tile.Min.Y)).Select(row => row.Count()).ToList();
         Assert.True(rows.Max() - rows.Min() <= 1, $"rows of {string.Join(", ", rows)}");
         Assert.True(wideZoom <= zoom + 0.001f, $"tiles drawn {wideZoom} against {zoom}");
+        var across = (tiles.Max(tile => tile.Max.X) - tiles.Min(tile => tile.Min.X)) / shelf.Width;
+        Assert.True(across >= PageFill.LeastAcross, $"the costumes take {across:P0} of their shelf's width");
 
-        static (float Zoom, List<Rect> Tiles) StaffAt(int width, int height)
+        static (float Zoom, List<Rect> Tiles, Rect Shelf) StaffAt(int width, int height)
         {
             using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height });
             player.Host.Canvas.Fit(new Vector2(width, height));
@@ -229,7 +234,7 @@ public sealed class WidePageJourneys
             var tiles = grid.FindAllBelow<StaffCostumeItemControl>()
                 .Where(tile => tile.IsActiveInScene && view.Contains(tile.Bounds))
                 .Select(tile => tile.Bounds);
-            return (grid.Zoom, [.. tiles]);
+            return (grid.Zoom, [.. tiles], view);
         }
     }
 

@@ -86,11 +86,16 @@ public sealed class QuestPageLayout : Widget
         }
 
         // Beside a poster as tall as the page, the head, the tabs and the quests reach down to its foot: what the
-        // rows leave at their largest goes evenly between them.
+        // rows leave at their largest goes evenly between them. A lone poster over the quests that is drawn as large
+        // as it may be stands taller instead, its words in its middle, so that the quests still end at the page's foot.
         var over = board.Size.Y - board.RowsHeight - 2;
         if (IsApart && over > 0)
         {
             Place(area, zoom, gap: over / (_tabs is null ? 1 : 2));
+        }
+        else if (!IsApart && _beside is null && _tabs is null && zoom >= most && over > 0)
+        {
+            Place(area, zoom, taller: over);
         }
     }
 
@@ -120,10 +125,10 @@ public sealed class QuestPageLayout : Widget
 
     private static float BesideWidth(float width) => width - Page.PhoneContentWidth - Spacing;
 
-    private void Place(Rect area, float zoom, float gap = 0)
+    private void Place(Rect area, float zoom, float gap = 0, float taller = 0)
     {
         HeadZoom = zoom;
-        var y = PlaceHead(area, zoom) + gap;
+        var y = PlaceHead(area, zoom, taller) + gap;
         if (_tabs is not null)
         {
             y = PlaceCentred(_tabs, area, y, zoom, _tabs.Hugs ? Axes.Y : Axes.Both) + gap;
@@ -134,12 +139,12 @@ public sealed class QuestPageLayout : Widget
 
     // Lays the head out in as much less room as it is drawn larger, grown from the middle of its top; answers where
     // the next part begins.
-    private float PlaceHead(Rect area, float zoom)
+    private float PlaceHead(Rect area, float zoom, float taller)
     {
         if (IsApart || _beside is null)
         {
             var head = IsApart ? _beside : _poster;
-            return head is null ? area.Min.Y : PlaceCentred(head, area, area.Min.Y, zoom, Axes.Both);
+            return head is null ? area.Min.Y : PlaceCentred(head, area, area.Min.Y, zoom, Axes.Both, taller);
         }
 
         var width = area.Width / zoom;
@@ -161,11 +166,11 @@ public sealed class QuestPageLayout : Widget
     }
 
     // Laid out in the middle of the width, in as much less room as it is drawn larger, and grown from the middle of
-    // its top; answers where the next part begins.
-    private float PlaceCentred(Widget part, Rect area, float top, float zoom, Axes stretch)
+    // its top, taller than its own height by as much as asked; answers where the next part begins.
+    private float PlaceCentred(Widget part, Rect area, float top, float zoom, Axes stretch, float taller = 0)
     {
         var width = area.Width / zoom;
-        var height = part.Measure(width).Y;
+        var height = part.Measure(width).Y + taller / zoom;
         (part.Pivot, part.Scale) = (Anchor.Top, zoom);
         part.PlaceIn(new Rect(area.Center.X - width / 2, top, width, height), stretch);
         return top + height * zoom + Spacing;

@@ -18,14 +18,27 @@ public sealed partial class CharacterStaffCostumeControl
     private ItemGrid _grid = null!;
 
     // The costume on show and how to earn it, over the shelf of costumes on a phone and beside it across a wide page.
-    protected override Widget BuildView() =>
-        new SideBySide(
+    // The shelf holds every costume at a 16:9 page's width; a page wider than 2:1 gives what it adds to the costume
+    // on show, drawn as tall as its pane.
+    protected override Widget BuildView()
+    {
+        var roomy = Page.IsWide && Canvas.Current.Size.X > 2 * Canvas.Current.Size.Y;
+        var preview = StaffPreview.Create(480).Turnable().As(out _preview);
+        var showcase = new Showcase(preview, height: 540)
+            .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
+            .As(out _showcase);
+        if (roomy)
+        {
+            (preview.Width, preview.Height, showcase.Height) = (null, null, null);
+            preview.Fill().Margined(new Edges(Top: 40, Bottom: 110));
+            showcase.Grown();
+        }
+
+        return new SideBySide(
             16,
             Kit.Column(
                     16,
-                    new Showcase(StaffPreview.Create(480).Turnable().As(out _preview), height: 540)
-                        .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
-                        .As(out _showcase),
+                    showcase,
                     Showcase.ProfitLine(out _buffProfitText),
                     Kit.Stack(
                             Kit.Button("equip", size: ButtonSize.Large).As(out _equipButton),
@@ -43,7 +56,9 @@ public sealed partial class CharacterStaffCostumeControl
         {
             // The costume's rows keep their height on a phone: the shelf scrolls in what they leave.
             LeastRestHeight = 0,
+            LeadTakesWidening = roomy,
         }.With(_confetti);
+    }
 
     private Row BuildAdProgress() =>
         Kit.Row(

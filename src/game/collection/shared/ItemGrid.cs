@@ -158,8 +158,11 @@ public sealed class ItemGrid : Widget
     }
 
     // A page wider than 2:1 gives the shelf the width it adds for more tiles to a row: the tiles keep the size that the
-    // shelf would draw them at without it.
-    private float Widening(float width) => Math.Clamp(this.FindAbove<Page>()?.Widening ?? 0, 0, width / 2);
+    // shelf would draw them at without it. Where the page gives that width to the pane beside the shelf, it has none.
+    private float Widening(float width) =>
+        this.FindAbove<SideBySide>() is { LeadTakesWidening: true }
+            ? 0
+            : Math.Clamp(this.FindAbove<Page>()?.Widening ?? 0, 0, width / 2);
 
     // The largest zoom at which every tile is in view, where the tiles then reach down most of the shelf. Short of it,
     // the largest zoom at which the tiles still take as many rows and their grid of places reaches across and down

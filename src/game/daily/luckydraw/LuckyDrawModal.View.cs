@@ -29,25 +29,31 @@ public sealed partial class LuckyDrawModal
     private Widget _clickMask = null!;
 
     // In a landscape window the wheel stands on a show's stage that reaches every edge; on a phone, over the dimmed
-    // home screen.
-    private readonly RevealBackdrop? _stage = Page.IsWide ? new RevealBackdrop() : null;
+    // home screen. Its bunting keeps clear of a close button in its corner.
+    private readonly RevealBackdrop? _stage = Page.IsWide
+        ? new RevealBackdrop { ClearsCorners = WheelStage.HasRoomForFlanks }
+        : null;
 
     protected override Axes BodyStretch => Axes.Both;
 
-    protected override Widget BuildView() =>
-        Kit.Stack(
+    // Across a window wider than 2:1 the title stands alone before the wheel, and the close button in the stage's
+    // corner, as on every page.
+    protected override Widget BuildView()
+    {
+        var flanks = WheelStage.HasRoomForFlanks;
+        var close = Kit.CloseButton().As(out _closeButton);
+        var ribbon = Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760);
+        Widget[] corner = flanks ? [close.At(Anchor.TopRight, -26, 30)] : [];
+        return Kit.Stack([
             _stage ?? new Widget().On(Skin.Dusk(190)).Margined(-300).Fill(),
             Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
             new PhoneStage()
                 .With(
                     new WheelStage(
                         ColumnWidth,
-                        Kit.Stack(
-                                Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760),
-                                Kit.CloseButton().At(Anchor.TopRight, y: 10).As(out _closeButton)
-                            )
-                            .Wide(ColumnWidth)
-                            .Blocking(),
+                        flanks
+                            ? ribbon.Blocking()
+                            : Kit.Stack(ribbon, close.At(Anchor.TopRight, y: 10)).Wide(ColumnWidth).Blocking(),
                         BuildWheel().Blocking(),
                         StandBelow,
                         Kit.Column(
@@ -62,13 +68,16 @@ public sealed partial class LuckyDrawModal
                                     .Margined(new Edges(Top: 70)),
                                 Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60)
                             )
-                            .Blocking()
+                            .Blocking(),
+                        flanks
                     ).Stretched()
                 )
                 .Fill(),
+            .. corner,
             Kit.Confetti().Pinned(Anchor.Center).As(out _confetti),
-            new Widget("mask").Fill().Blocking().Hidden().As(out _clickMask)
-        );
+            new Widget("mask").Fill().Blocking().Hidden().As(out _clickMask),
+        ]);
+    }
 
     private static LuckyDrawLightItemControl LightOnRim(int index)
     {

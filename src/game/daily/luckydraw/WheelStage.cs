@@ -3,7 +3,9 @@ namespace Runtime.Daily;
 /// <summary>
 /// The lucky wheel's page. On a phone its title, the wheel and the buttons stand one under another in the middle of the
 /// screen. Across a wide window the wheel is drawn larger, as tall as the screen holds under the header, with the title
-/// and the buttons beside it, so that the prizes on its wedges still read on a laptop's short screen.
+/// and the buttons beside it, so that the prizes on its wedges still read on a laptop's short screen. Across a window
+/// wider than 2:1 the wheel stands in the middle of the show's stage, with the title on one side and the buttons on the
+/// other, so that neither side of the stage is left bare.
 /// </summary>
 public sealed class WheelStage : Widget
 {
@@ -21,14 +23,22 @@ public sealed class WheelStage : Widget
     private readonly Widget _foot;
     private readonly float _width;
     private readonly float _below;
+    private readonly bool _flanks;
 
     /// <param name="width">The width of the column on a phone.</param>
     /// <param name="below">How far the wheel's stand reaches below the wheel's own box.</param>
-    public WheelStage(float width, Widget head, Widget wheel, float below, Widget foot)
+    /// <param name="flanks">Whether the title and the buttons stand on either side of the wheel in a wide window.</param>
+    public WheelStage(float width, Widget head, Widget wheel, float below, Widget foot, bool flanks = false)
     {
-        (_width, _below) = (width, below);
+        (_width, _below, _flanks) = (width, below, flanks);
         (_head, _wheel, _foot) = (Add(head), Add(wheel), Add(foot));
     }
+
+    /// <summary>
+    /// Whether a window is wide enough for the title and the buttons to stand on either side of the wheel: wider than
+    /// 2:1, where a wheel with both at one side leaves a third of the stage bare.
+    /// </summary>
+    public static bool HasRoomForFlanks => Page.IsWide && Canvas.Current.Size.X > 2 * Canvas.Current.Size.Y;
 
     /// <summary>How much larger than on a phone the wheel is drawn.</summary>
     public float WheelZoom => _wheel.Scale;
@@ -53,6 +63,12 @@ public sealed class WheelStage : Widget
         // beside it grow a little with it, and both give way to a window that has little room beside the wheel.
         var room = area.Height - ClearAbove - ClearBelow;
         var zoom = Math.Clamp(room / (wheel.Y + _below), 1, MostZoom);
+        if (_flanks)
+        {
+            Flank(area, head, wheel, foot, zoom);
+            return;
+        }
+
         var side = new Vector2(Math.Max(head.X, foot.X), head.Y + Spacing + foot.Y);
         var sideZoom = SideZoom;
         var fit = (area.Width - 2 * Gap) / (wheel.X * zoom + Gap + side.X * sideZoom);
@@ -66,6 +82,23 @@ public sealed class WheelStage : Widget
         var top = middle - side.Y * sideZoom / 2;
         Zoom(_head, new Vector2(sideMiddle, top + head.Y * sideZoom / 2), head, sideZoom);
         Zoom(_foot, new Vector2(sideMiddle, top + (head.Y + Spacing + foot.Y / 2) * sideZoom), foot, sideZoom);
+    }
+
+    // The wheel in the middle, the title in the room before it and the buttons in the room after it, each in the middle
+    // of its room and level with the wheel's hub; all give way together where the rooms are narrow.
+    private void Flank(Rect area, Vector2 head, Vector2 wheel, Vector2 foot, float zoom)
+    {
+        var side = Math.Max(head.X, foot.X);
+        var sideZoom = SideZoom;
+        var fit = (area.Width - 2 * Gap) / (wheel.X * zoom + 2 * (Gap + side * sideZoom));
+        (zoom, sideZoom) = (Math.Max(1, zoom * Math.Min(fit, 1)), Math.Max(1, sideZoom * Math.Min(fit, 1)));
+
+        var hub = new Vector2(area.Center.X, area.Min.Y + ClearAbove + (area.Height - ClearAbove - ClearBelow) / 2);
+        Zoom(_wheel, hub with { Y = hub.Y - _below * zoom / 2 }, wheel, zoom);
+        var level = hub.Y - _below * zoom / 2;
+        var room = (area.Width - wheel.X * zoom) / 2;
+        Zoom(_head, new Vector2(area.Min.X + room / 2, level), head, sideZoom);
+        Zoom(_foot, new Vector2(area.Max.X - room / 2, level), foot, sideZoom);
     }
 
     // Places a part drawn larger about its middle.

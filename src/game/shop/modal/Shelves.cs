@@ -52,6 +52,9 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>How much larger a sheet that is all in view may be drawn, to reach down its view.</summary>
     public const float MostZoom = 1.6f;
 
+    /// <summary>How much room a sheet that fills down adds over each of its lines, at the most.</summary>
+    public const float MostSpread = 80;
+
     private const float ZoomStep = 0.1f;
     private const float PhoneWidth = Page.PhoneContentWidth;
 
@@ -157,7 +160,8 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>
     /// Whether a sheet that stands whole in one pane with room under it takes fewer cards to a line, and so more lines,
     /// as long as it still stands whole: wider cards down the view rather than a band of them across its top. They
-    /// then grow as wide as a line of small cards may.
+    /// then grow as wide as a line of small cards may, and what the lines still leave of the view's height goes evenly
+    /// over and between them, up to <see cref="MostSpread"/> each, rather than to a band under the last.
     /// </summary>
     public bool FillsDown { get; init; }
 
@@ -339,6 +343,7 @@ public sealed class Shelves : Widget, IWantsRoom
         Split(panes);
 
         var (height, paneWidth) = (0f, PaneWidth(width, panes));
+        var spread = FillsDown && across && _paneStarts.Count == 1 ? SpreadIn(_viewHeight / zoom) : 0;
         _openingEnd = 0;
         for (var pane = 0; pane < _paneStarts.Count; pane++)
         {
@@ -347,7 +352,7 @@ public sealed class Shelves : Widget, IWantsRoom
             for (var k = first; k < end; k++)
             {
                 var line = _laid[k];
-                y += k == first ? 0 : line.Gap;
+                y += (k == first ? 0 : line.Gap) + spread;
                 if (area is { } placed)
                 {
                     Place(line, room, left, paneWidth, y, zoom, placed);
@@ -364,6 +369,24 @@ public sealed class Shelves : Widget, IWantsRoom
         }
 
         return height;
+    }
+
+    // What the laid lines leave of a view's height, shared over each of them and under the last; none where they
+    // reach past it.
+    private float SpreadIn(float viewHeight)
+    {
+        if (viewHeight <= 0 || _laid.Count == 0)
+        {
+            return 0;
+        }
+
+        var height = 0f;
+        for (var k = 0; k < _laid.Count; k++)
+        {
+            height += (k == 0 ? 0 : _laid[k].Gap) + _laid[k].Height;
+        }
+
+        return Math.Clamp((viewHeight - height) / (_laid.Count + 1), 0, MostSpread);
     }
 
     // The lines of the shown parts at a pane's width, with their heights and the room over each.

@@ -17,32 +17,64 @@ public sealed class PaymentSheet : IPaymentSheet
     {
         public Task<bool> Ask() => Present("payment");
 
+        /// <summary>
+        /// On a phone the pack, the note and the answers stand one under another. Across a landscape window the pack's
+        /// poster stands beside the price and the answers.
+        /// </summary>
         protected override Widget BuildView()
         {
-            var dialog = Kit.Dialog(
-                "payment_title",
-                out var close,
-                Kit.ListRow(
-                    Kit.IconTile(IconIds.Bag, 156, Tone.Orange),
-                    Kit.Heading().Lines(2).AlignedStart().Showing(title),
-                    Kit.Heading(size: 54).Named("price").Showing(priceText)
-                ),
-                Kit.Card(
-                    Tone.Green,
-                    Kit.Row(
-                        20,
-                        Kit.Icon(IconIds.Check, 84),
-                        Kit.Body("payment_is_free").Colored(UiColors.Ink).AlignedStart().Grown()
-                    )
-                ),
+            var isWide = PopupParts.HasRoomForPanes;
+            var price = Kit.Heading(size: isWide ? 84 : 54).Named("price").Showing(priceText);
+            var note = Kit.Card(
+                Tone.Green,
                 Kit.Row(
-                    32,
-                    Kit.Button("cancel", Tone.Red).OnClick(() => Answer(false)),
-                    Kit.Button("payment_buy").Named("buy").OnClick(() => Answer(true))
+                    20,
+                    Kit.Icon(IconIds.Check, 84),
+                    Kit.Body("payment_is_free").Colored(UiColors.Ink).AlignedStart().Grown()
                 )
             );
+            var answers = Kit.Row(
+                32,
+                Kit.Button("cancel", Tone.Red).OnClick(() => Answer(false)),
+                Kit.Button("payment_buy").Named("buy").OnClick(() => Answer(true))
+            );
+            Button close;
+            Widget shown;
+            if (isWide)
+            {
+                var poster = PopupParts.Poster(
+                    Tone.Orange,
+                    Kit.Icon(IconIds.Bag, 300),
+                    Kit.Outlined(size: 44).Lines(2).Showing(title)
+                );
+                var side = Kit.Column(40, price.On(Skin.Well(UiColors.Sand)).Padded(20), note, answers);
+                shown = PopupParts.Panes(
+                    "payment_title",
+                    out close,
+                    poster,
+                    side,
+                    Tone.Blue.Top,
+                    (Tone.Navy, Tone.Blue)
+                );
+            }
+            else
+            {
+                shown = Kit.Dialog(
+                        "payment_title",
+                        out close,
+                        Kit.ListRow(
+                            Kit.IconTile(IconIds.Bag, 156, Tone.Orange).Named("poster"),
+                            Kit.Heading().Lines(2).AlignedStart().Showing(title),
+                            price
+                        ),
+                        note,
+                        answers
+                    )
+                    .Themed(Tone.Navy, Tone.Blue);
+            }
+
             close.SetClickListener(() => Answer(false));
-            return Kit.Stack(dialog.Themed(Tone.Navy, Tone.Blue)).On(Skin.Dusk(150));
+            return Kit.Stack(shown).On(Skin.Dusk(150));
         }
     }
 }

@@ -41,11 +41,13 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
             Kit.Tag(Tone.Plum, "pass_track_premium")
         );
 
-    /// <summary>A track's rows, as many columns of them as a wide page holds.</summary>
+    /// <summary>A track's rows, as many columns of them as a wide page holds, which ends it at its last whole line.</summary>
     public static TrackColumns Columns(bool namesOneColumn, out VerticalRecyclingScroller list) =>
         new(
             TrackNames,
-            list = new VerticalRecyclingScroller { LeastCellWidth = LeastWidth }.Named("quests"),
+            list = new VerticalRecyclingScroller { LeastCellWidth = LeastWidth, ShowsWholeLines = Page.IsWide }.Named(
+                "quests"
+            ),
             namesOneColumn
         );
 

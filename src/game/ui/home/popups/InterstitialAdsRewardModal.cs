@@ -8,14 +8,27 @@ public sealed class InterstitialAdsRewardModal : BaseModal<EmptyModalData>
     private Image _gemIcon = null!;
     private Label _rewardText = null!;
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
-            "interstitial_reward_title",
-            out _closeButton,
-            PopupParts.Poster(Tone.Plum, Kit.Icon(IconIds.Gift, 280), "interstitial_reward_description"),
-            PopupParts.Amount(out _gemIcon, out _rewardText),
-            Kit.Button("claim", size: ButtonSize.Large).Shining().As(out _claimButton)
+    /// <summary>On a phone the gift stands over the gems; across a landscape window its poster stands beside them.</summary>
+    protected override Widget BuildView()
+    {
+        var isWide = PopupParts.HasRoomForPanes;
+        var poster = PopupParts.Poster(
+            Tone.Plum,
+            Kit.Icon(IconIds.Gift, isWide ? 340 : 280),
+            "interstitial_reward_description"
         );
+        var amount = PopupParts.Amount(out _gemIcon, out _rewardText);
+        var claim = Kit.Button("claim", size: ButtonSize.Large).Named("claim").Shining().As(out _claimButton);
+        return isWide
+            ? PopupParts.Panes(
+                "interstitial_reward_title",
+                out _closeButton,
+                poster,
+                Kit.Column(48, amount, claim),
+                Tone.Plum.Top
+            )
+            : Kit.Dialog("interstitial_reward_title", out _closeButton, poster, amount, claim);
+    }
 
     protected override void BaseInitialize(EmptyModalData data)
     {

@@ -9,14 +9,22 @@ public sealed class InvestorModal : AwaitableModal<InvestorModal.Data>
     private Label _rewardText = null!;
     private bool _isClaimed;
 
-    protected override Widget BuildView() =>
-        Kit.Dialog(
-            "investor_title",
-            out _closeButton,
-            PopupParts.Poster(Tone.Orange, Kit.Icon(HomeIcons.Investor, 340), "investor_description"),
-            PopupParts.Amount(out _coinIcon, out _rewardText),
-            Kit.AdsButton("claim", ButtonSize.Large).Shining().As(out _adButton)
-        );
+    /// <summary>On a phone the investor stands over the offer; across a landscape window beside it.</summary>
+    protected override Widget BuildView()
+    {
+        var poster = PopupParts.Poster(Tone.Orange, Kit.Icon(HomeIcons.Investor, 340), "investor_description");
+        var amount = PopupParts.Amount(out _coinIcon, out _rewardText);
+        var claim = Kit.AdsButton("claim", ButtonSize.Large).Shining().As(out _adButton);
+        return PopupParts.HasRoomForPanes
+            ? PopupParts.Panes(
+                "investor_title",
+                out _closeButton,
+                poster,
+                Kit.Column(48, amount, claim),
+                UiColors.PaleGold
+            )
+            : Kit.Dialog("investor_title", out _closeButton, poster, amount, claim);
+    }
 
     protected override void BaseInitialize(Data? data)
     {

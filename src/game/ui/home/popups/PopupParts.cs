@@ -24,9 +24,17 @@ internal static class PopupParts
 
     /// <summary>
     /// A dialog for a landscape window: a poster beside what the player does with it, each as wide as a phone's dialog,
-    /// drawn larger where the window has room, in rays that reach the window's sides.
+    /// drawn larger where the window has room, in rays that reach the window's sides. A theme gives the dialog the
+    /// frame and ribbon of its own.
     /// </summary>
-    public static Widget Panes(string titleKey, out Button close, Widget poster, Widget side, Rgb rays)
+    public static Widget Panes(
+        string titleKey,
+        out Button close,
+        Widget poster,
+        Widget side,
+        Rgb rays,
+        (Tone Frame, Tone Ribbon)? theme = null
+    )
     {
         var dialog = Kit.Dialog(
                 titleKey,
@@ -34,6 +42,11 @@ internal static class PopupParts
                 Kit.Row(PaneGap, poster.Wide(Dialog.ContentWidth), side.Wide(Dialog.ContentWidth))
             )
             .Wide(PanesWidth);
+        if (theme is var (frame, ribbon))
+        {
+            dialog.Themed(frame, ribbon);
+        }
+
         var canvas = Canvas.Current.Size;
         var size = dialog.Measure(canvas.X);
         dialog.Scale = Math.Clamp(
@@ -47,12 +60,16 @@ internal static class PopupParts
     }
 
     /// <summary>A picture in rays of light, over a line or two about it.</summary>
-    public static Column Poster(Tone tone, Widget art, string key) =>
+    public static Column Poster(Tone tone, Widget art, string key) => Poster(tone, art, Kit.Outlined(key, 38).Lines(3));
+
+    /// <summary>A picture in rays of light, over the words given.</summary>
+    public static Column Poster(Tone tone, Widget art, Label words) =>
         Kit.Banner(
-            tone,
-            Kit.Stack(Kit.Glow(460, UiColors.PaleGold).Faded(0.7f), art.Moving(IdleMotion.Bob), Kit.Sparkles(420)),
-            Kit.Outlined(key, 38).Lines(3)
-        );
+                tone,
+                Kit.Stack(Kit.Glow(460, UiColors.PaleGold).Faded(0.7f), art.Moving(IdleMotion.Bob), Kit.Sparkles(420)),
+                words
+            )
+            .Named("poster");
 
     /// <summary>A sum of money, written large.</summary>
     public static Row Amount(out Image icon, out Label amount) =>

@@ -16,6 +16,7 @@ public sealed class SideBySide : Widget
     {
         _spacing = spacing;
         LeastWideWidth = Page.PhoneContentWidth + leastRestWidth;
+        LeastRestWidth = leastRestWidth;
         (Lead, Rest) = (Add(lead), Add(rest));
     }
 
@@ -24,6 +25,9 @@ public sealed class SideBySide : Widget
 
     /// <summary>The width from which the parts stand side by side.</summary>
     public float LeastWideWidth { get; }
+
+    /// <summary>What the second part needs beside the first.</summary>
+    public float LeastRestWidth { get; }
 
     /// <summary>What the second part keeps of the height, one over the other, before the first is squeezed.</summary>
     public float LeastRestHeight { get; init; } = 600;
@@ -34,8 +38,20 @@ public sealed class SideBySide : Widget
     /// </summary>
     public float MostRestWidth { get; init; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// Whether the width that a page wider than 2:1 adds (<see cref="Page.Widening"/>) goes to the first part rather
+    /// than the second: for a second part that holds all it ever can at a 16:9 page's width.
+    /// </summary>
+    public bool LeadTakesWidening { get; init; }
+
     // The first part's pane: a phone's width, or what the second part leaves of a wider room.
-    private float LeadWidth(float width) => Math.Max(Page.PhoneContentWidth, width - _spacing - MostRestWidth);
+    private float LeadWidth(float width)
+    {
+        var lead = Math.Max(Page.PhoneContentWidth, width - _spacing - MostRestWidth);
+        return LeadTakesWidening
+            ? Math.Min(lead + (this.FindAbove<Page>()?.Widening ?? 0), width - _spacing - LeastRestWidth)
+            : lead;
+    }
 
     protected override Vector2 MeasureContent(float widthLimit)
     {
