@@ -51,6 +51,33 @@ public sealed class PetJourneys
         Assert.Equal(41, player.Pets.GetPets().Count);
     }
 
+    // In a landscape window the show has a stage: the hatched pet stands on its boards, in front of the footlights
+    // along its back edge, with its name and the button under its feet, all in the window.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    [InlineData(1366, 768)]
+    public void A_hatched_pet_stands_on_the_stage_in_a_landscape_window(int width, int height)
+    {
+        using var player = Player.At(2, 1, setup: new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Pets.AddEgg(RarityType.Epic);
+        player.SetBalance(MoneyType.PetFood, 100);
+        player.TapThrough("home/character", "worn_left_pet", "items/0", "feed_max", "hatch");
+        var close = player.WaitFor("hatch-presenting/close").Bounds;
+        player.Wait(Player.SettleSeconds);
+
+        var show = player.Find("hatch-presenting");
+        var backEdge = show.FindBelow<RevealBackdrop>()!.BackEdge!.Value;
+        var feet = show.FindBelow<ModelView>()!.CanvasPointOf(Vector3.Zero).Y;
+        var name = player.Find("hatch-presenting/name").Bounds;
+        var canvas = player.Host.Canvas.Size;
+        Assert.True(feet > backEdge + 0.04f * canvas.Y, $"feet at {feet:0} behind the stage's edge at {backEdge:0}");
+        Assert.True(name.Min.Y > feet, $"the name at {name} over the feet at {feet:0}");
+        Assert.True(close.Min.Y > name.Max.Y && close.Max.Y < canvas.Y, $"the button at {close} under {name}");
+    }
+
     [Fact]
     public void Merging_into_a_worn_pet_raises_its_rarity_and_survives_quitting_during_the_show()
     {

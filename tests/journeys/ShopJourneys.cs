@@ -438,6 +438,29 @@ public sealed class ShopJourneys
         }
     }
 
+    // Across a 21:9 window a sheet in one pane has room for more than one card that reads along a line: none runs the
+    // whole width with what it holds in its middle, leaving its sides bare. The free box stands beside the ladder.
+    [Theory]
+    [InlineData(2240, 1080, 1, 6)]
+    [InlineData(2560, 1080, 1, 6)]
+    [InlineData(3440, 1440, 1, 6)]
+    public void A_wide_boxes_sheet_has_no_card_bare_at_its_sides(int width, int height, int world, int stage)
+    {
+        using var player = AtSheet(world, stage, "shop_tab_boxes", width, height, out var scroll);
+        Assert.Equal(1, ((Shelves)scroll.Content).Panes);
+        var cards = scroll.Content.FindAllBelow<ShopCard>().Where(card => card.IsActiveInScene).ToList();
+        Assert.Contains(cards, card => card is ShopDailyRewardItemControl);
+        foreach (var card in cards)
+        {
+            var parts = card.FindAllBelow<Widget>()
+                .Where(part => part.IsActiveInScene && part is Label or CommonButton or ProgressBar)
+                .Select(part => part.Bounds)
+                .ToList();
+            var spread = (parts.Max(part => part.Max.X) - parts.Min(part => part.Min.X)) / card.Bounds.Width;
+            Assert.True(spread >= 0.6f, $"{card.GetType().Name} holds its parts in {spread:P0} of its width");
+        }
+    }
+
     [Fact]
     public void A_box_shows_its_times_off_its_picture()
     {

@@ -45,6 +45,13 @@ public sealed class ModelView : DragArea, ILateFrameListener
         return this;
     }
 
+    /// <summary>Where a point of the view's own stage shows on the canvas, as last laid out.</summary>
+    public Vector2 CanvasPointOf(Vector3 onStage)
+    {
+        var viewport = Camera.WorldToViewport(onStage);
+        return Vector2.Transform(new Vector2(viewport.X, 1 - viewport.Y) * Size, ToCanvas);
+    }
+
     /// <summary>Lets the player turn the models by dragging across the view.</summary>
     public ModelView Turnable()
     {

@@ -28,14 +28,16 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
 
     protected override Axes BodyStretch => Axes.Both;
 
-    protected sealed override Widget BuildView() =>
-        RevealLight.Theatre(
+    protected sealed override Widget BuildView()
+    {
+        var place = Page.IsWide ? Placing.Staged : Placing.Phone;
+        return RevealLight.Theatre(
             new RevealLight(
                 Kit.Stack(BuildBefore().As(out _before), PetPreview.Create(760).Hidden().As(out _preview)).Sized(760)
             )
-                .At(Anchor.Center, y: -120)
+                .At(Anchor.Center, y: place.Pet)
                 .As(out _light),
-            Kit.Ribbon(Tone.Orange, titleKey).Wide(820).At(Anchor.Center, y: -660).Hidden().As(out _title),
+            Kit.Ribbon(Tone.Orange, titleKey).Wide(820).At(Anchor.Center, y: place.Title).Hidden().As(out _title),
             Kit.Stack(
                     Kit.Row(
                             32,
@@ -49,15 +51,16 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
                         .Hidden()
                         .As(out _caption)
                 )
-                .At(Anchor.Center, y: 400)
+                .At(Anchor.Center, y: place.Caption)
                 .As(out _captionHolder),
             Kit.Button(LocalizeKeys.Ok, size: ButtonSize.Large)
                 .Named("close")
-                .At(Anchor.Center, y: 680)
+                .At(Anchor.Center, y: place.Close)
                 .Hidden()
                 .OnClick(Close)
                 .As(out _closeButton)
         );
+    }
 
     /// <summary>What stands in the light until the pet comes out of it.</summary>
     protected abstract Widget BuildBefore();
@@ -85,5 +88,16 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
         _light.Burst(pet.PetRarity, SoundIds.Win);
         _title.PopIn();
         _caption.PopIn(delay: 0.25f);
+    }
+
+    /// <summary>
+    /// Where the show stands on its stage, by height from the stage's middle. A landscape window's night has a stage
+    /// whose back edge runs a little under the middle: the pet stands on the boards in front of it, in the pool of
+    /// light, with its name and the button lower down the boards.
+    /// </summary>
+    private readonly record struct Placing(float Pet, float Title, float Caption, float Close)
+    {
+        public static readonly Placing Phone = new(Pet: -120, Title: -660, Caption: 400, Close: 680);
+        public static readonly Placing Staged = new(Pet: 80, Title: -560, Caption: 545, Close: 765);
     }
 }

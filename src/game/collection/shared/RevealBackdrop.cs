@@ -70,6 +70,9 @@ public sealed class RevealBackdrop : Widget
         }
     }
 
+    /// <summary>How far down the canvas the stage's back edge runs, with its footlights; none in a portrait window.</summary>
+    public float? BackEdge => _isStaged ? Vector2.Transform(new Vector2(0, Horizon(LocalBounds)), ToCanvas).Y : null;
+
     /// <summary>Where the bunting's flags hang in the window, as last laid out; none in a portrait window.</summary>
     public IEnumerable<Rect> FlagBounds() =>
         !_isStaged
@@ -87,13 +90,15 @@ public sealed class RevealBackdrop : Widget
             return;
         }
 
-        var horizon = window.Center.Y + HorizonBelowMiddle * window.Height;
+        var horizon = Horizon(window);
         list.Add(Boards, new Rect(new Vector2(all.Min.X, horizon), all.Max));
         list.Add(
             ClearsCorners ? BuntingClearOfCorners : Bunting,
             new Rect(window.Min, new Vector2(window.Max.X, window.Min.Y + BuntingHeight * window.Height))
         );
     }
+
+    private static float Horizon(Rect window) => window.Center.Y + HorizonBelowMiddle * window.Height;
 
     // The light keeps its size wherever the show stands, so that it is painted once: it moves no further than keeps
     // the window covered, with room to spare for the window's pop.

@@ -2,14 +2,16 @@ namespace Runtime.Shop;
 
 /// <summary>
 /// One part of a sheet: the width it has on a phone, whether it takes a line of its own, whether what follows it
-/// begins a new line, and whether it stands under the part before it, as wide, in the same place of their line.
+/// begins a new line, whether it stands under the part before it, as wide, in the same place of their line, and
+/// whether it shares out the whole of its line with the parts beside it, keeping what it holds as close as a line reads.
 /// </summary>
 public readonly record struct ShelfPart(
     Widget Widget,
     float Width,
     bool HasOwnLine,
     bool EndsLine = false,
-    bool IsUnder = false
+    bool IsUnder = false,
+    bool SharesLine = false
 )
 {
     /// <summary>A heading or a caption has a line of its own; anything else shares one at its own width.</summary>
@@ -62,6 +64,7 @@ public sealed class Shelves : Widget, IWantsRoom
     private readonly float _spacing;
     private readonly List<ShelfPart> _full = [];
     private readonly List<ShelfPart> _compact = [];
+    private readonly List<ShelfPart> _wide = [];
     private readonly List<ShelfPart> _shown = [];
     private readonly List<(int Start, int Count)> _lines = [];
     private readonly List<Line> _laid = [];
@@ -71,6 +74,7 @@ public sealed class Shelves : Widget, IWantsRoom
     private float _mostSmallZoom = MostSmallZoom;
     private int _mostPerLine = int.MaxValue;
     private bool _isCompact;
+    private bool _isWide;
     private float _openingEnd;
 
     /// <param name="spacing">Between cards, and between lines.</param>
@@ -99,19 +103,37 @@ public sealed class Shelves : Widget, IWantsRoom
     /// </summary>
     public IEnumerable<ShelfPart> Compact
     {
-        set
-        {
-            List<ShelfPart> parts = [.. value];
-            if (parts.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
-            {
-                throw new ArgumentException("a compact arrangement holds only the sheet's own parts", nameof(value));
-            }
+        set => Rearrange(_compact, value);
+    }
 
-            _compact.Clear();
-            _compact.AddRange(parts);
-            _bannersWidth = -1;
-            InvalidateLayout();
+    /// <summary>
+    /// The parts arranged for a pane at least <see cref="LeastWideWidth"/> across, which stand in place of the full
+    /// arrangement there; none keeps the full one. It holds only the sheet's own parts.
+    /// </summary>
+    public IEnumerable<ShelfPart> Wide
+    {
+        set => Rearrange(_wide, value);
+    }
+
+    /// <summary>The least width of a pane at which <see cref="Wide"/> stands.</summary>
+    public float LeastWideWidth
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = float.PositiveInfinity;
+
+    private void Rearrange(List<ShelfPart> arrangement, IEnumerable<ShelfPart> parts)
+    {
+        List<ShelfPart> given = [.. parts];
+        if (given.Any(part => !_full.Exists(other => other.Widget == part.Widget)))
+        {
+            throw new ArgumentException("an arrangement holds only the sheet's own parts", nameof(parts));
         }
+
+        arrangement.Clear();
+        arrangement.AddRange(given);
+        _bannersWidth = -1;
+        InvalidateLayout();
     }
 
     /// <summary>The card that the sheet's first view should show whole, with the line that it stands in.</summary>
@@ -130,7 +152,10 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>Whether the compact arrangement stands, as last laid out.</summary>
     public bool IsCompact => _isCompact;
 
-    private List<ShelfPart> Parts => _isCompact ? _compact : _full;
+    private List<ShelfPart> Parts =>
+        _isCompact ? _compact
+        : _isWide ? _wide
+        : _full;
 
     /// <summary>
     /// Whether a sheet that stands whole in one pane with room under it takes fewer cards to a line, and so more lines,
@@ -183,9 +208,22 @@ public sealed class Shelves : Widget, IWantsRoom
         {
             _bannersWidth = room;
             var inset = IsAcross(room) ? Math.Max(0, (room - Page.MostLineWidth) / 2) : 0;
-            foreach (var part in Parts.Where(part => part.HasOwnLine || _compact.Count > 0))
+            foreach (var part in Parts.Where(part => part.HasOwnLine || _compact.Count > 0 || _wide.Count > 0))
             {
                 (part.Widget as ShopCard)?.ReadAlong(part.HasOwnLine ? inset : 0);
+            }
+
+            // A part that shares out its line keeps what it holds to a line's width of its share.
+            foreach (var line in _laid)
+            {
+                var share = (room - _spacing * (Places(line) - 1)) / Places(line);
+                for (var k = line.Start; k < line.Start + line.Count; k++)
+                {
+                    if (_shown[k].SharesLine)
+                    {
+                        (_shown[k].Widget as ShopCard)?.ReadAlong(Math.Max(0, (share - Page.MostLineWidth) / 2));
+                    }
+                }
             }
         }
     }
@@ -296,6 +334,8 @@ public sealed class Shelves : Widget, IWantsRoom
         var room = PaneWidth(width, panes);
         var across = IsAcross(room);
         room = across ? room : Math.Min(room, PhoneWidth);
+        // Drawn larger, the pane holds what it would at its own size.
+        _isWide = _wide.Count > 0 && PaneWidth(width, panes) * zoom >= LeastWideWidth;
         _shown.Clear();
         _shown.AddRange(Parts.Where(part => part.Widget.IsActive));
         _mostSmallZoom = panes > 1 ? MostSmallZoomInPanes : MostSmallZoom;
@@ -528,9 +568,22 @@ public sealed class Shelves : Widget, IWantsRoom
         var fill = (room - _spacing * (Places(line) - 1)) / basis;
         // Fewer to a line than the width holds, the long cards of a sheet that fills down grow as far as small ones.
         var most = small || _mostPerLine < int.MaxValue ? MostSmallGrowth : MostGrowth;
-        var scale = line.FillsWidth ? fill : Math.Min(fill, line.Grows ? most : 1);
+        var scale = line.FillsWidth || SharesOut(line) ? fill : Math.Min(fill, line.Grows ? most : 1);
         var larger = line.Grows && small ? Math.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
         return (scale, larger, basis);
+    }
+
+    private bool SharesOut(Line line)
+    {
+        for (var k = line.Start; k < line.Start + line.Count; k++)
+        {
+            if (_shown[k].SharesLine)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static float WidthOf(ShelfPart part, float room, float scale) =>

@@ -52,6 +52,20 @@ public sealed class ShopGachaSheet : ShopSheet
     private IEnumerable<ShelfPart> CompactWithoutLadder() =>
         [_heading, new ShelfPart(_gift, ShelfWidth(2), HasOwnLine: false), .. _rest];
 
+    // A pane wide enough for two cards that read along a line, each a line's width, stands the day's free box beside
+    // the ladder under the heading, sharing out the width, rather than each alone across the whole page with its words
+    // in the middle.
+    private IEnumerable<ShelfPart> WideShelves() =>
+        _ladder.IsActive
+            ?
+            [
+                _heading,
+                new ShelfPart(_gift, Page.PhoneContentWidth, HasOwnLine: false, SharesLine: true),
+                new ShelfPart(_ladder, Page.PhoneContentWidth, HasOwnLine: false, EndsLine: true, SharesLine: true),
+                .. _rest,
+            ]
+            : [];
+
     protected override Widget OpensOn => _firstBox;
 
     protected override void BaseInitialize(Data data)
@@ -65,6 +79,7 @@ public sealed class ShopGachaSheet : ShopSheet
             Shelves.Compact = CompactWithoutLadder();
         }
 
+        (Shelves.Wide, Shelves.LeastWideWidth) = (WideShelves(), 2 * Page.MostLineWidth + Gap);
         WorldMessenger.Publish(new InitializedShopPetSheetMessage());
     }
 
