@@ -166,11 +166,7 @@ public sealed class EventPageJourneys
     public void The_deals_open_on_whole_packs_in_any_laptop_window(int width, int height)
     {
         using var player = Open("offer", width, height);
-        var packs = player
-            .Host.Canvas.Root.FindBelow<WorldEventOfferModal>()!
-            .FindAllBelow<ShopOfferItemControl>()
-            .Where(pack => pack.IsActiveInScene)
-            .ToList();
+        var packs = Shown<WorldEventOfferModal, ShopOfferItemControl>(player);
         Assert.Equal(2, packs.Count);
         var view = packs[0].FindAbove<ScrollView>()!.Bounds;
         Assert.All(
@@ -192,8 +188,7 @@ public sealed class EventPageJourneys
             .FindAllBelow<VerticalRecyclingScroller>()
             .Single(list => list.IsActiveInScene);
         Assert.True(list.Range > 0 || width > 1092, "the quests are all in view");
-        var rows = list.CurrentCells.Select(cell => (Widget)cell.Control).Where(row => row.IsActiveInScene);
-        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 2);
+        LinesAssert.ShowsWhole(list, atLeast: 2);
     }
 
     // So does the trader's stock on whole lines of goods, prices and all.
@@ -204,11 +199,7 @@ public sealed class EventPageJourneys
     public void The_traders_stock_opens_on_whole_lines_in_a_short_window(int width, int height)
     {
         using var player = Open("merchant", width, height);
-        var goods = player
-            .Host.Canvas.Root.FindBelow<MerchantEventModal>()!
-            .FindAllBelow<MerchantEventRewardItemControl>()
-            .Where(good => good.IsActiveInScene)
-            .ToList();
+        var goods = Shown<MerchantEventModal, MerchantEventRewardItemControl>(player);
         LinesAssert.ShowsWhole(goods[0].FindAbove<ScrollView>()!, goods.Select(good => good.Bounds), atLeast: 5);
     }
 
@@ -225,8 +216,7 @@ public sealed class EventPageJourneys
 
         // A mode's rewards open over the gate: the track on top is the last.
         var list = player.Host.Canvas.Root.FindAllBelow<TrackColumns>().Last(track => track.IsActiveInScene).List;
-        var rows = list.CurrentCells.Select(cell => (Widget)cell.Control).Where(row => row.IsActiveInScene);
-        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 3);
+        LinesAssert.ShowsWhole(list, atLeast: 3);
     }
 
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
@@ -261,6 +251,12 @@ public sealed class EventPageJourneys
         var bars = rows.Select(row => MathF.Round(row.FindBelow<ProgressBar>()!.Bounds.Width)).Distinct().ToList();
         Assert.Single(bars);
     }
+
+    // The controls of a kind that a page shows, in their order.
+    private static List<T> Shown<TPage, T>(Player player)
+        where TPage : Widget
+        where T : Widget =>
+        player.Host.Canvas.Root.FindBelow<TPage>()!.FindAllBelow<T>().Where(part => part.IsActiveInScene).ToList();
 
     // A game in a window of that size with one of the event pages open.
     private static Player Open(string name, int width, int height)

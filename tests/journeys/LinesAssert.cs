@@ -48,4 +48,14 @@ internal static class LinesAssert
             box => Assert.True(box.Min.Y >= view.Bounds.Min.Y - 1 && box.Max.Y <= foot + 1, $"{box} is cut at {foot}")
         );
     }
+
+    /// <summary>The same of the rows a recycling list shows.</summary>
+    public static void ShowsWhole(VerticalRecyclingScroller list, int atLeast) =>
+        ShowsWhole(
+            list,
+            list.CurrentCells.Select(cell => (Widget)cell.Control)
+                .Where(row => row.IsActiveInScene)
+                .Select(row => row.Bounds),
+            atLeast
+        );
 }
