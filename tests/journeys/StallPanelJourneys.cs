@@ -69,31 +69,27 @@ public sealed class StallPanelJourneys
     // The first stage's hand that asks for a level and the step that does, where the panel's button stands nearest
     // the dock and where it has room: the words and the glove leave its numbers and its button in sight.
     [Theory]
-    [InlineData("tutorial-upgrade_stall", 1092, 614, "en")]
-    [InlineData("tutorial-upgrade_stall", 1092, 614, "de")]
-    [InlineData("tutorial-upgrade_stall", 1024, 600, "en")]
-    [InlineData("tutorial-upgrade_stall", 1024, 600, "de")]
-    [InlineData("tutorial-upgrade_stall", 1366, 768, "en")]
-    [InlineData("tutorial-upgrade_stall", 1920, 1080, "en")]
-    [InlineData("tutorial-upgrade_stall", 1920, 1080, "de")]
-    [InlineData("tutorial-upgrade_stall", 2560, 1080, "en")]
-    [InlineData("tutorial-upgrade_stall", 540, 960, "en")]
-    [InlineData("tutorial-step-upgrade_stall", 1092, 614, "en")]
-    [InlineData("tutorial-step-upgrade_stall", 1024, 600, "de")]
-    [InlineData("tutorial-step-upgrade_stall", 1366, 749, "en")]
-    [InlineData("tutorial-step-upgrade_stall", 540, 960, "de")]
+    [InlineData("upgrade_stall", 1092, 614, "en")]
+    [InlineData("upgrade_stall", 1092, 614, "de")]
+    [InlineData("upgrade_stall", 1024, 600, "en")]
+    [InlineData("upgrade_stall", 1024, 600, "de")]
+    [InlineData("upgrade_stall", 1366, 768, "en")]
+    [InlineData("upgrade_stall", 1920, 1080, "en")]
+    [InlineData("upgrade_stall", 1920, 1080, "de")]
+    [InlineData("upgrade_stall", 2560, 1080, "en")]
+    [InlineData("upgrade_stall", 540, 960, "en")]
+    [InlineData("step-upgrade_stall", 1092, 614, "en")]
+    [InlineData("step-upgrade_stall", 1024, 600, "de")]
+    [InlineData("step-upgrade_stall", 1366, 749, "en")]
+    [InlineData("step-upgrade_stall", 540, 960, "de")]
     public void The_guide_asking_for_a_level_leaves_the_panels_numbers_and_button_in_sight(
-        string shotName,
+        string step,
         int width,
         int height,
         string culture
     )
     {
-        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == shotName);
-        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        shot.Show(player);
-        player.Wait(0.6f);
+        using var player = TutorialShots.Shown(step, width, height, culture);
 
         var panel = GameplayManager.Instance.CurrentStalls[0].UI;
         var guide = new List<(string What, Rect Bounds)> { ("the words", player.Find("guide/text").Bounds) };

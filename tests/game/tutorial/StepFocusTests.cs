@@ -230,7 +230,7 @@ public sealed class StepFocusTests
         string culture
     )
     {
-        using var player = Shown(hand, width, height, culture);
+        using var player = TutorialShots.Shown(hand, width, height, culture);
 
         var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
         Assert.Null(player.Tutorial.Overlay.Target);
@@ -300,11 +300,7 @@ public sealed class StepFocusTests
     [MemberData(nameof(TextsInEveryLanguageAtEverySize))]
     public void Each_steps_text_hides_nothing_that_the_step_is_about(string step, string culture, int width, int height)
     {
-        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{step}");
-        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        shot.Show(player);
-        player.Wait(0.6f);
+        using var player = TutorialShots.Shown(step, width, height, culture);
 
         var (overlay, guide) = (player.Tutorial.Overlay, player.Tutorial.Guide);
         var bubble = player.Find("guide/text").Bounds;
@@ -646,11 +642,7 @@ public sealed class StepFocusTests
     [MemberData(nameof(GlovesAtEverySize))]
     public void A_hands_glove_lies_over_no_caption_icon_or_tag(string hand, int width, int height)
     {
-        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{hand}");
-        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        shot.Show(player);
-        player.Wait(0.6f);
+        using var player = TutorialShots.Shown(hand, width, height);
         var guide = player.Tutorial.Guide;
         var target = Assert.IsAssignableFrom<Widget>(guide.Target);
         if (hand == "lucky_draw")
@@ -688,7 +680,7 @@ public sealed class StepFocusTests
     [InlineData(1092, 614)]
     public void The_glove_at_a_tip_leaves_the_gold_floating_up_beside_it_in_sight(int width, int height)
     {
-        using var player = Shown("collect_tip", width, height);
+        using var player = TutorialShots.Shown("collect_tip", width, height);
         var target = Assert.IsAssignableFrom<Widget>(player.Tutorial.Guide.Target);
         var glove = player.Find("guide/glove").Bounds;
         var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
@@ -716,7 +708,7 @@ public sealed class StepFocusTests
     [InlineData(1092, 614, "de")]
     public void The_words_about_the_map_leave_the_open_stall_panel_in_sight(int width, int height, string culture)
     {
-        using var player = Shown("open_map", width, height, culture);
+        using var player = TutorialShots.Shown("open_map", width, height, culture);
         var bubble = player.Find("guide/text").Bounds;
         var panels = Scene.Current.Root.FindAllBelow<StallUI>().Where(panel => panel.IsShowing).ToList();
         Assert.NotEmpty(panels);
@@ -738,11 +730,7 @@ public sealed class StepFocusTests
     [InlineData(540, 960)]
     public void The_note_about_saving_up_leaves_the_stalls_in_sight(int width, int height)
     {
-        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == "tutorial-save_up");
-        using var player = shot.Start(new PlayerSetup { Aspect = (float)width / height });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        shot.Show(player);
-        player.Wait(0.6f);
+        using var player = TutorialShots.Shown("save_up", width, height);
 
         Assert.Equal("tutorial_save_up", player.Tutorial.Guide.TextKey);
         var bubble = player.Find("guide/text").Bounds;
@@ -768,7 +756,7 @@ public sealed class StepFocusTests
     [InlineData(540, 960)]
     public void The_crates_words_leave_the_stall_and_its_counter_in_sight(int width, int height)
     {
-        using var player = Shown("open_crate", width, height);
+        using var player = TutorialShots.Shown("open_crate", width, height);
         Assert.Equal("tutorial_open_crate", player.Tutorial.Guide.TextKey);
         var bubble = player.Find("guide/text").Bounds;
         var stage = GameplayManager.Instance.StageContainer!.Node;
@@ -816,7 +804,7 @@ public sealed class StepFocusTests
         string culture
     )
     {
-        using var player = Shown(hand, width, height, culture);
+        using var player = TutorialShots.Shown(hand, width, height, culture);
         Assert.True(player.Sees("guide/text"), "the hand says nothing");
         var bubble = player.Find("guide/text").Bounds;
         var covered =
@@ -844,7 +832,7 @@ public sealed class StepFocusTests
         string culture
     )
     {
-        using var player = Shown(hand, width, height, culture);
+        using var player = TutorialShots.Shown(hand, width, height, culture);
         var (bubble, glove) = (player.Find("guide/text").Bounds, player.Find("guide/glove").Bounds);
         var target = ((Widget)player.Tutorial.Guide.Target!).Bounds;
         Assert.True(
@@ -869,7 +857,7 @@ public sealed class StepFocusTests
         string culture
     )
     {
-        using var player = Shown(step, width, height, culture);
+        using var player = TutorialShots.Shown(step, width, height, culture);
         var window = UIManager.Instance.Modals.Top!;
         var panel = (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>()!).Bounds;
         var bubble = player.Find("guide/text").Bounds;
@@ -885,7 +873,7 @@ public sealed class StepFocusTests
     [Fact]
     public void A_note_beside_nothing_leaves_its_focus_and_the_glove_in_sight()
     {
-        using var player = Shown("side-no", 540, 960);
+        using var player = TutorialShots.Shown("side-no", 540, 960);
         var overlay = player.Tutorial.Overlay;
         var bubble = player.Find("guide/text").Bounds;
         Assert.True(overlay.Target is not null, "nothing is in focus");
@@ -896,15 +884,5 @@ public sealed class StepFocusTests
             var hand = Rect.Around(glove.Center, glove.Size / 2);
             Assert.True(bubble.Intersect(hand).IsEmpty, $"the note at {bubble} covers the glove at {glove}");
         }
-    }
-
-    private static Player Shown(string name, int width, int height, string culture = "en")
-    {
-        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{name}");
-        var player = shot.Start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        shot.Show(player);
-        player.Wait(0.6f);
-        return player;
     }
 }
