@@ -19,8 +19,12 @@ public sealed partial class Player
             // As a window does, the camera takes the canvas's shape before each frame.
             Camera.MainOf(Host.Scene)?.Aspect = Host.Canvas.Size.X / Host.Canvas.Size.Y;
             Host.Step(FrameSeconds);
+            Stepped?.Invoke();
         }
     }
+
+    /// <summary>After each step: for a test that watches every frame of a longer play.</summary>
+    public event Action? Stepped;
 
     /// <summary>Plays on for so many seconds.</summary>
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));

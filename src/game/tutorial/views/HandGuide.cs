@@ -57,6 +57,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private float? _noteShift;
     private float _gloveFit = 1;
 
+    // The point of the target where a tap lands, and the target and resting place it was found for.
+    private Node? _landedFor;
+    private Vector2 _landedFrom = new(float.NaN);
+    private Vector2 _landed;
+    private Vector2 _rest;
+
     // The target whose words take longer lines, having found no clear place with the usual ones.
     private Node? _widenedFor;
 
@@ -98,6 +104,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>The key of what the bubble says.</summary>
     public string? TextKey { get; private set; }
+
+    /// <summary>Where the glove's fingertip rests on its target, where a tap lands; it pokes away from there and back.</summary>
+    public Vector2? Points => _glove.IsActive && Target is not null ? _rest : null;
 
     /// <summary>Where the glove's fingertip is, which pokes away from where it rests and back.</summary>
     public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
@@ -256,7 +265,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
             var isTurned = isTurnedByFit || isStacked && !isFocused && IsAcross(handSide) && !IsAcross(textSide);
-            PlaceGlove(bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset);
+            PlaceGlove(target, bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset);
         }
 
         if (room is not null)
@@ -342,10 +351,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return room >= glove + ScreenMargin + bubble[axis] ? side : Opposite(side);
     }
 
-    private void PlaceGlove(Rect bounds, PositionType side, Vector2 offset)
+    private void PlaceGlove(Node target, Rect bounds, PositionType side, Vector2 offset)
     {
         var (away, tip) = Tip(bounds, side);
-        tip += offset;
+        tip = _rest = Landing(target, tip) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
         // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
@@ -362,6 +371,34 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                 _ => 0,
             } + lean;
         _glove.Offset = tip + away * poke * PokeLength * _gloveFit - GloveSize * FingertipAnchor.Fraction;
+    }
+
+    /// <summary>
+    /// Where a tap at the fingertip lands on the target: the point it would rest at where the target takes a tap there,
+    /// else the nearest that it does take, off a tag or an awning that stands over part of it. What was found holds
+    /// while the target takes a tap there, as one look at the hit test a frame tells.
+    /// </summary>
+    private Vector2 Landing(Node target, Vector2 tip)
+    {
+        if (target is not Widget widget)
+        {
+            return tip;
+        }
+
+        var canvas = Canvas.Current;
+        if (
+            target == _landedFor
+            && tip == _landedFrom
+            && canvas.WidgetAt(_landed) is { } hit
+            && (hit.IsWithin(widget) || widget.IsWithin(hit) && hit is IPressable)
+        )
+        {
+            return _landed;
+        }
+
+        (_landedFor, _landedFrom) = (target, tip);
+        _landed = Placement.Fingertip(widget, tip, canvas.Pointers);
+        return _landed;
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>

@@ -1,0 +1,245 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// Where a thing may sit that must keep clear of others: a panel over the stage, a guide's words, an amount rising
+/// from a payment, a stall's tag. Each asks with its wish (the box where it would sit), the room it must stay in and
+/// the boxes that must stay in sight; the answer is the box nearest the wish that lies in the room and clear of them
+/// all, shrunk a little about its anchor where no place holds it whole, and never further from the wish than its
+/// reach. It is worked out, not searched for: the only places across worth trying are the wish's own and those flush
+/// beside a box to keep clear, and down each of those the free spans between the boxes give the nearest height. So
+/// the same scene gets the same answer, and a pass over a crowded stage costs microseconds. Nothing here throws,
+/// whatever the sizes: bounds that cross, empty or inside-out boxes and boxes that are not numbers all give a box.
+/// </summary>
+public static class Placement
+{
+    // Spans of a column kept on the stack up to this many boxes to keep clear; more go on the heap.
+    private const int StackBoxes = 64;
+
+    /// <summary>The box moved the least way into the room; one larger than the room keeps its top left corner in it.</summary>
+    public static Rect Kept(Rect box, Rect room)
+    {
+        if (!IsNumber(box))
+        {
+            return Rect.OfSize(Vector2.Zero).Moved(Scalar.Clamp(room.Min, Vector2.Zero, room.Min));
+        }
+
+        var corner = Scalar.Clamp(box.Min, room.Min, room.Max - box.Size);
+        return box.Moved(corner - box.Min);
+    }
+
+    /// <summary>
+    /// The nearest box to <paramref name="wish"/>, by how far its anchor moves and how much it shrinks, that lies in
+    /// <paramref name="room"/> and keeps <see cref="PlacementRules.Gap"/> from each of <paramref name="clear"/>;
+    /// where none does within the rules, the wish at its least size kept in the room, and
+    /// <see cref="Placed.IsClear"/> false.
+    /// </summary>
+    public static Placed Nearest(Rect wish, Rect room, ReadOnlySpan<Rect> clear, in PlacementRules rules)
+    {
+        if (!IsNumber(wish) || !IsNumber(room))
+        {
+            return new Placed(Kept(wish, room), false);
+        }
+
+        // A box inside out is an empty one at its corner.
+        wish = new Rect(wish.Min, Vector2.Max(wish.Min, wish.Max));
+        var best = (Cost: float.PositiveInfinity, Box: default(Rect));
+        var count = 2 * clear.Length + 2;
+        Span<float> spans = clear.Length <= StackBoxes ? stackalloc float[count] : new float[count];
+        for (var candidate = -1; candidate < 2 * clear.Length; candidate++)
+        {
+            // Across: the wish's own place, or just beside a box to keep clear, on either side of it.
+            var left =
+                candidate < 0 ? wish.Min.X
+                : candidate % 2 == 0 ? clear[candidate / 2].Min.X - rules.Gap - wish.Width
+                : clear[candidate / 2].Max.X + rules.Gap;
+            if (!float.IsFinite(left))
+            {
+                continue;
+            }
+
+            left = Scalar.Clamp(left, room.Min.X, room.Max.X - wish.Width);
+            if (left < wish.Min.X - rules.Reach.Left || left > wish.Min.X + rules.Reach.Right)
+            {
+                continue;
+            }
+
+            // The spans down the column that the boxes leave free, walked from the top.
+            var column = (Min: left - rules.Gap, Max: left + wish.Width + rules.Gap);
+            var taken = 0;
+            foreach (var box in clear)
+            {
+                if (box.Max.X > column.Min && box.Min.X < column.Max && box.Max.Y > room.Min.Y && IsNumber(box))
+                {
+                    Insert(spans, ref taken, box.Min.Y - rules.Gap, box.Max.Y + rules.Gap);
+                }
+            }
+
+            var top = room.Min.Y;
+            for (var i = 0; i <= taken; i += 2)
+            {
+                var bottom = i < taken ? MathF.Min(spans[i], room.Max.Y) : room.Max.Y;
+                Consider(ref best, wish, room, left, top, bottom, rules);
+                if (i < taken)
+                {
+                    top = MathF.Max(top, spans[i + 1]);
+                }
+            }
+        }
+
+        if (float.IsFinite(best.Cost))
+        {
+            return new Placed(best.Box, true);
+        }
+
+        return new Placed(Kept(Shrunk(wish, rules.LeastShare, rules.Anchor), room), false);
+    }
+
+    /// <summary>Whether a box meets any of the others, each grown by a gap.</summary>
+    public static bool Meets(Rect box, ReadOnlySpan<Rect> others, float gap = 0)
+    {
+        foreach (var other in others)
+        {
+            if (!box.Intersect(other.Inset(-gap)).IsEmpty)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Where a fingertip pointing at <paramref name="target"/> lands: the point nearest <paramref name="wish"/> that
+    /// the hit test gives to the target, neither behind something else nor under a tag; the wish where no part of the
+    /// target is taken at all. It asks the frame's map of what takes the pointer, a few dozen points at most.
+    /// </summary>
+    public static Vector2 Fingertip(Widget target, Vector2 wish, PointerMap pointers)
+    {
+        if (TakenBy(target, wish, pointers))
+        {
+            return wish;
+        }
+
+        const int Steps = 6;
+        var (bounds, best) = (target.Bounds, (Distance: float.PositiveInfinity, Point: wish));
+        for (var x = 0; x <= Steps; x++)
+        {
+            for (var y = 0; y <= Steps; y++)
+            {
+                // Inside the edges, where a tap still lands when the target moves a unit.
+                var point = bounds.PointAt(new Anchor((x + 0.5f) / (Steps + 1), (y + 0.5f) / (Steps + 1)));
+                var distance = Vector2.DistanceSquared(point, wish);
+                if (distance < best.Distance && TakenBy(target, point, pointers))
+                {
+                    best = (distance, point);
+                }
+            }
+        }
+
+        return best.Point;
+    }
+
+    /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>
+    public static bool TakenBy(Widget target, Vector2 point, PointerMap pointers) =>
+        pointers.WidgetAt(point) is { } hit && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
+
+    // Takes the free span from top to bottom at this place across, where the box fits it at no less than its least
+    // share, if it is nearer than the best so far.
+    private static void Consider(
+        ref (float Cost, Rect Box) best,
+        Rect wish,
+        Rect room,
+        float left,
+        float top,
+        float bottom,
+        in PlacementRules rules
+    )
+    {
+        var share = MathF.Min(
+            wish.Height > 0 ? (bottom - top) / wish.Height
+                : bottom >= top ? 1
+                : 0,
+            wish.Width > 0 ? room.Width / wish.Width : 1
+        );
+        share = MathF.Min(1, share);
+        if (!(share >= rules.LeastShare))
+        {
+            return;
+        }
+
+        var box = Shrunk(wish, share, rules.Anchor);
+        var x = Scalar.Clamp(
+            left + (wish.Width - box.Width) * rules.Anchor.Fraction.X,
+            room.Min.X,
+            room.Max.X - box.Width
+        );
+        var y = Scalar.Clamp(box.Min.Y, top, bottom - box.Height);
+        box = box.Moved(new Vector2(x, y) - box.Min);
+        var move = box.PointAt(rules.Anchor) - wish.PointAt(rules.Anchor);
+        if (move.Y < -rules.Reach.Top || move.Y > rules.Reach.Bottom)
+        {
+            return;
+        }
+
+        var weighted = new Vector2(move.X, move.Y * (move.Y < 0 ? rules.UpCost : rules.DownCost));
+        var cost = weighted.Length() + (1 - share) * rules.ShrinkCost;
+        if (cost < best.Cost)
+        {
+            best = (cost, box);
+        }
+    }
+
+    private static Rect Shrunk(Rect box, float share, Anchor anchor)
+    {
+        var (at, size) = (box.PointAt(anchor), box.Size * share);
+        return new Rect(at - size * anchor.Fraction, at + size * (Vector2.One - anchor.Fraction));
+    }
+
+    private static bool IsNumber(Rect box) =>
+        !float.IsNaN(box.Min.X) && !float.IsNaN(box.Min.Y) && !float.IsNaN(box.Max.X) && !float.IsNaN(box.Max.Y);
+
+    // Adds a span to those kept in order of their tops; spans may overlap.
+    private static void Insert(Span<float> spans, ref int count, float top, float bottom)
+    {
+        var at = 0;
+        while (at < count && spans[at] < top)
+        {
+            at += 2;
+        }
+
+        for (var i = count; i > at; i -= 2)
+        {
+            (spans[i], spans[i + 1]) = (spans[i - 2], spans[i - 1]);
+        }
+
+        (spans[at], spans[at + 1]) = (top, bottom);
+        count += 2;
+    }
+}
+
+/// <summary>How a thing to be placed may move: see <see cref="Placement.Nearest"/>.</summary>
+public readonly record struct PlacementRules()
+{
+    /// <summary>How far it keeps from each box that must stay in sight.</summary>
+    public float Gap { get; init; }
+
+    /// <summary>The least share of its size that it may shrink to, about <see cref="Anchor"/>: 1 keeps it whole.</summary>
+    public float LeastShare { get; init; } = 1;
+
+    /// <summary>The point that it hangs from: it shrinks about it, and its move is measured there.</summary>
+    public Anchor Anchor { get; init; } = Anchor.Center;
+
+    /// <summary>How far it may go each way from its wish; anywhere in the room unless given.</summary>
+    public Edges Reach { get; init; } = new(float.PositiveInfinity);
+
+    /// <summary>What a unit up and a unit down cost, beside a unit across.</summary>
+    public float UpCost { get; init; } = 1;
+
+    public float DownCost { get; init; } = 1;
+
+    /// <summary>What shrinking to nothing costs, in units of move.</summary>
+    public float ShrinkCost { get; init; } = 2000;
+}
+
+/// <summary>A place found, and whether it is clear of all that must stay in sight.</summary>
+public readonly record struct Placed(Rect Box, bool IsClear);

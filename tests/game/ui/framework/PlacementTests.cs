@@ -1,0 +1,60 @@
+namespace Runtime.Tests;
+
+public sealed class PlacementTests : WidgetTest
+{
+    private static readonly Rect Room = new(0, 0, 1000, 600);
+
+    [Theory]
+    // Clear already: it stays.
+    [InlineData(100, 100, 0, 0, 100, 100)]
+    // On a box: flush beside it, the nearer way, here up.
+    [InlineData(420, 260, 0, 0, 420, 178)]
+    // Only up or down allowed, a little: down costs more, but up is out of reach, so down it goes.
+    [InlineData(420, 290, 40, 400, 420, 422)]
+    // Neither side within reach: not clear, left where it wished to be.
+    [InlineData(420, 290, 20, 20, 420, 290)]
+    public void A_box_goes_to_the_nearest_place_clear_of_what_stays_in_sight(
+        float x,
+        float y,
+        float reachUp,
+        float reachDown,
+        float placedX,
+        float placedY
+    )
+    {
+        // A tag in the middle of the room, and a gap of 2 round it.
+        Rect[] clear = [new(400, 300, 200, 120)];
+        var reach =
+            reachUp == 0 && reachDown == 0 ? new Edges(float.PositiveInfinity) : new Edges(0, reachUp, 0, reachDown);
+        var rules = new PlacementRules
+        {
+            Gap = 2,
+            Reach = reach,
+            DownCost = 1.5f,
+        };
+
+        var placed = Placement.Nearest(new Rect(x, y, 120, 120), Room, clear, rules);
+
+        Assert.Equal(new Vector2(placedX, placedY), placed.Box.Min);
+        Assert.Equal(!Placement.Meets(placed.Box, clear, 2), placed.IsClear);
+        Assert.Equal(new Vector2(120), placed.Box.Size);
+    }
+
+    [Fact]
+    public void A_fingertip_lands_on_the_part_of_its_target_that_takes_a_tap()
+    {
+        // A button whose upper part a tag stands over.
+        var crate = Canvas.Add(new Button("crate").Sized(200, 200).At(Anchor.TopLeft, 100, 100));
+        Canvas.Add(new Widget("tag").Sized(300, 130).Blocking().At(Anchor.TopLeft, 50, 40));
+        Game.Step();
+        var wished = crate.Center + new Vector2(0, -60);
+
+        var tip = Placement.Fingertip(crate, wished, Canvas.Pointers);
+
+        Assert.Equal(crate, Canvas.WidgetAt(tip));
+        Assert.True(tip.Y >= 170 && tip.Y < 200, $"The fingertip went to {tip}, further than the tag's edge.");
+        Assert.Equal(wished.X, tip.X, 20f);
+        var open = crate.Center + new Vector2(0, 60);
+        Assert.Equal(open, Placement.Fingertip(crate, open, Canvas.Pointers));
+    }
+}
