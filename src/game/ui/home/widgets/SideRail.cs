@@ -82,7 +82,7 @@ public sealed class SideRail : Column
         }
 
         var beside = room.Moved(new Vector2(inwards * (room.Width + PillReach), 0));
-        y = beside.Min.Y + Math.Clamp(DropUnderCeiling(beside.Min.Y), 0, Math.Max(0, beside.Height - rest));
+        y = beside.Min.Y + Scalar.Clamp(DropUnderCeiling(beside.Min.Y), 0, beside.Height - rest);
         foreach (var item in FlowChildren)
         {
             if (first-- > 0)
