@@ -69,7 +69,8 @@ for locale in de ar ru es; do
   check "home screen in $locale at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
     --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,tutorial-*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
 done
-check bot dotnet "$(assembly Saltmarket.Playtest)" bot --until 1-4
+# A new player through the first world, the guide pointing the way: a throw or a slow search fails it.
+check "bot through world 1" dotnet "$(assembly Saltmarket.Playtest)" bot --until 2-1
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
 check "monkey at 1920x1080" dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4 --size 1920x1080
 if [[ "$(uname)" == Linux ]]; then

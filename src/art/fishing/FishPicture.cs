@@ -60,7 +60,7 @@ public sealed record FishPicture(string Back, string Belly, string Fin, int Girt
             Shape
             ?? $"M{Nose} 51C{Nose + Snout} {50 - bulge} 54 {50 - bulge} 79 47V53C54 {50 + bulge} {Nose + Snout} {50 + bulge} {Nose} 51Z";
         var (eyeX, eyeY) = Eye ?? (Nose + 9 + Snout / 3, 49 - Girth / 6);
-        var eyeRadius = Math.Clamp(2 + Girth / 6, 4, 6);
+        var eyeRadius = Scalar.Clamp(2 + Girth / 6, 4, 6);
         var fins =
             Fill(
                 Fin,

@@ -74,7 +74,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private static void PrepareAhead() =>
         Parallel.ForEach(
             Partitioner.Create(GameLauncher.Preparations(), EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) },
+            new ParallelOptions { MaxDegreeOfParallelism = Scalar.Clamp(Environment.ProcessorCount - 1, 1, 4) },
             piece =>
             {
                 try

@@ -46,8 +46,8 @@ public static class WindowPlacing
         var (width, height) = (Math.Min(last.Width, best.Width), Math.Min(last.Height, best.Height));
         return last with
         {
-            X = Math.Clamp(last.X, best.X, best.X + best.Width - width),
-            Y = Math.Clamp(last.Y, best.Y, best.Y + best.Height - height),
+            X = Scalar.Clamp(last.X, best.X, best.X + best.Width - width),
+            Y = Scalar.Clamp(last.Y, best.Y, best.Y + best.Height - height),
             Width = width,
             Height = height,
         };

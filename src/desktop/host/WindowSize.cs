@@ -19,8 +19,8 @@ public readonly record struct WindowSize(int Width, int Height)
     {
         get
         {
-            var width = Math.Clamp((int)MathF.Round(Height * WidestAspect), 1, Math.Max(Width, 1));
-            var height = Math.Clamp((int)MathF.Round(width / NarrowestAspect), 1, Math.Max(Height, 1));
+            var width = Scalar.Clamp((int)MathF.Round(Height * WidestAspect), 1, Math.Max(Width, 1));
+            var height = Scalar.Clamp((int)MathF.Round(width / NarrowestAspect), 1, Math.Max(Height, 1));
             return new Viewport(width, height, Left: (Width - width) / 2, Bottom: (Height - height) / 2);
         }
     }

@@ -135,7 +135,7 @@ internal sealed unsafe class X11Buttons : IDisposable
     {
         fixed (byte* map = _map)
         {
-            _mapped = Math.Clamp(_library.GetPointerMapping(_display, map + 1, _map.Length - 1) + 1, 1, _map.Length);
+            _mapped = Scalar.Clamp(_library.GetPointerMapping(_display, map + 1, _map.Length - 1) + 1, 1, _map.Length);
         }
     }
 

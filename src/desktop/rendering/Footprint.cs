@@ -18,9 +18,9 @@ internal sealed class Footprint
         {
             var ray = camera.ViewportToRay(new Vector2(corner % 2, corner / 2));
             var toGround = ray.HitLevel() is { } ground ? Vector3.Distance(ray.Origin, ground) : Reach;
-            _points[corner] = ray.PointAt(Math.Clamp(toGround, camera.Near, Reach));
+            _points[corner] = ray.PointAt(Scalar.Clamp(toGround, camera.Near, Reach));
             var toRoofs = ray.HitLevel(RoofHeight) is { } roofs ? Vector3.Distance(ray.Origin, roofs) : 0;
-            _points[corner + 4] = ray.PointAt(Math.Clamp(toRoofs, camera.Near, Reach));
+            _points[corner + 4] = ray.PointAt(Scalar.Clamp(toRoofs, camera.Near, Reach));
         }
     }
 

@@ -116,6 +116,12 @@ public sealed class GameRenderer : IDisposable
         set => _budget.Hold(value);
     }
 
+    /// <summary>
+    /// How many frames have shown the scenery drawn roughly, as it is while the camera moves on a processor that draws
+    /// every pixel itself: a camera at rest adds none.
+    /// </summary>
+    public int SceneryDrafts => _world.Drafts;
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 

@@ -269,7 +269,7 @@ internal sealed class LayerBudget
     {
         var (lower, upper) = (_levels[_level - 1], _levels[_level]);
         var perGrant = (typical - _below) / (upper - lower);
-        return Math.Clamp(_below - perGrant * (lower - 1), _below / lower, _below);
+        return Scalar.Clamp(_below - perGrant * (lower - 1), _below / lower, _below);
     }
 
     // Whichever way the level above a learnt one went, what it told of the standard pixels replaces the remembered time.

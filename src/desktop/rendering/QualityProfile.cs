@@ -62,7 +62,7 @@ internal sealed record QualityProfile(
     public Vector2 Enlarge(Vector2 size, float scale)
     {
         var pixels = size.X * size.Y;
-        var factor = Math.Clamp(MathF.Sqrt(MostPixels / pixels), 1, Math.Max(scale, 1));
+        var factor = Scalar.Clamp(MathF.Sqrt(MostPixels / pixels), 1, Math.Max(scale, 1));
         factor = Math.Min(factor, scale);
         if (IsFrugal)
         {

@@ -34,6 +34,9 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
 
     private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
 
+    /// <summary>How many frames have shown the scenery drawn roughly, as it is for a camera on the move.</summary>
+    public int Drafts { get; private set; }
+
     public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
@@ -79,6 +82,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
+        Drafts += _isDraft ? 1 : 0;
 
         var composing = ShaderFeatures.None;
         var (movingSize, waterSize) = (

@@ -75,7 +75,7 @@ public sealed partial class GameHost : IDisposable
     {
         ObjectDisposedException.ThrowIf(_isDisposed, this);
         using var scope = Enter();
-        Time.Advance(Math.Clamp(seconds, 0, LongestFrame));
+        Time.Advance(Scalar.Clamp(seconds, 0, LongestFrame));
         Scheduler.RunPosted();
         Input.Deliver();
         Scene.RunFrame(Time.Delta);

@@ -2,7 +2,54 @@ namespace Runtime.Engine;
 
 public static class Scalar
 {
-    public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+    public static float Clamp01(float value) => Clamp(value, 0, 1);
+
+    /// <summary>
+    /// The value held between two bounds, which never throws: where the bounds cross, as bounds worked out in floats
+    /// may by a rounding, or where a box is larger than the room it is kept in, the lower bound holds, so that a box
+    /// too large for its room keeps its top left corner in it. A value that is not a number takes the lower bound,
+    /// and 0 where that is not a number either.
+    /// </summary>
+    public static float Clamp(float value, float min, float max)
+    {
+        if (value > max)
+        {
+            value = max;
+        }
+
+        if (!(value >= min))
+        {
+            value = min;
+        }
+
+        return float.IsNaN(value) ? 0 : value;
+    }
+
+    /// <inheritdoc cref="Clamp(float, float, float)"/>
+    public static double Clamp(double value, double min, double max)
+    {
+        if (value > max)
+        {
+            value = max;
+        }
+
+        if (!(value >= min))
+        {
+            value = min;
+        }
+
+        return double.IsNaN(value) ? 0 : value;
+    }
+
+    /// <summary>The value held between two bounds; where they cross, the lower holds.</summary>
+    public static int Clamp(int value, int min, int max) => Math.Max(min, Math.Min(value, max));
+
+    /// <inheritdoc cref="Clamp(int, int, int)"/>
+    public static long Clamp(long value, long min, long max) => Math.Max(min, Math.Min(value, max));
+
+    /// <summary>Each coordinate held as <see cref="Clamp(float, float, float)"/> holds it.</summary>
+    public static Vector2 Clamp(Vector2 value, Vector2 min, Vector2 max) =>
+        new(Clamp(value.X, min.X, max.X), Clamp(value.Y, min.Y, max.Y));
 
     /// <summary>Unlike <see cref="float.Lerp"/>, stays between the two ends.</summary>
     public static float Lerp(float from, float to, float amount) => from + (to - from) * Clamp01(amount);
@@ -23,7 +70,7 @@ public static class Scalar
 
     /// <summary>The remainder that is never negative.</summary>
     public static float Wrap(float value, float length) =>
-        Math.Clamp(value - MathF.Floor(value / length) * length, 0, length);
+        Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
     /// <summary>The shortest turn between two angles in degrees, from −180 to 180.</summary>
     public static float DeltaAngle(float from, float to)

@@ -25,7 +25,7 @@ public static class Vectors
         var lengths = from.Length() * to.Length();
         return lengths < TinyLength * TinyLength
             ? 0
-            : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1, 1)));
+            : float.RadiansToDegrees(MathF.Acos(Scalar.Clamp(Vector3.Dot(from, to) / lengths, -1, 1)));
     }
 
     /// <summary>The same place or direction at height 0.</summary>

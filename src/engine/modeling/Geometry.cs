@@ -52,7 +52,7 @@ public static class Geometry
 
         return curve;
 
-        Vector3 Point(int index) => through[Math.Clamp(index, 0, last)];
+        Vector3 Point(int index) => through[Scalar.Clamp(index, 0, last)];
     }
 
     /// <summary>The direction of <paramref name="vector"/>, or <paramref name="fallback"/> if it has none.</summary>

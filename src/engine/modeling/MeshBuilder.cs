@@ -93,7 +93,7 @@ public sealed class MeshBuilder(float detail = 1)
                 Vector3.Transform(point.Position, _state.Transform),
                 Geometry.DirectionOr(Vector3.TransformNormal(point.Normal, normalTransform), Vector3.UnitY),
                 color.At(point.Position, start, end),
-                _state.Finish == Finish.Solid ? default : (byte)(point.Alpha * Math.Clamp(_state.Opacity, 0, 1))
+                _state.Finish == Finish.Solid ? default : (byte)(point.Alpha * Scalar.Clamp(_state.Opacity, 0, 1))
             );
             extent = extent.Including(vertices[index].Position);
         }

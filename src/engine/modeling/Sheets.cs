@@ -76,9 +76,9 @@ public static class Sheets
         using var water = mesh.With(Finish.Water);
         mesh.Surface(Dye.By(point => deep.MixedWith(shallow, Shore(point))), columns + 1, rows + 1, PointAt);
 
-        int Steps(float length) => shoreAt is null ? 1 : Math.Clamp((int)(length / step), 1, MostSteps);
+        int Steps(float length) => shoreAt is null ? 1 : Scalar.Clamp((int)(length / step), 1, MostSteps);
 
-        float Shore(Vector3 point) => Math.Clamp(shoreAt?.Invoke(point.X, point.Z) ?? 0, 0, 1);
+        float Shore(Vector3 point) => Scalar.Clamp(shoreAt?.Invoke(point.X, point.Z) ?? 0, 0, 1);
 
         SurfacePoint PointAt(int column, int row)
         {
@@ -144,7 +144,7 @@ public static class Sheets
             var (u, v) = ((float)column / columns, (float)row / rows);
 
             // Measured just inside the edge, where a leaf's tip or a sail's corner still has a slope.
-            var (innerU, innerV) = (Math.Clamp(u, Nudge, 1 - Nudge), Math.Clamp(v, Nudge, 1 - Nudge));
+            var (innerU, innerV) = (Scalar.Clamp(u, Nudge, 1 - Nudge), Scalar.Clamp(v, Nudge, 1 - Nudge));
             var across = positionAt(innerU + Nudge / 2, innerV) - positionAt(innerU - Nudge / 2, innerV);
             var along = positionAt(innerU, innerV + Nudge / 2) - positionAt(innerU, innerV - Nudge / 2);
             var normal = Vector3.Cross(DirectionOr(across, Vector3.UnitX), DirectionOr(along, Vector3.UnitZ));

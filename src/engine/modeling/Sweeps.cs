@@ -84,7 +84,7 @@ public static class Sweeps
 
         SurfacePoint PointAt(int column, int row)
         {
-            var index = Math.Clamp(row - capRows, 0, last);
+            var index = Scalar.Clamp(row - capRows, 0, last);
             var frame = frames[index];
             var (sine, cosine) = SinCos(column * Tau / sides);
             var outward = frame.Across * cosine + Vector3.Cross(frame.Along, frame.Across) * sine;

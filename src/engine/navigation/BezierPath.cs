@@ -88,7 +88,7 @@ public sealed class BezierPath
         }
 
         var found = _distances.BinarySearch(distance);
-        var stretch = Math.Clamp(found >= 0 ? found : ~found - 1, 0, _points.Count - 2);
+        var stretch = Scalar.Clamp(found >= 0 ? found : ~found - 1, 0, _points.Count - 2);
         return (stretch, Scalar.InverseLerp(_distances[stretch], _distances[stretch + 1], distance));
     }
 }

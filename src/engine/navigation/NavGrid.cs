@@ -53,7 +53,7 @@ public sealed partial class NavGrid
     private (int Column, int Row) ColumnAndRow(Vector3 point)
     {
         var cells = (point - _origin) / CellSize;
-        return (Math.Clamp((int)cells.X, 0, _columns - 1), Math.Clamp((int)cells.Z, 0, _rows - 1));
+        return (Scalar.Clamp((int)cells.X, 0, _columns - 1), Scalar.Clamp((int)cells.Z, 0, _rows - 1));
     }
 
     private Vector3 CenterOf(int cell) =>

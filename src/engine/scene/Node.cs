@@ -49,7 +49,7 @@ public partial class Node(string name = "") : SceneObject
             }
 
             parent._children.Remove(this);
-            parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+            parent._children.Insert(Scalar.Clamp(value, 0, parent._children.Count), this);
             parent.NoteChildrenChanged();
         }
     }

@@ -131,7 +131,7 @@ public sealed partial class Canvas : IDisposable
     /// <see cref="ShortestWideHeight"/>, nor over <see cref="ShortestHeight"/>.
     /// </summary>
     public static float LeastHeight(float aspect) =>
-        Math.Clamp(LeastWideWidth / Math.Max(aspect, 0.01f), ShortestWideHeight, ShortestHeight);
+        Scalar.Clamp(LeastWideWidth / Math.Max(aspect, 0.01f), ShortestWideHeight, ShortestHeight);
 
     /// <summary>
     /// The size of a canvas that fills a window of so many pixels. Where it is wider than 9:16 and short, the canvas
@@ -146,7 +146,7 @@ public sealed partial class Canvas : IDisposable
             return tall;
         }
 
-        var height = Math.Clamp(pixels.Y * MostUnitsPerPixel, LeastHeight(aspect), DesignHeight);
+        var height = Scalar.Clamp(pixels.Y * MostUnitsPerPixel, LeastHeight(aspect), DesignHeight);
         return height * aspect >= Width ? new Vector2(height * aspect, height) : new Vector2(Width, Width / aspect);
     }
 

@@ -8,6 +8,13 @@ public partial class Widget
     /// <summary>Makes the widget and all its children transparent to the pointer.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>The widget's own box, its clip and its place in its parent, for <see cref="PointerMap"/>.</summary>
+    internal Rect OwnBounds => LocalBounds;
+
+    internal Rect OwnClipBounds => ClipBounds;
+
+    internal Matrix3x2 PlaceInParent => ToParent;
+
     /// <summary>The topmost widget here or below that blocks a point of the parent's space.</summary>
     internal Widget? HitTest(Vector2 pointInParent)
     {

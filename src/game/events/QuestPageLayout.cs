@@ -79,7 +79,7 @@ public sealed class QuestPageLayout : Widget
         var natural = HeadHeight(area.Width) + (_tabs is null ? 0 : _tabs.Measure(area.Width).Y);
         var most = Math.Min(MostZoom, area.Width / LeastHeadWidth);
         var zoom =
-            natural <= 0 ? 1 : Math.Clamp(MathF.Floor((natural + spare) / natural / ZoomStep) * ZoomStep, 1, most);
+            natural <= 0 ? 1 : Scalar.Clamp(MathF.Floor((natural + spare) / natural / ZoomStep) * ZoomStep, 1, most);
         if (zoom > 1)
         {
             Place(area, zoom);

@@ -37,7 +37,7 @@ internal sealed class UprightBanner : Widget
         const float mostZoom = 1.5f;
         const float mostShare = 0.45f;
         var natural = words.Measure(area.Width).Y;
-        var zoom = natural <= 0 ? 1 : Math.Clamp(area.Height * mostShare / natural, 1, mostZoom);
+        var zoom = natural <= 0 ? 1 : Scalar.Clamp(area.Height * mostShare / natural, 1, mostZoom);
         var width = area.Width / zoom;
         var height = words.Measure(width).Y;
         (words.Pivot, words.Scale) = (Anchor.Top, zoom);
@@ -62,7 +62,7 @@ internal sealed class UprightBanner : Widget
         var size = art.Measure(area.Width);
         var top = PlaceWordsLarger(words, area) + spacing;
         var room = new Rect(area.Min.X, top, area.Width, Math.Max(0, area.Max.Y - top));
-        art.Scale = Math.Clamp(0.8f * Math.Min(room.Width / size.X, room.Height / size.Y), 1, mostArtZoom);
+        art.Scale = Scalar.Clamp(0.8f * Math.Min(room.Width / size.X, room.Height / size.Y), 1, mostArtZoom);
         art.PlaceIn(room);
     }
 

@@ -16,8 +16,11 @@ public sealed class BenchCommand : ICommand
     public string Usage =>
         """
             bench [--world N] [--stage N]
-              Prints "name: value" lines for the busiest stage at 540x960, and its frame at 1920x1080 as
-              frame_1080p_ms. Use a release build on a quiet machine.
+              Prints "name: value" lines for the busiest stage at 540x960 (frame_ms), and its frame at rest in
+              the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
+              of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
+              moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0). Use a release build on
+              a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
@@ -60,8 +63,7 @@ public sealed class BenchCommand : ICommand
         Display.Current.Quality = RenderQuality.Low;
         Print("frame_low_ms", meter.Median(TimedFrames));
         Display.Current.Quality = RenderQuality.Medium;
-        Print("frame_ms", meter.Median(TimedFrames));
-        Print("frame_1080p_ms", meter.MedianAt(new WindowSize(1920, 1080), TimedFrames));
+        MeasureShapes(meter);
 
         var (input, middle) = (player.Host.Input, player.Host.Canvas.Size / 2);
         input.Move(middle);
@@ -77,6 +79,36 @@ public sealed class BenchCommand : ICommand
         meter.Longest(2);
         Print("frame_settle_ms", meter.Longest(30));
         Print("alloc_bytes_per_frame", AllocationPerFrame(meter));
+    }
+
+    // The shapes that players open, each at rest: the standard window, a laptop's window, a full screen and a 4K one.
+    // The figure of the standard window is frame_ms, and each of the others is also given as a share of it.
+    private static void MeasureShapes(FrameMeter meter)
+    {
+        (string Name, WindowSize Size)[] shapes =
+        [
+            ("540x960", WindowSize.Standard),
+            ("1092x614", new WindowSize(1092, 614)),
+            ("1080p", new WindowSize(1920, 1080)),
+            ("4k", new WindowSize(3840, 2160)),
+        ];
+        var standard = 0.0;
+        foreach (var (name, size) in shapes)
+        {
+            var (median, drafts) = meter.AtRest(size, TimedFrames);
+            if (size == WindowSize.Standard)
+            {
+                standard = median;
+                Print("frame_ms", median);
+            }
+            else
+            {
+                Print($"frame_{name}_ms", median);
+                Print($"frame_{name}_vs_standard", median / standard);
+            }
+
+            Print($"drafts_at_rest_{name}_per_100", drafts);
+        }
     }
 
     private static void MeasureWindows(Player player, FrameMeter meter)

@@ -8,7 +8,8 @@ public sealed class BotCommand : ICommand
         """
             bot --until W-S [--from W-S] [--seed N]
               Plays by taps, spending no money, from a new save or the start of a stage until it reaches another, and
-              prints the minutes that each stage took. An event goes by its name: --from moon-1 --until moon-2.
+              prints the minutes that each stage took, then the hours played and how many times faster than a player
+              the CPU played them. An event goes by its name: --from moon-1 --until moon-2.
             """;
 
     public bool Run(Arguments arguments)
@@ -27,9 +28,12 @@ public sealed class BotCommand : ICommand
             var (world, stage) => Player.At(world, stage, setup: setup),
         };
         var bot = new Bot(player);
+        var (played, cpu) = (TimeSpan.Zero, Environment.CpuUsage.TotalTime);
         while (Place.Current is var place && place.IsBefore(until))
         {
-            Console.WriteLine(FormattableString.Invariant($"{place} {bot.FinishStage().TotalMinutes:0.0}"));
+            var took = bot.FinishStage();
+            played += took;
+            Console.WriteLine(FormattableString.Invariant($"{place} {took.TotalMinutes:0.0}"));
             if (Place.Current == place)
             {
                 ReportWin(player);
@@ -37,6 +41,13 @@ public sealed class BotCommand : ICommand
             }
         }
 
+        // How much faster than a player the game runs, the guide's searches and all.
+        var seconds = (Environment.CpuUsage.TotalTime - cpu).TotalSeconds;
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"played {played.TotalHours:0.0} h in {seconds:0.0} s of CPU: {played.TotalSeconds / seconds:0}x"
+            )
+        );
         return true;
     }
 

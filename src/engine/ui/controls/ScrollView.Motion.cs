@@ -14,7 +14,7 @@ public partial class ScrollView : IDraggable
     private float _velocity;
     private float? _destination;
 
-    private float Overshoot => _distance - Math.Clamp(_distance, 0, _range);
+    private float Overshoot => _distance - Scalar.Clamp(_distance, 0, _range);
 
     bool IDraggable.TryBeginDrag(Vector2 direction)
     {
@@ -38,7 +38,7 @@ public partial class ScrollView : IDraggable
         }
 
         var step = (FromCanvas(from) - FromCanvas(to))[_axis];
-        var free = Overshoot == 0 ? Math.Clamp(step, -_distance, _range - _distance) : 0;
+        var free = Overshoot == 0 ? Scalar.Clamp(step, -_distance, _range - _distance) : 0;
         _draggedThisFrame += step;
         MoveTo(_distance + free + (step - free) * EdgeResistance);
     }
@@ -71,7 +71,7 @@ public partial class ScrollView : IDraggable
         }
         else if (_destination is not null || Overshoot != 0)
         {
-            var end = Math.Clamp(_destination ?? _distance, 0, Range);
+            var end = Scalar.Clamp(_destination ?? _distance, 0, Range);
             var hasArrived = Math.Abs(end - _distance) < 0.5f;
             (_velocity, _destination) = (0, hasArrived ? null : end);
             MoveTo(hasArrived ? end : float.Lerp(_distance, end, approach));
@@ -79,7 +79,7 @@ public partial class ScrollView : IDraggable
         else if (Math.Abs(_velocity) > RestingSpeed)
         {
             _velocity *= MathF.Exp(-Friction * seconds);
-            MoveTo(Math.Clamp(_distance + _velocity * seconds, -NotchLength / 2, _range + NotchLength / 2));
+            MoveTo(Scalar.Clamp(_distance + _velocity * seconds, -NotchLength / 2, _range + NotchLength / 2));
         }
     }
 }

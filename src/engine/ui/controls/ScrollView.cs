@@ -72,7 +72,7 @@ public partial class ScrollView : Widget, ILateFrameListener
         set
         {
             (_velocity, _destination) = (0, null);
-            MoveTo(Math.Clamp(value, 0, Range));
+            MoveTo(Scalar.Clamp(value, 0, Range));
         }
     }
 
@@ -97,7 +97,7 @@ public partial class ScrollView : Widget, ILateFrameListener
         get
         {
             var (start, end) = IsHorizontal ? (Padding.Left, Padding.Right) : (Padding.Top, Padding.Bottom);
-            var (before, after) = (Math.Clamp(_distance, 0, start), Math.Clamp(_range - _distance, 0, end));
+            var (before, after) = (Scalar.Clamp(_distance, 0, start), Scalar.Clamp(_range - _distance, 0, end));
             return LocalBounds.Inset(
                 IsHorizontal ? new Edges(Left: before, Right: after) : new Edges(Top: before, Bottom: after + Bare)
             );
@@ -128,7 +128,7 @@ public partial class ScrollView : Widget, ILateFrameListener
         }
     }
 
-    public void GlideTo(float distance) => (_velocity, _destination) = (0, Math.Clamp(distance, 0, Range));
+    public void GlideTo(float distance) => (_velocity, _destination) = (0, Scalar.Clamp(distance, 0, Range));
 
     /// <summary>The start of the line of <see cref="LinePitch"/> nearest a distance, or the distance itself.</summary>
     public float ToWholeLine(float distance) =>

@@ -94,7 +94,7 @@ public class TextInput : Widget, IPressable
                 Edit(Text.Remove(_caret, 1), _caret);
                 break;
             case Key.Left or Key.Right:
-                _caret = Math.Clamp(_caret + (key == Key.Left ? -1 : 1), 0, Text.Length);
+                _caret = Scalar.Clamp(_caret + (key == Key.Left ? -1 : 1), 0, Text.Length);
                 break;
             case Key.Home or Key.End:
                 _caret = key == Key.Home ? 0 : Text.Length;

@@ -48,7 +48,7 @@ internal static class IconPainter
     /// smooth edges; a large picture has pixels enough at one and a half times, and rendering it in software is dear.
     /// </summary>
     public static int PhotographPixels(float pixelsPerUnit) =>
-        Math.Clamp((int)(2 * Side * pixelsPerUnit), SmallestPhotograph, LargestPhotograph);
+        Scalar.Clamp((int)(2 * Side * pixelsPerUnit), SmallestPhotograph, LargestPhotograph);
 
     /// <summary>Reads SVG text once, for all the sizes and looks it is painted in.</summary>
     public static Lazy<SKSvg> ReadSvg(string text) =>

@@ -199,7 +199,7 @@ public class Label(TextStyle style, string text = "") : Widget
         {
             _block.BreakLines(float.PositiveInfinity);
             var fitting = room / Vector2.Max(_block.Size, new Vector2(0.001f));
-            return Math.Clamp(Math.Min(fitting.X, fitting.Y), smallest, Style.Size);
+            return Scalar.Clamp(Math.Min(fitting.X, fitting.Y), smallest, Style.Size);
         }
 
         for (var size = Style.Size; ; size *= ShrinkStep)

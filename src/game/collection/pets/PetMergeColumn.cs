@@ -43,7 +43,7 @@ public sealed class PetMergeColumn : Widget
     protected override void ArrangeContent(Rect area)
     {
         var own = MeasureContent(float.PositiveInfinity);
-        var growth = Math.Clamp(Math.Min(area.Width / own.X, area.Height * MostDown / own.Y), 1, MostGrowth);
+        var growth = Scalar.Clamp(Math.Min(area.Width / own.X, area.Height * MostDown / own.Y), 1, MostGrowth);
         var spare = Math.Max(0, area.Height - own.Y * growth);
         var gap = Gap * growth + spare * SpreadShare / (_places.Length - 1);
         var y = area.Min.Y + spare * (1 - SpreadShare) / 2;

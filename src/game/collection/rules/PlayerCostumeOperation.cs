@@ -22,7 +22,7 @@ public sealed partial class PlayerCostumeOperation
             item.IsEquipped = data.EquippedEquipments.ContainsValue(item.CostumeUid);
             item.RarityType = GetRarity(item.CostumeId);
             var curve = _rarities.GetData(item.RarityType);
-            item.CurrentExp = Math.Clamp(
+            item.CurrentExp = Scalar.Clamp(
                 item.CurrentExp,
                 curve.GetPreviousMileStoneUpgrade(item.Level),
                 curve.GetPreviousMileStoneUpgrade(Math.Max(item.Level, 1) + 1) - 1

@@ -23,7 +23,7 @@ public sealed class PlayerPetOperation
             // The next milestone itself is allowed: a full bar waits there for the player to take the level.
             var curve = _rarities.GetData(pet.PetRarity);
             var floor = curve.GetPreviousMileStoneUpgrade(pet.Level);
-            pet.CurrentExp = Math.Clamp(pet.CurrentExp, floor, floor + curve.GetRequiredExpUpgradeToNext(pet.Level));
+            pet.CurrentExp = Scalar.Clamp(pet.CurrentExp, floor, floor + curve.GetRequiredExpUpgradeToNext(pet.Level));
         }
     }
 

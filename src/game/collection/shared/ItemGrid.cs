@@ -162,7 +162,7 @@ public sealed class ItemGrid : Widget
     private float Widening(float width) =>
         this.FindAbove<SideBySide>() is { LeadTakesWidening: true }
             ? 0
-            : Math.Clamp(this.FindAbove<Page>()?.Widening ?? 0, 0, width / 2);
+            : Scalar.Clamp(this.FindAbove<Page>()?.Widening ?? 0, 0, width / 2);
 
     // The largest zoom at which every tile is in view, where the tiles then reach down most of the shelf. Short of it,
     // the largest zoom at which the tiles still take as many rows and their grid of places reaches across and down

@@ -147,7 +147,7 @@ public sealed partial class InputManager
             distance *= _scale / scale;
             _rig.TargetView = _rig.TargetView with
             {
-                Distance = isWithinLimits ? Math.Clamp(distance, NearestZoom, FarthestZoom) : distance,
+                Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
             };
             _rig.TargetFocus = Confine(_rig.TargetFocus + _originFocus - origin);
         }
@@ -206,11 +206,11 @@ public sealed partial class InputManager
         if (allowRotate)
         {
             yaw += gesture.DeltaYaw;
-            pitch = gesture.DeltaPitch == 0 ? pitch : Math.Clamp(pitch + gesture.DeltaPitch, MinPitch, MaxPitch);
+            pitch = gesture.DeltaPitch == 0 ? pitch : Scalar.Clamp(pitch + gesture.DeltaPitch, MinPitch, MaxPitch);
         }
 
         var zoomed =
-            gesture.ZoomRatio == 1 ? distance : Math.Clamp(distance * gesture.ZoomRatio, NearestZoom, FarthestZoom);
+            gesture.ZoomRatio == 1 ? distance : Scalar.Clamp(distance * gesture.ZoomRatio, NearestZoom, FarthestZoom);
         if (gesture.ZoomCenter is { } center && zoomed != distance)
         {
             // Moving the focus by the same ratio keeps the ground under the pointer where it is.

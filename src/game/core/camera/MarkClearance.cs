@@ -278,6 +278,6 @@ public static class MarkClearance
                 (Cell(box.Max.X, _cellSize.X), Cell(box.Max.Y, _cellSize.Y))
             );
 
-        private static int Cell(float at, float size) => Math.Clamp((int)MathF.Floor(at / size), 0, Side - 1);
+        private static int Cell(float at, float size) => Scalar.Clamp((int)MathF.Floor(at / size), 0, Side - 1);
     }
 }

@@ -43,7 +43,7 @@ public static partial class MathHelper
     {
         var length = Vector3.Distance(start, end);
         var direction = length > 1e-6f ? (end - start) / length : end - start;
-        return start + direction * Math.Clamp(Vector3.Dot(point - start, direction), 0, length);
+        return start + direction * Scalar.Clamp(Vector3.Dot(point - start, direction), 0, length);
     }
 
     public static float DistanceBetweenPointAndLine(Vector3 point, Vector3 start, Vector3 end) =>

@@ -62,7 +62,7 @@ public sealed class WheelStage : Widget
         // The wheel and its stand stand in the middle of the height that the header leaves; the title and the buttons
         // beside it grow a little with it, and both give way to a window that has little room beside the wheel.
         var room = area.Height - ClearAbove - ClearBelow;
-        var zoom = Math.Clamp(room / (wheel.Y + _below), 1, MostZoom);
+        var zoom = Scalar.Clamp(room / (wheel.Y + _below), 1, MostZoom);
         if (_flanks)
         {
             Flank(area, head, wheel, foot, zoom);

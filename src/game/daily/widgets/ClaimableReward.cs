@@ -56,7 +56,7 @@ public sealed class ClaimableReward : Widget
 
         // In a roomy tile the button grows a little with the reward, so that it reads as the tile's one action; in a
         // cramped one it gives way a little first, down to a size that still reads.
-        var roomy = Math.Clamp(Fit(area.Size / reward), 1, MostButtonScale);
+        var roomy = Scalar.Clamp(Fit(area.Size / reward), 1, MostButtonScale);
         var (button, beside, scale) = (Vector2.Zero, false, 0f);
         foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, LeastButtonScale])
         {
@@ -95,5 +95,5 @@ public sealed class ClaimableReward : Widget
         }
     }
 
-    private float Fit(Vector2 room) => Math.Clamp(Math.Min(room.X, room.Y), LeastScale, Page.IsWide ? _mostScale : 1);
+    private float Fit(Vector2 room) => Scalar.Clamp(Math.Min(room.X, room.Y), LeastScale, Page.IsWide ? _mostScale : 1);
 }

@@ -56,7 +56,7 @@ public sealed class DailyPoster : Widget
             return;
         }
 
-        var artScale = Math.Clamp(
+        var artScale = Scalar.Clamp(
             Math.Min(area.Width * 0.8f / art.X, (area.Height - words.Y - 3 * Gap) * 0.8f / art.Y),
             1,
             MostArtScale

@@ -29,7 +29,7 @@ public sealed class GrowingPicture : Widget
     {
         var own = _picture.Measure(area.Width);
         var room = Math.Min(area.Width / own.X, area.Height / own.Y);
-        var growth = Page.IsWide ? Math.Clamp(room * Fill, 1, _mostGrowth) : 1;
+        var growth = Page.IsWide ? Scalar.Clamp(room * Fill, 1, _mostGrowth) : 1;
         (_picture.Pivot, _picture.Scale) = (Anchor.Center, growth);
         _picture.PlaceIn(Rect.Around(area.Center, own));
     }

@@ -24,7 +24,7 @@ public sealed partial class PlayerWorldEventOperation
             bot.Id,
             bot.TierId,
             bot.Name,
-            Math.Clamp(hours * bot.PacePerHour, 0f, 1f),
+            Scalar.Clamp(hours * bot.PacePerHour, 0f, 1f),
             1f / bot.PacePerHour * 60f * 60f
         ));
     }

@@ -97,7 +97,7 @@ public sealed partial class SevenDaysEventModal : SheetContainerModal<SevenDaysE
         }
 
         UpdateDots();
-        _tabs.Selected = Math.Clamp(today, 1, Days) - 1;
+        _tabs.Selected = Scalar.Clamp(today, 1, Days) - 1;
     }
 
     private void UpdateDots()

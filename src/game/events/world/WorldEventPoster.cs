@@ -75,11 +75,11 @@ public sealed class WorldEventPoster : Widget
             // Given a pane much taller than it is made, as beside a list that keeps to its width on a wide page, it
             // draws its emblem and its words larger, as far as the height allows. A phone keeps it as it is made.
             var grows = Page.IsWide ? LandscapeShare * area.Height : 0;
-            var artZoom = Math.Clamp(grows / art.Y, 1, MostEmblemZoom);
+            var artZoom = Scalar.Clamp(grows / art.Y, 1, MostEmblemZoom);
             var wordsWidth = Math.Max(0, area.Width - art.X * artZoom - Spacing);
             // No larger than keeps the name on its line in the width beside the emblem.
             var fits = wordsWidth / Math.Max(1, _words.Measure(float.PositiveInfinity).X);
-            var wordsZoom = Math.Clamp(Math.Min(grows / _words.Measure(wordsWidth).Y, fits), 1, MostWordsZoom);
+            var wordsZoom = Scalar.Clamp(Math.Min(grows / _words.Measure(wordsWidth).Y, fits), 1, MostWordsZoom);
             (_art.Scale, _words.Scale) = (artZoom, wordsZoom);
             if (artZoom == 1 && wordsZoom == 1)
             {

@@ -7,7 +7,7 @@ public static class CastGaugeResolver
     public static float GetGaugePosition(float elapsedSeconds, float speed)
     {
         var travelled = elapsedSeconds * speed;
-        return 1f - MathF.Abs(Math.Clamp(travelled - 2f * MathF.Floor(travelled / 2f), 0f, 2f) - 1f);
+        return 1f - MathF.Abs(Scalar.Clamp(travelled - 2f * MathF.Floor(travelled / 2f), 0f, 2f) - 1f);
     }
 
     /// <summary>

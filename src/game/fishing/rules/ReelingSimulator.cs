@@ -37,12 +37,12 @@ public static class ReelingSimulator
             rod
         );
         return new ReelingState(
-            Math.Clamp(
+            Scalar.Clamp(
                 state.Distance + speed * seconds,
                 tuning.DistanceCaughtThresholdMeters,
                 tuning.DistanceEscapedThresholdMeters
             ),
-            Math.Clamp(state.Tension + tensionRate * seconds, 0, tuning.TensionFailThreshold),
+            Scalar.Clamp(state.Tension + tensionRate * seconds, 0, tuning.TensionFailThreshold),
             behavior,
             timeLeft,
             bursts,

@@ -126,7 +126,7 @@ public sealed partial class FishingEventScreen : ILateFrameListener
     private void FollowFight(float seconds)
     {
         var fight = Context.Reeling;
-        var turn = Math.Clamp(
+        var turn = Scalar.Clamp(
             MathF.Abs(fight.Distance - _lastReelingDistance) * PointerDegreesPerMeter,
             90 * seconds,
             1080 * seconds

@@ -143,7 +143,7 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
 
         var canvas = Canvas.Current.Size;
         var size = _dialog.Measure(width);
-        _dialog.Scale = Math.Clamp(
+        _dialog.Scale = Scalar.Clamp(
             Math.Min(MostWidthShare * canvas.X / size.X, Dialog.MostHeight / size.Y),
             1,
             MostEnlarging

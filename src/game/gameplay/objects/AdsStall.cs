@@ -39,7 +39,7 @@ public sealed class AdsStall : Component, IClickable, IUpdateTime, IStageBound
 
         if (CurrentCooldown > 0)
         {
-            _slider.Value = Math.Clamp(CurrentCooldown / Cooldown, 0, 1);
+            _slider.Value = Scalar.Clamp(CurrentCooldown / Cooldown, 0, 1);
             CurrentCooldown -= deltaTime;
             return;
         }

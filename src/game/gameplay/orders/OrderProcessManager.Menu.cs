@@ -22,8 +22,8 @@ public sealed partial class OrderProcessManager
         var picks =
             guest is CarGuest
                 ? RandomSource.Game.Range(
-                    Math.Clamp(open.Count, 1, MinCarFoods),
-                    Math.Clamp(open.Count, 1, MaxCarFoods) + 1
+                    Scalar.Clamp(open.Count, 1, MinCarFoods),
+                    Scalar.Clamp(open.Count, 1, MaxCarFoods) + 1
                 )
                 : 1;
 

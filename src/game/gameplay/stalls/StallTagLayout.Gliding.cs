@@ -356,7 +356,7 @@ public sealed partial class StallTagLayout
 
         // At full speed until the last half of its height, then slowing, so that a tag pushed along by a guest's bubble
         // keeps up with it while one that changes places eases into the new one.
-        var step = GlideSpeed * height * seconds * Math.Clamp(distance / (Slowing * height), LeastPace, 1);
+        var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
         return step >= distance - Arrived ? to : from + left * (step / distance);
     }
 }

@@ -63,7 +63,7 @@ public sealed class PanelRoom(float leastText)
                 candidate < 0 ? given.Min.X
                 : candidate % 2 == 0 ? covers[candidate / 2].Min.X - Gap - given.Width
                 : covers[candidate / 2].Max.X + Gap;
-            left = Math.Clamp(left, room.Min.X, Math.Max(room.Min.X, room.Max.X - given.Width));
+            left = Scalar.Clamp(left, room.Min.X, Math.Max(room.Min.X, room.Max.X - given.Width));
             var column = (Min: left - Gap, Max: left + given.Width + Gap);
 
             // The spans down the column that covers leave free, walked from the top.
@@ -80,7 +80,7 @@ public sealed class PanelRoom(float leastText)
             for (var i = 0; i <= count; i += 2)
             {
                 var bottom = i < count ? Math.Min(spans[i], room.Max.Y) : room.Max.Y;
-                Consider(ref best, given, left, top, bottom, leastShare);
+                Consider(ref best, given, room, left, top, bottom, leastShare);
                 if (i < count)
                 {
                     top = Math.Max(top, spans[i + 1]);
@@ -103,13 +103,15 @@ public sealed class PanelRoom(float leastText)
     private static void Consider(
         ref (float Cost, Rect Box) best,
         Rect given,
+        Rect room,
         float left,
         float top,
         float bottom,
         float leastShare
     )
     {
-        var share = Math.Min(1, (bottom - top) / given.Height);
+        // A panel wider than the room is shrunk to its width too.
+        var share = Math.Min(1, Math.Min((bottom - top) / given.Height, room.Width / given.Width));
         if (share < leastShare)
         {
             return;
@@ -118,8 +120,8 @@ public sealed class PanelRoom(float leastText)
         var box = Shrunk(given, share);
         box = box.Moved(
             new Vector2(
-                left + (given.Width - box.Width) / 2 - box.Min.X,
-                Math.Clamp(box.Min.Y, top, bottom - box.Height) - box.Min.Y
+                Scalar.Clamp(left + (given.Width - box.Width) / 2, room.Min.X, room.Max.X - box.Width) - box.Min.X,
+                Scalar.Clamp(box.Min.Y, top, bottom - box.Height) - box.Min.Y
             )
         );
         var cost =

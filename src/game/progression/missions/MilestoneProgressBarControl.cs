@@ -37,7 +37,7 @@ public sealed class MilestoneProgressBarControl : HomeBaseItem
         // The last milestone that was claimed stays in view, at the left edge.
         var from = new Vector2(_scroll.Distance, _fill.Value);
         var to = new Vector2(
-            Math.Clamp((current - 1) * pitch, 0, Math.Max(0, total * pitch - VisibleWidth)),
+            Scalar.Clamp((current - 1) * pitch, 0, Math.Max(0, total * pitch - VisibleWidth)),
             Math.Min(1, (float)current / Math.Max(1, total - 1))
         );
         _tween = Tween

@@ -63,7 +63,7 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
             var lines = _list.LinesIn(area.Width / zoom);
             var room = area.Height / zoom - padding + spacing;
             var tallest = (room / lines - spacing) / HeightStep;
-            height = Math.Clamp(MathF.Floor(tallest) * HeightStep, row, row * MostStretch);
+            height = Scalar.Clamp(MathF.Floor(tallest) * HeightStep, row, row * MostStretch);
 
             // A list longer than its view that shows only a few lines shows one more, of rows a little shorter.
             var shown = (int)(room / (row + spacing));

@@ -58,7 +58,7 @@ public sealed partial class ShopOfferItemControl(IAPProductId productId, OfferLa
         for (var k = 0; k < containers; k++)
         {
             var from = (isReverseRewardItemInContainer ? k : containers - 1 - k) * perRow;
-            var count = Math.Clamp(rewards - from, 0, perRow);
+            var count = Scalar.Clamp(rewards - from, 0, perRow);
             placed[k] =
             [
                 .. Enumerable.Range(from, count).Select(j => isReverseRewardItemInContainer ? j : rewards - 1 - j),

@@ -386,7 +386,7 @@ public sealed class Shelves : Widget, IWantsRoom
             height += (k == 0 ? 0 : _laid[k].Gap) + _laid[k].Height;
         }
 
-        return Math.Clamp((viewHeight - height) / (_laid.Count + 1), 0, MostSpread);
+        return Scalar.Clamp((viewHeight - height) / (_laid.Count + 1), 0, MostSpread);
     }
 
     // The lines of the shown parts at a pane's width, with their heights and the room over each.
@@ -569,7 +569,7 @@ public sealed class Shelves : Widget, IWantsRoom
         // Fewer to a line than the width holds, the long cards of a sheet that fills down grow as far as small ones.
         var most = small || _mostPerLine < int.MaxValue ? MostSmallGrowth : MostGrowth;
         var scale = line.FillsWidth || SharesOut(line) ? fill : Math.Min(fill, line.Grows ? most : 1);
-        var larger = line.Grows && small ? Math.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
+        var larger = line.Grows && small ? Scalar.Clamp(fill / scale, 1, _mostSmallZoom) : 1;
         return (scale, larger, basis);
     }
 

@@ -665,31 +665,44 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return shows;
     }
 
+    // What takes the pointer over the rectangle that is being counted.
+    private readonly List<PointerTaker> _over = [];
+
     /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>
-    private static bool IsFree(Rect rect, Rect? ground = null, Node? except = null) =>
-        Covered(rect, ground, except) == 0;
+    private bool IsFree(Rect rect, Rect? ground = null, Node? except = null) => Covered(rect, ground, except) == 0;
 
     /// <summary>
     /// At how many points of a grid over the rectangle something other than the ground is seen through it. The
     /// points run out to within a unit or two of its edges and stand no further apart than a small button is broad, so
     /// that nothing that reaches in over an edge slips in between them.
     /// </summary>
-    private static int Covered(Rect rect, Rect? ground = null, Node? except = null)
+    private int Covered(Rect rect, Rect? ground = null, Node? except = null)
     {
         const float Spacing = 40;
-        var (canvas, inset, covered) = (Canvas.Current, new Vector2(1.5f), 0);
+        var (inset, covered) = (new Vector2(1.5f), 0);
         var (columns, rows) = (Steps(rect.Width), Steps(rect.Height));
-        for (var x = 0; x <= columns; x++)
+
+        // Only what takes the pointer somewhere over the rectangle can be hit in it, in the order the hit test asks.
+        _over.Clear();
+        foreach (var taken in Canvas.Current.Pointers.Taken)
+        {
+            if (!taken.Bounds.Intersect(rect).IsEmpty)
+            {
+                _over.Add(taken);
+            }
+        }
+
+        for (var x = 0; x <= columns && _over.Count > 0; x++)
         {
             for (var y = 0; y <= rows; y++)
             {
                 // By default the ground is the rectangle itself: a window or a backdrop under all of it may be covered.
                 var at = new Anchor(x / (float)columns, y / (float)rows);
-                var point = Vector2.Clamp(rect.PointAt(at), rect.Min + inset, rect.Max - inset);
+                var point = Scalar.Clamp(rect.PointAt(at), rect.Min + inset, rect.Max - inset);
                 if (
-                    canvas.WidgetAt(point) is { } hit
-                    && (except is null || !hit.IsWithin(except))
-                    && !hit.Bounds.Contains(ground ?? rect)
+                    HitAt(point) is { } hit
+                    && (except is null || !hit.Widget.IsWithin(except))
+                    && !hit.Whole.Contains(ground ?? rect)
                 )
                 {
                     covered++;
@@ -698,6 +711,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         return covered;
+
+        PointerTaker? HitAt(Vector2 point)
+        {
+            foreach (var taker in _over)
+            {
+                if (taker.Bounds.Contains(point))
+                {
+                    return taker;
+                }
+            }
+
+            return null;
+        }
 
         static int Steps(float length) => Math.Max(2, (int)MathF.Ceiling(length / Spacing));
     }

@@ -64,7 +64,7 @@ public sealed class TrackColumns : Widget
     {
         var room = area.Size / zoom;
         var across = List.SpacingAcross;
-        Columns = Math.Clamp((int)((room.X + across) / (List.LeastCellWidth + across)), 1, MostColumns);
+        Columns = Scalar.Clamp((int)((room.X + across) / (List.LeastCellWidth + across)), 1, MostColumns);
         var width = Columns == 1 ? Math.Min(room.X, Page.MostLineWidth) : room.X;
         var left = (room.X - width) / 2;
         var breadth = (width - (Columns - 1) * across) / Columns;

@@ -29,7 +29,7 @@ internal sealed class WholeRows : Widget
 
         var shown = RowsIn(List.Size.Y);
         var line = index / List.CellsPerLine;
-        List.Distance = Math.Clamp(line - (shown - 1) / 2, 0, Math.Max(0, List.LineCount - shown)) * Pitch;
+        List.Distance = Scalar.Clamp(line - (shown - 1) / 2, 0, Math.Max(0, List.LineCount - shown)) * Pitch;
     }
 
     // The rows take the room that they are given, whatever they hold.

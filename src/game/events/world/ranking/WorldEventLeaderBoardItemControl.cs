@@ -24,7 +24,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
     public override void Initialize(Data data)
     {
         var standing = data.Standing;
-        var progress = Math.Clamp((float)standing.CurrentPercent, 0, 1);
+        var progress = Scalar.Clamp((float)standing.CurrentPercent, 0, 1);
         _card.Named(standing.IsPlayer ? "player" : "rival").Background = Skin.Card(
             standing.IsPlayer ? Tone.Orange : null
         );
@@ -47,7 +47,7 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
     /// <summary>Fills a bar with a standing's progress, clamped to the race, and its share to two places.</summary>
     public static void ShowProgress(ProgressBar bar, double percent)
     {
-        var progress = Math.Clamp((float)percent, 0, 1);
+        var progress = Scalar.Clamp((float)percent, 0, 1);
         (bar.Value, bar.Label.Text) = (
             progress,
             MathF.Round(progress * 100, 2).ToString(LocalizationManager.Culture).ToPercentText()
@@ -134,6 +134,6 @@ public sealed class WorldEventLeaderBoardItemControl : BaseCell<WorldEventLeader
             _bar.PlaceIn(new Rect(area.Max.X - bar, area.Min.Y, bar, area.Height), Axes.X);
         }
 
-        private float BarIn(float width) => Math.Clamp(width - Spacing - NameWidth, LeastBarWidth, BarWidth);
+        private float BarIn(float width) => Scalar.Clamp(width - Spacing - NameWidth, LeastBarWidth, BarWidth);
     }
 }

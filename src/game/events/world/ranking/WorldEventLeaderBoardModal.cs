@@ -75,7 +75,7 @@ public sealed partial class WorldEventLeaderBoardModal : WorldEventModal
             var progress =
                 seconds > 0
                     ? 1
-                    : Math.Clamp((float)WorldEvent.PlayerStallLevel / Math.Max(1, WorldEvent.TotalLevels), 0, 1);
+                    : Scalar.Clamp((float)WorldEvent.PlayerStallLevel / Math.Max(1, WorldEvent.TotalLevels), 0, 1);
             var name = Saves.PlayerAuthOperation.PlayerName is { Length: > 0 } chosen
                 ? chosen
                 : LocalizationManager.GetLocalize("world_event_you");

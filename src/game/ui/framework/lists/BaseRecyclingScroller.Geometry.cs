@@ -68,10 +68,10 @@ public abstract partial class BaseRecyclingScroller
     /// <summary>How far cells that are broader together than the view are moved across it.</summary>
     public float DistanceAcross
     {
-        get => Math.Clamp(_distanceAcross, 0, RangeAcross);
+        get => Scalar.Clamp(_distanceAcross, 0, RangeAcross);
         set
         {
-            _distanceAcross = Math.Clamp(value, 0, RangeAcross);
+            _distanceAcross = Scalar.Clamp(value, 0, RangeAcross);
             CellStrip.Invalidate();
         }
     }
@@ -117,10 +117,10 @@ public abstract partial class BaseRecyclingScroller
     private float StartOf(int line) => HeaderLength + line * (_cellLength + Spacing);
 
     private int LineAt(float distance) =>
-        LineCount == 0 ? 0 : Math.Clamp((int)((distance - HeaderLength) / (_cellLength + Spacing)), 0, LineCount - 1);
+        LineCount == 0 ? 0 : Scalar.Clamp((int)((distance - HeaderLength) / (_cellLength + Spacing)), 0, LineCount - 1);
 
     private int PlaceAt(float distance) =>
-        _cellBreadth <= 0 ? 0 : Math.Clamp((int)(distance / (_cellBreadth + SpacingAcross)), 0, CellsPerLine - 1);
+        _cellBreadth <= 0 ? 0 : Scalar.Clamp((int)(distance / (_cellBreadth + SpacingAcross)), 0, CellsPerLine - 1);
 
     /// <summary>How broad the cells of a line are, each with its own breadth, or sharing the line's.</summary>
     private float BreadthOf(float lineBreadth) =>
@@ -136,7 +136,7 @@ public abstract partial class BaseRecyclingScroller
     {
         var room = lineBreadth - BreadthOfLine(CellsPerLineIn(lineBreadth));
         return _cellBreadth <= 0 ? 0
-            : room < 0 ? -Math.Clamp(_distanceAcross, 0, -room)
+            : room < 0 ? -Scalar.Clamp(_distanceAcross, 0, -room)
             : room * AlignmentShare;
     }
 

@@ -21,7 +21,7 @@ public sealed partial class OfflineRewardModal : BaseModal<EmptyModalData>
         var durationFactor = hero.GetTotalStatValue(StatType.OfflineDurationMultiplier);
         var maxHours = durationFactor * Gameplay.DefaultConfig.DefaultMaxOfflineHours;
         var maxSeconds = maxHours * TimeConstant.SecondOfHour;
-        var seconds = Math.Clamp(General.GetOfflineTimeInSeconds(Gameplay.IsInEventWorld), 0, maxSeconds);
+        var seconds = Scalar.Clamp(General.GetOfflineTimeInSeconds(Gameplay.IsInEventWorld), 0, maxSeconds);
 
         var factor = seconds * (hero.GetTotalStatValue(StatType.AllProfitMultiplier) + 1) * profitFactor;
         if (SaveLoadManager.Instance.PlayerShopOperation.IsBoostAllProfit)

@@ -49,7 +49,7 @@ internal static class PopupParts
 
         var canvas = Canvas.Current.Size;
         var size = dialog.Measure(canvas.X);
-        dialog.Scale = Math.Clamp(
+        dialog.Scale = Scalar.Clamp(
             Math.Min(MostWidthShare * canvas.X / size.X, (canvas.Y - ClearHeight) / size.Y),
             1,
             MostEnlarging

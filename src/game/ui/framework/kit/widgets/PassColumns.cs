@@ -16,7 +16,7 @@ public static class PassColumns
     public const float Spacing = 40;
 
     /// <summary>How many columns stand side by side in a width.</summary>
-    public static int In(float width) => Math.Clamp((int)((width + Spacing) / (LeastWidth + Spacing)), 1, Most);
+    public static int In(float width) => Scalar.Clamp((int)((width + Spacing) / (LeastWidth + Spacing)), 1, Most);
 
     /// <summary>The width of each of so many columns across a width.</summary>
     public static float WidthOf(float width, int columns) => (width - Spacing * (columns - 1)) / columns;

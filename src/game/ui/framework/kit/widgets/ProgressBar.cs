@@ -8,7 +8,7 @@ public sealed class ProgressBar : Widget
     public ProgressBar(Tone tone, float height)
     {
         this.Tall(height).AtLeast(width: 120).On(Skin.Groove).Padded((height / 2, -8));
-        Label = Add(Kit.Outlined(size: Math.Clamp(height * 0.68f, 28, 44)));
+        Label = Add(Kit.Outlined(size: Scalar.Clamp(height * 0.68f, 28, 44)));
         Tone = tone;
     }
 

@@ -1,0 +1,26 @@
+namespace Runtime.Engine.UI;
+
+public sealed partial class Canvas
+{
+    private readonly PointerMap _pointers = new();
+    private long _pointersFrame = -1;
+
+    /// <summary>
+    /// What takes the pointer where in this frame, laid out once the first time it is asked for in the frame: for
+    /// searches that ask about many points. A single tap asks <see cref="WidgetAt"/>.
+    /// </summary>
+    public PointerMap Pointers
+    {
+        get
+        {
+            using var scope = _host.Enter();
+            if (_pointersFrame != _host.Time.FrameNumber)
+            {
+                _pointersFrame = _host.Time.FrameNumber;
+                _pointers.Build(_lifted, Root, WorldPanelsBackToFront());
+            }
+
+            return _pointers;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Runtime.Engine.UI;
+
+/// <summary>
+/// What takes the pointer where, as the canvas's hit test finds it, laid out once as a list of boxes from front to
+/// back: a search that asks about thousands of points, as one for a clear place does, asks a list of boxes rather
+/// than the whole tree and the stage's tags each time. It answers as <see cref="Canvas.WidgetAt"/> does for widgets
+/// that stand upright; a turned one is taken by the upright box around it.
+/// </summary>
+public sealed class PointerMap
+{
+    private readonly List<PointerTaker> _taken = [];
+    private readonly List<WorldPanel> _panels = [];
+
+    /// <summary>The boxes that take the pointer, the frontmost first.</summary>
+    public IReadOnlyList<PointerTaker> Taken => _taken;
+
+    /// <summary>The topmost widget that takes the pointer at a point; null where the stage shows through.</summary>
+    public Widget? WidgetAt(Vector2 point)
+    {
+        foreach (var taker in _taken)
+        {
+            if (taker.Bounds.Contains(point))
+            {
+                return taker.Widget;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Gathers, in order, what takes the pointer over <paramref name="lifted"/>, the root and the panels.</summary>
+    internal void Build(IReadOnlyList<Widget> lifted, Widget root, IEnumerable<WorldPanel> panels)
+    {
+        _taken.Clear();
+        var everywhere = new Rect(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        for (var i = lifted.Count - 1; i >= 0; i--)
+        {
+            if (lifted[i].IsActiveInScene)
+            {
+                lifted[i].EnsureLayout();
+                Add(lifted[i], lifted[i].ToCanvas, everywhere);
+            }
+        }
+
+        root.EnsureLayout();
+        Add(root, root.ToCanvas, everywhere);
+        _panels.Clear();
+        _panels.AddRange(panels);
+        for (var i = _panels.Count - 1; i >= 0; i--)
+        {
+            Add(_panels[i], _panels[i].ToCanvas, everywhere);
+        }
+    }
+
+    // As the widget's own hit test walks it: its children from the last, then itself.
+    private void Add(Widget widget, Matrix3x2 toCanvas, Rect clip)
+    {
+        if (widget.IgnoresPointer || !Matrix3x2.Invert(toCanvas, out _))
+        {
+            return;
+        }
+
+        var whole = widget.OwnBounds.Transformed(toCanvas);
+        var own = whole.Intersect(clip);
+        var inner = widget.Clips ? widget.OwnClipBounds.Transformed(toCanvas).Intersect(own) : clip;
+        var children = widget.Children;
+        for (var i = children.Length - 1; i >= 0 && !inner.IsEmpty; i--)
+        {
+            if (children[i] is Widget { IsActive: true, LiftOrder: 0 } child)
+            {
+                Add(child, child.PlaceInParent * toCanvas, inner);
+            }
+        }
+
+        if (widget.BlocksPointer && !own.IsEmpty)
+        {
+            _taken.Add(new PointerTaker(own, whole, widget));
+        }
+    }
+}
+
+/// <summary>A widget that takes the pointer, and where.</summary>
+/// <param name="Bounds">Where it takes the pointer: its box, cut by what clips it.</param>
+/// <param name="Whole">Its whole box on the canvas, as <see cref="Widget.Bounds"/>.</param>
+public readonly record struct PointerTaker(Rect Bounds, Rect Whole, Widget Widget);

@@ -1,0 +1,116 @@
+namespace Runtime.Tests;
+
+/// <summary>
+/// What keeps a box on screen is driven with windows from 320x240 to 7680x4320 and with boxes that are random,
+/// empty, larger than the window, or not numbers at all: it never throws, and what it answers lies in the window
+/// wherever the box fits there, and clear of what must stay visible wherever a clear place exists.
+/// </summary>
+public sealed class PlacementFuzzTests
+{
+    private const int Rounds = 4000;
+
+    [Theory]
+    // Bounds crossed by a rounding, as a box exactly as tall as its room gives them, and crossed far.
+    [InlineData(332f, 332f, 331.99994f, 332f)]
+    [InlineData(10f, 460f, 459.99994f, 460f)]
+    [InlineData(5f, 100f, -50f, 100f)]
+    // Not numbers: the lower bound, or 0 where that is none either.
+    [InlineData(float.NaN, 4f, 8f, 4f)]
+    [InlineData(float.NaN, float.NaN, 8f, 0f)]
+    [InlineData(6f, 4f, float.NaN, 6f)]
+    [InlineData(float.PositiveInfinity, 4f, 8f, 8f)]
+    [InlineData(float.NegativeInfinity, 4f, 8f, 4f)]
+    public void A_clamp_whose_bounds_cross_keeps_the_lower_and_never_throws(
+        float value,
+        float min,
+        float max,
+        float held
+    ) => Assert.Equal(held, Scalar.Clamp(value, min, max));
+
+    [Fact]
+    public void A_panel_is_settled_in_any_window_whatever_its_box_and_the_screens_parts()
+    {
+        var random = new Random(46);
+        for (var round = 0; round < Rounds; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var room = Rect.OfSize(window).Inset(new Edges(PanelRoom.Gap, PanelRoom.HeaderBand, PanelRoom.Gap, 0));
+            var given = AnyBox(random, window);
+            var covers = new Rect[random.Next(0, 9)];
+            for (var i = 0; i < covers.Length; i++)
+            {
+                covers[i] = AnyBox(random, window);
+            }
+
+            var leastShare = random.Next(4) == 0 ? 1 : 0.5f + 0.5f * random.NextSingle();
+            var settled = PanelRoom.Settle(given, room, covers, leastShare);
+
+            Assert.True(IsFinite(settled) || !IsFinite(given), $"{given} in {window} settled at {settled}");
+            var least = given.Size * leastShare;
+            if (IsFinite(given) && room.Width >= least.X && room.Height >= least.Y)
+            {
+                Assert.True(Holds(room, settled), $"{given} in {window} settled at {settled}, out of {room}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_panel_keeps_clear_of_the_screens_parts_wherever_a_clear_place_exists()
+    {
+        // Every part stands in the window's left half, and the panel fits the right half whole.
+        var random = new Random(4646);
+        for (var round = 0; round < Rounds; round++)
+        {
+            var window = new Vector2(random.Next(640, 7681), random.Next(480, 4321));
+            var room = Rect.OfSize(window).Inset(new Edges(PanelRoom.Gap, PanelRoom.HeaderBand, PanelRoom.Gap, 0));
+            var half = window.X / 2;
+            var covers = new Rect[random.Next(1, 9)];
+            for (var i = 0; i < covers.Length; i++)
+            {
+                var min = new Vector2(random.NextSingle() * half, random.NextSingle() * window.Y);
+                var size = new Vector2(
+                    random.NextSingle() * (half - min.X - 2 * PanelRoom.Gap),
+                    random.NextSingle() * window.Y
+                );
+                covers[i] = new Rect(min, min + Vector2.Max(size, Vector2.Zero));
+            }
+
+            var width = random.NextSingle() * (half - 4 * PanelRoom.Gap);
+            var height = random.NextSingle() * (room.Height - 1);
+            var at = new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y);
+            var settled = PanelRoom.Settle(new Rect(at, at + new Vector2(width, height)), room, covers, 1);
+
+            Assert.True(Holds(room, settled), $"{settled} out of {room}");
+            Assert.All(covers, cover => Assert.True(cover.Intersect(settled).IsEmpty, $"{settled} meets {cover}"));
+        }
+    }
+
+    /// <summary>A box of any kind: on screen or off it, empty, inside out, far larger than the window, or NaN.</summary>
+    private static Rect AnyBox(Random random, Vector2 window)
+    {
+        var at = new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y);
+        return random.Next(8) switch
+        {
+            0 => new Rect(at, at),
+            1 => new Rect(at, at - new Vector2(40, 30)),
+            2 => new Rect(-window, 3 * window),
+            3 => new Rect(at, new Vector2(float.NaN, at.Y + 50)),
+            4 => new Rect(new Vector2(float.NaN), new Vector2(float.NaN)),
+            5 => new Rect(at, at + window with { Y = 1 } + new Vector2(0, 0.00006f)),
+            _ => new Rect(at, at + new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y) / 2),
+        };
+    }
+
+    private static bool IsFinite(Rect box) =>
+        float.IsFinite(box.Min.X)
+        && float.IsFinite(box.Min.Y)
+        && float.IsFinite(box.Max.X)
+        && float.IsFinite(box.Max.Y);
+
+    // Inside, allowing for the rounding of a box shrunk about its foot.
+    private static bool Holds(Rect room, Rect box) =>
+        box.Min.X >= room.Min.X - 0.01f
+        && box.Min.Y >= room.Min.Y - 0.01f
+        && box.Max.X <= room.Max.X + 0.01f
+        && box.Max.Y <= room.Max.Y + 0.01f;
+}
