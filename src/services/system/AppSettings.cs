@@ -110,6 +110,10 @@ public sealed class AppSettings
 
             file = new JsonObject(entries.Select(entry => KeyValuePair.Create(entry.Key, Node(entry.Value))));
             refused.AddRange(damaged.Where(name => !entries.ContainsKey(name)).Select(name => $"{name} (not whole)"));
+            if (damage is not null && refused.Count == 0)
+            {
+                refused.Add($"what does not read whole ({damage})");
+            }
         }
         catch (Exception failure)
             when (failure is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
