@@ -4,7 +4,8 @@ ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 CONFIGURATION="${CONFIGURATION:-Release}"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-GRAPHICS_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri)
+# A Wayland window has its frame from the compositor, or else from libdecor and a plugin of its.
+GRAPHICS_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libdecor-0-0 libdecor-0-plugin-1-cairo)
 HEADLESS_PACKAGES=(xvfb xauth)
 
 fail() {

@@ -51,6 +51,45 @@ public sealed class SystemDriversTests
         Assert.Contains("no display", failure.Message);
     }
 
+    // Each row: the session's variables, none of whose sockets is there, and what the one line says is missing.
+    [Theory]
+    [InlineData("", "(DISPLAY and WAYLAND_DISPLAY are unset)")]
+    [InlineData(
+        "XDG_RUNTIME_DIR=/run/u WAYLAND_DISPLAY=wl-9",
+        "(DISPLAY is unset, and WAYLAND_DISPLAY is set to wl-9, but there is no /run/u/wl-9)"
+    )]
+    [InlineData("WAYLAND_DISPLAY=wl-9", "WAYLAND_DISPLAY is set to wl-9, but XDG_RUNTIME_DIR, its folder, is unset")]
+    public void The_line_says_which_variable_is_set_and_which_socket_is_missing(string variables, string said)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var failure = Assert.Throws<StartupException>(() =>
+            SystemDrivers.Choose(Variables(variables), _ => false, (_, _) => { })
+        );
+
+        Assert.Contains(said, failure.Message);
+    }
+
+    // Each row: the window system, whether libdecor and a plugin are there, and whether the log warns of the frame.
+    [Theory]
+    [InlineData("wayland", false, true)]
+    [InlineData("wayland", true, false)]
+    [InlineData("x11", false, false)]
+    public void The_log_names_the_drivers_and_warns_of_a_window_without_its_frame(
+        string video,
+        bool hasLibrary,
+        bool warns
+    )
+    {
+        var lines = SystemDrivers.Report(video, "llvmpipe | 4.5", _ => hasLibrary).ToList();
+
+        Assert.Equal($"Info: video driver {video}, OpenGL renderer llvmpipe | 4.5", lines[0]);
+        Assert.Equal(warns, lines.Skip(1).Any(line => line.StartsWith("Warning:") && line.Contains("libdecor-0-0")));
+    }
+
     private static Func<string, string?> Variables(string line)
     {
         var pairs = line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('='));

@@ -13,10 +13,10 @@ public sealed class DataFileJourneys
         {
             // Nothing of these can be read.
             { "", Defaults.CloudPath, Defaults.SupportEmail },
-            { "{ \"cloudPath\": \"shared.db\", ", Defaults.CloudPath, Defaults.SupportEmail },
             { "null", Defaults.CloudPath, Defaults.SupportEmail },
             { "[1, 2]", Defaults.CloudPath, Defaults.SupportEmail },
-            // Part of these.
+            // Part of these. A file cut short keeps every setting before the cut.
+            { "{ \"cloudPath\": \"shared.db\", ", "shared.db", Defaults.SupportEmail },
             { """{ "cloudPath": "shared.db", "cloudPth": "other.db" }""", "shared.db", Defaults.SupportEmail },
             { """{ "supportEmail": "me@example.org", "storeCurrency": 5 }""", Defaults.CloudPath, "me@example.org" },
             { """{ "cloudPath": null, "supportEmail": "me@example.org", }""", Defaults.CloudPath, "me@example.org" },
@@ -31,7 +31,7 @@ public sealed class DataFileJourneys
     )
     {
         using var player = StartWith(AppSettings.FileName, file);
-        var isWhole = !file.Contains('"') || file.EndsWith(", ");
+        var isWhole = !file.Contains('"');
 
         var settings = player.Host.Get<AppSettings>();
         Assert.Equal((cloudPath, supportEmail), (settings.CloudPath, settings.SupportEmail));

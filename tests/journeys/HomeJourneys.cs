@@ -231,6 +231,49 @@ public sealed class HomeJourneys
         static Rect Ink(Widget words) => words is Label label ? label.TextBounds : words.Bounds;
     }
 
+    // Where a short window makes a rail of side buttons stand in two columns on a late stage, both hang from the top of
+    // the rail, or the inner one from under the stage's plate where it would reach across it: none steps down from the
+    // other.
+    [Theory]
+    [InlineData(1024, 576, 2)]
+    [InlineData(819, 480, 2)]
+    [InlineData(960, 540, 2)]
+    [InlineData(1092, 614, 1)]
+    [InlineData(640, 480, 1)]
+    [InlineData(2560, 1080, 1)]
+    public void The_columns_of_side_buttons_each_hang_from_the_top(int width, int height, int offerColumns)
+    {
+        using var player = StageShortcuts.StartTrading(8, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Wait(1);
+        var plates = (
+            from name in (string[])["home/stage", "home/milestones", "home/mission"]
+            where player.Sees(name)
+            select player.Find(name).Bounds
+        ).ToList();
+        var steps = new List<string>();
+        foreach (var rail in (string[])["offers", "features"])
+        {
+            var columns = player
+                .Find($"home/{rail}")
+                .FindAllBelow<HudButton>()
+                .Where(button => button.IsActiveInScene)
+                .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
+                .Select(column => column.Min(button => button.Bounds.Min.Y))
+                .ToList();
+            var railTop = columns.Min();
+            steps.AddRange(
+                from top in columns
+                where MathF.Abs(top - railTop) > 2 && !plates.Any(plate => plate.Max.Y <= top && top - plate.Max.Y < 20)
+                select $"a column of {rail} starts at {top}, its first at {railTop}, under {string.Join(' ', plates)}"
+            );
+            Assert.InRange(columns.Count, 1, 2);
+            Assert.True(rail != "offers" || columns.Count == offerColumns, $"the offers stand in {columns.Count}");
+        }
+
+        Assert.Empty(steps);
+    }
+
     // Canvas units kept between a caption and its pill.
     private const float Gap = 4;
 

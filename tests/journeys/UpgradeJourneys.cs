@@ -69,6 +69,32 @@ public sealed class UpgradeJourneys
         Assert.All(byStall, stall => Assert.Distinct(stall.Select(upgrade => upgrade.GetTitle())));
     }
 
+    // An upgrade says by how much it helps, in every language: its text changes with its figure.
+    [Fact]
+    public void Every_kind_of_upgrade_says_its_figure_in_every_language()
+    {
+        var languages = Enum.GetValues<SystemLanguage>().DistinctBy(language => language.GetCode());
+        var silent = new List<string>();
+        foreach (var language in languages)
+        {
+            using var game = LanguageFormatTests.InLanguage(language.ToString());
+            foreach (var type in Enum.GetValues<UpgradeType>())
+            {
+                var key = LocalizeKeys.GetUpgradeDescription(type);
+                if (
+                    LocalizationManager.Format(key, "x", new Share(2))
+                        == LocalizationManager.Format(key, "x", new Share(3))
+                    && LocalizationManager.Format(key, new Share(2)) == LocalizationManager.Format(key, new Share(3))
+                )
+                {
+                    silent.Add($"{language.GetCode()}: {LocalizationManager.GetLocalize(key)}");
+                }
+            }
+        }
+
+        Assert.Empty(silent);
+    }
+
     [Fact]
     public void Nothing_but_gold_buys_an_upgrade_in_the_first_three_stages()
     {

@@ -68,17 +68,128 @@ public sealed class StoreKeyTests : IDisposable
         Assert.Equal(key, File.ReadAllBytes(KeyIn(folder)));
     }
 
-    [Fact]
-    public void A_key_cut_short_sets_the_store_aside_with_its_key_rather_than_failing_the_game()
-    {
-        var folder = StoreIn("cut");
-        var key = File.ReadAllBytes(KeyIn(folder));
-        File.WriteAllBytes(KeyIn(folder), key[..40]);
+    /// <summary>What editors, sync tools and a cut copy do to a file, as byte changes of the key's three copies.</summary>
+    public static TheoryData<string> ChangedKeys =>
+        [
+            "cut to 64",
+            "cut to 95",
+            "cut to 40",
+            "first byte cut",
+            "padded with zeros",
+            "padded with spaces",
+            "line end",
+            "windows line end",
+            "whitespace before",
+            "two copies that disagree",
+        ];
 
-        using var store = new LocalDeviceStore(folder);
-        Assert.NotNull(store.SetAsidePath);
-        Assert.Equal(key[..40], File.ReadAllBytes($"{store.SetAsidePath}.key"));
-        Assert.Null(store.Read("player_world"));
+    [Theory]
+    [MemberData(nameof(ChangedKeys))]
+    public void A_key_file_changed_around_whole_copies_opens_its_store_and_is_mended(string change)
+    {
+        var folder = StoreIn(change);
+        var key = File.ReadAllBytes(KeyIn(folder));
+        byte[] changed = change switch
+        {
+            "cut to 64" => key[..64],
+            "cut to 95" => key[..95],
+            "cut to 40" => key[..40],
+            "first byte cut" => key[1..],
+            "padded with zeros" => [.. key, .. new byte[32]],
+            "padded with spaces" => [.. key, .. "    "u8],
+            "line end" => [.. key, .. "\n"u8],
+            "windows line end" => [.. key, .. "\r\n"u8],
+            "whitespace before" => [.. " \n"u8, .. key],
+            _ => [.. key[..KeySize], .. key[..KeySize].Select((value, at) => at == 9 ? (byte)(value ^ 4) : value)],
+        };
+        File.WriteAllBytes(KeyIn(folder), changed);
+
+        using (var store = new LocalDeviceStore(folder))
+        {
+            Assert.Equal((null, Text(Saved)), (store.SetAsidePath, Text(Saved.Keys.ToDictionary(k => k, store.Read))));
+        }
+
+        Assert.Equal(key, File.ReadAllBytes(KeyIn(folder)));
+    }
+
+    [Theory]
+    [InlineData("cut to 20")]
+    [InlineData("another game's")]
+    [InlineData("removed")]
+    public void A_key_that_cannot_be_known_sets_the_store_aside_with_its_good_copy_which_nothing_replaces(string change)
+    {
+        var folder = StoreIn("lost");
+        var path = Path.Combine(folder, LocalDeviceStore.FileName);
+        var (store, copy) = (File.ReadAllBytes(path), File.ReadAllBytes($"{path}.good"));
+        var key = File.ReadAllBytes(KeyIn(folder));
+        if (change == "removed")
+        {
+            File.Delete(KeyIn(folder));
+        }
+        else
+        {
+            File.WriteAllBytes(
+                KeyIn(folder),
+                change == "cut to 20" ? key[..20] : File.ReadAllBytes(KeyIn(StoreIn("another")))
+            );
+        }
+
+        var changed = File.Exists(KeyIn(folder)) ? File.ReadAllBytes(KeyIn(folder)) : null;
+        string aside;
+        using (var fresh = new LocalDeviceStore(folder))
+        {
+            aside = fresh.SetAsidePath!;
+            Assert.True(fresh.IsStartedAfresh);
+            Assert.Null(fresh.Read("player_world"));
+            ((IDeviceStore)fresh).Write("player_world", "{\"stage\":1}");
+        }
+
+        Assert.Equal(store, File.ReadAllBytes(aside));
+        Assert.Equal(copy, File.ReadAllBytes($"{aside}.good"));
+        Assert.Equal(changed, File.Exists($"{aside}.key") ? File.ReadAllBytes($"{aside}.key") : null);
+        using var next = new LocalDeviceStore(folder);
+        Assert.Equal(("{\"stage\":1}", null), (next.Read("player_world"), next.SetAsidePath));
+    }
+
+    [Fact]
+    public void A_good_copy_of_another_game_is_kept_aside_rather_than_replaced()
+    {
+        var folder = StoreIn("ours");
+        var path = Path.Combine(folder, LocalDeviceStore.FileName);
+        var ours = File.ReadAllBytes($"{path}.good");
+
+        // A sync tool brings another machine's store and key, and leaves the copy beside them as it was.
+        var other = StoreIn("theirs");
+        foreach (var suffix in (string[])["", ".key"])
+        {
+            File.Copy(Path.Combine(other, LocalDeviceStore.FileName + suffix), path + suffix, overwrite: true);
+        }
+
+        using (var store = new LocalDeviceStore(folder))
+        {
+            ((IDeviceStore)store).Write("player_world", "{\"stage\":9}");
+        }
+
+        Assert.Equal(ours, File.ReadAllBytes($"{path}.damaged-1.good"));
+        Assert.NotEqual(ours, File.ReadAllBytes($"{path}.good"));
+    }
+
+    [Fact]
+    public void A_key_that_this_user_may_not_read_stops_the_start_with_the_fix_and_sets_nothing_aside()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && !Environment.IsPrivilegedProcess, "Only another user's key.");
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var folder = StoreIn("sudo");
+        var before = Directory.GetFiles(folder).Order().ToArray();
+        File.SetUnixFileMode(KeyIn(folder), UnixFileMode.None);
+
+        var refused = Assert.Throws<ServiceException>(() => new LocalDeviceStore(folder));
+        Assert.Contains($"chown -R {Environment.UserName} \"{folder}\"", refused.Message);
+        Assert.Equal(before, Directory.GetFiles(folder).Order().ToArray());
     }
 
     private static string Text(IReadOnlyDictionary<string, string?> state) =>

@@ -43,6 +43,23 @@ public sealed class SystemServiceTests : IDisposable
         Assert.Contains("cloudPth", Assert.Single(unreadable.Problems));
         Assert.Equal(Misspelt, File.ReadAllText(path));
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == OwnerOnly);
+
+        // An editor's slip inside one setting costs that one, and the file is left as the player left it.
+        const string Slipped = """
+            {
+              "cloudPath": "shared.db",
+              "supportEmail": "me@example.org,
+              "storeCurrency": "EUR"
+            }
+            """;
+        File.WriteAllText(path, Slipped);
+        var slipped = AppSettings.Load(_folder, unreadable);
+        Assert.Equal(
+            ("shared.db", defaults.SupportEmail, "EUR"),
+            (slipped.CloudPath, slipped.SupportEmail, slipped.StoreCurrency)
+        );
+        Assert.Contains("supportEmail", unreadable.Problems.Last());
+        Assert.Equal(Slipped, File.ReadAllText(path));
     }
 
     [Fact]

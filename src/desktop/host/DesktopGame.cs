@@ -12,7 +12,8 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private const string BootProfile = "boot.jitprofile";
     private const string IconPath = "icons/icon-shop.svg";
 
-    private static readonly TimeSpan MinimisedPoll = TimeSpan.FromMilliseconds(100);
+    // How often a window out of sight looks whether it is back.
+    private static readonly TimeSpan AwayPoll = TimeSpan.FromMilliseconds(100);
 
     // No frame takes this long: the machine has slept.
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(10);
@@ -166,7 +167,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
 
     private void RunFrame()
     {
-        if (window.IsMinimised)
+        if (window.IsOutOfSight)
         {
             StayAway();
             return;
@@ -212,8 +213,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             _audio.SetPaused(true);
         }
 
-        Thread.Sleep(MinimisedPoll);
-        window.PollEvents();
+        window.Rest(AwayPoll);
         _frameStart = Stopwatch.GetTimestamp();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Runtime.Services;
 using SDL;
@@ -12,6 +13,10 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Saltmarket";
 
+    // Any of these, and the player cannot see the window.
+    private const SDL_WindowFlags OutOfSight =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly int _swapInterval;
@@ -19,6 +24,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
     private readonly X11Buttons? _buttons;
+    private readonly WindowSight _sight = new();
+    private readonly bool _timesFrames;
     private TextFieldArea? _textField;
     private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
     private WindowPlacement _placementBefore = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
@@ -72,8 +79,22 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Gl.Load(name => SDL_GL_GetProcAddress(name));
+        foreach (
+            var line in SystemDrivers.Report(
+                SDL_GetCurrentVideoDriver() ?? "",
+                Gl.Driver(),
+                SystemDrivers.HasFrameLibrary
+            )
+        )
+        {
+            Console.Error.WriteLine(line);
+        }
+
         _swapInterval = waitsForMonitor ? 1 : 0;
         SDL_GL_SetSwapInterval(_swapInterval);
+
+        // Only a Wayland compositor stops asking for frames without a word; the library then waits a while for each.
+        _timesFrames = waitsForMonitor && SDL_GetCurrentVideoDriver() == "wayland";
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
@@ -109,7 +130,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public event Action? SessionEnding;
 
-    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>
+    /// Whether the player cannot see the window: minimised, hidden, covered where the system says so, or on a Wayland
+    /// desktop that has stopped asking it for frames, or wholly under other windows on an X11 one.
+    /// </summary>
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(_window) & OutOfSight) != 0 || _sight.IsWithheld || _buttons is { IsCovered: true };
     public bool WasClosed { get; private set; }
 
     /// <summary>
@@ -251,8 +277,45 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows what has been drawn, and takes in the system's events.</summary>
     public void Present()
     {
-        SDL_GL_SwapWindow(_window);
+        Swap();
         PollEvents();
+    }
+
+    /// <summary>
+    /// Waits while the window is out of sight, taking in the system's events. Where only the frames that are no longer
+    /// asked for tell so, the picture drawn last is offered again, undrawn, to hear when they are asked for once more.
+    /// </summary>
+    public void Rest(TimeSpan poll)
+    {
+        Thread.Sleep(poll);
+        if (_sight.IsWithheld && (SDL_GetWindowFlags(_window) & OutOfSight) == 0)
+        {
+            Swap();
+        }
+
+        PollEvents();
+    }
+
+    // The wait is timed once the drawing is done, so that a slow picture is not taken for one held back.
+    private void Swap()
+    {
+        if (!_timesFrames)
+        {
+            SDL_GL_SwapWindow(_window);
+            return;
+        }
+
+        Gl.Calls.Finish();
+        var start = Stopwatch.GetTimestamp();
+        SDL_GL_SwapWindow(_window);
+        _sight.NoteWait(Stopwatch.GetElapsedTime(start), FrameTime());
+    }
+
+    private TimeSpan FrameTime()
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+        var rate = mode is null || mode->refresh_rate < 1 ? 60 : mode->refresh_rate;
+        return TimeSpan.FromSeconds(1 / rate);
     }
 
     /// <summary>Takes in the system's events: the window's own are handled here, the player's kept in order.</summary>

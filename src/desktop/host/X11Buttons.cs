@@ -6,7 +6,9 @@ using static SDL.SDL3;
 namespace Runtime.Desktop;
 
 /// <summary>
-/// Passes each press and release of the mouse's buttons on to SDL once under X11, with or without a window manager.
+/// Passes each press and release of the mouse's buttons on to SDL once under X11, with or without a window manager;
+/// and, since it hears the window's events before SDL does, tells whether other windows cover the window wholly, which
+/// SDL does not say.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -34,20 +36,29 @@ internal sealed unsafe class X11Buttons : IDisposable
     private const int SlavePointer = 3;
     private const int FirstWheelButton = 4;
     private const int LastWheelButton = 7;
+    private const int VisibilityNotify = 15;
+    private const int FullyObscured = 2;
+    private const nint VisibilityChangeMask = 1 << 16;
+
+    // Where the mask of events that this client asked for lies in the window's attributes, and their whole length.
+    private const int OwnMaskOffset = 104;
+    private const int AttributesLength = 136;
 
     private readonly ButtonCopies _copies = new();
     private readonly Library _library;
     private readonly nint _display;
+    private readonly nuint _window;
     private readonly int _extension;
     private readonly Dictionary<int, int> _masters = [];
     private readonly byte[] _map = new byte[256];
     private int _mapped;
     private GCHandle _self;
 
-    private X11Buttons(Library library, nint display, int extension)
+    private X11Buttons(Library library, nint display, nuint window, int extension)
     {
-        (_library, _display, _extension) = (library, display, extension);
+        (_library, _display, _window, _extension) = (library, display, window, extension);
         ReadMap();
+        HearVisibility();
         _self = GCHandle.Alloc(this);
         SDL_SetX11EventHook(&Filter, GCHandle.ToIntPtr(_self));
     }
@@ -55,8 +66,10 @@ internal sealed unsafe class X11Buttons : IDisposable
     /// <summary>Null where the window is not an X11 one or its server has no input extension.</summary>
     public static X11Buttons? For(SDL_Window* window)
     {
-        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || Library.Load() is not { } library)
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var own = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || own == 0 || Library.Load() is not { } library)
         {
             return null;
         }
@@ -70,8 +83,14 @@ internal sealed unsafe class X11Buttons : IDisposable
             found = library.QueryExtension(display, name, &extension, &firstEvent, &firstError);
         }
 
-        return found != 0 ? new X11Buttons(library, display, extension) : null;
+        return found != 0 ? new X11Buttons(library, display, own, extension) : null;
     }
+
+    /// <summary>
+    /// Whether the window is wholly under other windows, as the X server last said. Where a compositing manager draws
+    /// the screen, nothing is ever said to be covered.
+    /// </summary>
+    public bool IsCovered { get; private set; }
 
     public void Dispose()
     {
@@ -91,6 +110,12 @@ internal sealed unsafe class X11Buttons : IDisposable
         if (cookie->Head.Type == MappingNotify && ((MappingEvent*)cookie)->Request == PointerMapping)
         {
             ReadMap();
+        }
+
+        // A visibility event has the mapping event's shape, its state where the mapping event has its request.
+        if (cookie->Head.Type == VisibilityNotify && ((MappingEvent*)cookie)->Window == _window)
+        {
+            IsCovered = ((MappingEvent*)cookie)->Request == FullyObscured;
         }
 
         if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _extension || cookie->Data is null)
@@ -139,6 +164,17 @@ internal sealed unsafe class X11Buttons : IDisposable
         }
     }
 
+    // Added to the events that SDL asked for, which stand.
+    private void HearVisibility()
+    {
+        var attributes = stackalloc byte[AttributesLength];
+        if (_library.GetWindowAttributes(_display, _window, attributes) != 0)
+        {
+            var asked = *(nint*)(attributes + OwnMaskOffset);
+            _library.SelectInput(_display, _window, asked | VisibilityChangeMask);
+        }
+    }
+
     // Null for a device that drives no pointer of its own, floating free of the master pointers.
     private int? MasterOf(int device)
     {
@@ -164,6 +200,8 @@ internal sealed unsafe class X11Buttons : IDisposable
         public required delegate* unmanaged[Cdecl]<nint, byte*, int, int> GetPointerMapping;
         public required delegate* unmanaged[Cdecl]<nint, int, int*, DeviceInfo*> QueryDevice;
         public required delegate* unmanaged[Cdecl]<DeviceInfo*, void> FreeDeviceInfo;
+        public required delegate* unmanaged[Cdecl]<nint, nuint, byte*, int> GetWindowAttributes;
+        public required delegate* unmanaged[Cdecl]<nint, nuint, nint, int> SelectInput;
 
         public static Library? Load()
         {
@@ -182,6 +220,10 @@ internal sealed unsafe class X11Buttons : IDisposable
                     NativeLibrary.GetExport(xi, "XIQueryDevice"),
                 FreeDeviceInfo = (delegate* unmanaged[Cdecl]<DeviceInfo*, void>)
                     NativeLibrary.GetExport(xi, "XIFreeDeviceInfo"),
+                GetWindowAttributes = (delegate* unmanaged[Cdecl]<nint, nuint, byte*, int>)
+                    NativeLibrary.GetExport(x11, "XGetWindowAttributes"),
+                SelectInput = (delegate* unmanaged[Cdecl]<nint, nuint, nint, int>)
+                    NativeLibrary.GetExport(x11, "XSelectInput"),
             };
         }
     }

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -29,15 +28,14 @@ public sealed class LocalRemoteConfig(
 
     public FaultSwitch Faults { get; } = new("remote configuration");
 
+    /// <summary>The names that the game reads; a shipped entry under any other is a damaged name. Null takes any.</summary>
+    public IReadOnlySet<string>? KnownNames { get; init; }
+
     public async Task<IReadOnlyDictionary<string, string>> Fetch()
     {
         await Faults.PassAsync();
         var values = new Dictionary<string, string>();
-        foreach (var (key, value) in Shipped())
-        {
-            values[key] = Read(value);
-        }
-
+        Shipped(values);
         var overridePath = Path.Combine(dataFolder, FileName);
         if (File.Exists(overridePath))
         {
@@ -48,74 +46,78 @@ public sealed class LocalRemoteConfig(
     }
 
     /// <summary>
-    /// The shipped values. A file that ends too soon, as a broken download or copy leaves it, still gives every value
-    /// before the cut: the player is told to install the game again rather than silently lose every event.
+    /// The shipped values. Damage costs the entries it touches: a file that a broken download or copy left damaged
+    /// still gives every other entry, and the player is told to install the game again rather than silently lose an
+    /// event.
     /// </summary>
-    private Dictionary<string, JsonElement> Shipped()
+    private void Shipped(Dictionary<string, string> values)
     {
         var text = content.ReadText(FileName);
-        try
+        var (entries, damage, damaged) = JsonEntries.Parse(text);
+        List<string> lost = [];
+        foreach (var (key, value) in entries)
         {
-            return Entries(text);
+            if (KnownNames is { } known && !known.Contains(key))
+            {
+                lost.Add($"{key} (no such entry)");
+            }
+            else if (TryRead(key, value, lost) is { } read)
+            {
+                values[key] = read;
+            }
         }
-        catch (JsonException failure)
+
+        // Where the file does not read whole, or a name does not read as one, an entry whose name is still there in
+        // good part, but not its value, is named too: a flip in a name leaves the rest of it.
+        var isDamaged = damage is not null || lost.Count > 0;
+        var unread =
+            KnownNames is { } names && isDamaged
+                ? damaged.Concat(names.Where(name => JsonEntries.HasHalfOf(text, name)))
+                : damaged;
+        lost.AddRange(
+            unread
+                .Distinct()
+                .Where(name => !entries.ContainsKey(name) && KnownNames?.Contains(name) != false)
+                .Select(name => $"{name} (not whole)")
+        );
+
+        if (damage is not null || lost.Count > 0)
         {
-            var whole = WholeEntries(Encoding.UTF8.GetBytes(text));
             unreadable.Report(
                 content.FullPath(FileName),
-                $"the shipped file is damaged, so {whole.Count} values hold and the rest have their defaults; "
-                    + $"install the game again: {failure.Message}",
+                $"the shipped file is damaged, so {values.Count} values hold and these have their defaults: "
+                    + $"{string.Join(", ", lost.DefaultIfEmpty("none"))}; install the game again"
+                    + (damage is null ? "." : $": {damage}"),
                 isShipped: true
             );
-            return whole;
         }
     }
 
-    /// <summary>The entries of an object up to where it stops making sense.</summary>
-    private static Dictionary<string, JsonElement> WholeEntries(byte[] json)
+    /// <summary>The value as the game reads it, or null where it cannot be, with the reason added to <paramref name="lost"/>.</summary>
+    private string? TryRead(string key, JsonElement value, List<string> lost)
     {
-        var entries = new Dictionary<string, JsonElement>();
-        var reader = new Utf8JsonReader(
-            json,
-            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }
-        );
         try
         {
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-            {
-                return entries;
-            }
-
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                var key = reader.GetString()!;
-                if (!reader.Read())
-                {
-                    break;
-                }
-
-                entries[key] = JsonElement.ParseValue(ref reader);
-            }
+            return Read(value);
         }
-        catch (JsonException)
+        catch (Exception failure)
+            when (failure is JsonException or InvalidDataException or ArgumentException or OverflowException)
         {
-            // The cut: what came before it is whole.
+            lost.Add($"{key} ({failure.Message})");
+            return null;
         }
-
-        return entries;
     }
-
-    private static Dictionary<string, JsonElement> Entries(string json) =>
-        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json, Json) ?? [];
 
     private void Override(Dictionary<string, string> values, string path)
     {
         Dictionary<string, JsonElement> entries;
+        string? damage;
+        IReadOnlyList<string> damaged;
         try
         {
-            entries = Entries(File.ReadAllText(path));
+            (entries, damage, damaged) = JsonEntries.Parse(File.ReadAllText(path));
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             unreadable.Report(
                 FileName,
@@ -125,26 +127,41 @@ public sealed class LocalRemoteConfig(
             return;
         }
 
+        if (damage is not null && entries.Count == 0)
+        {
+            unreadable.Report(
+                FileName,
+                $"the shipped values hold, since the file cannot be read: {damage}",
+                isWhole: true
+            );
+            return;
+        }
+
         List<string> refused = [];
         List<string> reasons = [];
         foreach (var (key, value) in entries)
         {
-            try
+            if (TryRead(key, value, reasons) is { } text)
             {
-                values[key] = Read(value);
+                values[key] = text;
             }
-            catch (Exception failure)
-                when (failure is JsonException or InvalidDataException or ArgumentException or OverflowException)
+            else
             {
                 refused.Add(key);
-                reasons.Add($"{key} ({failure.Message})");
             }
         }
 
-        if (refused.Count > 0)
+        if (damage is not null)
+        {
+            var names = damaged.Where(name => !entries.ContainsKey(name)).ToList();
+            refused.AddRange(names);
+            reasons.Add($"{string.Join(", ", names.DefaultIfEmpty("what"))} does not read whole ({damage})");
+        }
+
+        if (reasons.Count > 0)
         {
             unreadable.Report(
-                $"{FileName} ({string.Join(", ", refused)})",
+                $"{FileName} ({string.Join(", ", refused.DefaultIfEmpty("damaged"))})",
                 $"the shipped values hold for {string.Join(", ", reasons)}"
             );
         }

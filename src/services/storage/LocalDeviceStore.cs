@@ -54,6 +54,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _path = Path.Combine(dataFolder, FileName);
+        RefuseUnreadableKey($"{_path}.key");
         _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);
         UnwritableFile = JournalRights.Mend(_path);
@@ -96,6 +97,36 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         {
             _database.Dispose();
             throw new ServiceException(Unreachable(code, dataFolder), failure);
+        }
+    }
+
+    /// <summary>
+    /// A key that is there but may not be read is not lost, and the store must not be set aside for it: it belongs to
+    /// another user, as the files that a start with sudo wrote do. The player is told how to give it back.
+    /// </summary>
+    /// <exception cref="ServiceException">The key cannot be read by this user.</exception>
+    private static void RefuseUnreadableKey(string keyPath)
+    {
+        if (!File.Exists(keyPath))
+        {
+            return;
+        }
+
+        try
+        {
+            using var key = new FileStream(keyPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            var fix = OperatingSystem.IsWindows()
+                ? "Give your user the right to read it in the file's properties"
+                : $"Give it back to yourself, with the other files that start wrote, with: sudo chown -R "
+                    + $"{Environment.UserName} \"{Path.GetDirectoryName(keyPath)}\"";
+            throw new ServiceException(
+                $"The game cannot read the key of your saves, {keyPath}: it belongs to another user, as it does after "
+                    + $"the game was started once as administrator or with sudo. Your saves are safe. {fix}, then "
+                    + "start the game again."
+            );
         }
     }
 

@@ -125,6 +125,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
                     written.Flush(flushToDisk: true);
                 }
 
+                MoveAsideIfAnotherGames(copyPath);
                 File.Move(draft, copyPath, overwrite: true);
                 return true;
             }
@@ -140,6 +141,39 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
                 throw;
             }
         });
+
+    /// <summary>
+    /// A copy that this file's key opens nothing of belongs to another game, one that was set aside before this one
+    /// began: it is moved to a name of its own rather than replaced. One that cannot be read is kept the same way.
+    /// </summary>
+    private void MoveAsideIfAnotherGames(string copyPath)
+    {
+        if (!File.Exists(copyPath))
+        {
+            return;
+        }
+
+        try
+        {
+            using var copy = new SealedDatabase(copyPath, KeyPath, image: File.ReadAllBytes(copyPath));
+            List<string> unopened = [];
+            if (copy.ReadEach(unopened, out _).Count > 0 || unopened.Count == 0)
+            {
+                return;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Kept aside below, unread.
+            Log.Warning($"[SaveLoad] The good copy of {Path.GetFileName(path)} cannot be read: {failure.Message}");
+        }
+
+        var aside = AsideName() + ".good";
+        File.Move(copyPath, aside);
+        Log.Warning(
+            $"[SaveLoad] The good copy beside {Path.GetFileName(path)} is another game's; it was kept as {aside}."
+        );
+    }
 
     /// <summary>Every page of the file, read through SQLite, so that what the log holds counts as written.</summary>
     private byte[] Serialize()
@@ -228,7 +262,11 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     /// <summary>Whether a folder stands where the file or its key belongs, so that nothing there can be read.</summary>
     public bool IsBlockedByFolder => Directory.Exists(path) || Directory.Exists(KeyPath);
 
-    private static string[] Suffixes => ["-wal", "-shm", "", ".key"];
+    // The good copy goes with the file only where the key does: it opens with that key alone.
+    private static string[] Suffixes => ["-wal", "-shm", "", ".key", ".good"];
+
+    private static IEnumerable<string> Moved(bool keepsKey) =>
+        Suffixes.Where(suffix => !keepsKey || suffix is not (".key" or ".good"));
 
     /// <summary>
     /// Moves the file, with its key and its journal, to a new name that it returns, under which they stay together. A
@@ -250,7 +288,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         List<string> moved = [];
         try
         {
-            foreach (var suffix in Suffixes.Where(suffix => !keepsKey || suffix != ".key"))
+            foreach (var suffix in Moved(keepsKey))
             {
                 if (File.Exists(path + suffix))
                 {
@@ -284,8 +322,8 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     public void TakeBack(string aside, bool keepsKey)
     {
         Dispose();
-        var moved = Suffixes.Where(suffix => !keepsKey || suffix != ".key").ToList();
-        foreach (var suffix in moved.Where(suffix => File.Exists(path + suffix)))
+        var moved = Moved(keepsKey).ToList();
+        foreach (var suffix in moved.Where(suffix => suffix != ".good" && File.Exists(path + suffix)))
         {
             File.Delete(path + suffix);
         }

@@ -98,11 +98,22 @@ public sealed class AppSettings
         KeepOwnerOnly(path);
 
         JsonObject file;
+        List<string> refused = [];
         try
         {
-            file =
-                JsonNode.Parse(File.ReadAllText(path), documentOptions: Document) as JsonObject
-                ?? throw new JsonException("It holds no settings.");
+            // A setting damaged in place costs itself alone, as one of the wrong type does.
+            var (entries, damage, damaged) = JsonEntries.Parse(File.ReadAllText(path));
+            if (damage is not null && entries.Count == 0)
+            {
+                throw new JsonException(damage);
+            }
+
+            file = new JsonObject(entries.Select(entry => KeyValuePair.Create(entry.Key, Node(entry.Value))));
+            refused.AddRange(damaged.Where(name => !entries.ContainsKey(name)).Select(name => $"{name} (not whole)"));
+            if (damage is not null && refused.Count == 0)
+            {
+                refused.Add($"what does not read whole ({damage})");
+            }
         }
         catch (Exception failure)
             when (failure is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
@@ -116,7 +127,6 @@ public sealed class AppSettings
         }
 
         var readable = new JsonObject();
-        List<string> refused = [];
         foreach (var (name, value) in file)
         {
             if (IsReadable(name, value))
@@ -175,6 +185,8 @@ public sealed class AppSettings
 
         WriteOwnerOnly(path, file.ToJsonString(Json));
     }
+
+    private static JsonNode? Node(JsonElement value) => JsonSerializer.SerializeToNode(value);
 
     private static bool IsReadable(string name, JsonNode? value)
     {

@@ -256,30 +256,41 @@ public sealed class DeviceSaveTests : IDisposable
     {
         var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
         byte[] damaged = [];
+        byte[] goodCopy = [];
         Change(500, "Ann");
 
         _player.Restart(whileClosed: () =>
         {
             File.WriteAllBytes(path + suffix, Enumerable.Repeat((byte)7, length).ToArray());
             damaged = File.ReadAllBytes(path);
+            goodCopy = File.ReadAllBytes($"{path}.good");
             if (!hasGoodCopy)
             {
                 File.Delete($"{path}.good");
             }
         });
 
-        // The good copy made at the close gives everything back, unless the key that opens it is lost too.
+        // The good copy made at the close gives everything back, unless the key that opens it is lost too: then it
+        // goes aside with the store and its key, and the new game's copy takes nothing of its place.
         var isRestored = hasGoodCopy && suffix == "";
-        Assert.Equal(damaged, File.ReadAllBytes(_player.Host.Get<IDeviceStore>().SetAsidePath!));
+        var aside = _player.Host.Get<IDeviceStore>().SetAsidePath!;
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Equal(isRestored ? 500 : 10, Gems);
-        Assert.StartsWith(
+        Assert.Equal(
             isRestored
                 ? LocalizationManager.Format("saves_records_restored", "")[..30]
-                : LocalizationManager.GetLocalize("saves_set_aside"),
-            _player.Find<Label>("description").Text
+                : GameManager.SetAsideText(aside),
+            _player.Find<Label>("description").Text[..(isRestored ? 30 : ^0)]
         );
+        Change(20, "Bo");
         _player.Restart();
         Assert.False(_player.Sees("description"));
+        Assert.Equal(hasGoodCopy && !isRestored, File.Exists($"{aside}.good"));
+        if (hasGoodCopy && !isRestored)
+        {
+            Assert.Equal(goodCopy, File.ReadAllBytes($"{aside}.good"));
+        }
+
         Assert.True(
             OperatingSystem.IsWindows()
                 || File.GetUnixFileMode($"{path}.key") == (UnixFileMode.UserRead | UnixFileMode.UserWrite)

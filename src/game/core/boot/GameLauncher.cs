@@ -83,7 +83,9 @@ public static class GameLauncher
         host.Provide(options.Device ?? DeviceInfo.Detect(host.Get<IDeviceStore>()));
         Offer<ICloudStore, LocalCloudStore>(new(cloudPath));
         Offer<IAuthService, LocalAuthService>(new(cloudPath, host.Get<IDeviceStore>()));
-        Offer<IRemoteConfig, LocalRemoteConfig>(new(host.Assets.Content, folder, clock, unreadable));
+        Offer<IRemoteConfig, LocalRemoteConfig>(
+            new(host.Assets.Content, folder, clock, unreadable) { KnownNames = RemoteConfigConstants.Names }
+        );
         Offer<IAdService, LocalAdService>(new(HouseAd.Play));
         var sheet = host.Provide<IPaymentSheet>(new PaymentSheet());
         Offer<IStore, LocalStore>(new(host.Get<IDeviceStore>(), sheet, settings.StoreCurrency));

@@ -145,7 +145,7 @@ public sealed partial class GameManager
         }
         else if (store.IsStartedAfresh)
         {
-            ConfirmActionModal.Inform(LocalizationManager.GetLocalize("saves_set_aside"));
+            ConfirmActionModal.Inform(SetAsideText(store.SetAsidePath));
         }
 
         var unreadable = GameHost.Current.Get<UnreadableFiles>();
@@ -155,6 +155,19 @@ public sealed partial class GameManager
                 LocalizationManager.TellUnreadable(name, unreadable.IsWhole(name), unreadable.IsShipped(name))
             );
         }
+    }
+
+    /// <summary>That a new game has begun, and where the old one is kept and how it comes back.</summary>
+    public static string SetAsideText(string? aside)
+    {
+        var text = LocalizationManager.GetLocalize("saves_set_aside");
+        if (aside is null)
+        {
+            return text;
+        }
+
+        var store = Path.Combine(Path.GetDirectoryName(aside)!, LocalDeviceStore.FileName);
+        return $"{text}\n\n{LocalizationManager.Format("saves_set_aside_kept", aside, store)}";
     }
 
     private static void PromptForUpdate()

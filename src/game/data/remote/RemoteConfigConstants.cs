@@ -14,6 +14,15 @@ public static class RemoteConfigConstants
     public const string IAPTrackingFactor = "iap_tracking_factor";
     public const string RussianConvertFactor = "russian_convert_factor";
 
+    /// <summary>Every key that the game reads.</summary>
+    public static IReadOnlySet<string> Names { get; } =
+        typeof(RemoteConfigConstants)
+            .GetFields()
+            .Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(Enum.GetValues<EventId>().Select(GetEventKey).OfType<string>())
+            .ToHashSet();
+
     /// <summary>Null for an event that is not scheduled remotely.</summary>
     public static string? GetEventKey(EventId eventId) =>
         eventId switch

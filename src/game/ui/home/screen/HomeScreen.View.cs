@@ -35,6 +35,7 @@ public sealed partial class HomeScreen
     private Label _stageNameText = null!;
     private Column _boostAdsPanel = null!;
     private readonly List<Enlarged> _enlarged = [];
+    private readonly List<Widget> _stageInfoParts = [];
     private CommonAdsButton _boostProfitAdsBtn = null!;
     private Label _boostValueText = null!;
     private ProgressBar _remainBoostAdsBar = null!;
@@ -87,8 +88,8 @@ public sealed partial class HomeScreen
     private Enlarged Enlarge(float leastText, Widget content) => new Enlarged(leastText, content).Set(_enlarged.Add);
 
     /// <summary>A rail at a side of the screen, from under the header down to the dock's bar.</summary>
-    private static SideRail Rail(SideRail rail, string name, Anchor side) =>
-        rail.Set(r => r.PhoneFloor = ActionsHeight - BarHeight)
+    private SideRail Rail(SideRail rail, string name, Anchor side) =>
+        rail.Set(r => (r.PhoneFloor, r.Ceiling) = (ActionsHeight - BarHeight, _stageInfoParts))
             .Named(name)
             .Wide(RailWidth)
             .Stretched(Axes.Y)
@@ -139,9 +140,10 @@ public sealed partial class HomeScreen
                 .On(Skin.Plate(UiColors.Night, radius: 40, alpha: 215))
                 .Padded(new Edges(14, 4, 12, 6))
                 .Blocking()
-                .Wide(MiddleWidth),
-            new MilestoneProgressBarControl().Wide(MiddleWidth),
-            new StageMissionBoxInfoControl().Wide(MiddleWidth)
+                .Wide(MiddleWidth)
+                .Set(_stageInfoParts.Add),
+            new MilestoneProgressBarControl().Wide(MiddleWidth).Set(_stageInfoParts.Add),
+            new StageMissionBoxInfoControl().Wide(MiddleWidth).Set(_stageInfoParts.Add)
         );
 
     /// <summary>What comes and goes, between the rails.</summary>

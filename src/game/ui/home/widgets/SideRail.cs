@@ -3,7 +3,8 @@ namespace Runtime.UI;
 /// <summary>
 /// A column of side buttons from the top of its room down. Where the room is too short for all of them, as in a short
 /// wide window above the dock, the column shrinks as a whole to fit, but never under its least scale; those that still
-/// find no room stand in a second column beside it, towards the middle of the screen, from the bottom up.
+/// find no room stand in a second column beside it, towards the middle of the screen, from the top down as well, so
+/// that both columns hang from one edge; only where they would pass the bottom does the second rise to end there.
 /// </summary>
 public sealed class SideRail : Column
 {
@@ -25,9 +26,14 @@ public sealed class SideRail : Column
     /// </summary>
     public float PhoneFloor { get; set; }
 
+    /// <summary>What a second column keeps under where they reach across each other, as the stage's plate.</summary>
+    public IReadOnlyList<Widget> Ceiling { get; set; } = [];
+
     // A pill under a button of the rail widens towards the middle for a long word, to at most this far past the rail:
     // a second column stands clear of it.
     private const float PillReach = 44;
+
+    private const float CeilingGap = 12;
 
     public SideRail(params ReadOnlySpan<Widget> items)
         : base(spacing: 0)
@@ -76,7 +82,7 @@ public sealed class SideRail : Column
         }
 
         var beside = room.Moved(new Vector2(inwards * (room.Width + PillReach), 0));
-        y = beside.Max.Y - rest;
+        y = beside.Min.Y + Scalar.Clamp(DropUnderCeiling(beside.Min.Y), 0, beside.Height - rest);
         foreach (var item in FlowChildren)
         {
             if (first-- > 0)
@@ -88,5 +94,26 @@ public sealed class SideRail : Column
             item.PlaceIn(new Rect(beside.Min.X, y, beside.Width, height), Axes.Both);
             y += height;
         }
+    }
+
+    /// <summary>How far below the top of the room the second column starts, to stand clear under the ceiling.</summary>
+    private float DropUnderCeiling(float top)
+    {
+        // Across, the second column is where the rail would be moved inwards by its own width and a pill's reach, on the
+        // screen whichever way the language reads.
+        var rail = Bounds;
+        var inwards = rail.Center.X < Canvas.Current.Size.X / 2 ? 1 : -1;
+        var column = rail.Moved(new Vector2(inwards * (rail.Width + PillReach * Scale), 0));
+        var drop = 0f;
+        foreach (var part in Ceiling)
+        {
+            var box = part.Bounds;
+            if (part.IsActiveInScene && box.Min.X < column.Max.X && box.Max.X > column.Min.X)
+            {
+                drop = Math.Max(drop, FromCanvas(new Vector2(rail.Center.X, box.Max.Y)).Y + CeilingGap - top);
+            }
+        }
+
+        return drop;
     }
 }
