@@ -60,6 +60,9 @@ check lint dotnet "$(assembly Saltmarket.Playtest)" lint
 check "gallery in portrait" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 540x960,1080x1920
 check "gallery on wide screens" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1920x1080,2560x1080,1366x768,1536x864,1280x800,1280x720,1092x614,1024x600 --smallest 12
 check "gallery at 800x600" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 800x600 --smallest 10
+# Every window, sheet and stage opened in portrait follows the window as it is resized through those sizes, wide and
+# back: it shows what it shows opened afresh at each, within a pixel, and keeps what the player was doing in it.
+check "windows follow a resize" dotnet "$(assembly Saltmarket.Playtest)" resize
 # Every stage played busy in the laptop's first window and on its whole screen: no guest's bubble or rising amount over
 # a stall's tag, no two tags over each other, and none that reads as another stall's.
 check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768

@@ -100,6 +100,7 @@ public sealed partial class Canvas : IDisposable
         {
             Shaper.Locale = value;
             IsRightToLeft = value.Split('-')[0] is "ar" or "fa" or "he" or "ur";
+            TextVersion++;
             LayoutVersion++;
         }
     }
@@ -110,8 +111,17 @@ public sealed partial class Canvas : IDisposable
     /// </summary>
     public bool IsRightToLeft { get; private set; }
 
-    /// <summary>Raising it makes every layout stale at once, even those of widgets that wait in a pool.</summary>
+    /// <summary>
+    /// Raising it makes every layout stale at once, even those of widgets that wait in a pool: a change of language or
+    /// of the canvas's size raises it, so that every open window is laid out again for the room it now has.
+    /// </summary>
     internal int LayoutVersion { get; private set; }
+
+    /// <summary>Raised by a change of language alone: texts are read and shaped anew, not at every resize.</summary>
+    internal int TextVersion { get; private set; }
+
+    /// <summary>Raised by a change of the canvas's size or of a unit's pixels: see <see cref="Widget.LayOut"/>.</summary>
+    internal int SizeVersion { get; private set; }
 
     internal TextShaper Shaper { get; }
 
@@ -156,16 +166,27 @@ public sealed partial class Canvas : IDisposable
     /// <summary>Gives the canvas the size that fills a window of so many pixels.</summary>
     public void Fit(Vector2 pixels)
     {
-        Resize(Fitting(pixels));
-        PixelsPerUnit = pixels.X / Size.X;
+        var size = Fitting(pixels);
+        Resize(size, pixels.X / size.X);
     }
 
     public void Resize(float height) => Resize(new Vector2(Width, height));
 
-    public void Resize(Vector2 size)
+    public void Resize(Vector2 size) => Resize(size, 0);
+
+    // A window that is laid out by the canvas's shape is laid out again: what it chose by the shape at its last layout
+    // (columns, panes, a header in the awning) may not suit the new one.
+    private void Resize(Vector2 size, float pixelsPerUnit)
     {
-        (Size, PixelsPerUnit) = (size, 0);
+        if (size == Size && pixelsPerUnit == PixelsPerUnit)
+        {
+            return;
+        }
+
+        (Size, PixelsPerUnit) = (size, pixelsPerUnit);
         (Root.Width, Root.Height) = (size.X, size.Y);
+        SizeVersion++;
+        LayoutVersion++;
     }
 
     /// <summary>To the cameras' screen space: 0 to 1 from the bottom left.</summary>

@@ -10,6 +10,7 @@ public partial class Widget
     private bool _isMirroredPlace;
     private Vector2 _size;
     private int _arrangedVersion = Stale;
+    private int _laidForSize = Stale;
     private Measurement _lastMeasurement = new(Stale, 0, default);
     private Measurement _earlierMeasurement = new(Stale, 0, default);
 
@@ -153,6 +154,7 @@ public partial class Widget
 
         if (!_lastMeasurement.Answers(version, widthLimit))
         {
+            BeforeLayout();
             var width = Width ?? Math.Min(widthLimit - Margin.Total.X, MaxSize.X);
             var fitted = MeasureContent(Math.Max(0, width - Padding.Total.X)) + Padding.Total;
             fitted = Vector2.Min(Vector2.Max(fitted, MinSize), MaxSize);
@@ -212,6 +214,26 @@ public partial class Widget
             }
 
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Sets what the widget chooses by the canvas's shape: columns, panes, which parts stand side by side, what gives
+    /// way in a short window, the most that a dialog may grow. It runs before the widget's first layout and again
+    /// before the first one after the canvas has changed size, so that an open window follows a resize, F11 or a move
+    /// to a monitor of another density. It sets and moves the widgets that were built, and builds none anew, so that
+    /// what the player was doing (a scroll, a tab, a selection, text being typed, an animation) carries on. Nothing
+    /// keeps the shape from one layout to the next: read it here, or while laying out.
+    /// </summary>
+    protected virtual void LayOut(Canvas canvas) { }
+
+    private void BeforeLayout()
+    {
+        var canvas = Canvas.Current;
+        if (_laidForSize != canvas.SizeVersion)
+        {
+            _laidForSize = canvas.SizeVersion;
+            LayOut(canvas);
         }
     }
 
@@ -284,6 +306,7 @@ public partial class Widget
             return;
         }
 
+        BeforeLayout();
         (_arrangedVersion, _size) = (version, size);
         ArrangeContent(LocalBounds.Inset(Padding));
         foreach (var child in Children)

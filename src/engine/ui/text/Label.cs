@@ -23,9 +23,9 @@ public class Label(TextStyle style, string text = "") : Widget
     {
         get
         {
-            if (_source is not null && _sourceVersion != Canvas.Current.LayoutVersion)
+            if (_source is not null && _sourceVersion != Canvas.Current.TextVersion)
             {
-                (_sourceVersion, _text) = (Canvas.Current.LayoutVersion, _source());
+                (_sourceVersion, _text) = (Canvas.Current.TextVersion, _source());
             }
 
             return _text;
@@ -129,7 +129,7 @@ public class Label(TextStyle style, string text = "") : Widget
     public void Bind(Func<string> source)
     {
         Text = source();
-        (_source, _sourceVersion) = (source, Canvas.Current.LayoutVersion);
+        (_source, _sourceVersion) = (source, Canvas.Current.TextVersion);
     }
 
     /// <summary>Where a caret before the character at an index stands, in the label's own space.</summary>
@@ -187,10 +187,10 @@ public class Label(TextStyle style, string text = "") : Widget
     private float Fit(Vector2 room)
     {
         var canvas = Canvas.Current;
-        if (_shapedVersion != canvas.LayoutVersion)
+        if (_shapedVersion != canvas.TextVersion)
         {
             _block.Shape(canvas.Shaper, Text, Style, IsLiteral);
-            _shapedVersion = canvas.LayoutVersion;
+            _shapedVersion = canvas.TextVersion;
         }
 
         _isPlaced = false;

@@ -30,7 +30,7 @@ public sealed class DailyRewardsBattlePassQuestModal : BaseModal<EmptyModalData>
                 _scroller.Named("quests").Padded(new Edges(Bottom: 10)).Grown()
             )
             .Themed(Tone.Navy, Tone.Orange)
-            .Tall(Dialog.MostHeight);
+            .Set(dialog => dialog.HeldHeight = float.PositiveInfinity);
 
     protected override void BaseInitialize(EmptyModalData data)
     {

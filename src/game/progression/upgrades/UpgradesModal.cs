@@ -125,7 +125,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
         height += forSale > 0 ? 0 : TrophyHeight + RowSpacing;
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
-        _dialog?.Tall(Scalar.Clamp(height, LeastHeight, Dialog.MostHeight));
+        _dialog?.HeldHeight = Math.Max(height, LeastHeight);
     }
 
     protected override void DidEnter()

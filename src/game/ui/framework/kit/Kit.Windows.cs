@@ -66,13 +66,6 @@ public static partial class Kit
             .On(Skin.Paper)
             .Blocking()
             .Fill();
-
-        // A short window's pages have no room for the counters' line under the awning, whatever they hold.
-        if (Canvas.Current.IsShort)
-        {
-            page.LiftHeader();
-        }
-
         return page;
     }
 

@@ -11,17 +11,43 @@ public sealed class Dialog : Widget
 
     /// <summary>
     /// The tallest a dialog is: 1560, or less on a canvas too short for that, so that its ribbon and close button stay
-    /// on the screen. A dialog takes it when it is built.
+    /// on the screen. A dialog keeps to it at each layout.
     /// </summary>
     public static float MostHeight => Math.Min(1560, Canvas.Current.Size.Y - Headroom);
 
     public Dialog(Column body)
     {
-        this.Wide(980).AtMost(height: MostHeight).Padded(new Edges(52, 116, 52, 72)).Margined(new Edges(Top: 40));
+        this.Wide(980).Padded(new Edges(52, 116, 52, 72)).Margined(new Edges(Top: 40));
         (Background, BlocksPointer) = (Skin.Panel(Tone.Teal), true);
         Body = Add(body.Stretched());
         Ribbon = Add(new Ribbon(Tone.Red).Wide(740).At(Anchor.Top, y: -66));
         CloseButton = Add(Kit.CloseButton().At(Anchor.TopRight, 18, -38));
+    }
+
+    /// <summary>
+    /// The height that the dialog keeps whatever its content, as far as <see cref="MostHeight"/> allows at each layout;
+    /// null leaves the height to the content, or to what is set.
+    /// </summary>
+    public float? HeldHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            KeepToCanvas();
+        }
+    }
+
+    protected override void LayOut(Canvas canvas) => KeepToCanvas();
+
+    private void KeepToCanvas()
+    {
+        var most = MostHeight;
+        MaxSize = MaxSize with { Y = most };
+        if (HeldHeight is { } held)
+        {
+            Height = Math.Min(held, most);
+        }
     }
 
     public Column Body { get; }

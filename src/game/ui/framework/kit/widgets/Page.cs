@@ -69,6 +69,7 @@ public sealed class Page : Widget
 
     private readonly List<IWantsRoom> _askers = [];
     private (Widget Home, Placement Sign, Placement Header)? _down;
+    private bool _isLiftedForShortness;
 
     /// <summary>Moves the header into the awning beside the page's name.</summary>
     public void LiftHeader()
@@ -109,6 +110,20 @@ public sealed class Page : Widget
 
     protected override void ArrangeContent(Rect area)
     {
+        // A short window's pages have no room for the counters' line under the awning, whatever they hold; a page
+        // that was short and is no longer gives its content the line back, and lifts it again below if that lacks room.
+        var isShort = Canvas.Current.IsShort;
+        if (isShort && !_isLiftedForShortness)
+        {
+            LiftHeader();
+            _isLiftedForShortness = IsHeaderLifted;
+        }
+        else if (!isShort && _isLiftedForShortness)
+        {
+            _isLiftedForShortness = false;
+            LowerHeader();
+        }
+
         if (Panes is not null)
         {
             var most = area.Width > 2 * area.Height ? MostWideContentWidth : MostContentWidth;
@@ -120,7 +135,7 @@ public sealed class Page : Widget
 
         // What the content lacks is known once it has been laid out in the room that it has. Lifted, the header gives
         // it its line's height, which it would lack again were the header lowered.
-        if (Header is not { IsActive: true } || Canvas.Current.IsShort || Shortfall() is not { } shortfall)
+        if (Header is not { IsActive: true } || isShort || Shortfall() is not { } shortfall)
         {
             return;
         }

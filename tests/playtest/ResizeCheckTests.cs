@@ -1,0 +1,46 @@
+using WindowSize = Runtime.Desktop.WindowSize;
+
+namespace Runtime.Tests;
+
+public sealed class ResizeCheckTests
+{
+    // Two panels a third of the canvas wide: one measures the canvas when it is built, the other when it is laid out.
+    private sealed class Panel(bool readsShapeAtBuild) : View
+    {
+        private readonly float _builtFor = Canvas.Current.Size.X;
+
+        protected override Widget BuildView() => new Widget().Sized(100, 100).Named("inside");
+
+        protected override void LayOut(Canvas canvas) => Width = (readsShapeAtBuild ? _builtFor : canvas.Size.X) / 3;
+    }
+
+    private static Shot Showing(bool readsShapeAtBuild) =>
+        new(
+            "panel",
+            player =>
+                player.Host.Canvas.Add(new Panel(readsShapeAtBuild).Named("panel").Tall(300).At(Anchor.TopLeft, 10, 10))
+        )
+        {
+            Start = setup => Player.Start(setup with { WaitsForBoot = false }),
+            Delay = 0,
+        };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_that_keeps_the_shape_it_was_built_in_is_found_at_every_size_that_differs(
+        bool readsShapeAtBuild
+    )
+    {
+        WindowSize[] sizes = [new(1920, 1080), new(1092, 614), new(540, 960)];
+        var take = new ResizeCheck.Take(Showing(readsShapeAtBuild), new WindowSize(540, 960), sizes, new PlayerSetup());
+
+        var problems = ResizeCheck.Run(take);
+
+        string[] expected = readsShapeAtBuild
+            ? ["panel opened at 540x960, resized to 1920x1080: ", "panel opened at 540x960, resized to 1092x614: "]
+            : [];
+        Assert.Equal(expected, problems.Select(problem => problem[..(problem.IndexOf(':') + 2)]));
+        Assert.All(problems, problem => Assert.Contains("canvas/panel is at (10, 10) to (370, 310)", problem));
+    }
+}

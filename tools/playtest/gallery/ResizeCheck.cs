@@ -1,0 +1,194 @@
+namespace Runtime.Playtest;
+
+/// <summary>
+/// Opens a shot in one shape, gives the canvas each of the other sizes in turn, as a player who resizes the window,
+/// presses F11 or moves it to another monitor does, and compares what is on screen after each with the same shot opened
+/// afresh at that size: every widget's box within a pixel, and the windows that were open still the same ones, with
+/// their scrolls and typed texts where the player left them.
+/// </summary>
+public static class ResizeCheck
+{
+    // Game seconds after each resize before the screen is compared; the shot opened afresh waits as long in all.
+    private const float Settle = 0.25f;
+
+    // More differences than this in one take are counted, not listed.
+    private const int MostListed = 4;
+
+    /// <summary>One shot, opened at <paramref name="From"/> and then resized through <paramref name="Sizes"/>.</summary>
+    public sealed record Take(Shot Shot, WindowSize From, IReadOnlyList<WindowSize> Sizes, PlayerSetup Setup);
+
+    public static IEnumerable<List<string>> All(IReadOnlyList<Take> takes) =>
+        takes
+            .AsParallel()
+            .AsOrdered()
+            .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, 8))
+            .Select(Run);
+
+    /// <summary>The differences that one take shows, each a line that names the shot and the sizes.</summary>
+    public static List<string> Run(Take take)
+    {
+        var problems = new List<string>();
+        try
+        {
+            using var resized = Open(take.Shot, take.From, take.Setup);
+            var waited = 0f;
+            foreach (var size in take.Sizes)
+            {
+                var before = State.Of(resized);
+                Fit(resized, size);
+                resized.Wait(Settle);
+                waited += Settle;
+                var name = $"{take.Shot.Name} opened at {take.From}, resized to {size}";
+                var after = State.Of(resized);
+                using (resized.Host.Enter())
+                {
+                    before.Compare(after, name, problems);
+                }
+
+                using var fresh = Open(take.Shot, size, take.Setup);
+                fresh.Wait(waited);
+                Compare(Boxes(fresh), Boxes(resized), PixelsPerUnit(fresh), name, problems);
+            }
+        }
+        catch (Exception failure)
+        {
+            problems.Add($"{take.Shot.Name}: {(failure is PlaytestException ? failure.Message : failure)}");
+        }
+
+        return problems;
+    }
+
+    private static Player Open(Shot shot, WindowSize size, PlayerSetup setup)
+    {
+        var player = shot.Start(setup with { Aspect = (float)size.Width / size.Height });
+        try
+        {
+            Fit(player, size);
+            shot.Show(player);
+            player.Wait(shot.Delay);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+
+    private static void Fit(Player player, WindowSize size)
+    {
+        using var scope = player.Host.Enter();
+        GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
+    }
+
+    private static float PixelsPerUnit(Player player) => Math.Max(player.Host.Canvas.PixelsPerUnit, 0.01f);
+
+    /// <summary>Every shown widget's box on the canvas, by its path and, among namesakes, its place.</summary>
+    public static Dictionary<string, Rect> Boxes(Player player)
+    {
+        using var scope = player.Host.Enter();
+        var boxes = new Dictionary<string, Rect>();
+        var seen = new Dictionary<string, int>();
+        foreach (var widget in player.Host.Canvas.Root.FindAllBelow<Widget>())
+        {
+            if (!widget.IsActiveInScene)
+            {
+                continue;
+            }
+
+            var path = widget.Path;
+            var count = seen[path] = seen.GetValueOrDefault(path) + 1;
+            boxes[count == 1 ? path : $"{path}#{count}"] = widget.Bounds;
+        }
+
+        return boxes;
+    }
+
+    /// <summary>Adds a line for each widget that the one screen shows and the other does not, or shows elsewhere.</summary>
+    public static void Compare(
+        Dictionary<string, Rect> expected,
+        Dictionary<string, Rect> actual,
+        float pixelsPerUnit,
+        string name,
+        List<string> problems
+    )
+    {
+        var found = new List<string>();
+        foreach (var (path, box) in expected)
+        {
+            if (!actual.TryGetValue(path, out var other))
+            {
+                found.Add($"{path} is not shown");
+            }
+            else if (Apart(box, other) * pixelsPerUnit > 1)
+            {
+                found.Add($"{path} is at {Describe(other)}, opened afresh at {Describe(box)}");
+            }
+        }
+
+        found.AddRange(from path in actual.Keys where !expected.ContainsKey(path) select $"{path} is shown too");
+        if (found.Count > 0)
+        {
+            var more = found.Count > MostListed ? $"; and {found.Count - MostListed} more" : "";
+            problems.Add($"{name}: {string.Join("; ", found.Take(MostListed))}{more}");
+        }
+    }
+
+    private static float Apart(Rect a, Rect b) =>
+        MathF.Max(
+            MathF.Max(MathF.Abs(a.Min.X - b.Min.X), MathF.Abs(a.Min.Y - b.Min.Y)),
+            MathF.Max(MathF.Abs(a.Max.X - b.Max.X), MathF.Abs(a.Max.Y - b.Max.Y))
+        );
+
+    private static string Describe(Rect box) => $"({box.Min.X:0}, {box.Min.Y:0}) to ({box.Max.X:0}, {box.Max.Y:0})";
+
+    /// <summary>What the player was doing: the open windows, and every scroll's place and typed text in them.</summary>
+    private sealed record State(
+        List<Widget> Windows,
+        List<(ScrollView View, float Distance)> Scrolls,
+        List<(TextInput Input, string Text)> Texts
+    )
+    {
+        public static State Of(Player player)
+        {
+            using var scope = player.Host.Enter();
+            var root = player.Host.Canvas.Root;
+            var windows = root.FindAllBelow<Window>().Where(window => window.IsActiveInScene).Cast<Widget>().ToList();
+            return new State(
+                windows,
+                [
+                    .. from view in root.FindAllBelow<ScrollView>()
+                    where view.IsActiveInScene
+                    select (view, view.Distance),
+                ],
+                [.. from input in root.FindAllBelow<TextInput>() where input.IsActiveInScene select (input, input.Text)]
+            );
+        }
+
+        /// <summary>
+        /// The same windows are open, not built anew; a scroll keeps its place as far as its new range allows, and
+        /// a text input its text.
+        /// </summary>
+        public void Compare(State after, string name, List<string> problems)
+        {
+            foreach (var window in Windows.Where(window => !after.Windows.Contains(window)))
+            {
+                problems.Add($"{name}: {window.Path} was closed or built anew");
+            }
+
+            foreach (var (view, distance) in Scrolls.Where(scroll => !scroll.View.IsDestroyed))
+            {
+                var kept = Math.Min(distance, view.Range);
+                if (view.IsActiveInScene && MathF.Abs(view.Distance - kept) > 1)
+                {
+                    problems.Add($"{name}: {view.Path} scrolled from {distance:0} to {view.Distance:0}");
+                }
+            }
+
+            foreach (var (input, text) in Texts.Where(typed => typed.Input.Text != typed.Text))
+            {
+                problems.Add($"{name}: {input.Path} lost its text \"{text}\"");
+            }
+        }
+    }
+}

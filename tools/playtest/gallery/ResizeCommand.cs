@@ -1,0 +1,71 @@
+namespace Runtime.Playtest;
+
+public sealed class ResizeCommand : ICommand
+{
+    // Every shape that the gallery's checks lay out in, portrait and landscape, the laptop's first window among them.
+    private const string GallerySizes =
+        "1920x1080,2560x1080,1366x768,1536x864,1280x800,1280x720,1092x614,1024x600,800x600,540x960";
+
+    public string Name => "resize";
+
+    public string Usage =>
+        $"""
+            resize [--only GLOB] [--locale L] [--size WxH,...]
+              Opens every window, sheet and stage of the gallery in portrait, resizes the canvas to each size in
+              turn, and back to portrait from a wide one, and fails where what is shown differs by more than a pixel
+              from the same opened afresh at that size, or where an open window was built anew, a scroll moved or a
+              typed text was lost. The shots still pending are listed and pass; one of them that follows fails, to
+              leave the list. Sizes default to the gallery's: {GallerySizes}; of those that give the canvas one
+              size, only the smallest is tried.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var only = new Glob(arguments.Option("--only") ?? "*");
+        var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
+        var sizes = GalleryCommand.Standing(
+            (arguments.Option("--size") ?? GallerySizes).Split(',').Select(WindowSize.Parse)
+        );
+        arguments.Finish();
+        var portrait = sizes.Where(size => size.Width < size.Height).DefaultIfEmpty(WindowSize.Standard).First();
+        var wide = sizes.Where(size => size.Width >= size.Height).ToList();
+
+        // From portrait through every wide size, and back from the widest to portrait.
+        var route = new List<WindowSize>(wide) { portrait };
+        var takes = (
+            from gallery in Discovery.All<IGallery>()
+            from shot in gallery.Shots
+            where only.Matches(shot.Name)
+            select new ResizeCheck.Take(shot, portrait, route, setup)
+        ).ToList();
+        if (takes.Count == 0)
+        {
+            throw new StartupException($"Nothing matches {only}.");
+        }
+
+        var (failures, pending) = (0, 0);
+        foreach (var (take, problems) in takes.Zip(ResizeCheck.All(takes)))
+        {
+            var isPending = ResizePending.Shots.Contains(take.Shot.Name);
+            if (isPending && problems.Count > 0)
+            {
+                pending++;
+                Console.WriteLine($"{take.Shot.Name}: still laid out as it was opened ({problems.Count} sizes)");
+                continue;
+            }
+
+            if (isPending)
+            {
+                problems.Add($"{take.Shot.Name} follows a resize now: take it off {nameof(ResizePending)}");
+            }
+
+            problems.ForEach(Console.Error.WriteLine);
+            failures += problems.Count > 0 ? 1 : 0;
+        }
+
+        Console.WriteLine(
+            $"{takes.Count} shots resized through {route.Count} sizes: {failures} failed, {pending} still pending"
+        );
+        return failures == 0;
+    }
+}
