@@ -90,6 +90,9 @@ if [[ "$(uname)" == Linux ]]; then
   if command -v ibus-daemon >/dev/null; then
     check "input method" xvfb-run -a -s '-screen 0 1280x1100x24' tests/ime.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   fi
+  # A small disk filled during play, at once and in short bursts: the warning comes within seconds and goes again.
+  check "a disk filled during play" xvfb-run -a -s '-screen 0 1280x1100x24' \
+    tests/disk.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
   # looser here than the 3 s that the full run holds the game to.

@@ -28,6 +28,29 @@ public sealed class SettingsJourneys
                 File.WriteAllText(Path.Combine(folder, AppSettings.FileName), JsonSerializer.Serialize(settings)),
         };
 
+    // A short window's frame cuts off nothing of the settings: every line down to the version stands on the paper.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 576)]
+    [InlineData(819, 480)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void Every_line_of_the_settings_down_to_the_version_stands_inside_the_frame(int width, int height)
+    {
+        using var player = Player.At(1, 2);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/settings");
+        var paper = player.Find("settings").FindBelow<Dialog>()!.Body.Bounds;
+        Assert.Empty(
+            from part in player.Find("settings").FindBelow<Dialog>()!.Body.FindAllBelow<Widget>()
+            where part.IsActiveInScene && part is Label or Button
+            let box = part is Label label ? label.TextBounds : part.Bounds
+            where !box.IsEmpty && !paper.Inset(new Edges(-1, -1, -1, -1)).Contains(box)
+            select $"{part.Path} at {box} outside {paper}"
+        );
+        Assert.True(player.Sees("settings/version"));
+    }
+
     [Fact]
     public void Switches_quality_and_language_survive_a_restart_and_an_empty_link_has_no_button()
     {
