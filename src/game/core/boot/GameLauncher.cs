@@ -42,6 +42,7 @@ public static class GameLauncher
     public static GameHost Launch(GameOptions options)
     {
         var host = new GameHost(options.Assets ?? ShippedAssets, options.Clock, options.Seed);
+        host.Canvas.Sizing = ScreenSizing.Instance;
         try
         {
             using var scope = host.Enter();
