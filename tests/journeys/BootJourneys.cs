@@ -16,6 +16,28 @@ public sealed class BootJourneys
         Assert.DoesNotContain("too_early", names);
     }
 
+    // The game's sign stands over its island, clear of the lighthouse, in a short window as in a tall one.
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(1092, 614)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_loading_sign_leaves_the_lighthouse_in_view(int width, int height)
+    {
+        using var player = Player.Start();
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        WorldMessenger.Publish(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
+        player.Wait(0.5f);
+
+        var parts = player.Host.Canvas.Root.FindAllBelow<Widget>().Where(part => part.IsActiveInScene).ToList();
+        var (sign, island) = (parts.Single(part => part.Name == "sign"), parts.Single(part => part.Name == "island"));
+
+        // The island's picture has sky over the lighthouse's top: a twentieth of its height.
+        var overlap = sign.Bounds.Max.Y - island.Bounds.Min.Y;
+        Assert.True(overlap < island.Bounds.Height / 20, $"the sign runs {overlap:F0} into the island's {island.Bounds}");
+        Assert.True(sign.Bounds.Min.Y >= 0, $"the sign is cut at the top: {sign.Bounds}");
+    }
+
     [Fact]
     public void The_game_boots_without_analytics()
     {
