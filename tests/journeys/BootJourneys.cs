@@ -115,6 +115,29 @@ public sealed class BootJourneys
         Assert.EndsWith("Installing the game again mends it.", told);
     }
 
+    /// <summary>
+    /// An icon or a font cut in half, or a font that is not one: each costs itself alone. The game starts and plays,
+    /// draws a plain stand-in or another font, and names the file.
+    /// </summary>
+    [Theory]
+    [InlineData("icons/icon-gear.svg", true)]
+    [InlineData("fonts/Nunito_900Black.ttf", true)]
+    [InlineData("fonts/Nunito_800ExtraBold.ttf", false)]
+    public void A_damaged_icon_or_font_is_named_and_the_game_plays_on(string path, bool isCut)
+    {
+        using var content = isCut ? EditedContent.CutInHalf(path) : EditedContent.With(path, _ => "not a font");
+        using var player = StageShortcuts.StartTrading(1, 2, setup: new() { Assets = content.Assets });
+
+        player.Tap("home/settings");
+        Assert.True(player.Sees("settings"));
+        player.Tap("settings/close");
+        player.Wait(5);
+
+        var error = Assert.Single(player.TakeErrors());
+        Assert.Contains(Path.Combine(content.Root, path), error);
+        Assert.True(player.Gold > 0);
+    }
+
     [Fact]
     public void A_translation_with_a_broken_brace_gives_way_to_english_for_that_text_and_its_window_opens()
     {
