@@ -111,7 +111,7 @@ public sealed class CameraJourneys
     public void A_window_resized_to_one_whose_tags_are_larger_is_framed_anew_for_them()
     {
         var (larger, smaller) = (new Vector2(800, 450), new Vector2(1024, 576));
-        Assert.Equal(Canvas.Fitting(larger), Canvas.Fitting(smaller));
+        Assert.Equal(ScreenSizing.Instance.Fitting(larger), ScreenSizing.Instance.Fitting(smaller));
 
         var started = FramedIn(larger);
         var kept = FramedIn(smaller);

@@ -148,7 +148,7 @@ public sealed class DataFileJourneys
             Assert.Single(player.TakeErrors());
 
             File.Delete(filler);
-            player.Wait(1.5f);
+            player.Wait(7);
             Assert.Null(player.TopModal);
             Assert.Contains("Ann", player.Saves.ExportData("player_auth"));
         }

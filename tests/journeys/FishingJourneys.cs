@@ -149,6 +149,31 @@ public sealed class FishingJourneys
         Assert.Equal("fishing-stage-2", Assert.Single(player.OnStage<FishingEventStageContainer>()).Name);
     }
 
+    // The angler stays in sight over the cast's button and its gauge, in a short landscape window as in a tall one.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1024, 576)]
+    [InlineData(2560, 1080)]
+    [InlineData(540, 960)]
+    public void The_cast_button_and_its_gauge_leave_the_angler_in_sight(int width, int height)
+    {
+        using var player = FishingShortcuts.StartFishing(setup: new PlayerSetup { Aspect = (float)width / height });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("action", wait: 0.1f);
+        player.Press("action");
+        player.Wait(0.2f);
+        var angler = player.Host.Scene.Root.FindAllBelow<Node>().Single(node => node.Name == "angler");
+        var screen = player.FishingScreen();
+        Assert.Empty(
+            from rise in (float[])[0.4f, 0.9f, 1.4f]
+            let point = player.Host.Canvas.FromWorld(angler.Position + new Vector3(0, rise, 0))
+            let cover = player.Host.Canvas.WidgetAt(point)
+            where cover is not null && cover.IsWithin(screen)
+            select $"{cover.Path} covers the angler {rise} m up"
+        );
+        player.Release();
+    }
+
     // A landscape window has the room for a whole twentyfold haul in view, with the way on beside the best fish; the
     // screen's own hint to tap on waits until the result is put aside.
     [Theory]

@@ -98,6 +98,47 @@ public sealed class TutorialJourneys
         Assert.Empty(covered);
     }
 
+    // The map that the glove invites the player to is for looking: the glove waits before it shows the X, and none on
+    // the map button brings them in again; once the next stage is paid for, the map button's glove leads to moving on.
+    [Theory]
+    [InlineData(9f / 16)]
+    [InlineData(16f / 9)]
+    public void The_glove_leads_into_the_map_once_to_look_and_once_to_move_on_never_back_and_forth(float aspect)
+    {
+        using var player = StartLesson(1, new PlayerSetup { Aspect = aspect });
+        player.FollowHandsTo("tutorial_open_map");
+
+        player.Tap("home/next-stage", wait: 1);
+        Assert.Null(player.Tutorial.Guide.Target);
+        player.Wait(3);
+        Assert.Equal("close", (player.Tutorial.Guide.Target as Widget)?.Name);
+        player.FollowHand();
+        Assert.Null(player.TopModal);
+        Assert.NotEqual("tutorial_open_map", player.Advice);
+
+        // Later visits of the player's own are shown the way out.
+        player.Tap("home/next-stage", wait: 1);
+        Assert.Equal("close", (player.Tutorial.Guide.Target as Widget)?.Name);
+        player.Tap("current-world/close", wait: 1);
+
+        foreach (var stall in GameplayManager.Instance.CurrentStalls)
+        {
+            while (stall.PlayerData.Level < GameplayManager.Instance.CurrentStallMaxLevel)
+            {
+                player.SetBalance(MoneyType.Gold, 1_000_000);
+                stall.UI.Buy();
+            }
+        }
+
+        player.SetBalance(MoneyType.Gold, GameplayManager.Instance.CurrentCompleteStageGoldRequired);
+        player.Wait(1);
+        Assert.Equal("tutorial_open_map", player.Advice);
+        player.FollowHand();
+        player.Wait(1);
+        Assert.Equal("tutorial_move_on", player.Advice);
+        Assert.Equal("next-stage", (player.Tutorial.Guide.Target as Widget)?.Name);
+    }
+
     [Theory]
     [InlineData(2, 9f / 16)]
     [InlineData(3, 9f / 16)]

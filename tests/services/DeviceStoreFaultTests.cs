@@ -372,9 +372,8 @@ public sealed class DeviceStoreFaultTests : IDisposable
             var isRefused = player.Errors.Count > 0;
             if (isRefused)
             {
-                // The game goes on trying, and says so once it is plain that the disk will not give way by itself.
-                Assert.False(player.Sees("description"));
-                player.Wait(2.5f);
+                // The game goes on trying, and says so at once: progress from now on is lost on quitting.
+                player.Wait(0.5f);
                 Assert.Equal(LocalizationManager.GetLocalize("saves_not_written"), player.TextOf("description"));
                 Assert.Single(player.TakeErrors());
             }

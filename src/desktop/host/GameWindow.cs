@@ -35,6 +35,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly bool _isWayland;
     private TextFieldArea? _textField;
     private WindowIcon? _icon;
+    private InputMethodKeys.Handler? _handle;
     private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
     private WindowPlacement _placementBefore = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
 
@@ -324,15 +325,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         return TimeSpan.FromSeconds(1 / rate);
     }
 
-    /// <summary>Takes in the system's events: the window's own are handled here, the player's kept in order.</summary>
-    public void PollEvents()
-    {
-        SDL_Event happened;
-        while (SDL_PollEvent(&happened))
-        {
-            Handle(happened);
-        }
-    }
+    /// <summary>
+    /// Takes in the system's events, with what an input method answers to the keys among them: the window's own are
+    /// handled here, the player's kept in order.
+    /// </summary>
+    public void PollEvents() => InputMethodKeys.Take(_window, _handle ??= Handle);
 
     /// <summary>The pointer's and the keyboard's events since the last call, oldest first, in the window's measure.</summary>
     public List<WindowInput> TakeInputs(List<WindowInput> into)

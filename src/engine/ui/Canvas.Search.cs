@@ -13,7 +13,7 @@ public sealed partial class Canvas
     ];
 
     /// <summary>
-    /// The shown widget at a path such as "upgrades/1/buy": of several, one that a tap reaches, else the topmost. Each
+    /// The shown widget at a path such as "settings/2/toggle": of several, one that a tap reaches, else the topmost. Each
     /// part names a node anywhere below the one before, by its whole name or by what follows a dash or a dot in it.
     /// </summary>
     public Widget? Find(string path)

@@ -1,11 +1,10 @@
 namespace Runtime.Engine.UI;
 
 /// <summary>
-/// The surface that all widgets share, with its origin at the top left and Y down. A portrait screen is 1080 units
-/// across; one wider than 9:16 is 1920 units down and as wide as its shape makes it, so that nothing is drawn smaller
-/// than in a 9:16 screen of the same height. A short wide window has a shorter canvas, down to
-/// <see cref="LeastHeight"/> for its shape, so that a unit keeps to half a pixel and type stays readable on a laptop's
-/// screen.
+/// The surface that all widgets share, with its origin at the top left and Y down. A portrait screen is
+/// <see cref="Width"/> units across; one wider than 9:16 is <see cref="DesignHeight"/> units down and as wide as its
+/// shape makes it, so that nothing is drawn smaller than in a 9:16 screen of the same height. Its
+/// <see cref="Sizing"/> may give a short wide window a shorter canvas, so that what is drawn is larger in its pixels.
 /// </summary>
 public sealed partial class Canvas : IDisposable
 {
@@ -13,35 +12,6 @@ public sealed partial class Canvas : IDisposable
     public const float Width = 1080;
 
     public const float DesignHeight = 1920;
-
-    /// <summary>
-    /// The least height of a canvas no wider than about 3:2, which keeps it at least 1920 units across, as tall as a
-    /// portrait one: the home screen's rails and dock, and a wide page's panes, have that width to stand in.
-    /// </summary>
-    public const float ShortestHeight = 1440;
-
-    /// <summary>
-    /// The least height of a canvas of about 17:10 or wider, which is that much wider than
-    /// <see cref="LeastWideWidth"/> at its least: a unit is half a pixel down to 614 px tall, the first window of a
-    /// 1366x768 laptop.
-    /// </summary>
-    public const float ShortestWideHeight = 1228;
-
-    /// <summary>
-    /// The least width of a short wide canvas where its shape allows: two phone-wide cards of 1000 units side by side
-    /// with a gap between them, within a page's margins, as a wide page's shelves and lists stand.
-    /// </summary>
-    public const float LeastWideWidth = 2104;
-
-    // A wide canvas is no taller than this many units to a pixel of its window, while it can shrink.
-    private const float MostUnitsPerPixel = 2;
-
-    // The least size in a wide window's pixels of text in the world's markers, where the canvas can shrink no further.
-    private const float LeastMarkerPixels = 12;
-
-    // Narrower than 16:10, the stage is framed tall and its stalls stand close across, so that markers grown past the
-    // canvas's own least size would not all keep clear of each other and of the side rails: they keep to it.
-    private const float LeastAspectForLargerMarkers = 1.6f;
 
     private readonly GameHost _host;
     private readonly List<Widget> _lifted = [];
@@ -63,34 +33,32 @@ public sealed partial class Canvas : IDisposable
     public Vector2 Size { get; private set; } = new(Width, DesignHeight);
 
     /// <summary>
-    /// The least size of text in the world's markers, however far they are: a wide canvas keeps it readable in a short
-    /// window, where a unit is half a pixel or less, and a portrait one in a far view of a crowded stage, which would
-    /// otherwise shrink a stall's level to a few pixels on a phone-sized window.
+    /// How the canvas takes its window's size, and how small a world panel's text may be drawn on it. Given before the
+    /// canvas is first fitted to a window.
     /// </summary>
-    public float LeastTextSize =>
-        Size.X <= Width ? 20
-        : PixelsPerUnit > 0 && Size.X >= Size.Y * LeastAspectForLargerMarkers
-            ? Math.Max(24, LeastMarkerPixels / PixelsPerUnit)
-        : 24;
+    public CanvasSizing Sizing { get; set; } = CanvasSizing.Tall;
+
+    /// <summary>The least size of text in a world panel, however far it is: see <see cref="CanvasSizing.LeastTextSize"/>.</summary>
+    public float LeastTextSize => Sizing.LeastTextSize(this);
 
     /// <summary>The window's pixels to a unit, once the canvas has been fitted to a window; zero before.</summary>
     public float PixelsPerUnit { get; private set; }
 
     /// <summary>
     /// Whether the canvas is wide and at its least height for its shape in a window too short for it to follow, so that
-    /// a unit is less than half a pixel: there the parts of a screen with the least type are drawn larger. A canvas that
-    /// has not been fitted to a window's pixels is judged by its height alone.
+    /// a unit is less than <see cref="CanvasSizing.MostUnitsPerPixel"/> to a pixel: there what has the least type is
+    /// drawn larger. A canvas that has not been fitted to a window's pixels is judged by its height alone.
     /// </summary>
     public bool IsAtShortest =>
         Size.X > Width
-        && Size.Y <= LeastHeight(Size.X / Size.Y) + 0.5f
-        && (PixelsPerUnit == 0 || PixelsPerUnit * MostUnitsPerPixel < 0.999f);
+        && Size.Y <= Sizing.LeastHeight(Size.X / Size.Y) + 0.5f
+        && (PixelsPerUnit == 0 || PixelsPerUnit * Sizing.MostUnitsPerPixel < 0.999f);
 
     /// <summary>
-    /// Whether the canvas is wide and shorter than <see cref="ShortestHeight"/>, as in a laptop's first window: a page
-    /// made for a wide window's least height has less room down, and what it holds that only dresses it gives way.
+    /// Whether the canvas is wide and shorter than its sizing's <see cref="CanvasSizing.ShortestHeight"/>, as in a
+    /// laptop's first window: what is laid out for a wide canvas's least height has less room down.
     /// </summary>
-    public bool IsShort => Size.X > Width && Size.Y < ShortestHeight - 0.5f;
+    public bool IsShort => Size.X > Width && Size.Y < Sizing.ShortestHeight - 0.5f;
 
     /// <summary>A language tag such as "ar" or "zh-Hant". Changing it re-reads bound texts and shapes all text anew.</summary>
     public string Locale
@@ -135,38 +103,13 @@ public sealed partial class Canvas : IDisposable
             ? new Vector2(DesignHeight * aspect, DesignHeight)
             : new Vector2(Width, Width / aspect);
 
-    /// <summary>
-    /// The height that a wide canvas of this shape keeps to however short its window: <see cref="LeastWideWidth"/>
-    /// across, so that every layout made for a wide window still fits, but never under
-    /// <see cref="ShortestWideHeight"/>, nor over <see cref="ShortestHeight"/>.
-    /// </summary>
-    public static float LeastHeight(float aspect) =>
-        Scalar.Clamp(LeastWideWidth / Math.Max(aspect, 0.01f), ShortestWideHeight, ShortestHeight);
-
-    /// <summary>
-    /// The size of a canvas that fills a window of so many pixels. Where it is wider than 9:16 and short, the canvas
-    /// is shorter than <see cref="DesignHeight"/>, so that what is drawn is larger in the window's pixels.
-    /// </summary>
-    public static Vector2 Fitting(Vector2 pixels)
-    {
-        var aspect = pixels.X / Math.Max(pixels.Y, 1);
-        var tall = Fitting(aspect);
-        if (tall.Y != DesignHeight)
-        {
-            return tall;
-        }
-
-        var height = Scalar.Clamp(pixels.Y * MostUnitsPerPixel, LeastHeight(aspect), DesignHeight);
-        return height * aspect >= Width ? new Vector2(height * aspect, height) : new Vector2(Width, Width / aspect);
-    }
-
     /// <summary>Gives the canvas the shape of a screen, width over height, as a tall window would have it.</summary>
     public void Fit(float aspect) => Resize(Fitting(aspect));
 
     /// <summary>Gives the canvas the size that fills a window of so many pixels.</summary>
     public void Fit(Vector2 pixels)
     {
-        var size = Fitting(pixels);
+        var size = Sizing.Fitting(pixels);
         Resize(size, pixels.X / size.X);
     }
 
@@ -175,7 +118,7 @@ public sealed partial class Canvas : IDisposable
     public void Resize(Vector2 size) => Resize(size, 0);
 
     // A window that is laid out by the canvas's shape is laid out again: what it chose by the shape at its last layout
-    // (columns, panes, a header in the awning) may not suit the new one.
+    // (columns, panes, what stands beside what) may not suit the new one.
     private void Resize(Vector2 size, float pixelsPerUnit)
     {
         if (size == Size && pixelsPerUnit == PixelsPerUnit)

@@ -3,7 +3,7 @@ namespace Runtime.Engine.UI;
 /// <summary>
 /// What takes the pointer where, as the canvas's hit test finds it, laid out once as a list of boxes from front to
 /// back: a search that asks about thousands of points, as one for a clear place does, asks a list of boxes rather
-/// than the whole tree and the stage's tags each time. It answers as <see cref="Canvas.WidgetAt"/> does for widgets
+/// than the whole tree and the world's panels each time. It answers as <see cref="Canvas.WidgetAt"/> does for widgets
 /// that stand upright; a turned one is taken by the upright box around it.
 /// </summary>
 public sealed class PointerMap

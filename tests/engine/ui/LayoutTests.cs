@@ -32,13 +32,37 @@ public sealed class LayoutTests : WidgetTest
         bool isAtShortest
     )
     {
-        var canvas = Canvas.Fitting(new Vector2(width, height));
+        var canvas = ScreenSizing.Instance.Fitting(new Vector2(width, height));
 
         Assert.Equal(across, canvas.X, 0.1f);
         Assert.Equal(down, canvas.Y, 0.1f);
         Assert.Equal((float)width / height, canvas.X / canvas.Y, 0.001f);
+        Canvas.Sizing = ScreenSizing.Instance;
         Canvas.Fit(new Vector2(width, height));
         Assert.Equal(isAtShortest, Canvas.IsAtShortest);
+    }
+
+    // A canvas that its game has told nothing of short windows keeps the design's height at any size: a window too
+    // short for it leaves it at its shortest, with less than half a pixel to a unit. The engine draws no text of the
+    // world larger for it.
+    [Theory]
+    [InlineData(1366, 768, 3415, 1920, true)]
+    [InlineData(800, 600, 2560, 1920, true)]
+    [InlineData(1920, 1080, 3413.3f, 1920, false)]
+    [InlineData(540, 960, 1080, 1920, false)]
+    public void A_canvas_sized_by_the_engine_alone_keeps_the_design_height(
+        int width,
+        int height,
+        float across,
+        float down,
+        bool isAtShortest
+    )
+    {
+        Canvas.Fit(new Vector2(width, height));
+
+        Assert.Equal(across, Canvas.Size.X, 0.1f);
+        Assert.Equal(down, Canvas.Size.Y, 0.1f);
+        Assert.Equal((isAtShortest, false, 0f), (Canvas.IsAtShortest, Canvas.IsShort, Canvas.LeastTextSize));
     }
 
     // Across a phone pane and most of another the first part takes one and the second the rest, both as tall as the room, and a poster of

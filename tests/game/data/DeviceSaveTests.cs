@@ -216,10 +216,36 @@ public sealed class DeviceSaveTests : IDisposable
                 _player.Tap("confirm-action/close");
             }
 
-            _player.Wait(1);
+            _player.Wait(6);
             Assert.Null(_player.TopModal);
             Assert.Contains($"Ann {gems}", Saves.ExportData("player_auth"));
         }
+    }
+
+    /// <summary>
+    /// A disk that other programs fill and free by turns refuses writes in short bursts between ones that land: the
+    /// warning comes with the first refused write and holds across the bursts, and goes once writes have landed a while.
+    /// </summary>
+    [Fact]
+    public void Saves_refused_in_short_bursts_are_told_at_once_and_the_warning_holds_until_saving_works()
+    {
+        var warning = LocalizationManager.GetLocalize("saves_not_written");
+        for (var burst = 0; burst < 4; burst++)
+        {
+            Faults.Set(Fault.Fail);
+            Change(burst, $"Ann {burst}");
+            Saves.Save(forceSave: true);
+            _player.Wait(0.7f);
+            Assert.Equal(warning, _player.TextOf("description"));
+            Faults.Clear();
+            _player.Wait(2.5f);
+            Assert.Contains($"Ann {burst}", Saves.ExportData("player_auth"));
+            Assert.Equal(warning, _player.TextOf("description"));
+        }
+
+        Assert.Equal(4, _player.TakeErrors().Length);
+        _player.Wait(4);
+        Assert.Null(_player.TopModal);
     }
 
     [Theory]

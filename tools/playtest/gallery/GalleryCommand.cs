@@ -143,7 +143,7 @@ public sealed class GalleryCommand : ICommand
     public static List<WindowSize> Standing(IEnumerable<WindowSize> sizes) =>
         [
             .. sizes
-                .GroupBy(size => Canvas.Fitting(new Vector2(size.Width, size.Height)))
+                .GroupBy(size => ScreenSizing.Instance.Fitting(new Vector2(size.Width, size.Height)))
                 .Select(group => group.MinBy(size => size.Width)),
         ];
 

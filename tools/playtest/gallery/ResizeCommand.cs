@@ -10,12 +10,12 @@ public sealed class ResizeCommand : ICommand
 
     public string Usage =>
         $"""
-            resize [--only GLOB] [--locale L] [--size WxH,...]
+            resize [--only GLOB] [--locale L] [--size WxH,...] [--pending]
               Opens every window, sheet and stage of the gallery in portrait, resizes the canvas to each size in
               turn, and back to portrait from a wide one, and fails where what is shown differs by more than a pixel
               from the same opened afresh at that size, or where an open window was built anew, a scroll moved or a
               typed text was lost. The shots still pending are listed and pass; one of them that follows fails, to
-              leave the list. Sizes default to the gallery's: {GallerySizes}; of those that give the canvas one
+              leave the list; --pending lists what they show. Sizes default to the gallery's: {GallerySizes}; of those that give the canvas one
               size, only the smallest is tried.
             """;
 
@@ -23,6 +23,7 @@ public sealed class ResizeCommand : ICommand
     {
         var only = new Glob(arguments.Option("--only") ?? "*");
         var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
+        var showsPending = arguments.Flag("--pending");
         var sizes = GalleryCommand.Standing(
             (arguments.Option("--size") ?? GallerySizes).Split(',').Select(WindowSize.Parse)
         );
@@ -51,6 +52,11 @@ public sealed class ResizeCommand : ICommand
             {
                 pending++;
                 Console.WriteLine($"{take.Shot.Name}: still laid out as it was opened ({problems.Count} sizes)");
+                if (showsPending)
+                {
+                    problems.ForEach(Console.WriteLine);
+                }
+
                 continue;
             }
 

@@ -469,7 +469,7 @@ internal sealed class KillStand : IDisposable
     private static string Pixel(float canvasUnits)
     {
         var viewport = Size.Canvas;
-        var canvas = Canvas.Fitting(new Vector2(viewport.Width, viewport.Height));
+        var canvas = ScreenSizing.Instance.Fitting(new Vector2(viewport.Width, viewport.Height));
         return $"{(int)MathF.Round(canvasUnits * viewport.Width / canvas.X)}";
     }
 

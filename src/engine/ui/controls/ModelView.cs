@@ -73,7 +73,7 @@ public sealed class ModelView : DragArea, ILateFrameListener
     {
         Turntable.Yaw += SpinSpeed * seconds;
 
-        // Hats, pets and effects are attached at any time, and none of them may stray into the world's picture.
+        // Whatever is attached to the models, at any time, may not stray into the world's picture.
         Stage.SetLayerRecursively(Layers.UICamera);
     }
 

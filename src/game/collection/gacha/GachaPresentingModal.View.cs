@@ -15,17 +15,21 @@ public sealed partial class GachaPresentingModal
     private CommonButton _gachaAllButton = null!;
     private GachaLevelUpPresentControl _levelUpBar = null!;
     private CommonButton _closeButton = null!;
+    private PhoneStage _stage = null!;
+    private PhoneStage _tapStage = null!;
+    private Widget _ribbon = null!;
 
     protected override Axes BodyStretch => Axes.Both;
 
     // The show keeps to a stage in the middle of a night that fills the window; a tap anywhere in the window goes on,
-    // and the close button keeps to the window's corner, as on every full-screen page.
+    // and the close button keeps to the window's corner, as on every full-screen page. The stage is placed for the
+    // canvas at each layout (see LayOut).
     protected override Widget BuildView()
     {
-        var place = Placing.For(Canvas.Current.Size);
+        var place = Placing.Phone;
         return Kit.Stack(
                 RevealLight.Theatre(
-                    place.Stage(),
+                    place.Stage().As(out _stage),
                     closesInCorner: true,
                     new RevealLight(Kit.Icon(560).Named("box").As(out _boxImage))
                         .At(Anchor.Center, y: place.Box)
@@ -33,7 +37,8 @@ public sealed partial class GachaPresentingModal
                     Kit.Ribbon(Tone.Orange)
                         .Wide(780)
                         .At(Anchor.Center, y: place.Title)
-                        .Set(ribbon => _title = ribbon.Label),
+                        .Set(ribbon => _title = ribbon.Label)
+                        .As(out _ribbon),
                     Kit.Flow(20)
                         .Named("results")
                         .Wide(place.ResultsWidth)
@@ -60,6 +65,7 @@ public sealed partial class GachaPresentingModal
                     .With(
                         place
                             .Stage()
+                            .As(out _tapStage)
                             .With(
                                 Kit.Outlined(size: 56)
                                     .AtMost(960)
@@ -73,6 +79,24 @@ public sealed partial class GachaPresentingModal
                 Kit.CloseButton().At(Anchor.TopRight, -26, 30).As(out _closeButton)
             )
             .Fill();
+    }
+
+    // A resize may call for the other placing: the show moves onto it as it stands, mid-way or not.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var place = Placing.For(canvas.Size);
+        foreach (var stage in (ReadOnlySpan<PhoneStage>)[_stage, _tapStage])
+        {
+            (stage.Room, stage.MostScale) = (place.Room, place.MostScale);
+        }
+
+        _light.At(Anchor.Center, y: place.Box);
+        _ribbon.At(Anchor.Center, y: place.Title);
+        _results.Wide(place.ResultsWidth).At(Anchor.Center, y: place.Results);
+        _openButtons.At(Anchor.Center, y: place.Controls);
+        _levelUpBar.At(Anchor.Center, y: place.Controls);
+        _hint.At(Anchor.Center, y: place.Controls);
     }
 
     private static Column Card(Widget tile, string nameKey, RarityType rarity) =>

@@ -16,7 +16,6 @@ public sealed class PetMergePresentingModal() : PetPresentingModal<PetMergePrese
     protected override void BaseInitialize(Data data)
     {
         _mergedPetControl.Picturing(data.MergedData);
-        _materials.Scale = TileScale;
         PetControl[] companions =
         [
             .. data.SelectedPetData.Select(pet => _materials.Add(new PetControl(210).Picturing(pet))),
@@ -24,6 +23,8 @@ public sealed class PetMergePresentingModal() : PetPresentingModal<PetMergePrese
         Owned.Pets.MergePets(data.MergedData, data.SelectedPetData);
         Present(data.MergedData, companions).Forget();
     }
+
+    protected override void ScaleTiles(float scale) => _materials.Scale = scale;
 
     private static void Arrange(PetControl[] companions, float seconds)
     {

@@ -30,7 +30,8 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
 
     protected sealed override Widget BuildView()
     {
-        var place = Page.IsWide ? Placing.Staged : Placing.Phone;
+        // Placed for the phone's stage until the first layout places it for the canvas.
+        var place = Placing.Phone;
         return RevealLight.Theatre(
             new RevealLight(
                 Kit.Stack(BuildBefore().As(out _before), PetPreview.Create(760).Hidden().As(out _preview)).Sized(760)
@@ -62,6 +63,22 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
         );
     }
 
+    // A resize between a phone's stage and a landscape one moves the show as it stands, mid-way or not.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var place = Page.IsWide ? Placing.Staged : Placing.Phone;
+        _light.At(Anchor.Center, y: place.Pet);
+        _title.At(Anchor.Center, y: place.Title);
+        _captionHolder.At(Anchor.Center, y: place.Caption);
+        _closeButton.At(Anchor.Center, y: place.Close);
+        _captionHolder.Scale = TileScale;
+        ScaleTiles(TileScale);
+    }
+
+    /// <summary>Draws what stands in the light before the pet at the tiles' scale (<see cref="TileScale"/>).</summary>
+    protected virtual void ScaleTiles(float scale) { }
+
     /// <summary>What stands in the light until the pet comes out of it.</summary>
     protected abstract Widget BuildBefore();
 
@@ -78,7 +95,6 @@ public abstract class PetPresentingModal<T>(string titleKey) : BaseModal<T>
     {
         _before.IsActive = false;
         _preview.IsActive = _title.IsActive = _caption.IsActive = true;
-        _captionHolder.Scale = TileScale;
         _preview.ShowPet(pet.PetId, pet.PetRarity);
         _preview.Cheer();
         _card.Picturing(pet);

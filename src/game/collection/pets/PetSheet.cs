@@ -4,6 +4,8 @@ namespace Runtime.Collection;
 public sealed class PetSheet : BaseSheet<EmptySheetData>
 {
     private ItemGrid _grid = null!;
+    private Widget _merge = null!;
+    private Anchor _mergeAnchor;
 
     // In a short window the merge button stands at the shelf's start, under the page's middle, so that beside it
     // there is room for a guide's words that would else lie over the character's own counters.
@@ -14,8 +16,11 @@ public sealed class PetSheet : BaseSheet<EmptySheetData>
             Kit.Button("merge", Tone.Plum, icon: IconIds.Swap)
                 .OnClick(() => WorldMessenger.Publish(new ShowModalMessage(ModalIds.PetMerge)))
                 .PointedAtForMerging("tutorial_merge_pets")
-                .Set(button => button.Anchor = Canvas.Current.IsShort ? Anchor.TopLeft : button.Anchor)
+                .Set(button => _mergeAnchor = button.Anchor)
+                .As(out _merge)
         );
+
+    protected override void LayOut(Canvas canvas) => _merge.Anchor = canvas.IsShort ? Anchor.TopLeft : _mergeAnchor;
 
     protected override void BaseInitialize(EmptySheetData data)
     {

@@ -41,7 +41,7 @@ public sealed class RevealBackdrop : Widget
     // Where the two cannons over the sides of the stage throw from, as shares of the window.
     private static readonly Anchor[] Cannons = [new(0.2f, 0.32f), new(0.8f, 0.32f)];
 
-    private readonly bool _isStaged = Page.IsWide;
+    private static bool IsStaged => Page.IsWide;
     private readonly ParticleBurst[] _cannons = [Kit.Confetti(), Kit.Confetti()];
     private Widget? _show;
 
@@ -59,7 +59,7 @@ public sealed class RevealBackdrop : Widget
     /// <summary>Throws confetti over both sides of the stage, as the show in the middle throws its own.</summary>
     public void Cheer(int count)
     {
-        if (!_isStaged)
+        if (!IsStaged)
         {
             return;
         }
@@ -71,11 +71,11 @@ public sealed class RevealBackdrop : Widget
     }
 
     /// <summary>How far down the canvas the stage's back edge runs, with its footlights; none in a portrait window.</summary>
-    public float? BackEdge => _isStaged ? Vector2.Transform(new Vector2(0, Horizon(LocalBounds)), ToCanvas).Y : null;
+    public float? BackEdge => IsStaged ? Vector2.Transform(new Vector2(0, Horizon(LocalBounds)), ToCanvas).Y : null;
 
     /// <summary>Where the bunting's flags hang in the window, as last laid out; none in a portrait window.</summary>
     public IEnumerable<Rect> FlagBounds() =>
-        !_isStaged
+        !IsStaged
             ? []
             : FlagsIn(new SKRect(0, 0, Size.X, BuntingHeight * Size.Y), ClearsCorners)
                 .Select(flag => Around(flag.Left, flag.Right, flag.Tip).Transformed(ToCanvas));
@@ -85,7 +85,7 @@ public sealed class RevealBackdrop : Widget
         var window = LocalBounds;
         var all = window.Inset(-Overhang);
         list.Add(Skin.Spotlight, all.Moved(TowardsShow(window)));
-        if (!_isStaged)
+        if (!IsStaged)
         {
             return;
         }

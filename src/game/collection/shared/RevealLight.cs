@@ -49,7 +49,7 @@ public sealed class RevealLight : Widget
     public static Widget Theatre(PhoneStage stage, bool closesInCorner, params ReadOnlySpan<Widget> children)
     {
         stage.With(ReadOnlySpan<SceneObject>.CastUp(children)).Fill();
-        stage.MaxSize = stage.MaxSize with { X = stage.Room.X * stage.MostScale };
+        stage.KeepsToRoom = true;
         var backdrop = new RevealBackdrop { ClearsCorners = closesInCorner };
         foreach (var child in children)
         {

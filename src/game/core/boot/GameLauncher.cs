@@ -42,6 +42,7 @@ public static class GameLauncher
     public static GameHost Launch(GameOptions options)
     {
         var host = new GameHost(options.Assets ?? ShippedAssets, options.Clock, options.Seed);
+        host.Canvas.Sizing = ScreenSizing.Instance;
         try
         {
             using var scope = host.Enter();
@@ -61,7 +62,7 @@ public static class GameLauncher
     private static void ProvideServices(GameHost host, GameOptions options)
     {
         var (folder, clock, _) = options;
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         host.Provide(options);
         var unreadable = host.Provide(new UnreadableFiles());
         var settings = host.Provide(AppSettings.Load(folder, unreadable));

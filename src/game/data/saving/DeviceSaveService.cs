@@ -14,14 +14,17 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     // the disk or the file; not every frame, since each try opens the store again.
     private static readonly TimeSpan Retry = TimeSpan.FromSeconds(0.5);
 
+    // How long saving must have worked before the warning goes: a disk that others fill and free by turns refuses
+    // writes in short bursts between ones that land, and the warning holds across them.
+    private static readonly TimeSpan Calm = TimeSpan.FromSeconds(5);
+
     private readonly Dictionary<string, string?> _waiting = [];
     private readonly Dictionary<string, string?> _changes = [];
     private readonly List<(BasePlayerComponent Record, string Hash)> _staged = [];
     private readonly RecordText _text = new();
     private DateTimeOffset _lastSave;
-    private DateTimeOffset _failingSince;
+    private DateTimeOffset _lastFailure;
     private bool _isFailing;
-    private bool _isPlayerTold;
     private Notices.Notice? _notice;
 
     /// <summary>
@@ -99,41 +102,51 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     }
 
     /// <summary>
-    /// Warns, once an outage has outlasted a write or two, that quitting now would lose progress. A full or
-    /// write-protected disk does not mend itself, and the player is the one who can free it.
+    /// Warns at the first refused write that quitting now would lose progress. A full or write-protected disk does not
+    /// mend itself, and the player is the one who can free it. A warning already given holds until saving has worked
+    /// for a while; one that the player closed comes back with the next outage.
     /// </summary>
-    private void TellPlayer(DateTimeOffset now)
+    private void TellPlayer()
     {
-        if (!_isPlayerTold && now - _failingSince >= Throttle && GameManager.Instance.IsBooted)
+        if (!GameManager.Instance.IsBooted || _notice is { IsShown: true, IsWithdrawn: false })
         {
-            // A full disk, or a file or folder that the game could not mend, is the cause, and only the player can
-            // mend it: the notice says which, and where.
-            var folder = GameHost.Current.Get<GameOptions>().DataFolder;
-            var text = DiskRoom.IsFull(folder)
-                ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
-                : LocalizationManager.GetLocalize("saves_not_written");
-            if (store.UnwritableFile is { } blocking)
-            {
-                text = $"{text}\n\n{blocking}";
-            }
-
-            // The cause is found out as the tries go on: a notice still waiting says the latest.
-            if (_notice is { IsShown: false } waiting && waiting.Text != text)
-            {
-                Notices.Instance.Withdraw(waiting);
-            }
-
-            _notice = ConfirmActionModal.Inform(text, shown: () => _isPlayerTold = _isFailing);
+            return;
         }
+
+        // A full disk, or a file or folder that the game could not mend, is the cause, and only the player can mend
+        // it: the notice says which, and where.
+        var folder = GameHost.Current.Get<GameOptions>().DataFolder;
+        var text = DiskRoom.IsFull(folder)
+            ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
+            : LocalizationManager.GetLocalize("saves_not_written");
+        if (store.UnwritableFile is { } blocking)
+        {
+            text = $"{text}\n\n{blocking}";
+        }
+
+        // The cause is found out as the tries go on: a notice still waiting says the latest.
+        if (_notice is { IsShown: false, IsWithdrawn: false } waiting)
+        {
+            if (waiting.Text == text)
+            {
+                return;
+            }
+
+            Notices.Instance.Withdraw(waiting);
+        }
+
+        _notice = ConfirmActionModal.Inform(text);
+        Log.Warning("[SaveLoad] The player is told that progress is not being saved.");
     }
 
     /// <summary>Closes the warning once saving works again: it would tell the player to keep the game open for nothing.</summary>
-    private void WithdrawNotice()
+    private void WithdrawNotice(DateTimeOffset now)
     {
-        if (_notice is { } notice)
+        if (_notice is { } notice && (now - _lastFailure).Duration() >= Calm)
         {
             _notice = null;
             Notices.Instance.Withdraw(notice);
+            Log.Warning("[SaveLoad] Saving works again, so the warning is withdrawn.");
         }
     }
 
@@ -181,20 +194,20 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
             }
 
             _waiting.Clear();
-            (_isFailing, _isPlayerTold) = (false, false);
-            WithdrawNotice();
+            _isFailing = false;
+            WithdrawNotice(GameHost.Current.Clock.GetUtcNow());
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)
         {
             // One line for an outage, not four a second.
-            var now = GameHost.Current.Clock.GetUtcNow();
             if (!_isFailing)
             {
                 Log.Error($"[SaveLoad] Writing to the device failed and will be tried again: {failure.Message}");
-                (_isFailing, _failingSince) = (true, now);
+                _isFailing = true;
             }
 
-            TellPlayer(now);
+            _lastFailure = GameHost.Current.Clock.GetUtcNow();
+            TellPlayer();
         }
 
         _changes.Clear();

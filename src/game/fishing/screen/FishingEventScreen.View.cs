@@ -38,6 +38,20 @@ public sealed partial class FishingEventScreen
     private Label _biteText = null!;
     private Label _hintText = null!;
     private Widget _hint = null!;
+    private Widget _actions = null!;
+
+    // The gauges and the button stand over the pier's foot, under the angler; in a landscape window, which leaves the
+    // angler less height, they stand to the side of the pier's middle so that the angler stays in view.
+    private const float ActionsRise = -120;
+    private const float ActionsAside = 330;
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var canvas = Canvas.Current.Size;
+        var aside = canvas.X > canvas.Y ? ActionsAside : 0;
+        _actions.Margin = new Edges(aside, ActionsRise, -aside, -ActionsRise);
+        base.ArrangeContent(area);
+    }
 
     protected override Widget BuildView() =>
         Kit.Stack(
@@ -54,7 +68,8 @@ public sealed partial class FishingEventScreen
                     new TensionGauge().Hidden().As(out _tensionBar),
                     new FishingActionButton().As(out _actionButton)
                 )
-                .At(Anchor.Bottom, y: -120),
+                .At(Anchor.Bottom, y: ActionsRise)
+                .As(out _actions),
             Kit.Plate(Kit.Outlined(size: 42).Named("hint").As(out _hintText))
                 .Padded((36, 8))
                 .AtMost(1000)

@@ -20,8 +20,9 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private const float DialogPaddingY = 188;
     private const float ShelfPaddingX = 40;
 
-    private readonly bool _isWide = Page.IsWide;
     private Dialog _dialog = null!;
+    private Shaped<bool> _body = null!;
+    private int _count;
     private Label _titleText = null!;
     private Button _closeButton = null!;
     private CommonButton _confirmButton = null!;
@@ -60,9 +61,22 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
                 .PopIn(delay: 0.2f + 0.05f * index);
         }
 
-        if (_isWide)
+        _count = data.Results.Count;
+    }
+
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        _body.Follow(canvas);
+        if (_body.Shape)
         {
-            FitShelf(data.Results.Count);
+            _scrollContainer.MaxSize = _scrollContainer.MaxSize with { Y = Dialog.MostHeight - DialogPaddingY };
+            FitShelf(_count);
+        }
+        else
+        {
+            _scrollContainer.MaxSize = _scrollContainer.MaxSize with { Y = PortraitShelfHeight };
+            (_dialog.Width, _dialog.Scale) = (Dialog.ContentWidth + DialogPaddingX, 1);
         }
     }
 
@@ -89,26 +103,18 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
             )
             .As(out _failContainer);
         var confirm = Kit.Button("confirm", size: ButtonSize.Large).Hugging().As(out _confirmButton);
-        return _isWide
-            ? Kit.Dialog(
-                    out _titleText,
-                    out _closeButton,
-                    Kit.Row(
-                        ShelfGap,
-                        Kit.Column(24, best, failure, confirm).As(out _bestColumn),
-                        others.AtMost(height: Dialog.MostHeight - DialogPaddingY)
+        return Kit.Dialog(
+                out _titleText,
+                out _closeButton,
+                Kit.ByWidth(isWide =>
+                        isWide
+                            ? Kit.Row(ShelfGap, Kit.Column(24, best, failure, confirm).As(out _bestColumn), others)
+                            : Kit.Column(24, best, others, failure, confirm)
                     )
-                )
-                .As(out _dialog)
-            : Kit.Dialog(
-                    out _titleText,
-                    out _closeButton,
-                    best,
-                    others.AtMost(height: PortraitShelfHeight),
-                    failure,
-                    confirm
-                )
-                .As(out _dialog);
+                    .As(out _body)
+                    .Grown()
+            )
+            .As(out _dialog);
     }
 
     /// <summary>

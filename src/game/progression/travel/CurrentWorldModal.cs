@@ -3,6 +3,8 @@ namespace Runtime.Progression;
 /// <summary>Shows how near the stage is to being finished, and where the player goes from here.</summary>
 public sealed class CurrentWorldModal : BaseModal<EmptyModalData>
 {
+    private const double LookSeconds = 3;
+
     private Button _closeButton = null!;
     private CurrentWorldStageItemControl _stage = null!;
     private Widget _stageContainer = null!;
@@ -29,7 +31,14 @@ public sealed class CurrentWorldModal : BaseModal<EmptyModalData>
     protected override void BaseInitialize(EmptyModalData data)
     {
         _closeButton.SetClickListener(Close);
-        _closeButton.PointedAtOnFirstStage(new TutorialHand(HandRank.Routine));
+
+        // The visit that the map button's glove asked for is for looking: a glove on the X at once would only send the
+        // player back where the glove came from, so it waits until they have had a look.
+        var time = FrameTime.Current;
+        var shownFrom = TutorialSoftId.IntroduceNextMapButton.IsCompleted() ? 0 : time.UnscaledElapsed + LookSeconds;
+        _closeButton.PointedAtOnFirstStage(
+            new TutorialHand(HandRank.Routine) { When = () => time.UnscaledElapsed >= shownFrom }
+        );
         TutorialSoftId.IntroduceNextMapButton.CompleteOnce();
 
         var gameplay = GameplayManager.Instance;

@@ -28,6 +28,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     private VerticalRecyclingScroller _boughtList = null!;
     private Widget _emptyContainer = null!;
     private Tween? _reload;
+    private float? _heldHeight;
 
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
@@ -48,11 +49,8 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     // has on a phone; a phone's shape keeps the framed sheet over the stage, sized to its rows.
     protected override Widget BuildView()
     {
-        _scroller = new VerticalRecyclingScroller(RowSpacing)
-        {
-            LeastCellWidth = LeastRowWidth,
-            ShowsWholeLines = Page.IsWide,
-        };
+        _scroller = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth };
+        _boughtList = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }.Named("bought");
         Widget[] content =
         [
             Kit.Stack(Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance))
@@ -66,28 +64,41 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
                 ]
             ).As(out _offers),
             new UpgradeBoard(_scroller).As(out _forSale),
-            BuildAllBought().Named("empty").Grown().As(out _emptyContainer),
+            Kit.Stack().Named("empty").Grown().As(out _emptyContainer),
         ];
-        if (Page.IsWide)
+        return Kit.ByWidth(wide => Frame(wide, content));
+    }
+
+    private Widget Frame(bool wide, Widget[] content)
+    {
+        // Built before the old poster goes, so that the bought rows have left it.
+        var allBought = BuildAllBought(wide);
+        _emptyContainer.DestroyChildren();
+        _emptyContainer.Add(allBought);
+        _scroller.ShowsWholeLines = wide;
+        Widget frame;
+        if (wide)
         {
-            return Kit.WidePage("upgrades", Tone.Teal, out _closeButton, content);
+            (frame, _dialog) = (Kit.WidePage("upgrades", Tone.Teal, out _closeButton, content), null);
+        }
+        else
+        {
+            // The framed sheet leaves no room beside it on a phone: it keeps some over its rows for the guide's words.
+            _dialog = Kit.Dialog("upgrades", out _closeButton, [.. content[..2], new GuideRoom(), .. content[2..]]);
+            _dialog.HeldHeight = _heldHeight;
+            frame = _dialog;
         }
 
-        // The framed sheet leaves no room beside it on a phone: it keeps some over its rows for the guide's words.
-        _dialog = Kit.Dialog("upgrades", out _closeButton, [.. content[..2], new GuideRoom(), .. content[2..]]);
-        return _dialog;
+        _closeButton.SetClickListener(Close);
+        _closeButton.PointedAtOnFirstStage(new TutorialHand(HandRank.Routine));
+        return frame;
     }
 
     // Once the stage has nothing left to sell, the trophy stands over what was bought here, ticked: on a wide page as a
-    // poster of its own beside them, in the middle of its height.
-    private Widget BuildAllBought()
+    // poster of its own beside them, in the middle of its height. The bought rows move into it with their scroll.
+    private Widget BuildAllBought(bool wide)
     {
-        _boughtList = new VerticalRecyclingScroller(RowSpacing)
-        {
-            LeastCellWidth = LeastRowWidth,
-            ShowsWholeLines = Page.IsWide,
-        }.Named("bought");
-        var wide = Page.IsWide;
+        _boughtList.ShowsWholeLines = wide;
         var trophy = Kit.Column(
             wide ? 28 : 16,
             Kit.Stack(
@@ -105,13 +116,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         return new SideBySide(RowSpacing, poster.Named("trophy"), new UpgradeBoard(_boughtList))
         {
             MostRestWidth = Page.MostContentWidth - Page.PhoneContentWidth - RowSpacing,
-        };
+        }.Grown();
     }
 
     protected override void BaseInitialize(EmptyModalData data)
     {
-        _closeButton.SetClickListener(Close);
-        _closeButton.PointedAtOnFirstStage(new TutorialHand(HandRank.Routine));
         this.Listen<UpdatedUpgradeMessage>(OnBought);
         this.Watch(Gameplay.GoldResourceId, ShowBalance);
         ShowBalance();
@@ -125,7 +134,8 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         var height = HeightWithoutRows + rows * (UpgradeItemControl.RowHeight + RowSpacing);
         height += forSale > 0 ? 0 : TrophyHeight + RowSpacing;
         height += _piggyBank.IsActive ? PiggyBankUpgradeItemControl.BannerHeight + RowSpacing : 0;
-        _dialog?.HeldHeight = Math.Max(height, LeastHeight);
+        _heldHeight = Math.Max(height, LeastHeight);
+        _dialog?.HeldHeight = _heldHeight;
     }
 
     protected override void DidEnter()
@@ -160,7 +170,7 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         {
             _boughtList.Generate(
                 ControlIds.UpgradeItem,
-                Bought.Select(upgrade => new UpgradeItemControl.Data(upgrade, isBought: true)).ToArray()
+                [.. Bought.Select(upgrade => new UpgradeItemControl.Data(upgrade, isBought: true))]
             );
         }
 

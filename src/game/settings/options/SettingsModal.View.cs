@@ -30,7 +30,7 @@ public sealed partial class SettingsModal
         return Kit.Dialog(
             "settings",
             out _closeButton,
-            Kit.Grid(switches.Length, 20, switches),
+            Kit.Row(20, switches),
             Entry("language", IconIds.Globe, Tone.Teal, OnClickLanguage, Value().Set(ShowLanguage)),
             Entry("graphics", IconIds.Screen, Tone.Pink, OnClickQuality, Value().As(out _currentQualityText)),
             Entry(
@@ -49,7 +49,7 @@ public sealed partial class SettingsModal
             ),
             Kit.Row(
                 20,
-                Kit.Caption().As(out _versionText),
+                Kit.Caption().Named("version").As(out _versionText),
                 Kit.IconButton(IconIds.Hammer, Tone.Navy, 72)
                     .Named("cheats")
                     .OnClick(DebugManager.ToggleCheat)
@@ -60,11 +60,13 @@ public sealed partial class SettingsModal
 
     private static Widget SwitchCard(string key, string icon, Tone tone, out Image picture, out SwitchToggle toggle)
     {
+        // On a short screen the picture is drawn smaller, so that the version under the links stays in the frame.
         var card = Kit.Card(
-            Kit.IconTile(out picture, 132, tone),
-            Kit.Heading(key, 38),
-            Kit.Switch($"{key}-switch").As(out toggle)
-        );
+                new Shrinkable(Kit.IconTile(out picture, 132, tone)),
+                Kit.Heading(key, 38),
+                Kit.Switch($"{key}-switch").As(out toggle)
+            )
+            .Grown();
         picture.Named($"{key}-icon").Load(icon);
         return card;
     }

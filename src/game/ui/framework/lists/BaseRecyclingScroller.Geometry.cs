@@ -20,7 +20,18 @@ public abstract partial class BaseRecyclingScroller
     /// Whether a vertical list with no header ends its view at its last whole line and jumps by whole lines, so that at
     /// rest no line is cut across (see <see cref="ScrollView.LinePitch"/>).
     /// </summary>
-    public bool ShowsWholeLines { get; init; }
+    public bool ShowsWholeLines
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Remeasure();
+            }
+        }
+    }
 
     /// <summary>Something fixed that scrolls with the list, ahead of its first cell.</summary>
     public Widget? Header

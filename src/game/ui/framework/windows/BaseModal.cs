@@ -6,11 +6,20 @@ public abstract class BaseModal<T> : Window
 {
     /// <summary>
     /// A dialog keeps a phone's width in a wider window, in the middle of it; a <see cref="Page"/>, and a modal that
-    /// asks for the whole window with <see cref="View.BodyStretch"/>, get the whole window.
+    /// asks for the whole window with <see cref="View.BodyStretch"/>, get the whole window. A modal whose frame follows
+    /// the shape (<see cref="IShaped"/>) is arranged for the canvas first, so that the rule holds for the frame it
+    /// shows, and so does the modal's own layout that follows. An override calls this first.
     /// </summary>
-    protected BaseModal()
+    protected override void LayOut(Canvas canvas)
     {
-        if (BodyStretch == Axes.None && Children[0] is Widget body and not Page)
+        var body = (Widget)Children[0];
+        if (body is IShaped shaped)
+        {
+            shaped.Follow(canvas);
+            body = shaped.Arrangement;
+        }
+
+        if (BodyStretch == Axes.None && body is not Page)
         {
             body.MaxSize = body.MaxSize with { X = Math.Min(body.MaxSize.X, Canvas.Width) };
         }

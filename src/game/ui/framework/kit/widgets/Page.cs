@@ -70,11 +70,12 @@ public sealed class Page : Widget
     private readonly List<IWantsRoom> _askers = [];
     private (Widget Home, Placement Sign, Placement Header)? _down;
     private bool _isLiftedForShortness;
+    private bool _isReleased;
 
     /// <summary>Moves the header into the awning beside the page's name.</summary>
     public void LiftHeader()
     {
-        if (IsHeaderLifted || Header is not { Parent: Widget home } || Sign is null)
+        if (IsHeaderLifted || _isReleased || Header is not { Parent: Widget home } || Sign is null)
         {
             return;
         }
@@ -83,6 +84,16 @@ public sealed class Page : Widget
         Sign.At(Anchor.TopLeft, ContentInset, 22);
         Add((Header.Hugs ? Header : Header.Wide(LiftedHeaderWidth)).At(Anchor.TopRight, -180, 34));
         InvalidateLayout();
+    }
+
+    /// <summary>
+    /// Gives up what the page holds to another frame, which a resize has put in its place: a lifted header goes back
+    /// where it was built, and the page lifts it no more.
+    /// </summary>
+    public void Release()
+    {
+        LowerHeader();
+        _isReleased = true;
     }
 
     private void LowerHeader()

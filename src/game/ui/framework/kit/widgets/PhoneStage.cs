@@ -8,10 +8,50 @@ namespace Runtime.UI;
 public sealed class PhoneStage : Widget
 {
     /// <summary>The room, in canvas units, that the children are placed in about its middle.</summary>
-    public Vector2 Room { get; init; } = new(Canvas.Width, Canvas.DesignHeight);
+    public Vector2 Room
+    {
+        get;
+        set
+        {
+            field = value;
+            Keep();
+        }
+    } = new(Canvas.Width, Canvas.DesignHeight);
 
     /// <summary>How much larger than its room the stage is drawn where the window has more room than that.</summary>
-    public float MostScale { get; init; } = 1;
+    public float MostScale
+    {
+        get;
+        set
+        {
+            field = value;
+            Keep();
+        }
+    } = 1;
+
+    /// <summary>
+    /// Whether the stage is no wider than its room drawn at its largest, as a theatre's is, so that the night around it
+    /// shows at its sides; it follows a new room.
+    /// </summary>
+    public bool KeepsToRoom
+    {
+        get;
+        set
+        {
+            field = value;
+            Keep();
+        }
+    }
+
+    private void Keep()
+    {
+        if (KeepsToRoom)
+        {
+            MaxSize = MaxSize with { X = Room.X * MostScale };
+        }
+
+        InvalidateLayout();
+    }
 
     /// <summary>How large a stage of this room is drawn in so much room.</summary>
     public static float ScaleIn(Vector2 area, Vector2 room, float mostScale) =>
