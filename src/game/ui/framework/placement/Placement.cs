@@ -13,7 +13,7 @@ namespace Runtime.UI;
 public static class Placement
 {
     // Spans of a column kept on the stack up to this many boxes to keep clear; more go on the heap.
-    private const int StackBoxes = 64;
+    private const int StackBoxes = 128;
 
     /// <summary>The box moved the least way into the room; one larger than the room keeps its top left corner in it.</summary>
     public static Rect Kept(Rect box, Rect room)
@@ -267,7 +267,7 @@ public readonly record struct PlacementRules()
             ShrinkCost = float.IsFinite(ShrinkCost) && ShrinkCost >= 0 ? ShrinkCost : 2000,
         };
 
-    private static float Far(float reach) => reach >= 0 ? reach : float.PositiveInfinity;
+    private static float Far(float reach) => float.IsNaN(reach) ? float.PositiveInfinity : reach;
 
     private static float Cost(float cost) => float.IsFinite(cost) && cost >= 0 ? cost : 1;
 }
