@@ -84,6 +84,38 @@ thicker_than() { (($(underline 202 353) > $1)); }
 no_underline() { (($(underline 202 353) == 0)); }
 
 no_underline || fail "The empty field is underlined already."
+
+# At full speed on a slow machine: with the game held to two cores, 20 keys 50 ms apart, and the field has shown all
+# that they compose within 0.2 s of the last. Each frame takes every key that waits for it, however slow frames are;
+# one a frame would leave the field seconds behind. The same keys typed slowly show the same, so none was lost.
+taskset -a -p -c 0,1 "$pid" >/dev/null
+blank="$(field 202 353)"
+is_field() { [[ "$(field 202 353)" == "$1" ]]; }
+# type_settling DELAY: types the keys DELAY ms apart, then prints how many ms after the last the field last changed.
+type_settling() {
+  local before now last_key last_change looked
+  before="$(field 202 353)"
+  xdotool type --delay "$1" aaaaaaaaaaaaaaaaaaaa
+  last_key=$(date +%s%N) last_change=$last_key
+  # A change is timed from when the look that saw it began, since a look may take a while on a busy machine.
+  until (($(date +%s%N) - last_change > 2000000000)); do
+    looked=$(date +%s%N) now="$(field 202 353)"
+    [[ "$now" == "$before" ]] || last_change=$looked before="$now"
+  done
+  echo $(((last_change - last_key) / 1000000))
+}
+settled=$(type_settling 50)
+fast="$(field 202 353)"
+thicker_than 0 || fail "The keys typed at full speed composed nothing."
+shot typed-fast
+echo "20 keys through ibus on two cores: the field settled ${settled} ms after the last."
+((settled <= 200)) || fail "The field settled ${settled} ms after the last of 20 keys typed 50 ms apart, not within 200."
+xdotool key Escape
+eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
+type_settling 250 >/dev/null
+is_field "$fast" || fail "The keys typed at full speed showed otherwise than typed slowly: some were lost."
+xdotool key Escape
+eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 xdotool type --delay 80 kanji
 eventually thicker_than 0 || fail "Nothing underlined showed in the field while it was composed."
 composed=$(underline 202 353)
