@@ -122,6 +122,12 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public int SceneryDrafts => _world.Drafts;
 
+    /// <summary>
+    /// How many of the finely drawn scenery's pixels stand across each of the window's, as last shown: the interface and
+    /// the stalls' tags have one each, so below 1 the world is softer than they are.
+    /// </summary>
+    public float SceneryDetail => _world.SceneryDetail;
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
