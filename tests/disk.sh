@@ -2,6 +2,7 @@
 # Plays the real game on a small disk of its own, fills the disk during play, and frees it: the warning that progress
 # is not saved comes within a few seconds of the first refused write and goes once saving works again, also where
 # writes are refused in short bursts between ones that land, as on a disk that other programs fill and free by turns.
+# The game runs under a umask that lets everyone in, and everything that it writes is still its owner's alone.
 # Usage: [SHOTS=DIR] disk.sh COMMAND... (the game's command), on a display. Mounts a tmpfs: as root, or in a namespace
 # of its own where the system lets a user have one.
 set -eo pipefail
@@ -29,11 +30,19 @@ source "$(dirname "$0")/screen.sh"
 
 mkdir "$disk"
 mount -t tmpfs -o size=3m tmpfs "$disk" || fail "A small disk could not be mounted."
-"${game[@]}" --data-dir "$disk/data" --size 405x720 >"$work/log" 2>&1 &
+(umask 000 && exec "${game[@]}" --data-dir "$disk/data/Saltmarket" --size 405x720) >"$work/log" 2>&1 &
 pid=$!
 find_window() { window="$(xdotool search --onlyvisible --name "^Saltmarket$" 2>/dev/null | head -1)" && [[ -n "$window" ]]; }
 eventually find_window || fail "No window opened."
-eventually grep -qs '"start_game"' "$disk/data/logs/analytics.jsonl" || fail "The boot did not finish."
+eventually grep -qs '"start_game"' "$disk/data/Saltmarket/logs/analytics.jsonl" || fail "The boot did not finish."
+
+# owner_only: every file and folder of the game's is its owner's alone; those that are not are named.
+owner_only() {
+  local open
+  open="$(find "$disk/data" \( -type f ! -perm 600 \) -o \( -type d ! -perm 700 \) -printf '%m %p\n')"
+  [[ -z "$open" ]] || fail "Under umask 000, these are open to others: $open"
+}
+owner_only
 
 # Open for business, so that the stall earns and there is something to save every two seconds.
 tap 202 577 green
@@ -90,6 +99,9 @@ shot disk-bursts
 within 12 withdrawn 2 || fail "Saving worked again after the bursts, and the warning stayed."
 echo "After the bursts, the warning closed $((SECONDS - freed)) s after the disk was last freed."
 
+owner_only
 kill -TERM "$pid"
 wait "$pid" || fail "The game did not quit cleanly."
 pid=
+owner_only
+echo "Under umask 000, all $(find "$disk/data" | wc -l) files and folders that the game made are its owner's alone."

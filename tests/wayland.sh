@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Starts the real game as a native Wayland client under a headless sway, with no X server anywhere, and plays it
 # through the compositor's own keyboard and mouse: the boot, clicks, typing, F11, a resize, a workspace that hides it,
-# the output's scale, and closing it.
+# the output's scale, a tile, and closing it.
 # Usage: wayland.sh COMMAND... (the game's command: dotnet Saltmarket.dll).
 set -eo pipefail
 source "$(dirname "$0")/../tools/setup.sh"
@@ -186,26 +186,44 @@ eventually eval '! is_full' || fail "F11 again did not leave the full screen."
 eventually is_sized 405x720 || fail "Out of full screen the window is $(node '.rect'), not 405x720."
 
 # A resize by the compositor, and the game draws at the new shape.
-swaymsg '[app_id="example.saltmarket"] resize set 800 540' >/dev/null
-eventually is_sized 800x540 || fail "The window did not take the size it was given: $(node '.rect')."
+# Sway drops a resize asked for while it still settles the window's last change, before it tells the window of it, so
+# it is asked again until it holds.
+resized() { swaymsg '[app_id="example.saltmarket"] resize set 800 540' >/dev/null && sleep 0.5 && is_sized 800x540; }
+eventually resized || fail "The window did not take the size it was given: $(node '.rect')."
 eventually changes || fail "The resized window does not draw."
 
 # Out of sight on another workspace it rests; back in sight it draws again.
 swaymsg workspace 2 >/dev/null
 sleep 1
 hidden="$(busy 5)"
-((hidden <= 5)) || fail "Hidden on another workspace, the game took $hidden% of a core."
+((hidden <= 2)) || fail "Hidden on another workspace, the game took $hidden% of a core."
 swaymsg workspace 1 >/dev/null
 eventually changes || fail "Back in sight, the window does not draw again."
 echo "Hidden on another workspace, the game took $hidden% of a core."
 
-# The output's scale goes to 2 while the game runs, and it draws on.
+# The output's scale goes to 2 while the game runs: it draws on, at the new scale, not doubled by the compositor.
+# sharp: a piece of the window's picture, halved and doubled again, is not the same picture.
+sharp() {
+  local x y
+  read -r x y < <(origin) || return 1
+  grim -g "$((x + 20)),$((y + 60)) 200x200" -t ppm - >"$work/piece.ppm" 2>/dev/null &&
+    convert "$work/piece.ppm" -sample 50% -sample 200% "$work/doubled.ppm" &&
+    (($(compare -metric AE "$work/piece.ppm" "$work/doubled.ppm" null: 2>&1 | cut -d' ' -f1) > 0))
+}
+sharp || fail "At scale 1 the picture already looks doubled."
 swaymsg output HEADLESS-1 scale 2 >/dev/null
 eventually changes || fail "At scale 2 the window does not draw."
+eventually sharp || fail "At scale 2 the picture stays doubled by the compositor."
+
+# Tiled, it takes the size that the compositor gives it, and keeps the one it was given by the player, 800x540, as its
+# own, which it is too large for at this scale: closed now, it keeps that one.
+swaymsg '[app_id="example.saltmarket"] floating disable' >/dev/null
+eventually is_sized 640x400 || fail "Tiled, the window is $(node '.rect'), not the output's 640x400."
 
 # Closing the window through the compositor saves, and keeps the window's place.
 swaymsg '[app_id="example.saltmarket"] kill' >/dev/null
 wait "$pid" || fail "The game did not quit cleanly when its window was closed."
 pid=
-grep -q '"window"' "$work/data/settings.json" || fail "The window's place was not kept."
+kept="$(jq -r '.window | "\(.width)x\(.height)"' "$work/data/settings.json")"
+[[ "$kept" == 800x540 ]] || fail "The window kept $kept as its size, not 800x540, its own before it was tiled."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."

@@ -201,6 +201,37 @@ public sealed class StartupTests
         Assert.Equal(opened, WindowPlacing.Restore(last, monitors));
     }
 
+    [Theory]
+    // A lone tile, the whole output; a tile under a title bar; the room left by a panel and a frame.
+    [InlineData(1366, 768, true)]
+    [InlineData(1362, 740, true)]
+    [InlineData(1366, 699, true)]
+    // What a player makes of a laptop's window, and what a first start opens there.
+    [InlineData(1280, 720, false)]
+    [InlineData(1366, 660, false)]
+    [InlineData(1092, 614, false)]
+    public void A_size_that_fills_the_monitor_is_the_desktops_not_the_windows(int width, int height, bool fills)
+    {
+        Assert.Equal(fills, WindowPlacing.FillsMonitor(width, height, new MonitorArea(0, 0, 1366, 768)));
+        Assert.Equal(fills, WindowPlacing.FillsMonitor(width, height, new MonitorArea(-1366, 200, 1366, 768)));
+    }
+
+    [Fact]
+    public void A_first_start_opens_a_size_of_the_windows_own_on_every_monitor()
+    {
+        for (var width = 1024; width <= 3840; width += 8)
+        {
+            for (var height = 600; height <= 2160; height += 8)
+            {
+                var opened = WindowSize.Fitting(new WindowSize(width, height));
+                Assert.False(
+                    WindowPlacing.FillsMonitor(opened.Width, opened.Height, new MonitorArea(0, 0, width, height)),
+                    $"{opened} on {width}x{height}"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void The_window_is_kept_in_the_settings_beside_what_the_player_set()
     {

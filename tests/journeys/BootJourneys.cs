@@ -16,6 +16,28 @@ public sealed class BootJourneys
         Assert.DoesNotContain("too_early", names);
     }
 
+    // The game's sign stands over its island, clear of the lighthouse, in a short window as in a tall one.
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(1092, 614)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_loading_sign_leaves_the_lighthouse_in_view(int width, int height)
+    {
+        using var player = Player.Start();
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        WorldMessenger.Publish(new ShowActivityMessage(ActivityIds.Loading, PlayAnimation: false));
+        player.Wait(0.5f);
+
+        var parts = player.Host.Canvas.Root.FindAllBelow<Widget>().Where(part => part.IsActiveInScene).ToList();
+        var (sign, island) = (parts.Single(part => part.Name == "sign"), parts.Single(part => part.Name == "island"));
+
+        // The island's picture has sky over the lighthouse's top: a twentieth of its height.
+        var overlap = sign.Bounds.Max.Y - island.Bounds.Min.Y;
+        Assert.True(overlap < island.Bounds.Height / 20, $"the sign runs {overlap:F0} into the island's {island.Bounds}");
+        Assert.True(sign.Bounds.Min.Y >= 0, $"the sign is cut at the top: {sign.Bounds}");
+    }
+
     [Fact]
     public void The_game_boots_without_analytics()
     {
@@ -70,13 +92,21 @@ public sealed class BootJourneys
         Assert.Contains(player.TakeErrors(), error => error.StartsWith("[Boot] Failed"));
     }
 
-    /// <summary>A language, or the shipped calendar of events, cut short: the game plays on, and says how to mend it.</summary>
+    /// <summary>
+    /// A language, or the shipped calendar of events, cut short: the game plays on, and says how to mend it. The texts
+    /// before the cut are kept, and English stands in for the rest; a language of which nothing reads whole is English.
+    /// </summary>
     [Theory]
-    [InlineData("locales/de.json", "de-DE")]
-    [InlineData("remote.json", "en")]
-    public void A_shipped_file_cut_short_gives_way_and_is_named_with_how_to_mend_it(string path, string culture)
+    [InlineData("locales/de.json", "de-DE", 2)]
+    [InlineData("locales/de.json", "de-DE", 1_000_000)]
+    [InlineData("remote.json", "en", 2)]
+    public void A_shipped_file_cut_short_gives_way_and_is_named_with_how_to_mend_it(
+        string path,
+        string culture,
+        int share
+    )
     {
-        using var content = EditedContent.With(path, text => text[..(text.Length / 2)]);
+        using var content = EditedContent.With(path, text => text[..(text.Length / share)]);
         using var player = Player.Start(
             new()
             {
@@ -86,11 +116,39 @@ public sealed class BootJourneys
             }
         );
 
-        Assert.Equal(SystemLanguage.English, LocalizationManager.SelectedLanguage);
+        var isKept = path.StartsWith("locales") && share == 2;
+        Assert.Equal(isKept ? SystemLanguage.German : SystemLanguage.English, LocalizationManager.SelectedLanguage);
+        Assert.Equal(
+            isKept ? ("Konto", "Your time: 5") : ("Account", "Your time: 5"),
+            (LocalizationManager.GetLocalize("account"), LocalizationManager.Format("your_time", 5))
+        );
         player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
         var told = player.TextOf("confirm-action/description");
         Assert.Contains(path.StartsWith("locales") ? path : Path.Combine(content.Root, path), told);
-        Assert.EndsWith("Installing the game again mends it.", told);
+        Assert.EndsWith(isKept ? "mends it." : "Installing the game again mends it.", told);
+    }
+
+    /// <summary>
+    /// An icon or a font cut in half, or a font that is not one: each costs itself alone. The game starts and plays,
+    /// draws a plain stand-in or another font, and names the file.
+    /// </summary>
+    [Theory]
+    [InlineData("icons/icon-gear.svg", true)]
+    [InlineData("fonts/Nunito_900Black.ttf", true)]
+    [InlineData("fonts/Nunito_800ExtraBold.ttf", false)]
+    public void A_damaged_icon_or_font_is_named_and_the_game_plays_on(string path, bool isCut)
+    {
+        using var content = isCut ? EditedContent.CutInHalf(path) : EditedContent.With(path, _ => "not a font");
+        using var player = StageShortcuts.StartTrading(1, 2, setup: new() { Assets = content.Assets });
+
+        player.Tap("home/settings");
+        Assert.True(player.Sees("settings"));
+        player.Tap("settings/close");
+        player.Wait(5);
+
+        var error = Assert.Single(player.TakeErrors());
+        Assert.Contains(Path.Combine(content.Root, path), error);
+        Assert.True(player.Gold > 0);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ namespace Runtime.Tests;
 public sealed class EditedContent : IDisposable
 {
     private EditedContent(string path, Func<string, string> edit)
+        : this(path, (shipped, target) => File.WriteAllText(target, edit(shipped.ReadText(path)))) { }
+
+    private EditedContent(string path, Action<ContentFolder, string> write)
     {
         var shipped = ContentFolder.BesideExecutable;
         Root = Directory.CreateTempSubdirectory("saltmarket-content-").FullName;
@@ -32,7 +35,7 @@ public sealed class EditedContent : IDisposable
         }
 
         File.Delete(Path.Combine(Root, path));
-        File.WriteAllText(Path.Combine(Root, path), edit(shipped.ReadText(path)));
+        write(shipped, Path.Combine(Root, path));
     }
 
     public string Root { get; }
@@ -43,6 +46,17 @@ public sealed class EditedContent : IDisposable
     /// <param name="path">Such as "tables/DefaultConfig.json".</param>
     /// <param name="edit">Gets the shipped text and gives the text to write.</param>
     public static EditedContent With(string path, Func<string, string> edit) => new(path, edit);
+
+    /// <summary>One file cut to its first half, byte for byte.</summary>
+    public static EditedContent CutInHalf(string path) =>
+        new(
+            path,
+            (shipped, target) =>
+            {
+                var bytes = File.ReadAllBytes(shipped.FullPath(path));
+                File.WriteAllBytes(target, bytes[..(bytes.Length / 2)]);
+            }
+        );
 
     /// <summary>Rewrites one table: <paramref name="edit"/> changes its rows, or its one row, in place.</summary>
     public static EditedContent WithTable(string address, Action<JsonNode> edit) =>

@@ -10,15 +10,27 @@ namespace Runtime.Tests;
 /// </summary>
 public sealed class FingertipJourneys
 {
+    // The windows that a laptop's and a netbook's first start open, a small one, a full screen and a tall phone's, in
+    // English, a long language and a right-to-left one.
+    public static TheoryData<int, int, string> Windows()
+    {
+        var windows = new TheoryData<int, int, string>();
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)
+                [(1092, 614), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
+        )
+        {
+            foreach (var culture in (ReadOnlySpan<string>)["en", "de", "ar"])
+            {
+                windows.Add(width, height, culture);
+            }
+        }
+
+        return windows;
+    }
+
     [Theory]
-    [InlineData(1092, 614, "en")]
-    [InlineData(1024, 576, "en")]
-    [InlineData(819, 480, "en")]
-    [InlineData(1920, 1080, "en")]
-    [InlineData(954, 1696, "en")]
-    [InlineData(1092, 614, "de")]
-    [InlineData(1024, 576, "ar")]
-    [InlineData(954, 1696, "ar")]
+    [MemberData(nameof(Windows))]
     public void Every_guided_tap_lands_on_what_the_glove_points_at(int width, int height, string culture)
     {
         var setup = new PlayerSetup

@@ -4,23 +4,34 @@ using System.Text;
 
 namespace Runtime.Tests;
 
-/// <summary>An HTTP server on this machine that takes one request and gives a set reply, or with no status none.</summary>
+/// <summary>
+/// An HTTP server on this machine that takes requests, one to a connection, and gives each its set reply in turn, or with
+/// no status none.
+/// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private volatile string? _request;
+    private int _requests;
 
     public LoopbackServer(int? status, string reply)
+        : this((status, reply, "")) { }
+
+    /// <param name="replies">Each reply's status, body and further header lines, each ending in a line end.</param>
+    public LoopbackServer(params (int? Status, string Reply, string Headers)[] replies)
     {
         _listener.Start();
-        Task.Run(() => Serve(status, reply));
+        Task.Run(() => Serve(replies));
     }
 
     public string Url => $"http://{_listener.LocalEndpoint}/";
 
-    /// <summary>The headers and the body, once they have arrived.</summary>
+    /// <summary>The latest request's headers and body, once they have arrived.</summary>
     public string? Request => _request;
+
+    /// <summary>How many requests have arrived.</summary>
+    public int Requests => Volatile.Read(ref _requests);
 
     /// <summary>
     /// Plays on until the condition holds. The game's time all but stands still while the network takes its own, so
@@ -45,23 +56,35 @@ internal sealed class LoopbackServer : IDisposable
         _listener.Dispose();
     }
 
-    private async Task Serve(int? status, string reply)
+    private async Task Serve((int? Status, string Reply, string Headers)[] replies)
     {
         try
         {
-            using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            var (stream, buffer, received) = (client.GetStream(), new byte[4096], "");
-            while (!received.EndsWith('}') && await stream.ReadAsync(buffer, _stop.Token) is > 0 and var count)
+            foreach (var (status, reply, headers) in replies)
             {
-                received += Encoding.UTF8.GetString(buffer, 0, count);
-            }
+                using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                var (stream, buffer, received) = (client.GetStream(), new byte[4096], "");
 
-            _request = received;
-            await Task.Delay(status is null ? Timeout.Infinite : 0, _stop.Token);
-            await stream.WriteAsync(
-                Encoding.UTF8.GetBytes($"HTTP/1.1 {status} X\r\nContent-Length: {reply.Length}\r\n\r\n{reply}"),
-                _stop.Token
-            );
+                // A request without a body, such as a GET, ends with its headers.
+                while (
+                    !received.EndsWith('}')
+                    && !(received.StartsWith("GET", StringComparison.Ordinal) && received.EndsWith("\r\n\r\n"))
+                    && await stream.ReadAsync(buffer, _stop.Token) is > 0 and var count
+                )
+                {
+                    received += Encoding.UTF8.GetString(buffer, 0, count);
+                }
+
+                _request = received;
+                Interlocked.Increment(ref _requests);
+                await Task.Delay(status is null ? Timeout.Infinite : 0, _stop.Token);
+                await stream.WriteAsync(
+                    Encoding.UTF8.GetBytes(
+                        $"HTTP/1.1 {status} X\r\n{headers}Connection: close\r\nContent-Length: {reply.Length}\r\n\r\n{reply}"
+                    ),
+                    _stop.Token
+                );
+            }
         }
         catch (Exception failure) when (failure is OperationCanceledException or IOException or SocketException)
         {

@@ -319,6 +319,41 @@ public sealed class SettingsJourneys
         Assert.Equal(gems + 50, player.Balance(MoneyType.Gem));
     }
 
+    /// <summary>A code damaged in the player's own file of codes costs that code alone, and the others still pay.</summary>
+    [Fact]
+    public void A_damaged_code_in_the_file_of_codes_is_unknown_and_the_others_pay()
+    {
+        const string Codes = """
+            {
+              "AHOY": { "gem": 50 },
+              "FULLBOWL": { "gem": 5x },
+              "LAST": { "gem": 7 }
+            }
+            """;
+        using var player = SignedIn(
+            new PlayerSetup
+            {
+                PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, LocalGiftCodeService.FileName), Codes),
+            }
+        );
+        var gems = player.Balance(MoneyType.Gem);
+        string Redeem(string code)
+        {
+            TypeCode(player, code);
+            player.Tap("gift-code/redeem");
+            var toast = player.ToastText;
+            player.Wait(3);
+            player.DismissPopups();
+            return toast;
+        }
+
+        Assert.Equal(
+            ["That code does not exist.", "Code redeemed!", "Code redeemed!"],
+            [Redeem("FULLBOWL"), Redeem("LAST"), Redeem("AHOY")]
+        );
+        Assert.Equal(gems + 57, player.Balance(MoneyType.Gem));
+    }
+
     [Fact]
     public void A_good_reply_over_http_grants_a_product_gems_and_money_and_is_not_asked_for_again()
     {
@@ -406,6 +441,45 @@ public sealed class SettingsJourneys
             ("Something went wrong. Please try again.", gems, gold, food),
             (player.ToastText, player.Balance(MoneyType.Gem), player.Gold, player.Balance(MoneyType.PetFood))
         );
+    }
+
+    /// <summary>
+    /// A gift-code server may move its endpoint within itself, and is followed there; what another scheme, host or port
+    /// answers is not its answer, and the code fails without asking it.
+    /// </summary>
+    [Theory]
+    [InlineData(302, true, "")]
+    [InlineData(308, true, "")]
+    [InlineData(307, false, "POST /moved ")]
+    [InlineData(303, false, "GET /moved ")]
+    public void A_redirect_is_followed_within_the_server_and_one_elsewhere_is_a_failed_code(
+        int status,
+        bool isElsewhere,
+        string followed
+    )
+    {
+        const string Paid = """{ "code": 200, "data": { "gem": 9 } }""";
+        using var elsewhere = new LoopbackServer(200, Paid);
+        using var server = new LoopbackServer(
+            (status, "", $"Location: {(isElsewhere ? elsewhere.Url : "/moved")}\r\n"),
+            (200, Paid, "")
+        );
+        using var player = SignedIn(WithSettings(new { giftCodeEndpoint = server.Url }));
+        var gems = player.Balance(MoneyType.Gem);
+        TypeCode(player, "AHOY");
+
+        player.Tap("gift-code/redeem", wait: 0);
+        LoopbackServer.LetNetworkRun(player, until: () => server.Requests > 0 && !player.Sees("processing"));
+        var toast = player.ToastText;
+        player.Wait(3);
+        player.DismissPopups();
+
+        Assert.Equal(
+            isElsewhere ? (0, 1, "Something went wrong. Please try again.", gems) : (0, 2, "Code redeemed!", gems + 9),
+            (elsewhere.Requests, server.Requests, toast, player.Balance(MoneyType.Gem))
+        );
+        Assert.StartsWith(followed, isElsewhere ? "" : server.Request, StringComparison.Ordinal);
+        Assert.Equal(isElsewhere ? 1 : 0, player.TakeErrors().Length);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public static partial class DataFolderLock
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnlyFile.CreateFolder(folder);
             File.Create(Path.Combine(folder, $"{Guid.NewGuid()}.probe"), 1, FileOptions.DeleteOnClose).Dispose();
             if (!OperatingSystem.IsWindows())
             {

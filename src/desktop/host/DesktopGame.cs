@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime;
+using System.Xml;
 using Runtime.Core;
 using Runtime.Services;
 
@@ -44,7 +45,10 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
         game._renderer.LearntWorldPixels = host.Get<AppSettings>().WorldPixels;
-        window.SetIcon(icon.GetAwaiter().GetResult());
+        if (icon.GetAwaiter().GetResult() is { } drawn)
+        {
+            window.SetIcon(drawn);
+        }
         window.Show(options.Size, host.Get<AppSettings>().Window);
         int? exitCode = null;
         window.SessionEnding += () => Finish();
@@ -116,6 +120,8 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     // boot compiles them beforehand on idle cores.
     private static void RecordBoot(string dataFolder)
     {
+        // The runtime writes the notes with the umask's rights, and keeps those of a file that is there.
+        OwnerOnlyFile.Reserve(Path.Combine(dataFolder, BootProfile));
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(BootProfile);
     }
@@ -141,7 +147,8 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         }
     }
 
-    private static WindowIcon DrawIcon()
+    /// <summary>The window's icon; none where its file cannot be read, which costs the game nothing else.</summary>
+    private static WindowIcon? DrawIcon()
     {
         var content = ContentFolder.BesideExecutable;
         try
@@ -149,11 +156,12 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             return GameWindow.DrawIcon(content.ReadText(IconPath));
         }
         catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or InvalidDataException or XmlException)
         {
-            throw new StartupException(
-                $"A file of the game is damaged: {content.FullPath(IconPath)}. Install the game again.",
-                failure.Message
+            Log.Error(
+                $"[Assets] The icon {content.FullPath(IconPath)} cannot be read, so the window has none: {failure.Message}"
             );
+            return null;
         }
     }
 

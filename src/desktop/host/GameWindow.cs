@@ -9,7 +9,7 @@ using static SDL.SDL3;
 namespace Runtime.Desktop;
 
 /// <summary>The process's one window, the graphics context that comes with it, and the system's events for it.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     private const string Title = "Saltmarket";
 
@@ -17,7 +17,13 @@ public sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags OutOfSight =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
-    private readonly SDL_Window* _window;
+    private const SDL_WindowFlags Kind =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly int _swapInterval;
     private readonly List<WindowInput> _inputs = [];
@@ -26,7 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly X11Buttons? _buttons;
     private readonly WindowSight _sight = new();
     private readonly bool _timesFrames;
+    private readonly bool _isWayland;
     private TextFieldArea? _textField;
+    private WindowIcon? _icon;
     private InputMethodKeys.Handler? _handle;
     private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
     private WindowPlacement _placementBefore = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
@@ -63,12 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        var flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL
-            | SDL_WindowFlags.SDL_WINDOW_HIDDEN
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow(Title, WindowSize.Standard.Width, WindowSize.Standard.Height, flags);
+        _window = SDL_CreateWindow(Title, WindowSize.Standard.Width, WindowSize.Standard.Height, Kind);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
         {
@@ -95,7 +98,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(_swapInterval);
 
         // Only a Wayland compositor stops asking for frames without a word; the library then waits a while for each.
-        _timesFrames = waitsForMonitor && SDL_GetCurrentVideoDriver() == "wayland";
+        _isWayland = SDL_GetCurrentVideoDriver() == "wayland";
+        _timesFrames = waitsForMonitor && _isWayland;
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
@@ -226,6 +230,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(WindowIcon icon)
     {
+        _icon = icon;
         fixed (byte* pixels = icon.Pixels)
         {
             var surface = SDL_CreateSurfaceFrom(
@@ -280,6 +285,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Swap();
         PollEvents();
+        FollowScale();
     }
 
     /// <summary>
@@ -485,7 +491,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SyncWindow(_window);
     }
 
-    // The size and place as a window are what is kept; a full screen's are the monitor's.
+    // The size and place as a window are what is kept; a full screen's, a maximised or tiled window's are the monitor's.
+    // A tiling compositor tells only the window library that it tiles a window, so a size that fills the monitor
+    // counts as the monitor's too.
     private void NotePlacement()
     {
         var windowFlags = SDL_GetWindowFlags(_window);
@@ -505,6 +513,15 @@ public sealed unsafe class GameWindow : IDisposable
             height;
         SDL_GetWindowPosition(_window, &x, &y);
         SDL_GetWindowSize(_window, &width, &height);
+        SDL_Rect room;
+        if (
+            SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room)
+            && WindowPlacing.FillsMonitor(width, height, new MonitorArea(room.x, room.y, room.w, room.h))
+        )
+        {
+            return;
+        }
+
         var noted = new WindowPlacement(x, y, width, height);
         if (noted != _placement)
         {

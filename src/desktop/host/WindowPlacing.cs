@@ -53,6 +53,16 @@ public static class WindowPlacing
         };
     }
 
+    /// <summary>
+    /// Whether a window of this size takes the whole of the monitor's room, give or take the window manager's bars and
+    /// frames: a size that its desktop gave it, tiled or otherwise fitted, never one a player chose for it.
+    /// </summary>
+    public static bool FillsMonitor(int width, int height, MonitorArea monitor) =>
+        width >= monitor.Width - FittedAllowance && height >= monitor.Height - FittedAllowance;
+
+    // A title bar, a frame and a panel together, in the desktop's measure.
+    private const int FittedAllowance = 80;
+
     private static long Overlap(WindowPlacement window, MonitorArea monitor)
     {
         long across = Math.Min(window.X + window.Width, monitor.X + monitor.Width) - Math.Max(window.X, monitor.X);

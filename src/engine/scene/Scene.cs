@@ -19,6 +19,15 @@ public sealed class Scene
 
     public Node Root { get; } = new("scene");
 
+    /// <summary>
+    /// A listener whose calls each frame are timed into <see cref="WatchedTime"/>, as they happen in the frame, for
+    /// measuring one part of a frame apart from the rest; none unless set.
+    /// </summary>
+    public object? Watched { get; set; }
+
+    /// <summary>The time that the calls to <see cref="Watched"/> have taken so far.</summary>
+    public TimeSpan WatchedTime { get; set; }
+
     /// <summary>Puts a node at the top level, where it starts to run.</summary>
     public T Add<T>(T node)
         where T : Node => Root.Add(node);
@@ -84,11 +93,12 @@ public sealed class Scene
     internal void AnnounceFocus(bool hasFocus) =>
         CallEach(Running<IFocusListener>(), hasFocus, static (listener, hasFocus) => listener.OnFocusChanged(hasFocus));
 
-    private static void CallEach<T, TArgument>(RunningSet<T> listeners, TArgument argument, Action<T, TArgument> call)
+    private void CallEach<T, TArgument>(RunningSet<T> listeners, TArgument argument, Action<T, TArgument> call)
         where T : class
     {
         foreach (var listener in listeners)
         {
+            var start = listener == Watched ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
             try
             {
                 call(listener, argument);
@@ -96,6 +106,11 @@ public sealed class Scene
             catch (Exception exception)
             {
                 Log.Exception(exception);
+            }
+
+            if (start != 0)
+            {
+                WatchedTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
             }
         }
     }

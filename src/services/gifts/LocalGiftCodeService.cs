@@ -23,7 +23,7 @@ public sealed class LocalGiftCodeService(ContentFolder content, string dataFolde
         token.ThrowIfCancellationRequested();
         var request = JsonSerializer.Deserialize<Dictionary<string, string>>(body)!;
         var code = request["code_id"];
-        if (ReadCodes()[code] is not { } data)
+        if (!ReadCodes().TryGetValue(code, out var data) || data.ValueKind == JsonValueKind.Null)
         {
             return Reply(404);
         }
@@ -35,7 +35,7 @@ public sealed class LocalGiftCodeService(ContentFolder content, string dataFolde
         }
 
         _uses.Write(new Dictionary<string, string?> { [use] = code });
-        return Reply(200, data.DeepClone());
+        return Reply(200, JsonNode.Parse(data.GetRawText()));
     }
 
     public void Dispose() => _uses.Dispose();
@@ -43,10 +43,24 @@ public sealed class LocalGiftCodeService(ContentFolder content, string dataFolde
     private static string Reply(int code, JsonNode? data = null) =>
         new JsonObject { ["code"] = code, ["data"] = data }.ToJsonString();
 
-    private JsonNode ReadCodes()
+    /// <summary>The codes of the file. A damaged code costs itself alone, and is named.</summary>
+    private Dictionary<string, JsonElement> ReadCodes()
     {
         var ownFile = Path.Combine(dataFolder, FileName);
-        return JsonNode.Parse(File.Exists(ownFile) ? File.ReadAllText(ownFile) : content.ReadText(FileName))
-            ?? new JsonObject();
+        var (path, text) = File.Exists(ownFile)
+            ? (ownFile, File.ReadAllText(ownFile))
+            : (content.FullPath(FileName), content.ReadText(FileName));
+        var (codes, damage, damaged) = JsonEntries.Parse(text);
+        if (damage is not null)
+        {
+            var lost = damaged.Where(name => !codes.ContainsKey(name)).ToList();
+            Log.Warning(
+                lost.Count > 0
+                    ? $"{path}: these codes cannot be read, so they are not known: {string.Join(", ", lost)}"
+                    : $"{path}: some of it cannot be read: {damage}"
+            );
+        }
+
+        return codes;
     }
 }

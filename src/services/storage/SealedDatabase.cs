@@ -119,7 +119,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
             var draft = $"{copyPath}.new";
             try
             {
-                using (var written = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, 0))
+                using (var written = OwnerOnlyFile.Create(draft))
                 {
                     written.Write(copy);
                     written.Flush(flushToDisk: true);
@@ -388,7 +388,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
                     FileAccess.Read,
                     FileShare.ReadWrite | FileShare.Delete
                 );
-                using var to = new FileStream(aside + suffix, FileMode.CreateNew, FileAccess.Write);
+                using var to = OwnerOnlyFile.CreateNew(aside + suffix);
                 from.CopyTo(to);
             }
         }
@@ -468,6 +468,8 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         var connection = new SqliteConnection(settings.ToString());
         try
         {
+            // SQLite makes its file as the umask allows, and its log and index beside it with the rights of the file.
+            OwnerOnlyFile.Reserve(path);
             connection.Open();
 
             using var command = connection.CreateCommand();

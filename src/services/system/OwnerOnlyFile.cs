@@ -3,11 +3,68 @@ using System.Security.Principal;
 
 namespace Runtime.Services;
 
-/// <summary>A new file that only its owner may read or write, from its first byte, for what holds a secret.</summary>
+/// <summary>
+/// Files and folders that only their owner may read or write, from their first byte, whatever the umask: everything the
+/// game writes holds the player's progress, settings or secrets.
+/// </summary>
 public static class OwnerOnlyFile
 {
+    private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
+
     /// <summary>Makes the file, or empties one that is there; an existing file keeps the rights it has.</summary>
-    public static FileStream Create(string path)
+    public static FileStream Create(string path) => Open(path, FileMode.Create);
+
+    /// <summary>Makes the file, and fails if there is one.</summary>
+    public static FileStream CreateNew(string path) => Open(path, FileMode.CreateNew);
+
+    /// <summary>Adds to the end of the file, which is made if need be.</summary>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // Rights of its own cannot be asked for along with appending; the folder's, which are the owner's, hold.
+            File.AppendAllBytes(path, bytes);
+            return;
+        }
+
+        using var file = Open(path, FileMode.Append);
+        file.Write(bytes);
+    }
+
+    /// <summary>
+    /// Makes the file empty if there is none, so that a program that writes it afterwards keeps its rights. Where it
+    /// cannot be made, that program finds out for itself and says so in its own way.
+    /// </summary>
+    public static void Reserve(string path)
+    {
+        try
+        {
+            Open(path, FileMode.CreateNew).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Makes the folder, and those above it that are missing; folders already there keep their rights.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+
+        // The runtime gives the rights asked for to the last folder alone.
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { } parent && !Directory.Exists(parent))
+        {
+            CreateFolder(parent);
+        }
+
+        Directory.CreateDirectory(full, OwnerFolder);
+    }
+
+    private static FileStream Open(string path, FileMode mode)
     {
         if (!OperatingSystem.IsWindows())
         {
@@ -15,9 +72,9 @@ public static class OwnerOnlyFile
                 path,
                 new FileStreamOptions
                 {
-                    Mode = FileMode.Create,
+                    Mode = mode,
                     Access = FileAccess.Write,
-                    UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                    UnixCreateMode = OwnerFile,
                 }
             );
         }
@@ -33,7 +90,7 @@ public static class OwnerOnlyFile
             )
         );
         return new FileInfo(path).Create(
-            FileMode.Create,
+            mode,
             FileSystemRights.FullControl,
             FileShare.None,
             4096,

@@ -18,13 +18,13 @@ public sealed class JsonLinesLog(string path, TimeProvider clock, long maxBytes 
         try
         {
             var file = new FileInfo(path);
-            file.Directory?.Create();
+            OwnerOnlyFile.CreateFolder(file.DirectoryName!);
             if (file.Exists && file.Length + line.Length > maxBytes)
             {
                 File.Move(path, path + ".1", overwrite: true);
             }
 
-            File.AppendAllBytes(path, line);
+            OwnerOnlyFile.Append(path, line);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

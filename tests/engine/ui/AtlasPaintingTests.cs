@@ -90,19 +90,25 @@ public sealed class AtlasPaintingTests : WidgetTest, IModelPhotographer
         Assert.Equal([255, 0, 0, 255], page.Pixels.Slice(middle, 4).ToArray());
     }
 
+    /// <summary>A painter that fails is a fault of the game's own; an icon that cannot be read is drawn as a stand-in.</summary>
     [Fact]
-    public void A_painter_that_fails_is_reported_once_the_pictures_are_finished_and_not_before()
+    public void A_painter_that_fails_is_reported_once_the_pictures_are_finished_and_an_unreadable_icon_is_not()
     {
         var picture = Show(
             new Image(Sprite.Picture(100, 100, (_, _) => throw new InvalidOperationException("dry"))).Sized(100)
         );
-        var icon = Canvas.Add(new Image(Sprite.FromSvg("<svg this is not")).Sized(100).At(Anchor.TopLeft, 200));
+        var place = new Rect(150, -50, 200, 200);
+        Canvas.Add(new Image(Sprite.FromSvg("<svg this is not")).Sized(100).At(Anchor.TopLeft, 200));
 
         var list = Canvas.Draw(pixelsPerUnit: 1, this);
 
         Assert.Equal("dry", Assert.Throws<InvalidOperationException>(list.FinishPainting).Message);
         picture.Destroy();
-        Assert.ThrowsAny<Exception>(Canvas.Draw(pixelsPerUnit: 2, this).FinishPainting);
+        list = Canvas.Draw(pixelsPerUnit: 1, this);
+        list.FinishPainting();
+        var (page, area) = AreaOf(list, place);
+        var middle = ((area.Top + area.Height / 2) * page.Width + area.Left + area.Width / 2) * 4;
+        Assert.Equal(255, page.Pixels[middle + 3]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -23,6 +24,7 @@ internal static class IconPainter
 
     private static readonly Lock SvgReading = new();
     private static readonly SKColor Ink = new(0xFF4A2C3A);
+    private static readonly SKColor StandInColour = new(0xFFC9BDB3);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     /// <param name="shot">A model to photograph first, whose photograph the painter is given.</param>
@@ -50,29 +52,53 @@ internal static class IconPainter
     public static int PhotographPixels(float pixelsPerUnit) =>
         Scalar.Clamp((int)(2 * Side * pixelsPerUnit), SmallestPhotograph, LargestPhotograph);
 
-    /// <summary>Reads SVG text once, for all the sizes and looks it is painted in.</summary>
-    public static Lazy<SKSvg> ReadSvg(string text) =>
+    /// <summary>Reads SVG text once, for all the sizes and looks it is painted in. Null for text that draws nothing.</summary>
+    public static Lazy<SKSvg?> ReadSvg(string text) =>
         new(() =>
         {
             // The SVG library's reader is not known to be safe on several threads at once; its pictures are.
             lock (SvgReading)
             {
                 var svg = new SKSvg();
-                if (svg.FromSvg(text) is null)
+                try
                 {
-                    svg.Dispose();
-                    throw new InvalidDataException("An icon is not valid SVG.");
+                    if (svg.FromSvg(text) is { CullRect: { Width: > 0, Height: > 0 } })
+                    {
+                        return svg;
+                    }
+                }
+                catch (Exception failure) when (failure is XmlException or FormatException or InvalidDataException)
+                {
+                    // Drawn as the stand-in: the file was checked when it was loaded, and said so then.
                 }
 
-                return svg;
+                svg.Dispose();
+                return null;
             }
         });
 
-    public static void PaintSvg(SKCanvas canvas, SKRect box, SKSvg svg)
+    /// <summary>Paints the picture, or the plain stand-in where the text drew nothing.</summary>
+    public static void PaintSvg(SKCanvas canvas, SKRect box, SKSvg? svg)
     {
-        var picture = svg.Picture!;
+        if (svg?.Picture is not { } picture)
+        {
+            PaintStandIn(canvas, box);
+            return;
+        }
+
         canvas.Scale(box.Width / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
         canvas.DrawPicture(picture);
+    }
+
+    /// <summary>
+    /// What an icon that cannot be read is drawn as: a plain tile, the shape of no thing in the game, so that a window
+    /// keeps its shape and plays on.
+    /// </summary>
+    public static void PaintStandIn(SKCanvas canvas, SKRect box)
+    {
+        using var fill = new SKPaint { Color = StandInColour, IsAntialias = true };
+        var inset = box.Width * 0.18f;
+        canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), box.Width * 0.12f, box.Width * 0.12f, fill);
     }
 
     public static void PaintModel(SKCanvas canvas, SKRect box, SKImage photograph)

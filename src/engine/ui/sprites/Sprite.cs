@@ -45,7 +45,10 @@ public abstract class Sprite
     /// <summary>A square painting with the outline that makes all icons one family. The box is 100 by 100.</summary>
     public static Sprite Icon(Painter paint) => IconPainter.Outlined((canvas, box, _) => paint(canvas, box));
 
-    /// <summary>An outlined icon from SVG text.</summary>
+    /// <summary>What an icon that cannot be read is drawn as: a plain tile in the outline of every icon.</summary>
+    public static Sprite StandIn { get; } = Icon(IconPainter.PaintStandIn);
+
+    /// <summary>An outlined icon from SVG text. Text that draws nothing is drawn as <see cref="StandIn"/>.</summary>
     public static Sprite FromSvg(string svg)
     {
         var read = IconPainter.ReadSvg(svg);

@@ -44,7 +44,11 @@ internal sealed class FontSet(AssetCatalog assets)
             _ => Slot.Simplified,
         };
 
-    public FontFace Latin(bool isBold) => Open(isBold ? Slot.Heading : Slot.Body);
+    /// <summary>The Latin font of that weight, or the other one where that file cannot be read.</summary>
+    public FontFace Latin(bool isBold) =>
+        Open(isBold ? Slot.Heading : Slot.Body) is { IsReadable: true } face ? face
+        : Open(isBold ? Slot.Body : Slot.Heading) is { IsReadable: true } other ? other
+        : Open(isBold ? Slot.Heading : Slot.Body);
 
     public FontFace? Find(char character, bool isBold)
     {
@@ -82,7 +86,19 @@ internal sealed class FontSet(AssetCatalog assets)
     {
         var path = $"fonts/{name}.ttf";
         return assets.Content.Exists(path)
-            ? assets.Cached(path, () => new FontFace(assets.Content.FullPath(path), scale))
+            ? assets.Cached(path, () => Open(assets.Content.FullPath(path), scale))
             : throw new MissingAssetException("font", path);
+    }
+
+    /// <summary>A damaged font costs its own letters alone: they are drawn with another font that has them.</summary>
+    private static FontFace Open(string path, float scale)
+    {
+        var face = new FontFace(path, scale);
+        if (!face.IsReadable)
+        {
+            Log.Error($"[Assets] The font {path} cannot be read, so its letters are drawn with another font.");
+        }
+
+        return face;
     }
 }

@@ -62,7 +62,7 @@ public static class GameLauncher
     private static void ProvideServices(GameHost host, GameOptions options)
     {
         var (folder, clock, _) = options;
-        Directory.CreateDirectory(folder);
+        OwnerOnlyFile.CreateFolder(folder);
         host.Provide(options);
         var unreadable = host.Provide(new UnreadableFiles());
         var settings = host.Provide(AppSettings.Load(folder, unreadable));

@@ -212,6 +212,15 @@ public static class LocalizationManager
             {
                 Texts = LoadTexts(language);
             }
+            catch (InvalidDataException failure) when (DamagedTexts(language, failure) is { } whole)
+            {
+                // A damaged text costs itself alone: English stands in for it, and the player is told.
+                Texts = whole;
+                if (GameManager.Instance.IsBooted)
+                {
+                    ConfirmActionModal.Inform(TellUnreadable(language.GetPath()));
+                }
+            }
             catch (InvalidDataException failure)
             {
                 // English stands in for a language that cannot be read, and the player is told.
@@ -267,6 +276,40 @@ public static class LocalizationManager
             {
                 ConfirmActionModal.Inform(TellUnreadable(path));
             }
+        }
+
+        /// <summary>
+        /// The texts of a language whose file does not read as a whole that still read whole, each entry on its own;
+        /// null when none does, or for English, which every other language falls back on. What is lost is reported.
+        /// </summary>
+        private static Dictionary<string, string>? DamagedTexts(SystemLanguage language, InvalidDataException failure)
+        {
+            if (language == SystemLanguage.English)
+            {
+                return null;
+            }
+
+            var path = language.GetPath();
+            var (entries, _, damaged) = JsonEntries.Parse(AssetCatalog.Current.Content.ReadText(path));
+            var texts = entries
+                .Where(entry => entry.Value.ValueKind == JsonValueKind.String)
+                .ToDictionary(entry => entry.Key, entry => entry.Value.GetString()!);
+            if (texts.Count == 0)
+            {
+                return null;
+            }
+
+            var lost = damaged.Where(name => !texts.ContainsKey(name)).ToList();
+            GameHost
+                .Current.Get<UnreadableFiles>()
+                .Report(
+                    path,
+                    lost.Count > 0
+                        ? $"English stands in for {string.Join(", ", lost)} and what follows a cut: {failure.Message}"
+                        : $"English stands in for what does not read whole: {failure.Message}",
+                    isShipped: true
+                );
+            return texts;
         }
 
         // A message whose braces or forms are broken is found when the language is chosen, not when a window needs it.

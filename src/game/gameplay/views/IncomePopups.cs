@@ -45,14 +45,15 @@ public sealed class IncomePopups
     // A few bubbles side by side take a step each.
     private const int MostRounds = 4;
 
+    // Amounts may open past the window's edges, as the stage goes on there: the room they open in is only this far
+    // round them, which keeps the sums of their places finite.
+    private const float Far = 10_000;
+
     private readonly List<Rising> _rising = [];
     private readonly List<Shown> _shown = [];
 
     // The boxes that the amounts keep off this frame, the room round them included.
     private readonly List<Rect> _markers = [];
-
-    // The heights that an amount may open at, tried in turn.
-    private readonly List<float> _heights = [];
 
     public static IncomePopups Current => GameHost.Current.GetOrCreate<IncomePopups>();
 
@@ -242,55 +243,40 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Finds a place clear of the markers for an amount's box: beside its spot, or a little lower or higher, with its
-    /// edge against a marker's, at the least move. Answers whether there is one, how far up it is and how far aside.
+    /// Finds a place clear of the markers for an amount's box, as near as may be: beside its spot, or a little lower or
+    /// higher, and once it has risen only further to the side that it took. Answers whether there is one, how far up it
+    /// is and how far aside.
     /// </summary>
     private bool Place(Rect here, float reach, bool isRising, ref float aside, ref int side, out float lift)
     {
-        // Heights that put the amount's lower edge on a marker's upper one, or its upper edge on a lower one: canvas
-        // units up.
-        var band = here.Inset(new Edges(-reach, -Drop * here.Height, -reach, -Climb * here.Height));
-        _heights.Clear();
-        _heights.Add(0);
-        foreach (var marker in _markers)
+        // Before it rises it may open either side of its spot; once it has, only further the way it went.
+        var from = isRising ? aside : 0;
+        var (left, right) = (isRising && side > 0 ? 0 : reach + from, isRising && side < 0 ? 0 : reach - from);
+        var rules = new PlacementRules
         {
-            if (!band.Intersect(marker).IsEmpty)
-            {
-                _heights.Add(here.Max.Y - marker.Min.Y);
-                _heights.Add(here.Min.Y - marker.Max.Y);
-            }
-        }
-
-        var (least, bestAside, bestSide) = (float.PositiveInfinity, aside, side);
+            Reach = new Edges(
+                MathF.Max(0, left),
+                Climb * here.Height,
+                MathF.Max(0, right),
+                (isRising ? Sink : Drop) * here.Height
+            ),
+            DownCost = DropCost,
+        };
+        var wish = here.Moved(new Vector2(from, 0));
+        var placed = Placement.Nearest(wish, wish.Inset(-Far), CollectionsMarshal.AsSpan(_markers), rules);
         lift = 0;
-        foreach (var up in _heights)
-        {
-            var cost = up >= 0 ? up : -DropCost * up;
-            if (up > Climb * here.Height || -up > (isRising ? Sink : Drop) * here.Height || cost >= least)
-            {
-                continue;
-            }
-
-            foreach (var way in (ReadOnlySpan<int>)[-1, 1])
-            {
-                // Once it has risen, it keeps to the side it took.
-                var (movedAside, movedSide) = isRising ? (aside, side != 0 ? side : way) : (0f, way);
-                if (
-                    StepAside(here.Moved(new Vector2(0, -up)), reach, ref movedAside, ref movedSide)
-                    && cost + MathF.Abs(movedAside) < least
-                )
-                {
-                    (least, lift, bestAside, bestSide) = (cost + MathF.Abs(movedAside), up, movedAside, movedSide);
-                }
-            }
-        }
-
-        if (!float.IsFinite(least))
+        if (!placed.IsClear)
         {
             return false;
         }
 
-        (aside, side) = (bestAside, bestAside == 0 ? 0 : bestSide);
+        var moved = placed.Box.Min - wish.Min;
+        (aside, lift) = (from + moved.X, -moved.Y);
+        side =
+            aside == 0 ? 0
+            : isRising && side != 0 ? side
+            : MathF.Sign(moved.X) is var way && way != 0 ? way
+            : MathF.Sign(aside);
         return true;
     }
 

@@ -113,4 +113,145 @@ public sealed class PlacementFuzzTests
         && box.Min.Y >= room.Min.Y - 0.01f
         && box.Max.X <= room.Max.X + 0.01f
         && box.Max.Y <= room.Max.Y + 0.01f;
+
+    internal static readonly float[] Awkward =
+    [
+        float.NaN,
+        float.PositiveInfinity,
+        float.NegativeInfinity,
+        float.MaxValue,
+        -float.MaxValue,
+        1e30f,
+        0,
+        -0f,
+        331.99994f,
+        1e-30f,
+    ];
+
+    // Windows from 320x240 to 7680x4320 and boxes at whole units, so that a place flush beside a box is exact and a
+    // free place, where there is one, can be found by trying every place that is flush with a box or an edge: a box
+    // that fits anywhere slides left and then up until it meets something, onto one of those.
+    [Fact]
+    public void Every_answer_lies_in_the_room_and_is_clear_wherever_a_free_place_exists()
+    {
+        var random = new Random(46);
+        for (var round = 0; round < 3000; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var room = new Rect(
+                random.Next(0, 40),
+                random.Next(0, 140),
+                window.X - random.Next(0, 80),
+                window.Y - random.Next(0, 180)
+            );
+            room = new Rect(room.Min, Vector2.Min(room.Max, window));
+            var clear = new Rect[random.Next(0, 24)];
+            for (var i = 0; i < clear.Length; i++)
+            {
+                clear[i] = Whole(random, window, window / 4);
+            }
+
+            var wish = Whole(random, window, window / (random.Next(2) == 0 ? 3 : 12));
+            var rules = new PlacementRules { Gap = random.Next(0, 13), Anchor = new Anchor(0.5f, 1) };
+
+            var placed = Placement.Nearest(wish, room, clear, rules);
+
+            var fits = wish.Width <= room.Width && wish.Height <= room.Height;
+            Assert.True(!fits || room.Contains(placed.Box), $"{placed.Box} left {room} in round {round}");
+            Assert.Equal(wish.Size, placed.Box.Size);
+            Assert.False(placed.IsClear && Placement.Meets(placed.Box, clear, rules.Gap - 0.01f), $"round {round}");
+            Assert.True(
+                HasFreePlace(wish.Size, room, clear, rules.Gap) == placed.IsClear,
+                $"{wish} in {room} among {string.Join(", ", clear)} gap {rules.Gap}: {placed}"
+            );
+            Assert.Equal(placed, Placement.Nearest(wish, room, clear, rules));
+        }
+    }
+
+    // Not numbers, infinities, the largest floats, bounds that cross by a rounding, boxes empty and inside out, in
+    // every part of the wish, the room and the boxes: no throw, and a box that is a number wherever the room is.
+    [Fact]
+    public void No_size_nor_rounding_makes_it_throw()
+    {
+        var random = new Random(86753);
+        for (var round = 0; round < 20000; round++)
+        {
+            var room = Awful(random, 7680);
+            var clear = new Rect[random.Next(0, 80)];
+            for (var i = 0; i < clear.Length; i++)
+            {
+                clear[i] = Awful(random, 7680);
+            }
+
+            var wish = Awful(random, 2000);
+            var rules = new PlacementRules
+            {
+                Gap = Pick(random, 12),
+                LeastShare = random.Next(3) == 0 ? Pick(random, 1) : 1,
+                Anchor = new Anchor(random.NextSingle(), random.NextSingle()),
+                Reach = random.Next(2) == 0 ? new Edges(float.PositiveInfinity) : new Edges(Pick(random, 300)),
+                DownCost = Pick(random, 3),
+            };
+
+            var placed = Placement.Nearest(wish, room, clear, rules);
+            var kept = Placement.Kept(wish, room);
+
+            // Below the largest floats, where a box moved or grown is still one.
+            if (IsModest(room) && IsModest(wish) && room.Width >= 0 && room.Height >= 0)
+            {
+                Assert.True(IsFinite(placed.Box), $"{placed.Box} for {wish} in {room}, round {round}");
+                Assert.True(IsFinite(kept), $"{kept} for {wish} in {room}, round {round}");
+            }
+        }
+    }
+
+    private static Rect Whole(Random random, Vector2 window, Vector2 largest) =>
+        new(
+            random.Next(-20, (int)window.X),
+            random.Next(-20, (int)window.Y),
+            random.Next(0, (int)largest.X + 1),
+            random.Next(0, (int)largest.Y + 1)
+        );
+
+    // A free place for a box of this size exists where one does among the places flush with an edge or a box.
+    private static bool HasFreePlace(Vector2 size, Rect room, Rect[] clear, float gap)
+    {
+        var (xs, ys) = (new List<float> { room.Min.X }, new List<float> { room.Min.Y });
+        foreach (var box in clear)
+        {
+            xs.Add(box.Max.X + gap);
+            ys.Add(box.Max.Y + gap);
+        }
+
+        foreach (var x in xs)
+        {
+            foreach (var y in ys)
+            {
+                var place = new Rect(new Vector2(x, y), new Vector2(x, y) + size);
+                if (room.Contains(place) && !Placement.Meets(place, clear, gap - 0.01f))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static float Pick(Random random, float usual) =>
+        random.Next(4) == 0 ? Awkward[random.Next(Awkward.Length)] : (random.NextSingle() * 1.2f - 0.1f) * usual;
+
+    private static Rect Awful(Random random, float usual) =>
+        random.Next(3) == 0
+            ? new Rect(
+                new Vector2(Pick(random, usual), Pick(random, usual)),
+                new Vector2(Pick(random, usual), Pick(random, usual))
+            )
+            : new Rect(Pick(random, usual), Pick(random, usual), Pick(random, usual / 4), Pick(random, usual / 4));
+
+    private static bool IsModest(Rect box) =>
+        MathF.Max(
+            MathF.Max(MathF.Abs(box.Min.X), MathF.Abs(box.Min.Y)),
+            MathF.Max(MathF.Abs(box.Max.X), MathF.Abs(box.Max.Y))
+        ) <= 1e30f;
 }

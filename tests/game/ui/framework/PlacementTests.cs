@@ -57,4 +57,47 @@ public sealed class PlacementTests : WidgetTest
         var open = crate.Center + new Vector2(0, 60);
         Assert.Equal(open, Placement.Fingertip(crate, open, Canvas.Pointers));
     }
+
+    // The fingertip on a button of any size, on or off the canvas, half under a tag or wholly: a point that a tap
+    // gives to the button, or the wish where no part of it takes a tap.
+    [Fact]
+    public void A_fingertip_is_always_on_its_target_or_where_it_was_wished()
+    {
+        var random = new Random(50);
+        Canvas.Fit(new Vector2(1024, 576));
+        var target = Canvas.Add(new Button("target").At(Anchor.TopLeft));
+        var tag = Canvas.Add(new Widget("tag").Blocking().At(Anchor.TopLeft));
+        for (var round = 0; round < 400; round++)
+        {
+            target
+                .Sized(random.Next(0, 300), random.Next(0, 300))
+                .At(Anchor.TopLeft, Pick(random, 1100), Pick(random, 600));
+            tag.Sized(random.Next(0, 400), random.Next(0, 200))
+                .At(Anchor.TopLeft, Pick(random, 1000), Pick(random, 500));
+            Game.Step();
+            var wish = new Vector2(Pick(random, 1100), Pick(random, 600));
+
+            var tip = Placement.Fingertip(target, wish, Canvas.Pointers);
+
+            Assert.True(
+                tip.Equals(wish) || Placement.TakenBy(target, tip, Canvas.Pointers),
+                $"{tip} for {target.Bounds} under {tag.Bounds}"
+            );
+            var anyTaken = Enumerable
+                .Range(0, 49)
+                .Any(i =>
+                    Placement.TakenBy(
+                        target,
+                        target.Bounds.PointAt(new Anchor((i % 7 + 0.5f) / 7, (i / 7 + 0.5f) / 7)),
+                        Canvas.Pointers
+                    )
+                );
+            Assert.True(!anyTaken || Placement.TakenBy(target, tip, Canvas.Pointers), $"{tip} missed {target.Bounds}");
+        }
+    }
+
+    private static float Pick(Random random, float usual) =>
+        random.Next(4) == 0
+            ? PlacementFuzzTests.Awkward[random.Next(PlacementFuzzTests.Awkward.Length)]
+            : (random.NextSingle() * 1.2f - 0.1f) * usual;
 }

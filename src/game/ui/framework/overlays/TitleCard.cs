@@ -4,9 +4,12 @@ namespace Runtime.UI;
 public static class TitleCard
 {
     public static Widget Build(params ReadOnlySpan<Widget> footer) =>
-        Kit.Stack(
-                new Widget().On(TitleArt.Seascape).Fill(),
-                new Image(TitleArt.Island).Sized(1040).Moving(IdleMotion.Bob).Pinned(new Anchor(0.5f, 0.555f)),
+        new Card(
+                new Image(TitleArt.Island)
+                    .Named("island")
+                    .Sized(1040)
+                    .Moving(IdleMotion.Bob)
+                    .Pinned(new Anchor(0.5f, 0.555f)),
                 Logo().Pinned(new Anchor(0.5f, 0.2f)),
                 Kit.Column(20, footer).Wide(820).At(Anchor.Bottom, y: -110)
             )
@@ -23,5 +26,30 @@ public static class TitleCard
             .On(Skin.Button(Tone.Teal, radius: 64, lip: 20))
             .Padded(new Edges(40, 66, 40, 30))
             .Sized(900, 300)
-            .Turned(2.5f);
+            .Turned(2.5f)
+            .Named("sign");
+
+    /// <summary>
+    /// The island and the sign are drawn for the design's height: on a shorter canvas, a short wide window's, both are
+    /// drawn as much smaller, about the same places, so that the sign stays over the lighthouse rather than on it.
+    /// </summary>
+    private sealed class Card : Widget
+    {
+        private readonly Widget _island;
+        private readonly Widget _logo;
+
+        public Card(Widget island, Widget logo, Widget footer)
+        {
+            Add(new Widget().On(TitleArt.Seascape).Fill());
+            (_island, _logo) = (Add(island), Add(logo));
+            Add(footer);
+        }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            var scale = Scalar.Clamp(area.Height / Canvas.DesignHeight, 0.1f, 1);
+            (_island.Scale, _logo.Scale) = (scale, scale);
+            base.ArrangeContent(area);
+        }
+    }
 }

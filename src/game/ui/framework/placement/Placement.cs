@@ -13,7 +13,7 @@ namespace Runtime.UI;
 public static class Placement
 {
     // Spans of a column kept on the stack up to this many boxes to keep clear; more go on the heap.
-    private const int StackBoxes = 64;
+    private const int StackBoxes = 128;
 
     /// <summary>The box moved the least way into the room; one larger than the room keeps its top left corner in it.</summary>
     public static Rect Kept(Rect box, Rect room)
@@ -23,8 +23,9 @@ public static class Placement
             return Rect.OfSize(Vector2.Zero).Moved(Scalar.Clamp(room.Min, Vector2.Zero, room.Min));
         }
 
+        // Built from its corner rather than moved by a difference, which can overflow for boxes far apart.
         var corner = Scalar.Clamp(box.Min, room.Min, room.Max - box.Size);
-        return box.Moved(corner - box.Min);
+        return new Rect(corner, corner + box.Size);
     }
 
     /// <summary>
@@ -33,23 +34,28 @@ public static class Placement
     /// where none does within the rules, the wish at its least size kept in the room, and
     /// <see cref="Placed.IsClear"/> false.
     /// </summary>
-    public static Placed Nearest(Rect wish, Rect room, ReadOnlySpan<Rect> clear, in PlacementRules rules)
+    public static Placed Nearest(Rect wish, Rect room, ReadOnlySpan<Rect> clear, in PlacementRules asked)
     {
         if (!IsNumber(wish) || !IsNumber(room))
         {
             return new Placed(Kept(wish, room), false);
         }
 
-        // A box inside out is an empty one at its corner.
+        // A box inside out is an empty one at its corner, and rules that are not numbers are the usual ones.
         wish = new Rect(wish.Min, Vector2.Max(wish.Min, wish.Max));
+        var rules = asked.Sane();
         var best = (Cost: float.PositiveInfinity, Box: default(Rect));
         var count = 2 * clear.Length + 2;
         Span<float> spans = clear.Length <= StackBoxes ? stackalloc float[count] : new float[count];
-        for (var candidate = -1; candidate < 2 * clear.Length; candidate++)
+        for (var candidate = -3; candidate < 2 * clear.Length; candidate++)
         {
-            // Across: the wish's own place, or just beside a box to keep clear, on either side of it.
+            // Across: the wish's own place, either edge of the room, or just beside a box to keep clear, on either
+            // side of it. A box that fits anywhere slides across until it meets a box or an edge, so one of these
+            // finds it a place wherever there is one.
             var left =
-                candidate < 0 ? wish.Min.X
+                candidate == -3 ? wish.Min.X
+                : candidate == -2 ? room.Min.X
+                : candidate == -1 ? room.Max.X - wish.Width
                 : candidate % 2 == 0 ? clear[candidate / 2].Min.X - rules.Gap - wish.Width
                 : clear[candidate / 2].Max.X + rules.Gap;
             if (!float.IsFinite(left))
@@ -68,7 +74,12 @@ public static class Placement
             var taken = 0;
             foreach (var box in clear)
             {
-                if (box.Max.X > column.Min && box.Min.X < column.Max && box.Max.Y > room.Min.Y && IsNumber(box))
+                if (
+                    box.Max.X > column.Min
+                    && box.Min.X < column.Max
+                    && box.Max.Y + rules.Gap > room.Min.Y
+                    && IsNumber(box)
+                )
                 {
                     Insert(spans, ref taken, box.Min.Y - rules.Gap, box.Max.Y + rules.Gap);
                 }
@@ -121,14 +132,17 @@ public static class Placement
         }
 
         const int Steps = 6;
-        var (bounds, best) = (target.Bounds, (Distance: float.PositiveInfinity, Point: wish));
+        // Measured in doubles, so that a wish far off the screen still finds the nearest point.
+        var (bounds, best) = (target.Bounds, (Distance: double.PositiveInfinity, Point: wish));
         for (var x = 0; x <= Steps; x++)
         {
             for (var y = 0; y <= Steps; y++)
             {
                 // Inside the edges, where a tap still lands when the target moves a unit.
                 var point = bounds.PointAt(new Anchor((x + 0.5f) / (Steps + 1), (y + 0.5f) / (Steps + 1)));
-                var distance = Vector2.DistanceSquared(point, wish);
+                var (dx, dy) = ((double)point.X - wish.X, (double)point.Y - wish.Y);
+                var distance =
+                    dx * dx + dy * dy is var squared && squared < double.MaxValue ? squared : double.MaxValue;
                 if (distance < best.Distance && TakenBy(target, point, pointers))
                 {
                     best = (distance, point);
@@ -174,7 +188,7 @@ public static class Placement
             room.Max.X - box.Width
         );
         var y = Scalar.Clamp(box.Min.Y, top, bottom - box.Height);
-        box = box.Moved(new Vector2(x, y) - box.Min);
+        box = new Rect(new Vector2(x, y), new Vector2(x, y) + box.Size);
         var move = box.PointAt(rules.Anchor) - wish.PointAt(rules.Anchor);
         if (move.Y < -rules.Reach.Top || move.Y > rules.Reach.Bottom)
         {
@@ -239,6 +253,23 @@ public readonly record struct PlacementRules()
 
     /// <summary>What shrinking to nothing costs, in units of move.</summary>
     public float ShrinkCost { get; init; } = 2000;
+
+    /// <summary>These rules with each that is not a number, or out of its range, put back to its usual value.</summary>
+    public PlacementRules Sane() =>
+        this with
+        {
+            Gap = float.IsFinite(Gap) && Gap >= 0 ? Gap : 0,
+            LeastShare = LeastShare is > 0 and <= 1 ? LeastShare : 1,
+            Anchor = new Anchor(Scalar.Clamp01(Anchor.Fraction.X), Scalar.Clamp01(Anchor.Fraction.Y)),
+            Reach = new Edges(Far(Reach.Left), Far(Reach.Top), Far(Reach.Right), Far(Reach.Bottom)),
+            UpCost = Cost(UpCost),
+            DownCost = Cost(DownCost),
+            ShrinkCost = float.IsFinite(ShrinkCost) && ShrinkCost >= 0 ? ShrinkCost : 2000,
+        };
+
+    private static float Far(float reach) => float.IsNaN(reach) ? float.PositiveInfinity : reach;
+
+    private static float Cost(float cost) => float.IsFinite(cost) && cost >= 0 ? cost : 1;
 }
 
 /// <summary>A place found, and whether it is clear of all that must stay in sight.</summary>

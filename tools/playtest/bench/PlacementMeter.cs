@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Runtime.Playtest;
+
+/// <summary>
+/// Times what places the things that must keep clear of each other, apart from the rest of the frame, as it runs in
+/// each frame.
+/// </summary>
+public static class PlacementMeter
+{
+    private const int Frames = 600;
+    private const int WarmUpFrames = 20;
+
+    // The laptop window whose stalls crowd the most: a short 16:9 one, whose tags are large on the canvas.
+    private static readonly Vector2 Crowded = new(1024, 576);
+
+    /// <summary>
+    /// One pass over the tags, the guests' bubbles, the amounts and the prices of a busy stage, and the place of a
+    /// stall's panel over it, in milliseconds: the mean and the longest.
+    /// </summary>
+    public static (double Mean, double Longest) StagePass(int world, int stage)
+    {
+        using var player = StageShortcuts.StartTrading(
+            world,
+            stage,
+            setup: new PlayerSetup { Aspect = Crowded.X / Crowded.Y }
+        );
+        player.Host.Canvas.Fit(Crowded);
+        player.Wait(60);
+        var scene = player.Host.Scene;
+        scene.Watched = scene.Root.FindBelow<StallTagLayout>();
+        var room = Rect.OfSize(player.Host.Canvas.Size).Inset(new Edges(PanelRoom.Gap, PanelRoom.HeaderBand));
+        var panel = Rect.Around(player.Host.Canvas.Size / 2, new Vector2(360, 280));
+        var (total, longest) = (0.0, 0.0);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            scene.WatchedTime = TimeSpan.Zero;
+            player.Step();
+            var start = Stopwatch.GetTimestamp();
+            PanelRoom.Settle(panel, room, InputManager.Instance.Covers, 1);
+            var took = (scene.WatchedTime + Stopwatch.GetElapsedTime(start)).TotalMilliseconds;
+            (total, longest) = (total + took, Math.Max(longest, took));
+        }
+
+        return (total / Frames, longest);
+    }
+
+    /// <summary>
+    /// The guide's placing of its glove and words each frame, over the guided start of a new save at the crowded
+    /// laptop's size, in milliseconds: the mean and the longest.
+    /// </summary>
+    public static (double Mean, double Longest) GuidePerFrame()
+    {
+        using var player = Player.Start(new PlayerSetup { Aspect = Crowded.X / Crowded.Y, ClosesAnnouncement = false });
+        player.Host.Canvas.Fit(Crowded);
+        var scene = player.Host.Scene;
+        scene.Watched = player.Tutorial.Guide;
+        var (total, longest, frames, seen) = (0.0, 0.0, 0, 0);
+        player.Stepped += Time;
+        var bot = new Bot(player);
+        while (Place.Current.IsBefore(new Place(1, 4)))
+        {
+            bot.FinishStage();
+        }
+
+        player.Stepped -= Time;
+        return (total / Math.Max(1, frames), longest);
+
+        void Time()
+        {
+            var took = scene.WatchedTime.TotalMilliseconds;
+            scene.WatchedTime = TimeSpan.Zero;
+            // The first frames of a new game make the code ready to run.
+            if (++seen > WarmUpFrames)
+            {
+                (total, longest, frames) = (total + took, Math.Max(longest, took), frames + 1);
+            }
+        }
+    }
+}
