@@ -24,8 +24,9 @@ public sealed class BenchCommand : ICommand
               Prints "name: value" lines for the busiest stage at 540x960 (frame_ms), and its frame at rest in
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
-              moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0). Use a release build on
-              a quiet machine.
+              moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
+              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*). Use
+              a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
@@ -119,7 +120,7 @@ public sealed class BenchCommand : ICommand
         var standard = 0.0;
         foreach (var (name, size) in shapes)
         {
-            var (median, drafts) = meter.AtRest(size, TimedFrames);
+            var (median, drafts, detail) = meter.AtRest(size, TimedFrames);
             if (size == WindowSize.Standard)
             {
                 standard = median;
@@ -132,6 +133,7 @@ public sealed class BenchCommand : ICommand
             }
 
             Print($"drafts_at_rest_{name}_per_100", drafts);
+            Print($"scenery_detail_{name}", detail);
         }
     }
 
