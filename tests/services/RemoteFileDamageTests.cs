@@ -83,6 +83,7 @@ public sealed class RemoteFileDamageTests(ITestOutputHelper output) : IDisposabl
             $"{flips} flips: {dropped} dropped only entries they touch, each named; {changed} left another value "
                 + $"that reads; {unchanged} changed no value; {untold} were not told."
         );
+        Assert.Equal(0, untold);
     }
 
     /// <summary>Where each entry's line begins, and where the next begins.</summary>

@@ -22,6 +22,8 @@ public sealed class GameRenderer : IDisposable
     private string? _machine;
     private (int Width, int Height, RenderQuality Quality) _shape;
     private string _where = "";
+    private int _mostPixels;
+    private int _framesSmaller;
 
     /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
     /// <param name="clock">Times the frames, which the world's pixels are fitted to.</param>
@@ -122,6 +124,12 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public int SceneryDrafts => _world.Drafts;
 
+    /// <summary>
+    /// How many of the finely drawn scenery's pixels stand across each of the window's, as last shown: the interface and
+    /// the stalls' tags have one each, so below 1 the world is softer than they are.
+    /// </summary>
+    public float SceneryDetail => _world.SceneryDetail;
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
@@ -172,12 +180,28 @@ public sealed class GameRenderer : IDisposable
 
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
+        ReturnLayersLeft(picture);
         if (_isFrugal && isWorldSeen && _budget.HasRoom)
         {
             // Until the last pixel: the processor would otherwise go on drawing after this returns.
             Gl.Calls.Finish();
             var frame = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond);
             _budget.Record(_clock.GetElapsedTime(start), frame);
+        }
+    }
+
+    // The allocator keeps what is freed, for the frames' sake; the layers of a larger window are freed for good when it
+    // comes back to a smaller one, and once the driver has let go of them, they are handed back.
+    private void ReturnLayersLeft(Viewport picture)
+    {
+        const int FramesToLetGo = 8;
+        var pixels = picture.Width * picture.Height;
+        _framesSmaller = pixels < _mostPixels / 2 ? _framesSmaller + 1 : 0;
+        _mostPixels = Math.Max(_mostPixels, pixels);
+        if (_framesSmaller == FramesToLetGo)
+        {
+            (_mostPixels, _framesSmaller) = (pixels, 0);
+            NativeAllocator.ReturnFreedMemory();
         }
     }
 

@@ -28,6 +28,7 @@ internal sealed record QualityProfile(
     // own size at 1920x1080.
     private const float SoftwareScreenPixels = 540 * 960;
     private const float AlmostWhole = 0.999f;
+    private const float SoftwareWater = 0.7f;
 
     private static readonly QualityProfile Low = new(0.65f, MovingScale: 1, WaterScale: 0.5f, 1024, 2.1e6f);
     private static readonly QualityProfile Medium = new(0.9f, MovingScale: 2, WaterScale: 1, 2048, 4.7e6f);
@@ -75,5 +76,11 @@ internal sealed record QualityProfile(
         return size * factor;
     }
 
-    private static QualityProfile Frugal(QualityProfile profile) => profile with { IsFrugal = true };
+    // The water's ripples are the dearest pixels a processor draws, and soft enough to be drawn coarser still.
+    private static QualityProfile Frugal(QualityProfile profile) =>
+        profile with
+        {
+            IsFrugal = true,
+            WaterScale = profile.WaterScale * SoftwareWater,
+        };
 }

@@ -37,6 +37,12 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     /// <summary>How many frames have shown the scenery drawn roughly, as it is for a camera on the move.</summary>
     public int Drafts { get; private set; }
 
+    /// <summary>
+    /// How many of the fine scenery's pixels stand across each of the screen's in the last frame that showed it: below 1
+    /// the world is softer than the interface over it.
+    /// </summary>
+    public float SceneryDetail { get; private set; }
+
     public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
@@ -83,6 +89,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
         Drafts += _isDraft ? 1 : 0;
+        SceneryDetail = _isDraft ? SceneryDetail : (float)_fineScenery.Viewport.Width / target.Width;
 
         var composing = ShaderFeatures.None;
         var (movingSize, waterSize) = (

@@ -7,9 +7,6 @@ namespace Runtime.Events;
 /// </summary>
 public sealed class FilledPane : Widget
 {
-    // The pane grows in steps, so that a window a little taller or shorter keeps the size of its cards.
-    private const float ZoomStep = 0.05f;
-
     private readonly Widget _zoomed;
     private readonly float _mostZoom;
 
@@ -31,13 +28,7 @@ public sealed class FilledPane : Widget
     /// <summary>How much larger than their own size the cards would be drawn in a pane of that size.</summary>
     public float ZoomIn(Vector2 size)
     {
-        var zoom = Page.IsWide ? _mostZoom : 1;
-        while (zoom > 1 && _zoomed.Measure(size.X / zoom).Y > size.Y / zoom)
-        {
-            zoom -= ZoomStep;
-        }
-
-        return Math.Max(zoom, 1);
+        return Filling.Largest(Page.IsWide ? _mostZoom : 1, zoom => _zoomed.Measure(size.X / zoom).Y <= size.Y / zoom);
     }
 
     protected override void ArrangeContent(Rect area)

@@ -10,9 +10,6 @@ internal sealed class QuestBoard : Widget
 {
     private const float MostZoom = 1.5f;
 
-    // The list grows in steps, so that a pane a little taller or shorter keeps the size of its rows.
-    private const float ZoomStep = 0.125f;
-
     private int _count;
 
     public QuestBoard()
@@ -54,7 +51,7 @@ internal sealed class QuestBoard : Widget
     {
         var rowHeight = List.MeasuredCellSize.Y;
         var grows = Page.IsWide && _count > 0 && rowHeight > 0;
-        List.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, ZoomStep, room => ShowsAll(room, rowHeight));
+        List.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, room => ShowsAll(room, rowHeight));
     }
 
     // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in.

@@ -15,9 +15,6 @@ public sealed class QuestPageLayout : Widget
     // Larger, a head's words would outweigh the quests under them.
     private const float MostZoom = 1.6f;
 
-    // The head grows in steps, so that a day with a quest more or less keeps its size where it can.
-    private const float ZoomStep = 0.05f;
-
     // Narrower, the poster and what stands beside it would squeeze each other: one stands over the other.
     private const float LeastBesideWidth = 780;
 
@@ -79,7 +76,9 @@ public sealed class QuestPageLayout : Widget
         var natural = HeadHeight(area.Width) + (_tabs is null ? 0 : _tabs.Measure(area.Width).Y);
         var most = Math.Min(MostZoom, area.Width / LeastHeadWidth);
         var zoom =
-            natural <= 0 ? 1 : Scalar.Clamp(MathF.Floor((natural + spare) / natural / ZoomStep) * ZoomStep, 1, most);
+            natural <= 0
+                ? 1
+                : Scalar.Clamp(MathF.Floor((natural + spare) / natural / Filling.Step) * Filling.Step, 1, most);
         if (zoom > 1)
         {
             Place(area, zoom);

@@ -81,7 +81,16 @@ public sealed class LocalRemoteConfig(
                 .Select(name => $"{name} (not whole)")
         );
 
-        if (damage is not null || lost.Count > 0)
+        if (damage is null && lost.Count == 0 && !ShippedFiles.IsAsBuilt(FileName, text))
+        {
+            unreadable.Report(
+                content.FullPath(FileName),
+                "the shipped file is not as it was built, so a value may be wrong though all of them read; install the "
+                    + "game again.",
+                isShipped: true
+            );
+        }
+        else if (damage is not null || lost.Count > 0)
         {
             unreadable.Report(
                 content.FullPath(FileName),

@@ -213,6 +213,52 @@ public sealed class StageMoneyLabelTests
         Assert.True(shown >= 15, $"shown in {shown} frames");
     }
 
+    // An amount paid a little under the stage's plate, in a short window whose plate stands low over the stage, stops
+    // short under it rather than rise behind the plate and its stars.
+    [Theory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void An_amount_paid_under_the_stages_plate_stops_short_of_it(int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(1, 7, stallLevel: 50, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.DismissPopups();
+        player.Wait(1);
+
+        // Under the plate stand the stars of the stage's progress: the amount is paid a little under the lowest of them.
+        var canvas = player.Host.Canvas;
+        var plate = player.Find("home/stage").Bounds;
+        var covers = InputManager.Instance.Covers.ToArray();
+        Assert.Contains(covers, cover => cover.Contains(plate.Center));
+        var foot = covers
+            .Where(cover =>
+                cover.Min.X <= plate.Center.X && cover.Max.X >= plate.Center.X && cover.Max.Y < canvas.Size.Y / 2
+            )
+            .Max(cover => cover.Max.Y);
+        var paid = Ground(canvas, new Vector2(plate.Center.X, foot + 130));
+        var shown = FramesShown(
+            player,
+            BigInteger.Parse("5720000000000"),
+            paid,
+            (frame, box) =>
+                Assert.False(
+                    box.MeetsAny(covers),
+                    $"frame {frame}: {box} under {string.Join(", ", covers.Where(cover => !cover.Intersect(box).IsEmpty))}"
+                )
+        );
+
+        Assert.True(shown >= 5, $"shown in {shown} frames");
+    }
+
+    // The point of the ground that the canvas shows at a point.
+    private static Vector3 Ground(Canvas canvas, Vector2 at)
+    {
+        var ray = Camera.Main!.ViewportToRay(new Vector2(at.X / canvas.Size.X, 1 - at.Y / canvas.Size.Y));
+        return ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+    }
+
     [Theory]
     // The drive-through's car pays under its own bubble, which a stall's tag stands close over.
     [InlineData(1, 5, 1366, 768)]

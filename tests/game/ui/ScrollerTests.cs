@@ -220,6 +220,6 @@ public sealed class ScrollerTests : IDisposable
         protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
 
         protected override void ArrangeContent(Rect area) =>
-            _list.PlaceZoomed(_room, mirrored: false, most: 2, step: 0.25f, _ => true);
+            _list.PlaceZoomed(_room, mirrored: false, most: 2, _ => true);
     }
 }

@@ -17,14 +17,16 @@ public sealed class BenchCommand : ICommand
         """
             bench [--world N] [--stage N] [--placement]
               First, headless: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
-              panel clear of each other at 1024x576 (placement_pass_1024x576_ms), and the guide's placing of its
-              glove and words each frame over the guided start of a new save there (guide_frame_ms), each the
-              mean with the longest beside it; --placement prints only these.
+              panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
+              the guide's placing of its
+              glove and words each frame over the guided start of a new save there (guide_frame_ms, the mean),
+              each with the longest beside it; --placement prints only these.
               Prints "name: value" lines for the busiest stage at 540x960 (frame_ms), and its frame at rest in
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
-              moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0). Use a release build on
-              a quiet machine.
+              moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
+              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*). Use
+              a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
@@ -61,8 +63,9 @@ public sealed class BenchCommand : ICommand
     // Headless, each in a game of its own, before the window's.
     private static void MeasurePlacement(int world, int stage)
     {
-        var (mean, longest) = PlacementMeter.StagePass(world, stage);
-        Print("placement_pass_1024x576_ms", mean);
+        var (median, mean, longest) = PlacementMeter.StagePass(world, stage);
+        Print("placement_pass_1024x576_ms", median);
+        Print("placement_pass_1024x576_mean_ms", mean);
         Print("placement_pass_1024x576_longest_ms", longest);
         (mean, longest) = PlacementMeter.GuidePerFrame();
         Print("guide_frame_ms", mean);
@@ -117,7 +120,7 @@ public sealed class BenchCommand : ICommand
         var standard = 0.0;
         foreach (var (name, size) in shapes)
         {
-            var (median, drafts) = meter.AtRest(size, TimedFrames);
+            var (median, drafts, detail) = meter.AtRest(size, TimedFrames);
             if (size == WindowSize.Standard)
             {
                 standard = median;
@@ -130,6 +133,7 @@ public sealed class BenchCommand : ICommand
             }
 
             Print($"drafts_at_rest_{name}_per_100", drafts);
+            Print($"scenery_detail_{name}", detail);
         }
     }
 

@@ -16,9 +16,10 @@ public static class PlacementMeter
 
     /// <summary>
     /// One pass over the tags, the guests' bubbles, the amounts and the prices of a busy stage, and the place of a
-    /// stall's panel over it, in milliseconds: the mean and the longest.
+    /// stall's panel over it, in milliseconds: the median, which a busy machine's pauses leave be, the mean and the
+    /// longest.
     /// </summary>
-    public static (double Mean, double Longest) StagePass(int world, int stage)
+    public static (double Median, double Mean, double Longest) StagePass(int world, int stage)
     {
         using var player = StageShortcuts.StartTrading(
             world,
@@ -31,18 +32,18 @@ public static class PlacementMeter
         scene.Watched = scene.Root.FindBelow<StallTagLayout>();
         var room = Rect.OfSize(player.Host.Canvas.Size).Inset(new Edges(PanelRoom.Gap, PanelRoom.HeaderBand));
         var panel = Rect.Around(player.Host.Canvas.Size / 2, new Vector2(360, 280));
-        var (total, longest) = (0.0, 0.0);
+        var passes = new double[Frames];
         for (var frame = 0; frame < Frames; frame++)
         {
             scene.WatchedTime = TimeSpan.Zero;
             player.Step();
             var start = Stopwatch.GetTimestamp();
             PanelRoom.Settle(panel, room, InputManager.Instance.Covers, 1);
-            var took = (scene.WatchedTime + Stopwatch.GetElapsedTime(start)).TotalMilliseconds;
-            (total, longest) = (total + took, Math.Max(longest, took));
+            passes[frame] = (scene.WatchedTime + Stopwatch.GetElapsedTime(start)).TotalMilliseconds;
         }
 
-        return (total / Frames, longest);
+        Array.Sort(passes);
+        return (passes[Frames / 2], passes.Average(), passes[^1]);
     }
 
     /// <summary>

@@ -142,11 +142,16 @@ public static class ResizeCheck
 
     private static string Describe(Rect box) => $"({box.Min.X:0}, {box.Min.Y:0}) to ({box.Max.X:0}, {box.Max.Y:0})";
 
-    /// <summary>What the player was doing: the open windows, and every scroll's place and typed text in them.</summary>
+    /// <summary>
+    /// What the player was doing: the open windows, and in them every scroll's place, typed text, tab shown and toggle
+    /// chosen.
+    /// </summary>
     private sealed record State(
         List<Widget> Windows,
         List<(ScrollView View, float Distance)> Scrolls,
-        List<(TextInput Input, string Text)> Texts
+        List<(TextInput Input, string Text)> Texts,
+        List<(SheetContainer Sheets, int? Shown)> Tabs,
+        List<(Toggle Toggle, bool IsOn)> Toggles
     )
     {
         public static State Of(Player player)
@@ -161,13 +166,27 @@ public static class ResizeCheck
                     where view.IsActiveInScene
                     select (view, view.Distance),
                 ],
-                [.. from input in root.FindAllBelow<TextInput>() where input.IsActiveInScene select (input, input.Text)]
+                [
+                    .. from input in root.FindAllBelow<TextInput>()
+                    where input.IsActiveInScene
+                    select (input, input.Text),
+                ],
+                [
+                    .. from sheets in root.FindAllBelow<SheetContainer>()
+                    where sheets.IsActiveInScene
+                    select (sheets, sheets.ActiveSheetId),
+                ],
+                [
+                    .. from toggle in root.FindAllBelow<Toggle>()
+                    where toggle.IsActiveInScene
+                    select (toggle, toggle.IsOn),
+                ]
             );
         }
 
         /// <summary>
-        /// The same windows are open, not built anew; a scroll keeps its place as far as its new range allows, and
-        /// a text input its text.
+        /// The same windows are open, not built anew; a scroll keeps its place as far as its new range allows, a text
+        /// input its text, a window its tab and a toggle its choice.
         /// </summary>
         public void Compare(State after, string name, List<string> problems)
         {
@@ -188,6 +207,24 @@ public static class ResizeCheck
             foreach (var (input, text) in Texts.Where(typed => typed.Input.Text != typed.Text))
             {
                 problems.Add($"{name}: {input.Path} lost its text \"{text}\"");
+            }
+
+            foreach (
+                var (sheets, shown) in Tabs.Where(tab =>
+                    !tab.Sheets.IsDestroyed && tab.Sheets.ActiveSheetId != tab.Shown
+                )
+            )
+            {
+                problems.Add($"{name}: {sheets.Path} turned from tab {shown} to {sheets.ActiveSheetId}");
+            }
+
+            foreach (
+                var (toggle, isOn) in Toggles.Where(chosen =>
+                    !chosen.Toggle.IsDestroyed && chosen.Toggle.IsOn != chosen.IsOn
+                )
+            )
+            {
+                problems.Add($"{name}: {toggle.Path} turned {(toggle.IsOn ? "on" : "off")}");
             }
         }
     }

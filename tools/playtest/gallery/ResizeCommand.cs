@@ -13,10 +13,10 @@ public sealed class ResizeCommand : ICommand
             resize [--only GLOB] [--locale L] [--size WxH,...] [--pending]
               Opens every window, sheet and stage of the gallery in portrait, resizes the canvas to each size in
               turn, and back to portrait from a wide one, and fails where what is shown differs by more than a pixel
-              from the same opened afresh at that size, or where an open window was built anew, a scroll moved or a
-              typed text was lost. The shots still pending are listed and pass; one of them that follows fails, to
-              leave the list; --pending lists what they show. Sizes default to the gallery's: {GallerySizes}; of those that give the canvas one
-              size, only the smallest is tried.
+              from the same opened afresh at that size, or where an open window was built anew, a scroll moved, a
+              typed text was lost, or a tab or a toggle changed. The shots still pending are listed and pass; one of
+              them that follows fails, to leave the list; --pending lists what they show. Sizes default to the
+              gallery's: {GallerySizes}; of those that give the canvas one size, only the smallest is tried.
             """;
 
     public bool Run(Arguments arguments)

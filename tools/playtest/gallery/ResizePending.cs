@@ -14,7 +14,6 @@ public static class ResizePending
         "stage_1_1",
         "tutorial-equip_hat",
         "tutorial-investor",
-        "tutorial-merge_pets",
         "tutorial-move_on",
         "tutorial-open_crate",
         "tutorial-open_map",

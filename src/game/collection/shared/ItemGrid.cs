@@ -12,9 +12,6 @@ public sealed class ItemGrid : Widget
     private const float LeastInset = 6;
     private const float MostZoom = 2.25f;
 
-    // Tiles grow in steps, so that a shelf that gains or loses a tile keeps its size until it must change.
-    private const float ZoomStep = 0.125f;
-
     // A smaller zoom is taken only when its grid of places covers this much more of the shelf than a larger one's.
     private const float BetterCover = 1.08f;
 
@@ -102,7 +99,7 @@ public sealed class ItemGrid : Widget
         var inView = grows && grid.Rows * grid.PerRow >= _count;
         var even = inView && IsComplete ? EvenPerRow(grid.PerRow, int.MaxValue) : 0;
         var rows = even > 0 && even < grid.PerRow ? Rows(area, zoom, cell, even) : area;
-        _scroller.PlaceZoomed(rows, IsMirrored, zoom, ZoomStep, _ => true);
+        _scroller.PlaceZoomed(rows, IsMirrored, zoom, _ => true);
 
         // Places are shown only on a shelf that has all its tiles in view: a longer one scrolls, and is full. A
         // complete shelf has no more to come, and only ends its last row with them.
@@ -123,19 +120,15 @@ public sealed class ItemGrid : Widget
     }
 
     // The largest zoom at which every tile of a complete shelf is in view in even rows.
-    private float CompleteZoomFor(Vector2 shelf, Vector2 cell)
-    {
-        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
-        {
-            var grid = Grid(shelf / zoom, cell);
-            if (EvenPerRow(grid.PerRow, grid.Rows) > 0)
+    private float CompleteZoomFor(Vector2 shelf, Vector2 cell) =>
+        Filling.Largest(
+            MostZoom,
+            zoom =>
             {
-                return zoom;
+                var grid = Grid(shelf / zoom, cell);
+                return EvenPerRow(grid.PerRow, grid.Rows) > 0;
             }
-        }
-
-        return 1;
-    }
+        );
 
     // The most tiles to a row, up to so many, whose last row is full or one short: seven where six fit stand four and
     // three, not six and one. None when every such count takes more rows than there are.
@@ -171,7 +164,7 @@ public sealed class ItemGrid : Widget
     private float ZoomFor(Vector2 shelf, Vector2 cell)
     {
         var (best, bestCover, tileRows) = (1f, 0f, 0);
-        for (var zoom = MostZoom; zoom >= 1; zoom -= ZoomStep)
+        foreach (var zoom in Filling.Zooms(MostZoom))
         {
             var grid = Grid(shelf / zoom, cell);
             var rows = (_count + grid.PerRow - 1) / grid.PerRow;

@@ -8,7 +8,8 @@ namespace Runtime.Gameplay;
 /// first; a payment after that rises afresh, by then clear of the one before. So a counter where many stalls pay at
 /// once shows one readable amount at a time instead of a pile of them. An amount never rises over a guest's bubble,
 /// which says what the guest still waits for, nor over a stall's tag or a worker's ring: it opens and rises beside
-/// them or stops short under them, and it is not shown where nothing is enough.
+/// them or stops short under them, and it is not shown where nothing is enough. Nor does it rise under the home
+/// screen's plate or buttons.
 /// </summary>
 public sealed class IncomePopups
 {
@@ -191,6 +192,14 @@ public sealed class IncomePopups
                 }
             }
 
+            // What the home screen lays over the stage, its plate, its missions and its columns of buttons: an amount
+            // that rose under them would be read as part of them, or not at all, so it rises no higher than under them.
+            var ceiling = LowestCoverIn(floating.WayUp.Moved(new Vector2(aside, 0)));
+            if (float.IsFinite(ceiling))
+            {
+                floating.StopUnder(ceiling);
+            }
+
             if (aside != floating.Aside)
             {
                 floating.StandAside(aside);
@@ -323,6 +332,20 @@ public sealed class IncomePopups
             if (!box.Inset(Grazing).Intersect(marker).IsEmpty)
             {
                 lowest = MathF.Max(lowest, marker.Max.Y);
+            }
+        }
+
+        return lowest;
+    }
+
+    private static float LowestCoverIn(Rect box)
+    {
+        var lowest = float.NegativeInfinity;
+        foreach (var cover in InputManager.Instance.Covers)
+        {
+            if (!box.Inset(Grazing).Intersect(cover).IsEmpty)
+            {
+                lowest = MathF.Max(lowest, cover.Max.Y);
             }
         }
 

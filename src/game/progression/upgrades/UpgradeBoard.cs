@@ -21,8 +21,7 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
     // A row's picture with a thin rim of its card over and under it.
     private const float LeastRowHeight = 160;
 
-    // The rows grow in steps, so that a list that loses a row keeps their size until it must change.
-    private const float ZoomStep = 0.1f;
+    // The rows grow taller in steps, so that a list that loses a row keeps their height until it must change.
     private const float HeightStep = 8;
 
     private readonly VerticalRecyclingScroller _list;
@@ -53,13 +52,10 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
         if (Page.IsWide && _list.IsActive)
         {
             var canvas = Canvas.Current.Size;
-            zoom = canvas.X > 2 * canvas.Y ? MostZoomBeyondTwoToOne : MostZoom;
-            while (zoom > 1 && Length(zoom, row) > area.Height / zoom)
-            {
-                zoom -= ZoomStep;
-            }
-
-            zoom = Math.Max(zoom, 1);
+            zoom = Filling.Largest(
+                canvas.X > 2 * canvas.Y ? MostZoomBeyondTwoToOne : MostZoom,
+                zoom => Length(zoom, row) <= area.Height / zoom
+            );
             var lines = _list.LinesIn(area.Width / zoom);
             var room = area.Height / zoom - padding + spacing;
             var tallest = (room / lines - spacing) / HeightStep;

@@ -55,6 +55,8 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>How much room a sheet that fills down adds over each of its lines, at the most.</summary>
     public const float MostSpread = 80;
 
+    // Coarser than the kit's own steps (Filling): a sheet in a 21:9 window, which has more room down its panes than a
+    // 16:9 one, then draws its packs no taller than there.
     private const float ZoomStep = 0.1f;
     private const float PhoneWidth = Page.PhoneContentWidth;
 

@@ -54,6 +54,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private FocusStyle? _mirrored;
     private bool _isAboveByRoom;
     private double _roomFoundAt;
+
+    // The size of the canvas that the room kept here was found on.
+    private Vector2 _roomCanvas;
     private float? _noteShift;
     private float _gloveFit = 1;
 
@@ -119,6 +122,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
+        ForgetRoomOfAnotherCanvas();
         var overlay = _tutorial.Overlay;
         if (overlay.Target is { } focused)
         {
@@ -135,6 +139,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         SettleRoom();
+    }
+
+    // A resize makes the room found for the words and the glove stale at once, as it does the windows around them, so
+    // that the guide stands where it would in a window opened at the new size.
+    private void ForgetRoomOfAnotherCanvas()
+    {
+        if (Canvas.Current.Size == _roomCanvas)
+        {
+            return;
+        }
+
+        _roomCanvas = Canvas.Current.Size;
+        _roomFoundAt = _clearFoundAt = _turnFoundAt = _fitFoundAt = double.NegativeInfinity;
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>

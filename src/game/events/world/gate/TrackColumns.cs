@@ -16,9 +16,6 @@ public sealed class TrackColumns : Widget
     // Larger, a row's words would be out of keeping with the poster beside them.
     private const float MostZoom = 1.3f;
 
-    // The rows grow in steps, so that a window a little taller or shorter keeps their size.
-    private const float ZoomStep = 0.02f;
-
     private readonly Widget[] _heads;
     private readonly bool _namesOneColumn;
 
@@ -48,13 +45,7 @@ public sealed class TrackColumns : Widget
     {
         // Across a wide page, rows that all stand in view with room below are drawn larger, as large as still shows
         // them all at once, so that they fill their pane rather than its top.
-        var zoom = Page.IsWide ? MostZoom : 1;
-        while (zoom > 1 && !Lay(area, zoom, place: false))
-        {
-            zoom -= ZoomStep;
-        }
-
-        Zoom = Math.Max(zoom, 1);
+        Zoom = Filling.Largest(Page.IsWide ? MostZoom : 1, zoom => Lay(area, zoom, place: false));
         Lay(area, Zoom, place: true);
     }
 

@@ -57,19 +57,15 @@ public abstract partial class BaseRecyclingScroller
     public Vector2 MeasuredCellSize => IsHorizontal ? new(_cellLength, _cellBreadth) : new(_cellBreadth, _cellLength);
 
     /// <summary>
-    /// Lays the list out in <paramref name="area"/> drawn larger than its own size: at the largest of the steps from
-    /// <paramref name="most"/> down to 1 at which <paramref name="showsAll"/> finds every record in view of the room
-    /// the list then lays out in, which is smaller by the zoom. It grows from the corner where its rows begin.
+    /// Lays the list out in <paramref name="area"/> drawn larger than its own size: at the largest of the kit's zooms
+    /// (<see cref="Filling"/>) up to <paramref name="most"/> at which <paramref name="showsAll"/> finds every record in
+    /// view of the room the list then lays out in, which is smaller by the zoom. It grows from the corner where its
+    /// rows begin.
     /// </summary>
-    public void PlaceZoomed(Rect area, bool mirrored, float most, float step, Func<Vector2, bool> showsAll)
+    public void PlaceZoomed(Rect area, bool mirrored, float most, Func<Vector2, bool> showsAll)
     {
-        var zoom = most;
-        while (zoom > 1 && !showsAll(area.Size / zoom))
-        {
-            zoom -= step;
-        }
-
-        (Pivot, Scale) = (mirrored ? Anchor.TopRight : Anchor.TopLeft, Math.Max(zoom, 1));
+        var zoom = Filling.Largest(most, zoom => showsAll(area.Size / zoom));
+        (Pivot, Scale) = (mirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
         PlaceIn(new Rect(area.Min, area.Min + area.Size / Scale), Axes.Both);
     }
 

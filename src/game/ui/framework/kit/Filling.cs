@@ -1,0 +1,59 @@
+namespace Runtime.UI;
+
+/// <summary>
+/// How content is drawn larger to fill the room that a wide window gives it. A screen says how much larger its content
+/// may be drawn and what must hold at a zoom (every row in view, the whole sheet down its view); the kit takes the
+/// largest of its zooms, from that most down to 1 in steps of <see cref="Step"/>, at which it holds. Every screen fills
+/// by the same steps, so content that loses a row keeps its size until it must change, and two screens that may grow
+/// alike grow alike.
+/// </summary>
+public static class Filling
+{
+    /// <summary>The difference between one zoom that the kit tries and the next.</summary>
+    public const float Step = 0.02f;
+
+    // The zooms are first tried this many steps apart, and the steps above the first that holds then one by one: what
+    // holds at a zoom holds at a smaller one, and a tall range costs a few tries rather than one for every step.
+    private const int Stride = 5;
+
+    /// <summary>The zooms to try, largest first: from <paramref name="most"/> down to 1, which is always last.</summary>
+    public static IEnumerable<float> Zooms(float most)
+    {
+        for (var step = 0; step < Count(most); step++)
+        {
+            yield return At(most, step);
+        }
+
+        yield return 1;
+    }
+
+    /// <summary>
+    /// The largest of the kit's zooms up to <paramref name="most"/> at which <paramref name="holds"/>; 1 where none
+    /// does. What holds at a zoom must hold at every smaller one.
+    /// </summary>
+    public static float Largest(float most, Func<float, bool> holds)
+    {
+        var count = Count(most);
+        var step = 0;
+        while (step < count && !holds(At(most, step)))
+        {
+            step += Stride;
+        }
+
+        // The first that holds is at most a stride below the largest that does, if any does.
+        for (var finer = Math.Max(step - Stride + 1, 0); finer < Math.Min(step, count); finer++)
+        {
+            if (holds(At(most, finer)))
+            {
+                return At(most, finer);
+            }
+        }
+
+        return step < count ? At(most, step) : 1;
+    }
+
+    private static float At(float most, int step) => most - step * Step;
+
+    // How many zooms above 1 there are to try, counted in whole steps, so that no rounding of a sum skips the last.
+    private static int Count(float most) => most <= 1 ? 0 : (int)MathF.Ceiling((most - 1) / Step - 0.5f);
+}
