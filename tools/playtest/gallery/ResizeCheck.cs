@@ -148,7 +148,7 @@ public static class ResizeCheck
     /// </summary>
     private sealed record State(
         List<Widget> Windows,
-        List<(ScrollView View, float Distance)> Scrolls,
+        List<Place> Scrolls,
         List<(TextInput Input, string Text)> Texts,
         List<(SheetContainer Sheets, int? Shown)> Tabs,
         List<(Toggle Toggle, bool IsOn)> Toggles
@@ -164,7 +164,7 @@ public static class ResizeCheck
                 [
                     .. from view in root.FindAllBelow<ScrollView>()
                     where view.IsActiveInScene
-                    select (view, view.Distance),
+                    select new Place(view, view.Distance, view.Range, Place.Middle(view)),
                 ],
                 [
                     .. from input in root.FindAllBelow<TextInput>()
@@ -185,8 +185,8 @@ public static class ResizeCheck
         }
 
         /// <summary>
-        /// The same windows are open, not built anew; a scroll keeps its place as far as its new range allows, a text
-        /// input its text, a window its tab and a toggle its choice.
+        /// The same windows are open, not built anew; a scroll keeps its place (see <see cref="Place"/>), a text input
+        /// its text, a window its tab and a toggle its choice.
         /// </summary>
         public void Compare(State after, string name, List<string> problems)
         {
@@ -195,12 +195,13 @@ public static class ResizeCheck
                 problems.Add($"{name}: {window.Path} was closed or built anew");
             }
 
-            foreach (var (view, distance) in Scrolls.Where(scroll => !scroll.View.IsDestroyed))
+            foreach (var place in Scrolls.Where(scroll => !scroll.View.IsDestroyed && scroll.View.IsActiveInScene))
             {
-                var kept = Math.Min(distance, view.Range);
-                if (view.IsActiveInScene && MathF.Abs(view.Distance - kept) > 1)
+                if (!place.IsKept())
                 {
-                    problems.Add($"{name}: {view.Path} scrolled from {distance:0} to {view.Distance:0}");
+                    problems.Add(
+                        $"{name}: {place.View.Path} scrolled from {place.Distance:0} to {place.View.Distance:0}"
+                    );
                 }
             }
 
@@ -227,5 +228,49 @@ public static class ResizeCheck
                 problems.Add($"{name}: {toggle.Path} turned {(toggle.IsOn ? "on" : "off")}");
             }
         }
+    }
+
+    /// <summary>
+    /// Where a scroll stood before a resize. At its start or its end it stays there; elsewhere it keeps its distance as
+    /// far as its new range allows, or keeps what stood across its middle there, as far as an end allows.
+    /// </summary>
+    private sealed record Place(ScrollView View, float Distance, float Range, Widget? Across)
+    {
+        public bool IsKept()
+        {
+            var (distance, range) = (View.Distance, View.Range);
+            if (Range <= 0)
+            {
+                return true;
+            }
+
+            if (Distance <= 1 || Distance >= Range - 1)
+            {
+                return Math.Abs(distance - (Distance <= 1 ? 0 : range)) <= 1;
+            }
+
+            return Math.Abs(distance - Math.Min(Distance, range)) <= 1
+                || distance <= 1
+                || distance >= range - 1
+                || Across is { IsActiveInScene: true } part && Crosses(part, Line(View));
+        }
+
+        /// <summary>The largest part of the content, no longer than the view, that stands across its middle.</summary>
+        public static Widget? Middle(ScrollView view)
+        {
+            var (line, length) = (Line(view), view.Bounds.Size[Axis(view)]);
+            return view
+                .Content.FindAllBelow<Widget>()
+                .Where(part => part.IsActiveInScene && part.Bounds.Size[Axis(view)] <= length && Crosses(part, line))
+                .MaxBy(part => part.Bounds.Size[Axis(view)]);
+        }
+
+        private static int Axis(ScrollView view) => view.IsHorizontal ? 0 : 1;
+
+        private static (int Axis, float At) Line(ScrollView view) =>
+            (Axis(view), (view.Bounds.Min[Axis(view)] + view.Bounds.Max[Axis(view)]) / 2);
+
+        private static bool Crosses(Widget part, (int Axis, float At) line) =>
+            part.Bounds.Min[line.Axis] - 1 <= line.At && line.At <= part.Bounds.Max[line.Axis] + 1;
     }
 }

@@ -48,7 +48,6 @@ public static class ResizePending
         "ui-modal-pet-merge",
         "ui-modal-pet-merge-early",
         "ui-modal-seven-days-event",
-        "ui-modal-shop",
         "ui-modal-vault",
         "ui-modal-vault-detail",
         "ui-modal-world-battle-pass",
@@ -68,7 +67,6 @@ public static class ResizePending
         "ui-sheet-daily-rewards-daily-spin",
         "ui-sheet-daily-rewards-daily-spin-revealed",
         "ui-sheet-shop-gacha-event",
-        "ui-sheet-shop-gacha-pets",
         "ui-sheet-shop-permanent-offer",
     };
 }

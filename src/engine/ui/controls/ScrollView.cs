@@ -11,6 +11,17 @@ public partial class ScrollView : Widget, ILateFrameListener
     private float _range;
     private float _announcedDistance;
 
+    // What the view keeps in sight when its own length or its content's changes under it, as on a resize: its start,
+    // its end, or a part of the content, by the point of that part that stands at a point of the view: the one that
+    // it was brought to, or the one across its middle.
+    private Held _held;
+    private Widget? _heldPart;
+    private float _heldFraction;
+    private float _heldAt;
+    private float _followedTo = float.NaN;
+    private float _arrangedView = -1;
+    private float _arrangedLength = -1;
+
     public ScrollView(Widget content, bool isHorizontal = false)
     {
         _axis = isHorizontal ? 0 : 1;
@@ -71,7 +82,7 @@ public partial class ScrollView : Widget, ILateFrameListener
         }
         set
         {
-            (_velocity, _destination) = (0, null);
+            (_velocity, _destination, _held) = (0, null, Held.Nothing);
             MoveTo(Scalar.Clamp(value, 0, Range));
         }
     }
@@ -84,7 +95,17 @@ public partial class ScrollView : Widget, ILateFrameListener
             var fraction = Range > 0 ? Scalar.Clamp01(Distance / Range) : 0;
             return IsHorizontal ? fraction : 1 - fraction;
         }
-        set => Distance = Range * (IsHorizontal ? value : 1 - value);
+        set
+        {
+            var fraction = IsHorizontal ? value : 1 - value;
+            Distance = Range * fraction;
+            // Sent to an end, the view stays there while its range changes, even through a shape that shows it all.
+            _held =
+                fraction <= 0 ? Held.Start
+                : fraction >= 1 ? Held.End
+                : Held.Nothing;
+            _followedTo = _distance;
+        }
     }
 
     /// <summary>
@@ -110,9 +131,18 @@ public partial class ScrollView : Widget, ILateFrameListener
     /// <summary>The player drags the content across by so much, towards its far side.</summary>
     protected virtual void DragAcross(float step) { }
 
+    /// <summary>
+    /// Whether a part of the content stays in sight across a change of length: not where the parts are reused for
+    /// whatever is in view, which then stand for other things.
+    /// </summary>
+    protected virtual bool HoldsParts => true;
+
     internal override bool CanShrink => Height is null && !IsHorizontal;
 
-    /// <summary>Brings a widget of the content to a place in the view: 0 is the start, 1 the end.</summary>
+    /// <summary>
+    /// Brings a widget of the content to a place in the view, 0 the start and 1 the end, where it stays while the
+    /// layout changes until the view is moved.
+    /// </summary>
     public void ScrollTo(Widget target, float alignment = 0.5f, bool animate = false)
     {
         var box = new Rect(Content.FromCanvas(target.Bounds.Min), Content.FromCanvas(target.Bounds.Max));
@@ -125,6 +155,11 @@ public partial class ScrollView : Widget, ILateFrameListener
         else
         {
             Distance = distance;
+            if (HoldsParts)
+            {
+                (_held, _heldPart, _heldFraction, _heldAt) = (Held.Part, target, alignment, alignment);
+                _followedTo = _distance;
+            }
         }
     }
 
@@ -153,17 +188,124 @@ public partial class ScrollView : Widget, ILateFrameListener
     protected override void ArrangeContent(Rect area)
     {
         var length = ContentSize(area.Width)[_axis];
+        var view = area.Size[_axis];
+        var isReshaped =
+            _arrangedLength >= 0
+            && (Math.Abs(view - _arrangedView) > 0.01f || Math.Abs(length - _arrangedLength) > 0.01f);
+        // Until the view is moved, it keeps what it was moved to through any number of changes.
+        var hasMoved = _held == Held.Nothing || !(Math.Abs(_distance - _followedTo) <= 0.5f);
+        if (isReshaped && IsAtRest && _range > 0 && hasMoved)
+        {
+            Hold(_arrangedView - Bare);
+        }
+
         var size = IsHorizontal ? area.Size with { X = Math.Max(length, area.Width) } : area.Size with { Y = length };
         Content.PlaceIn(Rect.OfSize(size).Moved(area.Min), Axes.Both);
-        var view = area.Size[_axis];
         var wholeLines = LinePitch > 0 && !IsHorizontal ? MathF.Floor((view + LineGap) / LinePitch) : 0;
         Bare = wholeLines >= 1 && length > view ? view - (wholeLines * LinePitch - LineGap) : 0;
         var previousRange = _range;
         _range = Math.Max(0, length - (view - Bare));
-        if (_range < previousRange && _distance > _range)
+        (_arrangedView, _arrangedLength) = (view, length);
+        if (isReshaped && IsAtRest && Follow(view - Bare) is { } held && float.IsFinite(held))
+        {
+            MoveTo(Scalar.Clamp(held, 0, _range));
+            _followedTo = _distance;
+        }
+        else if (_range < previousRange && _distance > _range)
         {
             MoveTo(_range);
         }
+    }
+
+    private bool IsAtRest => !_isDragged && _destination is null && Math.Abs(_velocity) <= RestingSpeed;
+
+    // Notes what the view shows, in the layout that is about to change.
+    private void Hold(float viewLength)
+    {
+        (_held, _heldPart) = (
+            _distance <= 0.5f ? Held.Start
+            : _distance >= _range - 0.5f ? Held.End
+            : Held.Nothing,
+            null
+        );
+        if (_held != Held.Nothing || !HoldsParts)
+        {
+            return;
+        }
+
+        var middle = _distance + viewLength / 2;
+        if (PartAcross(middle, viewLength) is { } part)
+        {
+            var (start, end) = Span(part);
+            (_held, _heldPart, _heldAt) = (Held.Part, part, 0.5f);
+            _heldFraction = end > start ? (middle - start) / (end - start) : 0;
+        }
+    }
+
+    // Where what was noted stands in the new layout, if anything was.
+    private float? Follow(float viewLength) =>
+        _held switch
+        {
+            Held.Start => 0,
+            Held.End => _range,
+            Held.Part when _heldPart is { IsDestroyed: false, IsActiveInScene: true } part && IsInContent(part) =>
+                ToWholeLine(
+                    Span(part).Start + (Span(part).End - Span(part).Start) * _heldFraction - viewLength * _heldAt
+                ),
+            _ => null,
+        };
+
+    private bool IsInContent(Node part)
+    {
+        for (var node = part.Parent; node is not null; node = node.Parent)
+        {
+            if (node == Content)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The part of the content nearest a line across it, taken from further in while it is longer than the view.
+    private Widget? PartAcross(float line, float viewLength)
+    {
+        Widget? found = null;
+        for (var parent = Content; ; )
+        {
+            var (nearest, gap) = ((Widget?)null, float.PositiveInfinity);
+            foreach (var child in new FlowChildren(parent.Children))
+            {
+                var (start, end) = Span(child);
+                var apart = line < start ? start - line : Math.Max(0, line - end);
+                if (apart < gap)
+                {
+                    (nearest, gap) = (child, apart);
+                }
+            }
+
+            if (nearest is null)
+            {
+                return found;
+            }
+
+            found = nearest;
+            var (from, to) = Span(nearest);
+            if (to - from <= viewLength)
+            {
+                return found;
+            }
+
+            parent = nearest;
+        }
+    }
+
+    // Where a widget of the content begins and ends along the axis, from the content's unscrolled start.
+    private (float Start, float End) Span(Widget part)
+    {
+        var (a, b) = (Content.FromCanvas(part.Bounds.Min)[_axis], Content.FromCanvas(part.Bounds.Max)[_axis]);
+        return (Math.Min(a, b), Math.Max(a, b));
     }
 
     protected override void DrawOverlay(DrawList list)
@@ -187,5 +329,13 @@ public partial class ScrollView : Widget, ILateFrameListener
     {
         _distance = distance;
         Content.Offset = IsHorizontal ? new Vector2(-distance, 0) : new Vector2(0, -distance);
+    }
+
+    private enum Held
+    {
+        Nothing,
+        Start,
+        End,
+        Part,
     }
 }

@@ -86,6 +86,9 @@ public abstract partial class BaseRecyclingScroller
     /// <summary>A cell's breadth, when cells keep their own rather than share the line's.</summary>
     protected float CellBreadth => _cellBreadth;
 
+    // Cells are reused for whatever lines are in view: a resize keeps the view's ends, not a cell.
+    protected override bool HoldsParts => false;
+
     protected override float RangeAcross
     {
         get
