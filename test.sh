@@ -98,6 +98,8 @@ if [[ "$(uname)" == Linux ]]; then
   done
   # As a native Wayland client under a headless sway, through the compositor's own keyboard and mouse.
   check "window (wayland)" tests/wayland.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  # Under a headless weston, which leaves the window's frame to the game, as GNOME does: drawn through libdecor.
+  check "window frame (weston)" tests/frame.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   # Typing through an input method, ibus with its Japanese engine, wherever it could be installed.
   if command -v ibus-daemon >/dev/null; then
     check "input method" xvfb-run -a -s '-screen 0 1280x1100x24' tests/ime.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"

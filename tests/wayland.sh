@@ -210,7 +210,8 @@ sharp() {
     convert "$work/piece.ppm" -sample 50% -sample 200% "$work/doubled.ppm" &&
     (($(compare -metric AE "$work/piece.ppm" "$work/doubled.ppm" null: 2>&1 | cut -d' ' -f1) > 0))
 }
-sharp || fail "At scale 1 the picture already looks doubled."
+# A frame just after the window comes back in sight may still be drawn in draft, coarser, on a busy machine.
+eventually sharp || fail "At scale 1 the picture already looks doubled."
 swaymsg output HEADLESS-1 scale 2 >/dev/null
 eventually changes || fail "At scale 2 the window does not draw."
 eventually sharp || fail "At scale 2 the picture stays doubled by the compositor."

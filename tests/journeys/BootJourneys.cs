@@ -34,7 +34,10 @@ public sealed class BootJourneys
 
         // The island's picture has sky over the lighthouse's top: a twentieth of its height.
         var overlap = sign.Bounds.Max.Y - island.Bounds.Min.Y;
-        Assert.True(overlap < island.Bounds.Height / 20, $"the sign runs {overlap:F0} into the island's {island.Bounds}");
+        Assert.True(
+            overlap < island.Bounds.Height / 20,
+            $"the sign runs {overlap:F0} into the island's {island.Bounds}"
+        );
         Assert.True(sign.Bounds.Min.Y >= 0, $"the sign is cut at the top: {sign.Bounds}");
     }
 

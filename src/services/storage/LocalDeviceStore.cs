@@ -287,7 +287,10 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 return aside;
             });
             IsStartedAfresh = true;
-            Log.Warning($"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}; no good copy is left.");
+            Log.Warning(
+                $"[SaveLoad] The saves cannot be read and were kept as {SetAsidePath}, with whatever good copy they had, "
+                    + "which cannot be read either."
+            );
             return fresh;
         }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Runtime.Tests;
 
@@ -274,6 +275,7 @@ public sealed class DeviceSaveTests : IDisposable
     [InlineData("", 4096, false)]
     [InlineData(".key", 32, true)]
     [InlineData(".key", 5, true)]
+    [InlineData(".key", -1, true)]
     public void Store_that_cannot_be_read_is_set_aside_and_the_player_is_told(
         string suffix,
         int length,
@@ -287,7 +289,15 @@ public sealed class DeviceSaveTests : IDisposable
 
         _player.Restart(whileClosed: () =>
         {
-            File.WriteAllBytes(path + suffix, Enumerable.Repeat((byte)7, length).ToArray());
+            if (length < 0)
+            {
+                File.Delete(path + suffix);
+            }
+            else
+            {
+                File.WriteAllBytes(path + suffix, Enumerable.Repeat((byte)7, length).ToArray());
+            }
+
             damaged = File.ReadAllBytes(path);
             goodCopy = File.ReadAllBytes($"{path}.good");
             if (!hasGoodCopy)
@@ -308,6 +318,11 @@ public sealed class DeviceSaveTests : IDisposable
                 : GameManager.SetAsideText(aside),
             _player.Find<Label>("description").Text[..(isRestored ? 30 : ^0)]
         );
+
+        // What the notice names as kept is there to take back.
+        var named = Regex.Matches(_player.Find<Label>("description").Text, $@"{Regex.Escape(aside)}(\.key|\.good)?\b");
+        Assert.Equal(isRestored, named.Count == 0);
+        Assert.All(named, match => Assert.True(File.Exists(match.Value), $"{match.Value} is named but not kept."));
         Change(20, "Bo");
         _player.Restart();
         Assert.False(_player.Sees("description"));

@@ -30,7 +30,6 @@ public static class ResizePending
         "tutorial-welcome_back",
         "ui-modal-all-stage-of-current-world",
         "ui-modal-boost-info",
-        "ui-modal-character-staff",
         "ui-modal-daily-rewards-streak-hand",
         "ui-modal-daily-spin-rewards",
         "ui-modal-equipment-info",

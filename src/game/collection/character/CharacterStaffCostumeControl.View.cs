@@ -16,24 +16,21 @@ public sealed partial class CharacterStaffCostumeControl
     private Pill _remainTime = null!;
     private CommonButton _claimButton = null!;
     private ItemGrid _grid = null!;
+    private SideBySide _side = null!;
+    private (float? Width, float? Height, Axes? Stretch, bool IsFloating, Edges Margin) _ownPreview;
+    private (float? Height, float Grow) _ownShowcase;
 
     // The costume on show and how to earn it, over the shelf of costumes on a phone and beside it across a wide page.
     // The shelf holds every costume at a 16:9 page's width; a page wider than 2:1 gives what it adds to the costume
-    // on show, drawn as tall as its pane.
+    // on show, drawn as tall as its pane (see LayOut).
     protected override Widget BuildView()
     {
-        var roomy = Page.IsWide && Canvas.Current.Size.X > 2 * Canvas.Current.Size.Y;
         var preview = StaffPreview.Create(480).Turnable().As(out _preview);
         var showcase = new Showcase(preview, height: 540)
             .With(Kit.Outlined(size: 56).AtMost(900).At(Anchor.Bottom, y: -20).As(out _costumeText))
             .As(out _showcase);
-        if (roomy)
-        {
-            (preview.Width, preview.Height, showcase.Height) = (null, null, null);
-            preview.Fill().Margined(new Edges(Top: 40, Bottom: 110));
-            showcase.Grown();
-        }
-
+        _ownPreview = (preview.Width, preview.Height, preview.Stretch, preview.IsFloating, preview.Margin);
+        _ownShowcase = (showcase.Height, showcase.Grow);
         return new SideBySide(
             16,
             Kit.Column(
@@ -56,8 +53,19 @@ public sealed partial class CharacterStaffCostumeControl
         {
             // The costume's rows keep their height on a phone: the shelf scrolls in what they leave.
             LeastRestHeight = 0,
-            LeadTakesWidening = roomy,
-        }.With(_confetti);
+        }
+            .With(_confetti)
+            .As(out _side);
+    }
+
+    protected override void LayOut(Canvas canvas)
+    {
+        var roomy = Page.IsWide && canvas.Size.X > 2 * canvas.Size.Y;
+        (_preview.Width, _preview.Height, _preview.Stretch, _preview.IsFloating, _preview.Margin) = roomy
+            ? (null, null, Axes.Both, true, new Edges(Top: 40, Bottom: 110))
+            : _ownPreview;
+        (_showcase.Height, _showcase.Grow) = roomy ? (null, 1) : _ownShowcase;
+        _side.LeadTakesWidening = roomy;
     }
 
     private Row BuildAdProgress() =>

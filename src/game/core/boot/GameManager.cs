@@ -167,7 +167,17 @@ public sealed partial class GameManager
         }
 
         var store = Path.Combine(Path.GetDirectoryName(aside)!, LocalDeviceStore.FileName);
-        return $"{text}\n\n{LocalizationManager.Format("saves_set_aside_kept", aside, store)}";
+        string[] suffixes = ["", ".key", ".good"];
+        var kept = suffixes.Where(suffix => File.Exists(aside + suffix)).ToList();
+        if (kept.Count == suffixes.Length)
+        {
+            return $"{text}\n\n{LocalizationManager.Format("saves_set_aside_kept", aside, store)}";
+        }
+
+        // A key that was removed, or a good copy that was never made, is not there to keep: only what is, is named.
+        var files = string.Join(", ", kept.Select(suffix => aside + suffix));
+        var names = string.Join(", ", kept.Select(suffix => store + suffix));
+        return $"{text}\n\n{LocalizationManager.Format("saves_set_aside_files", files, names, $"{store}.key")}";
     }
 
     private static void PromptForUpdate()

@@ -5,14 +5,14 @@ public static class TitleCard
 {
     public static Widget Build(params ReadOnlySpan<Widget> footer) =>
         new Card(
-                new Image(TitleArt.Island)
-                    .Named("island")
-                    .Sized(1040)
-                    .Moving(IdleMotion.Bob)
-                    .Pinned(new Anchor(0.5f, 0.555f)),
-                Logo().Pinned(new Anchor(0.5f, 0.2f)),
-                Kit.Column(20, footer).Wide(820).At(Anchor.Bottom, y: -110)
-            )
+            new Image(TitleArt.Island)
+                .Named("island")
+                .Sized(1040)
+                .Moving(IdleMotion.Bob)
+                .Pinned(new Anchor(0.5f, 0.555f)),
+            Logo().Pinned(new Anchor(0.5f, 0.2f)),
+            Kit.Column(20, footer).Wide(820).At(Anchor.Bottom, y: -110)
+        )
             .Blocking()
             .Fill();
 

@@ -42,7 +42,7 @@ public sealed class SideBySide : Widget
     /// Whether the width that a page wider than 2:1 adds (<see cref="Page.Widening"/>) goes to the first part rather
     /// than the second: for a second part that holds all it ever can at a 16:9 page's width.
     /// </summary>
-    public bool LeadTakesWidening { get; init; }
+    public bool LeadTakesWidening { get; set; }
 
     // The first part's pane: a phone's width, or what the second part leaves of a wider room.
     private float LeadWidth(float width)
