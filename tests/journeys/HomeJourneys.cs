@@ -239,7 +239,7 @@ public sealed class HomeJourneys
     [InlineData(819, 480, 2)]
     [InlineData(960, 540, 2)]
     [InlineData(1092, 614, 1)]
-    [InlineData(640, 480, 1)]
+    [InlineData(640, 480, 2)]
     [InlineData(2560, 1080, 1)]
     public void The_columns_of_side_buttons_each_hang_from_the_top(int width, int height, int offerColumns)
     {

@@ -41,6 +41,18 @@ public sealed partial class Canvas : IDisposable
     /// <summary>The least size of text in a world panel, however far it is: see <see cref="CanvasSizing.LeastTextSize"/>.</summary>
     public float LeastTextSize => Sizing.LeastTextSize(this);
 
+    /// <summary>
+    /// The least size of a label's text, in units, that is drawn at its sizing's <see cref="CanvasSizing.LeastTextPixels"/>
+    /// in the window: zero before the canvas has been fitted to a window's pixels.
+    /// </summary>
+    public float LeastLabelSize => PixelsPerUnit > 0 ? Sizing.LeastTextPixels / PixelsPerUnit : 0;
+
+    /// <summary>
+    /// The least scale at which what is drawn smaller as a whole keeps text of a size at <see cref="LeastLabelSize"/>;
+    /// never over 1, since a label of its own keeps to that size.
+    /// </summary>
+    public float LeastScaleFor(float textSize) => textSize > 0 ? Math.Min(1, LeastLabelSize / textSize) : 1;
+
     /// <summary>The window's pixels to a unit, once the canvas has been fitted to a window; zero before.</summary>
     public float PixelsPerUnit { get; private set; }
 

@@ -23,6 +23,12 @@ public class CanvasSizing
     /// <summary>The width that a short wide canvas keeps to at least, where its least heights allow.</summary>
     public float LeastWideWidth { get; init; }
 
+    /// <summary>
+    /// The least size of text in the window's pixels, once the canvas has been fitted to a window's pixels: in a small
+    /// window, where a unit is a third of a pixel or less, text made smaller than this is drawn at it. None as it stands.
+    /// </summary>
+    public float LeastTextPixels { get; init; }
+
     /// <summary>A wide canvas is no taller than this many units to a pixel of its window, while it can shrink.</summary>
     public float MostUnitsPerPixel { get; init; } = 2;
 

@@ -33,6 +33,27 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(overflows, label.IsOverflowing);
     }
 
+    [Fact]
+    public void A_small_window_draws_small_text_at_its_least_size_while_it_has_room_and_a_world_panel_keeps_its_own()
+    {
+        Canvas.Sizing = new CanvasSizing { LeastTextPixels = 10 };
+        Canvas.Fit(new Vector2(540, 960));
+        var small = new TextStyle(16, Rgb.White);
+        var raised = Show(new Label(small, "Fish"));
+        var large = Show(new Label(Style, "Fish"));
+        var cramped = Show(new Label(small, "Upgrade every stall").AtMost(width: 120));
+        var inWorld = new Label(small, "Fish");
+        Game.Scene.Add(new Node().With(new WorldPanel().With(inWorld)));
+        Game.Step();
+
+        Assert.Equal(20, raised.DrawnSize, tolerance: 0.01);
+        Assert.Equal(20 * LineHeight / 40, raised.Size.Y, tolerance: 0.5);
+        Assert.Equal(40, large.DrawnSize);
+        Assert.InRange(cramped.DrawnSize, 4, 19);
+        Assert.InRange(cramped.Size.X, 100, 120);
+        Assert.Equal(16, inWorld.DrawnSize);
+    }
+
     [Theory]
     [InlineData("あああああ", "5秒")]
     [InlineData("ジェムを", "1.5K個")]

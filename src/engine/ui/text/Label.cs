@@ -72,7 +72,7 @@ public class Label(TextStyle style, string text = "") : Widget
         get
         {
             EnsureLayout();
-            return Text.Length > 0 && _fontSize < Style.Size * MinScale;
+            return Text.Length > 0 && _fontSize < Largest * MinScale;
         }
     }
 
@@ -148,6 +148,17 @@ public class Label(TextStyle style, string text = "") : Widget
         return x;
     }
 
+    // The size the text is drawn at where it has room: its style's, or in a small window the canvas's least size for a
+    // label's text. Text in a world panel is scaled with its panel, which keeps its own least size.
+    private float Largest
+    {
+        get
+        {
+            var least = Canvas.Current.LeastLabelSize;
+            return least > Style.Size && FindAbove<WorldPanel>() is null ? least : Style.Size;
+        }
+    }
+
     private float Alignment =>
         Style.Align == TextAlign.Center ? 0.5f
         : Style.Align == TextAlign.End != _block.IsRightToLeft ? 1
@@ -158,7 +169,7 @@ public class Label(TextStyle style, string text = "") : Widget
         var size = Fit(new Vector2(widthLimit, (Height ?? MaxSize.Y) - Padding.Total.Y));
 
         // A shrunken line keeps its full height, so that rows stay level whatever their texts.
-        return _block.Size * new Vector2(size, _block.LineCount == 1 ? Style.Size : size);
+        return _block.Size * new Vector2(size, _block.LineCount == 1 ? Largest : size);
     }
 
     protected override void ArrangeContent(Rect area)
@@ -194,15 +205,16 @@ public class Label(TextStyle style, string text = "") : Widget
         }
 
         _isPlaced = false;
-        var smallest = Style.Size * SmallestScale;
+        var largest = Largest;
+        var smallest = largest * SmallestScale;
         if (MaxLines == 1)
         {
             _block.BreakLines(float.PositiveInfinity);
             var fitting = room / Vector2.Max(_block.Size, new Vector2(0.001f));
-            return Scalar.Clamp(Math.Min(fitting.X, fitting.Y), smallest, Style.Size);
+            return Scalar.Clamp(Math.Min(fitting.X, fitting.Y), smallest, largest);
         }
 
-        for (var size = Style.Size; ; size *= ShrinkStep)
+        for (var size = largest; ; size *= ShrinkStep)
         {
             _block.BreakLines(room.X / size);
             var spill = _block.Size * size - room;

@@ -7,11 +7,13 @@ public sealed class DebugManager : View
 
     private const int ConsoleLines = 10;
     private const int LongestLine = 60;
+    private const float ButtonsScale = 0.7f;
 
     private readonly Queue<string> _lines = [];
     private Widget _monitors = null!;
     private Label _logConsole = null!;
     private Widget _debugPane = null!;
+    private Widget _buttons = null!;
 
     public static DebugManager? Loaded =>
         WindowLayerLauncher.Instance.Overlays.FindBelow<DebugManager>(includeInactive: true);
@@ -62,8 +64,8 @@ public sealed class DebugManager : View
                 )
                 .At(Anchor.Bottom, y: -6)
                 .Faded(0.85f)
-                .Set(row => row.Scale = 0.7f)
                 .Set(row => row.Pivot = Anchor.Bottom)
+                .As(out _buttons)
         );
 
     protected override void OnCreated()
@@ -72,6 +74,16 @@ public sealed class DebugManager : View
         var logger = GameHost.Current.Logger;
         logger.Written += Show;
         OnCleanup(() => logger.Written -= Show);
+    }
+
+    // The buttons are drawn small, out of the game's way, but their text no smaller than any other.
+    protected override void ArrangeContent(Rect area)
+    {
+        _buttons.Scale = Math.Max(
+            ButtonsScale,
+            Canvas.Current.LeastScaleFor(ButtonMetrics.Of(ButtonSize.Small).FontSize)
+        );
+        base.ArrangeContent(area);
     }
 
     private void Toggle() => _monitors.IsActive = !_monitors.IsActive;

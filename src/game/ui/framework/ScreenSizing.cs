@@ -22,6 +22,9 @@ public sealed class ScreenSizing : CanvasSizing
     // canvas's own least size would not all keep clear of each other and of the side rails: they keep to it.
     private const float LeastAspectForLargerMarkers = 1.6f;
 
+    // The least size in the window's pixels of any text, in a window so small that a unit is a third of a pixel or less.
+    private const float LeastPixels = 10;
+
     private ScreenSizing() { }
 
     public static ScreenSizing Instance { get; } =
@@ -30,6 +33,7 @@ public sealed class ScreenSizing : CanvasSizing
             ShortestHeight = ShortestWithRoomAcross,
             ShortestWideHeight = ShortestOfTheWidest,
             LeastWideWidth = TwoCardsAcross,
+            LeastTextPixels = LeastPixels,
         };
 
     /// <summary>
@@ -37,7 +41,9 @@ public sealed class ScreenSizing : CanvasSizing
     /// portrait one in a far view of a crowded stage, which would otherwise shrink a stall's level to a few pixels on a
     /// phone-sized window.
     /// </summary>
-    public override float LeastTextSize(Canvas canvas) =>
+    public override float LeastTextSize(Canvas canvas) => Math.Max(canvas.LeastLabelSize, LeastMarkerSize(canvas));
+
+    private static float LeastMarkerSize(Canvas canvas) =>
         canvas.Size.X <= Canvas.Width ? 20
         : canvas.PixelsPerUnit > 0 && canvas.Size.X >= canvas.Size.Y * LeastAspectForLargerMarkers
             ? Math.Max(24, LeastMarkerPixels / canvas.PixelsPerUnit)

@@ -29,6 +29,9 @@ public sealed class SideRail : Column
     /// <summary>What a second column keeps under where they reach across each other, as the stage's plate.</summary>
     public IReadOnlyList<Widget> Ceiling { get; set; } = [];
 
+    // The size of the captions and pills, as they are laid out.
+    private const float CaptionSize = 32;
+
     // A pill under a button of the rail widens towards the middle for a long word, to at most this far past the rail:
     // a second column stands clear of it.
     private const float PillReach = 44;
@@ -54,7 +57,10 @@ public sealed class SideRail : Column
             area = new Rect(area.Min.X, area.Min.Y, area.Width, Math.Max(0, area.Height - PhoneFloor));
         }
 
-        var least = Canvas.Current.IsAtShortest ? LeastScaleOnShortestCanvas : LeastScale;
+        var least = Math.Max(
+            Canvas.Current.IsAtShortest ? LeastScaleOnShortestCanvas : LeastScale,
+            Canvas.Current.LeastScaleFor(CaptionSize)
+        );
         var wanted = MeasureContent(area.Width).Y;
         Scale = wanted > area.Height ? Math.Max(least, area.Height / wanted) : 1;
         var room = new Rect(area.Min.X, area.Min.Y, area.Width, area.Height / Scale);
