@@ -18,9 +18,9 @@ public sealed class BenchCommand : ICommand
             bench [--world N] [--stage N] [--placement]
               First, headless: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
-              the guide's placing of its
-              glove and words each frame over the guided start of a new save there (guide_frame_ms, the mean),
-              each with the longest beside it; --placement prints only these.
+              the guide's placing of its glove and words each frame over the guided start of a new save there
+              (guide_frame_ms, the mean, and guide_frame_p99_ms, which only a hundredth of its frames pass), each
+              with the longest beside it; --placement prints only these.
               Prints "name: value" lines for the busiest stage at 540x960 (frame_ms), and its frame at rest in
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
@@ -67,8 +67,9 @@ public sealed class BenchCommand : ICommand
         Print("placement_pass_1024x576_ms", median);
         Print("placement_pass_1024x576_mean_ms", mean);
         Print("placement_pass_1024x576_longest_ms", longest);
-        (mean, longest) = PlacementMeter.GuidePerFrame();
+        (mean, longest, var p99) = PlacementMeter.GuidePerFrame();
         Print("guide_frame_ms", mean);
+        Print("guide_frame_p99_ms", p99);
         Print("guide_frame_longest_ms", longest);
     }
 

@@ -48,15 +48,16 @@ public static class PlacementMeter
 
     /// <summary>
     /// The guide's placing of its glove and words each frame, over the guided start of a new save at the crowded
-    /// laptop's size, in milliseconds: the mean and the longest.
+    /// laptop's size, in milliseconds: the mean, the longest and the one that only a hundredth of the frames pass.
     /// </summary>
-    public static (double Mean, double Longest) GuidePerFrame()
+    public static (double Mean, double Longest, double P99) GuidePerFrame()
     {
         using var player = Player.Start(new PlayerSetup { Aspect = Crowded.X / Crowded.Y, ClosesAnnouncement = false });
         player.Host.Canvas.Fit(Crowded);
         var scene = player.Host.Scene;
         scene.Watched = player.Tutorial.Guide;
         var (total, longest, frames, seen) = (0.0, 0.0, 0, 0);
+        var times = new List<double>();
         player.Stepped += Time;
         var bot = new Bot(player);
         while (Place.Current.IsBefore(new Place(1, 4)))
@@ -65,7 +66,9 @@ public static class PlacementMeter
         }
 
         player.Stepped -= Time;
-        return (total / Math.Max(1, frames), longest);
+        times.Sort();
+        var p99 = times.Count == 0 ? 0 : times[Math.Min(times.Count - 1, times.Count * 99 / 100)];
+        return (total / Math.Max(1, frames), longest, p99);
 
         void Time()
         {
@@ -75,6 +78,7 @@ public static class PlacementMeter
             if (++seen > WarmUpFrames)
             {
                 (total, longest, frames) = (total + took, Math.Max(longest, took), frames + 1);
+                times.Add(took);
             }
         }
     }

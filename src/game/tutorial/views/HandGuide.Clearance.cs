@@ -174,8 +174,8 @@ public sealed partial class HandGuide
         UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;
 
     /// <summary>
-    /// What the bubble hides of rows, bars and pictures that take no taps, which a hit test passes through, in
-    /// points of the grid that <see cref="Covered"/> counts.
+    /// What the bubble hides of rows, bars and pictures that take no taps, which a hit test passes through, in the
+    /// squares that <see cref="Covered"/> counts.
     /// </summary>
     private int ContentPoints(Rect bubble)
     {

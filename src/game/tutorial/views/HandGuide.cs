@@ -719,67 +719,64 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return shows;
     }
 
-    // What takes the pointer over the rectangle that is being counted.
-    private readonly List<PointerTaker> _over = [];
-
     /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>
     private bool IsFree(Rect rect, Rect? ground = null, Node? except = null) => Covered(rect, ground, except) == 0;
 
+    // What takes the pointer in front of the rectangle's ground and hides what lies behind it there.
+    private readonly List<Rect> _hiding = [];
+
     /// <summary>
-    /// At how many points of a grid over the rectangle something other than the ground is seen through it. The
-    /// points run out to within a unit or two of its edges and stand no further apart than a small button is broad, so
-    /// that nothing that reaches in over an edge slips in between them.
+    /// How much of the rectangle something other than the ground takes the pointer over, as the hit test sees it,
+    /// in squares as broad as a small button: any control that reaches in at all counts for one at least. What stands
+    /// behind the ground, or behind a control, is hidden by it; <paramref name="except"/> takes the pointer and counts
+    /// for nothing. It asks the frame's boxes once each, front to back, however large the rectangle is.
     /// </summary>
     private int Covered(Rect rect, Rect? ground = null, Node? except = null)
     {
-        const float Spacing = 40;
-        var (inset, covered) = (new Vector2(1.5f), 0);
-        var (columns, rows) = (Steps(rect.Width), Steps(rect.Height));
-
-        // Only what takes the pointer somewhere over the rectangle can be hit in it, in the order the hit test asks.
-        _over.Clear();
-        foreach (var taken in Canvas.Current.Pointers.Taken)
+        const float Square = 40 * 40;
+        var (seen, underAll, covered) = (rect.Inset(1.5f), ground ?? rect, 0);
+        if (seen.IsEmpty)
         {
-            if (!taken.Bounds.Intersect(rect).IsEmpty)
-            {
-                _over.Add(taken);
-            }
+            return 0;
         }
 
-        for (var x = 0; x <= columns && _over.Count > 0; x++)
+        _hiding.Clear();
+        foreach (var taken in Canvas.Current.Pointers.Taken)
         {
-            for (var y = 0; y <= rows; y++)
+            var over = taken.Bounds.Intersect(seen);
+            if (over.IsEmpty || IsHidden(over))
             {
-                // By default the ground is the rectangle itself: a window or a backdrop under all of it may be covered.
-                var at = new Anchor(x / (float)columns, y / (float)rows);
-                var point = Scalar.Clamp(rect.PointAt(at), rect.Min + inset, rect.Max - inset);
-                if (
-                    HitAt(point) is { } hit
-                    && (except is null || !hit.Widget.IsWithin(except))
-                    && !hit.Whole.Contains(ground ?? rect)
-                )
-                {
-                    covered++;
-                }
+                continue;
             }
+
+            // By default the ground is the rectangle itself: a window or a backdrop under all of it may be covered.
+            if (!taken.Whole.Contains(underAll) && (except is null || !taken.Widget.IsWithin(except)))
+            {
+                covered += Math.Max(1, (int)MathF.Ceiling(over.Width * over.Height / Square));
+            }
+
+            if (over == seen)
+            {
+                break;
+            }
+
+            _hiding.Add(over);
         }
 
         return covered;
 
-        PointerTaker? HitAt(Vector2 point)
+        bool IsHidden(Rect over)
         {
-            foreach (var taker in _over)
+            foreach (var front in _hiding)
             {
-                if (taker.Bounds.Contains(point))
+                if (front.Contains(over))
                 {
-                    return taker;
+                    return true;
                 }
             }
 
-            return null;
+            return false;
         }
-
-        static int Steps(float length) => Math.Max(2, (int)MathF.Ceiling(length / Spacing));
     }
 
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
