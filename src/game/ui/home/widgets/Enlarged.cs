@@ -3,8 +3,9 @@ namespace Runtime.UI;
 /// <summary>
 /// Part of the home screen whose least type would fall under a readable size on the shortest canvas, where a unit is
 /// less than half a pixel (<see cref="Canvas.IsAtShortest"/>). There it is laid out in a room so many times smaller and
-/// drawn so many times larger, so that its least type keeps to <see cref="LeastTextOnShortestCanvas"/>; elsewhere it is
-/// as it is. Its content keeps its own scale free for animation.
+/// drawn so many times larger, so that its least type keeps to <see cref="LeastTextOnShortestCanvas"/>, or to the
+/// canvas's <see cref="Canvas.LeastLabelSize"/> where that is larger; elsewhere it is as it is. Its content keeps its own
+/// scale free for animation.
 /// </summary>
 public sealed class Enlarged : Widget
 {
@@ -29,7 +30,12 @@ public sealed class Enlarged : Widget
         set => SetAndInvalidate(ref field, value);
     }
 
-    private float Factor => IsOnShortestCanvas ? Math.Max(1, LeastTextOnShortestCanvas / _leastText) : 1;
+    // In a window so small that even the canvas's least size for a label is larger, it is enlarged to that.
+    private float Factor =>
+        Math.Max(
+            1,
+            Math.Max(IsOnShortestCanvas ? LeastTextOnShortestCanvas : 0, Canvas.Current.LeastLabelSize) / _leastText
+        );
 
     protected override Vector2 MeasureContent(float widthLimit) => _holder.Measure(widthLimit / Factor) * Factor;
 
