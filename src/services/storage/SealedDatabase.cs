@@ -470,6 +470,11 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         {
             // SQLite makes its file as the umask allows, and its log and index beside it with the rights of the file.
             OwnerOnlyFile.Reserve(path);
+            foreach (var beside in (string[])[$"{path}-wal", $"{path}-shm", $"{path}-journal", KeyPath])
+            {
+                OwnerOnlyFile.Narrow(beside);
+            }
+
             connection.Open();
 
             using var command = connection.CreateCommand();
