@@ -59,7 +59,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SystemDrivers.Choose();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            throw new StartupException(
+                $"There is no display to open a window on ({SystemDrivers.Unreachable() ?? SDL_GetError()})."
+            );
         }
 
         X11Errors.Survive();

@@ -30,7 +30,9 @@ internal static class SystemDrivers
         {
             if (!wayland && !x11)
             {
-                throw new StartupException($"There is no display to open a window on ({Missing(variable)}).");
+                throw new StartupException(
+                    $"There is no display to open a window on ({Missing(variable, exists) ?? "none is set"})."
+                );
             }
 
             if (!wayland)
@@ -45,19 +47,53 @@ internal static class SystemDrivers
         }
     }
 
-    // What the session names that is not there: a variable that is set names a socket that is missing.
-    private static string Missing(Func<string, string?> variable)
+    /// <summary>
+    /// What the session names that is not there, when the window library could not open a display: a variable that is
+    /// set names a socket that is missing. Null where each server it names may yet be there, and the library's own
+    /// reason says more.
+    /// </summary>
+    public static string? Unreachable() =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? Missing(Environment.GetEnvironmentVariable, File.Exists)
+            : null;
+
+    internal static string? Missing(Func<string, string?> variable, Func<string, bool> exists)
     {
+        var display = variable("DISPLAY");
         var socket = variable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(socket))
+        if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(socket))
         {
             return "DISPLAY and WAYLAND_DISPLAY are unset";
         }
 
+        var x11 = X11Socket(display);
+        if (
+            (!string.IsNullOrEmpty(display) && (x11 is null || exists(x11)))
+            || HasSocket(variable, exists, "WAYLAND_DISPLAY", "wayland-0")
+        )
+        {
+            return null;
+        }
+
         var folder = variable("XDG_RUNTIME_DIR");
-        return string.IsNullOrEmpty(folder)
-            ? $"DISPLAY is unset, and WAYLAND_DISPLAY is set to {socket}, but XDG_RUNTIME_DIR, its folder, is unset"
-            : $"DISPLAY is unset, and WAYLAND_DISPLAY is set to {socket}, but there is no {Path.Combine(folder, socket)}";
+        var onX11 = string.IsNullOrEmpty(display)
+            ? "DISPLAY is unset"
+            : $"DISPLAY is set to {display}, but there is no {x11}";
+        var onWayland =
+            string.IsNullOrEmpty(socket) ? "WAYLAND_DISPLAY is unset"
+            : Path.IsPathRooted(socket) ? $"WAYLAND_DISPLAY is set to {socket}, but there is no {socket}"
+            : string.IsNullOrEmpty(folder)
+                ? $"WAYLAND_DISPLAY is set to {socket}, but XDG_RUNTIME_DIR, its folder, is unset"
+            : $"WAYLAND_DISPLAY is set to {socket}, but there is no {Path.Combine(folder, socket)}";
+        return $"{onX11}, and {onWayland}";
+    }
+
+    // A display on this machine, ":0" or ":0.1", is served at a socket named by its number; one elsewhere cannot be
+    // looked for.
+    private static string? X11Socket(string? display)
+    {
+        var number = display is [':', .. var rest] ? rest.Split('.')[0] : "";
+        return number.Length > 0 && number.All(char.IsAsciiDigit) ? $"/tmp/.X11-unix/X{number}" : null;
     }
 
     /// <summary>
@@ -79,25 +115,33 @@ internal static class SystemDrivers
     private const string FrameLibrary = "libdecor-0.so.0";
 
     /// <summary>Whether the library loads and has a plugin to draw frames with, in the folder it looks in.</summary>
-    public static bool HasFrameLibrary(string library)
-    {
-        if (!NativeLibrary.TryLoad(library, out _))
-        {
-            return false;
-        }
+    public static bool HasFrameLibrary(string library) =>
+        NativeLibrary.TryLoad(library, out _)
+        && HasPlugins(
+            Environment.GetEnvironmentVariable("LIBDECOR_PLUGIN_DIR"),
+            File.ReadLines("/proc/self/maps"),
+            folder => Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.so").Any()
+        );
 
-        var folder = Environment.GetEnvironmentVariable("LIBDECOR_PLUGIN_DIR");
+    /// <summary>
+    /// Whether the loaded frame library has a plugin: in the folder the user chose, or else beside the library itself,
+    /// wherever the system keeps it. The process's memory map names the library's real file, whose name goes on to its
+    /// full version. Where the library's folder cannot be told, it is taken to have its plugins.
+    /// </summary>
+    internal static bool HasPlugins(string? chosen, IEnumerable<string> maps, Func<string, bool> hasPlugin)
+    {
+        var folder = chosen;
         if (string.IsNullOrEmpty(folder))
         {
-            // Beside the library itself, wherever the system keeps it.
-            var loaded = File.ReadLines("/proc/self/maps")
-                .Select(line => line[(line.IndexOf('/') is var at and >= 0 ? at : line.Length)..])
-                .FirstOrDefault(path => Path.GetFileName(path) == library);
+            var loaded = maps.Select(line => line[(line.IndexOf('/') is var at and >= 0 ? at : line.Length)..])
+                .FirstOrDefault(path => Path.GetFileName(path).StartsWith(FrameLibraryFile, StringComparison.Ordinal));
             folder = loaded is null ? null : Path.Combine(Path.GetDirectoryName(loaded)!, "libdecor", "plugins-1");
         }
 
-        return folder is null || (Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.so").Any());
+        return folder is null || hasPlugin(folder);
     }
+
+    private const string FrameLibraryFile = "libdecor-0.so";
 
     // A client library finds its server by a name in the session's runtime folder, or by a full path in its variable.
     private static bool HasSocket(Func<string, string?> variable, Func<string, bool> exists, string name, string usual)
@@ -105,7 +149,7 @@ internal static class SystemDrivers
         var socket = variable(name);
         if (!string.IsNullOrEmpty(socket) && Path.IsPathRooted(socket))
         {
-            return true;
+            return exists(socket);
         }
 
         var folder = variable("XDG_RUNTIME_DIR");

@@ -10,10 +10,41 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     /// <summary>Adds this model to another that is being built.</summary>
     public void AddTo(MeshBuilder builder) => recipe(builder);
 
+    private Extent[]? _parts;
+
     public MeshData Build(float detail = 1)
     {
         var builder = new MeshBuilder(detail);
         recipe(builder);
-        return builder.Build();
+        var data = builder.Build();
+        if (Volatile.Read(ref _parts) is null)
+        {
+            Interlocked.CompareExchange(
+                ref _parts,
+                [.. data.Chunks.Select(chunk => chunk.Extent).Where(part => !part.IsEmpty)],
+                null
+            );
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// The boxes around the model's parts, one for each finish that it is drawn in: a rug and the parasols over it are
+    /// one model, and one box would take in the air between them. They are kept from the first build,
+    /// which for a model on screen the renderer has already made on a spare core, so that a measure of a model drawn
+    /// before costs nothing in a frame; only a model never built runs its recipe here.
+    /// </summary>
+    public ReadOnlySpan<Extent> Parts
+    {
+        get
+        {
+            if (Volatile.Read(ref _parts) is null)
+            {
+                Build();
+            }
+
+            return _parts!;
+        }
     }
 }

@@ -45,7 +45,6 @@ public sealed partial class HandGuide
     private readonly List<Rect> _tags = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _counters = [];
-    private readonly Dictionary<Mesh, Extent[]> _parts = [];
 
     // The cells of the list that the target stands in, whole: a text over a card's edge or its bare middle still lies
     // on that card, and reads as part of it, where over the window's own ground it would not.
@@ -523,7 +522,7 @@ public sealed partial class HandGuide
         node.CollectBelow(_views);
         foreach (var view in _views)
         {
-            foreach (var part in view.Mesh is { } mesh ? Parts(mesh) : [])
+            foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
             {
                 // A rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
                 var (box, drawn) = (part.Transformed(view.Node.WorldMatrix), Empty);
@@ -574,20 +573,6 @@ public sealed partial class HandGuide
 
         var onCanvas = Canvas.Current.FromWorld(point);
         return new Rect(Vector2.Min(box.Min, onCanvas), Vector2.Max(box.Max, onCanvas));
-    }
-
-    /// <summary>
-    /// The boxes around a model's parts, one for each finish that it is drawn in, built once: the recipe runs only to
-    /// measure them. A rug and the parasols over it are one model, and one box would take in the air between them.
-    /// </summary>
-    private Extent[] Parts(Mesh mesh)
-    {
-        if (!_parts.TryGetValue(mesh, out var parts))
-        {
-            _parts[mesh] = parts = [.. mesh.Build().Chunks.Select(chunk => chunk.Extent).Where(part => !part.IsEmpty)];
-        }
-
-        return parts;
     }
 
     /// <summary>What stands near the hole weighs more: it is what the text talks about.</summary>
