@@ -21,8 +21,9 @@ internal static unsafe class InputMethodKeys
     // modifier has none; on a busy machine it may take some milliseconds over each message of an answer.
     private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(20);
 
-    // However slow the input method is, a frame waits no longer for it.
-    private static readonly TimeSpan MostWait = TimeSpan.FromMilliseconds(100);
+    // However slow the input method is, a frame waits no longer for it: a key that it keeps without a word, as it may a
+    // modifier, costs a frame no more than this.
+    private static readonly TimeSpan MostWait = TimeSpan.FromMilliseconds(50);
 
     private static nint _x11;
     private static delegate* unmanaged[Cdecl]<nint, int> _pending;
@@ -73,14 +74,20 @@ internal static unsafe class InputMethodKeys
         }
     }
 
-    /// <returns>How many answers of an input method came: what is being composed, or text committed.</returns>
+    /// <returns>
+    /// How many answers of an input method came: what is being composed, text committed, or a key that it gave back
+    /// as it came, as a backspace, an arrow or Enter, which have no text.
+    /// </returns>
     private static int Drain(Handler handle)
     {
         var answers = 0;
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
-            answers += happened.Type is SDL_EventType.SDL_EVENT_TEXT_EDITING or SDL_EventType.SDL_EVENT_TEXT_INPUT
+            answers += happened.Type
+                is SDL_EventType.SDL_EVENT_TEXT_EDITING
+                    or SDL_EventType.SDL_EVENT_TEXT_INPUT
+                    or SDL_EventType.SDL_EVENT_KEY_DOWN
                 ? 1
                 : 0;
             handle(happened);

@@ -8,6 +8,9 @@ namespace Runtime.Playtest;
 /// </summary>
 public static class ResizeCheck
 {
+    /// <summary>Marks a problem that is a throw, which no window may answer a resize with, pending or not.</summary>
+    public const string Threw = " threw while resized: ";
+
     // Game seconds after each resize before the screen is compared; the shot opened afresh waits as long in all.
     private const float Settle = 0.25f;
 
@@ -52,7 +55,11 @@ public static class ResizeCheck
         }
         catch (Exception failure)
         {
-            problems.Add($"{take.Shot.Name}: {(failure is PlaytestException ? failure.Message : failure)}");
+            problems.Add(
+                failure is PlaytestException
+                    ? $"{take.Shot.Name}: {failure.Message}"
+                    : $"{take.Shot.Name}{Threw}{failure}"
+            );
         }
 
         return problems;

@@ -48,7 +48,8 @@ public sealed class ResizeCommand : ICommand
         foreach (var (take, problems) in takes.Zip(ResizeCheck.All(takes)))
         {
             var isPending = ResizePending.Shots.Contains(take.Shot.Name);
-            if (isPending && problems.Count > 0)
+            // A window that keeps the shape it was opened at is still to be mended; one that throws closes the game.
+            if (isPending && problems.Count > 0 && !problems.Exists(problem => problem.Contains(ResizeCheck.Threw)))
             {
                 pending++;
                 Console.WriteLine($"{take.Shot.Name}: still laid out as it was opened ({problems.Count} sizes)");
