@@ -105,3 +105,18 @@ wait "$pid" || fail "The game did not quit cleanly."
 pid=
 owner_only
 echo "Under umask 000, all $(find "$disk/data" | wc -l) files and folders that the game made are its owner's alone."
+
+# Files left open to everyone, as an earlier version made them, are closed to others when the game starts on them.
+find "$disk/data/Saltmarket" -type d -exec chmod 777 {} + -o -type f -exec chmod 666 {} +
+starts="$(grep -c '"start_game"' "$disk/data/Saltmarket/logs/analytics.jsonl")"
+(umask 000 && exec "${game[@]}" --data-dir "$disk/data/Saltmarket" --size 405x720) >"$work/log" 2>&1 &
+pid=$!
+started() { (($(grep -cs '"start_game"' "$disk/data/Saltmarket/logs/analytics.jsonl") > starts)); }
+eventually started || fail "The game did not start again on the files left open."
+sleep 3
+owner_only
+kill -TERM "$pid"
+wait "$pid" || fail "The game did not quit cleanly after a start on the files left open."
+pid=
+owner_only
+echo "All $(find "$disk/data" | wc -l) files and folders left open to everyone were closed to others at the next start."

@@ -113,6 +113,41 @@ public sealed class StoreKeyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_removed_while_the_game_runs_is_written_back_from_the_one_in_use(bool commits)
+    {
+        var folder = StoreIn("removed while open");
+        var key = File.ReadAllBytes(KeyIn(folder));
+        using (var store = new LocalDeviceStore(folder))
+        {
+            File.Delete(KeyIn(folder));
+            if (commits)
+            {
+                store.Commit(new Dictionary<string, string?> { ["player_world"] = "{\"stage\":8}" });
+                Assert.Equal(key, File.ReadAllBytes(KeyIn(folder)));
+            }
+        }
+
+        var expected = new Dictionary<string, string?>(Saved);
+        if (commits)
+        {
+            expected["player_world"] = "{\"stage\":8}";
+        }
+
+        using var next = new LocalDeviceStore(folder);
+        Assert.Equal(
+            (null, false, Text(expected)),
+            (next.SetAsidePath, next.IsStartedAfresh, Text(Saved.Keys.ToDictionary(k => k, next.Read)))
+        );
+        Assert.Equal(key, File.ReadAllBytes(KeyIn(folder)));
+        Assert.True(
+            OperatingSystem.IsWindows()
+                || File.GetUnixFileMode(KeyIn(folder)) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
+        );
+    }
+
+    [Theory]
     [InlineData("cut to 20")]
     [InlineData("another game's")]
     [InlineData("removed")]

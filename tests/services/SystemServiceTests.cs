@@ -22,6 +22,57 @@ public sealed class SystemServiceTests : IDisposable
     }
 
     [Fact]
+    public void Files_an_earlier_run_left_open_to_others_are_closed_to_them_when_the_game_uses_them_again()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var data = Path.Combine(_folder, "Saltmarket");
+        var analytics = new JsonLinesLog(Path.Combine(data, "logs", "analytics.jsonl"), TimeProvider.System);
+        var profile = Path.Combine(data, "boot.jitprofile");
+        void Run(Action<LocalDeviceStore>? whileOpen = null)
+        {
+            OwnerOnlyFile.CreateFolder(data);
+            AppSettings.Load(data, new UnreadableFiles());
+            OwnerOnlyFile.Reserve(profile);
+            analytics.Append("start_game", []);
+            using var store = new LocalDeviceStore(data);
+            store.Commit(new Dictionary<string, string?> { ["player_world"] = "{\"stage\":7}" });
+            whileOpen?.Invoke(store);
+        }
+
+        Run();
+        File.WriteAllText(profile, "notes");
+        const UnixFileMode Everyone = (UnixFileMode)0b111_111_111;
+        var kept = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories).Append(data).ToList();
+        foreach (var path in kept)
+        {
+            File.SetUnixFileMode(path, Directory.Exists(path) ? Everyone : Everyone & ~(UnixFileMode)0b001_001_001);
+        }
+
+        Assert.Equal(kept.Count, OpenToOthers(data).Length);
+        string[] whileOpen = [];
+        Run(_ => whileOpen = OpenToOthers(data));
+
+        Assert.Equal(([], []), (whileOpen, OpenToOthers(data)));
+        Assert.Contains(Path.Combine(data, "saves.db.good"), kept);
+        Assert.Contains(Path.Combine(data, "settings.json"), kept);
+    }
+
+    /// <summary>Each file below the folder, and the folder, that anyone but its owner may use.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string[] OpenToOthers(string folder) =>
+        [
+            .. Directory
+                .GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                .Append(folder)
+                .Where(path => (File.GetUnixFileMode(path) & (UnixFileMode)0b000_111_111) != 0)
+                .Select(path => $"{Path.GetRelativePath(folder, path)} {File.GetUnixFileMode(path)}"),
+        ];
+
+    [Fact]
     public void Settings_are_written_on_the_first_start_and_a_misspelt_one_is_named_and_left_alone()
     {
         var path = Path.Combine(_folder, AppSettings.FileName);

@@ -114,6 +114,28 @@ internal sealed class Cipher : IDisposable
         throw new CryptographicException($"The value of {name} does not open.");
     }
 
+    /// <summary>
+    /// Writes the file again, owner-only, from the key in use where it has gone while the game ran: without it the
+    /// next start opens nothing stored. A key not yet known, where nothing was sealed or opened, is left alone.
+    /// </summary>
+    public void KeepFile()
+    {
+        if (_settled < 0 || File.Exists(_path))
+        {
+            return;
+        }
+
+        try
+        {
+            Write(_path, _keys[_settled].Key);
+            Log.Warning($"[SaveLoad] The key {_path} had gone, and was written again from the one in use.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[SaveLoad] The key {_path} has gone, and cannot be written again: {failure.Message}");
+        }
+    }
+
     public void Dispose() => _keys.ForEach(static key => key.Aes.Dispose());
 
     private static void Decrypt(AesGcm aes, ReadOnlySpan<byte> box, byte[] plain, byte[] bound) =>

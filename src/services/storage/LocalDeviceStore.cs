@@ -54,6 +54,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _path = Path.Combine(dataFolder, FileName);
+        OwnerOnlyFile.Narrow(CopyPath);
         RefuseUnreadableKey($"{_path}.key");
         _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);

@@ -257,6 +257,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
 
             beforeStep?.Invoke();
             transaction.Commit();
+            _cipher?.KeepFile();
         });
 
     /// <summary>Whether a folder stands where the file or its key belongs, so that nothing there can be read.</summary>
@@ -405,6 +406,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     public void Dispose()
     {
         Reconnect();
+        _cipher?.KeepFile();
         _cipher?.Dispose();
         _cipher = null;
     }
@@ -470,6 +472,11 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         {
             // SQLite makes its file as the umask allows, and its log and index beside it with the rights of the file.
             OwnerOnlyFile.Reserve(path);
+            foreach (var beside in (string[])[$"{path}-wal", $"{path}-shm", $"{path}-journal", KeyPath])
+            {
+                OwnerOnlyFile.Narrow(beside);
+            }
+
             connection.Open();
 
             using var command = connection.CreateCommand();

@@ -80,6 +80,7 @@ public sealed class AppSettings
     public static AppSettings Load(string dataFolder, UnreadableFiles unreadable)
     {
         var path = Path.Combine(dataFolder, FileName);
+        OwnerOnlyFile.Narrow(path);
         if (FolderInTheWay.MoveAside(path) is { } aside)
         {
             unreadable.Report(

@@ -11,8 +11,15 @@ public static class OwnerOnlyFile
 {
     private const UnixFileMode OwnerFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnerFolder = OwnerFile | UnixFileMode.UserExecute;
+    private const UnixFileMode Others =
+        UnixFileMode.GroupRead
+        | UnixFileMode.GroupWrite
+        | UnixFileMode.GroupExecute
+        | UnixFileMode.OtherRead
+        | UnixFileMode.OtherWrite
+        | UnixFileMode.OtherExecute;
 
-    /// <summary>Makes the file, or empties one that is there; an existing file keeps the rights it has.</summary>
+    /// <summary>Makes the file, or empties one that is there, which is then closed to all but its owner.</summary>
     public static FileStream Create(string path) => Open(path, FileMode.Create);
 
     /// <summary>Makes the file, and fails if there is one.</summary>
@@ -33,8 +40,9 @@ public static class OwnerOnlyFile
     }
 
     /// <summary>
-    /// Makes the file empty if there is none, so that a program that writes it afterwards keeps its rights. Where it
-    /// cannot be made, that program finds out for itself and says so in its own way.
+    /// Makes the file empty if there is none, or closes one that is there to all but its owner, so that a program that
+    /// writes it afterwards keeps its rights. Where it cannot be made, that program finds out for itself and says so in
+    /// its own way.
     /// </summary>
     public static void Reserve(string path)
     {
@@ -43,9 +51,39 @@ public static class OwnerOnlyFile
             Open(path, FileMode.CreateNew).Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+
+        Narrow(path);
     }
 
-    /// <summary>Makes the folder, and those above it that are missing; folders already there keep their rights.</summary>
+    /// <summary>
+    /// Takes from a file or folder that is there every right of anyone but its owner, as an earlier version or another
+    /// program may have left it; the owner's own rights stay as they are. One that cannot be changed is logged, and
+    /// used as it is.
+    /// </summary>
+    public static void Narrow(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        try
+        {
+            if (Path.Exists(path) && File.GetUnixFileMode(path) is var mode && (mode & Others) != 0)
+            {
+                File.SetUnixFileMode(path, mode & ~Others);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Files] {path} stays open to others, since its rights cannot be changed: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Makes the folder, and those above it that are missing, or closes the folder itself to all but its owner where it
+    /// is there; the folders above it that are there keep their rights.
+    /// </summary>
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
@@ -62,13 +100,14 @@ public static class OwnerOnlyFile
         }
 
         Directory.CreateDirectory(full, OwnerFolder);
+        Narrow(full);
     }
 
     private static FileStream Open(string path, FileMode mode)
     {
         if (!OperatingSystem.IsWindows())
         {
-            return new FileStream(
+            var file = new FileStream(
                 path,
                 new FileStreamOptions
                 {
@@ -77,6 +116,8 @@ public static class OwnerOnlyFile
                     UnixCreateMode = OwnerFile,
                 }
             );
+            Narrow(file, path);
+            return file;
         }
 
         // The user alone, and nothing inherited from the folder, which others may be allowed into.
@@ -97,5 +138,23 @@ public static class OwnerOnlyFile
             FileOptions.None,
             rights
         );
+    }
+
+    /// <summary>As <see cref="Narrow(string)"/>, for a file that was there before it was opened.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void Narrow(FileStream file, string path)
+    {
+        try
+        {
+            var mode = File.GetUnixFileMode(file.SafeFileHandle);
+            if ((mode & Others) != 0)
+            {
+                File.SetUnixFileMode(file.SafeFileHandle, mode & ~Others);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Files] {path} stays open to others, since its rights cannot be changed: {failure.Message}");
+        }
     }
 }
