@@ -38,6 +38,43 @@ public sealed class TapSight
             && (_model is null || _scene.FirstSeen(canvas, point)?.Node.IsWithin(_model) == true);
     }
 
+    /// <summary>Whether the target aimed at stands for a model on the stage.</summary>
+    public bool IsModel => _model is not null;
+
+    /// <summary>
+    /// Of the points of the target where a tap lands, the one furthest towards <paramref name="away"/>, and of those as
+    /// far, the nearest to <paramref name="wish"/>: a glove that points from that side of a crate then lies wholly off
+    /// it, however its outline runs. Null where a tap lands nowhere on it.
+    /// </summary>
+    public Vector2? Outermost(Vector2 away, Vector2 wish)
+    {
+        const int Steps = 12;
+        if (_target is not { } target)
+        {
+            return null;
+        }
+
+        var (bounds, best) = (
+            target.Bounds,
+            (Out: float.NegativeInfinity, Distance: float.PositiveInfinity, Point: wish)
+        );
+        var step = Vector2.Dot(Vector2.Abs(away), bounds.Size) / (Steps + 1);
+        for (var i = 0; i < (Steps + 1) * (Steps + 1); i++)
+        {
+            var point = bounds.PointAt(
+                new Anchor((i % (Steps + 1) + 0.5f) / (Steps + 1), (i / (Steps + 1) + 0.5f) / (Steps + 1))
+            );
+            var (outward, distance) = (Vector2.Dot(point, away), Vector2.DistanceSquared(point, wish));
+            var isFurther = outward > best.Out + step / 2 || outward > best.Out - step / 2 && distance < best.Distance;
+            if (isFurther && Lands(point))
+            {
+                best = (MathF.Max(outward, best.Out), distance, point);
+            }
+        }
+
+        return float.IsFinite(best.Out) ? best.Point : null;
+    }
+
     /// <summary>
     /// The node whose models a target on the stage stands for: that of the panel it stands in, where it paints nothing
     /// of its own and is no more than the area that takes taps for them.

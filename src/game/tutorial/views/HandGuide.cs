@@ -374,7 +374,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private void PlaceGlove(Node target, Rect bounds, PositionType side, Vector2 offset)
     {
         var (away, tip) = Tip(bounds, side);
-        tip = _rest = Landing(target, tip) + offset;
+        tip = _rest = Landing(target, tip, away) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
         // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
@@ -396,9 +396,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>
     /// Where a tap at the fingertip lands on the target: the point it would rest at where a tap lands there and the
     /// target is seen there, else the nearest such point, off a tag or an awning that stands over part of it. What was
-    /// found holds while that is still so, as one look a frame tells.
+    /// found holds while that is still so, as one look a frame tells. On a model, such as a crate, whose outline is no
+    /// box, the fingertip rests at its outermost point towards the glove, so that the hand lies off all of it.
     /// </summary>
-    private Vector2 Landing(Node target, Vector2 tip)
+    private Vector2 Landing(Node target, Vector2 tip, Vector2 away)
     {
         if (target is not Widget widget)
         {
@@ -412,7 +413,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         (_landedFor, _landedFrom) = (target, tip);
-        _landed = Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
+        _landed =
+            _sight.IsModel && _sight.Outermost(away, tip) is { } edge
+                ? edge
+                : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
         return _landed;
     }
 
