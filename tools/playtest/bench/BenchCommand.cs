@@ -27,9 +27,9 @@ public sealed class BenchCommand : ICommand
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
               scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*).
               Before all that, in a game of its own: the memory resident after a visit at 1920x1080 and five
-              changes of stage (rss_mb), after twenty (rss_after_20_mb) and what it grew between (rss_growth_mb),
-              with the longest frame of a change (stage_change_ms); --memory prints only these. Use a release
-              build on a quiet machine.
+              changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
+              (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
+              (stage_change_ms); --memory prints only these. Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
@@ -201,15 +201,24 @@ public sealed class BenchCommand : ICommand
             player.Tap("new-stage/start");
             if (change == Stages)
             {
-                afterFive = Environment.WorkingSet / 1e6;
+                afterFive = ResidentWhilePlaying(meter);
                 Print("rss_mb", afterFive);
             }
         }
 
-        var afterAll = Environment.WorkingSet / 1e6;
+        var afterAll = ResidentWhilePlaying(meter);
         Print($"rss_after_{Changes}_mb", afterAll);
         Print("rss_growth_mb", afterAll - afterFive);
         Print("stage_change_ms", longest);
+    }
+
+    // In megabytes, once the stage just come to has been played for a while: the stage left behind stays a moment, in
+    // case the player comes straight back.
+    private static double ResidentWhilePlaying(FrameMeter meter)
+    {
+        const int Frames = 240;
+        meter.Longest(Frames);
+        return Environment.WorkingSet / 1e6;
     }
 
     private static double AllocationPerFrame(FrameMeter meter)
