@@ -269,3 +269,27 @@ eventually is_sized 405x720 || fail "Un-maximised, the window is $(xdotool getwi
 quit "the fourth time"
 grep -q '"isMaximised": false' "$work/data/settings.json" || fail "Leaving maximised was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
+
+# Maximised one way only, as a tile to half the screen is, the window keeps its own size; a size of the player's own
+# is kept however near the screen's it comes.
+is_tall() { xprop -id "$window" _NET_WM_STATE 2>/dev/null | grep -q MAXIMIZED_VERT && ! is_sized 405x720; }
+# booted N: the boot has finished N times more than when the game was started again.
+boots() { grep -c '"start_game"' "$work/data/logs/analytics.jsonl"; }
+booted() { (($(boots) >= boots_before + $1)); }
+boots_before="$(boots)"
+start_again "a fifth time"
+eventually booted 1 || fail "The fifth boot did not finish."
+wmctrl -i -r "$window" -b add,maximized_vert
+eventually is_tall || fail "$wm did not maximise the window upwards: $(xdotool getwindowgeometry "$window")"
+sleep 1
+quit "the fifth time"
+grep -q '"height": 720' "$work/data/settings.json" || fail "The height given upwards was kept: $(cat "$work/data/settings.json")"
+boots_before="$(boots)"
+start_again "a sixth time"
+eventually booted 1 || fail "The sixth boot did not finish."
+xdotool windowsize --sync "$window" 1230 1040
+eventually is_sized 1230x1040 || fail "The window is $(xdotool getwindowgeometry "$window"), not 1230x1040."
+sleep 1
+quit "the sixth time"
+grep -q '"width": 1230' "$work/data/settings.json" || fail "A size near the screen's was not kept: $(cat "$work/data/settings.json")"
+! grep -q '^Error' "$work/log" || fail "The game logged an error."

@@ -4,41 +4,50 @@ namespace Runtime.Tests;
 
 public sealed class WindowSightTests
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
-
-    // Each row: how long the pictures shown in turn waited, in frames, and whether the window is then out of sight.
+    // Each row: what happened when, in milliseconds, and whether the window is out of sight at the moment looked at.
     [Theory]
-    [InlineData("3 3 3", true)]
-    [InlineData("3 3", false)]
-    [InlineData("3 3 1 3 3", false)]
-    [InlineData("1 2 2 2 2 2 2", false)]
-    [InlineData("3 3 3 3 3 3 3 3", true)]
-    [InlineData("3 3 3 3 3 0.2", false)]
-    [InlineData("3 3 3 3 0.2 3 3", false)]
-    public void Only_pictures_held_back_several_in_a_row_mean_the_window_is_out_of_sight(string waits, bool isWithheld)
+    // A request not yet long unanswered; one left so; a second request that does not restart the wait.
+    [InlineData("ask 0", 400, false)]
+    [InlineData("ask 0", 500, true)]
+    [InlineData("ask 0, ask 300", 600, true)]
+    // A compositor drawing two frames a second still shows the window.
+    [InlineData("ask 0, answer 450, ask 460, answer 910, ask 920", 1300, false)]
+    // The first answer after a long wait brings the window back; nothing asked, nothing withheld.
+    [InlineData("ask 0, answer 5000", 5000, false)]
+    [InlineData("", 10_000, false)]
+    public void Only_a_request_for_a_frame_long_unanswered_means_the_window_is_out_of_sight(
+        string happened,
+        int lookedAt,
+        bool isWithheld
+    )
     {
         var sight = new WindowSight();
-        foreach (var frames in waits.Split(' ').Select(double.Parse))
+        foreach (var step in happened.Split(", ", StringSplitOptions.RemoveEmptyEntries))
         {
-            sight.NoteWait(Frame * frames, Frame);
+            var (what, at) = (step.Split(' ')[0], TimeSpan.FromMilliseconds(int.Parse(step.Split(' ')[1])));
+            if (what == "ask")
+            {
+                sight.NoteAsked(at);
+            }
+            else
+            {
+                sight.NoteAnswered();
+            }
         }
 
-        Assert.Equal(isWithheld, sight.IsWithheld);
+        Assert.Equal(isWithheld, sight.IsWithheld(TimeSpan.FromMilliseconds(lookedAt)));
     }
 
     [Fact]
-    public void The_wait_is_measured_in_the_monitors_own_frames()
+    public void A_slow_compositor_never_puts_a_window_it_shows_to_rest()
     {
+        // Twenty frames a second: each answered 50 ms after it is asked for, and looked at just before its answer.
         var sight = new WindowSight();
-        var fast = TimeSpan.FromSeconds(1.0 / 144);
-        for (var index = 0; index < 3; index++)
+        for (var at = TimeSpan.Zero; at < TimeSpan.FromSeconds(10); at += TimeSpan.FromMilliseconds(50))
         {
-            // Three frames' time at 144 Hz is well within one at 60.
-            sight.NoteWait(fast * 3, fast);
+            sight.NoteAsked(at);
+            Assert.False(sight.IsWithheld(at + TimeSpan.FromMilliseconds(49)), $"at {at}");
+            sight.NoteAnswered();
         }
-
-        Assert.True(sight.IsWithheld);
-        sight.NoteWait(fast * 3, Frame);
-        Assert.False(sight.IsWithheld);
     }
 }
