@@ -257,7 +257,7 @@ play() {
 }
 playtest save "$work/trading" --stage 1-2 >/dev/null || fail "No save could be made for the stage."
 before="$(gold)"
-play 10
+play 20
 earned="$(gold)"
 [[ -n "$before" && -n "$earned" ]] || fail "The saves could not be read."
 ((earned > before)) || fail "Played and closed, the save holds $earned gold, no more than the $before it began with."

@@ -50,4 +50,29 @@ public sealed class WindowSightTests
             sight.NoteAnswered();
         }
     }
+
+    // Each row: the rectangles above a window at 100,100 of 400x300, as "X Y W H" each, and whether they hide it.
+    [Theory]
+    [InlineData("0 0 1280 1024", true)]
+    [InlineData("100 100 400 300", true)]
+    // Two halves that meet; two that leave a column of one pixel between them; one that falls a pixel short.
+    [InlineData("100 100 200 300; 300 100 200 300", true)]
+    [InlineData("100 100 200 300; 301 100 199 300", false)]
+    [InlineData("101 100 400 300", false)]
+    // Four that overlap each other around the middle, and the same with a hole in the middle.
+    [InlineData("0 0 320 260; 290 0 900 260; 0 240 320 900; 300 240 900 900", true)]
+    [InlineData("0 0 300 250; 301 0 900 250; 0 251 300 900; 301 251 900 900", false)]
+    // Others beside it, and none.
+    [InlineData("600 100 400 300; 0 500 1280 100", false)]
+    [InlineData("", false)]
+    public void A_window_is_covered_only_where_the_windows_above_leave_none_of_it(string above, bool isCovered)
+    {
+        var rects = above
+            .Split("; ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => text.Split(' ').Select(long.Parse).ToArray())
+            .Select(edges => new CoverRect(edges[0], edges[1], edges[2], edges[3]))
+            .ToList();
+
+        Assert.Equal(isCovered, X11Cover.Covers(new CoverRect(100, 100, 400, 300), rects));
+    }
 }

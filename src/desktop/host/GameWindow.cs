@@ -33,6 +33,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
     private readonly X11Buttons? _buttons;
+    private readonly X11Cover? _cover;
     private readonly bool _isWayland;
     private WaylandFrames? _frames;
     private IWindowFit? _fit;
@@ -109,6 +110,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         _buttons = X11Buttons.For(_window);
+        _cover = X11Cover.For(_window);
         SessionEnd.Follow(
             _window,
             () =>
@@ -142,12 +144,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>
     /// Whether the player cannot see the window: minimised, hidden, covered where the system says so, or on a Wayland
-    /// desktop that has stopped asking it for frames, or wholly under other windows on an X11 one.
+    /// desktop that has stopped asking it for frames, or wholly under other windows on an X11 one, composited or not.
     /// </summary>
     public bool IsOutOfSight =>
         (SDL_GetWindowFlags(_window) & OutOfSight) != 0
         || _frames is { IsWithheld: true }
-        || _buttons is { IsCovered: true };
+        || _buttons is { IsCovered: true }
+        || _cover is { IsCovered: true };
     public bool WasClosed { get; private set; }
 
     /// <summary>
