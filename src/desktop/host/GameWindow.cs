@@ -320,8 +320,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private void FollowDesktop()
     {
         (_shownAt, _isAppearing) = (Stopwatch.GetTimestamp(), true);
-        _frames?.Dispose();
-        _fit?.Dispose();
+        ForgetDesktop();
         _frames = WaylandFrames.For(_window);
         _fit = WaylandFit.For(_window) ?? (IWindowFit?)X11Fit.For(_window, _buttons);
     }
