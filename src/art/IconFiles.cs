@@ -35,9 +35,12 @@ public sealed class IconFiles : IAssetPack
                 while (reader.Read()) { }
             }
 
-            return Sprite.FromSvg(text);
+            // Read now, not when first drawn: what reads as XML may still be no picture, and the path is known here.
+            return Sprite.FromReadableSvg(text)
+                ?? throw new InvalidDataException("It reads as XML but draws nothing that is an icon.");
         }
-        catch (Exception failure) when (failure is XmlException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is XmlException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error(
                 $"[Assets] The icon {content.FullPath(file)} cannot be read, so a plain one stands in: {failure.Message}"

@@ -154,6 +154,46 @@ public sealed class BootJourneys
         Assert.True(player.Gold > 0);
     }
 
+    /// <summary>
+    /// An icon that reads as XML but not as a picture: one that draws nothing, one that is not SVG at all, one whose
+    /// shapes are nonsense. Each is named by its path and drawn as the plain stand-in.
+    /// </summary>
+    [Theory]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\"><g/></svg>")]
+    [InlineData("<html><body><p>gear</p></body></html>")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 x y\"><path d=\"M 1e999 Q Q z 3\"/></svg>")]
+    public void An_icon_that_reads_as_xml_but_not_as_a_picture_is_named_and_drawn_plain(string svg)
+    {
+        const string Path = "icons/icon-gear.svg";
+        using var content = EditedContent.With(Path, _ => svg);
+        using var player = StageShortcuts.StartTrading(1, 2, setup: new() { Assets = content.Assets });
+
+        player.Tap("home/settings");
+        player.Tap("settings/close");
+
+        var error = Assert.Single(player.TakeErrors());
+        Assert.Contains(System.IO.Path.Combine(content.Root, Path), error);
+        Assert.Same(Sprite.StandIn, player.Host.Assets.Load<Sprite>("icon-gear"));
+    }
+
+    /// <summary>A text that is not a string, as a tool may leave one, costs itself alone and is named.</summary>
+    [Fact]
+    public void A_translated_text_that_is_not_a_string_gives_way_to_english_and_is_named()
+    {
+        using var content = EditedContent.With(
+            "locales/de.json",
+            text => text.Replace("\"piggy_bank_title\": \"Sparschwein\"", "\"piggy_bank_title\": 5")
+        );
+        using var player = Player.Start(new() { Culture = "de-DE", Assets = content.Assets });
+
+        Assert.Equal(
+            ("Piggy Bank", "Optionen"),
+            (LocalizationManager.GetLocalize("piggy_bank_title"), LocalizationManager.GetLocalize("settings"))
+        );
+        var problem = Assert.Single(player.Host.Get<UnreadableFiles>().Problems);
+        Assert.StartsWith("locales/de.json: English stands in for piggy_bank_title", problem);
+    }
+
     [Fact]
     public void A_translation_with_a_broken_brace_gives_way_to_english_for_that_text_and_its_window_opens()
     {

@@ -18,6 +18,9 @@ public sealed class DeviceStoreFaultTests : IDisposable
     private const int PageSize = 4096;
     private const int LogFrame = 24 + PageSize;
 
+    /// <summary>The commit of <see cref="Crashed"/> that the good copy holds: a session's first is copied at once.</summary>
+    private const int CopiedCommit = 1;
+
     private static readonly ParallelOptions Cores = new() { MaxDegreeOfParallelism = 4 };
 
     private static readonly string[] Keys = ["player_settings", "player_auth", "player_resource", "player_world"];
@@ -236,8 +239,14 @@ public sealed class DeviceStoreFaultTests : IDisposable
                     var torn = CopyOf(crash, $"cut-{cuts[index]}-{variant}");
                     File.WriteAllBytes($"{DatabaseIn(torn)}-wal", [.. log[..cuts[index]], .. tails[variant]]);
                     using var store = new LocalDeviceStore(torn);
-                    Assert.Null(store.SetAsidePath);
                     found[index, variant] = commits.IndexOf(Read(store));
+
+                    // Torn before the commit that the good copy was taken at, the log holds less than the copy, which
+                    // is taken back; anything later is the log's own.
+                    Assert.True(
+                        store.SetAsidePath is null || found[index, variant] == CopiedCommit,
+                        $"A log cut at {cuts[index]} was set aside for commit {found[index, variant]}."
+                    );
                 }
             }
         );
@@ -257,7 +266,10 @@ public sealed class DeviceStoreFaultTests : IDisposable
         }
 
         Assert.Equal(commits.Count - 1, latest);
-        Assert.Equal(commits.Count, found.Cast<int>().Distinct().Count());
+        Assert.Equal(
+            Enumerable.Range(CopiedCommit, commits.Count - CopiedCommit),
+            found.Cast<int>().Distinct().Order()
+        );
     }
 
     /// <summary>

@@ -108,6 +108,7 @@ public sealed class RemoteFileDamageTests(ITestOutputHelper output) : IDisposabl
         var remote = new LocalRemoteConfig(new ContentFolder(content), _root, _clock, unreadable)
         {
             KnownNames = RemoteConfigConstants.Names,
+            Kinds = RemoteConfigConstants.Kinds,
         };
         var values = remote.Fetch().GetAwaiter().GetResult();
         problems = [.. unreadable.Problems];

@@ -14,7 +14,7 @@ internal sealed class QuestBoard : Widget
 
     public QuestBoard()
     {
-        List = Add(Kit.List(showsWholeLines: Page.IsWide).Named("quests"));
+        List = Add(Kit.List(wholeLinesWhenWide: true).Named("quests"));
         this.Grown();
     }
 

@@ -31,6 +31,9 @@ public sealed class LocalRemoteConfig(
     /// <summary>The names that the game reads; a shipped entry under any other is a damaged name. Null takes any.</summary>
     public IReadOnlySet<string>? KnownNames { get; init; }
 
+    /// <summary>What the game makes of each value: one of another kind costs its entry alone. Null takes any.</summary>
+    public IReadOnlyDictionary<string, RemoteValueKind>? Kinds { get; init; }
+
     public async Task<IReadOnlyDictionary<string, string>> Fetch()
     {
         await Faults.PassAsync();
@@ -105,6 +108,12 @@ public sealed class LocalRemoteConfig(
     /// <summary>The value as the game reads it, or null where it cannot be, with the reason added to <paramref name="lost"/>.</summary>
     private string? TryRead(string key, JsonElement value, List<string> lost)
     {
+        if (Kinds is not null && Kinds.TryGetValue(key, out var kind) && kind.Refusal(value) is { } refusal)
+        {
+            lost.Add($"{key} ({refusal})");
+            return null;
+        }
+
         try
         {
             return Read(value);

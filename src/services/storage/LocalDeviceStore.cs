@@ -35,6 +35,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     private readonly SealedDatabase _database;
     private readonly string _path;
     private readonly Dictionary<string, string> _entries;
+    private StoreGeneration? _generation;
     private long? _copiedAt;
     private bool _isCopyDue;
     private bool _isRefused;
@@ -79,7 +80,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
             // The settings are stored at the first start and never removed, so a store with a key is never empty.
             if (isSound && unopened.Count == 0 && (entries.Count > 0 || !_database.HasKey))
             {
-                _entries = entries;
+                _generation = StoreGeneration.TakeFrom(entries);
+                _entries = _database.HasKey ? TakeBackLaterCopy(entries) : entries;
             }
             else
             {
@@ -176,6 +178,9 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     /// </summary>
     public IReadOnlyList<string> RestoredKeys { get; private set; } = [];
 
+    /// <summary>Which game the store holds and how far along it is; null until the first commit of a new store.</summary>
+    internal StoreGeneration? Generation => _generation;
+
     /// <summary>
     /// After a refused commit, the next begins on a connection of its own, with the files beside the store mended again:
     /// SQLite keeps what it found when it opened them, so a file that the player has made writable since would not
@@ -191,7 +196,9 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 JournalRights.Mend(_path);
             }
 
-            _database.Write(changes, Step);
+            var next = _generation?.Next ?? StoreGeneration.First();
+            _database.Write(changes, Step, (StoreGeneration.EntryName, next.Text));
+            _generation = next;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -205,8 +212,9 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
             throw;
         }
 
+        // What the player deleted must not come back from a copy that still holds it, should the store be damaged.
         (_isRefused, UnwritableFile, _isCopyDue) = (false, null, true);
-        if (_copiedAt is not { } at || Stopwatch.GetElapsedTime(at) >= CopyInterval)
+        if (_copiedAt is not { } at || Stopwatch.GetElapsedTime(at) >= CopyInterval || Removes(changes))
         {
             KeepGoodCopy();
         }
@@ -222,6 +230,19 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 _entries[key] = text;
             }
         }
+    }
+
+    private bool Removes(IReadOnlyDictionary<string, string?> changes)
+    {
+        foreach (var (key, text) in changes)
+        {
+            if (text is null && _entries.ContainsKey(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public void Dispose()
@@ -243,6 +264,11 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         _copiedAt = Stopwatch.GetTimestamp();
         try
         {
+            if (!MakeWayForCopy())
+            {
+                return;
+            }
+
             if (_database.BackUpTo(CopyPath))
             {
                 _isCopyDue = false;
@@ -295,21 +321,120 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
             return fresh;
         }
 
-        var (first, over) = isSound ? (copy, opened) : (opened, copy);
+        // An earlier state of the game than its copy, as well as damaged, gives way to the copy wherever both hold a record.
+        var isEarlier =
+            GenerationOf(copy) is { } copied && GenerationOf(opened) is { } held && copied.IsLaterThan(held);
+        var (first, over) = isSound && !isEarlier ? (copy, opened) : (opened, copy);
         var mended = new Dictionary<string, string>(first);
         foreach (var (name, text) in over)
         {
             mended[name] = text;
         }
 
-        RestoredKeys = [.. copy.Keys.Where(name => opened.GetValueOrDefault(name) != mended[name])];
-        ResetKeys = [.. unopened.Where(name => !mended.ContainsKey(name))];
-        SetAsidePath = SetAsideOrKeep(() =>
+        RestoredKeys =
+        [
+            .. copy.Keys.Where(name =>
+                name != StoreGeneration.EntryName && opened.GetValueOrDefault(name) != mended[name]
+            ),
+        ];
+        ResetKeys = [.. unopened.Where(name => name != StoreGeneration.EntryName && !mended.ContainsKey(name))];
+        SetAsidePath = Rewrite(mended);
+        _generation = StoreGeneration.TakeFrom(mended);
+        Log.Warning(
+            $"[SaveLoad] {FileName} was damaged and was kept as {SetAsidePath}. Taken from the copy: "
+                + $"{string.Join(", ", RestoredKeys)}; started afresh: {string.Join(", ", ResetKeys)}."
+        );
+        return mended;
+    }
+
+    /// <summary>
+    /// A store that holds an earlier state of this game than its good copy does, as a sync tool or a backup that put
+    /// the file back leaves it, or a disk that lost the last commits of the log while the copy, flushed, held: the copy
+    /// is taken back whole, and the store as it was is kept aside. Anything else is kept as it opened.
+    /// </summary>
+    private Dictionary<string, string> TakeBackLaterCopy(Dictionary<string, string> entries)
+    {
+        if (!File.Exists(CopyPath))
+        {
+            return entries;
+        }
+
+        var copy = ReadGoodCopy();
+        var held = _generation;
+
+        // A store written before generations were kept, beside a copy that its key opens, is older than the copy.
+        if (
+            StoreGeneration.Parse(copy.GetValueOrDefault(StoreGeneration.EntryName)) is not { } copied
+            || (held is { } store && !copied.IsLaterThan(store))
+        )
+        {
+            return entries;
+        }
+
+        SetAsidePath = Rewrite(copy);
+        _generation = StoreGeneration.TakeFrom(copy);
+        Log.Warning(
+            $"[SaveLoad] {FileName} held an earlier state of this game ({held?.ToString() ?? "no generation"}) than "
+                + $"its good copy ({copied}), so the copy was taken back; the earlier state was kept as {SetAsidePath}."
+        );
+        return copy;
+    }
+
+    /// <summary>
+    /// Whether the good copy may be replaced by the store as it stands: only by a later state of the same game, or by
+    /// any where it was written before generations were kept. A copy of another game, or one that cannot be read, is
+    /// moved to a name of its own first; a copy of a later state of this game stays, since the store holds less.
+    /// </summary>
+    private bool MakeWayForCopy()
+    {
+        if (!File.Exists(CopyPath))
+        {
+            return true;
+        }
+
+        var (opens, copied) = (false, (StoreGeneration?)null);
+        try
+        {
+            using var copy = new SealedDatabase(CopyPath, $"{_path}.key", image: File.ReadAllBytes(CopyPath));
+            List<string> unopened = [];
+            var entries = copy.ReadEach(unopened, out _);
+            (opens, copied) = (entries.Count > 0 || unopened.Count == 0, StoreGeneration.TakeFrom(entries));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Kept aside below, unread.
+            Log.Warning($"[SaveLoad] The good copy of {FileName} cannot be read: {failure.Message}");
+        }
+
+        var isSameGame = copied is { } was && _generation is { } now && was.Game == now.Game;
+        if (opens && (copied is null || (isSameGame && !copied.Value.IsLaterThan(_generation!.Value))))
+        {
+            return true;
+        }
+
+        if (opens && isSameGame)
+        {
+            Log.Warning(
+                $"[SaveLoad] The good copy of {FileName} holds a later state ({copied}) than the store ({_generation}), "
+                    + "so it is kept as it is."
+            );
+            return false;
+        }
+
+        var aside = _database.AsideName() + ".good";
+        File.Move(CopyPath, aside);
+        Log.Warning($"[SaveLoad] The good copy beside {FileName} is another game's; it was kept as {aside}.");
+        return true;
+    }
+
+    /// <summary>Sets the store aside, with a copy of its key, and writes <paramref name="entries"/> in one made anew.</summary>
+    private string Rewrite(Dictionary<string, string> entries) =>
+        SetAsideOrKeep(() =>
         {
             var aside = _database.SetAside(keepsKey: true);
             try
             {
-                _database.Write(mended.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
+                _database.Write(entries.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));
             }
             catch (ServiceException)
             {
@@ -319,12 +444,9 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
             return aside;
         });
-        Log.Warning(
-            $"[SaveLoad] {FileName} was damaged and was kept as {SetAsidePath}. Taken from the copy: "
-                + $"{string.Join(", ", RestoredKeys)}; started afresh: {string.Join(", ", ResetKeys)}."
-        );
-        return mended;
-    }
+
+    private static StoreGeneration? GenerationOf(Dictionary<string, string> entries) =>
+        StoreGeneration.Parse(entries.GetValueOrDefault(StoreGeneration.EntryName));
 
     /// <summary>
     /// Sets the damaged store aside, or leaves it as it was where the disk cannot take what that needs: the key's copy,

@@ -125,7 +125,6 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
                     written.Flush(flushToDisk: true);
                 }
 
-                MoveAsideIfAnotherGames(copyPath);
                 File.Move(draft, copyPath, overwrite: true);
                 return true;
             }
@@ -141,39 +140,6 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
                 throw;
             }
         });
-
-    /// <summary>
-    /// A copy that this file's key opens nothing of belongs to another game, one that was set aside before this one
-    /// began: it is moved to a name of its own rather than replaced. One that cannot be read is kept the same way.
-    /// </summary>
-    private void MoveAsideIfAnotherGames(string copyPath)
-    {
-        if (!File.Exists(copyPath))
-        {
-            return;
-        }
-
-        try
-        {
-            using var copy = new SealedDatabase(copyPath, KeyPath, image: File.ReadAllBytes(copyPath));
-            List<string> unopened = [];
-            if (copy.ReadEach(unopened, out _).Count > 0 || unopened.Count == 0)
-            {
-                return;
-            }
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // Kept aside below, unread.
-            Log.Warning($"[SaveLoad] The good copy of {Path.GetFileName(path)} cannot be read: {failure.Message}");
-        }
-
-        var aside = AsideName() + ".good";
-        File.Move(copyPath, aside);
-        Log.Warning(
-            $"[SaveLoad] The good copy beside {Path.GetFileName(path)} is another game's; it was kept as {aside}."
-        );
-    }
 
     /// <summary>Every page of the file, read through SQLite, so that what the log holds counts as written.</summary>
     private byte[] Serialize()
@@ -225,7 +191,12 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
 
     /// <summary>Makes all the changes or none. A null text removes its entry.</summary>
     /// <param name="beforeStep">Runs before each change and before the commit, and may abort by throwing.</param>
-    public void Write(IReadOnlyDictionary<string, string?> changes, Action? beforeStep = null) =>
+    /// <param name="stamp">An entry that goes with every commit, such as the store's generation; it is no step.</param>
+    public void Write(
+        IReadOnlyDictionary<string, string?> changes,
+        Action? beforeStep = null,
+        (string Name, string Text)? stamp = null
+    ) =>
         Guarded(() =>
         {
             using var transaction = Connection.BeginTransaction();
@@ -253,6 +224,12 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
                     (replacedName.Value, value.Value) = (name, CipherFor(sealing: true).Seal(name, text));
                     replace.ExecuteNonQuery();
                 }
+            }
+
+            if (stamp is { } given)
+            {
+                (replacedName.Value, value.Value) = (given.Name, CipherFor(sealing: true).Seal(given.Name, given.Text));
+                replace.ExecuteNonQuery();
             }
 
             beforeStep?.Invoke();
@@ -397,7 +374,8 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         return aside;
     }
 
-    private string AsideName() =>
+    /// <summary>The first name of the form saves.db.damaged-N under which nothing of a store lies yet.</summary>
+    public string AsideName() =>
         Enumerable
             .Range(1, int.MaxValue)
             .Select(n => $"{path}.damaged-{n}")

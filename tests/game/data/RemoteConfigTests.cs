@@ -80,6 +80,31 @@ public sealed class RemoteConfigTests
         Assert.All(Enum.GetValues<EventId>(), id => Assert.Equal(default, Remote.GetTriggerData(id)));
     }
 
+    /// <summary>A value that the game would read as something else, or not at all, costs its entry alone.</summary>
+    [Theory]
+    [InlineData("enable_gift_code", "\"yes\"")]
+    [InlineData("enable_gift_code", "1")]
+    [InlineData("iap_tracking_factor", "\"lots\"")]
+    [InlineData("region_id", "[\"EU\"]")]
+    [InlineData("merchant_event_v2", "12")]
+    public void A_value_of_the_wrong_kind_in_the_override_costs_its_entry_alone_and_is_named(string key, string value)
+    {
+        using var player = StartWith(
+            $$"""{ "enable_interstitial_ads": "false", "russian_convert_factor": 90, "{{key}}": {{value}} }"""
+        );
+
+        Assert.Equal($"remote.json ({key})", Assert.Single(player.Host.Get<UnreadableFiles>().Names));
+        var shipped = new LocalRemoteConfig(
+            ContentFolder.BesideExecutable,
+            Path.Combine(player.DataFolder, "none"),
+            player.Clock,
+            new UnreadableFiles()
+        );
+        var (read, wanted) = (player.Await(player.Host.Get<IRemoteConfig>().Fetch()), player.Await(shipped.Fetch()));
+        Assert.Equal(wanted.GetValueOrDefault(key), read.GetValueOrDefault(key));
+        Assert.Equal((false, 90f), (Remote.GetEnableInterstitialAds(), Remote.GetRussiaRemoteConfigConstant()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -197,7 +197,7 @@ public sealed class KitGallery : IGallery
             Kit.Button("buy", size: ButtonSize.Small)
         );
 
-    private static Column Celebration() =>
+    private static Celebration Celebration() =>
         Kit.Celebration(
             "rewards",
             Kit.Flow(

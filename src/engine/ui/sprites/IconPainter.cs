@@ -62,20 +62,49 @@ internal static class IconPainter
                 var svg = new SKSvg();
                 try
                 {
-                    if (svg.FromSvg(text) is { CullRect: { Width: > 0, Height: > 0 } })
+                    if (svg.FromSvg(text) is { CullRect: { Width: > 0, Height: > 0 } } picture && Draws(picture))
                     {
                         return svg;
                     }
                 }
-                catch (Exception failure) when (failure is XmlException or FormatException or InvalidDataException)
+                catch (Exception failure) when (failure is not OutOfMemoryException)
                 {
-                    // Drawn as the stand-in: the file was checked when it was loaded, and said so then.
+                    // Drawn as the stand-in. The reader fails in its own ways on text that is XML but not SVG, such
+                    // as a null reference deep inside; a file is checked when it is loaded, and named then.
                 }
 
                 svg.Dispose();
                 return null;
             }
         });
+
+    /// <summary>
+    /// Whether the picture puts any paint down, tried small: text that is SVG but whose shapes are empty or nonsense
+    /// reads as a picture that draws nothing, which is no icon.
+    /// </summary>
+    private static bool Draws(SKPicture picture)
+    {
+        const int Probe = 32;
+        using var probe = new SKBitmap(new SKImageInfo(Probe, Probe, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(probe))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Probe / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture);
+        }
+
+        var pixels = probe.GetPixelSpan();
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Paints the picture, or the plain stand-in where the text drew nothing.</summary>
     public static void PaintSvg(SKCanvas canvas, SKRect box, SKSvg? svg)

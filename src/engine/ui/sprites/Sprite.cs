@@ -55,6 +55,13 @@ public abstract class Sprite
         return Icon((canvas, box) => IconPainter.PaintSvg(canvas, box, read.Value));
     }
 
+    /// <summary>An outlined icon from SVG text, read at once: null where the text draws nothing or cannot be read.</summary>
+    public static Sprite? FromReadableSvg(string svg)
+    {
+        var read = IconPainter.ReadSvg(svg);
+        return read.Value is null ? null : Icon((canvas, box) => IconPainter.PaintSvg(canvas, box, read.Value));
+    }
+
     /// <summary>An outlined icon that is a photograph of a model, so that it always matches the thing itself.</summary>
     public static Sprite FromModel(Func<Node> build, float yaw = 20, float pitch = 20) =>
         IconPainter.Outlined(

@@ -14,23 +14,17 @@ public sealed partial class EquipmentInfoModal
     private CommonButton _equipButton = null!;
     private CommonButton _unequipButton = null!;
 
-    // A short window's showcase is lower, so that under the dialog there is room for a guide's glove below its buttons.
-    protected override Widget BuildView()
-    {
-        var isShort = Canvas.Current.IsShort;
-        return Kit.Dialog(
+    protected override Widget BuildView() =>
+        Kit.Dialog(
             out _nameText,
             out _closeButton,
             new Showcase(
                 Kit.Row(
                     0,
-                    Kit.Icon(isShort ? 210 : 290).Moving(IdleMotion.Bob).As(out _iconImage),
-                    Kit.Preview(isShort ? 380 : 480, isShort ? 290 : 450)
-                        .Frame(height: 2.9f, centerY: 1.17f)
-                        .Turnable()
-                        .As(out _preview)
+                    Kit.Icon(290).Moving(IdleMotion.Bob).As(out _iconImage),
+                    Kit.Preview(480, 450).Frame(height: 2.9f, centerY: 1.17f).Turnable().As(out _preview)
                 ),
-                height: isShort ? 280 : 460
+                height: 460
             ).As(out _showcase),
             Showcase.ProfitLine(out _mainStatText),
             Kit.Well().Named("buffs").As(out _subStats),
@@ -45,5 +39,14 @@ public sealed partial class EquipmentInfoModal
                 )
                 .As(out _buttonContainer)
         );
+
+    // A short window's showcase is lower, so that under the dialog there is room for a guide's glove below its buttons.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var isShort = canvas.IsShort;
+        _iconImage.Sized(isShort ? 210 : 290);
+        _preview.Sized(isShort ? 380 : 480, isShort ? 290 : 450);
+        _showcase.Heighten(isShort ? 280 : 460);
     }
 }

@@ -17,56 +17,55 @@ public sealed partial class PetMergeModal
     private const float CompanionGap = 20;
     private float _companionSize;
 
-    protected override Widget BuildView() =>
-        Kit.WidePage(
+    protected override Widget BuildView()
+    {
+        new PetMergeRequiredControl(PlaceSize, IconIds.Paw).As(out _petMergedControl);
+        new PetMergeRequiredControl(PlaceSize, IconIds.Question).As(out _petResultMergeControl);
+        _result = Kit.Stack(Kit.Glow(420), _petResultMergeControl, Kit.Sparkles(320));
+        _companionSlots = Kit.Row(CompanionGap);
+        return Kit.WidePage(
             "merge",
             Tone.Plum,
             out _closeButton,
             new Widget(Kit.PageHeaderName).Tall(HomeHeaderControl.BarHeight).As(out _headerContainer),
             Kit.Beside(
-                Kit.Banner(Tone.Plum, Page.IsWide ? [WidePlaces()] : PhonePlaces()).AtLeast(height: 490),
+                Kit.Banner(Tone.Plum, Kit.ByWidth(Places)).AtLeast(height: 490),
                 Kit.Heading(size: 40).Lines(2).Named("required").As(out _requiredText),
                 new ItemGrid(ControlIds.PetMerge, "nothing_to_merge", IconIds.Paw).As(out _grid),
                 Kit.Button("merge", size: ButtonSize.Large, icon: IconIds.Swap).Named("confirm").As(out _mergeButton)
             )
         );
-
-    private Widget[] PhonePlaces()
-    {
-        _companionSize = 150;
-        return
-        [
-            Kit.Row(40, MainPlace(), Kit.Icon(IconIds.ArrowRight, 110).Moving(IdleMotion.Pulse), ResultPlace()),
-            Kit.Row(CompanionGap).Margined(new Edges(Top: 12)).As(out _companionSlots),
-        ];
     }
 
-    // The companions' row keeps the width of the most that any merge asks for, so that the places keep their size as
-    // a main pet is chosen.
-    private PetMergeColumn WidePlaces()
+    private Widget _result = null!;
+
+    // The companions' row keeps the width of the most that any merge asks for across a wide page, so that the places
+    // keep their size as a main pet is chosen. The companions it holds are made again at the size of the new shape.
+    private Widget Places(bool wide)
     {
-        _companionSize = 190;
-        return new(
-            MainPlace(),
-            Kit.Row(CompanionGap)
-                .AtLeast(width: MostCompanions * (_companionSize + CompanionGap) - CompanionGap, height: _companionSize)
-                .As(out _companionSlots),
-            Kit.Icon(IconIds.ArrowDown, 90).Moving(IdleMotion.Pulse),
-            ResultPlace()
-        );
+        _companionSize = wide ? 190 : 150;
+        (_companionSlots.Margin, _companionSlots.MinSize) = wide
+            ? (default, new Vector2(MostCompanions * (_companionSize + CompanionGap) - CompanionGap, _companionSize))
+            : (new Edges(Top: 12), Vector2.Zero);
+        ShowCompanions();
+
+        // The column grows the places it holds; a row holds them at their own size.
+        _petMergedControl.Scale = _result.Scale = _companionSlots.Scale = 1;
+        return wide
+            ? new PetMergeColumn(
+                _petMergedControl,
+                _companionSlots,
+                Kit.Icon(IconIds.ArrowDown, 90).Moving(IdleMotion.Pulse),
+                _result
+            )
+            : Kit.Column(
+                12,
+                Kit.Row(40, _petMergedControl, Kit.Icon(IconIds.ArrowRight, 110).Moving(IdleMotion.Pulse), _result),
+                _companionSlots
+            );
     }
 
     private static int MostCompanions =>
         DataConfigManager.Instance.Load<PetRarityConfig>().Items.Max(row => Math.Max(row.PetRequired, row.EggRequired))
         - 1;
-
-    private PetMergeRequiredControl MainPlace() =>
-        new PetMergeRequiredControl(PlaceSize, IconIds.Paw).As(out _petMergedControl);
-
-    private Widget ResultPlace() =>
-        Kit.Stack(
-            Kit.Glow(420),
-            new PetMergeRequiredControl(PlaceSize, IconIds.Question).As(out _petResultMergeControl),
-            Kit.Sparkles(320)
-        );
 }

@@ -74,6 +74,13 @@ public sealed partial class PetMergeModal : BaseModal<EmptyModalData>
 
     private void UpdateSelection()
     {
+        ShowCompanions();
+        _mergeButton.SetInteractable(IsComplete);
+        _grid.Refresh();
+    }
+
+    private void ShowCompanions()
+    {
         var companions = Companions;
         _companionSlots.DestroyChildren();
         for (var place = 0; place < _currentRequiredNumber - 1; place++)
@@ -82,9 +89,6 @@ public sealed partial class PetMergeModal : BaseModal<EmptyModalData>
                 .Add(new PetMergeRequiredControl(_companionSize, IconIds.Plus))
                 .Select(companions.ElementAtOrDefault(place));
         }
-
-        _mergeButton.SetInteractable(IsComplete);
-        _grid.Refresh();
     }
 
     private async Task OnMerge()

@@ -90,10 +90,7 @@ public sealed class ItemGrid : Widget
             !grows ? 1
             : IsComplete ? CompleteZoomFor(shelf, cell)
             : ZoomFor(shelf, cell);
-        if (Canvas.Current.IsShort)
-        {
-            _scroller.Padding = Margins(area.Size / zoom, cell);
-        }
+        _scroller.Padding = Margins(area.Size / zoom, cell);
 
         var grid = Grid(area.Size / zoom, cell);
         var inView = grows && grid.Rows * grid.PerRow >= _count;

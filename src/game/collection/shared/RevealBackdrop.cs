@@ -48,7 +48,7 @@ public sealed class RevealBackdrop : Widget
     public RevealBackdrop() => this.Fill().With(_cannons);
 
     /// <summary>Whether the show has a close button in a top corner, which no flag may hang behind.</summary>
-    public bool ClearsCorners { get; init; }
+    public bool ClearsCorners { get; set; }
 
     /// <summary>
     /// Lights the night from behind <paramref name="show"/>, so that its rays meet there rather than in the window's

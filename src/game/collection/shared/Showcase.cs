@@ -5,16 +5,28 @@ public sealed class Showcase : Widget
 {
     private readonly Tag _rarity;
     private readonly Tag _level;
+    private readonly Image _glow;
+    private readonly Widget _sparkles;
 
-    public Showcase(Widget picture, float height = 420) =>
-        this.Tall(height)
-            .With(
-                Kit.Glow(height * 1.1f).Faded(0.7f),
-                picture,
-                Kit.Sparkles(height),
-                Kit.Tag(Tone.Blue).Named("rarity").At(Anchor.TopLeft, 24, 24).As(out _rarity),
-                Kit.Tag(Tone.Navy).Named("level").At(Anchor.TopRight, -24, 24).Hidden().As(out _level)
-            );
+    public Showcase(Widget picture, float height = 420)
+    {
+        this.With(
+            Kit.Glow(0).Faded(0.7f).As(out _glow),
+            picture,
+            Kit.Sparkles(0).As(out _sparkles),
+            Kit.Tag(Tone.Blue).Named("rarity").At(Anchor.TopLeft, 24, 24).As(out _rarity),
+            Kit.Tag(Tone.Navy).Named("level").At(Anchor.TopRight, -24, 24).Hidden().As(out _level)
+        );
+        Heighten(height);
+    }
+
+    /// <summary>Gives the poster another height, its light and sparkles with it.</summary>
+    public void Heighten(float height)
+    {
+        this.Tall(height);
+        _glow.Sized(height * 1.1f);
+        _sparkles.Sized(height);
+    }
 
     /// <param name="rarity">Colours the poster.</param>
     /// <param name="level">In words; null shows none.</param>

@@ -85,7 +85,11 @@ public static class GameLauncher
         Offer<ICloudStore, LocalCloudStore>(new(cloudPath));
         Offer<IAuthService, LocalAuthService>(new(cloudPath, host.Get<IDeviceStore>()));
         Offer<IRemoteConfig, LocalRemoteConfig>(
-            new(host.Assets.Content, folder, clock, unreadable) { KnownNames = RemoteConfigConstants.Names }
+            new(host.Assets.Content, folder, clock, unreadable)
+            {
+                KnownNames = RemoteConfigConstants.Names,
+                Kinds = RemoteConfigConstants.Kinds,
+            }
         );
         Offer<IAdService, LocalAdService>(new(HouseAd.Play));
         var sheet = host.Provide<IPaymentSheet>(new PaymentSheet());

@@ -299,7 +299,8 @@ public static class LocalizationManager
                 return null;
             }
 
-            var lost = damaged.Where(name => !texts.ContainsKey(name)).ToList();
+            // A text that is not a string, such as a number left by a tool, is lost as a damaged one is, and named.
+            var lost = damaged.Concat(entries.Keys).Where(name => !texts.ContainsKey(name)).Distinct().ToList();
             GameHost
                 .Current.Get<UnreadableFiles>()
                 .Report(

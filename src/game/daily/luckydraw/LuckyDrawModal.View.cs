@@ -28,55 +28,67 @@ public sealed partial class LuckyDrawModal
     private Pill _timer = null!;
     private Widget _clickMask = null!;
 
-    // In a landscape window the wheel stands on a show's stage that reaches every edge; on a phone, over the dimmed
-    // home screen. Its bunting keeps clear of a close button in its corner.
-    private readonly RevealBackdrop? _stage = Page.IsWide
-        ? new RevealBackdrop { ClearsCorners = WheelStage.HasRoomForFlanks }
-        : null;
+    private readonly RevealBackdrop _stage = new();
+    private Widget _dusk = null!;
+    private Widget _title = null!;
+    private Widget _body = null!;
 
     protected override Axes BodyStretch => Axes.Both;
 
-    // Across a window wider than 2:1 the title stands alone before the wheel, and the close button in the stage's
-    // corner, as on every page.
     protected override Widget BuildView()
     {
-        var flanks = WheelStage.HasRoomForFlanks;
         var close = Kit.CloseButton().As(out _closeButton);
         var ribbon = Kit.Ribbon(Tone.Red, "lucky_draw").Wide(760);
-        Widget[] corner = flanks ? [close.At(Anchor.TopRight, -26, 30)] : [];
-        return Kit.Stack([
-            _stage ?? new Widget().On(Skin.Dusk(190)).Margined(-300).Fill(),
-            Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
-            new PhoneStage()
-                .With(
-                    new WheelStage(
-                        ColumnWidth,
-                        flanks
-                            ? ribbon.Blocking()
-                            : Kit.Stack(ribbon, close.At(Anchor.TopRight, y: 10)).Wide(ColumnWidth).Blocking(),
-                        BuildWheel().Blocking(),
-                        StandBelow,
-                        Kit.Column(
-                                36,
-                                Kit.Stack(
-                                        Kit.Button("free_spin", size: ButtonSize.Large)
-                                            .Wide(540)
-                                            .Shining()
-                                            .As(out _freeButton),
-                                        Kit.AdsButton(size: ButtonSize.Large).Wide(540).As(out _adsButton)
-                                    )
-                                    .Margined(new Edges(Top: 70)),
-                                Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60)
-                            )
-                            .Blocking(),
-                        flanks
-                    ).Stretched()
-                )
-                .Fill(),
-            .. corner,
-            Kit.Confetti().Pinned(Anchor.Center).As(out _confetti),
-            new Widget("mask").Fill().Blocking().Hidden().As(out _clickMask),
-        ]);
+        return Kit.Stack(
+                _stage,
+                new Widget().On(Skin.Dusk(190)).Margined(-300).Fill().As(out _dusk),
+                Kit.Stack().Sized(930, HomeHeaderControl.BarHeight).At(Anchor.Top, y: 28).As(out _header),
+                new PhoneStage()
+                    .With(
+                        new WheelStage(
+                            ColumnWidth,
+                            Kit.Stack(ribbon, close).Blocking().As(out _title),
+                            BuildWheel().Blocking(),
+                            StandBelow,
+                            Kit.Column(
+                                    36,
+                                    Kit.Stack(
+                                            Kit.Button("free_spin", size: ButtonSize.Large)
+                                                .Wide(540)
+                                                .Shining()
+                                                .As(out _freeButton),
+                                            Kit.AdsButton(size: ButtonSize.Large).Wide(540).As(out _adsButton)
+                                        )
+                                        .Margined(new Edges(Top: 70)),
+                                    Kit.Stack(Kit.TimerPill().As(out _timer)).Tall(60)
+                                )
+                                .Blocking()
+                        ).Stretched()
+                    )
+                    .Fill(),
+                Kit.Confetti().Pinned(Anchor.Center).As(out _confetti),
+                new Widget("mask").Fill().Blocking().Hidden().As(out _clickMask)
+            )
+            .As(out _body);
+    }
+
+    // In a landscape window the wheel stands on a show's stage that reaches every edge; on a phone, over the dimmed
+    // home screen. Across a window wider than 2:1 the title stands alone before the wheel, and the close button in the
+    // stage's corner, as on every page, where the bunting keeps clear of it; elsewhere the button is on the title.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var flanks = WheelStage.HasRoomForFlanks;
+        (_stage.IsActive, _dusk.IsActive, _stage.ClearsCorners) = (Page.IsWide, !Page.IsWide, flanks);
+        _title.Width = flanks ? null : ColumnWidth;
+        var home = flanks ? _body : _title;
+        if (_closeButton.Parent != home)
+        {
+            home.Add(_closeButton);
+            _closeButton.SiblingIndex = flanks ? _confetti.SiblingIndex : 1;
+        }
+
+        _closeButton.At(Anchor.TopRight, flanks ? -26 : 0, flanks ? 30 : 10);
     }
 
     private static LuckyDrawLightItemControl LightOnRim(int index)

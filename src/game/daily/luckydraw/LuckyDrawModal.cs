@@ -190,7 +190,7 @@ public sealed partial class LuckyDrawModal : BaseModal<EmptyModalData>, ILuckyDr
 
         _clickMask.IsActive = false;
         _confetti.Play(60, _indicator.Center);
-        _stage?.Cheer(60);
+        _stage.Cheer(60);
 
         // The particles take over holding the counter back, so it rises as they land.
         ShowReward(Config.Slots[index].Reward, gold, _slotItems[index].Card.Center);

@@ -23,14 +23,16 @@ public sealed class WheelStage : Widget
     private readonly Widget _foot;
     private readonly float _width;
     private readonly float _below;
-    private readonly bool _flanks;
 
     /// <param name="width">The width of the column on a phone.</param>
     /// <param name="below">How far the wheel's stand reaches below the wheel's own box.</param>
-    /// <param name="flanks">Whether the title and the buttons stand on either side of the wheel in a wide window.</param>
-    public WheelStage(float width, Widget head, Widget wheel, float below, Widget foot, bool flanks = false)
+    /// <summary>
+    /// In a window with room for it (<see cref="HasRoomForFlanks"/>), the title and the buttons stand on either side
+    /// of the wheel.
+    /// </summary>
+    public WheelStage(float width, Widget head, Widget wheel, float below, Widget foot)
     {
-        (_width, _below, _flanks) = (width, below, flanks);
+        (_width, _below) = (width, below);
         (_head, _wheel, _foot) = (Add(head), Add(wheel), Add(foot));
     }
 
@@ -63,7 +65,7 @@ public sealed class WheelStage : Widget
         // beside it grow a little with it, and both give way to a window that has little room beside the wheel.
         var room = area.Height - ClearAbove - ClearBelow;
         var zoom = Scalar.Clamp(room / (wheel.Y + _below), 1, MostZoom);
-        if (_flanks)
+        if (HasRoomForFlanks)
         {
             Flank(area, head, wheel, foot, zoom);
             return;

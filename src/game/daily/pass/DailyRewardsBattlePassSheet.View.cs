@@ -8,7 +8,7 @@ public sealed partial class DailyRewardsBattlePassSheet
     ];
 
     // On a wide page, which is short, the milestones in view are whole ones.
-    private readonly VerticalRecyclingScroller _scroller = new(PassRail.RowGap) { ShowsWholeLines = Page.IsWide };
+    private readonly VerticalRecyclingScroller _scroller = new(PassRail.RowGap) { ShowsWholeLinesWhenWide = true };
     private Label _currentMilestoneText = null!;
     private ProgressBar _progressBar = null!;
     private CommonButton _taskButton = null!;

@@ -44,10 +44,7 @@ public sealed class DailyRewardsMerchantItemControl : BaseControl<DailyShopSlotC
     protected override Widget BuildView() =>
         Kit.Card(
             Kit.Stack(
-                    new GrowingPicture(
-                        new ResourceItemControl(Canvas.Current.IsShort ? ShortPictureSize : PictureSize).As(out _card),
-                        MostPictureGrowth
-                    ),
+                    new GrowingPicture(new ResourceItemControl(PictureSize).As(out _card), MostPictureGrowth),
                     Kit.Tag(Tone.Red, "sold_out").Turned(10).Pinned(Anchor.Center).Hidden().As(out _soldOutMark)
                 )
                 .On(Skin.Tile(Tone.Teal.Pale))
@@ -55,6 +52,8 @@ public sealed class DailyRewardsMerchantItemControl : BaseControl<DailyShopSlotC
             Kit.Caption().Named("limit").As(out _limitText),
             Kit.PriceButton(MoneyType.DailyShop, size: ButtonSize.Small).Wide(240).OnClick(OnBuy).As(out _buyButton)
         );
+
+    protected override void LayOut(Canvas canvas) => _card.Resize(canvas.IsShort ? ShortPictureSize : PictureSize);
 
     private void OnBuy()
     {

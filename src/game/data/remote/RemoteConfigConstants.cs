@@ -23,6 +23,21 @@ public static class RemoteConfigConstants
             .Concat(Enum.GetValues<EventId>().Select(GetEventKey).OfType<string>())
             .ToHashSet();
 
+    /// <summary>What the game makes of each key, so that a value of another kind costs that key alone.</summary>
+    public static IReadOnlyDictionary<string, RemoteValueKind> Kinds { get; } =
+        Names.ToDictionary(
+            name => name,
+            name =>
+                name switch
+                {
+                    EnableInterstitial or GameEnableIAPForReview or EnableImproveAds or EnableGiftCode or ThirdTier =>
+                        RemoteValueKind.Flag,
+                    IAPTrackingFactor or RussianConvertFactor => RemoteValueKind.Number,
+                    GameNewestVersion or GameLowestVersion or RegionId => RemoteValueKind.Text,
+                    _ => RemoteValueKind.Schedule,
+                }
+        );
+
     /// <summary>Null for an event that is not scheduled remotely.</summary>
     public static string? GetEventKey(EventId eventId) =>
         eventId switch

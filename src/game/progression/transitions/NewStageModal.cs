@@ -6,6 +6,7 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
     private const float ZoomOut = 1.5f;
 
     private Image _stageImage = null!;
+    private Widget _sparkles = null!;
     private Label _stageNameText = null!;
     private Label _worldNameText = null!;
     private ParticleBurst _confetti = null!;
@@ -14,14 +15,20 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
     // Beside its words in a wide window the picture is a little larger than over them, as a 4:3 screen has room for.
-    private static float PictureSize => Page.IsWide ? 760 : 700;
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var size = Page.IsWide ? 760 : 700;
+        _stageImage.Sized(size);
+        _sparkles.Sized(size + 60);
+    }
 
     protected override Widget BuildView()
     {
         var confetti = Kit.Confetti().As(out _confetti);
         var picture = Kit.Stack(
-            Kit.Icon(PictureSize).Named("picture").Moving(IdleMotion.Bob).As(out _stageImage),
-            Kit.Sparkles(PictureSize + 60)
+            Kit.Icon(700).Named("picture").Moving(IdleMotion.Bob).As(out _stageImage),
+            Kit.Sparkles(760).As(out _sparkles)
         );
         var words = Kit.Column(
             4,
@@ -33,14 +40,7 @@ public sealed class NewStageModal : BaseModal<NewStageModal.Data>
             .Shining()
             .OnClick(() => Close(animation: false));
 
-        // Beside its words in a wide window, the picture throws the confetti; over them, the middle of the column does.
-        if (Page.IsWide)
-        {
-            picture.With(confetti.Pinned(Anchor.Center));
-            return Kit.Celebration("new_stage_title", picture, words, start);
-        }
-
-        return Kit.Celebration("new_stage_title", picture, words, start, confetti.Pinned(Anchor.Center, y: -200));
+        return new Celebration("new_stage_title", picture, [words, start], confetti);
     }
 
     protected override void BaseInitialize(Data data)

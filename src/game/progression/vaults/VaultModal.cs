@@ -15,51 +15,53 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
     private Label _nextNameText = null!;
     private Label _nextDescriptionText = null!;
     private VaultBuyButton _unlockButton = null!;
+    private readonly MoneyDisplayControl _gems = new(MoneyType.Gem, 280);
+    private Row _hint = null!;
+    private Dialog _dialog = null!;
 
-    // In a short window the gem counter stands in the offer's row, and the line of words over the vaults gives its
-    // height to their second line, so that every vault and its whole name are still in view.
-    protected override Widget BuildView()
-    {
-        var isShort = Canvas.Current.IsShort;
-        var gems = new MoneyDisplayControl(MoneyType.Gem, 280);
-        return Kit.Dialog(
+    protected override Widget BuildView() =>
+        Kit.Dialog(
                 "vault_title",
                 out _closeButton,
-                [
-                    .. isShort
-                        ? (ReadOnlySpan<Widget>)[]
-                        : [Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), gems)],
-                    Kit.Scroll(Kit.Flow(CellSpacing).As(out _grid)),
-                    new GuideRoom(),
-                    Kit.ListRow(
-                            Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
-                            Kit.Column(
-                                0,
-                                Kit.Heading(size: 42).AlignedStart().As(out _nextNameText),
-                                Kit.Caption().Lines(3).AlignedStart().As(out _nextDescriptionText)
-                            ),
-                            [.. isShort ? [gems] : (ReadOnlySpan<Widget>)[], new VaultBuyButton().As(out _unlockButton)]
-                        )
-                        .On(Skin.Card(Tone.Orange))
-                        .Named("unlock")
-                        .Tall(210)
-                        .As(out _unlockButtonContainer),
-                ]
+                Kit.Row(16, Kit.Body("vault_hint").AlignedStart().Grown(), _gems).As(out _hint),
+                Kit.Scroll(Kit.Flow(CellSpacing).As(out _grid)),
+                new GuideRoom(),
+                Kit.ListRow(
+                        Kit.Stack(Kit.Glow(220), Kit.Icon(150).Moving(IdleMotion.Bob).As(out _nextIcon)),
+                        Kit.Column(
+                            0,
+                            Kit.Heading(size: 42).AlignedStart().As(out _nextNameText),
+                            Kit.Caption().Lines(3).AlignedStart().As(out _nextDescriptionText)
+                        ),
+                        new VaultBuyButton().As(out _unlockButton)
+                    )
+                    .On(Skin.Card(Tone.Orange))
+                    .Named("unlock")
+                    .Tall(210)
+                    .As(out _unlockButtonContainer)
             )
             .Themed(Tone.Plum, Tone.Orange)
-            .Wide(DialogWidth);
-    }
+            .As(out _dialog);
 
-    // A wide window is short: there the vaults stand in two lines, so that every one is in view with its whole name
-    // above the offer of the next, rather than in a phone's four columns that scroll behind that offer.
-    private static float DialogWidth
+    // In a short window the gem counter stands in the offer's row, and the line of words over the vaults gives its
+    // height to their second line, so that every vault and its whole name are still in view. A wide window is short:
+    // there the vaults stand in two lines, so that every one is in view with its whole name above the offer of the
+    // next, rather than in a phone's four columns that scroll behind that offer.
+    protected override void LayOut(Canvas canvas)
     {
-        get
+        base.LayOut(canvas);
+        var isShort = canvas.IsShort;
+        _hint.IsActive = !isShort;
+        var home = isShort ? _unlockButtonContainer : _hint;
+        if (_gems.Parent != home)
         {
-            var columns = Page.IsWide ? Math.Max(4, (VaultRules.Config.Items.Length + 1) / 2) : 4;
-            var grid = columns * (VaultSimpleItemControl.CellWidth + CellSpacing) - CellSpacing;
-            return Math.Max(980, grid + SidePadding + CellSpacing);
+            home.Add(_gems);
+            _gems.SiblingIndex = isShort ? home.Children.Length - 2 : home.Children.Length - 1;
         }
+
+        var columns = Page.IsWide ? Math.Max(4, (VaultRules.Config.Items.Length + 1) / 2) : 4;
+        var grid = columns * (VaultSimpleItemControl.CellWidth + CellSpacing) - CellSpacing;
+        _dialog.Width = Math.Max(980, grid + SidePadding + CellSpacing);
     }
 
     protected override void BaseInitialize(EmptyModalData data)

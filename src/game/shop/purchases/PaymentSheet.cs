@@ -23,8 +23,7 @@ public sealed class PaymentSheet : IPaymentSheet
         /// </summary>
         protected override Widget BuildView()
         {
-            var isWide = PopupParts.HasRoomForPanes;
-            var price = Kit.Heading(size: isWide ? 84 : 54).Named("price").Showing(priceText);
+            var price = Kit.Heading(size: 54).Named("price").Showing(priceText);
             var note = Kit.Card(
                 Tone.Green,
                 Kit.Row(
@@ -38,42 +37,38 @@ public sealed class PaymentSheet : IPaymentSheet
                 Kit.Button("cancel", Tone.Red).OnClick(() => Answer(false)),
                 Kit.Button("payment_buy").Named("buy").OnClick(() => Answer(true))
             );
-            Button close;
-            Widget shown;
-            if (isWide)
+            var shown = PopupParts.ByRoom(wide =>
             {
-                var poster = PopupParts.Poster(
-                    Tone.Orange,
-                    Kit.Icon(IconIds.Bag, 300),
-                    Kit.Outlined(size: 44).Lines(2).Showing(title)
-                );
-                var side = Kit.Column(40, price.On(Skin.Well(UiColors.Sand)).Padded(20), note, answers);
-                shown = PopupParts.Panes(
-                    "payment_title",
-                    out close,
-                    poster,
-                    side,
-                    Tone.Blue.Top,
-                    (Tone.Navy, Tone.Blue)
-                );
-            }
-            else
-            {
-                shown = Kit.Dialog(
+                price.FontSize(wide ? 84 : 54);
+                Button close;
+                var frame = wide
+                    ? PopupParts.Panes(
                         "payment_title",
                         out close,
-                        Kit.ListRow(
-                            Kit.IconTile(IconIds.Bag, 156, Tone.Orange).Named("poster"),
-                            Kit.Heading().Lines(2).AlignedStart().Showing(title),
-                            price
+                        PopupParts.Poster(
+                            Tone.Orange,
+                            Kit.Icon(IconIds.Bag, 300),
+                            Kit.Outlined(size: 44).Lines(2).Showing(title)
                         ),
-                        note,
-                        answers
+                        Kit.Column(40, Kit.Stack(price).On(Skin.Well(UiColors.Sand)).Padded(20), note, answers),
+                        Tone.Blue.Top,
+                        (Tone.Navy, Tone.Blue)
                     )
-                    .Themed(Tone.Navy, Tone.Blue);
-            }
-
-            close.SetClickListener(() => Answer(false));
+                    : Kit.Dialog(
+                            "payment_title",
+                            out close,
+                            Kit.ListRow(
+                                Kit.IconTile(IconIds.Bag, 156, Tone.Orange).Named("poster"),
+                                Kit.Heading().Lines(2).AlignedStart().Showing(title),
+                                price
+                            ),
+                            note,
+                            answers
+                        )
+                        .Themed(Tone.Navy, Tone.Blue);
+                close.SetClickListener(() => Answer(false));
+                return frame;
+            });
             return Kit.Stack(shown).On(Skin.Dusk(150));
         }
     }

@@ -45,7 +45,7 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
     public static TrackColumns Columns(bool namesOneColumn, out VerticalRecyclingScroller list) =>
         new(
             TrackNames,
-            list = new VerticalRecyclingScroller { LeastCellWidth = LeastWidth, ShowsWholeLines = Page.IsWide }.Named(
+            list = new VerticalRecyclingScroller { LeastCellWidth = LeastWidth, ShowsWholeLinesWhenWide = true }.Named(
                 "quests"
             ),
             namesOneColumn

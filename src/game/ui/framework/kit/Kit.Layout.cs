@@ -41,8 +41,8 @@ public static partial class Kit
     /// A list of rows of one height, as many side by side across a wide page as keep near a phone's width each, so
     /// that a row is never stretched across the window.
     /// </summary>
-    public static VerticalRecyclingScroller List(float spacing = 16, bool showsWholeLines = false) =>
-        new(spacing) { LeastCellWidth = UI.Page.LeastRowWidth, ShowsWholeLines = showsWholeLines };
+    public static VerticalRecyclingScroller List(float spacing = 16, bool wholeLinesWhenWide = false) =>
+        new(spacing) { LeastCellWidth = UI.Page.LeastRowWidth, ShowsWholeLinesWhenWide = wholeLinesWhenWide };
 
     /// <summary>A centred row that wraps: for rewards, of which there may be one or twenty.</summary>
     public static Flow Flow(float spacing, params ReadOnlySpan<Widget> children) => new Flow(spacing).Holding(children);

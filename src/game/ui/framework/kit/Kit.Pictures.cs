@@ -63,5 +63,8 @@ public static partial class Kit
         Cover(IconIds.Check, radius, iconSize, []).Named("done");
 
     private static Column Cover(string icon, float radius, float iconSize, ReadOnlySpan<Widget> children) =>
-        Column(6, [Icon(icon, iconSize), .. children]).On(Skin.Plate(UiColors.Night, radius, alpha: 130)).Fill();
+        Column(6, [Icon(icon, iconSize), .. children]).On(CoverPlate(radius)).Fill();
+
+    /// <summary>The dimming of a cover whose parent has corners of that radius.</summary>
+    public static Sprite CoverPlate(float radius) => Skin.Plate(UiColors.Night, radius, alpha: 130);
 }

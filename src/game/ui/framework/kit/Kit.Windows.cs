@@ -92,33 +92,9 @@ public static partial class Kit
     public static T Lined<T>(this T part)
         where T : Widget => part.AtMost(width: UI.Page.MostLineWidth).Set(widget => widget.Anchor = Anchor.Top);
 
-    /// <summary>
-    /// A prize shown off with no frame, straight on the dimmed screen: a ribbon, its picture with rays behind, and the
-    /// words and buttons under it. A wide window has too little height for all of them in a column over the home
-    /// screen's bars, so there, where the picture leaves room across, the ribbon, words and buttons stand beside it.
-    /// </summary>
-    public static Column Celebration(string titleKey, Widget picture, params ReadOnlySpan<Widget> words)
-    {
-        const float Across = 48;
-        const float WordsWidth = 900;
-        const float Margins = 160;
-        var ribbon = Ribbon(Tone.Orange, titleKey).Wide(860);
-        var canvas = Canvas.Current.Size;
-        var width = picture.Measure(canvas.X).X + Across + WordsWidth;
-        var shown =
-            UI.Page.IsWide && width <= canvas.X - Margins
-                ? Column(
-                        0,
-                        Row(
-                            Across,
-                            Stack(Sunburst(1300).Faded(0.55f), picture),
-                            Column(56, [ribbon, .. words]).Wide(WordsWidth)
-                        )
-                    )
-                    .Wide(width)
-                : Column(56, Sunburst(1300).Faded(0.55f), ribbon, Column(40, [picture, .. words])).Wide(960);
-        return shown.AtMost(height: canvas.Y - 160);
-    }
+    /// <inheritdoc cref="UI.Celebration"/>
+    public static Celebration Celebration(string titleKey, Widget picture, params ReadOnlySpan<Widget> words) =>
+        new(titleKey, picture, words);
 
     public static Ribbon Ribbon(Tone tone, string? key = null)
     {

@@ -33,6 +33,21 @@ public abstract partial class BaseRecyclingScroller
         }
     }
 
+    /// <summary>
+    /// Whether the list shows whole lines (<see cref="ShowsWholeLines"/>) just where its page is wide, which a wide page's
+    /// shortness asks for: chosen again at each layout, so that it follows a resize.
+    /// </summary>
+    public bool ShowsWholeLinesWhenWide { get; init; }
+
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        if (ShowsWholeLinesWhenWide)
+        {
+            ShowsWholeLines = Page.IsWide;
+        }
+    }
+
     /// <summary>Something fixed that scrolls with the list, ahead of its first cell.</summary>
     public Widget? Header
     {

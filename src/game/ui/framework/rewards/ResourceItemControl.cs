@@ -45,6 +45,13 @@ public sealed partial class ResourceItemControl(float size = 156) : BaseControl<
     /// <summary><see cref="Initialize"/> from the middle of a view.</summary>
     public ResourceItemControl Showing(Data data) => this.Set(card => card.Initialize(data));
 
+    /// <summary>Gives the card another size, its picture and amount with it.</summary>
+    public void Resize(float side)
+    {
+        _tile.Resize(side);
+        _blueprint.Sized(side * 0.78f);
+    }
+
     protected override Widget BuildView()
     {
         _tile = Kit.RewardTile(size);

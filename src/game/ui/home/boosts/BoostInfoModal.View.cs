@@ -4,7 +4,6 @@ public sealed partial class BoostInfoModal
 {
     private const float ButtonWidth = 270;
 
-    private readonly bool _isWide = PopupParts.HasRoomForPanes;
     private Button _closeButton = null!;
     private Label _totalText = null!;
     private Label _adBoostText = null!;
@@ -40,27 +39,40 @@ public sealed partial class BoostInfoModal
             Kit.Tag(Tone.Green, LocalizeKeys.Active).Named("owned").Wide(ButtonWidth).As(out _boostAllActive)
         );
         var timedBoosts = Kit.Row(18).As(out _timedBoosts);
-        var total = Kit.Outlined(size: _isWide ? 160 : 120).Named("total").As(out _totalText);
+        var total = Kit.Outlined(size: 120).Named("total").As(out _totalText);
         var hint = Kit.Outlined("boost_info_hint", 32).Lines(2);
-        if (!_isWide)
+        return PopupParts.ByRoom(wide =>
         {
-            return Kit.Dialog(
-                "boost_info_title",
-                out _closeButton,
-                Kit.HeroBanner(
-                    Tone.Orange,
-                    Kit.Icon(IconIds.Bolt, 220),
-                    Kit.Outlined("boost_info_total", 42),
-                    total,
-                    hint
-                ),
-                adBoost,
-                boostAll,
-                timedBoosts
-            );
-        }
+            total.FontSize(wide ? 160 : 120);
+            var frame = wide
+                ? PopupParts.Panes(
+                    "boost_info_title",
+                    out _closeButton,
+                    Poster(total, hint),
+                    Kit.Column(18, adBoost, boostAll, timedBoosts),
+                    Tone.Orange.Top
+                )
+                : Kit.Dialog(
+                    "boost_info_title",
+                    out _closeButton,
+                    Kit.HeroBanner(
+                        Tone.Orange,
+                        Kit.Icon(IconIds.Bolt, 220),
+                        Kit.Outlined("boost_info_total", 42),
+                        total,
+                        hint
+                    ),
+                    adBoost,
+                    boostAll,
+                    timedBoosts
+                );
+            _closeButton.SetClickListener(Close);
+            return frame;
+        });
+    }
 
-        var poster = Kit.Banner(
+    private static Widget Poster(Label total, Label hint) =>
+        Kit.Banner(
                 Tone.Orange,
                 Kit.Stack(
                     Kit.Glow(420, UiColors.PaleGold).Faded(0.7f),
@@ -72,12 +84,4 @@ public sealed partial class BoostInfoModal
                 hint
             )
             .Stretched();
-        return PopupParts.Panes(
-            "boost_info_title",
-            out _closeButton,
-            poster,
-            Kit.Column(18, adBoost, boostAll, timedBoosts),
-            Tone.Orange.Top
-        );
-    }
 }

@@ -15,7 +15,6 @@ public sealed partial class BoostInfoModal : BaseModal<EmptyModalData>, IBoostAd
 
     protected override void BaseInitialize(EmptyModalData data)
     {
-        _closeButton.SetClickListener(Close);
         _adBoostButton.SetClickListener(AdBoost.Watch);
         AdBoost.Describe(_adBoostText, _adBoostButton.Label);
         this.Follow(GameplayManager.Instance.BoostAdsTimer, this);

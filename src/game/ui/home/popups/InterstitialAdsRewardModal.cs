@@ -11,30 +11,31 @@ public sealed class InterstitialAdsRewardModal : BaseModal<EmptyModalData>
     /// <summary>On a phone the gift stands over the gems; across a landscape window its poster stands beside them.</summary>
     protected override Widget BuildView()
     {
-        var isWide = PopupParts.HasRoomForPanes;
-        var poster = PopupParts.Poster(
-            Tone.Plum,
-            Kit.Icon(IconIds.Gift, isWide ? 340 : 280),
-            "interstitial_reward_description"
-        );
+        var gift = Kit.Icon(IconIds.Gift, 280);
+        var poster = PopupParts.Poster(Tone.Plum, gift, "interstitial_reward_description");
         var amount = PopupParts.Amount(out _gemIcon, out _rewardText);
         var claim = Kit.Button("claim", size: ButtonSize.Large).Named("claim").Shining().As(out _claimButton);
-        return isWide
-            ? PopupParts.Panes(
-                "interstitial_reward_title",
-                out _closeButton,
-                poster,
-                Kit.Column(48, amount, claim),
-                Tone.Plum.Top
-            )
-            : Kit.Dialog("interstitial_reward_title", out _closeButton, poster, amount, claim);
+        return PopupParts.ByRoom(wide =>
+        {
+            gift.Sized(wide ? 340 : 280);
+            var frame = wide
+                ? PopupParts.Panes(
+                    "interstitial_reward_title",
+                    out _closeButton,
+                    poster,
+                    Kit.Column(48, amount, claim),
+                    Tone.Plum.Top
+                )
+                : Kit.Dialog("interstitial_reward_title", out _closeButton, poster, amount, claim);
+            _closeButton.SetClickListener(Close);
+            return frame;
+        });
     }
 
     protected override void BaseInitialize(EmptyModalData data)
     {
         _gemIcon.Load(UISpriteKeys.GetSpriteMoney(MoneyType.Gem));
         _rewardText.Text = $"+{Constants.InterstitialAdsGemRewards}";
-        _closeButton.SetClickListener(Close);
         _claimButton.SetClickListener(Close);
     }
 

@@ -15,15 +15,20 @@ public sealed class InvestorModal : AwaitableModal<InvestorModal.Data>
         var poster = PopupParts.Poster(Tone.Orange, Kit.Icon(HomeIcons.Investor, 340), "investor_description");
         var amount = PopupParts.Amount(out _coinIcon, out _rewardText);
         var claim = Kit.AdsButton("claim", ButtonSize.Large).Shining().As(out _adButton);
-        return PopupParts.HasRoomForPanes
-            ? PopupParts.Panes(
-                "investor_title",
-                out _closeButton,
-                poster,
-                Kit.Column(48, amount, claim),
-                UiColors.PaleGold
-            )
-            : Kit.Dialog("investor_title", out _closeButton, poster, amount, claim);
+        return PopupParts.ByRoom(wide =>
+        {
+            var frame = wide
+                ? PopupParts.Panes(
+                    "investor_title",
+                    out _closeButton,
+                    poster,
+                    Kit.Column(48, amount, claim),
+                    UiColors.PaleGold
+                )
+                : Kit.Dialog("investor_title", out _closeButton, poster, amount, claim);
+            _closeButton.SetClickListener(Close);
+            return frame;
+        });
     }
 
     protected override void BaseInitialize(Data? data)
@@ -32,7 +37,6 @@ public sealed class InvestorModal : AwaitableModal<InvestorModal.Data>
         base.BaseInitialize(data);
         _rewardText.Text = data.Value.GetFormatNumber();
         _coinIcon.Load(UISpriteKeys.GetSpriteMoney(data.Money));
-        _closeButton.SetClickListener(Close);
         _adButton.SetClickListener(
             () => HomeAds.Watch(RewardAdsType.Investor, RewardAdsType.Investor, () => Pay(data)),
             RewardAdsType.Investor

@@ -18,37 +18,37 @@ public sealed class NewFeaturePetModal : BaseModal<EmptyModalData>
             .Named("shop")
             .OnClick(() => OnClickShop().Forget());
         var pets = Kit.Row(0, Pet(1, 220), Pet(5, 300), Pet(3, 220));
-        if (!PopupParts.HasRoomForPanes)
+        var poster = PopupParts.Poster(Tone.Green, pets, "new_pet_feature_description");
+        return PopupParts.ByRoom(wide =>
         {
-            return Kit.Dialog(
-                "new_pet_feature_title",
-                out _closeButton,
-                PopupParts.Poster(Tone.Green, pets, "new_pet_feature_description"),
-                shop
-            );
-        }
+            var frame = wide
+                ? PopupParts.Panes(
+                    "new_pet_feature_title",
+                    out _closeButton,
+                    poster,
+                    Kit.Column(48, Basket(), shop),
+                    Tone.Green.Top
+                )
+                : Kit.Dialog("new_pet_feature_title", out _closeButton, poster, shop);
+            _closeButton.SetClickListener(Close);
+            return frame;
+        });
+    }
 
-        var basket = Kit.Stack(
+    protected override void BaseInitialize(EmptyModalData data)
+    {
+        FirebaseManager.Instance.LogUnlockFeatureIfFirstTime("pet");
+    }
+
+    // The eggs' basket, which only the panes have room for.
+    private static Widget Basket() =>
+        Kit.Stack(
                 Kit.Glow(420, UiColors.PaleGold).Faded(0.6f),
                 Kit.Icon(UISpriteKeys.GetGachaIcon(PetBasketId), 300).Moving(IdleMotion.Bob)
             )
             .Named("basket")
             .On(Skin.Well(UiColors.Sand))
             .Padded(20);
-        return PopupParts.Panes(
-            "new_pet_feature_title",
-            out _closeButton,
-            PopupParts.Poster(Tone.Green, pets, "new_pet_feature_description"),
-            Kit.Column(48, basket, shop),
-            Tone.Green.Top
-        );
-    }
-
-    protected override void BaseInitialize(EmptyModalData data)
-    {
-        _closeButton.SetClickListener(Close);
-        FirebaseManager.Instance.LogUnlockFeatureIfFirstTime("pet");
-    }
 
     private static Image Pet(int petId, float size) =>
         Kit.Icon(UISpriteKeys.GetPetIcon(petId, default), size).Aligned(Anchor.Bottom);

@@ -2,7 +2,6 @@ namespace Runtime.UI;
 
 public sealed partial class OfflineRewardModal
 {
-    private readonly bool _isWide = PopupParts.HasRoomForPanes;
     private Button _closeButton = null!;
     private CommonButton _collectButton = null!;
     private CommonAdsButton _confirmButton = null!;
@@ -18,7 +17,8 @@ public sealed partial class OfflineRewardModal
     /// </summary>
     protected override Widget BuildView()
     {
-        var poster = PopupParts.Poster(Tone.Navy, Kit.Icon(HomeIcons.Till, _isWide ? 400 : 330), "offline_description");
+        var till = Kit.Icon(HomeIcons.Till, 330);
+        var poster = PopupParts.Poster(Tone.Navy, till, "offline_description");
         var amount = PopupParts
             .Amount(out _goldIcon, out _goldText)
             .With(Kit.Tag(Tone.Green).Named("gold-badge").As(out _goldBadge));
@@ -33,17 +33,20 @@ public sealed partial class OfflineRewardModal
             Kit.Button("offline_collect").Named("collect").Grown().As(out _collectButton),
             Kit.AdsButton("offline_double").Named("double").Grown(1.2f).Shining().As(out _confirmButton)
         );
-        if (!_isWide)
+        return PopupParts.ByRoom(wide =>
         {
-            return Kit.Dialog("offline_title", out _closeButton, poster, amount, time, buttons);
-        }
-
-        return PopupParts.Panes(
-            "offline_title",
-            out _closeButton,
-            poster,
-            Kit.Column(48, amount, time, buttons),
-            UiColors.PaleGold
-        );
+            till.Sized(wide ? 400 : 330);
+            var frame = wide
+                ? PopupParts.Panes(
+                    "offline_title",
+                    out _closeButton,
+                    poster,
+                    Kit.Column(48, amount, time, buttons),
+                    UiColors.PaleGold
+                )
+                : Kit.Dialog("offline_title", out _closeButton, poster, amount, time, buttons);
+            _closeButton.SetClickListener(PayAndClose);
+            return frame;
+        });
     }
 }

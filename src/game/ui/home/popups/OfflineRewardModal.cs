@@ -43,7 +43,6 @@ public sealed partial class OfflineRewardModal : BaseModal<EmptyModalData>
         ShowBadge(_goldBadge, profitFactor);
         ShowBadge(_timeBadge, durationFactor);
 
-        _closeButton.SetClickListener(PayAndClose);
         _collectButton.SetClickListener(PayAndClose);
         _confirmButton.SetClickListener(OnConfirm, RewardAdsType.OfflineAds);
     }

@@ -19,8 +19,14 @@ internal static class PopupParts
 
     private const float PanesWidth = FrameWidth + 2 * Dialog.ContentWidth + PaneGap;
 
-    /// <summary>Whether the window is wide enough for <see cref="Panes"/>; a phone, or a window near 4:3, is not.</summary>
-    public static bool HasRoomForPanes => Page.IsWide && Canvas.Current.Size.X >= PanesWidth + 2 * SideRoom;
+    /// <summary>Whether the canvas is wide enough for <see cref="Panes"/>; a phone, or a window near 4:3, is not.</summary>
+    public static bool HasRoomForPanes(Canvas canvas) => Page.IsWide && canvas.Size.X >= PanesWidth + 2 * SideRoom;
+
+    /// <summary>
+    /// A popup that stands in <see cref="Panes"/> where the canvas has room for them and in a phone's dialog where it
+    /// has not: <c>arrange</c> is given which, at each layout that changes it, and wires the frame's close button.
+    /// </summary>
+    public static Shaped<bool> ByRoom(Func<bool, Widget> arrange) => new(HasRoomForPanes, arrange);
 
     /// <summary>
     /// A dialog for a landscape window: a poster beside what the player does with it, each as wide as a phone's dialog,
@@ -47,16 +53,37 @@ internal static class PopupParts
             dialog.Themed(frame, ribbon);
         }
 
-        var canvas = Canvas.Current.Size;
-        var size = dialog.Measure(canvas.X);
-        dialog.Scale = Scalar.Clamp(
-            Math.Min(MostWidthShare * canvas.X / size.X, (canvas.Y - ClearHeight) / size.Y),
-            1,
-            MostEnlarging
-        );
+        return new LitPanes(dialog, Kit.Glow(0, rays).Faded(0.3f), Kit.Sunburst(0, rays).Faded(0.35f));
+    }
 
-        var light = canvas.X * 1.1f;
-        return Kit.Stack(Kit.Glow(light, rays).Faded(0.3f), Kit.Sunburst(light, rays).Faded(0.35f), dialog);
+    // The panes' dialog, grown to the canvas it stands on, in light that reaches the canvas's sides.
+    private sealed class LitPanes : Widget
+    {
+        private readonly Widget _dialog;
+        private readonly Image _glow;
+        private readonly Image _rays;
+
+        public LitPanes(Widget dialog, Image glow, Image rays)
+        {
+            (_dialog, _glow, _rays) = (dialog, glow, rays);
+            Add(glow);
+            Add(rays);
+            Add(dialog);
+        }
+
+        protected override void LayOut(Canvas canvas)
+        {
+            var room = canvas.Size;
+            var size = _dialog.Measure(room.X);
+            _dialog.Scale = Scalar.Clamp(
+                Math.Min(MostWidthShare * room.X / size.X, (room.Y - ClearHeight) / size.Y),
+                1,
+                MostEnlarging
+            );
+            var light = room.X * 1.1f;
+            _glow.Sized(light);
+            _rays.Sized(light);
+        }
     }
 
     /// <summary>A picture in rays of light, over a line or two about it.</summary>

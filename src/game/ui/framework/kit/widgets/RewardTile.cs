@@ -18,20 +18,31 @@ public sealed class RewardTile : Widget
 
     public RewardTile(float size)
     {
-        Icon = Kit.Icon(size * 0.7f);
-        Amount = Kit.Outlined(size: Math.Max(32, size * 0.23f))
+        Icon = Kit.Icon(0);
+        Amount = Kit.Outlined();
+        this.With(
+            Kit.Sunburst(0, UiColors.Gold).Hidden().As(out _rays),
+            Kit.RarityFrame(RarityType.Common, 0, Icon, Amount).As(out _frame),
+            Kit.Icon(IconIds.Lock, 0).Hidden().As(out _lock),
+            Kit.DoneCover().Hidden().As(out _done)
+        );
+        Resize(size);
+    }
+
+    /// <summary>Gives the tile another size, and everything on it the size that goes with it.</summary>
+    public void Resize(float size)
+    {
+        Icon.Sized(size * 0.7f);
+        Amount
+            .FontSize(Math.Max(32, size * 0.23f))
             .AtMost(size - 16)
             .At(Anchor.BottomRight, -size * 0.08f, -size * 0.05f);
-        this.Sized(size)
-            .With(
-                Kit.Sunburst(size * 1.75f, UiColors.Gold).Hidden().As(out _rays),
-                Kit.RarityFrame(RarityType.Common, size, Icon, Amount).As(out _frame),
-                Kit.Icon(IconIds.Lock, size * 0.36f)
-                    .Pinned(Anchor.TopLeft, size * 0.1f, size * 0.1f)
-                    .Hidden()
-                    .As(out _lock),
-                Kit.DoneCover(Math.Min(size * 0.2f, 40), size * 0.58f).Hidden().As(out _done)
-            );
+        this.Sized(size);
+        _rays.Sized(size * 1.75f);
+        _frame.Sized(size);
+        _lock.Sized(size * 0.36f).Pinned(Anchor.TopLeft, size * 0.1f, size * 0.1f);
+        _done.Background = Kit.CoverPlate(Math.Min(size * 0.2f, 40));
+        ((Widget)_done.Children[0]).Sized(size * 0.58f);
     }
 
     public Image Icon { get; }

@@ -1,0 +1,214 @@
+namespace Runtime.Tests;
+
+/// <summary>
+/// The store's last good copy, met with what sync tools, backups and other installations leave in the data folder: it
+/// is replaced only by a later state of the same game, and a store that holds less than it gives way to it.
+/// </summary>
+public sealed class GoodCopyTests : IDisposable
+{
+    // What a store set aside once leaves: the earlier file with a copy of its key, and the store and copy going on.
+    private static readonly string[] Mended =
+    [
+        "saves.db",
+        "saves.db.damaged-1",
+        "saves.db.damaged-1.key",
+        "saves.db.good",
+        "saves.db.key",
+    ];
+
+    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
+    private readonly BareHost _host = new();
+    private readonly List<string> _warnings = [];
+
+    public GoodCopyTests() =>
+        _host.Host.Logger.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                _warnings.Add(entry.Message);
+            }
+        };
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    /// <summary>
+    /// A sync tool or a backup puts the store back to an earlier state and leaves the copy: the copy holds more, and is
+    /// taken back; the earlier file is kept aside as it was, and the copy goes on as this game's.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_store_put_back_to_an_earlier_state_gives_way_to_its_copy(int sessionsSince)
+    {
+        var folder = Folder("reverted");
+        Play(folder, stage: 1);
+        var earlier = File.ReadAllBytes(StoreIn(folder));
+        for (var session = 0; session < sessionsSince; session++)
+        {
+            Play(folder, stage: 2 + session);
+        }
+
+        var latest = $"{{\"stage\":{1 + sessionsSince}}}";
+        File.WriteAllBytes(StoreIn(folder), earlier);
+
+        string aside;
+        using (var store = new LocalDeviceStore(folder))
+        {
+            aside = store.SetAsidePath!;
+            Assert.Equal((latest, 0, 0), (store.Read("player_world"), store.ResetKeys.Count, store.RestoredKeys.Count));
+            Assert.Contains(_warnings, line => line.Contains("earlier state") && line.Contains(aside));
+            store.Commit(World(stage: 9));
+        }
+
+        Assert.Equal(earlier, File.ReadAllBytes(aside));
+        Assert.Equal(Mended, Files(folder));
+        using var next = new LocalDeviceStore(folder);
+        Assert.Equal(("{\"stage\":9}", null), (next.Read("player_world"), next.SetAsidePath));
+    }
+
+    /// <summary>
+    /// A store cut short is mended from its copy and goes on as the same game: its next state replaces the copy, and
+    /// nothing takes the copy for another game's.
+    /// </summary>
+    [Fact]
+    public void A_store_cut_short_is_mended_from_its_copy_and_its_next_state_replaces_the_copy()
+    {
+        var folder = Folder("cut");
+        Play(folder, stage: 4);
+        var store = File.ReadAllBytes(StoreIn(folder));
+        File.WriteAllBytes(StoreIn(folder), store[..(store.Length / 2 + 100)]);
+
+        using (var mended = new LocalDeviceStore(folder))
+        {
+            Assert.Equal(("{\"stage\":4}", true), (mended.Read("player_world"), mended.SetAsidePath is not null));
+            mended.Commit(World(stage: 5));
+        }
+
+        Assert.Equal(Mended, Files(folder));
+        File.Delete(StoreIn(folder));
+        using var fromCopy = new LocalDeviceStore(folder);
+        Assert.Equal("{\"stage\":5}", fromCopy.Read("player_world"));
+    }
+
+    /// <summary>
+    /// What stands beside the copy belongs to another game: the store of another installation with its key, or one
+    /// sealed with this key that another game began. The store opens as it stands, and the copy is kept under a name of
+    /// its own, whole, rather than replaced by a state that is not of its game.
+    /// </summary>
+    [Theory]
+    [InlineData("store and key of another installation")]
+    [InlineData("another game under the same key")]
+    public void A_copy_is_never_replaced_by_another_games_state(string swap)
+    {
+        var ours = Folder("ours");
+        Play(ours, stage: 6);
+        var copy = File.ReadAllBytes(CopyIn(ours));
+        var theirs = Folder("theirs");
+        if (swap == "another game under the same key")
+        {
+            File.Copy(StoreIn(ours) + ".key", StoreIn(theirs) + ".key");
+            using var database = new SealedDatabase(StoreIn(theirs));
+            var another = new StoreGeneration("another", 40);
+            database.Write(World(stage: 2), stamp: (StoreGeneration.EntryName, another.Text));
+        }
+        else
+        {
+            Play(theirs, stage: 2);
+        }
+
+        foreach (var suffix in (string[])["", ".key"])
+        {
+            File.Copy(StoreIn(theirs) + suffix, StoreIn(ours) + suffix, overwrite: true);
+        }
+
+        using (var store = new LocalDeviceStore(ours))
+        {
+            Assert.Equal(("{\"stage\":2}", null), (store.Read("player_world"), store.SetAsidePath));
+            store.Commit(World(stage: 3));
+        }
+
+        Assert.Equal(copy, File.ReadAllBytes($"{StoreIn(ours)}.damaged-1.good"));
+        Assert.Contains(_warnings, line => line.Contains("another game's"));
+        using var next = new LocalDeviceStore(ours);
+        Assert.Equal(("{\"stage\":3}", null), (next.Read("player_world"), next.SetAsidePath));
+    }
+
+    /// <summary>
+    /// A copy that holds a later state of this game than the open store, as a sync tool brings from where the game went
+    /// further, is kept as it is; the next start takes it back.
+    /// </summary>
+    [Fact]
+    public void A_copy_of_a_later_state_is_not_replaced_by_an_earlier_one()
+    {
+        var here = Folder("here");
+        Play(here, stage: 1);
+        var further = Folder("further");
+        foreach (var path in Directory.GetFiles(here))
+        {
+            File.Copy(path, Path.Combine(further, Path.GetFileName(path)));
+        }
+
+        for (var stage = 2; stage <= 4; stage++)
+        {
+            Play(further, stage);
+        }
+
+        var later = File.ReadAllBytes(CopyIn(further));
+        using (var store = new LocalDeviceStore(here))
+        {
+            File.Copy(CopyIn(further), CopyIn(here), overwrite: true);
+            store.Commit(World(stage: 7));
+        }
+
+        Assert.Equal(later, File.ReadAllBytes(CopyIn(here)));
+        using var next = new LocalDeviceStore(here);
+        Assert.Equal("{\"stage\":4}", next.Read("player_world"));
+    }
+
+    /// <summary>
+    /// A record removed, as deleting all data removes every one, is gone from the copy at once: lost with the store
+    /// before the next copy was due, it would otherwise come back from the copy.
+    /// </summary>
+    [Fact]
+    public void A_record_removed_never_comes_back_from_the_copy()
+    {
+        var folder = Folder("deleted");
+        var crash = Folder("crash");
+        using (var store = new LocalDeviceStore(folder))
+        {
+            store.Commit(World(stage: 8));
+            store.Commit(new Dictionary<string, string?> { ["player_world"] = null, ["player_settings"] = "{}" });
+            foreach (var suffix in (string[])[".key", ".good"])
+            {
+                File.Copy(StoreIn(folder) + suffix, StoreIn(crash) + suffix);
+            }
+        }
+
+        using var afterCrash = new LocalDeviceStore(crash);
+        Assert.Equal((null, "{}"), (afterCrash.Read("player_world"), afterCrash.Read("player_settings")));
+    }
+
+    /// <summary>One start of the game that gets as far as <paramref name="stage"/> and quits.</summary>
+    private static void Play(string folder, int stage)
+    {
+        using var store = new LocalDeviceStore(folder);
+        store.Commit(new Dictionary<string, string?> { ["player_settings"] = "{\"music\":false}" });
+        store.Commit(World(stage));
+    }
+
+    private static Dictionary<string, string?> World(int stage) =>
+        new() { ["player_world"] = $"{{\"stage\":{stage}}}" };
+
+    private static string[] Files(string folder) =>
+        [.. Directory.GetFiles(folder).Select(path => Path.GetFileName(path)!).Order(StringComparer.Ordinal)];
+
+    private static string StoreIn(string folder) => Path.Combine(folder, LocalDeviceStore.FileName);
+
+    private static string CopyIn(string folder) => $"{StoreIn(folder)}.good";
+
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
+}
