@@ -107,6 +107,11 @@ if [[ "$(uname)" == Linux ]]; then
   # A small disk filled during play, at once and in short bursts: the warning comes within seconds and goes again.
   check "a disk filled during play" xvfb-run -a -s '-screen 0 1280x1100x24' \
     tests/disk.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  # The saves' key cut, padded, given a line end, left to root or removed: the same game or a box, and the copy kept.
+  if ((EUID == 0)); then
+    check "a key file changed on the disk" xvfb-run -a -s '-screen 0 1280x1100x24' \
+      tests/keyfile.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
+  fi
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
   # looser here than the 3 s that the full run holds the game to.
