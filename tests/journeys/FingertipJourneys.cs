@@ -6,7 +6,9 @@ namespace Runtime.Tests;
 /// <summary>
 /// A new player led through the guided start by the bot, in the windows players open first and in a phone's, in a
 /// long language and a right-to-left one: at every frame that the glove points, a tap where its fingertip rests is
-/// taken by what it points at, in the game's own hit test, and the guide's words are not over that point.
+/// taken by what it points at, in the game's own hit test, with nothing painted over it there (the guide's words, a
+/// tag, a panel), and where it points at a crate or another model on the stage, that model is what the camera sees
+/// there, not the ground beside it or an awning in front of it.
 /// </summary>
 public sealed class FingertipJourneys
 {
@@ -43,6 +45,7 @@ public sealed class FingertipJourneys
         GameRenderer.Fit(player.Host, new Viewport(width, height));
         var (guide, pointed, missed) = (player.Tutorial.Guide, new HashSet<string>(), new List<string>());
         var (last, held) = ((Node?)null, 0);
+        var sight = new TapSight();
         player.Stepped += Check;
         var bot = new Bot(player);
         while (Place.Current.IsBefore(new Place(1, 4)))
@@ -63,15 +66,21 @@ public sealed class FingertipJourneys
             }
 
             pointed.Add(target.Path);
-            var hit = Canvas.Current.WidgetAt(point);
+            var canvas = player.Host.Canvas;
+            var hit = canvas.WidgetAt(point);
             var isTaken = hit is not null && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
-            var words = player.Host.Canvas.Find("guide/text");
-            var isUnderWords = words is { IsActiveInScene: true } && words.Bounds.Contains(point);
-            if (!isTaken || isUnderWords)
+            var glove = canvas.Find("guide/glove");
+            sight.Aim(target, except: glove);
+            if (!isTaken || !sight.Lands(point))
             {
+                var over = canvas.Paint.PaintedAt(point, except: glove);
                 missed.Add(
                     $"{Place.Current} {target.Path} at {point}: "
-                        + (isUnderWords ? "under the words" : $"taken by {hit?.Path ?? "the stage"}")
+                        + (
+                            !isTaken ? $"taken by {hit?.Path ?? "the stage"}"
+                            : over is not null && !over.IsWithin(target) ? $"under {over.Path}"
+                            : "the model is hidden or missed"
+                        )
                 );
             }
         }

@@ -11,6 +11,7 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     public void AddTo(MeshBuilder builder) => recipe(builder);
 
     private Extent[]? _parts;
+    private MeshShape? _shape;
 
     public MeshData Build(float detail = 1)
     {
@@ -45,6 +46,24 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
             }
 
             return _parts!;
+        }
+    }
+
+    /// <summary>
+    /// The model's opaque triangles, for what a ray meets first. Built the first time they are asked for, which is only
+    /// for a model that stands where someone asks what is seen, and kept.
+    /// </summary>
+    public MeshShape Shape
+    {
+        get
+        {
+            if (Volatile.Read(ref _shape) is { } shape)
+            {
+                return shape;
+            }
+
+            Interlocked.CompareExchange(ref _shape, new MeshShape(Build()), null);
+            return _shape!;
         }
     }
 }

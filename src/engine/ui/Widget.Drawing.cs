@@ -11,6 +11,15 @@ public partial class Widget
     /// <summary>Where a widget that clips shows its children, in its own space: all of it unless it says otherwise.</summary>
     protected virtual Rect ClipBounds => LocalBounds;
 
+    /// <summary>
+    /// Whether the widget puts paint of its own on the screen, apart from its children: its background, or what its
+    /// kind draws. A bare box that only holds others paints nothing, and so hides nothing behind it.
+    /// </summary>
+    public virtual bool PaintsItself => Background is not null;
+
+    /// <summary>Where on the canvas the widget's own paint lies, where it <see cref="PaintsItself"/>.</summary>
+    public virtual Rect PaintedBounds => Bounds;
+
     /// <summary>Draws over the background and under the children, in the widget's own space.</summary>
     protected virtual void DrawContent(DrawList list) { }
 

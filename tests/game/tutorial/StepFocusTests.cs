@@ -651,9 +651,18 @@ public sealed class StepFocusTests
         }
 
         // Its fingertip may rest just inside the target's edge, and no further: the palm keeps off the whole of the
-        // target's face, and off the whole box of a tag, not only off the tag's letters.
+        // target's face, and off the whole box of a tag, not only off the tag's letters. The face of a crate's tap area
+        // is the crate, as the camera sees it past the glove: the area reaches past it over bare ground.
         var glove = player.Find("guide/glove").Bounds;
         var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
+        var isModel = TapSight.ModelOf(target) is not null;
+        var sight = new TapSight();
+        sight.Aim(target, except: player.Find("guide/glove"));
+        var onModel = Enumerable
+            .Range(0, 81)
+            .Select(i => palm.Inset(Touching).PointAt(new Anchor(i % 9 / 8f, i / 9 / 8f)))
+            .Where(point => isModel && sight.Lands(point));
+
         var captions =
             from label in Canvas.Current.Root.FindAllBelow<Label>()
             where label.IsActiveInScene && label.Text.Length > 0 && !label.IsWithin(guide)
@@ -666,9 +675,10 @@ public sealed class StepFocusTests
             from each in captions
                 .Concat(tags)
                 .Concat(Amounts(target))
-                .Append((target.Path, target.Bounds.Inset(Touching)))
+                .Append((target.Path, isModel ? default : target.Bounds.Inset(Touching)))
             where !each.Item2.Intersect(palm).IsEmpty
             select $"{each.Item1} at {each.Item2}";
+        covered = covered.Concat(onModel.Take(1).Select(point => $"the crate itself at {point}"));
         Assert.True(!covered.Any(), $"the glove at {glove} lies over {string.Join(", ", covered)}");
     }
 

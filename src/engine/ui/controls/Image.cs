@@ -51,6 +51,8 @@ public class Image(Sprite? sprite = null) : Widget
     protected override Vector2 MeasureContent(float widthLimit) =>
         Vector2.Max(Sprite?.NaturalSize ?? Vector2.Zero, base.MeasureContent(widthLimit));
 
+    public override bool PaintsItself => Background is not null || Sprite is not null && FillAmount > 0;
+
     protected override void DrawContent(DrawList list)
     {
         if (Sprite is not { } shown || FillAmount <= 0)

@@ -83,6 +83,8 @@ public sealed class ModelView : DragArea, ILateFrameListener
 
     protected override void OnDestroyed() => Stage.Destroy();
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         if (LocalBounds.IsEmpty)

@@ -76,6 +76,8 @@ public class ParticleBurst : Widget, IFrameListener
         }
     }
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         if (Sprite is null || !IsPlaying)

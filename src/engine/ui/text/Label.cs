@@ -178,6 +178,10 @@ public class Label(TextStyle style, string text = "") : Widget
         _origin = new Vector2(area.Min.X, area.Center.Y - _block.Size.Y * _fontSize / 2);
     }
 
+    public override bool PaintsItself => Background is not null || Text.Length > 0;
+
+    public override Rect PaintedBounds => Background is not null ? Bounds : TextBounds;
+
     protected override void DrawContent(DrawList list) =>
         GlyphPainter.Draw(list, PlacedGlyphs(), _origin, _fontSize, Style);
 

@@ -80,6 +80,8 @@ public sealed class RevealBackdrop : Widget
             : FlagsIn(new SKRect(0, 0, Size.X, BuntingHeight * Size.Y), ClearsCorners)
                 .Select(flag => Around(flag.Left, flag.Right, flag.Tip).Transformed(ToCanvas));
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         var window = LocalBounds;

@@ -25,6 +25,8 @@ internal sealed class FrameGraph : Widget, IFrameListener
         }
     }
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         var (width, height) = (LocalBounds.Width / _frames.Length, LocalBounds.Height);

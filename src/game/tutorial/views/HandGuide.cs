@@ -65,6 +65,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landedFrom = new(float.NaN);
     private Vector2 _landed;
     private Vector2 _rest;
+    private readonly TapSight _sight = new();
+    private readonly Func<Vector2, bool> _lands;
 
     // The target whose words take longer lines, having found no clear place with the usual ones.
     private Node? _widenedFor;
@@ -79,6 +81,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         : base("guide")
     {
         (_tutorial, IgnoresPointer, LiftOrder) = (tutorial, true, TutorialOverlay.LiftedOrder + 1);
+        _lands = _sight.Lands;
         this.Fill()
             .With(
                 Kit.Row(
@@ -371,7 +374,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private void PlaceGlove(Node target, Rect bounds, PositionType side, Vector2 offset)
     {
         var (away, tip) = Tip(bounds, side);
-        tip = _rest = Landing(target, tip) + offset;
+        tip = _rest = Landing(target, tip, away) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
 
         // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
@@ -391,30 +394,29 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>
-    /// Where a tap at the fingertip lands on the target: the point it would rest at where the target takes a tap there,
-    /// else the nearest that it does take, off a tag or an awning that stands over part of it. What was found holds
-    /// while the target takes a tap there, as one look at the hit test a frame tells.
+    /// Where a tap at the fingertip lands on the target: the point it would rest at where a tap lands there and the
+    /// target is seen there, else the nearest such point, off a tag or an awning that stands over part of it. What was
+    /// found holds while that is still so, as one look a frame tells. On a model, such as a crate, whose outline is no
+    /// box, the fingertip rests at its outermost point towards the glove, so that the hand lies off all of it.
     /// </summary>
-    private Vector2 Landing(Node target, Vector2 tip)
+    private Vector2 Landing(Node target, Vector2 tip, Vector2 away)
     {
         if (target is not Widget widget)
         {
             return tip;
         }
 
-        var canvas = Canvas.Current;
-        if (
-            target == _landedFor
-            && tip == _landedFrom
-            && canvas.WidgetAt(_landed) is { } hit
-            && (hit.IsWithin(widget) || widget.IsWithin(hit) && hit is IPressable)
-        )
+        _sight.Aim(widget, except: _glove);
+        if (target == _landedFor && tip == _landedFrom && _sight.Lands(_landed))
         {
             return _landed;
         }
 
         (_landedFor, _landedFrom) = (target, tip);
-        _landed = Placement.Fingertip(widget, tip, canvas.Pointers);
+        _landed =
+            _sight.IsModel && _sight.Outermost(away, tip) is { } edge
+                ? edge
+                : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
         return _landed;
     }
 

@@ -129,35 +129,49 @@ public static class Placement
     /// <summary>
     /// Where a fingertip pointing at <paramref name="target"/> lands: the point nearest <paramref name="wish"/> that
     /// the hit test gives to the target, neither behind something else nor under a tag; the wish where no part of the
-    /// target is taken at all. It asks the frame's map of what takes the pointer, a few dozen points at most.
+    /// target is taken at all. It asks the frame's map of what takes the pointer, at a few dozen points, and at a few
+    /// hundred only where none of those is taken.
+    /// <paramref name="lands"/>, where given, says in place of the hit test alone where a tap lands, as
+    /// <see cref="TapSight"/> does for a point that must be seen to be the target's too.
     /// </summary>
-    public static Vector2 Fingertip(Widget target, Vector2 wish, PointerMap pointers)
+    public static Vector2 Fingertip(Widget target, Vector2 wish, PointerMap pointers, Func<Vector2, bool>? lands = null)
     {
-        if (TakenBy(target, wish, pointers))
+        if (Lands(wish))
         {
             return wish;
         }
 
-        const int Steps = 6;
         // Measured in doubles, so that a wish far off the screen still finds the nearest point.
         var (bounds, best) = (target.Bounds, (Distance: double.PositiveInfinity, Point: wish));
-        for (var x = 0; x <= Steps; x++)
+
+        // A finer grid only where the coarse one finds nothing, as where little of a crate shows past an awning.
+        for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
         {
-            for (var y = 0; y <= Steps; y++)
+            Nearest(steps, ref best);
+        }
+
+        return best.Point;
+
+        void Nearest(int steps, ref (double Distance, Vector2 Point) best)
+        {
+            for (var x = 0; x <= steps; x++)
             {
-                // Inside the edges, where a tap still lands when the target moves a unit.
-                var point = bounds.PointAt(new Anchor((x + 0.5f) / (Steps + 1), (y + 0.5f) / (Steps + 1)));
-                var (dx, dy) = ((double)point.X - wish.X, (double)point.Y - wish.Y);
-                var distance =
-                    dx * dx + dy * dy is var squared && squared < double.MaxValue ? squared : double.MaxValue;
-                if (distance < best.Distance && TakenBy(target, point, pointers))
+                for (var y = 0; y <= steps; y++)
                 {
-                    best = (distance, point);
+                    // Inside the edges, where a tap still lands when the target moves a unit.
+                    var point = bounds.PointAt(new Anchor((x + 0.5f) / (steps + 1), (y + 0.5f) / (steps + 1)));
+                    var (dx, dy) = ((double)point.X - wish.X, (double)point.Y - wish.Y);
+                    var distance =
+                        dx * dx + dy * dy is var squared && squared < double.MaxValue ? squared : double.MaxValue;
+                    if (distance < best.Distance && Lands(point))
+                    {
+                        best = (distance, point);
+                    }
                 }
             }
         }
 
-        return best.Point;
+        bool Lands(Vector2 point) => lands?.Invoke(point) ?? TakenBy(target, point, pointers);
     }
 
     /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>

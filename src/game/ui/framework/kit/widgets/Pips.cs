@@ -21,6 +21,8 @@ public sealed class Pips(Sprite lit, Sprite unlit, Vector2 markSize, int total) 
             X = Math.Min(NaturalWidth, widthLimit),
         };
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         var scale = Math.Min(1, LocalBounds.Width / NaturalWidth);

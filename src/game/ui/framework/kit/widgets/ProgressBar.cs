@@ -41,6 +41,8 @@ public sealed class ProgressBar : Widget
         return Tween.Between(Value, to, seconds, value => Value = value).OwnedBy(this);
     }
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         if (Value > 0)

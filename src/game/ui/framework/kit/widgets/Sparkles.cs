@@ -14,6 +14,8 @@ public sealed class Sparkles : Widget
         new(0.95f, 0.34f),
     ];
 
+    public override bool PaintsItself => true;
+
     protected override void DrawContent(DrawList list)
     {
         for (var i = 0; i < Places.Length; i++)

@@ -1,0 +1,109 @@
+namespace Runtime.Core;
+
+/// <summary>
+/// Whether a tap at a point both lands on a target and is seen to: the hit test gives the point to the target, no
+/// other widget is painted over it there (a tag, a bubble, a panel, a label that takes no taps), and a target that
+/// stands for a model on the stage, as a crate's tap area stands for the crate, shows that model there rather than
+/// the ground beside it or an awning in front of it. The guide's glove points only where it holds, and the tests
+/// that follow the glove ask it the same.
+/// </summary>
+public sealed class TapSight
+{
+    private readonly SceneSight _scene = new();
+    private Widget? _target;
+    private Node? _model;
+    private Node? _except;
+
+    /// <summary>Takes the target, and what is looked through, such as the glove itself, for the points to come.</summary>
+    public void Aim(Widget target, Node? except = null)
+    {
+        (_target, _except, _model) = (target, except, ModelOf(target));
+        if (_model is not null)
+        {
+            _scene.Gather(Scene.Current, Canvas.Current, target.Bounds);
+        }
+    }
+
+    /// <summary>Whether a tap at the point lands on the target aimed at, and the player sees it there.</summary>
+    public bool Lands(Vector2 point)
+    {
+        if (_target is not { } target)
+        {
+            return false;
+        }
+
+        var canvas = Canvas.Current;
+        return Placement.TakenBy(target, point, canvas.Pointers)
+            && canvas.Paint.Shows(target, point, _except)
+            && (_model is null || _scene.FirstSeen(canvas, point)?.Node.IsWithin(_model) == true);
+    }
+
+    /// <summary>Whether the target aimed at stands for a model on the stage.</summary>
+    public bool IsModel => _model is not null;
+
+    /// <summary>
+    /// Of the points of the target where a tap lands, the one furthest towards <paramref name="away"/>, and of those as
+    /// far, the nearest to <paramref name="wish"/>: a glove that points from that side of a crate then lies wholly off
+    /// it, however its outline runs. Null where a tap lands nowhere on it.
+    /// </summary>
+    public Vector2? Outermost(Vector2 away, Vector2 wish)
+    {
+        const int Steps = 12;
+        if (_target is not { } target)
+        {
+            return null;
+        }
+
+        var (bounds, best) = (
+            target.Bounds,
+            (Out: float.NegativeInfinity, Distance: float.PositiveInfinity, Point: wish)
+        );
+        var step = Vector2.Dot(Vector2.Abs(away), bounds.Size) / (Steps + 1);
+        for (var i = 0; i < (Steps + 1) * (Steps + 1); i++)
+        {
+            var point = bounds.PointAt(
+                new Anchor((i % (Steps + 1) + 0.5f) / (Steps + 1), (i / (Steps + 1) + 0.5f) / (Steps + 1))
+            );
+            var (outward, distance) = (Vector2.Dot(point, away), Vector2.DistanceSquared(point, wish));
+            var isFurther = outward > best.Out + step / 2 || outward > best.Out - step / 2 && distance < best.Distance;
+            if (isFurther && Lands(point))
+            {
+                best = (MathF.Max(outward, best.Out), distance, point);
+            }
+        }
+
+        return float.IsFinite(best.Out) ? best.Point : null;
+    }
+
+    /// <summary>
+    /// The node whose models a target on the stage stands for: that of the panel it stands in, where it paints nothing
+    /// of its own and is no more than the area that takes taps for them.
+    /// </summary>
+    public static Node? ModelOf(Widget target)
+    {
+        if (target.FindAbove<WorldPanel>() is not { Parent: { } owner } || Paints(target))
+        {
+            return null;
+        }
+
+        return owner;
+
+        static bool Paints(Widget widget)
+        {
+            if (widget.PaintsItself)
+            {
+                return true;
+            }
+
+            foreach (var child in widget.Children)
+            {
+                if (child is Widget { IsActive: true } shown && Paints(shown))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Runtime.Tests;
+
+/// <summary>
+/// A crate on the stage, its tap area larger than it, a plate standing in front of its top as an awning does, and a
+/// label that takes no taps over a button: a tap lands where the player sees the target, and only there.
+/// </summary>
+public sealed class TapSightTests : WidgetTest
+{
+    private static readonly Vector3 CrateSize = new(1.2f);
+
+    // Between the camera and the crate, low enough to hide its top half from where the camera looks down.
+    private static readonly Vector3 PlateAt = new(0, 0.9f, -1.2f);
+    private static readonly Vector3 PlateSize = new(3, 1.2f, 0.1f);
+
+    [Fact]
+    public void A_tap_lands_on_a_crate_only_where_the_crate_itself_is_seen_and_not_the_plate_before_it()
+    {
+        var (crate, area) = StageWithCrate();
+        var plate = Game.Scene.Add(new Node { LocalPosition = PlateAt });
+        plate.Add(new MeshView(new Mesh(mesh => mesh.Box(0x80C0FF, PlateSize, bevel: 0))));
+        Game.Step();
+        using var scope = Game.Host.Enter();
+        var sight = new TapSight();
+        sight.Aim(area);
+
+        var (landed, hidden) = (0, 0);
+        for (var i = 0; i < 21 * 21; i++)
+        {
+            var point = area.Bounds.PointAt(new Anchor((i % 21 + 0.5f) / 21, (i / 21 + 0.5f) / 21));
+            var ray = CameraManagerless(point);
+            var (onCrate, onPlate) = (Enter(crate, CrateSize, ray), Enter(plate, PlateSize, ray));
+            var isSeen = onCrate is { } at && !(onPlate < at);
+            Assert.True(isSeen == sight.Lands(point), $"At {point}, seen {isSeen}, crate {onCrate} plate {onPlate}.");
+            (landed, hidden) = (landed + (isSeen ? 1 : 0), hidden + (onCrate is not null && !isSeen ? 1 : 0));
+        }
+
+        // The fixture shows the fault: some of the crate is hidden, some seen, and some of its tap area is bare ground.
+        Assert.InRange(landed, 10, 21 * 21 - 10);
+        Assert.True(hidden > 10, $"Only {hidden} points of the crate are behind the plate.");
+
+        // A fingertip wished on the crate's top, behind the plate, comes down to where the crate shows.
+        var wish = area.Bounds.PointAt(new Anchor(0.5f, 0.3f));
+        Assert.False(sight.Lands(wish));
+        var tip = Placement.Fingertip(area, wish, Canvas.Pointers, sight.Lands);
+        Assert.True(sight.Lands(tip), $"The fingertip rests at {tip}, off the crate.");
+    }
+
+    [Fact]
+    public void A_label_that_takes_no_taps_still_hides_the_button_under_it_and_the_glove_is_looked_through()
+    {
+        var button = Show(new Button("buy").Sized(300, 120));
+        var note = Canvas.Add(
+            new Label(new TextStyle(40, Rgb.White), "x2 profit").Named("note").At(Anchor.TopLeft, 10, 10)
+        );
+        var glove = Canvas.Add(Box(120, 120).Named("glove").On(Sprite.StandIn).At(Anchor.TopLeft, 200, 40));
+        (note.IgnoresPointer, glove.IgnoresPointer) = (true, true);
+        Game.Step();
+        using var scope = Game.Host.Enter();
+        var sight = new TapSight();
+        sight.Aim(button, except: glove);
+
+        var underNote = note.TextBounds.Center;
+        Assert.Equal(button, Canvas.WidgetAt(underNote));
+        Assert.False(sight.Lands(underNote));
+        Assert.True(sight.Lands(new Vector2(250, 100)), "The glove's own picture hid the button.");
+        Assert.True(sight.Lands(new Vector2(150, 100)));
+        sight.Aim(button);
+        Assert.False(sight.Lands(new Vector2(250, 100)));
+    }
+
+    // A crate with a tap area pinned at its middle, as the stage's are: larger than the crate, and painting nothing.
+    private (Node Crate, Widget Area) StageWithCrate()
+    {
+        Canvas.Fit(new Vector2(1920, 1080));
+        Game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 40, distance: 12);
+        var area = new Widget("crate").Sized(400).Blocking();
+        var crate = Game.Scene.Add(
+            new Node().With(
+                new MeshView(new Mesh(mesh => mesh.Box(0xC08040, CrateSize, bevel: 0))),
+                new WorldPanel { LocalPosition = Vector3.UnitY * CrateSize.Y / 2, Pivot = Anchor.Center }.With(area)
+            )
+        );
+        return (crate, area);
+    }
+
+    private Ray CameraManagerless(Vector2 point) => Camera.Main!.ViewportToRay(Canvas.ToViewport(point));
+
+    // How far along the ray a box standing on the node begins, worked out apart from the meshes.
+    private static float? Enter(Node node, Vector3 size, Ray ray) =>
+        Extents.Enter(
+            new Extent(
+                node.Position - size * new Vector3(0.5f, 0, 0.5f),
+                node.Position + size * new Vector3(0.5f, 1, 0.5f)
+            ),
+            ray.Origin,
+            ray.Direction
+        );
+}
