@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Starts the real game as a native Wayland client under a headless sway, with no X server anywhere, and plays it
 # through the compositor's own keyboard and mouse: the boot, clicks, typing, F11, a resize, a workspace that hides it,
-# the output's scale, a tile, and closing it.
+# the output's scale, a tile, closing it, and starting again on what it saved.
 # Usage: wayland.sh COMMAND... (the game's command: dotnet Saltmarket.dll).
 set -eo pipefail
 source "$(dirname "$0")/../tools/setup.sh"
@@ -187,8 +187,12 @@ eventually is_sized 405x720 || fail "Out of full screen the window is $(node '.r
 
 # A resize by the compositor, and the game draws at the new shape.
 # Sway drops a resize asked for while it still settles the window's last change, before it tells the window of it, so
-# it is asked again until it holds.
-resized() { swaymsg '[app_id="example.saltmarket"] resize set 800 540' >/dev/null && sleep 0.5 && is_sized 800x540; }
+# it is asked again until it holds; it grows a floating window about its middle, so each is put back in the corner.
+resize_to() {
+  swaymsg "[app_id=\"example.saltmarket\"] resize set $1 $2, move position 0 0" >/dev/null && sleep 0.5 &&
+    is_sized "$1x$2"
+}
+resized() { resize_to 800 540; }
 eventually resized || fail "The window did not take the size it was given: $(node '.rect')."
 eventually changes || fail "The resized window does not draw."
 
@@ -216,15 +220,49 @@ swaymsg output HEADLESS-1 scale 2 >/dev/null
 eventually changes || fail "At scale 2 the window does not draw."
 eventually sharp || fail "At scale 2 the picture stays doubled by the compositor."
 
-# Tiled, it takes the size that the compositor gives it, and keeps the one it was given by the player, 800x540, as its
-# own, which it is too large for at this scale: closed now, it keeps that one.
+# A size of the player's own, however near the output's, is the window's; a tile is the compositor's, even one that
+# gaps leave well short of the output.
+resized_near() { resize_to 630 390; }
+eventually resized_near || fail "The window did not take the size it was given: $(node '.rect')."
+swaymsg 'gaps inner all set 20, gaps outer all set 20' >/dev/null
 swaymsg '[app_id="example.saltmarket"] floating disable' >/dev/null
-eventually is_sized 640x400 || fail "Tiled, the window is $(node '.rect'), not the output's 640x400."
+is_gapped_tile() { node '.rect.width < 620 and .rect.height < 380 and .type == "con"' >/dev/null; }
+eventually is_gapped_tile || fail "Tiled, the window is $(node '.rect'), not a tile inside the gaps."
 
-# Closing the window through the compositor saves, and keeps the window's place.
+# Closing the window through the compositor saves, and keeps the window's own size, not the tile's.
 swaymsg '[app_id="example.saltmarket"] kill' >/dev/null
 wait "$pid" || fail "The game did not quit cleanly when its window was closed."
 pid=
 kept="$(jq -r '.window | "\(.width)x\(.height)"' "$work/data/settings.json")"
-[[ "$kept" == 800x540 ]] || fail "The window kept $kept as its size, not 800x540, its own before it was tiled."
+[[ "$kept" == 630x390 ]] || fail "The window kept $kept as its size, not 630x390, its own before it was tiled."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
+
+# What a stage earns while it is played is saved when the window is closed, and a second start goes on from it.
+playtest() { dotnet "$(assembly Saltmarket.Playtest)" "$@"; }
+gold() { playtest balance "$work/trading" | sed -n 's/^gold: //p'; }
+started=0
+play() {
+  "${game[@]}" --data-dir "$work/trading" >>"$work/log" 2>&1 &
+  pid=$!
+  started=$((started + 1))
+  boots() {
+    [[ -f "$work/trading/logs/analytics.jsonl" ]] &&
+      (($(grep -c '"start_game"' "$work/trading/logs/analytics.jsonl") == started))
+  }
+  eventually boots || fail "The game did not start on the stage's save ($started)."
+  sleep "$1"
+  swaymsg '[app_id="example.saltmarket"] kill' >/dev/null
+  wait "$pid" || fail "The game did not quit cleanly when its window was closed ($started)."
+  pid=
+}
+playtest save "$work/trading" --stage 1-2 >/dev/null || fail "No save could be made for the stage."
+before="$(gold)"
+play 20
+earned="$(gold)"
+[[ -n "$before" && -n "$earned" ]] || fail "The saves could not be read."
+((earned > before)) || fail "Played and closed, the save holds $earned gold, no more than the $before it began with."
+play 2
+again="$(gold)"
+((again >= earned)) || fail "Started again, the save went back from $earned gold to $again."
+! grep -q '^Error' "$work/log" || fail "The game logged an error."
+echo "Played and closed, the save went from $before gold to $earned, and started again to $again."

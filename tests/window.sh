@@ -244,6 +244,32 @@ quit "the second time"
 grep -q '"isFullScreen": false' "$work/data/settings.json" || fail "Leaving full screen was not kept."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
 
+# Wholly under another window it rests, where the X server says so and where a compositing manager draws the screen.
+# busy SECONDS: the share of one core, in percent, that the game took over that time.
+busy() {
+  local before
+  before="$(awk '{print $14 + $15}' "/proc/$pid/stat")"
+  sleep "$1"
+  echo $((($(awk '{print $14 + $15}' "/proc/$pid/stat") - before) * 100 / ($(getconf CLK_TCK) * $1)))
+}
+# booted N: the boot has finished N times more than when the game was started again.
+boots() { grep -c '"start_game"' "$work/data/logs/analytics.jsonl"; }
+booted() { (($(boots) >= boots_before + $1)); }
+boots_before="$(boots)"
+start_again "to be covered"
+eventually booted 1 || fail "The boot to be covered did not finish."
+eventually is_sized 405x720 || fail "The window opened at $(xdotool getwindowgeometry "$window"), not 405x720."
+# What the boot left to spare cores is done in a few seconds more.
+sleep 5
+xmessage -geometry 1280x1100+0+0 "A window over the game" &
+helpers+=($!)
+sleep 2
+covered="$(busy 5)"
+kill "${helpers[-1]}"
+((covered <= 2)) || fail "Under another window, the game took $covered% of a core."
+echo "Under another window, the game took $covered% of a core."
+quit "after it was covered"
+
 # Maximised, and minimised from there, the next start is maximised again; un-maximised, it goes back to the window it
 # was. Nothing maximises a window without a window manager.
 [[ "$wm" != none ]] || exit 0
@@ -268,4 +294,25 @@ wmctrl -i -r "$window" -b remove,maximized_vert,maximized_horz
 eventually is_sized 405x720 || fail "Un-maximised, the window is $(xdotool getwindowgeometry "$window"), not 405x720."
 quit "the fourth time"
 grep -q '"isMaximised": false' "$work/data/settings.json" || fail "Leaving maximised was not kept."
+! grep -q '^Error' "$work/log" || fail "The game logged an error."
+
+# Maximised one way only, as a tile to half the screen is, the window keeps its own size; a size of the player's own
+# is kept however near the screen's it comes.
+is_tall() { xprop -id "$window" _NET_WM_STATE 2>/dev/null | grep -q MAXIMIZED_VERT && ! is_sized 405x720; }
+boots_before="$(boots)"
+start_again "a fifth time"
+eventually booted 1 || fail "The fifth boot did not finish."
+wmctrl -i -r "$window" -b add,maximized_vert
+eventually is_tall || fail "$wm did not maximise the window upwards: $(xdotool getwindowgeometry "$window")"
+sleep 1
+quit "the fifth time"
+grep -q '"height": 720' "$work/data/settings.json" || fail "The height given upwards was kept: $(cat "$work/data/settings.json")"
+boots_before="$(boots)"
+start_again "a sixth time"
+eventually booted 1 || fail "The sixth boot did not finish."
+xdotool windowsize --sync "$window" 1230 1040
+eventually is_sized 1230x1040 || fail "The window is $(xdotool getwindowgeometry "$window"), not 1230x1040."
+sleep 1
+quit "the sixth time"
+grep -q '"width": 1230' "$work/data/settings.json" || fail "A size near the screen's was not kept: $(cat "$work/data/settings.json")"
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."

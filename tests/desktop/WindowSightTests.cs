@@ -4,41 +4,75 @@ namespace Runtime.Tests;
 
 public sealed class WindowSightTests
 {
-    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / 60);
-
-    // Each row: how long the pictures shown in turn waited, in frames, and whether the window is then out of sight.
+    // Each row: what happened when, in milliseconds, and whether the window is out of sight at the moment looked at.
     [Theory]
-    [InlineData("3 3 3", true)]
-    [InlineData("3 3", false)]
-    [InlineData("3 3 1 3 3", false)]
-    [InlineData("1 2 2 2 2 2 2", false)]
-    [InlineData("3 3 3 3 3 3 3 3", true)]
-    [InlineData("3 3 3 3 3 0.2", false)]
-    [InlineData("3 3 3 3 0.2 3 3", false)]
-    public void Only_pictures_held_back_several_in_a_row_mean_the_window_is_out_of_sight(string waits, bool isWithheld)
+    // A request not yet long unanswered; one left so; a second request that does not restart the wait.
+    [InlineData("ask 0", 400, false)]
+    [InlineData("ask 0", 500, true)]
+    [InlineData("ask 0, ask 300", 600, true)]
+    // A compositor drawing two frames a second still shows the window.
+    [InlineData("ask 0, answer 450, ask 460, answer 910, ask 920", 1300, false)]
+    // The first answer after a long wait brings the window back; nothing asked, nothing withheld.
+    [InlineData("ask 0, answer 5000", 5000, false)]
+    [InlineData("", 10_000, false)]
+    public void Only_a_request_for_a_frame_long_unanswered_means_the_window_is_out_of_sight(
+        string happened,
+        int lookedAt,
+        bool isWithheld
+    )
     {
         var sight = new WindowSight();
-        foreach (var frames in waits.Split(' ').Select(double.Parse))
+        foreach (var step in happened.Split(", ", StringSplitOptions.RemoveEmptyEntries))
         {
-            sight.NoteWait(Frame * frames, Frame);
+            var (what, at) = (step.Split(' ')[0], TimeSpan.FromMilliseconds(int.Parse(step.Split(' ')[1])));
+            if (what == "ask")
+            {
+                sight.NoteAsked(at);
+            }
+            else
+            {
+                sight.NoteAnswered();
+            }
         }
 
-        Assert.Equal(isWithheld, sight.IsWithheld);
+        Assert.Equal(isWithheld, sight.IsWithheld(TimeSpan.FromMilliseconds(lookedAt)));
     }
 
     [Fact]
-    public void The_wait_is_measured_in_the_monitors_own_frames()
+    public void A_slow_compositor_never_puts_a_window_it_shows_to_rest()
     {
+        // Twenty frames a second: each answered 50 ms after it is asked for, and looked at just before its answer.
         var sight = new WindowSight();
-        var fast = TimeSpan.FromSeconds(1.0 / 144);
-        for (var index = 0; index < 3; index++)
+        for (var at = TimeSpan.Zero; at < TimeSpan.FromSeconds(10); at += TimeSpan.FromMilliseconds(50))
         {
-            // Three frames' time at 144 Hz is well within one at 60.
-            sight.NoteWait(fast * 3, fast);
+            sight.NoteAsked(at);
+            Assert.False(sight.IsWithheld(at + TimeSpan.FromMilliseconds(49)), $"at {at}");
+            sight.NoteAnswered();
         }
+    }
 
-        Assert.True(sight.IsWithheld);
-        sight.NoteWait(fast * 3, Frame);
-        Assert.False(sight.IsWithheld);
+    // Each row: the rectangles above a window at 100,100 of 400x300, as "X Y W H" each, and whether they hide it.
+    [Theory]
+    [InlineData("0 0 1280 1024", true)]
+    [InlineData("100 100 400 300", true)]
+    // Two halves that meet; two that leave a column of one pixel between them; one that falls a pixel short.
+    [InlineData("100 100 200 300; 300 100 200 300", true)]
+    [InlineData("100 100 200 300; 301 100 199 300", false)]
+    [InlineData("101 100 400 300", false)]
+    // Four that overlap each other around the middle, and the same with a hole in the middle.
+    [InlineData("0 0 320 260; 290 0 900 260; 0 240 320 900; 300 240 900 900", true)]
+    [InlineData("0 0 300 250; 301 0 900 250; 0 251 300 900; 301 251 900 900", false)]
+    // Others beside it, and none.
+    [InlineData("600 100 400 300; 0 500 1280 100", false)]
+    [InlineData("", false)]
+    public void A_window_is_covered_only_where_the_windows_above_leave_none_of_it(string above, bool isCovered)
+    {
+        var rects = above
+            .Split("; ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => text.Split(' ').Select(long.Parse).ToArray())
+            .Select(edges => new CoverRect(edges[0], edges[1], edges[2], edges[3]))
+            .ToList();
+
+        Assert.Equal(isCovered, X11Cover.Covers(new CoverRect(100, 100, 400, 300), rects));
     }
 }

@@ -42,14 +42,14 @@ public sealed unsafe partial class GameWindow
         Renew();
     }
 
-    // The same window on a new surface, at the same size and in the same state, drawn by the same graphics context:
-    // everything the renderer holds stays. If the new one cannot be made, the old one stays as it is.
+    // The same window on a new surface, in the same state, drawn by the same graphics context: everything the renderer
+    // holds stays. It opens at the size and place the window keeps as its own, on the display the old one is on, and
+    // from there is maximised or fills the screen again, so that it still has its own to go back to. If the new one
+    // cannot be made, the old one stays as it is.
     private void Renew()
     {
-        int width,
-            height;
-        SDL_GetWindowSize(_window, &width, &height);
-        var fresh = SDL_CreateWindow(Title, width, height, Kind);
+        var display = SDL_GetDisplayForWindow(_window);
+        var fresh = SDL_CreateWindow(Title, _placement.Width, _placement.Height, Kind);
         if (fresh is null)
         {
             return;
@@ -64,6 +64,7 @@ public sealed unsafe partial class GameWindow
 
         var old = _window;
         var field = _textField;
+        ForgetDesktop();
         _window = fresh;
         _textField = null;
         SDL_GL_SetSwapInterval(_swapInterval);
@@ -73,8 +74,22 @@ public sealed unsafe partial class GameWindow
             SetIcon(icon);
         }
 
+        if (IsFullScreen)
+        {
+            SDL_SetWindowPosition(
+                _window,
+                SDL_WINDOWPOS_CENTERED_DISPLAY(display),
+                SDL_WINDOWPOS_CENTERED_DISPLAY(display)
+            );
+        }
+        else
+        {
+            SDL_SetWindowPosition(_window, _placement.X, _placement.Y);
+        }
+
         SDL_DestroyWindow(old);
         SDL_ShowWindow(_window);
+        FollowDesktop();
         if (IsMaximised)
         {
             SDL_MaximizeWindow(_window);

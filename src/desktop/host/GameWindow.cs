@@ -17,6 +17,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const SDL_WindowFlags OutOfSight =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
+    // How long a window takes to appear and be fitted by the desktop.
+    private static readonly TimeSpan Appearing = TimeSpan.FromSeconds(1);
+
     private const SDL_WindowFlags Kind =
         SDL_WindowFlags.SDL_WINDOW_OPENGL
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN
@@ -30,9 +33,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Cursor* _arrow;
     private readonly SDL_Cursor* _hand;
     private readonly X11Buttons? _buttons;
-    private readonly WindowSight _sight = new();
-    private readonly bool _timesFrames;
+    private readonly X11Cover? _cover;
     private readonly bool _isWayland;
+    private WaylandFrames? _frames;
+    private IWindowFit? _fit;
+    private long _shownAt;
+    private bool _isAppearing;
     private TextFieldArea? _textField;
     private WindowIcon? _icon;
     private InputMethodKeys.Handler? _handle;
@@ -99,13 +105,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         _swapInterval = waitsForMonitor ? 1 : 0;
         SDL_GL_SetSwapInterval(_swapInterval);
 
-        // Only a Wayland compositor stops asking for frames without a word; the library then waits a while for each.
         _isWayland = SDL_GetCurrentVideoDriver() == "wayland";
-        _timesFrames = waitsForMonitor && _isWayland;
         SDL_SetWindowMinimumSize(_window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         _arrow = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT);
         _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
         _buttons = X11Buttons.For(_window);
+        _cover = X11Cover.For(_window);
         SessionEnd.Follow(
             _window,
             () =>
@@ -139,10 +144,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>
     /// Whether the player cannot see the window: minimised, hidden, covered where the system says so, or on a Wayland
-    /// desktop that has stopped asking it for frames, or wholly under other windows on an X11 one.
+    /// desktop that has stopped asking it for frames, or wholly under other windows on an X11 one, composited or not.
     /// </summary>
     public bool IsOutOfSight =>
-        (SDL_GetWindowFlags(_window) & OutOfSight) != 0 || _sight.IsWithheld || _buttons is { IsCovered: true };
+        (SDL_GetWindowFlags(_window) & OutOfSight) != 0
+        || _frames is { IsWithheld: true }
+        || _buttons is { IsCovered: true }
+        || _cover is { IsCovered: true };
     public bool WasClosed { get; private set; }
 
     /// <summary>
@@ -188,6 +196,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SyncWindow(_window);
         TakeSize();
         SDL_ShowWindow(_window);
+        FollowDesktop();
 
         // Maximised by the window manager on the monitor the window stands on, from the place it goes back to.
         if (_placement.IsMaximised)
@@ -291,47 +300,52 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Waits while the window is out of sight, taking in the system's events. Where only the frames that are no longer
-    /// asked for tell so, the picture drawn last is offered again, undrawn, to hear when they are asked for once more.
+    /// Waits while the window is out of sight, taking in the system's events. Nothing is shown meanwhile: the first
+    /// picture shown on the way back is drawn afresh.
     /// </summary>
     public void Rest(TimeSpan poll)
     {
         Thread.Sleep(poll);
-        if (_sight.IsWithheld && (SDL_GetWindowFlags(_window) & OutOfSight) == 0)
-        {
-            Swap();
-        }
-
         PollEvents();
     }
 
-    // The wait is timed once the drawing is done, so that a slow picture is not taken for one held back.
     private void Swap()
     {
-        if (!_timesFrames)
-        {
-            SDL_GL_SwapWindow(_window);
-            return;
-        }
-
-        Gl.Calls.Finish();
-        var start = Stopwatch.GetTimestamp();
+        _frames?.Ask();
         SDL_GL_SwapWindow(_window);
-        _sight.NoteWait(Stopwatch.GetElapsedTime(start), FrameTime());
     }
 
-    private TimeSpan FrameTime()
+    // What the desktop says of the window, heard from the window it has now: once it is shown, since a Wayland window
+    // has no surface of its own to hear from until then.
+    private void FollowDesktop()
     {
-        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
-        var rate = mode is null || mode->refresh_rate < 1 ? 60 : mode->refresh_rate;
-        return TimeSpan.FromSeconds(1 / rate);
+        (_shownAt, _isAppearing) = (Stopwatch.GetTimestamp(), true);
+        ForgetDesktop();
+        _frames = WaylandFrames.For(_window);
+        _fit = WaylandFit.For(_window) ?? (IWindowFit?)X11Fit.For(_window, _buttons);
+    }
+
+    private void ForgetDesktop()
+    {
+        _frames?.Dispose();
+        _fit?.Dispose();
+        (_frames, _fit) = (null, null);
     }
 
     /// <summary>
     /// Takes in the system's events, with what an input method answers to the keys among them: the window's own are
     /// handled here, the player's kept in order.
     /// </summary>
-    public void PollEvents() => InputMethodKeys.Take(_window, _handle ??= Handle);
+    public void PollEvents()
+    {
+        InputMethodKeys.Take(_window, _handle ??= Handle);
+
+        // A window manager may give the window its fitted size before it says that it fits it.
+        if (_fit is not null && _fit.TakeChange() && _fit.IsFitted == true)
+        {
+            KeepPlaceBeforeFitting();
+        }
+    }
 
     /// <summary>The pointer's and the keyboard's events since the last call, oldest first, in the window's measure.</summary>
     public List<WindowInput> TakeInputs(List<WindowInput> into)
@@ -355,6 +369,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_GL_DestroyContext(_context);
         }
 
+        ForgetDesktop();
         if (_window is not null)
         {
             SDL_DestroyWindow(_window);
@@ -406,7 +421,7 @@ public sealed unsafe partial class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 IsMaximised = true;
-                KeepPlaceBeforeMaximising();
+                KeepPlaceBeforeFitting();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 // Minimised, a window is said to be no longer maximised, and back from there it may be again.
@@ -493,9 +508,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SyncWindow(_window);
     }
 
-    // The size and place as a window are what is kept; a full screen's, a maximised or tiled window's are the monitor's.
-    // A tiling compositor tells only the window library that it tiles a window, so a size that fills the monitor
-    // counts as the monitor's too.
+    // The size and place as a window are what is kept; a full screen's, a maximised or tiled window's are the desktop's.
+    // Where the desktop does not say how it fits the window, a size that fills the monitor counts as the desktop's too.
     private void NotePlacement()
     {
         var windowFlags = SDL_GetWindowFlags(_window);
@@ -504,7 +518,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
             | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        if (IsFullScreen || (windowFlags & ignored) != 0)
+        if (IsFullScreen || (windowFlags & ignored) != 0 || _fit is { IsFitted: true })
         {
             return;
         }
@@ -515,9 +529,24 @@ public sealed unsafe partial class GameWindow : IDisposable
             height;
         SDL_GetWindowPosition(_window, &x, &y);
         SDL_GetWindowSize(_window, &width, &height);
+
+        // No player resizes a window in the moment it appears, nor before the desktop has said how it fits it: the size
+        // it is given then, if not the one asked for, is the desktop's, as when it tiles a window or shrinks one to its
+        // output.
+        if ((width, height) != (_placement.Width, _placement.Height))
+        {
+            var isAppearing = _isAppearing && Stopwatch.GetElapsedTime(_shownAt) < Appearing;
+            _isAppearing = false;
+            if (isAppearing || _fit is { IsFitted: null })
+            {
+                return;
+            }
+        }
+
         SDL_Rect room;
         if (
-            SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room)
+            _fit is null
+            && SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &room)
             && WindowPlacing.FillsMonitor(width, height, new MonitorArea(room.x, room.y, room.w, room.h))
         )
         {
@@ -531,9 +560,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    // A window manager may resize the window before it says that it maximised it: the size noted then is the
-    // maximised one, and the place to go back to is the one before it.
-    private void KeepPlaceBeforeMaximising()
+    // A window manager may resize the window before it says that it maximised or tiled it: the size noted then is the
+    // fitted one, and the place to go back to is the one before it.
+    private void KeepPlaceBeforeFitting()
     {
         int x,
             y,

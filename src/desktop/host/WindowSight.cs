@@ -1,35 +1,53 @@
 namespace Runtime.Desktop;
 
 /// <summary>
-/// Whether the player can see the window, from what the system says of it and from how it asks for frames. A Wayland
-/// compositor that has hidden a window, on another workspace or behind others, may say nothing of it: it only stops
-/// asking for frames, and each picture shown then waits out the window library's limit of a few frames' time. Pictures
-/// that all wait that long, several in a row, mean that the window is out of sight; the first that is asked for again
-/// means that it is back.
+/// Whether a Wayland compositor still shows the window, from the frames it asks for. One that has hidden the window, on
+/// another workspace or behind others, may say nothing of it: it only stops answering the window's requests for a
+/// frame, and answers the one left waiting once the window is back in sight. A compositor that is merely slow still
+/// answers each within a fraction of this.
 /// </summary>
 internal sealed class WindowSight
 {
-    /// <summary>Pictures in a row that wait this many frames' time mean that no frame is being asked for.</summary>
-    private const double WithheldFrames = 2.5;
+    /// <summary>A request for a frame left unanswered this long means that the window is out of sight.</summary>
+    public static readonly TimeSpan Unanswered = TimeSpan.FromSeconds(0.5);
 
-    private const int WithheldInARow = 3;
+    private readonly Lock _lock = new();
+    private TimeSpan? _askedAt;
 
-    private int _waitedInARow;
-
-    /// <summary>Whether the compositor has stopped asking for frames.</summary>
-    public bool IsWithheld => _waitedInARow >= WithheldInARow;
-
-    /// <summary>Notes how long one picture waited to be shown, once its drawing was done.</summary>
-    /// <param name="frame">One frame's time at the monitor's rate.</param>
-    public void NoteWait(TimeSpan waited, TimeSpan frame)
+    /// <summary>Whether a request is waiting for its answer.</summary>
+    public bool IsAsking
     {
-        if (waited >= frame * WithheldFrames)
+        get
         {
-            _waitedInARow = Math.Min(_waitedInARow + 1, WithheldInARow);
+            lock (_lock)
+            {
+                return _askedAt is not null;
+            }
         }
-        else
+    }
+
+    public void NoteAsked(TimeSpan now)
+    {
+        lock (_lock)
         {
-            _waitedInARow = 0;
+            _askedAt ??= now;
+        }
+    }
+
+    /// <summary>On any thread: the compositor may be heard on one of the window library's own.</summary>
+    public void NoteAnswered()
+    {
+        lock (_lock)
+        {
+            _askedAt = null;
+        }
+    }
+
+    public bool IsWithheld(TimeSpan now)
+    {
+        lock (_lock)
+        {
+            return _askedAt is { } asked && now - asked >= Unanswered;
         }
     }
 }

@@ -7,8 +7,8 @@ namespace Runtime.Desktop;
 
 /// <summary>
 /// Passes each press and release of the mouse's buttons on to SDL once under X11, with or without a window manager;
-/// and, since it hears the window's events before SDL does, tells whether other windows cover the window wholly, which
-/// SDL does not say.
+/// and, since it hears the window's events before SDL does, tells whether other windows cover the window wholly, and
+/// when the window manager changes the states it sets on it, which SDL does not say.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -37,6 +37,7 @@ internal sealed unsafe class X11Buttons : IDisposable
     private const int FirstWheelButton = 4;
     private const int LastWheelButton = 7;
     private const int VisibilityNotify = 15;
+    private const int PropertyNotify = 28;
     private const int FullyObscured = 2;
     private const nint VisibilityChangeMask = 1 << 16;
 
@@ -51,7 +52,9 @@ internal sealed unsafe class X11Buttons : IDisposable
     private readonly int _extension;
     private readonly Dictionary<int, int> _masters = [];
     private readonly byte[] _map = new byte[256];
+    private readonly nuint _statesAtom;
     private int _mapped;
+    private int _stateChanges;
     private GCHandle _self;
 
     private X11Buttons(Library library, nint display, nuint window, int extension)
@@ -59,6 +62,11 @@ internal sealed unsafe class X11Buttons : IDisposable
         (_library, _display, _window, _extension) = (library, display, window, extension);
         ReadMap();
         HearVisibility();
+        fixed (byte* name = "_NET_WM_STATE\0"u8)
+        {
+            _statesAtom = library.InternAtom(display, name, 0);
+        }
+
         _self = GCHandle.Alloc(this);
         SDL_SetX11EventHook(&Filter, GCHandle.ToIntPtr(_self));
     }
@@ -92,6 +100,9 @@ internal sealed unsafe class X11Buttons : IDisposable
     /// </summary>
     public bool IsCovered { get; private set; }
 
+    /// <summary>Whether the window manager has changed the states it sets on the window since this was last asked.</summary>
+    public bool TakeStateChange() => Interlocked.Exchange(ref _stateChanges, 0) != 0;
+
     public void Dispose()
     {
         if (_self.IsAllocated)
@@ -116,6 +127,15 @@ internal sealed unsafe class X11Buttons : IDisposable
         if (cookie->Head.Type == VisibilityNotify && ((MappingEvent*)cookie)->Window == _window)
         {
             IsCovered = ((MappingEvent*)cookie)->Request == FullyObscured;
+        }
+
+        if (
+            cookie->Head.Type == PropertyNotify
+            && ((PropertyEvent*)cookie)->Window == _window
+            && ((PropertyEvent*)cookie)->Atom == _statesAtom
+        )
+        {
+            _stateChanges = 1;
         }
 
         if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != _extension || cookie->Data is null)
@@ -202,6 +222,7 @@ internal sealed unsafe class X11Buttons : IDisposable
         public required delegate* unmanaged[Cdecl]<DeviceInfo*, void> FreeDeviceInfo;
         public required delegate* unmanaged[Cdecl]<nint, nuint, byte*, int> GetWindowAttributes;
         public required delegate* unmanaged[Cdecl]<nint, nuint, nint, int> SelectInput;
+        public required delegate* unmanaged[Cdecl]<nint, byte*, int, nuint> InternAtom;
 
         public static Library? Load()
         {
@@ -224,6 +245,8 @@ internal sealed unsafe class X11Buttons : IDisposable
                     NativeLibrary.GetExport(x11, "XGetWindowAttributes"),
                 SelectInput = (delegate* unmanaged[Cdecl]<nint, nuint, nint, int>)
                     NativeLibrary.GetExport(x11, "XSelectInput"),
+                InternAtom = (delegate* unmanaged[Cdecl]<nint, byte*, int, nuint>)
+                    NativeLibrary.GetExport(x11, "XInternAtom"),
             };
         }
     }
@@ -267,6 +290,17 @@ internal sealed unsafe class X11Buttons : IDisposable
         public nint Display;
         public nuint Window;
         public int Request;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PropertyEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint Atom;
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -30,12 +30,16 @@ public sealed class Tween
 
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>Whether it was stopped before its end, by <see cref="Kill"/> or with its owner.</summary>
+    public bool WasKilled => !IsAlive && !_wasCompleted;
+
     public Task Completion =>
         IsAlive ? (_completion ??= new TaskCompletionSource()).Task
         : _wasCompleted ? Task.CompletedTask
         : Task.FromCanceled(new CancellationToken(canceled: true));
 
-    internal SceneObject? Owner { get; private set; }
+    /// <summary>What it belongs to (<see cref="OwnedBy"/>), which takes it along when it is destroyed.</summary>
+    public SceneObject? Owner { get; private set; }
 
     /// <summary>Calls <paramref name="apply"/> each frame with the eased progress, which ends on exactly 1.</summary>
     public static Tween Run(float seconds, Action<float> apply) => new(seconds, apply);

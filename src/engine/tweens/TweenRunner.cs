@@ -7,6 +7,9 @@ public sealed class TweenRunner
 
     public int AliveCount => _tweens.Count(tween => tween.IsAlive);
 
+    /// <summary>The tweens that are running now, for tools that check that a change leaves them running.</summary>
+    public IEnumerable<Tween> Alive => _tweens.Where(tween => tween.IsAlive);
+
     public void KillOwnedBy(SceneObject owner)
     {
         foreach (var tween in _tweens)

@@ -52,6 +52,25 @@ public static class ResizeCheck
                 fresh.Wait(waited);
                 Compare(Boxes(fresh), Boxes(resized), PixelsPerUnit(fresh), name, problems);
             }
+
+            // The shot as it opens leaves most scrolls at their start and most fields empty, which any layout keeps:
+            // a player who has scrolled and typed is resized through the same sizes, and must find both as left.
+            using var stirred = Open(take.Shot, take.From, take.Setup);
+            Stir(stirred);
+            foreach (var size in take.Sizes)
+            {
+                var before = State.Of(stirred);
+                Fit(stirred, size);
+                stirred.Wait(Settle);
+                using (stirred.Host.Enter())
+                {
+                    before.Compare(
+                        State.Of(stirred),
+                        $"{take.Shot.Name} scrolled and typed in, resized to {size}",
+                        problems
+                    );
+                }
+            }
         }
         catch (Exception failure)
         {
@@ -63,6 +82,29 @@ public static class ResizeCheck
         }
 
         return problems;
+    }
+
+    /// <summary>The text that <see cref="Stir"/> types into every field.</summary>
+    public const string Typed = "Typed 42";
+
+    /// <summary>Does what a player does in an open window: scrolls every view that scrolls to its middle, types in every field.</summary>
+    private static void Stir(Player player)
+    {
+        using (player.Host.Enter())
+        {
+            var root = player.Host.Canvas.Root;
+            foreach (var view in root.FindAllBelow<ScrollView>().Where(view => view.IsActiveInScene && view.Range > 2))
+            {
+                view.Distance = view.Range / 2;
+            }
+
+            foreach (var input in root.FindAllBelow<TextInput>().Where(input => input.IsActiveInScene))
+            {
+                input.Text = Typed;
+            }
+        }
+
+        player.Wait(Settle);
     }
 
     private static Player Open(Shot shot, WindowSize size, PlayerSetup setup)
@@ -151,14 +193,15 @@ public static class ResizeCheck
 
     /// <summary>
     /// What the player was doing: the open windows, and in them every scroll's place, typed text, tab shown and toggle
-    /// chosen.
+    /// chosen, and the animations that were running, which run on or end but are not stopped.
     /// </summary>
     private sealed record State(
         List<Widget> Windows,
         List<Place> Scrolls,
         List<(TextInput Input, string Text)> Texts,
         List<(SheetContainer Sheets, int? Shown)> Tabs,
-        List<(Toggle Toggle, bool IsOn)> Toggles
+        List<(Toggle Toggle, bool IsOn)> Toggles,
+        List<Tween> Animations
     )
     {
         public static State Of(Player player)
@@ -187,7 +230,8 @@ public static class ResizeCheck
                     .. from toggle in root.FindAllBelow<Toggle>()
                     where toggle.IsActiveInScene
                     select (toggle, toggle.IsOn),
-                ]
+                ],
+                [.. player.Host.Tweens.Alive]
             );
         }
 
@@ -202,7 +246,12 @@ public static class ResizeCheck
                 problems.Add($"{name}: {window.Path} was closed or built anew");
             }
 
-            foreach (var place in Scrolls.Where(scroll => !scroll.View.IsDestroyed && scroll.View.IsActiveInScene))
+            // A view kept on what it was opened on goes where that now stands, which the boxes show.
+            foreach (
+                var place in Scrolls.Where(scroll =>
+                    !scroll.View.IsDestroyed && scroll.View.IsActiveInScene && !scroll.View.IsHeldAtSpot
+                )
+            )
             {
                 if (!place.IsKept())
                 {
@@ -234,6 +283,15 @@ public static class ResizeCheck
             {
                 problems.Add($"{name}: {toggle.Path} turned {(toggle.IsOn ? "on" : "off")}");
             }
+
+            // Play stops animations of its own at any time; one stopped with its widget was lost to a rebuild.
+            foreach (var animation in Animations.Where(animation => animation.WasKilled))
+            {
+                if (animation.Owner is Widget { IsDestroyed: true } owner)
+                {
+                    problems.Add($"{name}: an animation of {owner.Path} was stopped with it");
+                }
+            }
         }
     }
 
@@ -251,14 +309,18 @@ public static class ResizeCheck
                 return true;
             }
 
+            // Kept on a part of its content, the view shows that part, wherever an end left it before.
+            if (View.KeptInSight is { IsActiveInScene: true } kept && Crosses(kept, View))
+            {
+                return true;
+            }
+
             if (Distance <= 1 || Distance >= Range - 1)
             {
                 return Math.Abs(distance - (Distance <= 1 ? 0 : range)) <= 1;
             }
 
             return Math.Abs(distance - Math.Min(Distance, range)) <= 1
-                || distance <= 1
-                || distance >= range - 1
                 || Across is { IsActiveInScene: true } part && Crosses(part, Line(View));
         }
 
@@ -276,6 +338,12 @@ public static class ResizeCheck
 
         private static (int Axis, float At) Line(ScrollView view) =>
             (Axis(view), (view.Bounds.Min[Axis(view)] + view.Bounds.Max[Axis(view)]) / 2);
+
+        private static bool Crosses(Widget part, ScrollView view)
+        {
+            var axis = Axis(view);
+            return part.Bounds.Max[axis] > view.Bounds.Min[axis] && part.Bounds.Min[axis] < view.Bounds.Max[axis];
+        }
 
         private static bool Crosses(Widget part, (int Axis, float At) line) =>
             part.Bounds.Min[line.Axis] - 1 <= line.At && line.At <= part.Bounds.Max[line.Axis] + 1;

@@ -16,6 +16,7 @@ public partial class ScrollView : Widget, ILateFrameListener
     // it was brought to, or the one across its middle.
     private Held _held;
     private Widget? _heldPart;
+    private Func<float>? _heldSpot;
     private float _heldFraction;
     private float _heldAt;
     private float _followedTo = float.NaN;
@@ -163,6 +164,26 @@ public partial class ScrollView : Widget, ILateFrameListener
         }
     }
 
+    /// <summary>
+    /// Keeps the view where <paramref name="spot"/> puts it in each new layout, while the layout changes and until the
+    /// view is moved: for a view that brings into sight what is no lasting widget of its content, as a list whose
+    /// parts are reused for whatever is in view does a record.
+    /// </summary>
+    /// <summary>
+    /// The widget of the content that the view keeps in sight through changes of layout, until it is moved: the one
+    /// that <see cref="ScrollTo"/> brought it to, or the one across its middle when the layout last changed.
+    /// </summary>
+    public Widget? KeptInSight => _held == Held.Part ? _heldPart : null;
+
+    /// <summary>Whether the view is kept where <see cref="HoldAt"/> puts it, not having been moved since.</summary>
+    public bool IsHeldAtSpot => _held == Held.Spot;
+
+    public void HoldAt(Func<float> spot)
+    {
+        (_held, _heldPart, _heldSpot) = (Held.Spot, null, spot);
+        _followedTo = _distance;
+    }
+
     public void GlideTo(float distance) => (_velocity, _destination) = (0, Scalar.Clamp(distance, 0, Range));
 
     /// <summary>The start of the line of <see cref="LinePitch"/> nearest a distance, or the distance itself.</summary>
@@ -248,6 +269,7 @@ public partial class ScrollView : Widget, ILateFrameListener
         {
             Held.Start => 0,
             Held.End => _range,
+            Held.Spot when _heldSpot is { } spot => spot(),
             Held.Part when _heldPart is { IsDestroyed: false, IsActiveInScene: true } part && IsInContent(part) =>
                 ToWholeLine(
                     Span(part).Start + (Span(part).End - Span(part).Start) * _heldFraction - viewLength * _heldAt
@@ -337,5 +359,6 @@ public partial class ScrollView : Widget, ILateFrameListener
         Start,
         End,
         Part,
+        Spot,
     }
 }

@@ -141,12 +141,18 @@ public sealed partial class InputManager
             // The window has changed shape or size, so that the canvas or the markers' least size has, or the
             // interface over the stage has.
             // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
+            // A view still turned as the origin was turns with it, where a wide window lays the stage along it.
             var (scale, origin, distance) = (_scale, _originFocus, _rig.TargetView.Distance);
+            var (yaw, isFacingOrigin) = (
+                _rig.TargetView.Yaw,
+                MathHelper.NearlyEqual(_rig.TargetView.Yaw, _originView.Yaw)
+            );
             var isWithinLimits = distance >= NearestZoom * 0.999f && distance <= FarthestZoom * 1.001f;
             Frame();
             distance *= _scale / scale;
             _rig.TargetView = _rig.TargetView with
             {
+                Yaw = isFacingOrigin ? _originView.Yaw : yaw,
                 Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
             };
             _rig.TargetFocus = Confine(_rig.TargetFocus + _originFocus - origin);
@@ -238,12 +244,13 @@ public sealed partial class InputManager
         _framedCanvas = Canvas.Current.Size;
         _framedLeastText = Canvas.Current.LeastTextSize;
         _isCoverMoved = false;
-        (_scale, var focus) = _stage is null
-            ? (1, _stageFocus)
+        (_scale, var focus, var yaw) = _stage is null
+            ? (1, _stageFocus, _stageView.Yaw)
             : StageFraming.Fit(camera, _stage, _stageFocus, _stageView, _framedCanvas);
+        var facing = _stageView with { Yaw = yaw };
         if (_stage is not null)
         {
-            var framed = _stageView with { Distance = _stageView.Distance * _scale };
+            var framed = facing with { Distance = facing.Distance * _scale };
             _marks.Clear();
             if (_covers.Count > 0)
             {
@@ -264,7 +271,7 @@ public sealed partial class InputManager
         }
 
         _originFocus = Confine(focus);
-        _originView = _stageView with { Distance = _stageView.Distance * _scale };
+        _originView = facing with { Distance = facing.Distance * _scale };
     }
 
     private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus) = (_originView, _originFocus);

@@ -31,7 +31,51 @@ public static class StageFraming
     /// shape, so that nothing is drawn smaller than in a portrait window of the same height; on a canvas shorter than
     /// the design's, whose bars cover more of it, only so much farther as they are larger.
     /// </summary>
-    public static (float Scale, Vector3 Focus) Fit(
+    /// <remarks>
+    /// From <see cref="TurnAspect"/> on, a stage that is longer from front to back than across, as a pier is, may be
+    /// seen from its side instead, a quarter turn round: then it lies along the window rather than up it, and the
+    /// camera comes so much nearer that it fills the room between the side columns. The turn is taken only where it
+    /// brings the camera nearer by <see cref="TurnGain"/>, so that a stage that fills a wide window as it stands keeps
+    /// its own view; of the two turns, the nearer, and the one to the left of equals.
+    /// </remarks>
+    /// <returns>The factor for the distance, the focus, and the yaw to look from.</returns>
+    public static (float Scale, Vector3 Focus, float Yaw) Fit(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView view,
+        Vector2 canvas
+    )
+    {
+        var (scale, shifted) = FitFacing(camera, stage, focus, view, canvas);
+        if (canvas.X < canvas.Y * TurnAspect)
+        {
+            return (scale, shifted, view.Yaw);
+        }
+
+        var best = (Scale: scale / TurnGain, Focus: shifted, view.Yaw);
+        foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
+        {
+            var turned = view with { Yaw = view.Yaw + turn };
+            var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas);
+            if (nearer < best.Scale * (1 - Tie))
+            {
+                best = (nearer, moved, turned.Yaw);
+            }
+        }
+
+        return best.Yaw == view.Yaw ? (scale, shifted, view.Yaw) : best;
+    }
+
+    /// <summary>From this shape on, a stage may be seen from its side; see <see cref="Fit"/>.</summary>
+    public const float TurnAspect = 2;
+
+    // How much nearer a turned view must bring the camera to be taken, and what counts as as near.
+    private const float TurnGain = 1.5f;
+    private const float Tie = 1e-3f;
+    private const float QuarterTurn = 90;
+
+    private static (float Scale, Vector3 Focus) FitFacing(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,

@@ -60,14 +60,23 @@ public sealed class AllStageOfCurrentWorldModal : BaseModal<EmptyModalData>
         return 1 - Scalar.Clamp01(tenths / 10);
     }
 
+    // The chart stays open there through a resize, laid out anew, until the player moves it.
     private async Task ScrollToTarget(Widget item, List<Widget> items)
     {
         await Wait.Frames(2, LifeToken);
-        var middle = _route.FromCanvas(item.Center).Y;
-        _scroll.NormalizedPosition = CalculateNormalizedPosition(middle, _route.Size.Y);
-        var rows = items.ConvertAll(row => (_route.FromCanvas(row.Bounds.Min).Y, _route.FromCanvas(row.Bounds.Max).Y));
-        var view = _scroll.Size.Y - _scroll.Padding.Total.Y;
-        _scroll.Distance = ClearOfCutRows(_scroll.Distance, rows, items.IndexOf(item), view);
+        float Opening()
+        {
+            var middle = _route.FromCanvas(item.Center).Y;
+            var distance = _scroll.Range * (1 - CalculateNormalizedPosition(middle, _route.Size.Y));
+            var rows = items.ConvertAll(row =>
+                (_route.FromCanvas(row.Bounds.Min).Y, _route.FromCanvas(row.Bounds.Max).Y)
+            );
+            var view = _scroll.Size.Y - _scroll.Padding.Total.Y;
+            return ClearOfCutRows(distance, rows, items.IndexOf(item), view);
+        }
+
+        _scroll.Distance = Opening();
+        _scroll.HoldAt(Opening);
     }
 
     /// <summary>

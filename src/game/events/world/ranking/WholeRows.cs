@@ -18,7 +18,10 @@ internal sealed class WholeRows : Widget
 
     private float Pitch => _rowHeight + List.Spacing;
 
-    /// <summary>Scrolls to the line of a record, with the first line in view whole and the list's margin over it.</summary>
+    /// <summary>
+    /// Scrolls to the line of a record, with the first line in view whole and the list's margin over it, and keeps it
+    /// so through a resize until the player moves the list.
+    /// </summary>
     public void Open(int index)
     {
         // A list that its view holds whole has nowhere to scroll.
@@ -27,9 +30,15 @@ internal sealed class WholeRows : Widget
             return;
         }
 
-        var shown = RowsIn(List.Size.Y);
-        var line = index / List.CellsPerLine;
-        List.Distance = Scalar.Clamp(line - (shown - 1) / 2, 0, Math.Max(0, List.LineCount - shown)) * Pitch;
+        float Around()
+        {
+            var shown = RowsIn(List.Size.Y);
+            var line = index / List.CellsPerLine;
+            return Scalar.Clamp(line - (shown - 1) / 2, 0, Math.Max(0, List.LineCount - shown)) * Pitch;
+        }
+
+        List.Distance = Around();
+        List.HoldAt(Around);
     }
 
     // The rows take the room that they are given, whatever they hold.

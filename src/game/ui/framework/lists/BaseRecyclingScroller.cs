@@ -70,6 +70,10 @@ public abstract partial class BaseRecyclingScroller : ScrollView
     /// A cell that shows only in part is brought wholly in as well, clear of the padding: the tutorial points at a
     /// button of the cell it brings into view, and a button cut by the edge of the list is no button to point at.
     /// </remarks>
+    /// <remarks>
+    /// Until the view is moved, a change of layout brings the record into view again, as a list opened in the new
+    /// layout at the record would show it.
+    /// </remarks>
     public void JumpTo(int index, JumpMode method)
     {
         if (index < 0 || index >= _cellsData.Count)
@@ -77,35 +81,46 @@ public abstract partial class BaseRecyclingScroller : ScrollView
             return;
         }
 
-        var (line, place) = Math.DivRem(index, CellsPerLine);
+        var across = DistanceAcross;
+        Distance = DistanceFor(index, method, Distance, ref across);
+        DistanceAcross = across;
+        ShowVisibleCells();
+        var from = method == JumpMode.OnScreen ? 0 : Distance;
+        HoldAt(() =>
+        {
+            var kept = DistanceAcross;
+            return DistanceFor(index, method, from, ref kept);
+        });
+    }
+
+    // Where the view stands with a record's cell in it, from where it stood; and across, where the line is broader.
+    private float DistanceFor(int index, JumpMode method, float distance, ref float distanceAcross)
+    {
+        var (line, place) = Math.DivRem(Math.Min(index, _cellsData.Count - 1), CellsPerLine);
         var (start, across) = (StartOf(line), place * (_cellBreadth + SpacingAcross));
         var hasRoomAcross = RangeAcross > 0;
         switch (method)
         {
             case JumpMode.Center:
-                Distance = ToWholeLine(Padding.TopLeft[Axis] + start + (_cellLength - Size[Axis] + Bare) / 2);
                 if (hasRoomAcross)
                 {
-                    DistanceAcross = Padding.TopLeft[Across] + across + (_cellBreadth - Size[Across]) / 2;
+                    distanceAcross = Padding.TopLeft[Across] + across + (_cellBreadth - Size[Across]) / 2;
                 }
 
-                break;
+                return ToWholeLine(Padding.TopLeft[Axis] + start + (_cellLength - Size[Axis] + Bare) / 2);
             case JumpMode.OnScreen:
-                Distance = MathF.Min(start, MathF.Max(Distance, start + _cellLength - (ViewLength - Bare)));
                 if (hasRoomAcross)
                 {
-                    DistanceAcross = MathF.Min(
+                    distanceAcross = MathF.Min(
                         across,
-                        MathF.Max(DistanceAcross, across + _cellBreadth - LineBreadthNow)
+                        MathF.Max(distanceAcross, across + _cellBreadth - LineBreadthNow)
                     );
                 }
 
-                break;
+                return MathF.Min(start, MathF.Max(distance, start + _cellLength - (ViewLength - Bare)));
             default:
                 throw new ArgumentOutOfRangeException(nameof(method));
         }
-
-        ShowVisibleCells();
     }
 
     /// <summary>The cell of a record, if it is in view.</summary>

@@ -1,0 +1,319 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Runtime.Desktop;
+
+/// <summary>
+/// Whether other windows cover the window wholly on an X11 desktop whose compositing manager draws the screen. The X
+/// server then draws every window apart, so it never says that one is covered: this looks, now and then, at the
+/// windows that the window manager stacks above this one. A window that may let this one show through, translucent or
+/// of a depth with an alpha channel, covers nothing.
+/// </summary>
+internal sealed unsafe class X11Cover
+{
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(0.5);
+
+    private const nuint AnyType = 0;
+    private const int Viewable = 2;
+    private const int DepthWithAlpha = 32;
+    private const uint Opaque = 0xFFFFFFFF;
+    private const uint OnEveryDesktop = 0xFFFFFFFF;
+
+    // Where the fields of a window's attributes lie.
+    private const int AttributesLength = 136;
+    private const int DepthOffset = 20;
+    private const int MapStateOffset = 92;
+
+    private readonly nint _display;
+    private readonly nuint _window;
+    private readonly nuint _root;
+    private readonly Library _library;
+    private readonly nuint _stacking;
+    private readonly nuint _states;
+    private readonly nuint _hidden;
+    private readonly nuint _desktop;
+    private readonly nuint _opacity;
+    private readonly List<CoverRect> _above = [];
+    private long _lookedAt;
+    private bool _isCovered;
+
+    private X11Cover(nint display, nuint window, Library library)
+    {
+        (_display, _window, _library) = (display, window, library);
+        _root = library.DefaultRoot(display);
+        _stacking = Atom("_NET_CLIENT_LIST_STACKING");
+        _states = Atom("_NET_WM_STATE");
+        _hidden = Atom("_NET_WM_STATE_HIDDEN");
+        _desktop = Atom("_NET_WM_DESKTOP");
+        _opacity = Atom("_NET_WM_WINDOW_OPACITY");
+    }
+
+    /// <summary>Null where the window is no X11 one, or no compositing manager draws its screen.</summary>
+    public static X11Cover? For(SDL_Window* window)
+    {
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var own = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || own == 0 || Library.Load() is not { } library)
+        {
+            return null;
+        }
+
+        var cover = new X11Cover(display, own, library);
+        var screen = library.DefaultScreen(display);
+        return library.SelectionOwner(display, cover.Atom($"_NET_WM_CM_S{screen}")) != 0 ? cover : null;
+    }
+
+    /// <summary>As last looked, at most a moment ago.</summary>
+    public bool IsCovered
+    {
+        get
+        {
+            if (_lookedAt == 0 || Stopwatch.GetElapsedTime(_lookedAt) >= LookEvery)
+            {
+                _lookedAt = Stopwatch.GetTimestamp();
+                _isCovered = Look();
+            }
+
+            return _isCovered;
+        }
+    }
+
+    /// <summary>Whether the rectangles together cover the whole of the area; a rectangle may reach beyond it.</summary>
+    public static bool Covers(CoverRect area, IReadOnlyList<CoverRect> above)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+        {
+            return true;
+        }
+
+        // The edges of the rectangles cut the area into cells, each covered by one rectangle or by none.
+        var across = Edges(area.X, area.X + area.Width, above, rect => (rect.X, rect.X + rect.Width));
+        var down = Edges(area.Y, area.Y + area.Height, above, rect => (rect.Y, rect.Y + rect.Height));
+        for (var column = 0; column + 1 < across.Count; column++)
+        {
+            for (var row = 0; row + 1 < down.Count; row++)
+            {
+                var (x, y) = (across[column], down[row]);
+                if (!above.Any(rect => rect.Holds(x, y)))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+
+        static List<long> Edges(long from, long to, IReadOnlyList<CoverRect> above, Func<CoverRect, (long, long)> span)
+        {
+            var edges = new SortedSet<long> { from, to };
+            foreach (var (start, end) in above.Select(span))
+            {
+                edges.Add(Math.Min(Math.Max(start, from), to));
+                edges.Add(Math.Min(Math.Max(end, from), to));
+            }
+
+            return [.. edges];
+        }
+    }
+
+    private bool Look()
+    {
+        if (Area(_window) is not { } own)
+        {
+            return false;
+        }
+
+        var stack = Cardinals(_root, _stacking);
+        var index = Array.IndexOf(stack, _window);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        var desktop = Cardinals(_window, _desktop) is [var ours, ..] ? ours : OnEveryDesktop;
+        _above.Clear();
+        foreach (var other in stack.AsSpan(index + 1))
+        {
+            if (Covering(other, desktop) && Area(other) is { } area)
+            {
+                _above.Add(area);
+            }
+        }
+
+        return _above.Count > 0 && Covers(own, _above);
+    }
+
+    private bool Covering(nuint other, nuint desktop)
+    {
+        var attributes = stackalloc byte[AttributesLength];
+        if (_library.GetWindowAttributes(_display, other, attributes) == 0)
+        {
+            return false;
+        }
+
+        var onDesktop =
+            Cardinals(other, _desktop) is not [var theirs, ..]
+            || theirs == desktop
+            || (uint)theirs == OnEveryDesktop
+            || (uint)desktop == OnEveryDesktop;
+        return *(int*)(attributes + MapStateOffset) == Viewable
+            && *(int*)(attributes + DepthOffset) != DepthWithAlpha
+            && onDesktop
+            && !Cardinals(other, _states).Contains(_hidden)
+            && (Cardinals(other, _opacity) is not [var opacity, ..] || (uint)opacity == Opaque);
+    }
+
+    // Where a window lies on the screen, its frame and border left out.
+    private CoverRect? Area(nuint window)
+    {
+        var attributes = stackalloc byte[AttributesLength];
+        int x,
+            y;
+        nuint child;
+        if (
+            _library.GetWindowAttributes(_display, window, attributes) == 0
+            || _library.TranslateCoordinates(_display, window, _root, 0, 0, &x, &y, &child) == 0
+        )
+        {
+            return null;
+        }
+
+        var size = (int*)attributes;
+        return new CoverRect(x, y, size[2], size[3]);
+    }
+
+    private nuint[] Cardinals(nuint window, nuint property)
+    {
+        nuint type,
+            count,
+            after;
+        int format;
+        nuint* data = null;
+        var read = _library.GetProperty(
+            _display,
+            window,
+            property,
+            0,
+            4096,
+            0,
+            AnyType,
+            &type,
+            &format,
+            &count,
+            &after,
+            &data
+        );
+        try
+        {
+            return read == 0 && data is not null && format == 32
+                ? new ReadOnlySpan<nuint>(data, (int)count).ToArray()
+                : [];
+        }
+        finally
+        {
+            if (data is not null)
+            {
+                _library.Free(data);
+            }
+        }
+    }
+
+    private nuint Atom(string name)
+    {
+        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0"))
+        {
+            return _library.InternAtom(_display, text, 0);
+        }
+    }
+
+    private sealed class Library
+    {
+        public required delegate* unmanaged[Cdecl]<nint, byte*, int, nuint> InternAtom;
+        public required delegate* unmanaged[Cdecl]<nint, int> DefaultScreen;
+        public required delegate* unmanaged[Cdecl]<nint, nuint> DefaultRoot;
+        public required delegate* unmanaged[Cdecl]<nint, nuint, nuint> SelectionOwner;
+        public required delegate* unmanaged[Cdecl]<nint, nuint, byte*, int> GetWindowAttributes;
+        public required delegate* unmanaged[Cdecl]<
+            nint,
+            nuint,
+            nuint,
+            int,
+            int,
+            int*,
+            int*,
+            nuint*,
+            int> TranslateCoordinates;
+        public required delegate* unmanaged[Cdecl]<
+            nint,
+            nuint,
+            nuint,
+            nint,
+            nint,
+            int,
+            nuint,
+            nuint*,
+            int*,
+            nuint*,
+            nuint*,
+            nuint**,
+            int> GetProperty;
+        public required delegate* unmanaged[Cdecl]<void*, int> Free;
+
+        public static Library? Load()
+        {
+            if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+            {
+                return null;
+            }
+
+            return new Library
+            {
+                InternAtom = (delegate* unmanaged[Cdecl]<nint, byte*, int, nuint>)
+                    NativeLibrary.GetExport(x11, "XInternAtom"),
+                DefaultScreen = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"),
+                DefaultRoot = (delegate* unmanaged[Cdecl]<nint, nuint>)
+                    NativeLibrary.GetExport(x11, "XDefaultRootWindow"),
+                SelectionOwner = (delegate* unmanaged[Cdecl]<nint, nuint, nuint>)
+                    NativeLibrary.GetExport(x11, "XGetSelectionOwner"),
+                GetWindowAttributes = (delegate* unmanaged[Cdecl]<nint, nuint, byte*, int>)
+                    NativeLibrary.GetExport(x11, "XGetWindowAttributes"),
+                TranslateCoordinates = (delegate* unmanaged[Cdecl]<
+                    nint,
+                    nuint,
+                    nuint,
+                    int,
+                    int,
+                    int*,
+                    int*,
+                    nuint*,
+                    int>)
+                    NativeLibrary.GetExport(x11, "XTranslateCoordinates"),
+                GetProperty = (delegate* unmanaged[Cdecl]<
+                    nint,
+                    nuint,
+                    nuint,
+                    nint,
+                    nint,
+                    int,
+                    nuint,
+                    nuint*,
+                    int*,
+                    nuint*,
+                    nuint*,
+                    nuint**,
+                    int>)
+                    NativeLibrary.GetExport(x11, "XGetWindowProperty"),
+                Free = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(x11, "XFree"),
+            };
+        }
+    }
+}
+
+/// <summary>A rectangle of the screen, in pixels.</summary>
+internal readonly record struct CoverRect(long X, long Y, long Width, long Height)
+{
+    public bool Holds(long x, long y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+}

@@ -1,0 +1,73 @@
+using Runtime.Desktop;
+
+namespace Runtime.Tests;
+
+/// <summary>
+/// A late stage in a window much wider than it is tall, as a wide monitor's: the market fills the band that the home
+/// screen's side columns leave between them, rather than standing as a narrow strip in its middle.
+/// </summary>
+public sealed class WideWindowJourneys
+{
+    [Theory]
+    [InlineData(1, 7, 2560, 1080)]
+    [InlineData(1, 7, 3440, 1440)]
+    [InlineData(3, 7, 2560, 1080)]
+    public void The_market_spans_most_of_the_band_between_the_side_columns(int world, int stage, int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        GameRenderer.Fit(player.Host, new Viewport(width, height));
+        player.DismissPopups();
+        player.Wait(3);
+
+        var canvas = player.Host.Canvas;
+        var (offers, features) = (canvas.Find("home/offers")!, canvas.Find("home/features")!);
+        var band = (Left: offers.Bounds.Max.X, Right: features.Bounds.Min.X);
+        // The market: every stall, counter and queue that can be bought and served at.
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var point in ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea)
+        {
+            var x = canvas.FromWorld(point).X;
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+        }
+
+        var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / (band.Right - band.Left);
+        Assert.True(
+            share >= 0.45f,
+            $"The market spans {share:P0} of the band from {band.Left:F0} to {band.Right:F0}: {left:F0} to {right:F0}."
+        );
+    }
+
+    // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player
+    // has turned stays theirs.
+    [Fact]
+    public void A_resize_across_the_wide_shape_turns_the_view_with_it_unless_the_player_turned_it()
+    {
+        using var player = StageShortcuts.StartTrading(
+            1,
+            7,
+            stallLevel: 50,
+            setup: new PlayerSetup { Aspect = 16f / 9 }
+        );
+        player.DismissPopups();
+        var facing = InputManager.Instance.View.Yaw;
+        var yaws = new List<float>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(2560, 1080), (1920, 1080)])
+        {
+            GameRenderer.Fit(player.Host, new Viewport(width, height));
+            player.Wait(3);
+            yaws.Add(InputManager.Instance.View.Yaw);
+        }
+
+        Assert.Equal(90, MathF.Abs(yaws[0] - facing), 0.5f);
+        Assert.Equal(facing, yaws[1], 0.5f);
+
+        var middle = player.Host.Canvas.Size / 2;
+        player.Drag(middle, middle + new Vector2(300, 0), PointerButton.Right);
+        player.Wait(1);
+        var turned = InputManager.Instance.View.Yaw;
+        GameRenderer.Fit(player.Host, new Viewport(2560, 1080));
+        player.Wait(3);
+        Assert.Equal(turned, InputManager.Instance.View.Yaw, 0.5f);
+    }
+}
