@@ -258,6 +258,14 @@ public sealed class StartupTests
             Assert.Equal(learnt, settings.WorldPixels);
             Assert.Equal("EUR", settings.StoreCurrency);
             Assert.Empty(unreadable.Names);
+
+            // A file that reads as something other than settings is left as the player left it.
+            foreach (var other in (string[])["[]", "5", "\"cloudPath\"", "{ \"cloudPath\": "])
+            {
+                File.WriteAllText(path, other);
+                AppSettings.SaveWindow(folder.FullName, new WindowPlacement(1, 2, 640, 480), learnt);
+                Assert.Equal(other, File.ReadAllText(path));
+            }
         }
         finally
         {

@@ -112,16 +112,39 @@ public sealed class StoreKeyTests : IDisposable
         Assert.Equal(key, File.ReadAllBytes(KeyIn(folder)));
     }
 
+    /// <summary>
+    /// The key file removed, emptied, cut short or written over while the store is open: the key in use is put back,
+    /// at the next commit or at the close, and the next start opens the same game, its good copy beside it.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_key_removed_while_the_game_runs_is_written_back_from_the_one_in_use(bool commits)
+    [InlineData("removed", true)]
+    [InlineData("removed", false)]
+    [InlineData("emptied", true)]
+    [InlineData("cut to 20 bytes", true)]
+    [InlineData("cut to 20 bytes", false)]
+    [InlineData("written over", true)]
+    public void A_key_changed_while_the_game_runs_is_written_back_from_the_one_in_use(string change, bool commits)
     {
-        var folder = StoreIn("removed while open");
+        var folder = StoreIn($"{change} while open");
         var key = File.ReadAllBytes(KeyIn(folder));
         using (var store = new LocalDeviceStore(folder))
         {
-            File.Delete(KeyIn(folder));
+            switch (change)
+            {
+                case "removed":
+                    File.Delete(KeyIn(folder));
+                    break;
+                case "emptied":
+                    File.WriteAllBytes(KeyIn(folder), []);
+                    break;
+                case "cut to 20 bytes":
+                    File.WriteAllBytes(KeyIn(folder), key[..20]);
+                    break;
+                default:
+                    File.WriteAllBytes(KeyIn(folder), [.. key.Select(value => (byte)~value)]);
+                    break;
+            }
+
             if (commits)
             {
                 store.Commit(new Dictionary<string, string?> { ["player_world"] = "{\"stage\":8}" });
@@ -141,6 +164,7 @@ public sealed class StoreKeyTests : IDisposable
             (next.SetAsidePath, next.IsStartedAfresh, Text(Saved.Keys.ToDictionary(k => k, next.Read)))
         );
         Assert.Equal(key, File.ReadAllBytes(KeyIn(folder)));
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
         Assert.True(
             OperatingSystem.IsWindows()
                 || File.GetUnixFileMode(KeyIn(folder)) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)

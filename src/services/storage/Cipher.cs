@@ -25,6 +25,7 @@ internal sealed class Cipher : IDisposable
     private readonly byte[] _stored;
     private readonly List<(byte[] Key, AesGcm Aes)> _keys;
     private int _settled = -1;
+    private bool _isToldUnwritable;
 
     /// <summary>Uses the key in the file, or makes a random one there that only its owner can read.</summary>
     /// <param name="mayCreate">False when values sealed with the key are waiting to be opened: a new key opens none.</param>
@@ -115,24 +116,52 @@ internal sealed class Cipher : IDisposable
     }
 
     /// <summary>
-    /// Writes the file again, owner-only, from the key in use where it has gone while the game ran: without it the
-    /// next start opens nothing stored. A key not yet known, where nothing was sealed or opened, is left alone.
+    /// Writes the file again, owner-only, from the key in use where it has gone or no longer holds that key while the
+    /// game ran, cut or changed by something else: without it the next start opens nothing stored. A key not yet
+    /// known, where nothing was sealed or opened, is left alone.
     /// </summary>
     public void KeepFile()
     {
-        if (_settled < 0 || File.Exists(_path))
+        if (_settled < 0)
         {
             return;
         }
 
+        var key = _keys[_settled].Key;
+        var isGone = !File.Exists(_path);
         try
         {
-            Write(_path, _keys[_settled].Key);
-            Log.Warning($"[SaveLoad] The key {_path} had gone, and was written again from the one in use.");
+            if (!isGone && File.ReadAllBytes(_path).AsSpan().SequenceEqual(Repeated(key)))
+            {
+                return;
+            }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[SaveLoad] The key {_path} has gone, and cannot be written again: {failure.Message}");
+            // Unreadable now: written again below where it may be, and otherwise it is met at the next start.
+        }
+
+        try
+        {
+            Write(_path, key);
+            _isToldUnwritable = false;
+            Log.Warning(
+                isGone
+                    ? $"[SaveLoad] The key {_path} had gone, and was written again from the one in use."
+                    : $"[SaveLoad] The key {_path} was changed, and was written again from the one in use."
+            );
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Tried again at every commit, as a full disk may free, but told once.
+            if (!_isToldUnwritable)
+            {
+                _isToldUnwritable = true;
+                Log.Error(
+                    $"[SaveLoad] The key {_path} no longer holds the key in use, and cannot be written again: "
+                        + failure.Message
+                );
+            }
         }
     }
 

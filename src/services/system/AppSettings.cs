@@ -184,11 +184,22 @@ public sealed class AppSettings
         JsonObject file;
         try
         {
-            file = File.Exists(path)
-                ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Document) as JsonObject ?? []
-                : JsonSerializer.SerializeToNode(new AppSettings(), Json)!.AsObject();
+            // A file that reads but holds no settings, such as a list, is the player's to mend, not to replace.
+            if (
+                (
+                    File.Exists(path)
+                        ? JsonNode.Parse(File.ReadAllText(path), documentOptions: Document)
+                        : JsonSerializer.SerializeToNode(new AppSettings(), Json)
+                )
+                is not JsonObject settings
+            )
+            {
+                return;
+            }
+
+            file = settings;
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
             return;
         }
