@@ -224,7 +224,7 @@ eventually sharp || fail "At scale 2 the picture stays doubled by the compositor
 # gaps leave well short of the output.
 resized_near() { resize_to 630 390; }
 eventually resized_near || fail "The window did not take the size it was given: $(node '.rect')."
-swaymsg 'gaps inner all set 20, gaps outer all set 20' >/dev/null
+swaymsg 'gaps inner all set 30, gaps outer all set 30' >/dev/null
 swaymsg '[app_id="example.saltmarket"] floating disable' >/dev/null
 is_gapped_tile() { node '.rect.width < 620 and .rect.height < 380 and .type == "con"' >/dev/null; }
 eventually is_gapped_tile || fail "Tiled, the window is $(node '.rect'), not a tile inside the gaps."
@@ -251,6 +251,7 @@ play() {
   }
   eventually boots || fail "The game did not start on the stage's save ($started)."
   sleep "$1"
+  shown="$(node '"\(.rect.width)x\(.rect.height)"' | tr -d '"')"
   swaymsg '[app_id="example.saltmarket"] kill' >/dev/null
   wait "$pid" || fail "The game did not quit cleanly when its window was closed ($started)."
   pid=
@@ -261,8 +262,15 @@ play 20
 earned="$(gold)"
 [[ -n "$before" && -n "$earned" ]] || fail "The saves could not be read."
 ((earned > before)) || fail "Played and closed, the save holds $earned gold, no more than the $before it began with."
+# The second start opens tiled, as a tiling compositor opens every window: the tile is not kept as the window's own.
+floating="$(jq -r '.window | "\(.width)x\(.height)"' "$work/trading/settings.json")"
+swaymsg 'for_window [app_id="example.saltmarket"] floating disable' >/dev/null
 play 2
 again="$(gold)"
 ((again >= earned)) || fail "Started again, the save went back from $earned gold to $again."
+kept="$(jq -r '.window | "\(.width)x\(.height)"' "$work/trading/settings.json")"
+[[ "$shown" != "$floating" ]] || fail "The second start was not tiled: it showed at $shown, its own size."
+[[ "$kept" == "$floating" ]] || fail "Opened tiled at $shown, the window kept $kept as its size, not its own $floating."
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
 echo "Played and closed, the save went from $before gold to $earned, and started again to $again."
+echo "Opened tiled at $shown, the window kept its own size, $kept."

@@ -111,6 +111,24 @@ public sealed class SystemServiceTests : IDisposable
         );
         Assert.Contains("supportEmail", unreadable.Problems.Last());
         Assert.Equal(Slipped, File.ReadAllText(path));
+
+        // One item of a list that does not read costs that item alone.
+        const string OneBadShape = """
+            {
+              "storeCurrency": "EUR",
+              "worldPixels": [
+                { "where": "1920x1080 Medium a", "grant": 2.25, "standardMilliseconds": 21.5 },
+                { "where": "1366x768 Low b", "grant": "lots", "standardMilliseconds": 9 },
+                { "where": "540x960 Low c", "grant": 1.5, "standardMilliseconds": 9 }
+              ]
+            }
+            """;
+        File.WriteAllText(path, OneBadShape);
+        var shapes = AppSettings.Load(_folder, unreadable);
+        Assert.Equal(["1920x1080 Medium a", "540x960 Low c"], shapes.WorldPixels.Select(learnt => learnt.Where));
+        Assert.Equal("EUR", shapes.StoreCurrency);
+        Assert.Contains("worldPixels[1]", unreadable.Problems.Last());
+        Assert.Equal(OneBadShape, File.ReadAllText(path));
     }
 
     [Fact]

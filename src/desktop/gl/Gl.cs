@@ -119,9 +119,24 @@ internal static class Gl
             isLinear: true
         );
 
-    public static unsafe uint CreateDepthTexture(int width, int height) =>
+    /// <param name="isCoarse">Half the memory, for depths that span little or need no finer steps than a 65536th.</param>
+    public static unsafe uint CreateDepthTexture(int width, int height, bool isCoarse = false) =>
         Sampled(
-            Allocate(width, height, InternalFormat.DepthComponent24, PixelFormat.DepthComponent, PixelType.UnsignedInt),
+            isCoarse
+                ? Allocate(
+                    width,
+                    height,
+                    InternalFormat.DepthComponent16,
+                    PixelFormat.DepthComponent,
+                    PixelType.UnsignedShort
+                )
+                : Allocate(
+                    width,
+                    height,
+                    InternalFormat.DepthComponent24,
+                    PixelFormat.DepthComponent,
+                    PixelType.UnsignedInt
+                ),
             isLinear: false
         );
 

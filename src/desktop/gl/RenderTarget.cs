@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Runtime.Desktop;
 
 /// <summary>An off-screen picture whose depth can be sampled. It takes no memory until it is given a size.</summary>
+/// <param name="hasColor">Without colour, the depth is kept in steps of a 65536th of its span, in half the memory.</param>
 internal sealed class RenderTarget(bool hasColor = true) : IDisposable
 {
     public Viewport Viewport { get; private set; }
@@ -20,7 +21,8 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
             var framebuffer = Gl.Calls.GenFramebuffer();
             Viewport = new Viewport(width, height, Framebuffer: framebuffer);
             Gl.Calls.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            Depth = Attach(Gl.CreateDepthTexture(width, height), FramebufferAttachment.DepthAttachment);
+            var depth = Gl.CreateDepthTexture(width, height, isCoarse: !hasColor);
+            Depth = Attach(depth, FramebufferAttachment.DepthAttachment);
             Color = hasColor ? Attach(Gl.CreateTexture(width, height), FramebufferAttachment.ColorAttachment0) : 0;
             if (!hasColor)
             {

@@ -22,6 +22,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private readonly GameRenderer _renderer = new(isInteractive: true);
     private readonly DesktopInput _input = new(host);
     private readonly AudioDevice _audio = new(host.Mixer);
+    private FrameReport? _report;
     private bool _isBootRecorded;
     private long _frameStart = Stopwatch.GetTimestamp();
     private TimeSpan _lastStepAt = WakeClock.Now;
@@ -44,6 +45,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         using var host = Launch(options);
         using var scope = host.Enter();
         using var game = new DesktopGame(host, window);
+        game._report = options.IsDebug ? new FrameReport(game._renderer) : null;
         game._renderer.LearntWorldPixels = host.Get<AppSettings>().WorldPixels;
         if (icon.GetAwaiter().GetResult() is { } drawn)
         {
@@ -197,6 +199,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         host.Step(seconds);
         _renderer.Draw(host, size);
         window.Present();
+        _report?.Add(Stopwatch.GetElapsedTime(_frameStart), size);
         if (window.WasClosed)
         {
             return;

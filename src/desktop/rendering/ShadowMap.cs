@@ -12,6 +12,8 @@ internal sealed class ShadowMap(Painter painter) : IDisposable
     // After zooming in, the map is refitted once the picture needs less than this share of it.
     private const float LeastUsefulShare = 0.15f;
 
+    // The sun looks straight down its depth, which spans the footprint and the headroom: a 65536th of it is far finer
+    // than the bias.
     private readonly RenderTarget _target = new(hasColor: false);
     private readonly DrawRecord _casters = new();
     private Extent _covered = Extent.Empty;

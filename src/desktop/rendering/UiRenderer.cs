@@ -50,6 +50,12 @@ internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
             _pages.Remove(page);
         }
 
+        // Pages go when the window has left a shape or a screen behind, which a new one may never need as much of.
+        if (!list.RetiredPages.IsEmpty)
+        {
+            NativeAllocator.ReturnFreedMemory();
+        }
+
         foreach (var batch in list.Batches)
         {
             if (batch.View is { } view)

@@ -183,6 +183,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             var scenery = _isDraft ? _draftScenery : _fineScenery;
             scenery.Use(quality.Enlarge(size, _isDraft ? 1 : QualityProfile.SceneryScale));
             DrawScenery(scenery, quality);
+            LetDraftGo();
         }
         else if (_isDraft && !wantsDraft)
         {
@@ -201,6 +202,16 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         DrawScenery(_fineScenery, quality);
         Gl.Scissor();
         _isDraft = ++_fineBands < FineBands;
+        LetDraftGo();
+    }
+
+    // A camera at rest shows the fine picture for good, so the draft's memory is given back until the camera moves.
+    private void LetDraftGo()
+    {
+        if (!_isDraft)
+        {
+            _draftScenery.Dispose();
+        }
     }
 
     private void DrawScenery(RenderTarget scenery, QualityProfile quality)

@@ -28,6 +28,18 @@ public sealed class Scene
     /// <summary>The time that the calls to <see cref="Watched"/> have taken so far.</summary>
     public TimeSpan WatchedTime { get; set; }
 
+    /// <summary>
+    /// How many boxes the hit tests have tried so far, a tap's walk of the tree counting as many as take the pointer:
+    /// the work of a search over the screen, counted the same on any machine, so that a search grown too dear fails a
+    /// check however fast the machine that runs it.
+    /// </summary>
+    public long HitTests { get; private set; }
+
+    /// <summary>The most <see cref="HitTests"/> that one call to <see cref="Watched"/> has made so far.</summary>
+    public long WatchedMostHitTests { get; set; }
+
+    internal void CountHitTests(int count) => HitTests += count;
+
     /// <summary>Puts a node at the top level, where it starts to run.</summary>
     public T Add<T>(T node)
         where T : Node => Root.Add(node);
@@ -99,6 +111,7 @@ public sealed class Scene
         foreach (var listener in listeners)
         {
             var start = listener == Watched ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+            var tests = HitTests;
             try
             {
                 call(listener, argument);
@@ -111,6 +124,7 @@ public sealed class Scene
             if (start != 0)
             {
                 WatchedTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+                WatchedMostHitTests = Math.Max(WatchedMostHitTests, HitTests - tests);
             }
         }
     }

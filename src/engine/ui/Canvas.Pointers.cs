@@ -2,7 +2,7 @@ namespace Runtime.Engine.UI;
 
 public sealed partial class Canvas
 {
-    private readonly PointerMap _pointers = new();
+    private PointerMap? _pointers;
     private long _pointersFrame = -1;
     private readonly PaintMap _paint = new();
     private long _paintFrame = -1;
@@ -19,10 +19,11 @@ public sealed partial class Canvas
             if (_pointersFrame != _host.Time.FrameNumber)
             {
                 _pointersFrame = _host.Time.FrameNumber;
+                _pointers ??= new PointerMap(_host.Scene);
                 _pointers.Build(_lifted, Root, WorldPanelsBackToFront());
             }
 
-            return _pointers;
+            return _pointers!;
         }
     }
 

@@ -189,6 +189,8 @@ public sealed partial class Canvas : IDisposable
     public Widget? WidgetAt(Vector2 point)
     {
         using var scope = _host.Enter();
+        // A walk of the tree visits at least every box that takes the pointer, as the frame's map last counted them.
+        _host.Scene.CountHitTests(_pointers?.Count ?? 1);
         for (var i = _lifted.Count - 1; i >= 0; i--)
         {
             if (_lifted[i].IsActiveInScene && HitTest(_lifted[i], point) is { } lifted)

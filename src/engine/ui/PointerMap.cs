@@ -6,25 +6,38 @@ namespace Runtime.Engine.UI;
 /// than the whole tree and the world's panels each time. It answers as <see cref="Canvas.WidgetAt"/> does for widgets
 /// that stand upright; a turned one is taken by the upright box around it.
 /// </summary>
-public sealed class PointerMap
+public sealed class PointerMap(Scene scene)
 {
     private readonly List<PointerTaker> _taken = [];
     private readonly List<WorldPanel> _panels = [];
 
     /// <summary>The boxes that take the pointer, the frontmost first.</summary>
-    public IReadOnlyList<PointerTaker> Taken => _taken;
+    public IReadOnlyList<PointerTaker> Taken
+    {
+        get
+        {
+            // A walk of the list tries every box in it.
+            scene.CountHitTests(_taken.Count);
+            return _taken;
+        }
+    }
+
+    /// <summary>How many boxes take the pointer.</summary>
+    internal int Count => _taken.Count;
 
     /// <summary>The topmost widget that takes the pointer at a point; null where the stage shows through.</summary>
     public Widget? WidgetAt(Vector2 point)
     {
-        foreach (var taker in _taken)
+        for (var i = 0; i < _taken.Count; i++)
         {
-            if (taker.Bounds.Contains(point))
+            if (_taken[i].Bounds.Contains(point))
             {
-                return taker.Widget;
+                scene.CountHitTests(i + 1);
+                return _taken[i].Widget;
             }
         }
 
+        scene.CountHitTests(_taken.Count);
         return null;
     }
 

@@ -134,6 +134,24 @@ public sealed class AppSettings
             {
                 readable[name] = value?.DeepClone();
             }
+            else if (value is JsonArray list)
+            {
+                // A list, such as the learnt window shapes, loses its unreadable items alone.
+                var kept = new JsonArray();
+                for (var at = 0; at < list.Count; at++)
+                {
+                    if (IsReadable(name, new JsonArray(list[at]?.DeepClone())))
+                    {
+                        kept.Add(list[at]?.DeepClone());
+                    }
+                    else
+                    {
+                        refused.Add($"{name}[{at}]");
+                    }
+                }
+
+                readable[name] = kept;
+            }
             else
             {
                 refused.Add(name);

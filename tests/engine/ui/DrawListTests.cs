@@ -169,6 +169,26 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.DoesNotContain(Draw().Batches[0].Page, retired);
     }
 
+    // A window of another shape paints everything again at new sizes, and what it painted before is never drawn again:
+    // its pages must go although the budget still has room, while a page that every frame draws stays however old.
+    [Fact]
+    public void A_page_that_no_frame_draws_for_ten_seconds_is_retired_and_one_drawn_every_frame_is_kept()
+    {
+        var left = Show(Box(1000, 1000).On(Skin.Pill(Rgb.White)));
+        Show(Box(900, 900).On(Skin.Pill(Rgb.Black)));
+        var pages = Draw().Batches.ToArray().Select(batch => batch.Page!).Distinct().ToList();
+        left.IsActive = false;
+        List<AtlasPage> retired = [];
+        for (var frame = 0; frame < 650; frame++)
+        {
+            retired.AddRange(Draw().RetiredPages);
+        }
+
+        Assert.Equal(2, pages.Count);
+        Assert.Equal([pages[0]], retired);
+        Assert.Same(pages[1], Draw().Batches[0].Page);
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
 
     private (float Area, Vector2 Middle) Coverage()

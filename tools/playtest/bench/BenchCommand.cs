@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         """
-            bench [--world N] [--stage N] [--placement]
+            bench [--world N] [--stage N] [--placement | --memory]
               First, headless: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
               the guide's placing of its glove and words each frame over the guided start of a new save there
@@ -25,39 +25,58 @@ public sealed class BenchCommand : ICommand
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
-              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*). Use
-              a release build on a quiet machine.
+              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*).
+              Before all that, in a game of its own: the memory resident after a visit at 1920x1080 and five
+              changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
+              (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
+              (stage_change_ms); --memory prints only these. Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
     {
         var (world, stage) = (arguments.Option("--world", 8), arguments.Option("--stage", 7));
-        var placementOnly = arguments.Flag("--placement");
+        var (placementOnly, memoryOnly) = (arguments.Flag("--placement"), arguments.Flag("--memory"));
         arguments.Finish();
-        MeasurePlacement(world, stage);
+        if (!memoryOnly)
+        {
+            MeasurePlacement(world, stage);
+        }
+
         if (placementOnly)
         {
             return true;
         }
 
         using var window = ToolWindow.Open();
-        using var renderer = new GameRenderer(isInteractive: true);
-        using var player = StageShortcuts.StartTrading(world, stage);
-        window.Show(WindowSize.Standard);
-        player.Wait(WarmUpSeconds);
-        if (player.Host.Scene.Root.FindBelow<MeshView>() is null)
+        MeasureMemory(window, world, stage);
+        if (memoryOnly)
         {
-            throw new PlaytestException("There is no stage to measure.");
+            return true;
         }
 
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var player = Trading(window, world, stage);
         MeasureSteps(player);
         var meter = new FrameMeter(window, renderer, player);
         MeasureFrames(player, meter);
         MeasureWindows(player, meter);
-        MeasureStageChanges(player, meter, world);
         Print("boot_s", BootMeter.ReturningPlayer().TotalSeconds);
         Print("minimised_cpu_percent", MinimisedMeter.CpuPercent());
         return true;
+    }
+
+    private static Player Trading(GameWindow window, int world, int stage)
+    {
+        var player = StageShortcuts.StartTrading(world, stage);
+        window.Show(WindowSize.Standard);
+        player.Wait(WarmUpSeconds);
+        if (player.Host.Scene.Root.FindBelow<MeshView>() is null)
+        {
+            player.Dispose();
+            throw new PlaytestException("There is no stage to measure.");
+        }
+
+        return player;
     }
 
     // Headless, each in a game of its own, before the window's.
@@ -160,24 +179,46 @@ public sealed class BenchCommand : ICommand
         }
     }
 
-    private static void MeasureStageChanges(Player player, FrameMeter meter, int world)
+    // First, in a game and a renderer of their own, so that nothing the other figures draw stays in it: what a player
+    // keeps resident who has played the busiest stage in the standard window, visited a full screen and come back, and
+    // then moved through the world's stages.
+    private static void MeasureMemory(GameWindow window, int world, int stage)
     {
         const int Changes = 20;
         const int Stages = 5;
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var player = Trading(window, world, stage);
+        player.FrameSeconds = FrameSeconds;
+        var meter = new FrameMeter(window, renderer, player);
+        meter.Measure(TimedFrames);
+        meter.MedianAt(new WindowSize(1920, 1080), TimedFrames);
         player.FrameSeconds = 0.05f;
-        var longest = 0.0;
+        var (longest, afterFive) = (0.0, 0.0);
         for (var change = 1; change <= Changes; change++)
         {
             var message = new ChangeStageMessage(world, world, change % Stages + 1, false, ShouldApplyStartData: true);
             longest = Math.Max(longest, meter.Longest(WorldMessenger.PublishAsync(message)));
             player.Tap("new-stage/start");
-            if (change is Stages or Changes)
+            if (change == Stages)
             {
-                Print(change == Changes ? "rss_mb" : "rss_after_5_mb", Environment.WorkingSet / 1e6);
+                afterFive = ResidentWhilePlaying(meter);
+                Print("rss_mb", afterFive);
             }
         }
 
+        var afterAll = ResidentWhilePlaying(meter);
+        Print($"rss_after_{Changes}_mb", afterAll);
+        Print("rss_growth_mb", afterAll - afterFive);
         Print("stage_change_ms", longest);
+    }
+
+    // In megabytes, once the stage just come to has been played for a while: the stage left behind stays a moment, in
+    // case the player comes straight back.
+    private static double ResidentWhilePlaying(FrameMeter meter)
+    {
+        const int Frames = 240;
+        meter.Longest(Frames);
+        return Environment.WorkingSet / 1e6;
     }
 
     private static double AllocationPerFrame(FrameMeter meter)

@@ -2,6 +2,10 @@ namespace Runtime.Playtest;
 
 public sealed class BotCommand : ICommand
 {
+    // The most boxes that the guide's hit tests may try in one frame: a few hundred points against the screen's
+    // takers of the pointer, well under a millisecond; its search over a grid of points took hundreds of times more.
+    private const long GuideBudget = 20_000;
+
     public string Name => "bot";
 
     public string Usage =>
@@ -9,7 +13,8 @@ public sealed class BotCommand : ICommand
             bot --until W-S [--from W-S] [--seed N]
               Plays by taps, spending no money, from a new save or the start of a stage until it reaches another, and
               prints the minutes that each stage took, then the hours played and how many times faster than a player
-              the CPU played them. An event goes by its name: --from moon-1 --until moon-2.
+              the CPU played them, and the most hit tests that the guide made in a frame; fails where that is over
+              its budget. An event goes by its name: --from moon-1 --until moon-2.
             """;
 
     public bool Run(Arguments arguments)
@@ -28,6 +33,8 @@ public sealed class BotCommand : ICommand
             var (world, stage) => Player.At(world, stage, setup: setup),
         };
         var bot = new Bot(player);
+        var scene = player.Host.Scene;
+        scene.Watched = player.Tutorial.Guide;
         var (played, cpu) = (TimeSpan.Zero, Environment.CpuUsage.TotalTime);
         while (Place.Current is var place && place.IsBefore(until))
         {
@@ -48,7 +55,9 @@ public sealed class BotCommand : ICommand
                 $"played {played.TotalHours:0.0} h in {seconds:0.0} s of CPU: {played.TotalSeconds / seconds:0}x"
             )
         );
-        return true;
+        // The guide's work in its dearest frame, counted rather than timed, so that it fails alike on every machine.
+        Console.WriteLine($"guide: at most {scene.WatchedMostHitTests} hit tests in a frame, of {GuideBudget}");
+        return scene.WatchedMostHitTests <= GuideBudget;
     }
 
     /// <summary>Claims a won event's quests at its gate, and prints the badge and the place that the run earned.</summary>

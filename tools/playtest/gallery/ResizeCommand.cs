@@ -10,13 +10,15 @@ public sealed class ResizeCommand : ICommand
 
     public string Usage =>
         $"""
-            resize [--only GLOB] [--locale L] [--size WxH,...] [--pending]
+            resize [--only GLOB] [--locale L] [--size WxH,...] [--pending] [--list]
               Opens every window, sheet and stage of the gallery in portrait, resizes the canvas to each size in
               turn, and back to portrait from a wide one, and fails where what is shown differs by more than a pixel
-              from the same opened afresh at that size, or where an open window was built anew, a scroll moved, a
-              typed text was lost, or a tab or a toggle changed. The shots still pending are listed and pass; one of
-              them that follows fails, to leave the list; --pending lists what they show. Sizes default to the
-              gallery's: {GallerySizes}; of those that give the canvas one size, only the smallest is tried.
+              from the same opened afresh at that size. It opens each again, scrolls every view to its middle and
+              types in every field, resizes it the same way, and fails where an open window was built anew, a scroll
+              lost its place, a typed text was lost, a tab or a toggle changed or an animation stopped with its
+              widget. The shots still pending are listed and pass; one of them that follows fails, to leave the list.
+              --pending lists what they show, --list names every shot that follows. Sizes default to the gallery's:
+              {GallerySizes}; of those that give the canvas one size, only the smallest is tried.
             """;
 
     public bool Run(Arguments arguments)
@@ -24,6 +26,7 @@ public sealed class ResizeCommand : ICommand
         var only = new Glob(arguments.Option("--only") ?? "*");
         var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
         var showsPending = arguments.Flag("--pending");
+        var listsShots = arguments.Flag("--list");
         var sizes = GalleryCommand.Standing(
             (arguments.Option("--size") ?? GallerySizes).Split(',').Select(WindowSize.Parse)
         );
@@ -68,6 +71,10 @@ public sealed class ResizeCommand : ICommand
 
             problems.ForEach(Console.Error.WriteLine);
             failures += problems.Count > 0 ? 1 : 0;
+            if (listsShots && problems.Count == 0)
+            {
+                Console.WriteLine($"{take.Shot.Name}: follows");
+            }
         }
 
         Console.WriteLine(

@@ -11,11 +11,20 @@ internal readonly record struct AtlasKey(object Source, int Variant, int Width, 
 /// <param name="Box">What it covers, in the units that it was painted in.</param>
 internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box);
 
-/// <summary>Paints each sprite and glyph once per size; from then on it costs one quad.</summary>
+/// <summary>
+/// Paints each sprite and glyph once per size; from then on it costs one quad. A page holds its pixels twice, here and
+/// on the graphics card, so the pages are held to what the frames draw: past a budget, the page drawn least lately goes
+/// unless the last frame drew it, and within the budget, one that no frame has drawn for ten seconds. What was on it is
+/// painted again if it is drawn again.
+/// </summary>
 internal sealed class Atlas : IDisposable
 {
     private const int PageSide = 1024;
-    private const long PixelBudget = 24L * PageSide * PageSide;
+    private const long PixelBudget = 10L * PageSide * PageSide;
+
+    // Ten seconds at the monitor's rate: a window that the player opens and closes keeps its text and pictures painted,
+    // while those of a window shape left behind, whose sizes none of the new shape's shares, go.
+    private const int IdleFrames = 600;
     private const float SizeStepsPerOctave = 3;
 
     private readonly Dictionary<AtlasKey, AtlasEntry> _entries = [];
@@ -38,10 +47,7 @@ internal sealed class Atlas : IDisposable
     {
         Photographer = photographer;
         _retired.Clear();
-        if (_pixels > PixelBudget)
-        {
-            RetireOldestPage();
-        }
+        RetireOldestPage(isOverBudget: _pixels > PixelBudget);
 
         _frame++;
     }
@@ -109,10 +115,16 @@ internal sealed class Atlas : IDisposable
         return (page, page.Reserve(width, height)!.Value);
     }
 
-    private void RetireOldestPage()
+    private void RetireOldestPage(bool isOverBudget)
     {
-        var oldest = _pages.MinBy(page => page.LastUsedFrame)!;
-        if (oldest.LastUsedFrame == _frame)
+        // Every frame, so it walks the pages without a query, which would allocate.
+        AtlasPage? oldest = null;
+        foreach (var page in _pages)
+        {
+            oldest = page.LastUsedFrame < (oldest?.LastUsedFrame ?? long.MaxValue) ? page : oldest;
+        }
+
+        if (oldest is null || _frame - oldest.LastUsedFrame < (isOverBudget ? 1 : IdleFrames))
         {
             return;
         }

@@ -21,9 +21,7 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
                 .Select(row => row.ProductId),
         ];
 
-    // A short window has no room for the packs upright, price under goods under picture: they stand one under another,
-    // each across the pane as in the shop.
-    private static bool IsShort => Canvas.Current.IsShort;
+    private OfferLayout? _packs;
 
     public override void UpdateWorldEventVisual(double secondsToEnd) => _poster.ShowTime(secondsToEnd);
 
@@ -35,11 +33,7 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
             new SideBySide(
                 24,
                 new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
-                Kit.Column(
-                        24,
-                        new FilledPane(Kit.Scroll(Kit.Grid(IsShort ? 1 : 2, 24).As(out _offers)), mostZoom: 1.6f)
-                    )
-                    .Justified(0)
+                Kit.Column(24, new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f)).Justified(0)
             )
             {
                 MostRestWidth = MostPacksWidth,
@@ -50,11 +44,27 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
     {
         _closeButton.SetClickListener(Close);
         _poster.Show(eventId);
-        foreach (var product in GetProducts(eventId))
+        this.FollowWorldEvent(eventId, this);
+    }
+
+    // A short window has no room for the packs upright, price under goods under picture: they stand one under another,
+    // each across the pane as in the shop. A pack's card is made for the one or the other, so a resize that crosses
+    // the line makes the cards again; a card holds nothing that the player did.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var packs = canvas.IsShort ? OfferLayout.Wide : OfferLayout.Tall;
+        if (packs == _packs)
         {
-            _offers.Add(new ShopOfferItemControl(product, IsShort ? OfferLayout.Wide : OfferLayout.Tall)).Initialize();
+            return;
         }
 
-        this.FollowWorldEvent(eventId, this);
+        _packs = packs;
+        _offers.Columns = canvas.IsShort ? 1 : 2;
+        _offers.DestroyChildren();
+        foreach (var product in GetProducts(eventId))
+        {
+            _offers.Add(new ShopOfferItemControl(product, packs)).Initialize();
+        }
     }
 }

@@ -1,536 +1,586 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Gameplay;
 
 /// <summary>
-/// Keeps the stalls' tags, the guests' bubbles, the amounts of the tips piled on the counters and the prices over dishes
-/// clear of each other on screen. A tag stands at its stall's front at a size that keeps its level readable, so where
-/// the camera shows stalls close together (a far view, a short window) neighbouring tags would lie over each other's
-/// stars and arrows, the bubbles of the guests queueing at a stall over its tag, a counter's tip over a tag's arrow, the
-/// prices of dishes that two workers carry side by side over each other, and a dish's price under the order bubble of
-/// the guest it is brought to. Every frame, every two of them that would touch are slid apart along the axis on which
-/// they overlap least, until none touch: two tags or two amounts half the way each, an amount the whole way from a tag
-/// or a bubble, and a tag the whole way from a bubble, which is its guest's, as far as the tag may stray from its stall.
-/// Where that is not enough, or a crowd of tags leaves no room, the bubble moves a little, no further than it still
-/// reads as its own guest's, or the tag goes further where it lands clear; only a bubble that none of these free rises
-/// over the tag. No tag is slid under the home screen's bars, which the camera frames them clear of: two tags move apart
-/// another way where they can. In a column of stalls closer together than their tags are tall, tags that part along
-/// the axis of least overlap end up in their neighbours' places, so the frame is also settled a second way, in which
-/// two tags part along the axis that leaves each further from reading as another stall's and a tag may go past a
-/// bubble; the way that reads better wins. What still reads as someone else's then looks for a clear place outright.
+/// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
+/// other and of the home screen's bars. A bubble is its guest's and stands over its head; a tag stands at its stall's
+/// front. Where they would meet, as where the camera shows stalls close together, each tag in turn, from the middle of
+/// the crowd out, asks <see cref="Placement"/> for the nearest place clear of the bars, the bubbles and the tags placed
+/// before it, no further than it still stands nearer its own stall's place than any other's. Where there is none, the
+/// bubbles in its way move a little up or down, no further than they still read as their guests'; then the tag may go
+/// further, though it reads less as its stall's; only then does a bubble rise as far as it must. Where some tags still
+/// read as another stall's, the crowd is placed again in other orders and the one that leaves fewest astray wins. The
+/// tips and prices then find places clear of all of those. The answer depends only on the scene, never on the frame
+/// before; a tag glides to it rather than leap, and a bubble about to spring up over a tag on its way waits a moment.
 /// </summary>
-public sealed partial class StallTagLayout : Component, ILateFrameListener
+public sealed class StallTagLayout : Component, ILateFrameListener
 {
-    // Canvas units kept free between two tags.
+    // Canvas units kept free between two markers.
     public const float Gap = 8;
-
-    // Within the gap, a tag and a bubble that touch by less than this are apart: a tag pushed back and forth between a
-    // bubble and its neighbours comes ever nearer its place without ever quite reaching it.
-    private const float Settled = 0.5f;
-
-    // Each round settles every pair that touches; a crowd pushed into its neighbours needs a few.
-    private const int MostRounds = 16;
-
-    // How far a tag may be slid off its place for a bubble, in the tag's own heights, and still be read as its stall's.
-    private const float Reach = 1.25f;
 
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
 
-    // How far a tag may go from its place to find room, in its own heights, when it goes the whole way past a bubble
-    // or to a clear place by its own stall.
+    // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
+    private const float TagDownCost = 2;
+
+    // Within the gap, markers nearer than it by less than this are apart.
+    private const float Settled = 0.5f;
+
+    // Edge to edge, a hair's breadth apart, that the frame's transforms do not close.
+    private const float Grazing = 1.5f;
+
+    // How many orders the tags are placed in at most, while some stray.
+    private const int Ways = 5;
+
+    // How far a tag may go from its place to find room, in its own heights, and still stand by its stall.
     private const float MostAway = 3;
 
-    // Enough to find how far a tag may go to within a unit.
-    private const int Halvings = 8;
-
-    // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be
-    // read as that guest's: below, its tail reaches down over the head.
+    // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be read
+    // as that guest's: below, its tail reaches down over the head.
     private const float MostRise = 0.5f;
     private const float MostDip = 0.25f;
 
-    // The stalls' tags come first among the markers, then the guests' bubbles, then the tips' amounts and the dishes'
-    // prices. The tags and the bubbles hold still for the amounts.
-    private Widget?[] _markers = [];
-    private int _tagCount;
-    private int _standingCount;
-    private int _count;
-    private Rect[] _places = [];
-    private Vector2[] _centers = [];
-    private Vector2[] _shifts = [];
-    private Vector2[] _bestShifts = [];
-    private int _way;
-    private bool _spreadsOutward;
-    private bool _isAmountsOnly;
-    private Vector2[] _keptShifts = [];
-    private Vector2[] _ownHeads = [];
-    private Vector2[] _heads = [];
-    private int _headCount;
-    private float[] _acrossTries = [];
-    private float[] _downTries = [];
-    private bool _doTagsYield;
+    // How far a tip or a price may go from its place, in its own heights.
+    private const float AmountReach = 3;
+
+    // The fastest a tag glides, in its own heights a second; over its last half height it slows to a share of that.
+    private const float GlideSpeed = 4;
+    private const float Slowing = 0.5f;
+    private const float LeastPace = 0.3f;
+
+    // Nearer than this, in canvas units, a tag is where it is going.
+    private const float Arrived = 0.25f;
+
+    // The longest a bubble waits to spring up for a tag gliding out of its way, in seconds.
+    private const float MostHeld = 0.4f;
+
+    private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
+
+    // The ways a tag tries in turn, the first that finds a clear place winning: clear of the bubbles, or of the tags
+    // alone while the bubbles in its way move off it; how far it may go, in its own heights; the gap it keeps; and
+    // what it must still read as. Near first, then further, then edge to edge with its neighbours, then, rather than
+    // push a bubble off its guest, standing straight across or up from its place, past one bubble at most, though
+    // nearer another stall's.
+    private static readonly Try[] Tries =
+    [
+        new(OfBubbles: true, Reach: 1.25f, Gap, Keeps.Own),
+        new(OfBubbles: false, Reach: 1.25f, Gap, Keeps.Own),
+        new(OfBubbles: true, Reach: MostAway, Gap, Keeps.Own),
+        new(OfBubbles: false, Reach: MostAway, Gap, Keeps.Own),
+        new(OfBubbles: true, Reach: 1.25f, Grazing, Keeps.Own),
+        new(OfBubbles: false, Reach: 1.25f, Grazing, Keeps.Own),
+        new(OfBubbles: true, Reach: MostAway, Gap, Keeps.Straight),
+        new(OfBubbles: false, Reach: MostAway, Gap, Keeps.Straight),
+        new(OfBubbles: false, Reach: float.PositiveInfinity, Gap, Keeps.Nothing),
+    ];
+
+    private readonly List<Widget?> _tags = [];
+    private readonly List<Rect> _homes = [];
+
+    // Where each tag's middle stands at its place, and the point on the canvas that its stall hangs it from.
+    private readonly List<Vector2> _centers = [];
+    private readonly List<Vector2> _anchors = [];
+    private readonly List<Rect> _targets = [];
+    private readonly List<Vector2> _glides = [];
+    private readonly List<bool> _wasShown = [];
+    private readonly List<Widget> _bubbles = [];
+    private readonly List<Rect> _bubbleHomes = [];
+    private readonly List<Vector2> _bubbleShifts = [];
+    private readonly List<Vector2> _keptShifts = [];
+    private readonly List<Vector2> _ownHeads = [];
+    private readonly List<Vector2> _heads = [];
+    private readonly List<Rect> _clear = [];
+    private readonly List<Rect> _amounts = [];
+    private readonly List<(Widget Bubble, float Waited)> _held = [];
+    private readonly List<bool> _isPlaced = [];
+    private readonly List<int> _order = [];
+    private readonly Comparison<int> _byDistance;
+    private readonly Comparison<int> _strayingFirst;
+    private readonly List<bool> _isAstray = [];
+    private readonly List<Rect> _keptTargets = [];
+    private readonly List<Vector2> _keptBubbles = [];
+    private Vector2 _middle;
+
+    // The tag being placed, which _readsAsOwn asks about.
+    private int _placing;
+    private readonly Func<Rect, bool> _readsAsOwn;
+    private readonly Func<Rect, bool> _isStraight;
+
+    public StallTagLayout()
+    {
+        _readsAsOwn = box => !Strays(_placing, box.Min - _homes[_placing].Min);
+        _isStraight = box =>
+            box.Min - _homes[_placing].Min is var moved
+            && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing)
+            && BubblesPassed(_homes[_placing].Union(box)) <= 1;
+        _byDistance = (a, b) =>
+            Vector2.DistanceSquared(_anchors[a], _middle) is var first
+            && Vector2.DistanceSquared(_anchors[b], _middle) is var second
+            && first != second
+                ? first.CompareTo(second)
+                : a.CompareTo(b);
+        _strayingFirst = (a, b) => _isAstray[a] != _isAstray[b] ? (_isAstray[a] ? -1 : 1) : _byDistance(a, b);
+    }
+
+    private enum Keeps
+    {
+        // Nearer its own stall's place than any other's.
+        Own,
+
+        // Straight across or up and down from its place.
+        Straight,
+
+        // Anywhere, as a last resort that always finds a place.
+        Nothing,
+    }
+
+    private readonly record struct Try(bool OfBubbles, float Reach, float Gap, Keeps Keeps);
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         var stage = Node.Get<StageContainer>();
-        var (stalls, tips, prices, bubbles) = (
-            stage.Stalls,
-            stage.TipPoints,
-            CarriedPrices.Current.Shown,
-            CarriedPrices.Current.Bubbles
+        var stalls = stage.Stalls;
+        Gather(stalls);
+        // Those that had to stray go first the next time, then the crowd is placed from its edges in: the way that
+        // leaves fewest astray wins, the first of equals.
+        var strays = Settle();
+        for (var way = 1; way < Ways && strays > 0; way++)
+        {
+            _keptTargets.Clear();
+            _keptBubbles.Clear();
+            _keptTargets.AddRange(_targets);
+            _keptBubbles.AddRange(_bubbleShifts);
+            if (way < Ways - 1)
+            {
+                _order.Sort(_strayingFirst);
+            }
+            else
+            {
+                _order.Sort(_byDistance);
+                _order.Reverse();
+            }
+
+            var those = Settle();
+            if (those < strays)
+            {
+                strays = those;
+            }
+            else
+            {
+                CollectionsMarshal.AsSpan(_keptTargets).CopyTo(CollectionsMarshal.AsSpan(_targets));
+                CollectionsMarshal.AsSpan(_keptBubbles).CopyTo(CollectionsMarshal.AsSpan(_bubbleShifts));
+            }
+        }
+
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            Shift(_bubbles[bubble], _bubbleShifts[bubble]);
+        }
+
+        HoldBubbles(seconds);
+        for (var tag = 0; tag < _tags.Count; tag++)
+        {
+            var shown = _tags[tag];
+            if (shown is not null)
+            {
+                _glides[tag] = _wasShown[tag] ? Glide(tag, seconds) : _targets[tag].Min - _homes[tag].Min;
+                Shift(shown, _glides[tag]);
+            }
+
+            _wasShown[tag] = shown is not null;
+        }
+
+        PlaceAmounts(stage.TipPoints, CarriedPrices.Current.Shown);
+        IncomePopups.Current.KeepClearOf(
+            CarriedPrices.Current.Bubbles,
+            CarriedPrices.Current.Rings,
+            stalls,
+            CollectionsMarshal.AsSpan(_targets)
         );
-        var count = _count = stalls.Count + bubbles.Count + tips.Count + prices.Count;
-        _tagCount = stalls.Count;
-        _standingCount = stalls.Count + bubbles.Count;
-        if (_markers.Length < count)
+    }
+
+    /// <summary>Places every tag in turn from the bubbles at their guests; answers how many stray.</summary>
+    private int Settle()
+    {
+        CollectionsMarshal.AsSpan(_isPlaced).Clear();
+        CollectionsMarshal.AsSpan(_bubbleShifts).Clear();
+        var strays = 0;
+        foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
-            // Dishes come and go all the time: the room only grows, so that a frame seldom allocates.
-            var room = 2 * count;
-            (_markers, _places, _centers, _shifts, _bestShifts) = (
-                new Widget?[room],
-                new Rect[room],
-                new Vector2[room],
-                new Vector2[room],
-                new Vector2[room]
-            );
-            (_acrossTries, _downTries, _keptShifts, _ownHeads, _drawnBubbles) = (
-                new float[2 * room + 1],
-                new float[2 * room + 1],
-                new Vector2[room],
-                new Vector2[room],
-                new Rect[room]
-            );
+            _targets[tag] = Place(tag);
+            _isPlaced[tag] = true;
+            _isAstray[tag] = Strays(tag, _targets[tag].Min - _homes[tag].Min);
+            strays += _isAstray[tag] ? 1 : 0;
         }
 
-        var heads = CarriedPrices.Current.Heads;
-        if (_heads.Length < heads.Count)
+        return strays;
+    }
+
+    /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
+    private void Gather(IReadOnlyList<Stall> stalls)
+    {
+        while (_tags.Count < stalls.Count)
         {
-            _heads = new Vector2[2 * heads.Count];
+            _tags.Add(null);
+            _isAstray.Add(false);
+            _isPlaced.Add(false);
+            _homes.Add(default);
+            _centers.Add(default);
+            _anchors.Add(default);
+            _targets.Add(default);
+            _glides.Add(default);
+            _wasShown.Add(false);
         }
 
-        _headCount = 0;
-        foreach (var guest in heads)
+        _order.Clear();
+        var middle = Vector2.Zero;
+        for (var i = 0; i < stalls.Count; i++)
+        {
+            var tag = stalls[i].Tag is { IsActiveInScene: true } shown ? shown : null;
+            _tags[i] = tag;
+            _isPlaced[i] = false;
+            if (tag is not null)
+            {
+                tag.Offset = Vector2.Zero;
+                _homes[i] = tag.Footprint;
+                _centers[i] = tag.Center;
+                _anchors[i] = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
+                _order.Add(i);
+                middle += _anchors[i];
+            }
+        }
+
+        // From the middle of the crowd out, so that those at its edges, which have room beyond them, make way.
+        _middle = middle / Math.Max(1, _order.Count);
+        _order.Sort(_byDistance);
+
+        _bubbles.Clear();
+        _bubbleHomes.Clear();
+        _bubbleShifts.Clear();
+        _ownHeads.Clear();
+        _heads.Clear();
+        foreach (var bubble in CarriedPrices.Current.Bubbles)
+        {
+            if (!bubble.IsActiveInScene)
+            {
+                continue;
+            }
+
+            // A bubble springing up takes its whole room at once, so that the tags in its way set off at once, and one
+            // swelling past its size as it springs takes the room it has swollen to.
+            var scale = bubble.Scale;
+            (bubble.Offset, bubble.Scale) = (Vector2.Zero, MathF.Max(scale, 1));
+            var home = bubble.Bounds;
+            bubble.Scale = scale;
+            _bubbles.Add(bubble);
+            _bubbleHomes.Add(home);
+            _bubbleShifts.Add(Vector2.Zero);
+            _ownHeads.Add(bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom));
+        }
+
+        foreach (var guest in CarriedPrices.Current.Heads)
         {
             if (guest.IsActiveInScene)
             {
-                _heads[_headCount++] = guest.Head;
+                _heads.Add(guest.Head);
+            }
+        }
+    }
+
+    /// <summary>Where a tag stands: the first of its tries that finds it a clear place, moving bubbles as it asks.</summary>
+    private Rect Place(int tag)
+    {
+        var home = _homes[tag];
+        var room = Rect.OfSize(Canvas.Current.Size).Union(home);
+        _placing = tag;
+        for (var i = 0; i < Tries.Length; i++)
+        {
+            var (ofBubbles, reach, gap, keeps) = Tries[i];
+            var isLast = i == Tries.Length - 1;
+            // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
+            var rules = AtRest with
+            {
+                Reach = new Edges(reach * home.Height),
+                Gap = gap - Settled,
+                DownCost = TagDownCost,
+            };
+            var allows = keeps switch
+            {
+                Keeps.Own => _readsAsOwn,
+                Keeps.Straight => _isStraight,
+                _ => null,
+            };
+            var placed = Placement.Nearest(home, room, Obstacles(tag, ofBubbles), rules, allows);
+            if ((placed.IsClear || isLast) && (ofBubbles || MoveBubblesOff(tag, placed.Box, far: isLast)))
+            {
+                return placed.Box;
             }
         }
 
-        for (var i = 0; i < count; i++)
+        return home;
+    }
+
+    /// <summary>The bars, the tags placed so far but one, and the bubbles where they stand if asked.</summary>
+    private ReadOnlySpan<Rect> Obstacles(int except, bool ofBubbles)
+    {
+        _clear.Clear();
+        _clear.AddRange(InputManager.Instance.Covers);
+        for (var tag = 0; tag < _tags.Count; tag++)
         {
-            var marker =
-                i < _tagCount ? stalls[i].Tag
-                : i < _standingCount ? bubbles[i - _tagCount]
-                : i < _standingCount + tips.Count ? tips[i - _standingCount].Label
-                : prices[i - _standingCount - tips.Count];
-            _markers[i] = marker is { IsActiveInScene: true } ? marker : null;
-            if (_markers[i] is not { } shown)
+            if (_isPlaced[tag] && tag != except)
+            {
+                _clear.Add(_targets[tag]);
+            }
+        }
+
+        for (var bubble = 0; ofBubbles && bubble < _bubbles.Count; bubble++)
+        {
+            _clear.Add(_bubbleHomes[bubble].Moved(_bubbleShifts[bubble]));
+        }
+
+        return CollectionsMarshal.AsSpan(_clear);
+    }
+
+    /// <summary>
+    /// Whether a tag moved so far stands nearer another stall's place for its tag than its own, where it would be read
+    /// as that stall's.
+    /// </summary>
+    private bool Strays(int tag, Vector2 shift)
+    {
+        var at = _centers[tag] + shift;
+        var own = Vector2.Distance(at, _anchors[tag]);
+        for (var other = 0; other < _tags.Count; other++)
+        {
+            if (other != tag && _tags[other] is not null && Vector2.Distance(at, _anchors[other]) < own + Apart)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Moves every bubble that a tag placed there would meet up or down off it and off the tags placed before, no
+    /// further than it still reads as its guest's, or, when <paramref name="far"/>, as far as it must. Where one
+    /// cannot, every bubble stays where it was. Answers whether they all could.
+    /// </summary>
+    private bool MoveBubblesOff(int tag, Rect box, bool far)
+    {
+        _keptShifts.Clear();
+        _keptShifts.AddRange(_bubbleShifts);
+        Obstacles(tag, ofBubbles: false);
+        _clear.Add(box);
+        var obstacles = CollectionsMarshal.AsSpan(_clear);
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            var (home, shift) = (_bubbleHomes[bubble], _bubbleShifts[bubble]);
+            if (!Placement.Meets(home.Moved(shift), obstacles, Gap))
             {
                 continue;
             }
 
-            shown.Offset = Vector2.Zero;
-            _places[i] = shown is StallTag tag ? tag.Footprint : shown.Bounds;
-            if (i >= _tagCount && i < _standingCount)
+            var height = home.Height;
+            var rules = AtRest with
             {
-                // A bubble springing up takes its whole room at once, so that the tags in its way set off at once.
-                _drawnBubbles[i] = _places[i];
-                if (shown.Scale < 1)
+                Reach = new Edges(0, far ? float.PositiveInfinity : MostRise * height, 0, MostDip * height),
+                Anchor = Anchor.Bottom,
+            };
+            var placed = Placement.Nearest(home, Rect.OfSize(Canvas.Current.Size).Union(home), obstacles, rules);
+            var moved = placed.Box.Min - home.Min;
+            if (!placed.IsClear || (!far && PointsAtAnother(bubble, moved)))
+            {
+                if (far)
                 {
-                    var scale = shown.Scale;
-                    shown.Scale = 1;
-                    _places[i] = shown.Bounds;
-                    shown.Scale = scale;
+                    continue;
                 }
 
-                _ownHeads[i] = shown.FindAbove<GuestUI>() is { } guest ? guest.Head : _places[i].PointAt(Anchor.Bottom);
+                CollectionsMarshal.AsSpan(_keptShifts).CopyTo(CollectionsMarshal.AsSpan(_bubbleShifts));
+                return false;
             }
 
-            _centers[i] = shown.Center;
+            _bubbleShifts[bubble] = moved;
         }
 
-        // Each way of settling the markers reads best in some crowds: the one that leaves the least astray wins, and
-        // the way that won last frame keeps winning ties, so that markers do not jump between two equal layouts.
-        var (best, bestScore) = (-1, float.PositiveInfinity);
-        foreach (var way in (ReadOnlySpan<int>)[_way, 1 - _way])
-        {
-            Settle(spreadsOutward: way == 1);
-            var score = Score();
-            if (score < bestScore)
-            {
-                (best, bestScore) = (way, score);
-                Array.Copy(_shifts, _bestShifts, count);
-            }
-        }
-
-        _way = best;
-        Array.Copy(_bestShifts, _shifts, count);
-        Glide(seconds);
-
-        for (var i = 0; i < count; i++)
-        {
-            if (_markers[i] is { } marker && _shifts[i] != Vector2.Zero)
-            {
-                marker.Center = _centers[i] + _shifts[i];
-            }
-        }
-
-        IncomePopups.Current.KeepClearOf(bubbles, CarriedPrices.Current.Rings, stalls, Headings());
+        return true;
     }
 
-    /// <summary>Settles every marker afresh from its place, one way.</summary>
-    private void Settle(bool spreadsOutward)
+    // How many bubbles a tag passes over on its way straight from its place to a box.
+    private int BubblesPassed(Rect way)
     {
-        _spreadsOutward = spreadsOutward;
-        Array.Clear(_shifts, 0, _count);
-        _doTagsYield = true;
-        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
-
-        // Tags crowded round a bubble may have no room to give way to it together: then they keep apart from each
-        // other, and the bubble moves instead.
-        _doTagsYield = false;
-        for (var round = 0; round < MostRounds && SeparateOnce(); round++) { }
-
-        // A tag pushed nearer another stall than its own goes to the nearest place by its own stall that is clear,
-        // wherever that is, and the amounts make way for it once more.
-        var hasRelocated = false;
-        for (var tag = 0; tag < _tagCount; tag++)
+        var passed = 0;
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            hasRelocated |= _markers[tag] is not null && Strays(tag, _shifts[tag]) && Relocate(tag);
+            passed += way.Intersect(_bubbleHomes[bubble].Moved(_bubbleShifts[bubble])).IsEmpty ? 0 : 1;
         }
 
-        // Where a crowd of tags kept pushing into a bubble that moves only a little each time, it rises over them.
-        for (var round = 0; round < MostRounds && LiftOverLeftovers(); round++) { }
-
-        // A bubble risen so far that it points at another guest stands back over its own, and the tags in its way go
-        // where they are clear, if they all can.
-        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
-        {
-            hasRelocated |= _markers[bubble] is not null && PointsAtAnother(bubble, _shifts[bubble]) && Reseat(bubble);
-        }
-
-        _isAmountsOnly = hasRelocated;
-        for (var round = 0; hasRelocated && round < MostRounds && SeparateOnce(); round++) { }
-        _isAmountsOnly = false;
+        return passed;
     }
 
-    /// <summary>Moves every two markers that touch apart; answers whether any did.</summary>
-    private bool SeparateOnce()
+    /// <summary>Whether a bubble moved so far would end its tail nearer another guest's head than its own.</summary>
+    private bool PointsAtAnother(int bubble, Vector2 shift)
     {
-        var hasMoved = false;
-        for (var i = 0; i < _count; i++)
+        var at = _bubbleHomes[bubble].PointAt(Anchor.Bottom) + shift;
+        var (head, own) = (_ownHeads[bubble], Vector2.Distance(at, _ownHeads[bubble]));
+        foreach (var other in _heads)
         {
-            for (var j = i + 1; j < _count && _markers[i] is not null; j++)
+            if (other != head && Vector2.Distance(at, other) < own)
             {
-                // Two bubbles are left where their guests stand, over each other as a queue's heads are.
-                if (
-                    _markers[j] is null
-                    || (i >= _tagCount && j < _standingCount)
-                    || (_isAmountsOnly && j < _standingCount)
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The tips and prices, each in turn, as near their places as they lie clear of the markers before them.</summary>
+    private void PlaceAmounts(IReadOnlyList<TipPoint> tips, List<Widget> prices)
+    {
+        _amounts.Clear();
+        var room = Rect.OfSize(Canvas.Current.Size);
+        for (var i = 0; i < tips.Count + prices.Count; i++)
+        {
+            var amount = i < tips.Count ? tips[i].Label : prices[i - tips.Count];
+            if (amount is not { IsActiveInScene: true })
+            {
+                continue;
+            }
+
+            amount.Offset = Vector2.Zero;
+            var home = amount.Bounds;
+            Obstacles(except: -1, ofBubbles: true);
+            _clear.AddRange(_amounts);
+            var rules = AtRest with { Reach = new Edges(AmountReach * home.Height) };
+            var placed = Placement.Nearest(home, room.Union(home), CollectionsMarshal.AsSpan(_clear), rules);
+            var shift = placed.IsClear ? placed.Box.Min - home.Min : Vector2.Zero;
+            Shift(amount, shift);
+            _amounts.Add(home.Moved(shift));
+        }
+    }
+
+    // Moves a widget whose offset is nought by so much on the canvas.
+    private static void Shift(Widget widget, Vector2 by)
+    {
+        if (by != Vector2.Zero)
+        {
+            widget.Center += by;
+        }
+    }
+
+    /// <summary>
+    /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, and at once where the way
+    /// would take it over a bubble as drawn or another tag.
+    /// </summary>
+    private Vector2 Glide(int tag, float seconds)
+    {
+        var (from, to, height) = (_glides[tag], _targets[tag].Min - _homes[tag].Min, _homes[tag].Height);
+        var left = to - from;
+        var distance = left.Length();
+        if (distance <= Arrived)
+        {
+            return to;
+        }
+
+        var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
+        var at = step >= distance - Arrived ? to : from + left * (step / distance);
+        return IsInWay(tag, _homes[tag].Moved(at)) ? to : at;
+    }
+
+    // Whether a tag drawn there lies over a bubble as drawn or over another tag where it is going or drawn.
+    private bool IsInWay(int tag, Rect box)
+    {
+        foreach (var bubble in _bubbles)
+        {
+            if (bubble.Scale > 0 && !box.Intersect(bubble.Bounds).IsEmpty)
+            {
+                return true;
+            }
+        }
+
+        for (var other = 0; other < _tags.Count; other++)
+        {
+            if (
+                other != tag
+                && _tags[other] is not null
+                && (
+                    !box.Intersect(_targets[other]).IsEmpty
+                    || _wasShown[other] && !box.Intersect(_homes[other].Moved(_glides[other])).IsEmpty
                 )
-                {
-                    continue;
-                }
+            )
+            {
+                return true;
+            }
+        }
 
-                var (first, second) = (_places[i].Moved(_shifts[i]), _places[j].Moved(_shifts[j]));
-                var across = MathF.Min(first.Max.X, second.Max.X) - MathF.Max(first.Min.X, second.Min.X) + Gap;
-                var down = MathF.Min(first.Max.Y, second.Max.Y) - MathF.Max(first.Min.Y, second.Min.Y) + Gap;
-                if (across <= 0 || down <= 0)
-                {
-                    continue;
-                }
+        return false;
+    }
 
-                var sideways = new Vector2(first.Center.X <= second.Center.X ? across : -across, 0) / 2;
-                var upright = new Vector2(0, first.Center.Y <= second.Center.Y ? down : -down) / 2;
-                var half = across <= down ? sideways : upright;
-                // An amount gives way to a tag, which keeps its place clear of the home screen's bars, and to a bubble.
-                var isBubble = j >= _tagCount && j < _standingCount;
-                if (i < _standingCount && j >= _standingCount)
-                {
-                    _shifts[j] += 2 * half;
-                }
-                else if (isBubble)
-                {
-                    if (!MakeWay(tag: i, bubble: j))
-                    {
-                        continue;
-                    }
-                }
-                else if (j < _tagCount)
-                {
-                    var other = across <= down ? upright : sideways;
-                    if (_spreadsOutward && Room(i, j, other) > Room(i, j, half))
-                    {
-                        (half, other) = (other, half);
-                    }
+    /// <summary>
+    /// Keeps a bubble that is about to spring up over a tag still gliding out of its way from doing so until the tag
+    /// has gone, once each time it shows and no longer than a guest would be kept waiting for the sight of its order.
+    /// </summary>
+    private void HoldBubbles(float seconds)
+    {
+        _held.RemoveAll(entry => !entry.Bubble.IsActiveInScene);
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            var shown = _bubbles[bubble];
+            if (shown.Scale >= 1)
+            {
+                continue;
+            }
 
-                    SpreadTags(i, j, half, other);
+            var held = HeldIndex(shown);
+            var waited = held >= 0 ? _held[held].Waited + seconds : 0;
+            if (waited < MostHeld && IsGlidingUnder(_bubbleHomes[bubble].Moved(_bubbleShifts[bubble])))
+            {
+                shown.KillTweens();
+                shown.Scale = 0;
+                if (held >= 0)
+                {
+                    _held[held] = (shown, waited);
                 }
                 else
                 {
-                    _shifts[i] -= half;
-                    _shifts[j] += half;
+                    _held.Add((shown, 0));
                 }
-
-                hasMoved = true;
+            }
+            else if (held >= 0 && _held[held].Waited < MostHeld)
+            {
+                // Its wait is over for as long as it shows.
+                _held[held] = (shown, MostHeld);
+                shown.PopIn();
             }
         }
-
-        return hasMoved;
     }
 
-    /// <summary>Raises every bubble that still lies over a tag clear over it; answers whether any rose.</summary>
-    private bool LiftOverLeftovers()
+    private int HeldIndex(Widget bubble)
     {
-        var hasMoved = false;
-        for (var bubble = _tagCount; bubble < _standingCount; bubble++)
+        for (var i = 0; i < _held.Count; i++)
         {
-            for (var tag = 0; tag < _tagCount && _markers[bubble] is not null; tag++)
+            if (_held[i].Bubble == bubble)
             {
-                if (
-                    _markers[tag] is not null
-                    && !_places[tag].Moved(_shifts[tag]).Intersect(_places[bubble].Moved(_shifts[bubble])).IsEmpty
-                )
-                {
-                    hasMoved |= Lift(bubble, over: tag);
-                }
+                return i;
             }
         }
 
-        return hasMoved;
+        return -1;
     }
 
-    /// <summary>
-    /// Settles a tag and a bubble that touch as they read best. The tag steps away as far as it may leave its stall and
-    /// still stand nearer its own stall's place than any other's; past that the bubble moves a little, up off a tag
-    /// below it or down off one above it, and still stands over its own guest; past that too the tag goes the whole
-    /// way from the bubble, across or up and down, where it lands clear of the other tags and by its own stall, or by
-    /// its own stall at least. Only where none of these can, the bubble rises clear over the tag, and where it cannot
-    /// either, or would rise far off its guest, the tag goes the whole way after all. Nothing moves under the home
-    /// screen's bars, which the camera has framed the markers clear of. Answers whether anything moved.
-    /// </summary>
-    private bool MakeWay(int tag, int bubble)
+    // Whether a tag that has not yet reached its place lies under the box where it is drawn.
+    private bool IsGlidingUnder(Rect box)
     {
-        var (place, box) = (_places[tag].Moved(_shifts[tag]), _places[bubble].Moved(_shifts[bubble]));
-        var across = MathF.Min(place.Max.X, box.Max.X) - MathF.Max(place.Min.X, box.Min.X) + Gap;
-        var down = MathF.Min(place.Max.Y, box.Max.Y) - MathF.Max(place.Min.Y, box.Min.Y) + Gap;
-        var sideways = _shifts[tag] + new Vector2(place.Center.X <= box.Center.X ? -across : across, 0);
-        var upOrDown = _shifts[tag] + new Vector2(0, place.Center.Y <= box.Center.Y ? -down : down);
-        var (wanted, otherWay) = across <= down ? (sideways, upOrDown) : (upOrDown, sideways);
-        // Past the bubble on its far side, where its near side leads into the other tags or under the bars.
-        var pastAcross =
-            _shifts[tag]
-            + new Vector2(
-                place.Center.X <= box.Center.X ? box.Max.X + Gap - place.Min.X : box.Min.X - Gap - place.Max.X,
-                0
-            );
-        var pastUpOrDown =
-            _shifts[tag]
-            + new Vector2(
-                0,
-                place.Center.Y <= box.Center.Y ? box.Max.Y + Gap - place.Min.Y : box.Min.Y - Gap - place.Max.Y
-            );
-        var (past, otherPast) =
-            (pastAcross - _shifts[tag]).Length() <= (pastUpOrDown - _shifts[tag]).Length()
-                ? (pastAcross, pastUpOrDown)
-                : (pastUpOrDown, pastAcross);
-        if (MathF.Min(across, down) < Settled)
+        for (var tag = 0; tag < _tags.Count; tag++)
         {
-            return false;
-        }
-
-        var hasMoved = false;
-        if (_doTagsYield)
-        {
-            var most = MathF.Max(Reach * _places[tag].Height, _shifts[tag].Length());
-            var shift = OwnMost(tag, wanted.Length() <= most ? wanted : wanted * (most / wanted.Length()));
-            if (shift != _shifts[tag] && !IsCovered(tag, shift))
+            var drawn = _homes[tag].Moved(_glides[tag]);
+            if (_tags[tag] is not null && _wasShown[tag] && drawn != _targets[tag] && !drawn.Intersect(box).IsEmpty)
             {
-                (_shifts[tag], hasMoved) = (shift, true);
-                if (shift == wanted)
-                {
-                    return true;
-                }
-            }
-        }
-
-        if (Nudge(bubble, off: tag))
-        {
-            return true;
-        }
-
-        // Among tags that have no room to make way together, one that went the whole way into the others would only
-        // push them back onto the bubble; while tags still make way, they settle that among themselves, and each keeps
-        // by its own stall.
-        Span<Vector2> ways = stackalloc Vector2[4];
-        var wayCount = 0;
-        foreach (var way in (ReadOnlySpan<Vector2>)[wanted, otherWay, past, otherPast])
-        {
-            if (wayCount < 2 || (_spreadsOutward && IsNear(tag, way)))
-            {
-                ways[wayCount++] = way;
-            }
-        }
-
-        ways = ways[..wayCount];
-        foreach (var whole in ways)
-        {
-            if (!IsCovered(tag, whole) && IsClearOfTags(tag, whole) && (!_doTagsYield || !Strays(tag, whole)))
-            {
-                _shifts[tag] = whole;
                 return true;
             }
         }
 
-        // Or, while tags make way, it goes where it keeps by its own stall though other tags are there, which then make
-        // way in turn.
-        foreach (var whole in ways)
-        {
-            if (_doTagsYield && !IsCovered(tag, whole) && !Strays(tag, whole))
-            {
-                _shifts[tag] = whole;
-                return true;
-            }
-        }
-
-        // Where that is all, the tag goes the whole way, though it then stands nearer another stall's place, rather than
-        // leave the bubble nothing but to rise over a whole crowd of tags. Once tags have stopped making way, it does so
-        // only where the bubble would otherwise rise far off its guest.
-        var isFar = RiseOver(bubble, tag) - _shifts[bubble].Y > MostRise * _places[bubble].Height;
-        if ((_doTagsYield || isFar) && !IsCovered(tag, wanted))
-        {
-            _shifts[tag] = wanted;
-            return true;
-        }
-
-        return Lift(bubble, over: tag) || hasMoved;
-    }
-
-    // How much further a bubble would have to rise to stand clear over a tag.
-    private float RiseOver(int bubble, int tag) =>
-        _places[bubble].Max.Y + _shifts[bubble].Y - (_places[tag].Min.Y + _shifts[tag].Y) + Gap;
-
-    /// <summary>
-    /// Moves a bubble off a tag by a little, up or down, so that it still reads as its guest's: its tail stays nearer its
-    /// own guest's head than any other's, which in a tight queue is a short way. A bubble that has moved one way only
-    /// goes further that way, never back, so it never swings between two tags. Answers whether it could.
-    /// </summary>
-    private bool Nudge(int bubble, int off)
-    {
-        var (box, tag) = (_places[bubble].Moved(_shifts[bubble]), _places[off].Moved(_shifts[off]));
-        var isBelowTag = tag.Center.Y < box.Center.Y;
-        var move = isBelowTag ? tag.Max.Y + Gap - box.Min.Y : tag.Min.Y - Gap - box.Max.Y;
-        var shift = _shifts[bubble] + new Vector2(0, move);
-        var most = (isBelowTag ? MostDip : MostRise) * _places[bubble].Height;
-        if (
-            MathF.Abs(shift.Y) > most
-            || move * _shifts[bubble].Y < 0
-            || IsCovered(bubble, shift)
-            || PointsAtAnother(bubble, shift)
-        )
-        {
-            return false;
-        }
-
-        _shifts[bubble] = shift;
-        return true;
-    }
-
-    /// <summary>
-    /// Slides two tags apart, half the way each, along the axis on which they overlap least or else along the other, so
-    /// that a crowd in a column parts across before it runs out of room down. Where both ways take one under the home
-    /// screen's bars, which the camera has framed them clear of, the other goes the whole way by itself. Only where
-    /// every way leads under the bars do they share it as they would.
-    /// </summary>
-    private void SpreadTags(int first, int second, Vector2 half, Vector2 otherHalf)
-    {
-        if (TryShift(first, -half, second, half) || TryShift(first, -otherHalf, second, otherHalf))
-        {
-            return;
-        }
-
-        foreach (var step in (ReadOnlySpan<Vector2>)[half, otherHalf])
-        {
-            if (TryShift(first, Vector2.Zero, second, 2 * step) || TryShift(first, -2 * step, second, Vector2.Zero))
-            {
-                return;
-            }
-        }
-
-        _shifts[first] -= half;
-        _shifts[second] += half;
-    }
-
-    /// <summary>
-    /// Moves two markers by so much each unless that takes either under the home screen's bars, or a tag nearer another
-    /// stall's place than its own.
-    /// </summary>
-    private bool TryShift(int first, Vector2 byFirst, int second, Vector2 bySecond)
-    {
-        if (
-            GoesUnder(first, byFirst)
-            || GoesUnder(second, bySecond)
-            || GoesAstray(first, byFirst)
-            || GoesAstray(second, bySecond)
-        )
-        {
-            return false;
-        }
-
-        _shifts[first] += byFirst;
-        _shifts[second] += bySecond;
-        return true;
-    }
-
-    // A tag that stands nearer another stall's place already is not held back by that, nor one in a crowd that has
-    // had its turn to keep by the stalls: the tags must part at last.
-    private bool GoesAstray(int tag, Vector2 by) =>
-        _doTagsYield && by != Vector2.Zero && Strays(tag, _shifts[tag] + by) && !Strays(tag, _shifts[tag]);
-
-    // A marker that the bars cover already, where the camera could not frame it clear, is not held back by them.
-    private bool GoesUnder(int marker, Vector2 by) =>
-        by != Vector2.Zero
-        && InputManager.Instance.IsCovered(_places[marker].Moved(_shifts[marker] + by))
-        && !InputManager.Instance.IsCovered(_places[marker].Moved(_shifts[marker]));
-
-    /// <summary>
-    /// Raises a bubble clear over a tag, as a guest's bubble stands higher over its head: only ever up, so that a
-    /// bubble among several tags never swings between them, and never under the home screen's bars. Answers whether
-    /// it could.
-    /// </summary>
-    private bool Lift(int bubble, int over)
-    {
-        var raised = _shifts[bubble] - new Vector2(0, MathF.Max(RiseOver(bubble, over), 0));
-        if (IsCovered(bubble, raised))
-        {
-            return false;
-        }
-
-        _shifts[bubble] = raised;
-        return true;
-    }
-
-    private bool IsCovered(int marker, Vector2 shift) => InputManager.Instance.IsCovered(_places[marker].Moved(shift));
-
-    private bool IsClearOfTags(int tag, Vector2 shift)
-    {
-        var place = _places[tag].Moved(shift);
-        for (var other = 0; other < _tagCount; other++)
-        {
-            if (other == tag || _markers[other] is null)
-            {
-                continue;
-            }
-
-            var box = _places[other].Moved(_shifts[other]);
-            if (
-                MathF.Min(place.Max.X, box.Max.X) - MathF.Max(place.Min.X, box.Min.X) + Gap > 0
-                && MathF.Min(place.Max.Y, box.Max.Y) - MathF.Max(place.Min.Y, box.Min.Y) + Gap > 0
-            )
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return false;
     }
 }

@@ -168,6 +168,35 @@ public sealed class PlacementFuzzTests
         }
     }
 
+    // A caller's own rule, as a tag's that it must stand nearer its own stall than another's, here that the box keep
+    // to the window's right half: what it rules out is never the answer, and a place it allows is found wherever the
+    // boxes to keep clear of, all in the left half, leave one.
+    [Fact]
+    public void A_place_the_caller_rules_out_is_never_the_answer()
+    {
+        var random = new Random(4647);
+        for (var round = 0; round < 3000; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var (room, half) = (Rect.OfSize(window), window.X / 2);
+            var clear = new Rect[random.Next(0, 24)];
+            for (var i = 0; i < clear.Length; i++)
+            {
+                var box = Whole(random, window, window / 4);
+                clear[i] = random.Next(3) == 0 ? box : box.Moved(new Vector2(MathF.Min(0, half - box.Max.X), 0));
+            }
+
+            var wish = Whole(random, window, window / 5);
+            var rules = new PlacementRules { Gap = random.Next(0, 13) };
+            var isRightFree = Array.TrueForAll(clear, box => box.Max.X + rules.Gap <= half);
+
+            var placed = Placement.Nearest(wish, room, clear, rules, box => box.Min.X >= half);
+
+            Assert.True(!placed.IsClear || placed.Box.Min.X >= half, $"{placed.Box} is left of {half}, round {round}");
+            Assert.True(!isRightFree || placed.IsClear, $"{wish} found no place right of {half}, round {round}");
+        }
+    }
+
     // Not numbers, infinities, the largest floats, bounds that cross by a rounding, boxes empty and inside out, in
     // every part of the wish, the room and the boxes: no throw, and a box that is a number wherever the room is.
     [Fact]

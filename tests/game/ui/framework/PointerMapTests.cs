@@ -35,4 +35,36 @@ public sealed class PointerMapTests
         Assert.NotEmpty(map.Taken);
         Assert.Empty(differ);
     }
+
+    // What the bot's guided start holds the guide to: work counted, the same on every machine, not timed.
+    [Fact]
+    public void A_hit_test_counts_the_boxes_it_tries_up_to_the_one_that_takes_the_point()
+    {
+        using var player = Player.At(1, 2);
+        player.Wait(1);
+        var (scene, map) = (player.Host.Scene, Canvas.Current.Pointers);
+        var taken = map.Taken;
+        Assert.True(taken.Count > 2, $"{taken.Count} boxes");
+
+        // The first box whose middle no box before it holds is reached after as many as stand before it.
+        var first = Enumerable
+            .Range(0, taken.Count)
+            .First(i =>
+                float.IsFinite(taken[i].Bounds.Center.X)
+                && !Enumerable.Range(0, i).Any(j => taken[j].Bounds.Contains(taken[i].Bounds.Center))
+            );
+        foreach (
+            var (point, tried) in (ReadOnlySpan<(Vector2, int)>)
+                [(taken[first].Bounds.Center, first + 1), (new Vector2(-1e6f), taken.Count)]
+        )
+        {
+            var before = scene.HitTests;
+            map.WidgetAt(point);
+            Assert.Equal(tried, scene.HitTests - before);
+        }
+
+        var walked = scene.HitTests;
+        _ = map.Taken;
+        Assert.Equal(taken.Count, scene.HitTests - walked);
+    }
 }

@@ -32,9 +32,16 @@ public static class Placement
     /// The nearest box to <paramref name="wish"/>, by how far its anchor moves and how much it shrinks, that lies in
     /// <paramref name="room"/> and keeps <see cref="PlacementRules.Gap"/> from each of <paramref name="clear"/>;
     /// where none does within the rules, the wish at its least size kept in the room, and
-    /// <see cref="Placed.IsClear"/> false.
+    /// <see cref="Placed.IsClear"/> false. A caller with its own idea of where the thing reads wrong, such as nearer
+    /// another's place than its own, rules those places out with <paramref name="allows"/>.
     /// </summary>
-    public static Placed Nearest(Rect wish, Rect room, ReadOnlySpan<Rect> clear, in PlacementRules asked)
+    public static Placed Nearest(
+        Rect wish,
+        Rect room,
+        ReadOnlySpan<Rect> clear,
+        in PlacementRules asked,
+        Func<Rect, bool>? allows = null
+    )
     {
         if (!IsNumber(wish) || !IsNumber(room))
         {
@@ -89,7 +96,7 @@ public static class Placement
             for (var i = 0; i <= taken; i += 2)
             {
                 var bottom = i < taken ? MathF.Min(spans[i], room.Max.Y) : room.Max.Y;
-                Consider(ref best, wish, room, left, top, bottom, rules);
+                Consider(ref best, wish, room, left, top, bottom, rules, allows);
                 if (i < taken)
                 {
                     top = MathF.Max(top, spans[i + 1]);
@@ -180,7 +187,8 @@ public static class Placement
         float left,
         float top,
         float bottom,
-        in PlacementRules rules
+        in PlacementRules rules,
+        Func<Rect, bool>? allows
     )
     {
         var share = MathF.Min(
@@ -211,7 +219,7 @@ public static class Placement
 
         var weighted = new Vector2(move.X, move.Y * (move.Y < 0 ? rules.UpCost : rules.DownCost));
         var cost = weighted.Length() + (1 - share) * rules.ShrinkCost;
-        if (cost < best.Cost)
+        if (cost < best.Cost && (allows is null || allows(box)))
         {
             best = (cost, box);
         }
