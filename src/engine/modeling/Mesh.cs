@@ -18,6 +18,13 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
         var builder = new MeshBuilder(detail);
         recipe(builder);
         var data = builder.Build();
+
+        // Kept from the first build, as the parts are: the renderer's, on a spare core, spares a frame the recipe.
+        if (Volatile.Read(ref _shape) is null)
+        {
+            Interlocked.CompareExchange(ref _shape, new MeshShape(data), null);
+        }
+
         if (Volatile.Read(ref _parts) is null)
         {
             Interlocked.CompareExchange(
@@ -50,8 +57,8 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     }
 
     /// <summary>
-    /// The model's opaque triangles, for what a ray meets first. Built the first time they are asked for, which is only
-    /// for a model that stands where someone asks what is seen, and kept.
+    /// The model's opaque triangles, for what a ray meets first, as its first build drew them; a model never
+    /// built so runs its recipe here.
     /// </summary>
     public MeshShape Shape
     {
