@@ -5,7 +5,7 @@ CONFIGURATION="${CONFIGURATION:-Release}"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # A Wayland window has its frame from the compositor, or else from libdecor and a plugin of its.
-GRAPHICS_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libdecor-0-0 libdecor-0-plugin-1-cairo)
+GRAPHICS_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libgl1-mesa-dri libegl1 libwayland-client0 libwayland-cursor0 libwayland-egl1 libxkbcommon0 libdecor-0-0 libdecor-0-plugin-1-cairo)
 HEADLESS_PACKAGES=(xvfb xauth)
 
 fail() {

@@ -119,7 +119,10 @@ internal static class SystemDrivers
         NativeLibrary.TryLoad(library, out _)
         && HasPlugins(
             Environment.GetEnvironmentVariable("LIBDECOR_PLUGIN_DIR"),
-            File.ReadLines("/proc/self/maps"),
+            // A system without /proc, as a BSD may be, can't say where the library came from: its own folder is looked in.
+            File.Exists("/proc/self/maps")
+                ? File.ReadLines("/proc/self/maps")
+                : [],
             folder => Directory.Exists(folder) && Directory.EnumerateFiles(folder, "*.so").Any()
         );
 
