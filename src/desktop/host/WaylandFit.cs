@@ -22,6 +22,7 @@ internal sealed unsafe class WaylandFit : IWindowFit
     // The handlers are called with the toplevel but with the window library's own data: this is how they find us.
     private static readonly ConcurrentDictionary<nint, WaylandFit> Hooked = new();
 
+    private readonly SDL_Window* _window;
     private readonly nint _toplevel;
     private readonly nint _handlers;
     private readonly nint* _ours;
@@ -29,8 +30,9 @@ internal sealed unsafe class WaylandFit : IWindowFit
     private volatile int _fitted = Unheard;
     private int _changes;
 
-    private WaylandFit(nint toplevel, nint handlers, nint* ours)
+    private WaylandFit(SDL_Window* window, nint toplevel, nint handlers, nint* ours)
     {
+        _window = window;
         (_toplevel, _handlers) = (toplevel, handlers);
         _ours = ours;
         _configure = (delegate* unmanaged[Cdecl]<nint, nint, int, int, WaylandArray*, void>)ours[0];
@@ -48,11 +50,7 @@ internal sealed unsafe class WaylandFit : IWindowFit
     /// </summary>
     public static WaylandFit? For(SDL_Window* window)
     {
-        var toplevel = SDL_GetPointerProperty(
-            SDL_GetWindowProperties(window),
-            SDL_PROP_WINDOW_WAYLAND_XDG_TOPLEVEL_POINTER,
-            0
-        );
+        var toplevel = ToplevelOf(window);
         if (
             SDL_GetCurrentVideoDriver() != "wayland"
             || toplevel == 0
@@ -82,7 +80,7 @@ internal sealed unsafe class WaylandFit : IWindowFit
 
         var ours = (nint*)NativeMemory.Alloc((nuint)kind->EventCount, (nuint)sizeof(nint));
         new ReadOnlySpan<nint>((void*)handlers, kind->EventCount).CopyTo(new Span<nint>(ours, kind->EventCount));
-        var fit = new WaylandFit(toplevel, handlers, ours);
+        var fit = new WaylandFit(window, toplevel, handlers, ours);
         Hooked[toplevel] = fit;
         *slot = (nint)ours;
         return fit;
@@ -105,13 +103,22 @@ internal sealed unsafe class WaylandFit : IWindowFit
     /// <summary>Gives the window back its own handlers; before the window goes.</summary>
     public void Dispose()
     {
-        if (Hooked.ContainsKey(_toplevel))
+        if (!Hooked.TryRemove(KeyValuePair.Create(_toplevel, this)))
+        {
+            return;
+        }
+
+        // The toplevel is written to only while it is still the window's: one that went, with its table, is no more.
+        if (ToplevelOf(_window) == _toplevel)
         {
             *((nint*)_toplevel + 1) = _handlers;
-            Hooked.TryRemove(_toplevel, out _);
-            NativeMemory.Free(_ours);
         }
+
+        NativeMemory.Free(_ours);
     }
+
+    private static nint ToplevelOf(SDL_Window* window) =>
+        SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_WAYLAND_XDG_TOPLEVEL_POINTER, 0);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void Configure(nint data, nint toplevel, int width, int height, WaylandArray* states)

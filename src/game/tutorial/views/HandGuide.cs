@@ -407,7 +407,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         _sight.Aim(widget, except: _glove);
-        if (target == _landedFor && tip == _landedFrom && _sight.Lands(_landed))
+        // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands again,
+        // as it does when what covered it was laid out for the window's old shape.
+        if (
+            target == _landedFor
+            && tip == _landedFrom
+            && _sight.Lands(_landed)
+            && (_landed == tip || _sight.IsModel || !_sight.Lands(tip))
+        )
         {
             return _landed;
         }
