@@ -436,6 +436,7 @@ public sealed unsafe partial class GameWindow : IDisposable
                 _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                _frames?.NoteInput();
                 var button = happened.button;
                 if (button.button is SDL_BUTTON_LEFT or SDL_BUTTON_RIGHT)
                 {

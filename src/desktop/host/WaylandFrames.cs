@@ -43,6 +43,11 @@ internal sealed unsafe class WaylandFrames : IDisposable
             : null;
     }
 
+    /// <summary>
+    /// A press reaches only a window that the compositor shows: it is in sight, whatever became of the last request.
+    /// </summary>
+    public void NoteInput() => _sight.NoteAnswered();
+
     /// <summary>Whether the compositor has long left a frame unasked for.</summary>
     public bool IsWithheld => _sight.IsWithheld(Stopwatch.GetElapsedTime(0));
 
