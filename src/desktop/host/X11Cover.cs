@@ -15,7 +15,6 @@ internal sealed unsafe class X11Cover
 {
     private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(0.5);
 
-    private const nuint AnyType = 0;
     private const int Viewable = 2;
     private const int DepthWithAlpha = 32;
     private const uint Opaque = 0xFFFFFFFF;
@@ -29,7 +28,7 @@ internal sealed unsafe class X11Cover
     private readonly nint _display;
     private readonly nuint _window;
     private readonly nuint _root;
-    private readonly Library _library;
+    private readonly X11Library _library;
     private readonly nuint _stacking;
     private readonly nuint _states;
     private readonly nuint _hidden;
@@ -39,7 +38,7 @@ internal sealed unsafe class X11Cover
     private long _lookedAt;
     private bool _isCovered;
 
-    private X11Cover(nint display, nuint window, Library library)
+    private X11Cover(nint display, nuint window, X11Library library)
     {
         (_display, _window, _library) = (display, window, library);
         _root = library.DefaultRoot(display);
@@ -56,7 +55,7 @@ internal sealed unsafe class X11Cover
         var properties = SDL_GetWindowProperties(window);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var own = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || own == 0 || Library.Load() is not { } library)
+        if (SDL_GetCurrentVideoDriver() != "x11" || display == 0 || own == 0 || X11Library.Load() is not { } library)
         {
             return null;
         }
@@ -185,131 +184,9 @@ internal sealed unsafe class X11Cover
         return new CoverRect(x, y, size[2], size[3]);
     }
 
-    private nuint[] Cardinals(nuint window, nuint property)
-    {
-        nuint type,
-            count,
-            after;
-        int format;
-        nuint* data = null;
-        var read = _library.GetProperty(
-            _display,
-            window,
-            property,
-            0,
-            4096,
-            0,
-            AnyType,
-            &type,
-            &format,
-            &count,
-            &after,
-            &data
-        );
-        try
-        {
-            return read == 0 && data is not null && format == 32
-                ? new ReadOnlySpan<nuint>(data, (int)count).ToArray()
-                : [];
-        }
-        finally
-        {
-            if (data is not null)
-            {
-                _library.Free(data);
-            }
-        }
-    }
+    private nuint[] Cardinals(nuint window, nuint property) => _library.Longs(_display, window, property);
 
-    private nuint Atom(string name)
-    {
-        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0"))
-        {
-            return _library.InternAtom(_display, text, 0);
-        }
-    }
-
-    private sealed class Library
-    {
-        public required delegate* unmanaged[Cdecl]<nint, byte*, int, nuint> InternAtom;
-        public required delegate* unmanaged[Cdecl]<nint, int> DefaultScreen;
-        public required delegate* unmanaged[Cdecl]<nint, nuint> DefaultRoot;
-        public required delegate* unmanaged[Cdecl]<nint, nuint, nuint> SelectionOwner;
-        public required delegate* unmanaged[Cdecl]<nint, nuint, byte*, int> GetWindowAttributes;
-        public required delegate* unmanaged[Cdecl]<
-            nint,
-            nuint,
-            nuint,
-            int,
-            int,
-            int*,
-            int*,
-            nuint*,
-            int> TranslateCoordinates;
-        public required delegate* unmanaged[Cdecl]<
-            nint,
-            nuint,
-            nuint,
-            nint,
-            nint,
-            int,
-            nuint,
-            nuint*,
-            int*,
-            nuint*,
-            nuint*,
-            nuint**,
-            int> GetProperty;
-        public required delegate* unmanaged[Cdecl]<void*, int> Free;
-
-        public static Library? Load()
-        {
-            if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
-            {
-                return null;
-            }
-
-            return new Library
-            {
-                InternAtom = (delegate* unmanaged[Cdecl]<nint, byte*, int, nuint>)
-                    NativeLibrary.GetExport(x11, "XInternAtom"),
-                DefaultScreen = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"),
-                DefaultRoot = (delegate* unmanaged[Cdecl]<nint, nuint>)
-                    NativeLibrary.GetExport(x11, "XDefaultRootWindow"),
-                SelectionOwner = (delegate* unmanaged[Cdecl]<nint, nuint, nuint>)
-                    NativeLibrary.GetExport(x11, "XGetSelectionOwner"),
-                GetWindowAttributes = (delegate* unmanaged[Cdecl]<nint, nuint, byte*, int>)
-                    NativeLibrary.GetExport(x11, "XGetWindowAttributes"),
-                TranslateCoordinates = (delegate* unmanaged[Cdecl]<
-                    nint,
-                    nuint,
-                    nuint,
-                    int,
-                    int,
-                    int*,
-                    int*,
-                    nuint*,
-                    int>)
-                    NativeLibrary.GetExport(x11, "XTranslateCoordinates"),
-                GetProperty = (delegate* unmanaged[Cdecl]<
-                    nint,
-                    nuint,
-                    nuint,
-                    nint,
-                    nint,
-                    int,
-                    nuint,
-                    nuint*,
-                    int*,
-                    nuint*,
-                    nuint*,
-                    nuint**,
-                    int>)
-                    NativeLibrary.GetExport(x11, "XGetWindowProperty"),
-                Free = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(x11, "XFree"),
-            };
-        }
-    }
+    private nuint Atom(string name) => _library.Atom(_display, name);
 }
 
 /// <summary>A rectangle of the screen, in pixels.</summary>

@@ -10,52 +10,16 @@ namespace Runtime.Desktop;
 /// </summary>
 internal sealed unsafe class X11Fit : IWindowFit
 {
-    private const nuint AtomType = 4;
-    private const int LongestList = 1024;
-
     private readonly X11Buttons _events;
+    private readonly X11Library _library;
     private readonly nint _display;
     private readonly nuint _window;
     private readonly nuint _states;
     private readonly nuint[] _fitting;
-    private readonly delegate* unmanaged[Cdecl]<
-        nint,
-        nuint,
-        nuint,
-        nint,
-        nint,
-        int,
-        nuint,
-        nuint*,
-        int*,
-        nuint*,
-        nuint*,
-        nuint**,
-        int> _getProperty;
-    private readonly delegate* unmanaged[Cdecl]<void*, int> _free;
-    private readonly delegate* unmanaged[Cdecl]<nint, byte*, int, nuint> _internAtom;
 
-    private X11Fit(X11Buttons events, nint display, nuint window, nint library)
+    private X11Fit(X11Buttons events, nint display, nuint window, X11Library library)
     {
-        (_events, _display, _window) = (events, display, window);
-        _internAtom = (delegate* unmanaged[Cdecl]<nint, byte*, int, nuint>)
-            NativeLibrary.GetExport(library, "XInternAtom");
-        _getProperty = (delegate* unmanaged[Cdecl]<
-            nint,
-            nuint,
-            nuint,
-            nint,
-            nint,
-            int,
-            nuint,
-            nuint*,
-            int*,
-            nuint*,
-            nuint*,
-            nuint**,
-            int>)
-            NativeLibrary.GetExport(library, "XGetWindowProperty");
-        _free = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(library, "XFree");
+        (_events, _display, _window, _library) = (events, display, window, library);
         _states = Atom("_NET_WM_STATE");
         _fitting =
         [
@@ -79,17 +43,14 @@ internal sealed unsafe class X11Fit : IWindowFit
             || display == 0
             || own == 0
             || !X11WindowManager.IsPresent(window)
-            || !NativeLibrary.TryLoad("libX11.so.6", out var library)
+            || X11Library.Load() is not { } library
         )
         {
             return null;
         }
 
         var fit = new X11Fit(events, display, own, library);
-        var root = ((delegate* unmanaged[Cdecl]<nint, nuint>)NativeLibrary.GetExport(library, "XDefaultRootWindow"))(
-            display
-        );
-        var supported = fit.Atoms(root, fit.Atom("_NET_SUPPORTED"));
+        var supported = fit.Atoms(library.DefaultRoot(display), fit.Atom("_NET_SUPPORTED"));
         return supported.Contains(fit._fitting[0]) ? fit : null;
     }
 
@@ -99,47 +60,8 @@ internal sealed unsafe class X11Fit : IWindowFit
 
     public void Dispose() { }
 
-    private nuint Atom(string name)
-    {
-        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + "\0"))
-        {
-            return _internAtom(_display, text, 0);
-        }
-    }
+    private nuint Atom(string name) => _library.Atom(_display, name);
 
-    private nuint[] Atoms(nuint window, nuint property)
-    {
-        nuint type,
-            count,
-            after;
-        int format;
-        nuint* data = null;
-        var read = _getProperty(
-            _display,
-            window,
-            property,
-            0,
-            LongestList,
-            0,
-            AtomType,
-            &type,
-            &format,
-            &count,
-            &after,
-            &data
-        );
-        try
-        {
-            return read == 0 && data is not null && type == AtomType && format == 32
-                ? new ReadOnlySpan<nuint>(data, (int)count).ToArray()
-                : [];
-        }
-        finally
-        {
-            if (data is not null)
-            {
-                _free(data);
-            }
-        }
-    }
+    private nuint[] Atoms(nuint window, nuint property) =>
+        _library.Longs(_display, window, property, X11Library.AtomType);
 }
