@@ -33,6 +33,30 @@ public sealed class FillingTests
         Assert.InRange(tried.Count, 0, (most - 1) / Filling.Step / 5 + 5);
     }
 
+    // Content drawn larger by whole tenths takes the largest tenth that fits, and no zoom between them.
+    [Theory]
+    [InlineData(1.6f, 1.45f, 1.4f)]
+    [InlineData(1.6f, 1.59f, 1.5f)]
+    [InlineData(1.6f, 1.09f, 1f)]
+    [InlineData(1.6f, 9f, 1.6f)]
+    public void Coarse_steps_take_the_largest_tenth_that_fits(float most, float fitsUpTo, float zoom)
+    {
+        var tried = new List<float>();
+
+        var found = Filling.Largest(
+            most,
+            candidate =>
+            {
+                tried.Add(candidate);
+                return candidate <= fitsUpTo;
+            },
+            Filling.CoarseStep
+        );
+
+        Assert.Equal(zoom, found, 0.0001f);
+        Assert.All(tried, candidate => Assert.Equal(MathF.Round(candidate * 10) / 10, candidate, 0.001f));
+    }
+
     // The zooms a screen may weigh itself are the same steps, largest first, and end at 1 exactly once.
     [Fact]
     public void The_zooms_step_down_evenly_to_one()
