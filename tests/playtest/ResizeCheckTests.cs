@@ -43,4 +43,44 @@ public sealed class ResizeCheckTests
         Assert.Equal(expected, problems.Select(problem => problem[..(problem.IndexOf(':') + 2)]));
         Assert.All(problems, problem => Assert.Contains("canvas/panel is at (10, 10) to (370, 310)", problem));
     }
+
+    // A glowing badge whose layout leaves its glow running, or stops it and starts it over.
+    private sealed class Glowing(string atLayout) : View
+    {
+        private Tween? _glow;
+
+        protected override Widget BuildView() => new Widget().Sized(100, 100).Named("inside");
+
+        protected override void LayOut(Canvas canvas)
+        {
+            if (_glow is not null && atLayout == "keeps")
+            {
+                return;
+            }
+
+            _glow?.Kill();
+            _glow = this.TweenAlpha(0.2f, 10).Repeated(backAndForth: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("keeps", null)]
+    [InlineData("restarts", "was started over")]
+    public void A_running_animation_that_a_resize_starts_over_is_found(string atLayout, string? found)
+    {
+        var shot = new Shot(
+            "badge",
+            player => player.Host.Canvas.Add(new Glowing(atLayout).Named("badge").At(Anchor.TopLeft, 10, 10))
+        )
+        {
+            Start = setup => Player.Start(setup with { WaitsForBoot = false }),
+            Delay = 0,
+        };
+        var take = new ResizeCheck.Take(shot, new WindowSize(540, 960), [new(1920, 1080)], new PlayerSetup());
+
+        var problems = ResizeCheck.Run(take);
+
+        Assert.Equal(found is not null, problems.Count > 0);
+        Assert.All(problems, problem => Assert.Contains($"an animation of canvas/badge {found}", problem));
+    }
 }

@@ -193,7 +193,7 @@ public static class ResizeCheck
 
     /// <summary>
     /// What the player was doing: the open windows, and in them every scroll's place, typed text, tab shown and toggle
-    /// chosen, and the animations that were running, which run on or end but are not stopped.
+    /// chosen, and the animations that were running, which run on or end but are neither stopped nor started over.
     /// </summary>
     private sealed record State(
         List<Widget> Windows,
@@ -208,6 +208,10 @@ public static class ResizeCheck
         {
             using var scope = player.Host.Enter();
             var root = player.Host.Canvas.Root;
+
+            // Nothing lays the screen out without a renderer but what reads it: what a layout does to the player's
+            // state, it has done before this is read.
+            _ = root.Size;
             var windows = root.FindAllBelow<Window>().Where(window => window.IsActiveInScene).Cast<Widget>().ToList();
             return new State(
                 windows,
@@ -284,12 +288,20 @@ public static class ResizeCheck
                 problems.Add($"{name}: {toggle.Path} turned {(toggle.IsOn ? "on" : "off")}");
             }
 
-            // Play stops animations of its own at any time; one stopped with its widget was lost to a rebuild.
+            // Play stops animations of its own at any time; one stopped with its widget was lost to a rebuild, and
+            // one stopped on a widget that then began another was started over by the layout.
             foreach (var animation in Animations.Where(animation => animation.WasKilled))
             {
                 if (animation.Owner is Widget { IsDestroyed: true } owner)
                 {
                     problems.Add($"{name}: an animation of {owner.Path} was stopped with it");
+                }
+                else if (
+                    animation.Owner is Widget { IsDestroyed: false } living
+                    && after.Animations.Exists(started => started.Owner == living && !Animations.Contains(started))
+                )
+                {
+                    problems.Add($"{name}: an animation of {living.Path} was started over");
                 }
             }
         }

@@ -16,7 +16,7 @@ public sealed class ResizeCommand : ICommand
               from the same opened afresh at that size. It opens each again, scrolls every view to its middle and
               types in every field, resizes it the same way, and fails where an open window was built anew, a scroll
               lost its place, a typed text was lost, a tab or a toggle changed or an animation stopped with its
-              widget. The shots still pending are listed and pass; one of them that follows fails, to leave the list.
+              widget or was started over. The shots still pending are listed and pass; one of them that follows fails, to leave the list.
               --pending lists what they show, --list names every shot that follows. Sizes default to the gallery's:
               {GallerySizes}; of those that give the canvas one size, only the smallest is tried.
             """;
