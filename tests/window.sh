@@ -272,6 +272,34 @@ kill "${helpers[-1]}"
 echo "Under another window, the game took $covered% of a core."
 quit "after it was covered"
 
+# With xfwm4's compositing on, the X server draws every window apart and never says that one is covered: the game
+# looks for itself at the windows above it. Compositing goes off again for what follows.
+if [[ "$wm" == xfwm4 && -z "$under_wine" ]]; then
+  composited() { dotnet run --file "$ROOT/tools/x11-composited.cs"; }
+  xfwm4 --replace --compositor=on >/dev/null 2>&1 &
+  helpers+=($!)
+  eventually composited || fail "xfwm4 did not start compositing."
+  boots_before="$(boots)"
+  start_again "to be covered with compositing on"
+  eventually booted 1 || fail "The boot to be covered with compositing on did not finish."
+  sleep 5
+  xmessage -geometry 1280x1100+0+0 "A window over the game" &
+  helpers+=($!)
+  sleep 2
+  covered="$(busy 5)"
+  kill "${helpers[-1]}"
+  ((covered <= 2)) || fail "Under another window, with compositing on, the game took $covered% of a core."
+  echo "Under another window, with compositing on, the game took $covered% of a core."
+  # Uncovered, it draws again.
+  sleep 2
+  shown="$(busy 3)"
+  ((shown > 10)) || fail "Uncovered again, with compositing on, the game took only $shown% of a core."
+  quit "after it was covered with compositing on"
+  xfwm4 --replace --compositor=off >/dev/null 2>&1 &
+  helpers+=($!)
+  eventually eval '! composited' || fail "xfwm4 did not stop compositing."
+fi
+
 # Maximised, and minimised from there, the next start is maximised again; un-maximised, it goes back to the window it
 # was. Nothing maximises a window without a window manager.
 [[ "$wm" != none ]] || exit 0

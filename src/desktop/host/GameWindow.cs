@@ -377,6 +377,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         _buttons?.Dispose();
+        _cover?.Dispose();
         SDL_Quit();
     }
 
