@@ -55,6 +55,122 @@ public sealed partial class HandGuide
     private Vector2 _clearShift;
     private double _clearFoundAt;
 
+    // What the words must leave in sight, each with its weight: a control, a tag, the glove and the hole are never
+    // given up; what a text talks about is, the lightest first, where nothing else leaves it a place.
+    private readonly List<InSight> _sights = [];
+
+    /// <summary>The screen less its margins, where the words stay as they spring up.</summary>
+    private Rect WordsRoom =>
+        Rect.OfSize(Size).Inset((ScreenMargin - SwellReach.X, ScreenMargin - SwellReach.Y)) is { IsEmpty: false } room
+            ? room
+            : Rect.OfSize(Size);
+
+    /// <summary>How far the words may move along an axis, both ways, in steps of the old grid.</summary>
+    private static Edges Along(Vector2 axis, int steps) =>
+        new(
+            axis.X * steps * BubbleStep,
+            axis.Y * steps * BubbleStep,
+            axis.X * steps * BubbleStep,
+            axis.Y * steps * BubbleStep
+        );
+
+    /// <summary>
+    /// The nearest place for the words, as they spring up, that leaves <see cref="_sights"/> in sight: within a few
+    /// steps, the clearest; further, only where that leaves more in sight. Words that must stay by their glove, as on
+    /// the stage, where far from it they read as no one's, stay within those steps wherever they lie over no control.
+    /// </summary>
+    private Placed PlaceWords(Rect wish, Edges reach, ReadOnlySpan<Rect> rooms, bool staysNear = false)
+    {
+        var sights = CollectionsMarshal.AsSpan(_sights);
+        var rules = new PlacementRules { Reach = reach, DownCost = 1.05f };
+        var steps = NearShifts * BubbleStep;
+        var within = new Edges(
+            MathF.Min(reach.Left, steps),
+            MathF.Min(reach.Top, steps),
+            MathF.Min(reach.Right, steps),
+            MathF.Min(reach.Bottom, steps)
+        );
+        var near = Placement.Clearest(wish, rooms, sights, rules with { Reach = within });
+        if (near.IsClear || staysNear && float.IsFinite(near.Cost))
+        {
+            return near;
+        }
+
+        var far = Placement.Clearest(wish, rooms, sights, rules);
+        return far.IsBetterThan(near) ? far : near;
+    }
+
+    /// <summary>
+    /// Every control that takes the pointer over the ground, but <paramref name="except"/>, as one that the words never
+    /// hide: what covers a fifth of the screen, or all of <paramref name="ground"/>, is the ground they stand on, and
+    /// hides what stands behind it.
+    /// </summary>
+    private void AddControls(Rect ground, Node? except)
+    {
+        var (screen, grounds) = (Rect.OfSize(Size), 0);
+        var largest = Size.X * Size.Y * GroundShare;
+        _hiding.Clear();
+        foreach (var taken in Canvas.Current.Pointers.Taken)
+        {
+            var shown = taken.Bounds.Intersect(screen);
+            if (shown.IsEmpty || IsBehind(shown))
+            {
+                continue;
+            }
+
+            if (taken.Whole.Contains(ground) || taken.Whole.Width * taken.Whole.Height > largest)
+            {
+                _hiding.Add(shown);
+                grounds++;
+            }
+            else if (except is null || !taken.Widget.IsWithin(except))
+            {
+                _sights.Add(new InSight(shown));
+            }
+        }
+
+        bool IsBehind(Rect shown)
+        {
+            for (var i = 0; i < grounds; i++)
+            {
+                if (_hiding[i].Contains(shown))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// What <see cref="CollectContent"/> found, each weighing as much as it does there, rounded to a power of two, and
+    /// the stalls' tags, which are never hidden.
+    /// </summary>
+    private void AddContent()
+    {
+        foreach (var (bounds, weight) in _content)
+        {
+            // What is larger than the words each way may be the ground under them, as a picture is.
+            if (bounds.Width >= _bubble.Size.X * Swell && bounds.Height >= _bubble.Size.Y * Swell)
+            {
+                continue;
+            }
+
+            _sights.Add(new InSight(bounds, MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)))));
+        }
+
+        foreach (var (bounds, weight) in _cells)
+        {
+            _sights.Add(new InSight(bounds, MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)))));
+        }
+
+        foreach (var tag in _tags)
+        {
+            _sights.Add(new InSight(tag));
+        }
+    }
+
     /// <summary>
     /// Moves a text that stands beside a focus in a window off the window's rows, icons, tabs and buttons, which are
     /// what it talks about: first along its own side, then further out, then to the other sides, and never over the
