@@ -828,7 +828,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _sights.Clear();
         AddControls(Rect.OfSize(Size), except: null);
         AddContent();
-        var placed = PlaceWords(wish, Along(Vector2.UnitY, BubbleShifts), [WordsRoom]);
+        var placed = PlaceWords(
+            wish,
+            Along(Vector2.UnitY, NearShifts),
+            Along(Vector2.UnitY, BubbleShifts),
+            [WordsRoom]
+        );
         return float.IsFinite(placed.Cost) ? placed.Box.Center.Y - wish.Center.Y : null;
     }
 
@@ -846,7 +851,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var wish = Swollen(BubbleRect(NotePlace));
-        var placed = PlaceWords(wish, Along(Vector2.UnitY, BubbleShifts), [WordsRoom]);
+        var placed = PlaceWords(
+            wish,
+            Along(Vector2.UnitY, NearShifts),
+            Along(Vector2.UnitY, BubbleShifts),
+            [WordsRoom]
+        );
         return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
     }
 
