@@ -7,14 +7,8 @@ namespace Runtime.Tests;
 public sealed class GoodCopyTests : IDisposable
 {
     // What a store set aside once leaves: the earlier file with a copy of its key, and the store and copy going on.
-    private static readonly string[] Mended =
-    [
-        "saves.db",
-        "saves.db.damaged-1",
-        "saves.db.damaged-1.key",
-        "saves.db.good",
-        "saves.db.key",
-    ];
+    private static string[] Mended(string kind) =>
+        ["saves.db", $"saves.db.{kind}-1", $"saves.db.{kind}-1.key", "saves.db.good", "saves.db.key"];
 
     private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
     private readonly BareHost _host = new();
@@ -65,7 +59,7 @@ public sealed class GoodCopyTests : IDisposable
         }
 
         Assert.Equal(earlier, File.ReadAllBytes(aside));
-        Assert.Equal(Mended, Files(folder));
+        Assert.Equal(Mended("earlier"), Files(folder));
         using var next = new LocalDeviceStore(folder);
         Assert.Equal(("{\"stage\":9}", null), (next.Read("player_world"), next.SetAsidePath));
     }
@@ -88,7 +82,7 @@ public sealed class GoodCopyTests : IDisposable
             mended.Commit(World(stage: 5));
         }
 
-        Assert.Equal(Mended, Files(folder));
+        Assert.Equal(Mended("damaged"), Files(folder));
         File.Delete(StoreIn(folder));
         using var fromCopy = new LocalDeviceStore(folder);
         Assert.Equal("{\"stage\":5}", fromCopy.Read("player_world"));
@@ -100,9 +94,9 @@ public sealed class GoodCopyTests : IDisposable
     /// its own, whole, rather than replaced by a state that is not of its game.
     /// </summary>
     [Theory]
-    [InlineData("store and key of another installation")]
-    [InlineData("another game under the same key")]
-    public void A_copy_is_never_replaced_by_another_games_state(string swap)
+    [InlineData("store and key of another installation", "saves.db.unreadable-1", AsideKind.Unreadable, false)]
+    [InlineData("another game under the same key", "saves.db.another-game-1", AsideKind.AnotherGame, true)]
+    public void A_copy_is_never_replaced_by_another_games_state(string swap, string keptAs, AsideKind kind, bool hasKey)
     {
         var ours = Folder("ours");
         Play(ours, stage: 6);
@@ -129,29 +123,26 @@ public sealed class GoodCopyTests : IDisposable
         {
             Assert.Equal(("{\"stage\":2}", null), (store.Read("player_world"), store.SetAsidePath));
             store.Commit(World(stage: 3));
+            Assert.Equal(new KeptAside(kind, Path.Combine(ours, keptAs)), store.KeptAside.Single());
         }
 
-        Assert.Equal(copy, File.ReadAllBytes($"{StoreIn(ours)}.damaged-1.good"));
-        Assert.Contains(_warnings, line => line.Contains("another game's"));
+        Assert.Equal(copy, File.ReadAllBytes(Path.Combine(ours, keptAs)));
+        Assert.Equal(hasKey, File.Exists(Path.Combine(ours, keptAs + ".key")));
+        Assert.Contains(_warnings, line => line.Contains(keptAs));
         using var next = new LocalDeviceStore(ours);
         Assert.Equal(("{\"stage\":3}", null), (next.Read("player_world"), next.SetAsidePath));
     }
 
     /// <summary>
     /// A copy that holds a later state of this game than the open store, as a sync tool brings from where the game went
-    /// further, is kept as it is; the next start takes it back.
+    /// on while this start has written nothing yet, is kept as it is; the next start takes it back.
     /// </summary>
     [Fact]
     public void A_copy_of_a_later_state_is_not_replaced_by_an_earlier_one()
     {
         var here = Folder("here");
         Play(here, stage: 1);
-        var further = Folder("further");
-        foreach (var path in Directory.GetFiles(here))
-        {
-            File.Copy(path, Path.Combine(further, Path.GetFileName(path)));
-        }
-
+        var further = CopyOf(here, "further");
         for (var stage = 2; stage <= 4; stage++)
         {
             Play(further, stage);
@@ -161,12 +152,108 @@ public sealed class GoodCopyTests : IDisposable
         using (var store = new LocalDeviceStore(here))
         {
             File.Copy(CopyIn(further), CopyIn(here), overwrite: true);
-            store.Commit(World(stage: 7));
+            Assert.Empty(store.KeptAside);
         }
 
         Assert.Equal(later, File.ReadAllBytes(CopyIn(here)));
         using var next = new LocalDeviceStore(here);
         Assert.Equal("{\"stage\":4}", next.Read("player_world"));
+    }
+
+    /// <summary>
+    /// One data folder played on in two places from the same state, as a folder copied to a second machine or kept in
+    /// step by a sync tool is, and brought together again with the store of one place and the copy of the other: the
+    /// store goes on as it stands, and the other place's progress is kept whole under a name that says what it is,
+    /// with its key, and opens as it was played there. Neither replaces the other, however far each went.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 3, 5)]
+    [InlineData(true, 5, 3)]
+    [InlineData(false, 3, 5)]
+    [InlineData(false, 5, 3)]
+    public void Progress_played_in_two_places_is_never_lost_when_the_folder_meets_again(
+        bool isStoreFromThere,
+        int playedHere,
+        int playedThere
+    )
+    {
+        var (here, there) = PlayedInTwoPlaces(playedHere, playedThere);
+        var (storeFrom, copyFrom) = isStoreFromThere ? (there, here) : (here, there);
+        var (goesOn, kept) = isStoreFromThere ? (playedThere, playedHere) : (playedHere, playedThere);
+        var brought = File.ReadAllBytes(CopyIn(copyFrom));
+        if (storeFrom != here)
+        {
+            File.Copy(StoreIn(storeFrom), StoreIn(here), overwrite: true);
+        }
+
+        File.WriteAllBytes(CopyIn(here), brought);
+
+        string aside;
+        using (var store = new LocalDeviceStore(here))
+        {
+            Assert.Equal(($"{{\"stage\":{goesOn}}}", null), (store.Read("player_world"), store.SetAsidePath));
+            aside = Assert.Single(store.KeptAside, entry => entry.Kind == AsideKind.PlayedElsewhere).Path;
+            store.Commit(World(stage: goesOn));
+        }
+
+        AssertKeptWhole(here, aside, brought, kept);
+        using var next = new LocalDeviceStore(here);
+        Assert.Equal(($"{{\"stage\":{goesOn}}}", null), (next.Read("player_world"), next.SetAsidePath));
+    }
+
+    /// <summary>
+    /// The other place's copy arrives while this start plays on, as a sync tool brings it: the next copy of this game
+    /// keeps it aside, whole, rather than writing over it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(5, 3)]
+    public void A_copy_played_on_elsewhere_that_arrives_during_play_is_kept_aside(int playedHere, int playedThere)
+    {
+        var (here, there) = PlayedInTwoPlaces(playedHere, playedThere);
+        var brought = File.ReadAllBytes(CopyIn(there));
+        string aside;
+        using (var store = new LocalDeviceStore(here))
+        {
+            Assert.Empty(store.KeptAside);
+            File.WriteAllBytes(CopyIn(here), brought);
+            store.Commit(new Dictionary<string, string?> { ["player_world"] = null });
+            aside = Assert.Single(store.KeptAside, entry => entry.Kind == AsideKind.PlayedElsewhere).Path;
+        }
+
+        AssertKeptWhole(here, aside, brought, playedThere);
+    }
+
+    /// <summary>A game played to stage 1, its folder copied, and each copy played on by itself.</summary>
+    private (string Here, string There) PlayedInTwoPlaces(int playedHere, int playedThere)
+    {
+        var here = Folder("here");
+        Play(here, stage: 1);
+        var there = CopyOf(here, "there");
+        for (var stage = 2; stage <= playedThere; stage++)
+        {
+            Play(there, stage);
+        }
+
+        for (var stage = 2; stage <= playedHere; stage++)
+        {
+            Play(here, stage);
+        }
+
+        return (here, there);
+    }
+
+    /// <summary>What is kept aside is the copy as it came, with a key that opens it as it was played.</summary>
+    private void AssertKeptWhole(string folder, string aside, byte[] brought, int stage)
+    {
+        Assert.Equal((folder, "saves.db.played-elsewhere-1"), (Path.GetDirectoryName(aside), Path.GetFileName(aside)));
+        Assert.Equal(brought, File.ReadAllBytes(aside));
+        Assert.Contains(_warnings, line => line.Contains("played on elsewhere") && line.Contains(aside));
+        var takenBack = Folder("taken back");
+        File.Copy(aside, StoreIn(takenBack));
+        File.Copy(aside + ".key", StoreIn(takenBack) + ".key");
+        using var store = new LocalDeviceStore(takenBack);
+        Assert.Equal(($"{{\"stage\":{stage}}}", null), (store.Read("player_world"), store.SetAsidePath));
     }
 
     /// <summary>
@@ -209,6 +296,18 @@ public sealed class GoodCopyTests : IDisposable
     private static string StoreIn(string folder) => Path.Combine(folder, LocalDeviceStore.FileName);
 
     private static string CopyIn(string folder) => $"{StoreIn(folder)}.good";
+
+    /// <summary>The folder as a copy of it, made elsewhere, holds it: the game written from there is another place's.</summary>
+    private string CopyOf(string folder, string name)
+    {
+        var copy = Folder(name);
+        foreach (var path in Directory.GetFiles(folder))
+        {
+            File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
+        }
+
+        return copy;
+    }
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
 }

@@ -227,9 +227,12 @@ public sealed class StoreKeyTests : IDisposable
         using (var store = new LocalDeviceStore(folder))
         {
             ((IDeviceStore)store).Write("player_world", "{\"stage\":9}");
+            Assert.Equal(new KeptAside(AsideKind.Unreadable, $"{path}.unreadable-1"), store.KeptAside.Single());
         }
 
-        Assert.Equal(ours, File.ReadAllBytes($"{path}.damaged-1.good"));
+        // Sealed with the key that the sync tool replaced, it opens with none that is here, and no key is named its.
+        Assert.Equal(ours, File.ReadAllBytes($"{path}.unreadable-1"));
+        Assert.False(File.Exists($"{path}.unreadable-1.key"));
         Assert.NotEqual(ours, File.ReadAllBytes($"{path}.good"));
     }
 

@@ -21,6 +21,12 @@ public interface IDeviceStore
     /// </summary>
     string? UnwritableFile => null;
 
+    /// <summary>
+    /// The stores and copies that were kept under names of their own since the store opened, in order: each holds
+    /// progress that the store going on does not, and the player is told where it is.
+    /// </summary>
+    IReadOnlyList<KeptAside> KeptAside => [];
+
     string? Read(string key);
 
     /// <summary>Stores all the changes, or throws and stores none. A null text removes its key.</summary>
@@ -28,3 +34,25 @@ public interface IDeviceStore
 
     void Write(string key, string? text) => Commit(new Dictionary<string, string?> { [key] = text });
 }
+
+/// <summary>What a store or copy kept under a name of its own is, to the player: none of them is damage.</summary>
+public enum AsideKind
+{
+    /// <summary>The store held an earlier state of the game than its good copy, which was taken back in its place.</summary>
+    Earlier,
+
+    /// <summary>The good copy held this game as it was played on elsewhere, from a state the two share.</summary>
+    PlayedElsewhere,
+
+    /// <summary>The good copy held another game than the store.</summary>
+    AnotherGame,
+
+    /// <summary>The good copy could not be read with the store's key, so what it holds is not known.</summary>
+    Unreadable,
+}
+
+/// <summary>
+/// A store kept whole under <paramref name="Path"/>, with its key at <c>Path.key</c> where that is known: renamed to
+/// the store's own names, it is played again.
+/// </summary>
+public sealed record KeptAside(AsideKind Kind, string Path);

@@ -35,6 +35,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     private readonly SealedDatabase _database;
     private readonly string _path;
     private readonly Dictionary<string, string> _entries;
+    private readonly string _writer;
+    private readonly List<KeptAside> _keptAside = [];
     private StoreGeneration? _generation;
     private long? _copiedAt;
     private bool _isCopyDue;
@@ -55,6 +57,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public LocalDeviceStore(string dataFolder)
     {
         _path = Path.Combine(dataFolder, FileName);
+        _writer = StoreGeneration.WriterOf(dataFolder);
         OwnerOnlyFile.Narrow(CopyPath);
         RefuseUnreadableKey($"{_path}.key");
         _database = new SealedDatabase(_path, isHeld: true);
@@ -165,6 +168,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
     public string? UnwritableFile { get; private set; }
 
+    public IReadOnlyList<KeptAside> KeptAside => _keptAside;
+
     public bool IsStartedAfresh { get; private set; }
 
     public string? Read(string key) => _entries.GetValueOrDefault(key);
@@ -196,7 +201,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
                 JournalRights.Mend(_path);
             }
 
-            var next = _generation?.Next ?? StoreGeneration.First();
+            var next = _generation?.Next(_writer) ?? StoreGeneration.First(_writer);
             _database.Write(changes, Step, (StoreGeneration.EntryName, next.Text));
             _generation = next;
         }
@@ -361,17 +366,32 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
 
         var copy = ReadGoodCopy();
         var held = _generation;
+        var copied = GenerationOf(copy);
+
+        // Played on elsewhere since the store was: the store goes on as it stands, and the copy is kept whole.
+        if (copied is { } elsewhere && held is { } here && elsewhere.HasParted(here))
+        {
+            try
+            {
+                KeepCopyAside(AsideKind.PlayedElsewhere, hasKey: true, elsewhere);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                // The copy stays where it is, and no later state of either replaces it; the next copy tries again.
+                Log.Warning($"[SaveLoad] The good copy of {FileName} could not be kept aside: {failure.Message}");
+            }
+
+            return entries;
+        }
 
         // A store written before generations were kept, beside a copy that its key opens, is older than the copy.
-        if (
-            StoreGeneration.Parse(copy.GetValueOrDefault(StoreGeneration.EntryName)) is not { } copied
-            || (held is { } store && !copied.IsLaterThan(store))
-        )
+        if (copied is null || (held is { } store && !copied.Value.IsLaterThan(store)))
         {
             return entries;
         }
 
-        SetAsidePath = Rewrite(copy);
+        SetAsidePath = Rewrite(copy, "earlier");
+        _keptAside.Add(new KeptAside(AsideKind.Earlier, SetAsidePath));
         _generation = StoreGeneration.TakeFrom(copy);
         Log.Warning(
             $"[SaveLoad] {FileName} held an earlier state of this game ({held?.ToString() ?? "no generation"}) than "
@@ -406,13 +426,13 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
             Log.Warning($"[SaveLoad] The good copy of {FileName} cannot be read: {failure.Message}");
         }
 
-        var isSameGame = copied is { } was && _generation is { } now && was.Game == now.Game;
-        if (opens && (copied is null || (isSameGame && !copied.Value.IsLaterThan(_generation!.Value))))
+        var now = _generation;
+        if (opens && (copied is null || (now is { } held && (held == copied || held.IsLaterThan(copied.Value)))))
         {
             return true;
         }
 
-        if (opens && isSameGame)
+        if (opens && now is { } store && copied!.Value.IsLaterThan(store))
         {
             Log.Warning(
                 $"[SaveLoad] The good copy of {FileName} holds a later state ({copied}) than the store ({_generation}), "
@@ -421,17 +441,49 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
             return false;
         }
 
-        var aside = _database.AsideName() + ".good";
-        File.Move(CopyPath, aside);
-        Log.Warning($"[SaveLoad] The good copy beside {FileName} is another game's; it was kept as {aside}.");
+        var kind =
+            !opens ? AsideKind.Unreadable
+            : now is { } ours && copied!.Value.HasParted(ours) ? AsideKind.PlayedElsewhere
+            : AsideKind.AnotherGame;
+        KeepCopyAside(kind, hasKey: opens, copied);
         return true;
     }
 
+    /// <summary>
+    /// Moves the good copy to a name that says what it is, with a copy of the key where it opens with it, so that it can
+    /// be played again under the store's names. The key's copy is written whole before the copy moves.
+    /// </summary>
+    private void KeepCopyAside(AsideKind kind, bool hasKey, StoreGeneration? copied)
+    {
+        var aside = _database.AsideName(
+            kind switch
+            {
+                AsideKind.PlayedElsewhere => "played-elsewhere",
+                AsideKind.AnotherGame => "another-game",
+                _ => "unreadable",
+            }
+        );
+        if (hasKey && File.Exists($"{_path}.key"))
+        {
+            SealedDatabase.CopyWhole($"{_path}.key", $"{aside}.key");
+        }
+
+        File.Move(CopyPath, aside);
+        _keptAside.Add(new KeptAside(kind, aside));
+        var what = kind switch
+        {
+            AsideKind.PlayedElsewhere => $"this game as played on elsewhere ({copied}) since the store ({_generation})",
+            AsideKind.AnotherGame => $"another game's ({copied})",
+            _ => "one that the store's key does not open",
+        };
+        Log.Warning($"[SaveLoad] The good copy beside {FileName} is {what}; it was kept as {aside}.");
+    }
+
     /// <summary>Sets the store aside, with a copy of its key, and writes <paramref name="entries"/> in one made anew.</summary>
-    private string Rewrite(Dictionary<string, string> entries) =>
+    private string Rewrite(Dictionary<string, string> entries, string kind = SealedDatabase.Damaged) =>
         SetAsideOrKeep(() =>
         {
-            var aside = _database.SetAside(keepsKey: true);
+            var aside = _database.SetAside(keepsKey: true, kind);
             try
             {
                 _database.Write(entries.ToDictionary(entry => entry.Key, string? (entry) => entry.Value));

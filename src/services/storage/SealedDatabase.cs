@@ -252,10 +252,11 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     /// does: what fails on the way, as a full disk fails the key's copy, leaves everything where it was.
     /// </summary>
     /// <param name="keepsKey">The key is copied rather than moved, for a new file that holds what could be saved.</param>
-    public string SetAside(bool keepsKey = false)
+    /// <param name="kind">What the file is, in its new name; see <see cref="AsideName"/>.</param>
+    public string SetAside(bool keepsKey = false, string kind = Damaged)
     {
         Dispose();
-        var aside = AsideName();
+        var aside = AsideName(kind);
 
         // The copy is written whole before anything moves: a file kept aside without its key never opens again.
         if (keepsKey && File.Exists(KeyPath))
@@ -330,7 +331,7 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     }
 
     /// <summary>A copy that is there whole, flushed to the disk, or not at all; only its owner may read it.</summary>
-    private static void CopyWhole(string from, string to)
+    public static void CopyWhole(string from, string to)
     {
         try
         {
@@ -374,11 +375,17 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         return aside;
     }
 
-    /// <summary>The first name of the form saves.db.damaged-N under which nothing of a store lies yet.</summary>
-    public string AsideName() =>
+    /// <summary>What a file set aside for damage is called: saves.db.damaged-N.</summary>
+    public const string Damaged = "damaged";
+
+    /// <summary>
+    /// The first name of the form saves.db.KIND-N under which nothing of a store lies yet. The kind says what the file
+    /// is (damaged, an earlier state, a copy played on elsewhere), so that a player looking in the folder knows it.
+    /// </summary>
+    public string AsideName(string kind = Damaged) =>
         Enumerable
             .Range(1, int.MaxValue)
-            .Select(n => $"{path}.damaged-{n}")
+            .Select(n => $"{path}.{kind}-{n}")
             .First(name => Suffixes.All(suffix => !Path.Exists(name + suffix)));
 
     public void Dispose()

@@ -405,6 +405,67 @@ public sealed class DeviceSaveTests : IDisposable
         Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
     }
 
+    /// <summary>
+    /// The data folder copied to another machine and played on in both places; the sync tool then brings the other
+    /// place's good copy here. The game here goes on as it is, and the window says where the other place's progress
+    /// is kept and how to play it: following it gives that game back as it was played there.
+    /// </summary>
+    [Fact]
+    public void Progress_played_on_in_a_copied_folder_is_kept_and_the_player_is_told_how_to_take_it_back()
+    {
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
+        var there = Directory.CreateTempSubdirectory("saltmarket-there-").FullName;
+        try
+        {
+            Change(500, "Ann");
+            _player.Restart(whileClosed: () =>
+            {
+                foreach (var file in Directory.GetFiles(_player.DataFolder, $"{LocalDeviceStore.FileName}*"))
+                {
+                    File.Copy(file, Path.Combine(there, Path.GetFileName(file)));
+                }
+            });
+
+            Change(700, "Bo");
+            byte[] brought = [];
+            _player.Restart(whileClosed: () =>
+            {
+                using (var elsewhere = new LocalDeviceStore(there))
+                {
+                    elsewhere.Commit(new Dictionary<string, string?> { ["played_there"] = "yes" });
+                }
+
+                brought = File.ReadAllBytes(Path.Combine(there, $"{LocalDeviceStore.FileName}.good"));
+                File.WriteAllBytes($"{path}.good", brought);
+            });
+
+            var kept = Assert.Single(_player.Host.Get<IDeviceStore>().KeptAside);
+            Assert.Equal((AsideKind.PlayedElsewhere, 700), (kept.Kind, (int)Gems));
+            Assert.Equal(KeptAsideNotice.Text(kept), _player.Find<Label>("description").Text);
+            Assert.Contains(kept.Path, _player.Find<Label>("description").Text);
+            Assert.Equal(brought, File.ReadAllBytes(kept.Path));
+
+            // As the window says: the present files moved aside, the kept ones renamed in their place.
+            _player.Restart(whileClosed: () =>
+            {
+                foreach (var suffix in (string[])["", ".key", ".good", "-wal", "-shm"])
+                {
+                    File.Delete(path + suffix);
+                }
+
+                File.Move(kept.Path, path);
+                File.Move($"{kept.Path}.key", $"{path}.key");
+            });
+
+            Assert.Equal(("yes", 500), (_player.Host.Get<IDeviceStore>().Read("played_there"), (int)Gems));
+            Assert.False(_player.Sees("description"));
+        }
+        finally
+        {
+            Directory.Delete(there, recursive: true);
+        }
+    }
+
     private static void Change(BigInteger gems, string name)
     {
         Saves.PlayerResourceOperation.SetResource(MoneyType.Gem, gems);

@@ -148,6 +148,8 @@ public sealed partial class GameManager
             ConfirmActionModal.Inform(SetAsideText(store.SetAsidePath));
         }
 
+        SaveLoadManager.Instance.TellKeptAside();
+
         var unreadable = GameHost.Current.Get<UnreadableFiles>();
         foreach (var name in unreadable.Names)
         {

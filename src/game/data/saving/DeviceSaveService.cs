@@ -26,6 +26,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     private DateTimeOffset _lastFailure;
     private bool _isFailing;
     private Notices.Notice? _notice;
+    private readonly KeptAsideNotice _keptAside = new(store);
 
     /// <summary>
     /// Whether a write is due now, or would be before the next frame ends, were it as long as <paramref name="frame"/>:
@@ -55,6 +56,9 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
             return null;
         }
     }
+
+    /// <summary>Tells the player of any store or copy kept under a name of its own that they have not been told of.</summary>
+    public void TellKeptAside() => _keptAside.TellNew();
 
     /// <summary>Writes a record that belongs to the device, at once.</summary>
     public void SaveLocal<T>(string key, T record)
@@ -195,6 +199,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
 
             _waiting.Clear();
             _isFailing = false;
+            _keptAside.TellNew();
             WithdrawNotice(GameHost.Current.Clock.GetUtcNow());
         }
         catch (Exception failure) when (failure is IOException or OperationCanceledException)

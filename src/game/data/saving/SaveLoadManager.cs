@@ -102,6 +102,9 @@ public sealed partial class SaveLoadManager : IUpdateTime
         return !forceSave || (CanWrite && _device.Save(PlayerData));
     }
 
+    /// <summary>Tells the player of any store or copy kept under a name of its own, where it is and how it comes back.</summary>
+    public void TellKeptAside() => _device.TellKeptAside();
+
     public void SaveGeneralOnly() => _generalService.IsNeedSave = true;
 
     /// <summary>Writes by the wall clock: a frame counts for the game as at most a third of a second, but not here.</summary>
