@@ -75,6 +75,9 @@ internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
 
     private sealed class PageTexture(AtlasPage page) : IDisposable
     {
+        // Made once, since a page is looked at every frame that draws it.
+        private PagePixels? _upload;
+
         /// <summary>None until the first upload.</summary>
         public uint Id { get; private set; }
 
@@ -82,7 +85,7 @@ internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
         {
             // At first the whole page goes up, in the call that makes the texture rather than after it.
             var isNew = Id == 0;
-            page.TakePainted(Upload, isWhole: isNew);
+            page.TakePainted(_upload ??= Upload, isWhole: isNew);
             if (Id == 0)
             {
                 Id = Gl.CreateTexture(page.Width, page.Height);
