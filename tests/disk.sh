@@ -74,9 +74,11 @@ within() {
 refused() { (($(grep -c 'Writing to the device failed' "$work/log") >= $1)); }
 fill
 filled=$SECONDS
+since_fill=$EPOCHREALTIME
 within 3 told 1 || fail "The disk was full, and the player was not told within 3 s."
+told_after="$(awk "BEGIN { printf \"%.1f\", $EPOCHREALTIME - $since_fill }")"
 within 5 notice || fail "The player was told, but the window shows no warning."
-echo "The warning showed $((SECONDS - filled)) s after the disk was filled."
+echo "The warning was raised $told_after s after the disk was filled, and seen on screen $((SECONDS - filled)) s after it."
 shot disk-full
 within 60 refused 1 || fail "The disk was full for a minute, and no write was refused."
 notice || fail "Writes were refused, and the warning did not hold."
