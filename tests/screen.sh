@@ -31,6 +31,12 @@ shade() {
   fi
 }
 
+# ribbon X Y: the point is a ribbon's red, as across the top of a window that has just opened over the game.
+ribbon() {
+  local rgb
+  rgb=($(colour "$1" "$2")) && ((${#rgb[@]} == 3 && rgb[0] > 180 && rgb[0] > rgb[1] + 100 && rgb[0] > rgb[2] + 100))
+}
+
 # shows X Y SHADE: the point has that shade and holds still, so that whatever opens there has come to rest.
 shows() {
   local first

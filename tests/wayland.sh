@@ -14,9 +14,12 @@ trap '[[ -z "$pid" ]] || kill -9 "$pid" 2>/dev/null; kill "${helpers[@]}" 2>/dev
 export SALTMARKET_NO_MESSAGE_BOX=1
 unset DISPLAY WAYLAND_DISPLAY SWAYSOCK
 
+# On a failure, what the output showed is left beside the build, with what the game and the pointer said.
 fail() {
   echo "$1" >&2
+  grim "$ROOT/artifacts/wayland-failed.png" 2>/dev/null && echo "The output showed: $ROOT/artifacts/wayland-failed.png" >&2
   cat "$work/log" >&2 2>/dev/null || true
+  sed 's/^/pointer: /' "$work/pointer.log" >&2 2>/dev/null || true
   exit 1
 }
 
@@ -54,10 +57,16 @@ mkdir -m 700 "$XDG_RUNTIME_DIR"
 # that the compositor gives them to, clicks to the window under the pointer.
 wtype -s 3000000 "" &
 helpers+=($!)
+# It is built first, one build at a time, since checks that run side by side would build it over each other; a busy
+# machine may take a while over that, so nothing is clicked until the compositor has given it its pointer.
+mkdir -p "$ROOT/artifacts"
+flock "$ROOT/artifacts/wayland-pointer.lock" dotnet build "$ROOT/tools/wayland-pointer.cs" >"$work/pointer.log" 2>&1 ||
+  fail "The pointer could not be built."
 mkfifo "$work/pointer"
-dotnet run --file "$ROOT/tools/wayland-pointer.cs" 1280 800 <"$work/pointer" >"$work/pointer.log" 2>&1 &
+dotnet run --no-build --file "$ROOT/tools/wayland-pointer.cs" 1280 800 <"$work/pointer" >"$work/pointer.log" 2>&1 &
 helpers+=($!)
 exec {pointer}>"$work/pointer"
+eventually grep -qx ready "$work/pointer.log" || fail "The compositor gave the check no pointer."
 
 # node FILTER: what sway says of the game's window.
 node() { swaymsg -t get_tree 2>/dev/null | jq -e ".. | objects | select(.app_id? == \"example.saltmarket\") | $1"; }
@@ -167,6 +176,8 @@ tap 376 24 blue
 tap 202 469 white
 tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
+# The name's window may still show its own green button where the sign-in gift's OK comes: the gift's ribbon first.
+eventually ribbon 95 235 || fail "The sign-in gift never came: $(colour 95 235)."
 tap 202 441 green
 tap 376 24 blue
 tap 202 499 white
@@ -204,6 +215,14 @@ hidden="$(busy 5)"
 swaymsg workspace 1 >/dev/null
 eventually changes || fail "Back in sight, the window does not draw again."
 echo "Hidden on another workspace, the game took $hidden% of a core."
+# Hidden and shown again and again, for as long as it takes to rest and a moment more, it wakes each time by itself,
+# with no key or click to wake it, whatever it was doing as it was hidden.
+for wait in 0.6 0.7 1 1.5 2 3; do
+  swaymsg workspace 2 >/dev/null
+  sleep "$wait"
+  swaymsg workspace 1 >/dev/null
+  eventually changes || fail "Hidden for $wait s and shown again, the window does not draw again."
+done
 
 # The output's scale goes to 2 while the game runs: it draws on, at the new scale, not doubled by the compositor.
 # sharp: a piece of the window's picture, halved and doubled again, is not the same picture.

@@ -162,6 +162,8 @@ tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
 
 # The sign-in gift's OK, then the settings again, which now offer the gift code, and its window once Redeem is up.
+# The name's window may still show its own green button where the sign-in gift's OK comes: the gift's ribbon first.
+eventually ribbon 95 235 || fail "The sign-in gift never came: $(colour 95 235)."
 tap 202 441 green
 tap 376 24 blue
 tap 202 499 white
@@ -269,6 +271,34 @@ kill "${helpers[-1]}"
 ((covered <= 2)) || fail "Under another window, the game took $covered% of a core."
 echo "Under another window, the game took $covered% of a core."
 quit "after it was covered"
+
+# With xfwm4's compositing on, the X server draws every window apart and never says that one is covered: the game
+# looks for itself at the windows above it. Compositing goes off again for what follows.
+if [[ "$wm" == xfwm4 && -z "$under_wine" ]]; then
+  composited() { dotnet run --file "$ROOT/tools/x11-composited.cs"; }
+  xfwm4 --replace --compositor=on >/dev/null 2>&1 &
+  helpers+=($!)
+  eventually composited || fail "xfwm4 did not start compositing."
+  boots_before="$(boots)"
+  start_again "to be covered with compositing on"
+  eventually booted 1 || fail "The boot to be covered with compositing on did not finish."
+  sleep 5
+  xmessage -geometry 1280x1100+0+0 "A window over the game" &
+  helpers+=($!)
+  sleep 2
+  covered="$(busy 5)"
+  kill "${helpers[-1]}"
+  ((covered <= 2)) || fail "Under another window, with compositing on, the game took $covered% of a core."
+  echo "Under another window, with compositing on, the game took $covered% of a core."
+  # Uncovered, it draws again.
+  sleep 2
+  shown="$(busy 3)"
+  ((shown > 10)) || fail "Uncovered again, with compositing on, the game took only $shown% of a core."
+  quit "after it was covered with compositing on"
+  xfwm4 --replace --compositor=off >/dev/null 2>&1 &
+  helpers+=($!)
+  eventually eval '! composited' || fail "xfwm4 did not stop compositing."
+fi
 
 # Maximised, and minimised from there, the next start is maximised again; un-maximised, it goes back to the window it
 # was. Nothing maximises a window without a window manager.

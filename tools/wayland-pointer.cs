@@ -5,6 +5,7 @@
 // offers, driven by lines on standard input. It stays for as long as the input is open, so that the program under
 // test sees one pointer come and stay, as a player's mouse does.
 // Usage: dotnet run wayland-pointer.cs WIDTH HEIGHT, then lines of "move X Y", "press", "release", "click X Y", "wait MS".
+// It says "ready" once the compositor has given it its pointer.
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -45,6 +46,7 @@ internal static unsafe class VirtualPointer
 
         var pointer = Marshal(_manager, 0, _pointerInterface, 1, [(ulong)_seat, 0]);
         Call<nint, int>("wl_display_roundtrip", display);
+        Console.WriteLine("ready");
         var time = 0u;
         while (Console.ReadLine() is { } line)
         {

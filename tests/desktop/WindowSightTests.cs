@@ -51,6 +51,67 @@ public sealed class WindowSightTests
         }
     }
 
+    // Each row: what happened when, in milliseconds, looked at every 100 ms up to the end, and when the resting window
+    // made its request again on a commit of its own.
+    [Theory]
+    // Withheld at 500 ms, then again 1, 2, 4 and 8 seconds on.
+    [InlineData("ask 0", 16_000, "500 1500 3500 7500 15500")]
+    // An answer ends the rest, and the next wait starts from the first gap again.
+    [InlineData("ask 0, answer 2000, ask 2050", 6_000, "500 1500 2600 3600 5600")]
+    // A window in sight, answered within the wait, never asks again; nor does one that never asked.
+    [InlineData("ask 0, answer 400, ask 450, answer 850, ask 900, answer 1300", 3_000, "")]
+    [InlineData("", 3_000, "")]
+    public void A_resting_window_asks_again_soon_and_then_more_and_more_seldom(string happened, int end, string asked)
+    {
+        var sight = new WindowSight();
+        var steps = happened
+            .Split(", ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(step => (What: step.Split(' ')[0], At: int.Parse(step.Split(' ')[1])))
+            .ToList();
+        var again = new List<int>();
+        for (var at = 0; at <= end; at += 50)
+        {
+            foreach (var step in steps.Where(step => step.At == at))
+            {
+                if (step.What == "ask")
+                {
+                    sight.NoteAsked(TimeSpan.FromMilliseconds(at));
+                }
+                else
+                {
+                    sight.NoteAnswered();
+                }
+            }
+
+            if (at % 100 == 0 && sight.TakeAskingAgain(TimeSpan.FromMilliseconds(at)))
+            {
+                again.Add(at);
+            }
+        }
+
+        Assert.Equal(asked, string.Join(' ', again));
+    }
+
+    [Fact]
+    public void A_window_resting_for_hours_still_asks_again_within_the_longest_gap()
+    {
+        var sight = new WindowSight();
+        sight.NoteAsked(TimeSpan.Zero);
+        var last = TimeSpan.Zero;
+        for (var at = TimeSpan.Zero; at < TimeSpan.FromHours(3); at += TimeSpan.FromMilliseconds(100))
+        {
+            if (sight.TakeAskingAgain(at))
+            {
+                last = at;
+            }
+
+            Assert.True(
+                at - last <= WindowSight.LongestGap + WindowSight.Unanswered,
+                $"nothing asked from {last} to {at}"
+            );
+        }
+    }
+
     // Each row: the rectangles above a window at 100,100 of 400x300, as "X Y W H" each, and whether they hide it.
     [Theory]
     [InlineData("0 0 1280 1024", true)]

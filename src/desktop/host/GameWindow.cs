@@ -307,6 +307,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         Thread.Sleep(poll);
         PollEvents();
+        _frames?.KeepAsking();
     }
 
     private void Swap()
@@ -376,6 +377,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         _buttons?.Dispose();
+        _cover?.Dispose();
         SDL_Quit();
     }
 
@@ -413,8 +415,17 @@ public sealed unsafe partial class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 WasClosed = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED:
                 NotePlacement();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                _frames?.NoteShown();
+                NotePlacement();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _frames?.NoteShown();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                 IsFullScreen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
@@ -436,7 +447,7 @@ public sealed unsafe partial class GameWindow : IDisposable
                 _inputs.Add(WindowInput.Move(time, new(happened.motion.x, happened.motion.y)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                _frames?.NoteInput();
+                _frames?.NoteShown();
                 var button = happened.button;
                 if (button.button is SDL_BUTTON_LEFT or SDL_BUTTON_RIGHT)
                 {

@@ -9,11 +9,14 @@ namespace Runtime.Desktop;
 /// <summary>
 /// Asks the window's Wayland surface to be told when the compositor wants its next frame, with the picture about to be
 /// shown, so that <see cref="WindowSight"/> hears when it stops wanting them. The answer comes among the window's other
-/// events, and nothing waits for it.
+/// events, and nothing waits for it. While the window rests, the request is made again on a bare commit, which keeps
+/// the picture shown and takes with it only what the window library has left pending since it was shown: the window
+/// wakes for any change of its own, so that is nothing.
 /// </summary>
 internal sealed unsafe class WaylandFrames : IDisposable
 {
     private const int FrameRequest = 3;
+    private const int CommitRequest = 6;
 
     // The handler of a frame's answer, the one event of a callback.
     private static readonly nint* Listener = MakeListener();
@@ -22,7 +25,9 @@ internal sealed unsafe class WaylandFrames : IDisposable
     private readonly nint _surface;
     private readonly WindowSight _sight = new();
     private GCHandle _self;
-    private nint _waiting;
+
+    // The requests not yet answered: more than one after a commit of the window's own, or a press that woke it.
+    private readonly List<nint> _waiting = [];
 
     private WaylandFrames(Library library, nint surface)
     {
@@ -44,9 +49,10 @@ internal sealed unsafe class WaylandFrames : IDisposable
     }
 
     /// <summary>
-    /// A press reaches only a window that the compositor shows: it is in sight, whatever became of the last request.
+    /// A press reaches only a window that the compositor shows: it is in sight, whatever became of the last request. A
+    /// change of the window's size or scale is drawn whether or not it is, and wakes it for that.
     /// </summary>
-    public void NoteInput() => _sight.NoteAnswered();
+    public void NoteShown() => _sight.NoteAnswered();
 
     /// <summary>Whether the compositor has long left a frame unasked for.</summary>
     public bool IsWithheld => _sight.IsWithheld(Stopwatch.GetElapsedTime(0));
@@ -54,11 +60,27 @@ internal sealed unsafe class WaylandFrames : IDisposable
     /// <summary>Before the picture is shown, to which the request is attached.</summary>
     public void Ask()
     {
-        if (_sight.IsAsking)
+        if (!_sight.IsAsking && Request())
         {
-            return;
+            _sight.NoteAsked(Stopwatch.GetElapsedTime(0));
         }
+    }
 
+    /// <summary>
+    /// While the window rests: makes the request again now and then, committed on its own, so that one is surely with
+    /// the compositor to answer once the window is back in sight.
+    /// </summary>
+    public void KeepAsking()
+    {
+        if (_sight.TakeAskingAgain(Stopwatch.GetElapsedTime(0)) && Request())
+        {
+            var none = stackalloc nint[1];
+            _library.MarshalArrayFlags(_surface, CommitRequest, 0, _library.GetVersion(_surface), 0, none);
+        }
+    }
+
+    private bool Request()
+    {
         // The callback takes the surface's queue, which the window library reads with the window's other events.
         var none = stackalloc nint[1];
         var callback = _library.MarshalArrayFlags(
@@ -69,22 +91,37 @@ internal sealed unsafe class WaylandFrames : IDisposable
             0,
             none
         );
-        if (callback == 0 || _library.AddListener(callback, Listener, GCHandle.ToIntPtr(_self)) != 0)
+        if (callback == 0)
         {
-            return;
+            return false;
         }
 
-        _waiting = callback;
-        _sight.NoteAsked(Stopwatch.GetElapsedTime(0));
+        if (_library.AddListener(callback, Listener, GCHandle.ToIntPtr(_self)) != 0)
+        {
+            _library.Destroy(callback);
+            return false;
+        }
+
+        lock (_waiting)
+        {
+            _waiting.Add(callback);
+        }
+
+        return true;
     }
 
     public void Dispose()
     {
         if (_self.IsAllocated)
         {
-            if (Interlocked.Exchange(ref _waiting, 0) is not 0 and var callback)
+            lock (_waiting)
             {
-                _library.Destroy(callback);
+                foreach (var callback in _waiting)
+                {
+                    _library.Destroy(callback);
+                }
+
+                _waiting.Clear();
             }
 
             _self.Free();
@@ -95,9 +132,12 @@ internal sealed unsafe class WaylandFrames : IDisposable
     private static void Done(nint self, nint callback, uint time)
     {
         var frames = (WaylandFrames)GCHandle.FromIntPtr(self).Target!;
-        if (Interlocked.CompareExchange(ref frames._waiting, 0, callback) == callback)
+        lock (frames._waiting)
         {
-            frames._library.Destroy(callback);
+            if (frames._waiting.Remove(callback))
+            {
+                frames._library.Destroy(callback);
+            }
         }
 
         frames._sight.NoteAnswered();

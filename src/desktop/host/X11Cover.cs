@@ -7,18 +7,32 @@ namespace Runtime.Desktop;
 
 /// <summary>
 /// Whether other windows cover the window wholly on an X11 desktop whose compositing manager draws the screen. The X
-/// server then draws every window apart, so it never says that one is covered: this looks, now and then, at the
-/// windows that the window manager stacks above this one. A window that may let this one show through, translucent or
-/// of a depth with an alpha channel, covers nothing.
+/// server then draws every window apart, so it never says that one is covered: this looks at the windows that the
+/// window manager stacks above this one, each time one of the desktop's windows is mapped, moved, restacked or
+/// unmapped, or the desktop changes. A window that may let this one show through, translucent or of a depth with an
+/// alpha channel, covers nothing.
 /// </summary>
-internal sealed unsafe class X11Cover
+/// <remarks>
+/// Looking asks the X server of each window above in turn, and waits for each answer: that is done on a thread of its
+/// own, over a connection of its own, so that the window's frames never wait for it. The frames only read the answer.
+/// </remarks>
+internal sealed unsafe partial class X11Cover : IDisposable
 {
-    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(0.5);
+    // The desktop changes in bursts, as a window manager moves a frame and restacks it: one look after the burst.
+    private static readonly TimeSpan Settling = TimeSpan.FromMilliseconds(50);
+
+    // What no event on the desktop tells, such as a window's opacity set afresh, is looked at this often all the same.
+    private static readonly TimeSpan LookAnyway = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Listening = TimeSpan.FromMilliseconds(250);
 
     private const int Viewable = 2;
     private const int DepthWithAlpha = 32;
     private const uint Opaque = 0xFFFFFFFF;
     private const uint OnEveryDesktop = 0xFFFFFFFF;
+    private const nint SubstructureNotifyMask = 1 << 19;
+    private const nint PropertyChangeMask = 1 << 22;
+    private const int EventLength = 192;
+    private const short ReadyToRead = 1;
 
     // Where the fields of a window's attributes lie.
     private const int AttributesLength = 136;
@@ -35,8 +49,8 @@ internal sealed unsafe class X11Cover
     private readonly nuint _desktop;
     private readonly nuint _opacity;
     private readonly List<CoverRect> _above = [];
-    private long _lookedAt;
-    private bool _isCovered;
+    private volatile bool _isCovered;
+    private volatile bool _isEnded;
 
     private X11Cover(nint display, nuint window, X11Library library)
     {
@@ -60,25 +74,28 @@ internal sealed unsafe class X11Cover
             return null;
         }
 
-        var cover = new X11Cover(display, own, library);
-        var screen = library.DefaultScreen(display);
-        return library.SelectionOwner(display, cover.Atom($"_NET_WM_CM_S{screen}")) != 0 ? cover : null;
-    }
-
-    /// <summary>As last looked, at most a moment ago.</summary>
-    public bool IsCovered
-    {
-        get
+        var manager = library.Atom(display, $"_NET_WM_CM_S{library.DefaultScreen(display)}");
+        if (library.SelectionOwner(display, manager) == 0)
         {
-            if (_lookedAt == 0 || Stopwatch.GetElapsedTime(_lookedAt) >= LookEvery)
-            {
-                _lookedAt = Stopwatch.GetTimestamp();
-                _isCovered = Look();
-            }
-
-            return _isCovered;
+            return null;
         }
+
+        var watching = library.OpenDisplay(library.DisplayString(display));
+        if (watching == 0)
+        {
+            return null;
+        }
+
+        var cover = new X11Cover(watching, own, library);
+        new Thread(cover.Watch) { IsBackground = true, Name = "Window cover" }.Start();
+        return cover;
     }
+
+    /// <summary>As last looked, once the desktop settled after its last change.</summary>
+    public bool IsCovered => _isCovered;
+
+    /// <summary>Ends the looking, and its connection with it, within a moment.</summary>
+    public void Dispose() => _isEnded = true;
 
     /// <summary>Whether the rectangles together cover the whole of the area; a rectangle may reach beyond it.</summary>
     public static bool Covers(CoverRect area, IReadOnlyList<CoverRect> above)
@@ -116,6 +133,48 @@ internal sealed unsafe class X11Cover
 
             return [.. edges];
         }
+    }
+
+    private void Watch()
+    {
+        var happened = stackalloc byte[EventLength];
+        try
+        {
+            _library.SelectInput(_display, _root, SubstructureNotifyMask | PropertyChangeMask);
+            var connection = new PollEntry { Handle = _library.ConnectionNumber(_display), Events = ReadyToRead };
+            while (!_isEnded)
+            {
+                _isCovered = Look();
+                var lookedAt = Stopwatch.GetTimestamp();
+                var isChanged = false;
+                while (!_isEnded && !isChanged && Stopwatch.GetElapsedTime(lookedAt) < LookAnyway)
+                {
+                    isChanged =
+                        Drain(happened)
+                        || (Poll(&connection, 1, (int)Listening.TotalMilliseconds) > 0 && Drain(happened));
+                }
+
+                Thread.Sleep(Settling);
+                Drain(happened);
+            }
+        }
+        finally
+        {
+            _library.CloseDisplay(_display);
+        }
+    }
+
+    // Whether anything happened on the desktop since it was last asked; what, does not matter.
+    private bool Drain(byte* happened)
+    {
+        var any = false;
+        while (_library.Pending(_display) > 0)
+        {
+            _library.NextEvent(_display, happened);
+            any = true;
+        }
+
+        return any;
     }
 
     private bool Look()
@@ -187,6 +246,17 @@ internal sealed unsafe class X11Cover
     private nuint[] Cardinals(nuint window, nuint property) => _library.Longs(_display, window, property);
 
     private nuint Atom(string name) => _library.Atom(_display, name);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PollEntry
+    {
+        public int Handle;
+        public short Events;
+        public short Returned;
+    }
+
+    [LibraryImport("libc", EntryPoint = "poll")]
+    private static partial int Poll(PollEntry* entries, nuint count, int timeout);
 }
 
 /// <summary>A rectangle of the screen, in pixels.</summary>

@@ -39,6 +39,13 @@ internal sealed unsafe class X11Library
         nuint**,
         int> GetProperty;
     public required delegate* unmanaged[Cdecl]<void*, int> Free;
+    public required delegate* unmanaged[Cdecl]<byte*, nint> OpenDisplay;
+    public required delegate* unmanaged[Cdecl]<nint, int> CloseDisplay;
+    public required delegate* unmanaged[Cdecl]<nint, byte*> DisplayString;
+    public required delegate* unmanaged[Cdecl]<nint, int> ConnectionNumber;
+    public required delegate* unmanaged[Cdecl]<nint, nuint, nint, int> SelectInput;
+    public required delegate* unmanaged[Cdecl]<nint, int> Pending;
+    public required delegate* unmanaged[Cdecl]<nint, byte*, int> NextEvent;
 
     public static X11Library? Load()
     {
@@ -75,6 +82,14 @@ internal sealed unsafe class X11Library
                 int>)
                 NativeLibrary.GetExport(x11, "XGetWindowProperty"),
             Free = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(x11, "XFree"),
+            OpenDisplay = (delegate* unmanaged[Cdecl]<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay"),
+            CloseDisplay = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"),
+            DisplayString = (delegate* unmanaged[Cdecl]<nint, byte*>)NativeLibrary.GetExport(x11, "XDisplayString"),
+            ConnectionNumber = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XConnectionNumber"),
+            SelectInput = (delegate* unmanaged[Cdecl]<nint, nuint, nint, int>)
+                NativeLibrary.GetExport(x11, "XSelectInput"),
+            Pending = (delegate* unmanaged[Cdecl]<nint, int>)NativeLibrary.GetExport(x11, "XPending"),
+            NextEvent = (delegate* unmanaged[Cdecl]<nint, byte*, int>)NativeLibrary.GetExport(x11, "XNextEvent"),
         };
     }
 

@@ -38,6 +38,12 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     }
 
     /// <summary>
+    /// Whether the model has been built, as a window builds every model before it first draws it. A search in a frame
+    /// asks only about models built, and so never runs a recipe there.
+    /// </summary>
+    public bool IsBuilt => Volatile.Read(ref _shape) is not null && Volatile.Read(ref _parts) is not null;
+
+    /// <summary>
     /// The boxes around the model's parts, one for each finish that it is drawn in: a rug and the parasols over it are
     /// one model, and one box would take in the air between them. They are kept from the first build,
     /// which for a model on screen the renderer has already made on a spare core, so that a measure of a model drawn

@@ -65,12 +65,14 @@ public sealed class Camera : Component
         ?? 2 * depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * Math.Max(1, NarrowestAspect / Aspect);
 
     /// <summary>A point behind the camera comes out far off the picture, on the side where it lies.</summary>
-    public Vector2 WorldToViewport(Vector3 world)
-    {
-        var local = Vector3.Transform(world - Node.Position, Quaternion.Conjugate(Node.Rotation));
-        var height = HeightAt(Math.Max(local.Z, 0.001f));
-        return new Vector2(local.X / (height * Aspect) + 0.5f, local.Y / height + 0.5f);
-    }
+    public Vector2 WorldToViewport(Vector3 world) => Lens.ToViewport(world);
+
+    /// <summary>
+    /// How the camera shows the world as it stands now, for a search that places many points: it asks the node for
+    /// its place in the world once, not at every point.
+    /// </summary>
+    public CameraLens Lens =>
+        new(Node.Position, Quaternion.Conjugate(Node.Rotation), OrthographicHeight, HeightAt(depth: 1), Aspect);
 
     public Ray ViewportToRay(Vector2 viewport)
     {
@@ -78,5 +80,26 @@ public sealed class Camera : Component
         return OrthographicHeight is null
             ? new Ray(Node.Position, Vector3.Normalize(Node.Forward + offset))
             : new Ray(Node.Position + offset, Node.Forward);
+    }
+}
+
+/// <summary>A camera's view of the world at one moment: see <see cref="Camera.Lens"/>.</summary>
+public readonly record struct CameraLens(
+    Vector3 Position,
+    Quaternion ToLocal,
+    float? OrthographicHeight,
+    float HeightPerDepth,
+    float Aspect
+)
+{
+    /// <summary>How far in front of the camera a point lies; negative behind it.</summary>
+    public float DepthOf(Vector3 world) => Vector3.Transform(world - Position, ToLocal).Z;
+
+    /// <summary>As <see cref="Camera.WorldToViewport"/>.</summary>
+    public Vector2 ToViewport(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Position, ToLocal);
+        var height = OrthographicHeight ?? HeightPerDepth * Math.Max(local.Z, 0.001f);
+        return new Vector2(local.X / (height * Aspect) + 0.5f, local.Y / height + 0.5f);
     }
 }

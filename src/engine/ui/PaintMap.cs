@@ -71,17 +71,17 @@ public sealed class PaintMap
             if (lifted[i].IsActiveInScene)
             {
                 lifted[i].EnsureLayout();
-                Add(lifted[i], everywhere, AlphaOf(lifted[i]));
+                Add(lifted[i], lifted[i].ToCanvas, everywhere, AlphaOf(lifted[i]));
             }
         }
 
         root.EnsureLayout();
-        Add(root, everywhere, root.Alpha);
+        Add(root, root.ToCanvas, everywhere, root.Alpha);
         _panels.Clear();
         _panels.AddRange(panels);
         for (var i = _panels.Count - 1; i >= 0; i--)
         {
-            Add(_panels[i], everywhere, _panels[i].Alpha);
+            Add(_panels[i], _panels[i].ToCanvas, everywhere, _panels[i].Alpha);
         }
     }
 
@@ -97,29 +97,30 @@ public sealed class PaintMap
         return alpha;
     }
 
-    // As the widget is drawn, back to front: itself, then its children from the first; listed front to back.
-    private void Add(Widget widget, Rect clip, float alpha)
+    // As the widget is drawn, back to front: itself, then its children from the first; listed front to back. Its place
+    // on the canvas comes down from its parent's, so that the walk costs as many steps as there are widgets.
+    private void Add(Widget widget, in Matrix3x2 toCanvas, Rect clip, float alpha)
     {
         if (alpha < LeastAlpha)
         {
             return;
         }
 
-        var own = widget.Bounds.Intersect(clip);
+        var own = widget.OwnBounds.Transformed(toCanvas).Intersect(clip);
         var inner = widget.Clips ? own : clip;
         var children = widget.Children;
         for (var i = children.Length - 1; i >= 0 && !inner.IsEmpty; i--)
         {
             if (children[i] is Widget { IsActive: true, LiftOrder: 0 } child)
             {
-                Add(child, inner, alpha * child.Alpha);
+                Add(child, child.PlaceInParent * toCanvas, inner, alpha * child.Alpha);
             }
         }
 
         if (!own.IsEmpty)
         {
             var paints = widget.PaintsItself;
-            _painted.Add(new Painted(paints ? widget.PaintedBounds.Intersect(clip) : own, widget, paints));
+            _painted.Add(new Painted(paints ? widget.PaintedBoundsIn(toCanvas).Intersect(clip) : own, widget, paints));
         }
     }
 }

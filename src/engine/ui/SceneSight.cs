@@ -5,35 +5,98 @@ namespace Runtime.Engine.UI;
 /// <summary>
 /// Which model the camera sees first through points of the canvas, by the triangles that are drawn: what stands in
 /// front of a crate, as an awning does, is what the player sees there. For a search that asks about many points of one
-/// small area, it gathers once the models whose boxes reach into the area, and asks only those.
+/// small area, it gathers once the models whose boxes reach into the area, and asks only those. A model not yet built
+/// has not been drawn either, and is not seen: so a look never runs a recipe in a frame, and costs a box a model and a
+/// box a part near the area before any triangle. The area is cut into a grid, each cell listing the models whose boxes
+/// reach into it, so that a ray asks only the few that may stand where it passes.
 /// </summary>
 public sealed class SceneSight
 {
-    private readonly List<(MeshView View, Matrix4x4 ToLocal)> _near = [];
+    // Cells across and down the area.
+    private const int Cells = 8;
+
+    private readonly List<(MeshView View, Matrix4x4 ToLocal, Rect OnCanvas)> _near = [];
+    private readonly List<int>[] _cells = [.. Enumerable.Range(0, Cells * Cells).Select(_ => new List<int>())];
+    private Rect _area;
     private Camera? _camera;
+    private CameraLens _lens;
+    private Scene? _scene;
+
+    /// <summary>How many models the last gathering took: more once a model near the area has been built.</summary>
+    public int Count => _near.Count;
 
     /// <summary>Takes the models that may be seen somewhere in the area of the canvas.</summary>
     public void Gather(Scene scene, Canvas canvas, Rect area)
     {
-        _camera = Camera.Main;
+        (_camera, _scene, _area) = (Camera.Main, scene, area);
         _near.Clear();
+        foreach (var cell in _cells)
+        {
+            cell.Clear();
+        }
+
         if (_camera is null)
         {
             return;
         }
 
-        foreach (var view in scene.Running<MeshView>())
+        _lens = _camera.Lens;
+        var views = scene.Running<MeshView>();
+        // Each model's box counts as a hit test, as a box of the pointer map does.
+        scene.CountHitTests(views.Count);
+        foreach (var view in views)
         {
-            if (
-                view.Mesh is { } mesh
-                && view.Node.IsActiveInScene
-                && Matrix4x4.Invert(view.Node.WorldMatrix, out var toLocal)
-                && Reaches(mesh, view.Node.WorldMatrix, canvas, area)
-            )
+            if (view.Mesh is not { IsBuilt: true } mesh || !view.Node.IsActiveInScene)
             {
-                _near.Add((view, toLocal));
+                continue;
+            }
+
+            var world = view.Node.WorldMatrix;
+            if (Reaches(mesh, world, canvas, area) is { } onCanvas && Matrix4x4.Invert(world, out var toLocal))
+            {
+                File(_near.Count, onCanvas);
+                _near.Add((view, toLocal, onCanvas));
             }
         }
+    }
+
+    /// <summary>Whether a model gathered is the node or stands within it: else nothing of it can be seen in the area.</summary>
+    public bool HasWithin(Node node)
+    {
+        foreach (var (view, _, _) in _near)
+        {
+            if (view.Node.IsWithin(node))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Lists the model in every cell that its box on the canvas reaches into.
+    private void File(int model, Rect onCanvas)
+    {
+        var (low, high) = (CellOf(onCanvas.Min), CellOf(onCanvas.Max));
+        for (var y = low.Y; y <= high.Y; y++)
+        {
+            for (var x = low.X; x <= high.X; x++)
+            {
+                _cells[y * Cells + x].Add(model);
+            }
+        }
+    }
+
+    // The cell a point of the canvas falls in, those beyond the area's edges taken as its nearest.
+    private (int X, int Y) CellOf(Vector2 point)
+    {
+        var at = (point - _area.Min) / _area.Size * Cells;
+        return (Index(at.X), Index(at.Y));
+
+        static int Index(float at) =>
+            at >= Cells - 1 ? Cells - 1
+            : at > 0 ? (int)at
+            : 0;
     }
 
     /// <summary>The model that the camera sees first through the point, among those gathered; null for the sky.</summary>
@@ -45,9 +108,20 @@ public sealed class SceneSight
         }
 
         var ray = _camera.ViewportToRay(canvas.ToViewport(point));
-        var (nearest, seen) = (float.PositiveInfinity, (MeshView?)null);
-        foreach (var (view, toLocal) in _near)
+        var (nearest, seen, tried) = (float.PositiveInfinity, (MeshView?)null, 0);
+        var (x, y) = CellOf(point);
+        var isInArea = _area.Contains(point);
+        for (var i = 0; i < (isInArea ? _cells[y * Cells + x].Count : _near.Count); i++)
         {
+            var (view, toLocal, onCanvas) = _near[isInArea ? _cells[y * Cells + x][i] : i];
+
+            // A ray through a point off the model's box, as the camera sees it, passes the model by.
+            tried++;
+            if (!onCanvas.Contains(point))
+            {
+                continue;
+            }
+
             var (origin, direction) = (
                 Vector3.Transform(ray.Origin, toLocal),
                 Vector3.TransformNormal(ray.Direction, toLocal)
@@ -58,47 +132,76 @@ public sealed class SceneSight
             foreach (var part in view.Mesh!.Parts)
             {
                 isNear |= Extents.Enter(part, origin, direction) < nearest;
+                tried++;
             }
 
-            if (isNear && view.Mesh.Shape.Enter(origin, direction, nearest) is { } at)
+            if (!isNear)
+            {
+                continue;
+            }
+
+            if (view.Mesh.Shape.Enter(origin, direction, nearest, out var triangles) is { } at)
             {
                 (nearest, seen) = (at, view);
             }
+
+            tried += triangles;
         }
 
+        // The boxes and triangles that a ray tries are the work of a search over the screen, as a hit test's boxes are.
+        _scene?.CountHitTests(tried);
         return seen;
     }
 
-    // Whether the box around any part, as the camera sees it, reaches into the area; a part partly behind the camera
-    // may be seen anywhere.
-    private bool Reaches(Mesh mesh, in Matrix4x4 world, Canvas canvas, Rect area)
+    // Where the box around the whole model lies on the canvas, if the box around any part reaches into the area; the
+    // whole box first, for most models stand far from the area.
+    private Rect? Reaches(Mesh mesh, in Matrix4x4 world, Canvas canvas, Rect area)
     {
+        var whole = Extent.Empty;
         foreach (var part in mesh.Parts)
         {
-            var box = part.Transformed(world);
-            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var point = new Vector3(
-                    (corner & 4) == 0 ? box.Min.X : box.Max.X,
-                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                    (corner & 1) == 0 ? box.Min.Z : box.Max.Z
-                );
-                if (!(_camera!.DepthOf(point) > _camera.Near))
-                {
-                    return true;
-                }
+            whole = whole.Including(part);
+        }
 
-                var onCanvas = canvas.FromWorld(point);
-                (min, max) = (Vector2.Min(min, onCanvas), Vector2.Max(max, onCanvas));
-            }
+        if (whole.IsEmpty || !Meets(OnCanvas(whole.Transformed(world), canvas), area))
+        {
+            return null;
+        }
 
-            if (!new Rect(min, max).Intersect(area).IsEmpty)
+        foreach (var part in mesh.Parts)
+        {
+            if (Meets(OnCanvas(part.Transformed(world), canvas), area))
             {
-                return true;
+                return OnCanvas(whole.Transformed(world), canvas);
             }
         }
 
-        return false;
+        return null;
+
+        static bool Meets(Rect box, Rect area) => !box.Intersect(area).IsEmpty;
+    }
+
+    // The box's corners as the camera shows them, and the rectangle around them; everywhere where part of the box is
+    // behind the camera, which may show it anywhere.
+    private Rect OnCanvas(Extent box, Canvas canvas)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 4) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 1) == 0 ? box.Min.Z : box.Max.Z
+            );
+            if (!(_lens.DepthOf(point) > _camera!.Near))
+            {
+                return new Rect(new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            }
+
+            var onCanvas = canvas.FromViewport(_lens.ToViewport(point));
+            (min, max) = (Vector2.Min(min, onCanvas), Vector2.Max(max, onCanvas));
+        }
+
+        return new Rect(min, max);
     }
 }

@@ -20,6 +20,14 @@ public partial class Widget
     /// <summary>Where on the canvas the widget's own paint lies, where it <see cref="PaintsItself"/>.</summary>
     public virtual Rect PaintedBounds => Bounds;
 
+    /// <summary>
+    /// <see cref="PaintedBounds"/> for a walk of the tree that carries the widget's place on the canvas down with it,
+    /// rather than asking each widget for its ancestors' again.
+    /// </summary>
+    private protected virtual Rect PaintedIn(in Matrix3x2 toCanvas) => LocalBounds.Transformed(toCanvas);
+
+    internal Rect PaintedBoundsIn(in Matrix3x2 toCanvas) => PaintedIn(toCanvas);
+
     /// <summary>Draws over the background and under the children, in the widget's own space.</summary>
     protected virtual void DrawContent(DrawList list) { }
 

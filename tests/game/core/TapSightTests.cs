@@ -18,6 +18,7 @@ public sealed class TapSightTests : WidgetTest
         var (crate, area) = StageWithCrate();
         var plate = Game.Scene.Add(new Node { LocalPosition = PlateAt });
         plate.Add(new MeshView(new Mesh(mesh => mesh.Box(0x80C0FF, PlateSize, bevel: 0))));
+        DrawModels();
         Game.Step();
         using var scope = Game.Host.Enter();
         var sight = new TapSight();
@@ -45,6 +46,31 @@ public sealed class TapSightTests : WidgetTest
         Assert.True(sight.Lands(tip), $"The fingertip rests at {tip}, off the crate.");
     }
 
+    // A look runs in a frame, where a model's recipe would cost many frames' time: it sees only what has been drawn,
+    // as a window builds each model before it first draws it.
+    [Fact]
+    public void A_look_sees_only_models_already_drawn_and_never_runs_a_recipe()
+    {
+        var built = 0;
+        var (_, area) = StageWithCrate(mesh =>
+        {
+            built++;
+            mesh.Box(0xC08040, CrateSize, bevel: 0);
+        });
+        Game.Step();
+        using var scope = Game.Host.Enter();
+        var (sight, middle) = (new TapSight(), area.Bounds.Center);
+        sight.Aim(area);
+        Assert.False(sight.Lands(middle));
+        Assert.Null(sight.Outermost(-Vector2.UnitY, middle));
+        Assert.Equal(0, built);
+
+        DrawModels();
+        sight.Aim(area);
+        Assert.True(sight.Lands(middle));
+        Assert.Equal(1, built);
+    }
+
     [Fact]
     public void A_label_that_takes_no_taps_still_hides_the_button_under_it_and_the_glove_is_looked_through()
     {
@@ -69,18 +95,27 @@ public sealed class TapSightTests : WidgetTest
     }
 
     // A crate with a tap area pinned at its middle, as the stage's are: larger than the crate, and painting nothing.
-    private (Node Crate, Widget Area) StageWithCrate()
+    private (Node Crate, Widget Area) StageWithCrate(Action<MeshBuilder>? recipe = null)
     {
         Canvas.Fit(new Vector2(1920, 1080));
         Game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 40, distance: 12);
         var area = new Widget("crate").Sized(400).Blocking();
         var crate = Game.Scene.Add(
             new Node().With(
-                new MeshView(new Mesh(mesh => mesh.Box(0xC08040, CrateSize, bevel: 0))),
+                new MeshView(new Mesh(recipe ?? (mesh => mesh.Box(0xC08040, CrateSize, bevel: 0)))),
                 new WorldPanel { LocalPosition = Vector3.UnitY * CrateSize.Y / 2, Pivot = Anchor.Center }.With(area)
             )
         );
         return (crate, area);
+    }
+
+    // As a window's frame does before it draws them.
+    private void DrawModels()
+    {
+        foreach (var view in Game.Scene.Root.FindAllBelow<MeshView>())
+        {
+            view.Mesh?.Build();
+        }
     }
 
     private Ray CameraManagerless(Vector2 point) => Camera.Main!.ViewportToRay(Canvas.ToViewport(point));

@@ -15,6 +15,7 @@ internal static class ProbeViews
         assets.AddView<ProbeTabs>("tabs");
         assets.AddView<ProbeSheet>("sheet");
         assets.AddView<ProbeCell>("cell");
+        assets.AddView<ProbeWrappingCell>("wrapping-cell");
         assets.AddView<ProbeTabbedScreen>("tabbed-screen");
         assets.AddView<ProbeNestedTabs>("nested-tabs");
         assets.AddView<ProbePage>("page");
@@ -134,4 +135,21 @@ internal sealed class ProbeCell : BaseCell<ProbeRecord>
     public override void Initialize(ProbeRecord data) => (Record = data).Builds++;
 
     protected override Widget BuildView() => new Widget().Sized(Side);
+}
+
+/// <summary>A cell whose words take two lines in a list narrower than <see cref="OneLineWidth"/>, and so twice the height.</summary>
+internal sealed class ProbeWrappingCell : BaseCell<ProbeRecord>
+{
+    public const float OneLineWidth = 300;
+    public const float LineHeight = 90;
+
+    protected override Widget BuildView() => new Words();
+
+    public override void Initialize(ProbeRecord data) { }
+
+    private sealed class Words : Widget
+    {
+        protected override Vector2 MeasureContent(float widthLimit) =>
+            new(widthLimit, widthLimit >= OneLineWidth ? LineHeight : 2 * LineHeight);
+    }
 }

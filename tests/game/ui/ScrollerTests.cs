@@ -156,6 +156,38 @@ public sealed class ScrollerTests : IDisposable
         Assert.InRange(list.CurrentCells.Count, 6 * perLine, 8 * perLine);
     }
 
+    // A list given another width, as a window is by a resize, measures its rows again at it: rows that wrap are
+    // taller, the list longer, and it shows the record it was opened on where a list opened at that width does.
+    [Theory]
+    [InlineData(600, 250)]
+    [InlineData(250, 600)]
+    public void A_list_given_another_width_measures_its_rows_at_it_and_keeps_its_record_in_view(float from, float to)
+    {
+        var resized = Open(from, Anchor.Left);
+        var fresh = Open(to, Anchor.Right);
+        resized.Width = to;
+        _player.Wait(0.1f);
+
+        var height =
+            to >= ProbeWrappingCell.OneLineWidth ? ProbeWrappingCell.LineHeight : 2 * ProbeWrappingCell.LineHeight;
+        Assert.Equal(height, resized.MeasuredCellSize.Y, 0.5f);
+        Assert.Equal(height + Spacing, resized.LinePitch, 0.5f);
+        Assert.Equal(_records.Length * (height + Spacing) - Spacing, resized.Content.Size.Y, 0.5f);
+        Assert.Equal(fresh.Distance, resized.Distance, 0.5f);
+        var (cell, opened) = (resized.CellAt<ProbeWrappingCell>(5_000)!, fresh.CellAt<ProbeWrappingCell>(5_000)!);
+        Assert.Equal(height, cell.Size.Y, 0.5f);
+        Assert.Equal(opened.Bounds.Min.Y - fresh.Bounds.Min.Y, cell.Bounds.Min.Y - resized.Bounds.Min.Y, 0.5f);
+
+        VerticalRecyclingScroller Open(float width, Anchor side)
+        {
+            var list = new VerticalRecyclingScroller(Spacing) { ShowsWholeLines = true };
+            Canvas.Current.Add(list.Sized(width, 600).At(side)).Generate("wrapping-cell", _records);
+            list.JumpTo(5_000, JumpMode.Center);
+            _player.Wait(0.1f);
+            return list;
+        }
+    }
+
     [Fact]
     public void The_cache_lets_go_of_what_was_used_longest_ago()
     {

@@ -3,8 +3,9 @@ namespace Runtime.Playtest;
 public sealed class BotCommand : ICommand
 {
     // The most boxes that the guide's hit tests may try in one frame: a few hundred points against the screen's
-    // takers of the pointer, well under a millisecond; its search over a grid of points took hundreds of times more.
-    private const long GuideBudget = 20_000;
+    // takers of the pointer, and against the boxes and triangles of the models near a crate, well under a
+    // millisecond; its search over a grid of points, or a look through every triangle of a shore, took ten times more.
+    private const long GuideBudget = 40_000;
 
     public string Name => "bot";
 

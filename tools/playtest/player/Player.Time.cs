@@ -19,7 +19,28 @@ public sealed partial class Player
             // As a window does, the camera takes the canvas's shape before each frame.
             Camera.MainOf(Host.Scene)?.Aspect = Host.Canvas.Size.X / Host.Canvas.Size.Y;
             Host.Step(FrameSeconds);
+            DrawModelsPointedAt();
             Stepped?.Invoke();
+        }
+    }
+
+    // A window builds every model it shows before it draws it, on spare cores and outside the game's frame, and what
+    // the camera sees past the glove is what was drawn. With no window, the models are built here, as its frame would
+    // have them, once the glove points at one: the sight then sees the stage as a player does.
+    private void DrawModelsPointedAt()
+    {
+        using var scope = Host.Enter();
+        if (Host.Find<TutorialManager>()?.Guide.Target is not Widget target || TapSight.ModelOf(target) is null)
+        {
+            return;
+        }
+
+        foreach (var view in Host.Scene.Running<MeshView>())
+        {
+            if (view.Mesh is { IsBuilt: false } mesh && view.Node.IsActiveInScene)
+            {
+                mesh.Build();
+            }
         }
     }
 

@@ -22,6 +22,7 @@ public partial class ScrollView : Widget, ILateFrameListener
     private float _followedTo = float.NaN;
     private float _arrangedView = -1;
     private float _arrangedLength = -1;
+    private float _arrangedBreadth = -1;
 
     public ScrollView(Widget content, bool isHorizontal = false)
     {
@@ -146,9 +147,7 @@ public partial class ScrollView : Widget, ILateFrameListener
     /// </summary>
     public void ScrollTo(Widget target, float alignment = 0.5f, bool animate = false)
     {
-        var box = new Rect(Content.FromCanvas(target.Bounds.Min), Content.FromCanvas(target.Bounds.Max));
-        var viewLength = Size[_axis] - Padding.Total[_axis] - Bare;
-        var distance = ToWholeLine(box.Min[_axis] - (viewLength - box.Size[_axis]) * alignment);
+        var distance = DistanceTo(target, alignment);
         if (animate)
         {
             GlideTo(distance);
@@ -164,11 +163,14 @@ public partial class ScrollView : Widget, ILateFrameListener
         }
     }
 
-    /// <summary>
-    /// Keeps the view where <paramref name="spot"/> puts it in each new layout, while the layout changes and until the
-    /// view is moved: for a view that brings into sight what is no lasting widget of its content, as a list whose
-    /// parts are reused for whatever is in view does a record.
-    /// </summary>
+    /// <summary>How far the view would be scrolled with a widget of the content at a place in it, as by <see cref="ScrollTo"/>.</summary>
+    public float DistanceTo(Widget target, float alignment)
+    {
+        var box = new Rect(Content.FromCanvas(target.Bounds.Min), Content.FromCanvas(target.Bounds.Max));
+        var viewLength = Size[_axis] - Padding.Total[_axis] - Bare;
+        return Scalar.Clamp(ToWholeLine(box.Min[_axis] - (viewLength - box.Size[_axis]) * alignment), 0, Range);
+    }
+
     /// <summary>
     /// The widget of the content that the view keeps in sight through changes of layout, until it is moved: the one
     /// that <see cref="ScrollTo"/> brought it to, or the one across its middle when the layout last changed.
@@ -178,6 +180,11 @@ public partial class ScrollView : Widget, ILateFrameListener
     /// <summary>Whether the view is kept where <see cref="HoldAt"/> puts it, not having been moved since.</summary>
     public bool IsHeldAtSpot => _held == Held.Spot;
 
+    /// <summary>
+    /// Keeps the view where <paramref name="spot"/> puts it in each new layout, while the layout changes and until the
+    /// view is moved: for a view that brings into sight what is no lasting widget of its content, as a list whose
+    /// parts are reused for whatever is in view does a record.
+    /// </summary>
     public void HoldAt(Func<float> spot)
     {
         (_held, _heldPart, _heldSpot) = (Held.Spot, null, spot);
@@ -209,10 +216,15 @@ public partial class ScrollView : Widget, ILateFrameListener
     protected override void ArrangeContent(Rect area)
     {
         var length = ContentSize(area.Width)[_axis];
-        var view = area.Size[_axis];
+        var (view, breadth) = (area.Size[_axis], area.Size[1 - _axis]);
+        // Across, a view of another breadth may hold its content in other lines at the same length.
         var isReshaped =
             _arrangedLength >= 0
-            && (Math.Abs(view - _arrangedView) > 0.01f || Math.Abs(length - _arrangedLength) > 0.01f);
+            && (
+                Math.Abs(view - _arrangedView) > 0.01f
+                || Math.Abs(length - _arrangedLength) > 0.01f
+                || Math.Abs(breadth - _arrangedBreadth) > 0.01f
+            );
         // Until the view is moved, it keeps what it was moved to through any number of changes.
         var hasMoved = _held == Held.Nothing || !(Math.Abs(_distance - _followedTo) <= 0.5f);
         if (isReshaped && IsAtRest && _range > 0 && hasMoved)
@@ -226,7 +238,7 @@ public partial class ScrollView : Widget, ILateFrameListener
         Bare = wholeLines >= 1 && length > view ? view - (wholeLines * LinePitch - LineGap) : 0;
         var previousRange = _range;
         _range = Math.Max(0, length - (view - Bare));
-        (_arrangedView, _arrangedLength) = (view, length);
+        (_arrangedView, _arrangedLength, _arrangedBreadth) = (view, length, breadth);
         if (isReshaped && IsAtRest && Follow(view - Bare) is { } held && float.IsFinite(held))
         {
             MoveTo(Scalar.Clamp(held, 0, _range));

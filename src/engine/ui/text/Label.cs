@@ -102,6 +102,15 @@ public class Label(TextStyle style, string text = "") : Widget
         get
         {
             EnsureLayout();
+            return TextSpan is { } span ? span.Transformed(ToCanvas) : new Rect(Center, Center);
+        }
+    }
+
+    // What the lines of text span in the label's own space; null where it shows no glyph.
+    private Rect? TextSpan
+    {
+        get
+        {
             var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
             foreach (var glyph in PlacedGlyphs())
             {
@@ -113,15 +122,14 @@ public class Label(TextStyle style, string text = "") : Widget
 
             if (left > right)
             {
-                return new Rect(Center, Center);
+                return null;
             }
 
             var height = _block.Size.Y * _fontSize;
-            var span = new Rect(
+            return new Rect(
                 _origin + new Vector2(left * _fontSize, 0),
                 _origin + new Vector2(right * _fontSize, height)
             );
-            return span.Transformed(ToCanvas);
         }
     }
 
@@ -181,6 +189,11 @@ public class Label(TextStyle style, string text = "") : Widget
     public override bool PaintsItself => Background is not null || Text.Length > 0;
 
     public override Rect PaintedBounds => Background is not null ? Bounds : TextBounds;
+
+    private protected override Rect PaintedIn(in Matrix3x2 toCanvas) =>
+        Background is not null ? LocalBounds.Transformed(toCanvas)
+        : TextSpan is { } span ? span.Transformed(toCanvas)
+        : new Rect(Vector2.Transform(Size / 2, toCanvas), Vector2.Transform(Size / 2, toCanvas));
 
     protected override void DrawContent(DrawList list) =>
         GlyphPainter.Draw(list, PlacedGlyphs(), _origin, _fontSize, Style);

@@ -13,6 +13,7 @@ public sealed class TapSight
     private Widget? _target;
     private Node? _model;
     private Node? _except;
+    private bool _isModelDrawn;
 
     /// <summary>Takes the target, and what is looked through, such as the glove itself, for the points to come.</summary>
     public void Aim(Widget target, Node? except = null)
@@ -22,12 +23,20 @@ public sealed class TapSight
         {
             _scene.Gather(Scene.Current, Canvas.Current, target.Bounds);
         }
+
+        _isModelDrawn = _model is null || _scene.HasWithin(_model);
     }
+
+    /// <summary>
+    /// Whether a tap may land anywhere on the target for all that the stage shows: not where the model it stands for
+    /// has not been drawn yet, or is nowhere in its area.
+    /// </summary>
+    public bool MayLand => _target is not null && _isModelDrawn;
 
     /// <summary>Whether a tap at the point lands on the target aimed at, and the player sees it there.</summary>
     public bool Lands(Vector2 point)
     {
-        if (_target is not { } target)
+        if (_target is not { } target || !_isModelDrawn)
         {
             return false;
         }
@@ -41,38 +50,54 @@ public sealed class TapSight
     /// <summary>Whether the target aimed at stands for a model on the stage.</summary>
     public bool IsModel => _model is not null;
 
+    /// <summary>How many models the sight may see its target's behind or in front of: more once one more is drawn.</summary>
+    public int ModelsNear => _model is null ? 0 : _scene.Count;
+
     /// <summary>
     /// Of the points of the target where a tap lands, the one furthest towards <paramref name="away"/>, and of those as
     /// far, the nearest to <paramref name="wish"/>: a glove that points from that side of a crate then lies wholly off
-    /// it, however its outline runs. Null where a tap lands nowhere on it.
+    /// it, however its outline runs. Null where a tap lands nowhere on it. The points are tried from the outermost in,
+    /// and none further in than the first that lands, so the search is as dear as the crate is hidden on that side.
     /// </summary>
     public Vector2? Outermost(Vector2 away, Vector2 wish)
     {
         const int Steps = 12;
-        if (_target is not { } target)
+        const int Points = (Steps + 1) * (Steps + 1);
+        if (_target is not { } target || !_isModelDrawn)
         {
             return null;
         }
 
-        var (bounds, best) = (
-            target.Bounds,
-            (Out: float.NegativeInfinity, Distance: float.PositiveInfinity, Point: wish)
-        );
-        var step = Vector2.Dot(Vector2.Abs(away), bounds.Size) / (Steps + 1);
-        for (var i = 0; i < (Steps + 1) * (Steps + 1); i++)
+        var bounds = target.Bounds;
+        Span<float> inward = stackalloc float[Points];
+        Span<int> order = stackalloc int[Points];
+        for (var i = 0; i < Points; i++)
         {
-            var point = bounds.PointAt(
-                new Anchor((i % (Steps + 1) + 0.5f) / (Steps + 1), (i / (Steps + 1) + 0.5f) / (Steps + 1))
-            );
+            (inward[i], order[i]) = (-Vector2.Dot(PointOf(i), away), i);
+        }
+
+        inward.Sort(order);
+        var best = (Out: float.NegativeInfinity, Distance: float.PositiveInfinity, Point: wish);
+        var step = Vector2.Dot(Vector2.Abs(away), bounds.Size) / (Steps + 1);
+        foreach (var i in order)
+        {
+            var point = PointOf(i);
             var (outward, distance) = (Vector2.Dot(point, away), Vector2.DistanceSquared(point, wish));
-            var isFurther = outward > best.Out + step / 2 || outward > best.Out - step / 2 && distance < best.Distance;
-            if (isFurther && Lands(point))
+            if (outward <= best.Out - step / 2)
+            {
+                break;
+            }
+
+            if (distance < best.Distance && Lands(point))
             {
                 best = (MathF.Max(outward, best.Out), distance, point);
             }
         }
 
         return float.IsFinite(best.Out) ? best.Point : null;
+
+        Vector2 PointOf(int i) =>
+            bounds.PointAt(new Anchor((i % (Steps + 1) + 0.5f) / (Steps + 1), (i / (Steps + 1) + 0.5f) / (Steps + 1)));
     }
 
     /// <summary>

@@ -116,16 +116,30 @@ public sealed partial class WorldBattlePassModal : BaseModal<WorldBattlePassModa
     }
 
     // On a wide page, which is short, the ladder comes to rest on whole rows.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        (_scroll.LinePitch, _scroll.LineGap) = Page.IsWide
+            ? (WorldBattlePassRewardItemControl.RowHeight + PassRail.RowGap, PassRail.RowGap)
+            : (0, 0);
+    }
+
+    // The ladder glides to the row ahead, as far down the view as that row is down the ladder, and is kept there
+    // through a resize until the player scrolls it.
     private async Task ScrollToProgress()
     {
         await Wait.Seconds(0.1f, LifeToken);
-        if (Page.IsWide && _rows.Count > 0)
+        if (_rows.Count == 0)
         {
-            (_scroll.LinePitch, _scroll.LineGap) = (_rows[0].Size.Y + PassRail.RowGap, PassRail.RowGap);
+            return;
         }
 
-        var share = (float)GetJumpRow(_pass.Rewards, Stars) / _pass.Rewards.Length;
-        var target = _scroll.ToWholeLine(_scroll.Range * share);
-        await Tween.Between(_scroll.Distance, target, 0.5f, distance => _scroll.Distance = distance).OwnedBy(this);
+        var jump = GetJumpRow(_pass.Rewards, Stars);
+        var (row, share) = (_rows[Math.Min(jump, _rows.Count - 1)], Math.Min(1, (float)jump / _pass.Rewards.Length));
+        var from = _scroll.Distance;
+        await Tween
+            .Between(0, 1, 0.5f, done => _scroll.Distance = from + (_scroll.DistanceTo(row, share) - from) * done)
+            .OwnedBy(this);
+        _scroll.ScrollTo(row, share);
     }
 }

@@ -55,9 +55,6 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>How much room a sheet that fills down adds over each of its lines, at the most.</summary>
     public const float MostSpread = 80;
 
-    // Coarser than the kit's own steps (Filling): a sheet in a 21:9 window, which has more room down its panes than a
-    // 16:9 one, then draws its packs no taller than there.
-    private const float ZoomStep = 0.1f;
     private const float PhoneWidth = Page.PhoneContentWidth;
 
     // Between panes, wider than between cards so that each pane reads as a column of its own.
@@ -305,27 +302,18 @@ public sealed class Shelves : Widget, IWantsRoom
         return _mostPerLine = best;
     }
 
-    // The largest zoom at which the whole sheet stands in its view, if it does at its own size.
-    private float ZoomFor(float width, int panes)
-    {
-        if (!IsAcross(width) || _viewHeight <= 0)
-        {
-            return 1;
-        }
-
-        for (var zoom = MostZoom; zoom > 1; zoom -= ZoomStep)
-        {
-            if (
-                IsAcross(PaneWidth(width / zoom, panes))
-                && Lay(width / zoom, zoom, panes, area: null) * zoom <= _viewHeight
-            )
-            {
-                return zoom;
-            }
-        }
-
-        return 1;
-    }
+    // The largest zoom at which the whole sheet stands in its view, if it does at its own size, by the kit's coarse
+    // steps.
+    private float ZoomFor(float width, int panes) =>
+        !IsAcross(width) || _viewHeight <= 0
+            ? 1
+            : Filling.Largest(
+                MostZoom,
+                zoom =>
+                    IsAcross(PaneWidth(width / zoom, panes))
+                    && Lay(width / zoom, zoom, panes, area: null) * zoom <= _viewHeight,
+                Filling.CoarseStep
+            );
 
     /// <summary>
     /// Measures the parts at the given width, in so many panes, and places them when there is an area, drawn larger by

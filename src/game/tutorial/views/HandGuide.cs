@@ -65,6 +65,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landedFrom = new(float.NaN);
     private Vector2 _landed;
     private Vector2 _rest;
+
+    // Whether a tap lands where the search put the fingertip, how many models it could see past, and when it was made.
+    private bool _landedLands;
+    private int _landedNear;
+    private double _landedAt;
     private readonly TapSight _sight = new();
     private readonly Func<Vector2, bool> _lands;
 
@@ -154,7 +159,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         _roomCanvas = Canvas.Current.Size;
-        _roomFoundAt = _clearFoundAt = _turnFoundAt = _fitFoundAt = double.NegativeInfinity;
+        _roomFoundAt = _clearFoundAt = _turnFoundAt = _fitFoundAt = _landedAt = double.NegativeInfinity;
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
@@ -397,7 +402,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// Where a tap at the fingertip lands on the target: the point it would rest at where a tap lands there and the
     /// target is seen there, else the nearest such point, off a tag or an awning that stands over part of it. What was
     /// found holds while that is still so, as one look a frame tells. On a model, such as a crate, whose outline is no
-    /// box, the fingertip rests at its outermost point towards the glove, so that the hand lies off all of it.
+    /// box, the fingertip rests at its outermost point towards the glove, so that the hand lies off all of it. There is
+    /// no search on a model not drawn yet, and a search that found no such point is not made again each frame: only once
+    /// the target moves, a model near it is drawn, or the screen around it has had time to change.
     /// </summary>
     private Vector2 Landing(Node target, Vector2 tip, Vector2 away)
     {
@@ -407,23 +414,30 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         _sight.Aim(widget, except: _glove);
-        // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands again,
-        // as it does when what covered it was laid out for the window's old shape.
-        if (
-            target == _landedFor
-            && tip == _landedFrom
-            && _sight.Lands(_landed)
-            && (_landed == tip || _sight.IsModel || !_sight.Lands(tip))
-        )
+        var now = FrameTime.Current.UnscaledElapsed;
+        if (target == _landedFor && tip == _landedFrom)
         {
-            return _landed;
+            // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands
+            // again, as it does when what covered it was laid out for the window's old shape.
+            if (_sight.Lands(_landed))
+            {
+                if (_landed == tip || _sight.IsModel || !_sight.Lands(tip))
+                {
+                    return _landed;
+                }
+            }
+            else if (!_landedLands && _sight.ModelsNear == _landedNear && now - _landedAt < RoomSeconds)
+            {
+                return _landed;
+            }
         }
 
-        (_landedFor, _landedFrom) = (target, tip);
+        (_landedFor, _landedFrom, _landedAt, _landedNear) = (target, tip, now, _sight.ModelsNear);
         _landed =
-            _sight.IsModel && _sight.Outermost(away, tip) is { } edge
-                ? edge
-                : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
+            !_sight.MayLand ? tip
+            : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
+            : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
+        _landedLands = _sight.Lands(_landed);
         return _landed;
     }
 

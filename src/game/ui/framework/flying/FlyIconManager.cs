@@ -7,9 +7,14 @@ public sealed class FlyIconManager
 
     private readonly List<IDisposable> _subscriptions = [];
 
-    private readonly ControlContainer _container = new(
-        WindowLayerLauncher.Instance.Toasts.Add(new Widget("fly-icons") { IgnoresPointer = true }.Fill())
-    );
+    private readonly Widget _layer;
+    private readonly ControlContainer _container;
+
+    public FlyIconManager()
+    {
+        _layer = WindowLayerLauncher.Instance.Toasts.Add(new Widget("fly-icons") { IgnoresPointer = true }.Fill());
+        _container = new ControlContainer(_layer);
+    }
 
     public static FlyIconManager Instance => GameHost.Current.GetOrCreate<FlyIconManager>();
 
@@ -25,8 +30,9 @@ public sealed class FlyIconManager
         _subscriptions.DisposeAll();
     }
 
-    private static Vector2 StartOf(Vector3 position, bool useDefault) =>
-        useDefault ? Canvas.Current.Size / 2 : position.AsVector2();
+    // A flight from a reward starts from the reward, wherever a resize moves it; one from nowhere, from the middle.
+    private HeldPoint StartOf(Vector3 position, bool useDefault) =>
+        useDefault ? HeldPoint.On(_layer, Canvas.Current.Size / 2) : HeldPoint.At(position.AsVector2(), _layer);
 
     private void SpawnFlyIcon(StartFlyIconMessage message)
     {

@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 public sealed record ResourceFlyIconData(
-    Vector2 SpawnPosition,
+    HeldPoint SpawnPosition,
     ResourceId ResourceId,
     BigInteger Number,
     Action<BaseControl> CleanAction
@@ -12,6 +12,7 @@ public sealed class ResourceFlyIconControl : BaseControl<ResourceFlyIconData>
 {
     private const float Seconds = 1.2f;
     private const float FadeSeconds = 0.3f;
+    private const float Rise = 170;
 
     private Image _resourceIcon = null!;
     private Label _valueText = null!;
@@ -20,9 +21,12 @@ public sealed class ResourceFlyIconControl : BaseControl<ResourceFlyIconData>
     {
         _valueText.Text = data.Number.GetFormatNumber();
         _resourceIcon.Load(ResourceItemControl.IconOf(data.ResourceId));
-        Center = data.SpawnPosition;
+        Center = data.SpawnPosition.Now;
         this.PopIn();
-        this.TweenOffset(Offset - new Vector2(0, 170), Seconds).Eased(Ease.OutCubic);
+        Tween
+            .Between(0, Rise, Seconds, rise => Center = data.SpawnPosition.Now - new Vector2(0, rise))
+            .Eased(Ease.OutCubic)
+            .OwnedBy(this);
         this.TweenAlpha(0, FadeSeconds).Delayed(Seconds - FadeSeconds).OnComplete(() => data.CleanAction(this));
     }
 

@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 public sealed record SimpleFlyIconControlData(
-    Vector2 SpawnPosition,
+    HeldPoint SpawnPosition,
     IBaseFlyIconTriggered Target,
     Action<BaseControl> CleanAction,
     float StayTime
@@ -17,7 +17,7 @@ public class SimpleFlyIconControl : BaseControl<SimpleFlyIconControlData>
     public override void Initialize(SimpleFlyIconControlData data)
     {
         _icon.Sprite = data.Target.FlyIcon;
-        Center = data.SpawnPosition;
+        Center = data.SpawnPosition.Now;
         _icon.PopIn();
         FlyToTarget(data).Forget();
     }
@@ -29,12 +29,18 @@ public class SimpleFlyIconControl : BaseControl<SimpleFlyIconControlData>
 
     private async Task FlyToTarget(SimpleFlyIconControlData data)
     {
-        await Wait.Seconds(data.StayTime, LifeToken);
+        // Until it flies, and all the way to the button, the icon goes where a resize moves its start and its end.
+        var stay = Tween.Run(data.StayTime, _ => Center = data.SpawnPosition.Now).OwnedBy(this);
+        await stay.Completion;
         if (data.Target is not SceneObject { IsDestroyed: true })
         {
             await Task.WhenAll(
                 this.TweenScale(0.5f, FlightSeconds).Completion,
-                this.TweenCenter(data.Target.LandingPoint, FlightSeconds).Eased(Ease.InBack).Completion
+                Tween
+                    .Run(FlightSeconds, t => Center = Vector2.Lerp(data.SpawnPosition.Now, data.Target.LandingPoint, t))
+                    .Eased(Ease.InBack)
+                    .OwnedBy(this)
+                    .Completion
             );
         }
 

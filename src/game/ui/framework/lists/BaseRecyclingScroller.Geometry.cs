@@ -8,6 +8,7 @@ public abstract partial class BaseRecyclingScroller
     private float _cellBreadth;
     private float _lineBreadth;
     private float _distanceAcross;
+    private float _cellsMeasuredAt = float.NaN;
     private Widget? _header;
 
     /// <summary>Between lines.</summary>
@@ -165,26 +166,37 @@ public abstract partial class BaseRecyclingScroller
             : room * AlignmentShare;
     }
 
-    /// <summary>Measures the cells again, for what they are given has changed.</summary>
+    /// <summary>Measures the cells again at the next layout, for what they are given has changed.</summary>
     protected void Remeasure()
     {
-        if (Generated)
-        {
-            MeasureCell();
-        }
+        _cellsMeasuredAt = float.NaN;
+        CellStrip.Invalidate();
     }
 
-    private void MeasureCell()
+    // The cells are measured at the breadth of the lines they stand in as the list is laid out, and again whenever
+    // that breadth changes, as on a resize: a cell's text that wraps at one width and not at another changes its length.
+    protected override void ArrangeContent(Rect area)
     {
+        MeasureCellFor(area.Size[Across]);
+        base.ArrangeContent(area);
+    }
+
+    private void MeasureCellFor(float lineBreadth)
+    {
+        var at = IsHorizontal || lineBreadth <= 0 ? Canvas.Width : lineBreadth;
+        if (!Generated || at == _cellsMeasuredAt)
+        {
+            return;
+        }
+
+        _cellsMeasuredAt = at;
         var sample = PoolManager.Instance.Rent<BaseControl>(_cellKey);
-        var lineBreadth = IsHorizontal || Size[Across] <= 0 ? Canvas.Width : LineBreadthNow;
         _cellBreadth =
             !KeepsCellBreadth ? 0
             : GivenCellSize is { } given ? given[Across]
-            : MathF.Max(1, sample.Measure(BreadthOf(lineBreadth))[Across]);
+            : MathF.Max(1, sample.Measure(BreadthOf(at))[Across]);
         _cellLength =
-            GivenCellSize?[Axis]
-            ?? MathF.Max(1, sample.Measure(IsHorizontal ? Canvas.Width : BreadthOf(lineBreadth))[Axis]);
+            GivenCellSize?[Axis] ?? MathF.Max(1, sample.Measure(IsHorizontal ? Canvas.Width : BreadthOf(at))[Axis]);
         PoolManager.Instance.Return(sample);
         (LinePitch, LineGap) =
             ShowsWholeLines && !IsHorizontal && _header is null ? (_cellLength + Spacing, Spacing) : (0, 0);

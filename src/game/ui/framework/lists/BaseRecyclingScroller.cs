@@ -57,7 +57,8 @@ public abstract partial class BaseRecyclingScroller : ScrollView
 
         (_cellKey, _cellsData, Generated) = (cellKey, records, true);
         ClearCache();
-        MeasureCell();
+        Remeasure();
+        MeasureCellFor(Size[Across] > 0 ? LineBreadthNow : 0);
         NormalizedPosition = position;
         ShowVisibleCells(isRebuild: true);
     }

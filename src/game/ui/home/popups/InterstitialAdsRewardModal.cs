@@ -3,7 +3,6 @@ namespace Runtime.UI;
 /// <summary>Thanks the player for an ad that they did not ask for. It pays however it is closed.</summary>
 public sealed class InterstitialAdsRewardModal : BaseModal<EmptyModalData>
 {
-    private Button _closeButton = null!;
     private CommonButton _claimButton = null!;
     private Image _gemIcon = null!;
     private Label _rewardText = null!;
@@ -15,21 +14,15 @@ public sealed class InterstitialAdsRewardModal : BaseModal<EmptyModalData>
         var poster = PopupParts.Poster(Tone.Plum, gift, "interstitial_reward_description");
         var amount = PopupParts.Amount(out _gemIcon, out _rewardText);
         var claim = Kit.Button("claim", size: ButtonSize.Large).Named("claim").Shining().As(out _claimButton);
-        return PopupParts.ByRoom(wide =>
-        {
-            gift.Sized(wide ? 340 : 280);
-            var frame = wide
-                ? PopupParts.Panes(
-                    "interstitial_reward_title",
-                    out _closeButton,
-                    poster,
-                    Kit.Column(48, amount, claim),
-                    Tone.Plum.Top
-                )
-                : Kit.Dialog("interstitial_reward_title", out _closeButton, poster, amount, claim);
-            _closeButton.SetClickListener(Close);
-            return frame;
-        });
+        return PopupParts.PosterPopup(
+            "interstitial_reward_title",
+            poster,
+            Tone.Plum.Top,
+            Close,
+            (gift, 280, 340),
+            amount,
+            claim
+        );
     }
 
     protected override void BaseInitialize(EmptyModalData data)

@@ -3,7 +3,6 @@ namespace Runtime.UI;
 /// <summary>An investor's offer of gold or gems for an ad, in a window of its own.</summary>
 public sealed class InvestorModal : AwaitableModal<InvestorModal.Data>
 {
-    private Button _closeButton = null!;
     private CommonAdsButton _adButton = null!;
     private Image _coinIcon = null!;
     private Label _rewardText = null!;
@@ -15,20 +14,7 @@ public sealed class InvestorModal : AwaitableModal<InvestorModal.Data>
         var poster = PopupParts.Poster(Tone.Orange, Kit.Icon(HomeIcons.Investor, 340), "investor_description");
         var amount = PopupParts.Amount(out _coinIcon, out _rewardText);
         var claim = Kit.AdsButton("claim", ButtonSize.Large).Shining().As(out _adButton);
-        return PopupParts.ByRoom(wide =>
-        {
-            var frame = wide
-                ? PopupParts.Panes(
-                    "investor_title",
-                    out _closeButton,
-                    poster,
-                    Kit.Column(48, amount, claim),
-                    UiColors.PaleGold
-                )
-                : Kit.Dialog("investor_title", out _closeButton, poster, amount, claim);
-            _closeButton.SetClickListener(Close);
-            return frame;
-        });
+        return PopupParts.PosterPopup("investor_title", poster, UiColors.PaleGold, Close, art: null, amount, claim);
     }
 
     protected override void BaseInitialize(Data? data)

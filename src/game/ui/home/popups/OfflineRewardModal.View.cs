@@ -2,7 +2,6 @@ namespace Runtime.UI;
 
 public sealed partial class OfflineRewardModal
 {
-    private Button _closeButton = null!;
     private CommonButton _collectButton = null!;
     private CommonAdsButton _confirmButton = null!;
     private Image _goldIcon = null!;
@@ -33,20 +32,15 @@ public sealed partial class OfflineRewardModal
             Kit.Button("offline_collect").Named("collect").Grown().As(out _collectButton),
             Kit.AdsButton("offline_double").Named("double").Grown(1.2f).Shining().As(out _confirmButton)
         );
-        return PopupParts.ByRoom(wide =>
-        {
-            till.Sized(wide ? 400 : 330);
-            var frame = wide
-                ? PopupParts.Panes(
-                    "offline_title",
-                    out _closeButton,
-                    poster,
-                    Kit.Column(48, amount, time, buttons),
-                    UiColors.PaleGold
-                )
-                : Kit.Dialog("offline_title", out _closeButton, poster, amount, time, buttons);
-            _closeButton.SetClickListener(PayAndClose);
-            return frame;
-        });
+        return PopupParts.PosterPopup(
+            "offline_title",
+            poster,
+            UiColors.PaleGold,
+            PayAndClose,
+            (till, 330, 400),
+            amount,
+            time,
+            buttons
+        );
     }
 }

@@ -29,6 +29,35 @@ internal static class PopupParts
     public static Shaped<bool> ByRoom(Func<bool, Widget> arrange) => new(HasRoomForPanes, arrange);
 
     /// <summary>
+    /// A popup of a poster and what the player does with it: in <see cref="Panes"/>, the parts one under another beside
+    /// the poster, where the canvas has room for them, and in a phone's dialog under it where it has not. Each frame's
+    /// close button calls <paramref name="onClose"/>; the poster's picture, where one is given, takes its size for the
+    /// frame that stands.
+    /// </summary>
+    public static Shaped<bool> PosterPopup(
+        string titleKey,
+        Widget poster,
+        Rgb rays,
+        Action onClose,
+        (Widget Picture, float Phone, float Wide)? art,
+        params Widget[] parts
+    ) =>
+        ByRoom(wide =>
+        {
+            if (art is var (picture, phone, large))
+            {
+                picture.Sized(wide ? large : phone);
+            }
+
+            Button close;
+            var frame = wide
+                ? Panes(titleKey, out close, poster, Kit.Column(48, parts), rays)
+                : Kit.Dialog(titleKey, out close, [poster, .. parts]);
+            close.SetClickListener(onClose);
+            return frame;
+        });
+
+    /// <summary>
     /// A dialog for a landscape window: a poster beside what the player does with it, each as wide as a phone's dialog,
     /// drawn larger where the window has room, in rays that reach the window's sides. A theme gives the dialog the
     /// frame and ribbon of its own.

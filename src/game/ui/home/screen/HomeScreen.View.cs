@@ -249,10 +249,13 @@ public sealed partial class HomeScreen
     /// reach down to them: clear of the widest pill or button that reaches down beside them, in either direction of
     /// reading. On a phone's width they take the whole of it, under the rails.
     /// </summary>
-    private sealed class ClearOfRails(SideRail first, SideRail second) : Widget
+    private sealed class ClearOfRails(SideRail first, SideRail second) : Widget, ILateFrameListener
     {
         private const float Inset = RailWidth + 8;
         private const float Gap = 12;
+
+        // The room kept at either side as last laid out.
+        private (float Left, float Right) _kept;
 
         protected override Vector2 MeasureContent(float widthLimit) =>
             base.MeasureContent(IsWide(widthLimit) ? widthLimit - 2 * Inset : widthLimit);
@@ -265,41 +268,55 @@ public sealed partial class HomeScreen
                 return;
             }
 
-            // The rails are laid out before the actions; what they hold is measured on the canvas.
-            var band = Bounds;
-            var (left, right) = (Inset, Inset);
-            foreach (var rail in (ReadOnlySpan<SideRail>)[first, second])
+            // A rail floats over the screen, which places it after the actions: asked for its size first, it is laid
+            // out for this layout rather than kept from the last.
+            _ = first.Size;
+            _ = second.Size;
+            _kept = Room();
+            var (left, right) = IsMirrored ? (_kept.Right, _kept.Left) : _kept;
+            base.ArrangeContent(area.Inset(new Edges(left, 0, right, 0)));
+        }
+
+        // A rail's pill or button that shows, hides or widens later, as an offer that comes or goes, moves the
+        // actions at once, as the screen laid out afresh would place them.
+        void ILateFrameListener.OnLateFrame(float seconds)
+        {
+            if (IsWide(Size.X) && Room() != _kept)
             {
-                foreach (var part in rail.FindAllBelow<Widget>())
+                InvalidateLayout();
+            }
+        }
+
+        // Clear of the widest pill or button of either rail that reaches down beside the actions, as on the canvas.
+        private (float Left, float Right) Room()
+        {
+            var band = Bounds;
+            var room = (Left: Inset, Right: Inset);
+            Clear(first);
+            Clear(second);
+            return room;
+
+            void Clear(Node node)
+            {
+                foreach (var child in node.Children)
                 {
-                    if (!part.IsActiveInScene || part.Background is null)
+                    if (child is not Widget { IsActiveInScene: true } part)
                     {
                         continue;
                     }
 
                     var box = part.Bounds;
-                    if (box.Max.Y <= band.Min.Y || box.Min.Y >= band.Max.Y)
+                    if (part.Background is not null && box.Max.Y > band.Min.Y && box.Min.Y < band.Max.Y)
                     {
-                        continue;
+                        room =
+                            box.Center.X < band.Center.X
+                                ? (Math.Max(room.Left, box.Max.X - band.Min.X + Gap), room.Right)
+                                : (room.Left, Math.Max(room.Right, band.Max.X - box.Min.X + Gap));
                     }
 
-                    if (box.Center.X < band.Center.X)
-                    {
-                        left = Math.Max(left, box.Max.X - band.Min.X + Gap);
-                    }
-                    else
-                    {
-                        right = Math.Max(right, band.Max.X - box.Min.X + Gap);
-                    }
+                    Clear(part);
                 }
             }
-
-            if (IsMirrored)
-            {
-                (left, right) = (right, left);
-            }
-
-            base.ArrangeContent(area.Inset(new Edges(left, 0, right, 0)));
         }
 
         private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
