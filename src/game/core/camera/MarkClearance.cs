@@ -54,8 +54,7 @@ public static class MarkClearance
         }
 
         var lens = new Lens(camera, view, canvas, leastText);
-        var map = new CoverMap(covers, canvas, stackalloc ulong[CoverMap.Cells]);
-        if (lens.Covered(marks, focus, view.Distance, map, most: 0) == 0)
+        if (lens.Covered(marks, focus, view.Distance, covers, most: 0) == 0)
         {
             return (1, focus);
         }
@@ -87,7 +86,7 @@ public static class MarkClearance
                     continue;
                 }
 
-                var covered = lens.Covered(marks, at, distance, map, most);
+                var covered = lens.Covered(marks, at, distance, covers, most);
                 if (covered <= most)
                 {
                     best = (covered, moved, factor, at);
@@ -166,7 +165,13 @@ public static class MarkClearance
         }
 
         /// <summary>How many of the marks lie under a cover, counted only until they are more than <paramref name="most"/>.</summary>
-        public int Covered(ReadOnlySpan<StageMark> marks, Vector3 focus, float distance, in CoverMap covers, int most)
+        public int Covered(
+            ReadOnlySpan<StageMark> marks,
+            Vector3 focus,
+            float distance,
+            ReadOnlySpan<Rect> covers,
+            int most
+        )
         {
             var covered = 0;
             foreach (var mark in marks)
@@ -178,7 +183,7 @@ public static class MarkClearance
 
                 var size = mark.Size * MathF.Max(NaturalDistance / at.Depth, _leastScale);
                 var box = new Rect(at.Point - size * mark.Pivot, at.Point + size * (Vector2.One - mark.Pivot));
-                if (covers.Covers(box) && ++covered > most)
+                if (Placement.Meets(box, covers) && ++covered > most)
                 {
                     break;
                 }
@@ -204,80 +209,5 @@ public static class MarkClearance
             var y = Vector3.Dot(relative, _up) / (depth * _high);
             return (new Vector2((1 + x) / 2 * _canvas.X, (1 - y) / 2 * _canvas.Y), depth);
         }
-    }
-
-    /// <summary>
-    /// The covers sorted into a coarse grid over the canvas, so that a marker is held only against those that reach
-    /// its cells: each cell has a bit for each of the first 64 covers. With more, every marker is held against all.
-    /// </summary>
-    private readonly ref struct CoverMap
-    {
-        private const int Side = 8;
-        public const int Cells = Side * Side;
-
-        private readonly ReadOnlySpan<Rect> _covers;
-        private readonly Span<ulong> _cells;
-        private readonly Vector2 _cellSize;
-
-        public CoverMap(ReadOnlySpan<Rect> covers, Vector2 canvas, Span<ulong> cells)
-        {
-            _covers = covers;
-            _cells = cells;
-            _cellSize = canvas / Side;
-            cells.Clear();
-            if (covers.Length > sizeof(ulong) * 8)
-            {
-                return;
-            }
-
-            for (var i = 0; i < covers.Length; i++)
-            {
-                var (first, last) = CellsOf(covers[i]);
-                for (var y = first.Y; y <= last.Y; y++)
-                {
-                    for (var x = first.X; x <= last.X; x++)
-                    {
-                        cells[y * Side + x] |= 1ul << i;
-                    }
-                }
-            }
-        }
-
-        public bool Covers(Rect box)
-        {
-            if (_covers.Length > sizeof(ulong) * 8)
-            {
-                return box.MeetsAny(_covers);
-            }
-
-            // Two boxes that meet share a cell, however far off the canvas: what lies beyond it counts in its edge cells.
-            var (first, last) = CellsOf(box);
-            var near = 0ul;
-            for (var y = first.Y; y <= last.Y; y++)
-            {
-                for (var x = first.X; x <= last.X; x++)
-                {
-                    near |= _cells[y * Side + x];
-                }
-            }
-
-            for (; near != 0; near &= near - 1)
-            {
-                if (!box.Intersect(_covers[BitOperations.TrailingZeroCount(near)]).IsEmpty)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-
-        private ((int X, int Y) First, (int X, int Y) Last) CellsOf(Rect box) =>
-            (
-                (Cell(box.Min.X, _cellSize.X), Cell(box.Min.Y, _cellSize.Y)),
-                (Cell(box.Max.X, _cellSize.X), Cell(box.Max.Y, _cellSize.Y))
-            );
-
-        private static int Cell(float at, float size) => Scalar.Clamp((int)MathF.Floor(at / size), 0, Side - 1);
     }
 }

@@ -55,6 +55,175 @@ public sealed partial class HandGuide
     private Vector2 _clearShift;
     private double _clearFoundAt;
 
+    // What the words must leave in sight, each with its weight: a control, a tag, the glove and the hole are never
+    // given up; what a text talks about is, the lightest first, where nothing else leaves it a place.
+    private readonly List<InSight> _sights = [];
+
+    /// <summary>The screen less its margins, where the words stay as they spring up.</summary>
+    private Rect WordsRoom =>
+        Rect.OfSize(Size).Inset((ScreenMargin - SwellReach.X, ScreenMargin - SwellReach.Y)) is { IsEmpty: false } room
+            ? room
+            : Rect.OfSize(Size);
+
+    /// <summary>How far the words may move along an axis, both ways, in steps of the old grid.</summary>
+    private static Edges Along(Vector2 axis, int steps) =>
+        new(
+            axis.X * steps * BubbleStep,
+            axis.Y * steps * BubbleStep,
+            axis.X * steps * BubbleStep,
+            axis.Y * steps * BubbleStep
+        );
+
+    /// <summary>
+    /// The nearest place for the words, as they spring up, that leaves <see cref="_sights"/> in sight: within
+    /// <paramref name="near"/>, the clearest; as far as <paramref name="far"/>, only where that leaves more in sight.
+    /// Words that must stay by their glove, where far from it they read as no one's, stay near wherever they lie over
+    /// no control.
+    /// </summary>
+    private Placed PlaceWords(Rect wish, Edges near, Edges? far, ReadOnlySpan<Rect> rooms, bool staysNear = false)
+    {
+        var sights = CollectionsMarshal.AsSpan(_sights);
+        var rules = new PlacementRules { Reach = near, DownCost = 1.05f };
+        var placed = Placement.Clearest(wish, rooms, sights, rules);
+        if (placed.IsClear || far is not { } further || staysNear && float.IsFinite(placed.Cost))
+        {
+            return placed;
+        }
+
+        var wide = Placement.Clearest(wish, rooms, sights, rules with { Reach = further });
+        return wide.IsBetterThan(placed) ? wide : placed;
+    }
+
+    /// <summary>
+    /// Every control that takes the pointer over the ground, but <paramref name="except"/>, as one that the words never
+    /// hide: what covers a fifth of the screen, or all of <paramref name="ground"/>, is the ground they stand on, and
+    /// hides what stands behind it.
+    /// </summary>
+    private void AddControls(Rect ground, Node? except)
+    {
+        var (screen, grounds) = (Rect.OfSize(Size), 0);
+        var largest = Size.X * Size.Y * GroundShare;
+        _hiding.Clear();
+        foreach (var taken in Canvas.Current.Pointers.Taken)
+        {
+            var shown = taken.Bounds.Intersect(screen);
+            if (shown.IsEmpty || IsBehind(shown))
+            {
+                continue;
+            }
+
+            if (taken.Whole.Contains(ground) || taken.Whole.Width * taken.Whole.Height > largest)
+            {
+                _hiding.Add(shown);
+                grounds++;
+            }
+            else if (except is null || !taken.Widget.IsWithin(except))
+            {
+                _sights.Add(new InSight(shown));
+            }
+        }
+
+        bool IsBehind(Rect shown)
+        {
+            for (var i = 0; i < grounds; i++)
+            {
+                if (_hiding[i].Contains(shown))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Gathers what the words must leave in sight around a target: the glove, kept first and set for each try, the
+    /// target itself, every other control, and what the screen shows that the words talk about.
+    /// </summary>
+    private void CollectSights(Node target, Rect bounds, Node window)
+    {
+        CollectContent(bounds, window, withBehind: true);
+        _sights.Clear();
+        _sights.Add(default);
+        _sights.Add(new InSight(bounds));
+        AddControls(Rect.OfSize(Size), except: target);
+        AddContent();
+    }
+
+    /// <summary>
+    /// The nearest place for the words, round <paramref name="center"/> and no further than its reach, that leaves the
+    /// glove and <see cref="CollectSights"/> in sight.
+    /// </summary>
+    private Placed TryWords(Rect glove, Vector2 center, (Edges Near, Edges? Far) reach)
+    {
+        _sights[0] = new InSight(glove);
+        var wish = Swollen(Rect.Around(center, _bubble.Size));
+        return PlaceWords(
+            wish,
+            reach.Near,
+            reach.Far,
+            WordsRooms(),
+            staysNear: WindowOf(Target!) == Canvas.Current.Root
+        );
+    }
+
+    private readonly List<Rect> _rooms = [];
+
+    /// <summary>
+    /// Where words may stand: on the screen within its margins; with a window open, wholly on its panel or wholly
+    /// beside it, for words across its frame read as neither the window's nor what is behind it.
+    /// </summary>
+    private ReadOnlySpan<Rect> WordsRooms()
+    {
+        _rooms.Clear();
+        var screen = WordsRoom;
+        if (UIManager.Instance.Modals.Top is not { } window || Target?.IsWithin(window) != true)
+        {
+            _rooms.Add(screen);
+            return CollectionsMarshal.AsSpan(_rooms);
+        }
+
+        // As they spring up they may reach a little over the frame, resting clear of it.
+        var (x, y) = (SwellReach.X, SwellReach.Y);
+        var panel = PanelOf(window).Inset(new Edges(x - FrameGap, y - FrameGap, x - FrameGap, y - FrameGap));
+        _rooms.Add(PanelOf(window).Inset(new Edges(-x, -y, -x, -y)).Intersect(screen));
+        _rooms.Add(new Rect(screen.Min, new Vector2(panel.Min.X, screen.Max.Y)));
+        _rooms.Add(new Rect(new Vector2(panel.Max.X, screen.Min.Y), screen.Max));
+        _rooms.Add(new Rect(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)));
+        _rooms.Add(new Rect(new Vector2(screen.Min.X, panel.Max.Y), screen.Max));
+        _rooms.RemoveAll(room => room.IsEmpty);
+        return CollectionsMarshal.AsSpan(_rooms);
+    }
+
+    /// <summary>
+    /// What <see cref="CollectContent"/> found, each weighing as much as it does there, rounded to a power of two, and
+    /// the stalls' tags, which are never hidden.
+    /// </summary>
+    private void AddContent()
+    {
+        foreach (var (bounds, weight) in _content)
+        {
+            // What is larger than the words each way may be the ground under them, as a picture is.
+            if (bounds.Width >= _bubble.Size.X * Swell && bounds.Height >= _bubble.Size.Y * Swell)
+            {
+                continue;
+            }
+
+            _sights.Add(new InSight(bounds, MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)))));
+        }
+
+        foreach (var (bounds, weight) in _cells)
+        {
+            _sights.Add(new InSight(bounds, MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)))));
+        }
+
+        foreach (var tag in _tags)
+        {
+            _sights.Add(new InSight(tag));
+        }
+    }
+
     /// <summary>
     /// Moves a text that stands beside a focus in a window off the window's rows, icons, tabs and buttons, which are
     /// what it talks about: first along its own side, then further out, then to the other sides, and never over the
@@ -81,91 +250,43 @@ public sealed partial class HandGuide
 
         (_clearFor, _clearSize, _clearFoundAt) = (center, _bubble.Size, now);
         CollectContent(hole, window, about: style.About);
-        // Words wholly on the window or wholly beside it, unless that takes them further from what they name than
-        // lying across its frame would.
-        var panel = PanelOf(window);
-        var (across, whole) = (
-            LeastCovering(center, hole, side, style, null),
-            LeastCovering(center, hole, side, style, panel)
-        );
-        var isNear = Gap(BubbleRect(center + whole), hole) <= Gap(BubbleRect(center + across), hole) + 3 * BubbleStep;
-        _clearShift = isNear ? whole : across;
-        return center + _clearShift;
-    }
-
-    /// <summary>The move to the first place that hides nothing, else to the one that hides least.</summary>
-    /// <param name="panel">The window's panel, when the words are to lie wholly on it or beside it.</param>
-    private Vector2 LeastCovering(Vector2 center, Rect hole, PositionType side, FocusStyle style, Rect? panel)
-    {
-        var glove = GloveBox;
-        var best = (Covered: float.PositiveInfinity, Shift: Vector2.Zero);
-        foreach (var tried in Places(center, hole, side, style))
+        _sights.Clear();
+        _sights.Add(new InSight(hole));
+        if (GloveBox is { } glove)
         {
-            var place = panel is { } frame ? OffFrame(tried, frame) ?? tried : tried;
-            var bubble = Swollen(BubbleRect(place));
-            if (!bubble.Intersect(hole).IsEmpty || glove is { } hand && !bubble.Intersect(hand).IsEmpty)
-            {
-                continue;
-            }
+            _sights.Add(new InSight(glove));
+        }
 
-            var covered = CoveredArea(bubble);
-            if (covered < best.Covered)
+        AddContent();
+        var best = new Placed(Rect.Around(center, _bubble.Size), false);
+        foreach (var (each, origin) in Places(center, hole, side, style))
+        {
+            // Further out from the hole, and along its side, a little way.
+            var (beyond, along) = ((ClearDistances - 1) * BubbleStep, ClearShifts * BubbleStep);
+            var reach = Away(each) switch
             {
-                best = (covered, place - center);
-            }
-
-            if (covered == 0)
+                { X: < 0 } => new Edges(beyond, along, 0, along),
+                { X: > 0 } => new Edges(0, along, beyond, along),
+                { Y: < 0 } => new Edges(along, beyond, along, 0),
+                _ => new Edges(along, 0, along, beyond),
+            };
+            // Wholly on the window or beside it, unless words across its frame leave more in sight.
+            var wish = Swollen(Rect.Around(origin, _bubble.Size));
+            var (whole, across) = (
+                PlaceWords(wish, reach, null, WordsRooms()),
+                PlaceWords(wish, reach, null, [WordsRoom])
+            );
+            var isNear = float.IsFinite(whole.Cost) && Gap(whole.Box, hole) <= Gap(across.Box, hole) + 3 * BubbleStep;
+            var placed = isNear || !across.IsBetterThan(whole) ? whole : across;
+            best = placed.IsBetterThan(best) ? placed : best;
+            if (placed.IsClear)
             {
                 break;
             }
         }
 
-        return best.Shift;
-    }
-
-    /// <summary>
-    /// A place for the bubble moved the least way that puts it wholly on the panel or wholly beside it: one that lies
-    /// across the frame reads as belonging to neither the window nor what is behind it. Each way, it moves until it
-    /// stays clear of the frame as it springs up, or, where the screen leaves no room for that, until it rests clear
-    /// of it. A place that the screen leaves no such room for has none.
-    /// </summary>
-    private Vector2? OffFrame(Vector2 place, Rect panel)
-    {
-        var (resting, reach) = (BubbleRect(place), SwellReach);
-        var bubble = Swollen(resting);
-        var inside = bubble.Intersect(panel);
-        if (inside.IsEmpty || inside == bubble)
-        {
-            return place;
-        }
-
-        var screen = Rect.OfSize(Size).Inset(ScreenMargin);
-        Span<(Vector2 Springing, Vector2 Resting)> moves =
-        [
-            (new(panel.Max.X + FrameGap - bubble.Min.X, 0), new(panel.Max.X + FrameGap - resting.Min.X, 0)),
-            (new(panel.Min.X - FrameGap - bubble.Max.X, 0), new(panel.Min.X - FrameGap - resting.Max.X, 0)),
-            (new(0, panel.Max.Y + FrameGap - bubble.Min.Y), new(0, panel.Max.Y + FrameGap - resting.Min.Y)),
-            (new(0, panel.Min.Y - FrameGap - bubble.Max.Y), new(0, panel.Min.Y - FrameGap - resting.Max.Y)),
-            (
-                Vector2.Clamp(Vector2.Zero, panel.Min - bubble.Min, panel.Max - bubble.Max),
-                Vector2.Clamp(Vector2.Zero, panel.Min - resting.Min, panel.Max - resting.Max)
-            ),
-        ];
-        var best = (Length: float.PositiveInfinity, Move: (Vector2?)null);
-        foreach (var (springing, rest) in moves)
-        {
-            var move = IsWhole(bubble.Moved(springing)) ? springing : rest;
-            if (IsWhole(resting.Moved(move)))
-            {
-                best = move.Length() < best.Length ? (move.Length(), move) : best;
-            }
-        }
-
-        return place + best.Move;
-
-        bool IsWhole(Rect moved) =>
-            (moved.Intersect(panel).IsEmpty || panel.Contains(moved))
-            && screen.Contains(moved.Size.X > resting.Size.X ? moved.Inset((reach.X, reach.Y)) : moved);
+        _clearShift = best.Box.Center - center;
+        return center + _clearShift;
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
@@ -237,10 +358,16 @@ public sealed partial class HandGuide
     private bool TouchesTag(Rect bubble) => bubble.MeetsAny(CollectionsMarshal.AsSpan(_tags));
 
     /// <summary>
-    /// The places to try, nearest the style's own first: around the hole, and then, for a target in a cell of a list,
-    /// beyond the edges of its cell, where a large cell leaves no room nearer.
+    /// The places to try, nearest the style's own first, each with the side of the hole it stands on: around the
+    /// hole, and then, for a target in a cell of a list, beyond the edges of its cell, where a large cell leaves no
+    /// room nearer.
     /// </summary>
-    private IEnumerable<Vector2> Places(Vector2 center, Rect hole, PositionType side, FocusStyle style)
+    private IEnumerable<(PositionType Side, Vector2 Origin)> Places(
+        Vector2 center,
+        Rect hole,
+        PositionType side,
+        FocusStyle style
+    )
     {
         PositionType[] sides = [side, Opposite(side), PositionType.Right, PositionType.Left, PositionType.Bottom];
         var around = sides
@@ -252,18 +379,7 @@ public sealed partial class HandGuide
         var beyondCell = _ownCell is { } cell
             ? outOfCell.Distinct().Select(each => (each, BubbleCenter(Beyond(hole, cell, each), each, style)))
             : [];
-        foreach (var (each, origin) in around.Concat(beyondCell))
-        {
-            var (away, along) = (Away(each), IsAcross(each) ? Vector2.UnitY : Vector2.UnitX);
-            for (var distance = 0; distance < ClearDistances; distance++)
-            {
-                for (var shift = 0; shift <= 2 * ClearShifts; shift++)
-                {
-                    var step = (shift + 1) / 2 * (shift % 2 == 0 ? 1 : -1);
-                    yield return origin + (away * distance + along * step) * BubbleStep;
-                }
-            }
-        }
+        return around.Concat(beyondCell);
     }
 
     /// <summary>The hole reaching out to the edge of its cell on one side, as wide across as the hole itself.</summary>

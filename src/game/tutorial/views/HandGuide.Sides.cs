@@ -28,48 +28,16 @@ public sealed partial class HandGuide
         }
 
         (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, side, _bubble.Size, now);
-        var glove = GloveRectBeside(bounds, side);
-        SearchBeside(target, bounds, style, side, glove);
-        _bubbleShift += OffTags(Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style))), glove, bounds);
-    }
+        CollectSights(target, bounds, WindowOf(target));
 
-    private void SearchBeside(Node target, Rect bounds, FocusStyle style, PositionType side, Rect glove)
-    {
-        var window = WindowOf(target);
-        CollectContent(bounds, window, withBehind: true);
-
-        // As above and below a target, words on the stage that stand beyond the glove's reach read as no one's.
-        var farCost = window == Canvas.Current.Root ? FarCost : 0;
-        var least = (Covered: int.MaxValue, Shift: Vector2.Zero);
-        for (var distance = 0; distance <= BesideShifts; distance++)
-        {
-            for (var move = 0; move <= 2 * BubbleShifts; move++)
-            {
-                var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
-                _bubbleShift = (Away(side) * distance + Vector2.UnitY * step) * BubbleStep;
-                var bubble = BubbleRect(StackedBubbleCenter(bounds, side, style));
-
-                // The screen's edge may push the text back over the glove.
-                if (!bubble.Intersect(glove).IsEmpty)
-                {
-                    continue;
-                }
-
-                var isFar = Gap(bubble, glove) > GloveReach;
-                var covered = Covered(Swollen(bubble)) + ContentPoints(Swollen(bubble)) + (isFar ? farCost : 0);
-                if (covered == 0)
-                {
-                    return;
-                }
-
-                if (covered < least.Covered)
-                {
-                    least = (covered, _bubbleShift);
-                }
-            }
-        }
-
-        _bubbleShift = least.Shift;
+        // Up and down along the glove, or further out, never back over it.
+        var (near, far, beyond) = (NearShifts * BubbleStep, BubbleShifts * BubbleStep, BesideShifts * BubbleStep);
+        var reach =
+            side == PositionType.Left
+                ? (new Edges(beyond, near, 0, near), (Edges?)new Edges(beyond, far, 0, far))
+                : (new Edges(0, near, beyond, near), new Edges(0, far, beyond, far));
+        var center = StackedBubbleCenter(bounds, side, style) - _bubbleShift;
+        _bubbleShift = TryWords(GloveRectBeside(bounds, side), center, reach).Box.Center - center;
     }
 
     /// <summary>Where a glove beside its target lies, at the height of its poke.</summary>

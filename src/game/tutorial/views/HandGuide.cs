@@ -828,58 +828,50 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>
-    /// The note's move from its usual place to the nearest, up first, where it covers no button or tag and no stall,
-    /// which is what it talks about; with no place clear of the stalls, the one that covers least of them.
+    /// The note's move up or down from its usual place to the nearest where it covers no button or tag and no stall,
+    /// which is what it talks about; with no place clear of the stalls, one clear of the most weighty of them; none
+    /// where every place lies over a button.
     /// </summary>
     private float? NoteShift(Vector2 place)
     {
         _content.Clear();
         _tags.Clear();
         _cells.Clear();
-        CollectStalls(Swollen(BubbleRect(place)));
-        var least = (Covered: float.PositiveInfinity, Shift: (float?)null);
-        for (var step = 0; step <= 2 * BubbleShifts; step++)
-        {
-            var shift = (step + 1) / 2 * (step % 2 == 0 ? 1 : -1) * BubbleStep;
-            var bubble = Swollen(BubbleRect(place + new Vector2(0, shift)));
-            if (!IsFree(bubble))
-            {
-                continue;
-            }
-
-            var covered = CoveredArea(bubble);
-            if (covered == 0)
-            {
-                return shift;
-            }
-
-            if (covered < least.Covered)
-            {
-                least = (covered, shift);
-            }
-        }
-
-        return least.Shift;
+        var wish = Swollen(BubbleRect(place));
+        CollectStalls(wish);
+        _sights.Clear();
+        AddControls(Rect.OfSize(Size), except: null);
+        AddContent();
+        var placed = PlaceWords(
+            wish,
+            Along(Vector2.UnitY, NearShifts),
+            Along(Vector2.UnitY, BubbleShifts),
+            [WordsRoom]
+        );
+        return float.IsFinite(placed.Cost) ? placed.Box.Center.Y - wish.Center.Y : null;
     }
 
     /// <summary>
-    /// The note's usual place, or the nearest to it, up first, where it leaves the hole and the glove in sight: words
+    /// The note's usual place, or the nearest to it up or down where it leaves the hole and the glove in sight: words
     /// that stand nowhere beside their target are still about it.
     /// </summary>
     private Vector2 NoteClearOf(Rect hole)
     {
-        var glove = GloveBox;
-        for (var step = 0; step <= 2 * BubbleShifts; step++)
+        _sights.Clear();
+        _sights.Add(new InSight(hole));
+        if (GloveBox is { } glove)
         {
-            var place = NotePlace + new Vector2(0, (step + 1) / 2 * (step % 2 == 0 ? 1 : -1) * BubbleStep);
-            var bubble = Swollen(BubbleRect(place));
-            if (bubble.Intersect(hole).IsEmpty && (glove is not { } hand || bubble.Intersect(hand).IsEmpty))
-            {
-                return place;
-            }
+            _sights.Add(new InSight(glove));
         }
 
-        return NotePlace;
+        var wish = Swollen(BubbleRect(NotePlace));
+        var placed = PlaceWords(
+            wish,
+            Along(Vector2.UnitY, NearShifts),
+            Along(Vector2.UnitY, BubbleShifts),
+            [WordsRoom]
+        );
+        return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
     }
 
     private void Say(string? textKey)

@@ -168,6 +168,59 @@ public sealed class PlacementFuzzTests
         }
     }
 
+    // The guide's words: several rooms, as a window's panel and the strips beside it, and boxes to keep in sight of
+    // every weight, the controls' never given up. The answer lies in a room wherever the wish fits the first, clear of
+    // all the boxes wherever a free place exists, clear of the weightiest wherever one exists among them alone, and
+    // the same for the same scene.
+    [Fact]
+    public void The_clearest_place_gives_up_only_the_lighter_boxes_and_only_where_it_must()
+    {
+        var random = new Random(4648);
+        float[] weights = [float.PositiveInfinity, 1, 2, 5, float.NaN];
+        for (var round = 0; round < 2000; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var panel = new Rect(
+                random.Next(0, (int)window.X / 2),
+                random.Next(0, (int)window.Y / 2),
+                random.Next(1, (int)window.X / 2),
+                random.Next(1, (int)window.Y / 2)
+            );
+            Rect[] rooms =
+            [
+                panel,
+                new(Vector2.Zero, new Vector2(panel.Min.X, window.Y)),
+                new(new Vector2(panel.Max.X, 0), window),
+            ];
+            var sights = new InSight[random.Next(0, 24)];
+            for (var i = 0; i < sights.Length; i++)
+            {
+                sights[i] = new InSight(Whole(random, window, window / 4), weights[random.Next(weights.Length)]);
+            }
+
+            var wish = Whole(random, window, window / (random.Next(2) == 0 ? 4 : 12));
+            var rules = new PlacementRules { Reach = new Edges(float.PositiveInfinity) };
+
+            var placed = Placement.Clearest(wish, rooms, sights, rules);
+
+            var all = sights.Where(sight => !float.IsNaN(sight.Weight)).Select(sight => sight.Box).ToArray();
+            var heaviest = sights.Where(sight => sight.Weight == float.PositiveInfinity).Select(s => s.Box).ToArray();
+            var label = $"{wish} in {string.Join(", ", rooms)} among {string.Join(", ", sights)}: {placed}";
+            Assert.Equal(wish.Size, placed.Box.Size);
+            var fits = wish.Width <= panel.Width && wish.Height <= panel.Height;
+            Assert.True(!fits || rooms.Any(room => room.Contains(placed.Box)), $"{label} leaves the rooms");
+            Assert.Equal(rooms.Any(room => HasFreePlace(wish.Size, room, all, 0)), placed.IsClear);
+            Assert.False(placed.IsClear && Placement.Meets(placed.Box, all, -0.01f), label);
+            if (rooms.Any(room => HasFreePlace(wish.Size, room, heaviest, 0)))
+            {
+                Assert.True(float.IsFinite(placed.Cost), $"{label} found no place clear of the weightiest");
+                Assert.False(Placement.Meets(placed.Box, heaviest, -0.01f), $"{label} lies over the weightiest");
+            }
+
+            Assert.Equal(placed, Placement.Clearest(wish, rooms, sights, rules));
+        }
+    }
+
     // A caller's own rule, as a tag's that it must stand nearer its own stall than another's, here that the box keep
     // to the window's right half: what it rules out is never the answer, and a place it allows is found wherever the
     // boxes to keep clear of, all in the left half, leave one.
@@ -198,7 +251,8 @@ public sealed class PlacementFuzzTests
     }
 
     // Not numbers, infinities, the largest floats, bounds that cross by a rounding, boxes empty and inside out, in
-    // every part of the wish, the room and the boxes: no throw, and a box that is a number wherever the room is.
+    // every part of the wish, the rooms, the boxes and their weights: no throw, and a box that is a number wherever
+    // the room is.
     [Fact]
     public void No_size_nor_rounding_makes_it_throw()
     {
@@ -224,12 +278,20 @@ public sealed class PlacementFuzzTests
 
             var placed = Placement.Nearest(wish, room, clear, rules);
             var kept = Placement.Kept(wish, room);
+            var sights = Array.ConvertAll(clear, box => new InSight(box, Pick(random, 4)));
+            var other = Awful(random, 7680);
+            var clearest = Placement.Clearest(wish, [room, other], sights, rules);
+            _ = Placement.Meets(wish, clear, rules.Gap);
 
             // Below the largest floats, where a box moved or grown is still one.
             if (IsModest(room) && IsModest(wish) && room.Width >= 0 && room.Height >= 0)
             {
                 Assert.True(IsFinite(placed.Box), $"{placed.Box} for {wish} in {room}, round {round}");
                 Assert.True(IsFinite(kept), $"{kept} for {wish} in {room}, round {round}");
+                Assert.True(
+                    IsFinite(clearest.Box) || !IsModest(other),
+                    $"{clearest.Box} for {wish} in {room} or {other}, round {round}"
+                );
             }
         }
     }

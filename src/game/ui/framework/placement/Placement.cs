@@ -106,10 +106,62 @@ public static class Placement
 
         if (float.IsFinite(best.Cost))
         {
-            return new Placed(best.Box, true);
+            return new Placed(best.Box, true, best.Cost, float.NegativeInfinity);
         }
 
         return new Placed(Kept(Shrunk(wish, rules.LeastShare, rules.Anchor), room), false);
+    }
+
+    /// <summary>
+    /// The nearest box to <paramref name="wish"/>, as <see cref="Nearest"/> finds it, in whichever of
+    /// <paramref name="rooms"/> holds it nearest, clear of all of <paramref name="sights"/>; where no room leaves such a
+    /// place, clear of all but the lightest, and so on, giving up the lighter before the heavier. One of infinite
+    /// weight is never given up, and one whose weight is not a number counts for nothing.
+    /// <see cref="Placed.IsClear"/> says whether the place is clear of them all, and <see cref="Placed.GaveUp"/> the
+    /// heaviest weight that it may lie over. Where none is clear even of the
+    /// heaviest, the wish kept in the first room, or the wish itself where there is no room.
+    /// </summary>
+    public static Placed Clearest(
+        Rect wish,
+        ReadOnlySpan<Rect> rooms,
+        ReadOnlySpan<InSight> sights,
+        in PlacementRules rules,
+        Func<Rect, bool>? allows = null
+    )
+    {
+        Span<Rect> clear = sights.Length <= StackBoxes ? stackalloc Rect[sights.Length] : new Rect[sights.Length];
+        var lightest = float.NegativeInfinity;
+        for (var tier = 0; ; tier++)
+        {
+            var (count, next) = (0, float.PositiveInfinity);
+            foreach (var sight in sights)
+            {
+                if (sight.Weight > lightest)
+                {
+                    clear[count++] = sight.Box;
+                    next = MathF.Min(next, sight.Weight);
+                }
+            }
+
+            var best = new Placed(default, false);
+            foreach (var room in rooms)
+            {
+                var placed = Nearest(wish, room, clear[..count], rules, allows);
+                best = placed.IsClear && placed.Cost < best.Cost ? placed : best;
+            }
+
+            if (best.IsClear)
+            {
+                return best with { IsClear = tier == 0, GaveUp = lightest };
+            }
+
+            if (count == 0 || !float.IsFinite(next))
+            {
+                return new Placed(rooms.IsEmpty ? wish : Kept(wish, rooms[0]), false);
+            }
+
+            lightest = next;
+        }
     }
 
     /// <summary>Whether a box meets any of the others, each grown by a gap.</summary>
@@ -294,5 +346,22 @@ public readonly record struct PlacementRules()
     private static float Cost(float cost) => float.IsFinite(cost) && cost >= 0 ? cost : 1;
 }
 
-/// <summary>A place found, and whether it is clear of all that must stay in sight.</summary>
-public readonly record struct Placed(Rect Box, bool IsClear);
+/// <summary>
+/// A place found, whether it is clear of all that must stay in sight, what its move from the wish costs, and the
+/// heaviest of the boxes to keep in sight that it may lie over: none where it is clear, all where it found no place.
+/// </summary>
+public readonly record struct Placed(
+    Rect Box,
+    bool IsClear,
+    float Cost = float.PositiveInfinity,
+    float GaveUp = float.PositiveInfinity
+)
+{
+    /// <summary>Whether this place leaves more in sight than another, or as much for a smaller move.</summary>
+    public bool IsBetterThan(in Placed other) => GaveUp < other.GaveUp || GaveUp == other.GaveUp && Cost < other.Cost;
+}
+
+/// <summary>
+/// A box that must stay in sight, and how much that matters beside the others: see <see cref="Placement.Clearest"/>.
+/// </summary>
+public readonly record struct InSight(Rect Box, float Weight = float.PositiveInfinity);
