@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the real game on a small disk of its own, fills the disk during play, and frees it: the warning that progress
-# is not saved comes within a few seconds of the first refused write and goes once saving works again, also where
-# writes are refused in short bursts between ones that land, as on a disk that other programs fill and free by turns.
+# is not saved comes within a few seconds of the fill, before any write is refused, and goes once saving works again,
+# also where writes are refused in short bursts between ones that land, as on a disk that other programs fill and free
+# by turns.
 # The game runs under a umask that lets everyone in, and everything that it writes is still its owner's alone.
 # Usage: [SHOTS=DIR] disk.sh COMMAND... (the game's command), on a display. Mounts a tmpfs: as root, or in a namespace
 # of its own where the system lets a user have one.
@@ -68,15 +69,19 @@ within() {
   done
 }
 
-# A write may still land on a full disk where the store's log has room left over, so the refusal is waited for.
+# A write may still land on a full disk where the store's log has room left over; the player is told of the full disk
+# all the same, at once, since the writes that follow will be refused.
 refused() { (($(grep -c 'Writing to the device failed' "$work/log") >= $1)); }
 fill
-within 60 refused 1 || fail "The disk was full for a minute, and no write was refused."
-start=$SECONDS
-within 3 told 1 || fail "A write was refused, and the player was not told within 3 s."
-within 8 notice || fail "The player was told, but the window shows no warning."
-echo "The warning showed $((SECONDS - start)) s after the first refused write."
+filled=$SECONDS
+since_fill=$EPOCHREALTIME
+within 3 told 1 || fail "The disk was full, and the player was not told within 3 s."
+told_after="$(awk "BEGIN { printf \"%.1f\", $EPOCHREALTIME - $since_fill }")"
+within 5 notice || fail "The player was told, but the window shows no warning."
+echo "The warning was raised $told_after s after the disk was filled, and seen on screen $((SECONDS - filled)) s after it."
 shot disk-full
+within 60 refused 1 || fail "The disk was full for a minute, and no write was refused."
+notice || fail "Writes were refused, and the warning did not hold."
 rm "$disk/filler"
 start=$SECONDS
 within 12 withdrawn 1 || fail "Saving worked again for 12 s, and the warning stayed."

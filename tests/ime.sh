@@ -91,11 +91,12 @@ no_underline || fail "The empty field is underlined already."
 taskset -a -p -c 0,1 "$pid" >/dev/null
 blank="$(field 202 353)"
 is_field() { [[ "$(field 202 353)" == "$1" ]]; }
-# type_settling DELAY: types the keys DELAY ms apart, then prints how many ms after the last the field last changed.
-type_settling() {
+# settling COMMAND...: runs the command that presses the keys, then prints how many ms after the last the field last
+# changed.
+settling() {
   local before now last_key last_change looked
   before="$(field 202 353)"
-  xdotool type --delay "$1" aaaaaaaaaaaaaaaaaaaa
+  "$@"
   last_key=$(date +%s%N) last_change=$last_key
   # A change is timed from when the look that saw it began, since a look may take a while on a busy machine.
   until (($(date +%s%N) - last_change > 2000000000)); do
@@ -104,6 +105,8 @@ type_settling() {
   done
   echo $(((last_change - last_key) / 1000000))
 }
+# type_settling DELAY: types 20 keys DELAY ms apart, and prints how long the field took to settle after the last.
+type_settling() { settling xdotool type --delay "$1" aaaaaaaaaaaaaaaaaaaa; }
 settled=$(type_settling 50)
 fast="$(field 202 353)"
 thicker_than 0 || fail "The keys typed at full speed composed nothing."
@@ -114,6 +117,28 @@ xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 type_settling 250 >/dev/null
 is_field "$fast" || fail "The keys typed at full speed showed otherwise than typed slowly: some were lost."
+
+# Keys that compose nothing go through the input method too, and each frame takes all of them that wait: ten
+# BackSpaces at full speed leave what ten keys typed slowly show, and the field settles as soon.
+xdotool key Escape
+eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
+settling xdotool type --delay 250 aaaaaaaaaa >/dev/null
+half="$(field 202 353)"
+xdotool key Escape
+eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
+type_settling 250 >/dev/null
+settled=$(settling xdotool key --delay 50 BackSpace BackSpace BackSpace BackSpace BackSpace BackSpace BackSpace \
+  BackSpace BackSpace BackSpace)
+echo "10 BackSpaces through ibus on two cores: the field settled ${settled} ms after the last."
+((settled <= 200)) || fail "The field settled ${settled} ms after the last of 10 BackSpaces 50 ms apart, not within 200."
+is_field "$half" || fail "Ten BackSpaces at full speed left otherwise than ten keys fewer typed slowly."
+
+# The caret keys move within what is being composed, and each one waiting is taken as well: the caret walked to the
+# start and back, at full speed, leaves the text as it was.
+settled=$(settling xdotool key --delay 50 Left Left Left Left Left Right Right Right Right Right)
+echo "10 arrow keys through ibus on two cores: the field settled ${settled} ms after the last."
+((settled <= 200)) || fail "The field settled ${settled} ms after the last of 10 arrow keys 50 ms apart, not within 200."
+is_field "$half" || fail "Arrow keys at full speed changed the text being composed."
 xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 xdotool type --delay 80 kanji

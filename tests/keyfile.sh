@@ -121,7 +121,7 @@ for change in "${cases[@]}"; do
     xdotool key Return
     wait "$pid" && fail "The game went on without its key." || pid=
     [[ "$(md5sum <"$folder/saves.db.good")" == "$copy" ]] || fail "The good copy changed though the key was only unreadable."
-    ls "$folder" | grep -q damaged && fail "Something was set aside for a key that was only unreadable."
+    ls "$folder" | grep -Eq 'damaged|earlier|elsewhere|another-game|unreadable' && fail "Something was set aside for a key that was only unreadable."
     chown "$player" "$key"
     play "$who" "$folder" ""
     grep -q "\[LOAD DATA\]:$first_player" "$work/log" || fail "With its key given back, the game did not open."
@@ -130,11 +130,18 @@ for change in "${cases[@]}"; do
     play "$who" "$folder" "key-$name"
     grep -q "NEW ACCOUNT" "$work/log" || fail "A lost key did not begin a new game."
     [[ "$(md5sum <"$folder/saves.db.damaged-1.good")" == "$copy" ]] || fail "The lost game's good copy was not kept."
-    echo "$change: a new game, told where the old one was kept; its good copy kept byte for byte as saves.db.damaged-1.good."
+    # The notice, word for word: what is kept, under which names, and what to rename them to.
+    aside="$folder/saves.db.damaged-1"
+    told="[Notice] Your saved game could not be read. It has been kept in the data folder, and a new game has begun.  "
+    told+="It is kept as it was: $aside, $aside.good. To play it again, quit the game and rename these to "
+    told+="$folder/saves.db, $folder/saves.db.good in place of the new game's; where its key is damaged or missing, "
+    told+="put a sound copy of the key at $folder/saves.db.key first."
+    grep -qF "$told" "$work/log" || fail "The notice does not say where the old game is and how it comes back: $(grep -F '[Notice]' "$work/log")"
+    echo "$change: a new game, told where the old one was kept and how to take it back; its good copy kept byte for byte as saves.db.damaged-1.good."
   else
     play "$who" "$folder" "key-$name"
     grep -q "\[LOAD DATA\]:$first_player" "$work/log" || fail "With its key $change, the game did not open."
-    ls "$folder" | grep -q damaged && fail "With its key $change, the saves were set aside."
+    ls "$folder" | grep -Eq 'damaged|earlier|elsewhere|another-game|unreadable' && fail "With its key $change, the saves were set aside."
     opens_same_game "$who" "$folder"
     echo "$change: the same game opens, nothing is set aside, and its good copy opens the same game."
   fi

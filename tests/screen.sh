@@ -51,6 +51,24 @@ tap() {
   xdotool mousemove --window "$window" "$1" "$2" click 1
 }
 
+# dismiss X Y SHADE RX RY: a click on a window's button, and then its ribbon at RX,RY gone. A window that is still
+# arriving keeps the pointer off, as it does a player's; a machine too busy to show it moving can show it at rest while
+# it arrives, so while the button still shows and the ribbon stays, the click is given again, at most twice more.
+dismiss() {
+  local attempt
+  for attempt in 1 2 3; do
+    tap "$1" "$2" "$3"
+    for _ in {1..50}; do
+      unribboned "$4" "$5" && return 0
+      sleep 0.1
+    done
+    shows "$1" "$2" "$3" && ribbon "$4" "$5" || break
+    echo "The window at $4,$5 stayed after click $attempt on $1,$2." >&2
+  done
+  eventually unribboned "$4" "$5" || fail "Clicks on $1,$2 left the window at $4,$5 open."
+}
+unribboned() { ! ribbon "$1" "$2"; }
+
 # field X Y: a digest of how a text field looks around a point.
 field() { import -window "$window" -crop "160x24+$(($1 - 80))+$(($2 - 12))" +repage rgb:- 2>/dev/null | md5sum; }
 

@@ -178,7 +178,7 @@ tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
 # The name's window may still show its own green button where the sign-in gift's OK comes: the gift's ribbon first.
 eventually ribbon 95 235 || fail "The sign-in gift never came: $(colour 95 235)."
-tap 202 441 green
+dismiss 202 441 green 95 235
 tap 376 24 blue
 tap 202 499 white
 eventually shows 202 462 green || fail "The gift code's window never came."

@@ -84,6 +84,23 @@ public sealed class GpuCacheTests
     }
 
     [Fact]
+    public void Freeing_the_idle_frees_those_not_asked_for_lately_whatever_they_were_to_be_kept_for()
+    {
+        var (cache, _) = Cache();
+        var (old, kept, recent) = (cache["old"], cache["kept"], cache["recent"]);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            cache.Keep("kept", idle: Idle);
+            _ = frame >= 90 ? cache["recent"] : null;
+            cache.EndFrame();
+        }
+
+        Assert.Equal(1, cache.FreeIdle(frames: 20));
+        Assert.Equal((true, false, false), (old.IsDisposed, kept.IsDisposed, recent.IsDisposed));
+        Assert.Equal(2, cache.Count);
+    }
+
+    [Fact]
     public void Clearing_frees_every_entry()
     {
         var (cache, made) = Cache();

@@ -132,6 +132,31 @@ public sealed class BootJourneys
     }
 
     /// <summary>
+    /// One value of the wrong kind in a shipped table: that row is left out, the rest of the table and the game hold,
+    /// and the player is told which file and that installing again mends it.
+    /// </summary>
+    [Fact]
+    public void A_bad_value_in_a_shipped_table_costs_its_row_and_is_named()
+    {
+        using var content = EditedContent.WithTable(
+            DataConfigKeys.Of<PetConfig>(),
+            table => table[1]!["collectTipCooldown"] = "soon"
+        );
+        using var player = Player.Start(new() { SeesPopups = true, Assets = content.Assets });
+
+        var pets = DataConfigManager.Instance.Load<PetConfig>();
+        Assert.False(pets.Map.ContainsKey(2));
+        Assert.True(pets.Map.ContainsKey(1) && pets.Map.ContainsKey(3));
+        Assert.StartsWith("row $[1]: $[1].collectTipCooldown:", Assert.Single(pets.Dropped));
+        player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
+        Assert.Equal(
+            LocalizationManager.Format("game_file_damaged", "tables/PetConfig.json"),
+            player.TextOf("confirm-action/description")
+        );
+        Assert.True(GameManager.Instance.IsBooted);
+    }
+
+    /// <summary>
     /// An icon or a font cut in half, or a font that is not one: each costs itself alone. The game starts and plays,
     /// draws a plain stand-in or another font, and names the file.
     /// </summary>

@@ -16,7 +16,12 @@ public sealed class TableLintTests
     [InlineData("RankPaceConfig", "numberOfUsers", "99", "more competitors than names")]
     [InlineData("OnlineStreakRewardsConfig", "resourceId", "777", "there is no")]
     [InlineData("WorldWithTemplateConfig1", "templateConfigId", "199", "TemplateUpgradesWorldConfig199")]
-    [InlineData("PiggyBankConfig", "timeResetHours", "true", "PiggyBankConfig.json, line")]
+    [InlineData(
+        "PiggyBankConfig",
+        "timeResetHours",
+        "true",
+        "PiggyBankConfig.json: left out, as it does not read: field timeResetHours"
+    )]
     public void A_wrong_value_is_found(string table, string field, string value, string finding)
     {
         var copy = Directory.CreateTempSubdirectory("saltmarket-lint");

@@ -35,4 +35,24 @@ public sealed class TextRuleTests
             Assert.StartsWith(fault, found);
         }
     }
+
+    /// <summary>
+    /// A file among the languages that none of them reads, as a language's file under a wrong name or one left over,
+    /// is found, and one that is damaged is named as damaged, as a language's own file would be.
+    /// </summary>
+    [Theory]
+    [InlineData("{\"account\": \"Konto\",\n\"shop\": 5", "is damaged")]
+    [InlineData("{\"account\": \"Konto\"}", "is no language's file")]
+    public void A_file_among_the_languages_that_none_reads_is_looked_at_too(string text, string finding)
+    {
+        using var content = EditedContent.With("locales/en.json", shipped => shipped);
+        File.WriteAllText(Path.Combine(content.Root, "locales", "xx.json"), text);
+        using var player = Player.Start(new() { Assets = content.Assets });
+        var report = new LintReport(player);
+
+        new TextRule().Check(report);
+
+        Assert.Contains(report.Problems, problem => problem.StartsWith($"locales/xx.json: {finding}"));
+        Assert.DoesNotContain(report.Problems, problem => !problem.StartsWith("locales/xx.json"));
+    }
 }

@@ -33,14 +33,17 @@ public sealed class RemoteFileDamageTests(ITestOutputHelper output) : IDisposabl
 
     /// <summary>
     /// Every bit of the shipped file flipped in turn. An entry's line is what touches it; a flip anywhere else, in a
-    /// brace, a blank line or between two entries, touches none.
+    /// brace, a blank line or between two entries, touches none. Each flip is told: one that costs entries names each,
+    /// and one that leaves every value reading, perhaps another value, says that the file is not as it was built.
     /// </summary>
+    /// <remarks>The sweep's thousands of reports go to a host's log of their own; the figures come out once.</remarks>
     [Fact]
     public void No_bit_flipped_in_the_shipped_file_costs_an_entry_it_does_not_touch_nor_goes_untold()
     {
+        using var quiet = new BareHost();
         var bytes = File.ReadAllBytes(ContentFolder.BesideExecutable.FullPath(LocalRemoteConfig.FileName));
-        var pristine = Fetch(Encoding.UTF8.GetString(bytes), out var quiet);
-        Assert.Empty(quiet);
+        var pristine = Fetch(Encoding.UTF8.GetString(bytes), out var none);
+        Assert.Empty(none);
         var lines = LinesOf(bytes, pristine.Keys);
         Assert.Equal(pristine.Keys.Order(), lines.Keys.Order());
 
@@ -54,7 +57,15 @@ public sealed class RemoteFileDamageTests(ITestOutputHelper output) : IDisposabl
                 flipped[at] ^= (byte)(1 << bit);
                 var read = Fetch(Encoding.UTF8.GetString(flipped), out var problems);
                 flips++;
-                untold += problems.Count == 0 ? 1 : 0;
+
+                // What a flip that costs nothing is told with: that the file is not as built, and nothing more.
+                var isAllRead = pristine.Keys.All(read.ContainsKey);
+                var isTold = problems.Any(problem =>
+                    problem.Contains("is damaged", StringComparison.Ordinal)
+                    || isAllRead && problem.Contains("not as it was built", StringComparison.Ordinal)
+                );
+                untold += isTold ? 0 : 1;
+                Assert.True(isTold, $"Byte {at} bit {bit} went untold: {string.Join(" | ", problems)}");
                 foreach (var key in pristine.Keys.Except(touched))
                 {
                     Assert.True(

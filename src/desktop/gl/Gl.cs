@@ -141,19 +141,20 @@ internal static class Gl
         );
 
     /// <summary>Replaces rows of a texture with RGBA bytes, from the top row given.</summary>
-    public static unsafe void UpdateRows(uint texture, int top, int width, int count, byte* rows)
+    /// <param name="pixels">RGBA bytes of the area, from its top row.</param>
+    public static unsafe void UpdateArea(uint texture, int left, int top, int width, int height, byte* pixels)
     {
         Calls.BindTexture(TextureTarget.Texture2D, texture);
         Calls.TexSubImage2D(
             TextureTarget.Texture2D,
             0,
-            0,
+            left,
             top,
             (uint)width,
-            (uint)count,
+            (uint)height,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            rows
+            pixels
         );
     }
 

@@ -67,6 +67,23 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> create, int idle
         return freed;
     }
 
+    /// <summary>Frees every entry that has not been asked for in the last <paramref name="frames"/> frames, however long it was to be kept.</summary>
+    /// <returns>How many entries were freed.</returns>
+    public int FreeIdle(int frames)
+    {
+        var freed = 0;
+        foreach (var (key, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > frames)
+            {
+                Remove(key);
+                freed++;
+            }
+        }
+
+        return freed;
+    }
+
     public void Remove(TKey key)
     {
         if (_entries.Remove(key, out var entry))

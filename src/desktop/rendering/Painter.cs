@@ -19,8 +19,8 @@ internal sealed class Painter : IDisposable
     private readonly VertexArray<EffectVertex> _effects = new(3, 3);
     private readonly VertexArray<Vector2> _screen = new(2);
 
-    // In frames. People, dishes and props come and go all the time, and rebuilding them is dear; scenery that has left
-    // the world has left with its stage, or been replaced.
+    // In frames. People, dishes and props come and go all the time, and rebuilding them is dear, though they are let go
+    // with the stage they were in; scenery that has left the world has left with its stage, or been replaced.
     private const int MovingIdleFrames = 18_000;
     private const int SceneryIdleFrames = 120;
     private const int ManyMeshes = 20;
@@ -209,9 +209,11 @@ internal sealed class Painter : IDisposable
 
     public void EndFrame()
     {
-        // Many at once means a stage has been left, and a new one may never need as much.
+        // Many at once means a stage has been left, and a new one may never need as much. Its people and props go with
+        // it, unless the new stage has shown them since: a stage's own come back often enough to be built again.
         if (_meshes.EndFrame() >= ManyMeshes)
         {
+            _meshes.FreeIdle(SceneryIdleFrames);
             NativeAllocator.ReturnFreedMemory();
         }
     }

@@ -1,10 +1,14 @@
+using SkiaSharp;
+
 namespace Runtime.Desktop;
 
 /// <summary>Draws the canvas's triangles, with the live models in them.</summary>
 internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
 {
     private readonly VertexArray<UiVertex> _triangles = new(2, 2);
-    private readonly GpuCache<AtlasPage, PageTexture> _pages = new(page => new PageTexture(page), idleFrames: 600);
+
+    // A page's pixels are only on the card, so its texture goes only with the page, which the atlas retires.
+    private readonly GpuCache<AtlasPage, PageTexture> _pages = new(page => new PageTexture(page), int.MaxValue);
     private readonly GpuCache<ModelView, RenderTarget> _previews = new(_ => new RenderTarget(), idleFrames: 30);
     private DrawList? _source;
 
@@ -71,31 +75,35 @@ internal sealed class UiRenderer(Painter painter, Studio studio) : IDisposable
 
     private sealed class PageTexture(AtlasPage page) : IDisposable
     {
+        // Made once, since a page is looked at every frame that draws it.
+        private PagePixels? _upload;
+
         /// <summary>None until the first upload.</summary>
         public uint Id { get; private set; }
 
-        public unsafe void UploadChanges()
+        public void UploadChanges()
         {
-            var (top, count) = page.TakeChangedRows();
+            // At first the whole page goes up, in the call that makes the texture rather than after it.
+            var isNew = Id == 0;
+            page.TakePainted(_upload ??= Upload, isWhole: isNew);
             if (Id == 0)
             {
-                // At first the whole page goes up, in the call that makes the texture rather than after it.
-                fixed (byte* pixels = page.Pixels)
+                Id = Gl.CreateTexture(page.Width, page.Height);
+            }
+        }
+
+        private unsafe void Upload(SKRectI area, ReadOnlySpan<byte> pixels)
+        {
+            fixed (byte* from = pixels)
+            {
+                if (Id == 0)
                 {
-                    Id = Gl.CreateTexture(page.Width, page.Height, pixels);
+                    Id = Gl.CreateTexture(area.Width, area.Height, from);
                 }
-
-                return;
-            }
-
-            if (count == 0)
-            {
-                return;
-            }
-
-            fixed (byte* rows = page.Pixels[(top * page.Width * 4)..])
-            {
-                Gl.UpdateRows(Id, top, page.Width, count, rows);
+                else
+                {
+                    Gl.UpdateArea(Id, area.Left, area.Top, area.Width, area.Height, from);
+                }
             }
         }
 

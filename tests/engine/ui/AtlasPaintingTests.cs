@@ -135,6 +135,68 @@ public sealed class AtlasPaintingTests : WidgetTest, IModelPhotographer
         Assert.Equal(0, page.Unfinished);
     }
 
+    /// <summary>
+    /// A page's pixels are held once, on the card: handed over whole, the page lets go of them, and from then on hands
+    /// over each picture painted on it, exactly as painted, once.
+    /// </summary>
+    [Fact]
+    public void A_page_handed_over_whole_keeps_no_pixels_and_hands_over_each_later_picture_once()
+    {
+        Sprite.Painter paint = (canvas, box) =>
+            canvas.PaintBox(box.Inset(8), 18, Brush.Gradient(0x2266FF, Rgb.White, 0, 100));
+        Show(new Image(Sprite.Picture(100, 100, paint)).Sized(64));
+        var (page, _) = AreaOf(Canvas.Draw(pixelsPerUnit: 1, this), new Rect(0, 0, 64, 64));
+        List<(SKRectI Area, byte[] Pixels)> handed = [];
+        void Take(SKRectI area, ReadOnlySpan<byte> pixels) => handed.Add((area, pixels.ToArray()));
+
+        Assert.True(page.TakePainted(Take, isWhole: true));
+        Assert.Equal(SKRectI.Create(page.Width, page.Height), Assert.Single(handed).Area);
+        Assert.Throws<InvalidOperationException>(() => page.Pixels.Length);
+
+        handed.Clear();
+        var place = new Rect(100, 0, 128, 128);
+        Canvas.Add(new Image(Sprite.Picture(100, 100, paint)).Sized(128).At(Anchor.TopLeft, place.Min.X, 0));
+        var (later, area) = AreaOf(Canvas.Draw(pixelsPerUnit: 1, this), place);
+        Assert.Same(page, later);
+        Assert.True(page.TakePainted(Take, isWhole: false));
+        var (handedArea, pixels) = Assert.Single(handed);
+        Assert.Equal(area, handedArea);
+        using var alone = new SKBitmap(128, 128, SKColorType.Rgba8888, SKAlphaType.Premul);
+        alone.Erase(SKColors.Empty);
+        using (var canvas = new SKCanvas(alone))
+        {
+            canvas.Scale(128 / 100f);
+            paint(canvas, SKRect.Create(100, 100));
+        }
+
+        Assert.True(pixels.AsSpan().SequenceEqual(alone.GetPixelSpan()));
+        Assert.False(page.TakePainted((_, _) => Assert.Fail("A picture was handed over twice."), isWhole: false));
+    }
+
+    /// <summary>A copy made anew of a page that keeps no pixels would be empty: the page goes, and its pictures are painted again.</summary>
+    [Fact]
+    public void A_page_asked_for_whole_once_more_is_retired_and_its_pictures_painted_again_elsewhere()
+    {
+        var place = new Rect(0, 0, 64, 64);
+        Show(
+            new Image(Sprite.Picture(100, 100, (canvas, box) => canvas.PaintBox(box, 0, Brush.Solid(0xFF0000)))).Sized(
+                64
+            )
+        );
+        var (page, _) = AreaOf(Canvas.Draw(pixelsPerUnit: 1, this), place);
+        page.TakePainted((_, _) => { }, isWhole: true);
+        Canvas.Draw(pixelsPerUnit: 1, this);
+
+        page.TakePainted((_, _) => { }, isWhole: true);
+        var list = Canvas.Draw(pixelsPerUnit: 1, this);
+
+        Assert.Contains(page, list.RetiredPages.ToArray());
+        var (again, area) = AreaOf(list, place);
+        Assert.NotSame(page, again);
+        var middle = ((area.Top + area.Height / 2) * again.Width + area.Left + area.Width / 2) * 4;
+        Assert.Equal([255, 0, 0, 255], again.Pixels.Slice(middle, 4).ToArray());
+    }
+
     // The page and the area of the picture drawn over a place on the canvas.
     private static (AtlasPage Page, SKRectI Area) AreaOf(DrawList list, Rect place)
     {

@@ -128,27 +128,31 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
             )
         );
         Input.Move(counter.Center);
-        int PlayAndCountPaintedRows()
+
+        // As the graphics card takes them: each page whole the first time, then what was painted on it since.
+        HashSet<AtlasPage> copied = [];
+        int PlayAndCountPaintings()
         {
-            var rows = 0;
+            var paintings = 0;
             for (var frame = 0; frame < 200; frame++)
             {
                 counter.Text = counts[frame % counts.Length];
                 Game.Step();
                 foreach (var batch in Draw().Batches)
                 {
-                    rows += batch.Page!.TakeChangedRows().Count;
+                    var page = batch.Page!;
+                    paintings += page.TakePainted(static (_, _) => { }, isWhole: copied.Add(page)) ? 1 : 0;
                 }
             }
 
-            return rows;
+            return paintings;
         }
 
-        Assert.True(PlayAndCountPaintedRows() > 0);
-        var paintedRows = 0;
-        var bytes = Allocation.Of(() => paintedRows += PlayAndCountPaintedRows());
+        Assert.True(PlayAndCountPaintings() > 0);
+        var paintings = 0;
+        var bytes = Allocation.Of(() => paintings += PlayAndCountPaintings());
 
-        Assert.Equal((0, 0), (paintedRows, bytes));
+        Assert.Equal((0, 0), (paintings, bytes));
     }
 
     [Fact]

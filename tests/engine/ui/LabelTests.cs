@@ -34,7 +34,7 @@ public sealed class LabelTests : WidgetTest
     }
 
     [Fact]
-    public void A_small_window_draws_small_text_at_its_least_size_while_it_has_room_and_a_world_panel_keeps_its_own()
+    public void A_small_window_draws_small_text_at_its_least_size_even_where_it_is_cramped_and_a_world_panel_keeps_its_own()
     {
         Canvas.Sizing = new CanvasSizing { LeastTextPixels = 10 };
         Canvas.Fit(new Vector2(540, 960));
@@ -49,8 +49,14 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(20, raised.DrawnSize, tolerance: 0.01);
         Assert.Equal(20 * LineHeight / 40, raised.Size.Y, tolerance: 0.5);
         Assert.Equal(40, large.DrawnSize);
-        Assert.InRange(cramped.DrawnSize, 4, 19);
-        Assert.InRange(cramped.Size.X, 100, 120);
+        // Text that would shrink past what the window shows readably stays at that size and says it overflows, on one
+        // line or several, so that the gallery's check finds the room that its layout lacks.
+        Assert.Equal(20, cramped.DrawnSize, tolerance: 0.01);
+        Assert.True(cramped.IsOverflowing);
+        var oneLine = Show(new Label(small, "Upgrade every stall").Lines(1).AtMost(width: 120));
+        Game.Step();
+        Assert.Equal(20, oneLine.DrawnSize, tolerance: 0.01);
+        Assert.True(oneLine.IsOverflowing);
         Assert.Equal(16, inWorld.DrawnSize);
     }
 

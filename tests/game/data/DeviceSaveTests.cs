@@ -249,6 +249,40 @@ public sealed class DeviceSaveTests : IDisposable
         Assert.Null(_player.TopModal);
     }
 
+    /// <summary>
+    /// A disk filled during play, where writes still land for a while in room that the store's log kept from before:
+    /// the warning that the disk is full, naming its folder, comes within a second of the fill, not once a write is
+    /// refused, and holds while the disk is full; once there is room, it goes when saving has worked a while.
+    /// </summary>
+    [Fact]
+    public void A_disk_filled_during_play_is_told_within_a_second_though_writes_still_land()
+    {
+        var isFull = false;
+        _player.Host.Provide<DiskRoom.Probe>(_ => isFull);
+        var warning = LocalizationManager.Format("saves_disk_full", Path.GetFullPath(_player.DataFolder));
+        _player.Wait(2);
+        Assert.Null(_player.TopModal);
+
+        isFull = true;
+        _player.Wait(1);
+        Assert.Equal(warning, _player.TextOf("description"));
+        for (var gems = 1; gems <= 4; gems++)
+        {
+            Change(gems, $"Ann {gems}");
+            Saves.Save(forceSave: true);
+            _player.Wait(2.5f);
+            Assert.Contains($"Ann {gems}", Saves.ExportData("player_auth"));
+            Assert.Equal(warning, _player.TextOf("description"));
+        }
+
+        isFull = false;
+        Change(9, "Bo");
+        Saves.Save(forceSave: true);
+        _player.Wait(7);
+        Assert.Null(_player.TopModal);
+        Assert.Empty(_player.TakeErrors());
+    }
+
     [Theory]
     [InlineData("{\"3\":[1,")]
     [InlineData("{\"1\":{\"x\":1}}")]

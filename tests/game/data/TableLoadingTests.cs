@@ -9,6 +9,7 @@ public sealed class TableLoadingTests : IDisposable
     {
         _content.CreateSubdirectory(DataConfigManager.Folder);
         _host = new BareHost(new AssetCatalog(new ContentFolder(_content.FullName)));
+        _host.Host.Provide(new UnreadableFiles());
     }
 
     public void Dispose()
@@ -17,24 +18,56 @@ public sealed class TableLoadingTests : IDisposable
         _content.Delete(recursive: true);
     }
 
+    /// <summary>
+    /// A value of the wrong kind, an unknown field or a row that does not read costs itself alone: the innermost row it
+    /// stands in, or in a table of one object the field, is left out and named; the rest of the table holds.
+    /// </summary>
     [Theory]
-    [InlineData("""{ "startGoldd": 5 }""", "startGoldd")]
-    [InlineData("""{ "startGold": "five" }""", "startGold")]
+    [InlineData("""{ "startGold": 7, "startGoldd": 5 }""", "field startGoldd", 7, 0)]
+    [InlineData("""{ "startGold": "five", "modes": [{}] }""", "field startGold", 0, 1)]
+    [InlineData("""{ "startGold": 7, "eventId": "Mars" }""", "field eventId", 7, 0)]
+    [InlineData("""{ "startGold": 7, "eventId": 3 }""", "field eventId", 7, 0)]
+    [InlineData("""{ "startGold": 7, "modes": null }""", "field modes", 7, 0)]
+    [InlineData("""{ "startGold": 7, "modes": [{}, { "scale": 2 }, { "scaleBalance": 3 }] }""", "row $.modes[1]", 7, 2)]
+    [InlineData("""{ "startGold": 7, "modes": [{}, { "scale": 2 }, { "scale": 3 }, {}] }""", "row $.modes[2]", 7, 2)]
+    [InlineData("""{ "possibleRewards": [{ "amount": 2 }], "startGold": 7 }""", "row $.possibleRewards[0]", 7, 0)]
+    [InlineData(
+        """{ "possibleRewards": [{ "resourceType": "Money", "resourceId": "Gems" }], "startGold": 7 }""",
+        "row $.possibleRewards[0]",
+        7,
+        0
+    )]
+    [InlineData(
+        """{ "possibleRewards": [{ "resourceType": "Pet", "resourceId": 70000 }], "startGold": 7 }""",
+        "row $.possibleRewards[0]",
+        7,
+        0
+    )]
+    public void A_bad_field_or_row_of_a_table_costs_itself_alone_and_is_named(
+        string json,
+        string part,
+        long startGold,
+        int modes
+    )
+    {
+        Write("EventModeConfigold_west", json);
+
+        var table = DataConfigManager.Instance.Load<EventModeConfig>(DataConfigKeys.GetEventWorldMode(EventId.OldWest));
+
+        Assert.Equal((startGold, modes), (table.Data.StartGold, table.Data.Modes.Length));
+        Assert.Empty(table.Data.PossibleRewards);
+        Assert.Contains(table.Dropped, line => line.StartsWith($"{part}:"));
+        var told = Assert.Single(_host.Host.Get<UnreadableFiles>().Names);
+        Assert.Equal(
+            ("tables/EventModeConfigold_west.json", true),
+            (told, _host.Host.Get<UnreadableFiles>().IsShipped(told))
+        );
+    }
+
+    /// <summary>Text that is not JSON, or an error that no row or field holds, fails the file whole, named.</summary>
+    [Theory]
     [InlineData("""{ "startGold": 5, "startGold": 6 }""", "startGold")]
-    [InlineData("""{ "eventId": "Mars" }""", "eventId")]
-    [InlineData("""{ "eventId": 3 }""", "eventId")]
-    [InlineData("""{ "modes": null }""", "modes")]
-    [InlineData("""{ "modes": [null] }""", "modes")]
-    [InlineData("""{ "modes": [{}, { "scale": 2 }] }""", "modes[1].scale")]
-    [InlineData("""{ "possibleRewards": [{ "amount": 2 }] }""", "possibleRewards[0]: amount")]
-    [InlineData(
-        """{ "possibleRewards": [{ "resourceType": "Money", "resourceId": "Gems" }] }""",
-        "possibleRewards[0]: resourceId"
-    )]
-    [InlineData(
-        """{ "possibleRewards": [{ "resourceType": "Pet", "resourceId": 70000 }] }""",
-        "possibleRewards[0]: resourceId"
-    )]
+    [InlineData("""[{ "startGold": 5 }]""", "line 1")]
     [InlineData("{ \n\"startGold\": ", "line 2")]
     public void A_broken_table_names_its_file_and_field(string json, string field)
     {
@@ -55,11 +88,16 @@ public sealed class TableLoadingTests : IDisposable
     [InlineData("5")]
     public void A_price_that_is_not_an_amount_is_refused_rather_than_free(string price)
     {
-        Write(nameof(WorldInfoConfig), $$"""[{ "completeStageGoldRequired": {{price}} }]""");
+        Write(
+            nameof(WorldInfoConfig),
+            $$"""[{ "stageId": 1, "completeStageGoldRequired": "5K" }, { "stageId": 2, "completeStageGoldRequired": {{price}} }]"""
+        );
 
-        var error = Assert.Throws<InvalidDataException>(DataConfigManager.Instance.Load<WorldInfoConfig>);
+        var table = DataConfigManager.Instance.Load<WorldInfoConfig>();
 
-        Assert.Contains("completeStageGoldRequired", error.Message);
+        Assert.Equal([1], table.Items.Select(row => row.StageId));
+        Assert.Contains("completeStageGoldRequired", Assert.Single(table.Dropped));
+        Assert.StartsWith("row $[1]:", table.Dropped[0]);
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public sealed class BenchCommand : ICommand
               Before all that, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
-              (stage_change_ms); --memory prints only these. Use a release build on a quiet machine.
+              (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
+              kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb);
+              --memory prints only these. Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
@@ -203,6 +205,7 @@ public sealed class BenchCommand : ICommand
             {
                 afterFive = ResidentWhilePlaying(meter);
                 Print("rss_mb", afterFive);
+                PrintResident(ResidentMemory.Now());
             }
         }
 
@@ -219,6 +222,15 @@ public sealed class BenchCommand : ICommand
         const int Frames = 240;
         meter.Longest(Frames);
         return Environment.WorkingSet / 1e6;
+    }
+
+    private static void PrintResident(ResidentMemory resident)
+    {
+        Print("rss_managed_mb", resident.Managed);
+        Print("rss_native_mb", resident.NativeInUse);
+        Print("rss_native_kept_free_mb", resident.NativeFree);
+        Print("rss_files_mb", resident.Files);
+        Print("rss_other_mb", resident.Other);
     }
 
     private static double AllocationPerFrame(FrameMeter meter)

@@ -22,6 +22,25 @@ public sealed partial class TextRule : ILintRule
         {
             report.Try(language.GetPath(), () => Check(language, report));
         }
+
+        // A file that no language reads is looked at as closely: it may be a language's file under a wrong name, or
+        // damaged, and either way it must not ship unnoticed.
+        var languages = Enum.GetValues<SystemLanguage>().Select(language => language.GetPath()).ToHashSet();
+        var content = report.Assets.Content;
+        foreach (var path in content.List("locales", "*.json").Where(path => !languages.Contains(path)))
+        {
+            var (_, damage, damaged) = JsonEntries.Parse(content.ReadText(path));
+            report.Require(
+                damage is null,
+                path,
+                $"is damaged ({string.Join(", ", damaged.DefaultIfEmpty("what"))} does not read whole: {damage})"
+            );
+            report.Require(
+                false,
+                path,
+                "is no language's file: name it as Locales gives a language's tag, or remove it"
+            );
+        }
     }
 
     private static void Check(SystemLanguage language, LintReport report)

@@ -12,10 +12,10 @@ internal readonly record struct AtlasKey(object Source, int Variant, int Width, 
 internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box);
 
 /// <summary>
-/// Paints each sprite and glyph once per size; from then on it costs one quad. A page holds its pixels twice, here and
-/// on the graphics card, so the pages are held to what the frames draw: past a budget, the page drawn least lately goes
-/// unless the last frame drew it, and within the budget, one that no frame has drawn for ten seconds. What was on it is
-/// painted again if it is drawn again.
+/// Paints each sprite and glyph once per size; from then on it costs one quad. A page's pixels are held on the graphics
+/// card, and here only until they are put there. The pages are held to what the frames draw: past a budget, the page
+/// drawn least lately goes unless the last frame drew it, and within the budget, one that no frame has drawn for ten
+/// seconds. What was on it is painted again if it is drawn again.
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
@@ -48,6 +48,13 @@ internal sealed class Atlas : IDisposable
         Photographer = photographer;
         _retired.Clear();
         RetireOldestPage(isOverBudget: _pixels > PixelBudget);
+        for (var i = _pages.Count - 1; i >= 0; i--)
+        {
+            if (_pages[i].IsLost)
+            {
+                Retire(_pages[i]);
+            }
+        }
 
         _frame++;
     }
@@ -124,22 +131,25 @@ internal sealed class Atlas : IDisposable
             oldest = page.LastUsedFrame < (oldest?.LastUsedFrame ?? long.MaxValue) ? page : oldest;
         }
 
-        if (oldest is null || _frame - oldest.LastUsedFrame < (isOverBudget ? 1 : IdleFrames))
+        if (oldest is not null && _frame - oldest.LastUsedFrame >= (isOverBudget ? 1 : IdleFrames))
         {
-            return;
+            Retire(oldest);
         }
+    }
 
+    private void Retire(AtlasPage page)
+    {
         foreach (var (key, entry) in _entries)
         {
-            if (entry.Page == oldest)
+            if (entry.Page == page)
             {
                 _entries.Remove(key);
             }
         }
 
-        _pages.Remove(oldest);
-        _pixels -= oldest.Width * oldest.Height;
-        _retired.Add(oldest);
-        oldest.Release();
+        _pages.Remove(page);
+        _pixels -= page.Width * page.Height;
+        _retired.Add(page);
+        page.Release();
     }
 }

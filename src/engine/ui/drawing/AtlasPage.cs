@@ -1,55 +1,95 @@
+using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Runtime.Engine.UI;
 
+/// <summary>Puts painted pixels, premultiplied RGBA rows from the top, into an area of a page's copy elsewhere.</summary>
+public delegate void PagePixels(SKRectI area, ReadOnlySpan<byte> pixels);
+
 /// <summary>
 /// A sheet of premultiplied RGBA pixels that sprites and glyphs are painted on, shelf by shelf. Areas are painted on
-/// spare cores; reading the pixels waits for them.
+/// spare cores; reading the pixels waits for them. The page keeps its pixels only until they are handed over whole,
+/// as to the graphics card: from then on it hands over each area as it is painted and keeps none of them.
 /// </summary>
 public sealed class AtlasPage
 {
     // Keeps bilinear sampling from picking up the neighbours.
     internal const int Gutter = 1;
 
-    private readonly SKBitmap _bitmap;
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
     private readonly List<Task> _painting = [];
+
+    // Areas painted since the pixels were handed over whole, each waiting to be handed over itself.
+    private readonly ConcurrentQueue<(SKRectI Area, SKBitmap Pixels)> _painted = new();
+    private SKBitmap? _bitmap;
     private int _shelvedHeight;
-    private (int Top, int Bottom) _changedRows;
 
     internal AtlasPage(int width, int height)
     {
         (Width, Height) = (width, height);
         _bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bitmap.Erase(SKColors.Empty);
-        _changedRows = (0, height);
     }
 
     public int Width { get; }
     public int Height { get; }
 
     /// <exception cref="Exception">A painter failed: the first failure since the pixels were last read.</exception>
+    /// <exception cref="InvalidOperationException">The pixels have been handed over whole, and are kept elsewhere.</exception>
     public ReadOnlySpan<byte> Pixels
     {
         get
         {
             FinishPainting();
-            return _bitmap.GetPixelSpan();
+            return (
+                _bitmap ?? throw new InvalidOperationException("The page's pixels were handed over.")
+            ).GetPixelSpan();
         }
     }
 
+    /// <summary>
+    /// Whether the page's pixels were handed over whole and then asked for whole again, which it can no longer give: what
+    /// was on it has to be painted again, on another page.
+    /// </summary>
+    internal bool IsLost { get; private set; }
+
     internal long LastUsedFrame { get; set; }
 
-    /// <summary>The rows painted since the last call: at first all of them, and usually none.</summary>
+    /// <summary>
+    /// Hands over what was painted: all of the page when <paramref name="isWhole"/>, the first time, after which the page
+    /// lets go of its own pixels; then only each area painted since, once.
+    /// </summary>
+    /// <param name="isWhole">Whether the pixels are wanted whole, for a copy that has none of them yet.</param>
+    /// <returns>Whether anything was handed over.</returns>
     /// <exception cref="Exception">A painter failed: the first failure since the pixels were last read.</exception>
-    public (int Top, int Count) TakeChangedRows()
+    public bool TakePainted(PagePixels into, bool isWhole)
     {
         FinishPainting();
-        var (top, bottom) = _changedRows;
-        _changedRows = (Height, 0);
-        return bottom > top ? (top, bottom - top) : (0, 0);
+        if (isWhole && _bitmap is { } bitmap)
+        {
+            into(SKRectI.Create(Width, Height), bitmap.GetPixelSpan());
+            bitmap.Dispose();
+            _bitmap = null;
+            return true;
+        }
+
+        // Another copy made from nothing would have holes: it starts empty, and the page goes.
+        IsLost |= isWhole;
+        var isAny = false;
+        while (_painted.TryDequeue(out var piece))
+        {
+            if (!IsLost)
+            {
+                into(piece.Area, piece.Pixels.GetPixelSpan());
+            }
+
+            piece.Pixels.Dispose();
+            isAny = true;
+        }
+
+        return isAny;
     }
 
     internal SKRectI? Reserve(int width, int height)
@@ -79,8 +119,6 @@ public sealed class AtlasPage
     /// <param name="paint">Runs on any thread, and so reads nothing but what it was given.</param>
     internal void Paint(SKRectI area, Action<SKCanvas> paint)
     {
-        _changedRows = (Math.Min(_changedRows.Top, area.Top), Math.Max(_changedRows.Bottom, area.Bottom));
-
         // A page that is drawn but never read, as off screen, would otherwise keep every task it ever started. A
         // failed one stays, to be reported when the pixels are read.
         _painting.RemoveAll(IsPainted);
@@ -126,22 +164,47 @@ public sealed class AtlasPage
             // Nobody reads these pixels any more: what matters is that no painter still writes to them.
         }
 
-        _bitmap.Dispose();
+        _bitmap?.Dispose();
+        _bitmap = null;
+        while (_painted.TryDequeue(out var piece))
+        {
+            piece.Pixels.Dispose();
+        }
     }
 
     // Each area gets a canvas of its own and is then copied into its place, so painters share nothing but the
-    // page's memory, and each their own part of it.
+    // page's memory, and each their own part of it; once the page's pixels have been handed over, the area waits to be
+    // handed over itself. Which of the two is settled before any painter starts: the hand-over waits for them all.
     private void PaintApart(SKRectI area, Action<SKCanvas> paint)
     {
-        using var piece = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        piece.Erase(SKColors.Empty);
-        using (var canvas = new SKCanvas(piece))
+        var piece = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        try
         {
-            paint(canvas);
-        }
+            piece.Erase(SKColors.Empty);
+            using (var canvas = new SKCanvas(piece))
+            {
+                paint(canvas);
+            }
 
+            if (_bitmap is null)
+            {
+                _painted.Enqueue((area, piece));
+                piece = null;
+                return;
+            }
+
+            CopyInto(_bitmap, area, piece);
+        }
+        finally
+        {
+            piece?.Dispose();
+        }
+    }
+
+    private void CopyInto(SKBitmap page, SKRectI area, SKBitmap piece)
+    {
         var from = piece.GetPixelSpan();
-        var into = _bitmap.GetPixelSpan();
+        var into = page.GetPixelSpan();
         var rowBytes = area.Width * 4;
         for (var row = 0; row < area.Height; row++)
         {

@@ -18,6 +18,9 @@ public class Label(TextStyle style, string text = "") : Widget
     private Vector2 _origin;
     private bool _isPlaced;
 
+    // Whether the text, held at the least size that it may shrink to, still runs out of its room.
+    private bool _isSpilling;
+
     /// <summary>Setting the text ends a binding.</summary>
     public string Text
     {
@@ -72,7 +75,7 @@ public class Label(TextStyle style, string text = "") : Widget
         get
         {
             EnsureLayout();
-            return Text.Length > 0 && _fontSize < Largest * MinScale;
+            return Text.Length > 0 && (_fontSize < Largest * MinScale || _isSpilling);
         }
     }
 
@@ -167,6 +170,9 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
+    // The least size that text shrunk to fit its room keeps, which a small window's canvas makes larger.
+    private float LeastShrunk => FindAbove<WorldPanel>() is null ? Canvas.Current.LeastLabelSize : 0;
+
     private float Alignment =>
         Style.Align == TextAlign.Center ? 0.5f
         : Style.Align == TextAlign.End != _block.IsRightToLeft ? 1
@@ -223,20 +229,24 @@ public class Label(TextStyle style, string text = "") : Widget
 
         _isPlaced = false;
         var largest = Largest;
-        var smallest = largest * SmallestScale;
+        var smallest = MathF.Min(largest, MathF.Max(largest * SmallestScale, LeastShrunk));
         if (MaxLines == 1)
         {
             _block.BreakLines(float.PositiveInfinity);
             var fitting = room / Vector2.Max(_block.Size, new Vector2(0.001f));
-            return Scalar.Clamp(Math.Min(fitting.X, fitting.Y), smallest, largest);
+            var size = Scalar.Clamp(Math.Min(fitting.X, fitting.Y), smallest, largest);
+            _isSpilling = Vector2.Max(_block.Size * size - room, Vector2.Zero).Length() > Slack;
+            return size;
         }
 
         for (var size = largest; ; size *= ShrinkStep)
         {
             _block.BreakLines(room.X / size);
             var spill = _block.Size * size - room;
-            if (size <= smallest || (_block.LineCount <= MaxLines && spill.X <= Slack && spill.Y <= Slack))
+            var fits = _block.LineCount <= MaxLines && spill.X <= Slack && spill.Y <= Slack;
+            if (size <= smallest || fits)
             {
+                _isSpilling = !fits;
                 return size;
             }
         }

@@ -6,7 +6,15 @@ namespace Runtime.DataConfig;
 /// </summary>
 public abstract class ConfigTable
 {
+    private readonly List<string> _dropped = [];
+
+    /// <summary>The rows, or fields, that did not read as they must and were left out, each with where and why.</summary>
+    public IReadOnlyList<string> Dropped => _dropped;
+
     internal abstract void Read(string path, string json);
+
+    /// <summary>The file read as <typeparamref name="T"/>, less what does not read as it must.</summary>
+    private protected T Parse<T>(string path, string json) => TableJson.Parse<T>(path, json, _dropped);
 }
 
 /// <summary>A table whose file is an array of rows.</summary>
@@ -14,7 +22,7 @@ public abstract class ListTable<TRow> : ConfigTable
 {
     public TRow[] Items { get; private set; } = [];
 
-    internal override void Read(string path, string json) => Items = TableJson.Parse<TRow[]>(path, json);
+    internal override void Read(string path, string json) => Items = Parse<TRow[]>(path, json);
 }
 
 /// <summary>A list of rows with a lookup by key. Where a key repeats, its first row wins.</summary>
@@ -40,5 +48,5 @@ public abstract class SingleRowTable<TRow> : ConfigTable
 {
     public TRow Data { get; private set; } = new();
 
-    internal override void Read(string path, string json) => Data = TableJson.Parse<TRow>(path, json);
+    internal override void Read(string path, string json) => Data = Parse<TRow>(path, json);
 }

@@ -55,8 +55,30 @@ public sealed class DataConfigManager
         foreach (var table in BootTables)
         {
             var (address, read) = table(AssetCatalog.Current);
-            _cachedData[address] = read;
+            _cachedData[address] = Told(address, read);
         }
+    }
+
+    /// <summary>
+    /// Tells of what a table left out, once, as it is handed out: the rest of the table holds, and the file came with
+    /// the game, so installing it again mends it.
+    /// </summary>
+    private static ConfigTable Told(string address, ConfigTable table)
+    {
+        if (table.Dropped.Count > 0 && GameHost.Current.Find<UnreadableFiles>() is { } unreadable)
+        {
+            unreadable.Report(
+                GetPath(address),
+                $"left out, as they do not read: {string.Join("; ", table.Dropped)}",
+                isShipped: true
+            );
+        }
+        else if (table.Dropped.Count > 0)
+        {
+            Log.Warning($"{GetPath(address)}: left out, as they do not read: {string.Join("; ", table.Dropped)}");
+        }
+
+        return table;
     }
 
     /// <summary>
@@ -93,7 +115,7 @@ public sealed class DataConfigManager
         where T : ConfigTable, new()
     {
         var table = Cached<T>(AssetCatalog.Current, address);
-        _cachedData[address] = table;
+        _cachedData[address] = Told(address, table);
         return table;
     }
 

@@ -6,7 +6,12 @@ namespace Runtime.DataPlayer;
 /// <summary>
 /// Writes records to the device. Whatever is waiting goes in one transaction, and stays waiting if that fails.
 /// </summary>
-internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings, SaveLoadService[] collections)
+internal sealed class DeviceSaveService(
+    IDeviceStore store,
+    AppSettings settings,
+    SaveLoadService[] collections,
+    DiskRoom.Probe isFull
+)
 {
     private static readonly TimeSpan Throttle = TimeSpan.FromSeconds(2);
 
@@ -18,12 +23,17 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
     // writes in short bursts between ones that land, and the warning holds across them.
     private static readonly TimeSpan Calm = TimeSpan.FromSeconds(5);
 
+    // How often the disk's room is looked at during play. A write may still land on a full disk where the store's log
+    // has room left over from before, for a while; the player is told of the full disk at once, not once it refuses.
+    private static readonly TimeSpan RoomCheck = TimeSpan.FromSeconds(0.5);
+
     private readonly Dictionary<string, string?> _waiting = [];
     private readonly Dictionary<string, string?> _changes = [];
     private readonly List<(BasePlayerComponent Record, string Hash)> _staged = [];
     private readonly RecordText _text = new();
     private DateTimeOffset _lastSave;
     private DateTimeOffset _lastFailure;
+    private DateTimeOffset _lastRoomCheck;
     private bool _isFailing;
     private Notices.Notice? _notice;
     private readonly KeptAsideNotice _keptAside = new(store);
@@ -54,6 +64,31 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
         {
             Log.Error($"[SaveLoad] {key} deserialize failed, falling back to default: {failure.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Looks at the room on the data folder's disk every half second, and warns as soon as it is full, as a refused
+    /// write does: the next writes will be refused, and the warning holds until saving has worked with room again.
+    /// </summary>
+    public void WatchRoom()
+    {
+        var now = GameHost.Current.Clock.GetUtcNow();
+        if ((now - _lastRoomCheck).Duration() < RoomCheck)
+        {
+            return;
+        }
+
+        _lastRoomCheck = now;
+        if (isFull(GameHost.Current.Get<GameOptions>().DataFolder))
+        {
+            _lastFailure = now;
+            TellPlayer();
+        }
+        else if (!_isFailing)
+        {
+            // Nothing may be waiting to be written, so the warning goes with room alone once the last write landed.
+            WithdrawNotice(now);
         }
     }
 
@@ -120,7 +155,7 @@ internal sealed class DeviceSaveService(IDeviceStore store, AppSettings settings
         // A full disk, or a file or folder that the game could not mend, is the cause, and only the player can mend
         // it: the notice says which, and where.
         var folder = GameHost.Current.Get<GameOptions>().DataFolder;
-        var text = DiskRoom.IsFull(folder)
+        var text = isFull(folder)
             ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
             : LocalizationManager.GetLocalize("saves_not_written");
         if (store.UnwritableFile is { } blocking)

@@ -40,7 +40,12 @@ public sealed partial class SaveLoadManager : IUpdateTime
             new SaveLoadService<PlayerDailyRewardsData>("player_daily_rewards"),
             new SaveLoadService<PlayerFishingEventData>("player_fishing_event"),
         ];
-        _device = new DeviceSaveService(_store, GameHost.Current.Get<AppSettings>(), _services);
+        _device = new DeviceSaveService(
+            _store,
+            GameHost.Current.Get<AppSettings>(),
+            _services,
+            static folder => (GameHost.Current.Find<DiskRoom.Probe>() ?? DiskRoom.IsFull)(folder)
+        );
         _cloud = new CloudSaveService(GameHost.Current.Get<ICloudStore>(), _services);
     }
 
@@ -121,6 +126,10 @@ public sealed partial class SaveLoadManager : IUpdateTime
         if (IsPlayerLoaded)
         {
             Flush();
+            if (CanWrite)
+            {
+                _device.WatchRoom();
+            }
         }
     }
 

@@ -98,7 +98,16 @@ public sealed partial class TableLint(Requirement report)
             var load = typeof(DataConfigManager)
                 .GetMethod(nameof(DataConfigManager.Load), [typeof(string)])!
                 .MakeGenericMethod(kind);
-            return load.Invoke(Tables, BindingFlags.DoNotWrapExceptions, null, [DataConfigKeys.Prefix + name], null);
+            var table = (ConfigTable)
+                load.Invoke(Tables, BindingFlags.DoNotWrapExceptions, null, [DataConfigKeys.Prefix + name], null)!;
+
+            // The game plays on without what a table left out, but a shipped table must have none of it.
+            foreach (var dropped in table.Dropped)
+            {
+                report(false, path, $"left out, as it does not read: {dropped}");
+            }
+
+            return table.Dropped.Count == 0 ? table : null;
         }
         catch (InvalidDataException error)
         {

@@ -22,6 +22,8 @@ public sealed class Notices
             return same;
         }
 
+        // In the log as the player reads it, so that a report of what was on screen says it word for word.
+        Log.Info($"[Notice] {text.ReplaceLineEndings(" ")}");
         var added = new Notice(text) { Shown = shown };
         _waiting.Enqueue(added);
         if (!_isPassingOn)
