@@ -257,19 +257,24 @@ busy() {
 # booted N: the boot has finished N times more than when the game was started again.
 boots() { grep -c '"start_game"' "$work/data/logs/analytics.jsonl"; }
 booted() { (($(boots) >= boots_before + $1)); }
-boots_before="$(boots)"
-start_again "to be covered"
-eventually booted 1 || fail "The boot to be covered did not finish."
-eventually is_sized 405x720 || fail "The window opened at $(xdotool getwindowgeometry "$window"), not 405x720."
-# What the boot left to spare cores is done in a few seconds more.
-sleep 5
-xmessage -geometry 1280x1100+0+0 "A window over the game" &
-helpers+=($!)
-sleep 2
-covered="$(busy 5)"
-kill "${helpers[-1]}"
-((covered <= 2)) || fail "Under another window, the game took $covered% of a core."
-echo "Under another window, the game took $covered% of a core."
+# covered WHILE: the game started again, and under a window over all of it it takes at most 2% of a core.
+covered() {
+  local covered
+  boots_before="$(boots)"
+  start_again "to be covered$1"
+  eventually booted 1 || fail "The boot to be covered$1 did not finish."
+  eventually is_sized 405x720 || fail "The window opened at $(xdotool getwindowgeometry "$window"), not 405x720."
+  # What the boot left to spare cores is done in a few seconds more.
+  sleep 5
+  xmessage -geometry 1280x1100+0+0 "A window over the game" &
+  helpers+=($!)
+  sleep 2
+  covered="$(busy 5)"
+  kill "${helpers[-1]}"
+  ((covered <= 2)) || fail "Under another window$1, the game took $covered% of a core."
+  echo "Under another window$1, the game took $covered% of a core."
+}
+covered ""
 quit "after it was covered"
 
 # With xfwm4's compositing on, the X server draws every window apart and never says that one is covered: the game
@@ -279,17 +284,7 @@ if [[ "$wm" == xfwm4 && -z "$under_wine" ]]; then
   xfwm4 --replace --compositor=on >/dev/null 2>&1 &
   helpers+=($!)
   eventually composited || fail "xfwm4 did not start compositing."
-  boots_before="$(boots)"
-  start_again "to be covered with compositing on"
-  eventually booted 1 || fail "The boot to be covered with compositing on did not finish."
-  sleep 5
-  xmessage -geometry 1280x1100+0+0 "A window over the game" &
-  helpers+=($!)
-  sleep 2
-  covered="$(busy 5)"
-  kill "${helpers[-1]}"
-  ((covered <= 2)) || fail "Under another window, with compositing on, the game took $covered% of a core."
-  echo "Under another window, with compositing on, the game took $covered% of a core."
+  covered " with compositing on"
   # Uncovered, it draws again.
   sleep 2
   shown="$(busy 3)"
