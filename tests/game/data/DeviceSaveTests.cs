@@ -259,7 +259,10 @@ public sealed class DeviceSaveTests : IDisposable
     {
         var isFull = false;
         _player.Host.Provide<DiskRoom.Probe>(_ => isFull);
-        var warning = LocalizationManager.Format("saves_disk_full", Path.GetFullPath(_player.DataFolder));
+        var warning = LocalizationManager.Format(
+            "saves_disk_full",
+            NoticePaths.Isolated(Path.GetFullPath(_player.DataFolder))
+        );
         _player.Wait(2);
         Assert.Null(_player.TopModal);
 
@@ -353,10 +356,19 @@ public sealed class DeviceSaveTests : IDisposable
             _player.Find<Label>("description").Text[..(isRestored ? 30 : ^0)]
         );
 
-        // What the notice names as kept is there to take back.
-        var named = Regex.Matches(_player.Find<Label>("description").Text, $@"{Regex.Escape(aside)}(\.key|\.good)?\b");
+        // What the notice names as kept is there to take back: each file by its bare name, and the folder once.
+        var (description, folder) = (_player.Find<Label>("description").Text, Path.GetDirectoryName(aside)!);
+        var named = Regex
+            .Matches(description, "\u2066([^\u2069]*)\u2069")
+            .Select(match => match.Groups[1].Value)
+            .Where(name => name.StartsWith(Path.GetFileName(aside), StringComparison.Ordinal))
+            .ToList();
         Assert.Equal(isRestored, named.Count == 0);
-        Assert.All(named, match => Assert.True(File.Exists(match.Value), $"{match.Value} is named but not kept."));
+        Assert.All(
+            named,
+            name => Assert.True(File.Exists(Path.Combine(folder, name)), $"{name} is named but not kept.")
+        );
+        Assert.Equal(isRestored ? 0 : 1, Regex.Count(description, Regex.Escape(folder)));
         Change(20, "Bo");
         _player.Restart();
         Assert.False(_player.Sees("description"));
@@ -476,7 +488,10 @@ public sealed class DeviceSaveTests : IDisposable
             var kept = Assert.Single(_player.Host.Get<IDeviceStore>().KeptAside);
             Assert.Equal((AsideKind.PlayedElsewhere, 700), (kept.Kind, (int)Gems));
             Assert.Equal(KeptAsideNotice.Text(kept), _player.Find<Label>("description").Text);
-            Assert.Contains(kept.Path, _player.Find<Label>("description").Text);
+            Assert.Contains(NoticePaths.Name(kept.Path), _player.Find<Label>("description").Text);
+            Assert.Single(
+                Regex.Matches(_player.Find<Label>("description").Text, Regex.Escape(Path.GetDirectoryName(kept.Path)!))
+            );
             Assert.Equal(brought, File.ReadAllBytes(kept.Path));
 
             // As the window says: the present files moved aside, the kept ones renamed in their place.

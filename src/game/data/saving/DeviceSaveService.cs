@@ -156,7 +156,7 @@ internal sealed class DeviceSaveService(
         // it: the notice says which, and where.
         var folder = GameHost.Current.Get<GameOptions>().DataFolder;
         var text = isFull(folder)
-            ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
+            ? LocalizationManager.Format("saves_disk_full", NoticePaths.Isolated(Path.GetFullPath(folder)))
             : LocalizationManager.GetLocalize("saves_not_written");
         if (store.UnwritableFile is { } blocking)
         {

@@ -32,10 +32,17 @@ public sealed class KeptAsideNotice(IDeviceStore store)
                 AsideKind.AnotherGame => "saves_kept_another_game",
                 _ => "saves_kept_unreadable",
             },
-            kept.Path
+            NoticePaths.Name(kept.Path)
         );
-        var saves = Path.Combine(Path.GetDirectoryName(kept.Path)!, LocalDeviceStore.FileName);
-        var how = File.Exists($"{kept.Path}.key") ? "saves_kept_how" : "saves_kept_how_no_key";
-        return $"{what}\n\n{LocalizationManager.Format(how, kept.Path, saves, $"{saves}.key")}";
+        var folder = Path.GetDirectoryName(kept.Path)!;
+        var saves = Path.Combine(folder, LocalDeviceStore.FileName);
+        var how = LocalizationManager.Format(
+            File.Exists($"{kept.Path}.key") ? "saves_kept_how" : "saves_kept_how_no_key",
+            NoticePaths.Name(kept.Path),
+            NoticePaths.Name(saves),
+            NoticePaths.Name($"{saves}.key"),
+            NoticePaths.Name($"{kept.Path}.key")
+        );
+        return $"{what}\n\n{how}\n\n{NoticePaths.Folder(folder)}";
     }
 }
