@@ -286,6 +286,29 @@ public sealed class DeviceSaveTests : IDisposable
         Assert.Empty(_player.TakeErrors());
     }
 
+    /// <summary>
+    /// The system is asked about the disk's room away from the frame: a disk slow to answer, as a network one that has
+    /// stopped does, holds no frame and is asked no more while it is silent, and what it says is told once it answers.
+    /// </summary>
+    [Fact]
+    public void A_disk_slow_to_answer_holds_no_frame_and_is_told_once_it_answers()
+    {
+        List<Action> looks = [];
+        _player.Host.Provide(new DiskRoomWatch(_ => true, looks.Add));
+        _player.Wait(3);
+        Assert.Single(looks);
+        Assert.Null(_player.TopModal);
+
+        looks[0]();
+        _player.Wait(1);
+
+        Assert.Equal(
+            LocalizationManager.Format("saves_disk_full", NoticePaths.Isolated(Path.GetFullPath(_player.DataFolder))),
+            _player.TextOf("description")
+        );
+        Assert.Equal(2, looks.Count);
+    }
+
     [Theory]
     [InlineData("{\"3\":[1,")]
     [InlineData("{\"1\":{\"x\":1}}")]
