@@ -58,6 +58,11 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     {
         _path = Path.Combine(dataFolder, FileName);
         _writer = StoreGeneration.WriterOf(dataFolder);
+        if (TakeBack.Swap(_path) is { } replaced)
+        {
+            _keptAside.Add(new KeptAside(AsideKind.Replaced, replaced));
+        }
+
         RefuseUnreadable($"{_path}.key", "the key of your saves");
         RefuseUnreadable(CopyPath, "the last good copy of your saves");
         OwnerOnlyFile.Narrow(CopyPath);
@@ -174,6 +179,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public bool IsStartedAfresh { get; private set; }
 
     public string? Read(string key) => _entries.GetValueOrDefault(key);
+
+    public void TakeBackAtNextStart(KeptAside kept) => TakeBack.Ask(_path, kept.Path);
 
     /// <summary>The names of every entry, for tools that look at a whole store.</summary>
     public IEnumerable<string> Names => _entries.Keys;

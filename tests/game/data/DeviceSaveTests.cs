@@ -475,6 +475,67 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A kept game is taken back from its notice: asked once more, it is played from the next start on, and the game
+    /// played until then is kept aside in turn, whole, with a notice of its own from which it comes back the same way.
+    /// </summary>
+    [Fact]
+    public void A_kept_game_taken_back_from_its_notice_keeps_the_game_it_replaces_to_take_back_in_turn()
+    {
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
+        var there = Directory.CreateTempSubdirectory("saltmarket-there-").FullName;
+        var store = () => _player.Host.Get<IDeviceStore>();
+        void TakeBackFromTheNotice()
+        {
+            _player.Tap("confirm-action/confirm");
+            _player.Tap("confirm-action/confirm");
+            Assert.Equal(LocalizationManager.GetLocalize("saves_take_back_asked"), _player.TextOf("description"));
+        }
+
+        try
+        {
+            Change(500, "Ann");
+            _player.Restart(whileClosed: () =>
+            {
+                foreach (var file in Directory.GetFiles(_player.DataFolder, $"{LocalDeviceStore.FileName}*"))
+                {
+                    File.Copy(file, Path.Combine(there, Path.GetFileName(file)));
+                }
+            });
+
+            Change(700, "Bo");
+            _player.Restart(whileClosed: () =>
+            {
+                using (var elsewhere = new LocalDeviceStore(there))
+                {
+                    elsewhere.Commit(new Dictionary<string, string?> { ["played_there"] = "yes" });
+                }
+
+                File.Copy(Path.Combine(there, $"{LocalDeviceStore.FileName}.good"), $"{path}.good", overwrite: true);
+            });
+
+            var kept = Assert.Single(store().KeptAside);
+            TakeBackFromTheNotice();
+            Assert.Equal(700, (int)Gems);
+
+            _player.Restart();
+            Assert.Equal(("yes", 500), (store().Read("played_there"), (int)Gems));
+            var replaced = Assert.Single(store().KeptAside);
+            Assert.Equal(AsideKind.Replaced, replaced.Kind);
+            Assert.Equal(KeptAsideNotice.Text(replaced), _player.TextOf("description"));
+            Assert.False(File.Exists(kept.Path));
+
+            TakeBackFromTheNotice();
+            _player.Restart();
+            Assert.Equal((null, 700), (store().Read("played_there"), (int)Gems));
+            Assert.Equal(AsideKind.Replaced, Assert.Single(store().KeptAside).Kind);
+        }
+        finally
+        {
+            Directory.Delete(there, recursive: true);
+        }
+    }
+
+    /// <summary>
     /// The data folder copied to another machine and played on in both places; the sync tool then brings the other
     /// place's good copy here. The game here goes on as it is, and the window says where the other place's progress
     /// is kept and how to play it: following it gives that game back as it was played there.

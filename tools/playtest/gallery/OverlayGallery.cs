@@ -39,8 +39,8 @@ public sealed class OverlayGallery : IGallery
             new(
                 "saves-kept-aside",
                 player =>
-                    ConfirmActionModal.Inform(
-                        KeptAsideNotice.Text(new KeptAside(AsideKind.PlayedElsewhere, KeptFiles(player)))
+                    new KeptAsideNotice(player.Host.Get<IDeviceStore>()).Tell(
+                        new KeptAside(AsideKind.PlayedElsewhere, KeptFiles(player))
                     )
             ),
         }.Select(shot => shot.PastLessons());
