@@ -147,7 +147,7 @@ internal sealed class DeviceSaveService(
     /// </summary>
     private void TellPlayer()
     {
-        if (!GameManager.Instance.IsBooted || _notice is { IsShown: true, IsWithdrawn: false })
+        if (!GameManager.Instance.IsBooted)
         {
             return;
         }
@@ -163,15 +163,16 @@ internal sealed class DeviceSaveService(
             text = $"{text}\n\n{blocking}";
         }
 
-        // The cause is found out as the tries go on: a notice still waiting says the latest.
-        if (_notice is { IsShown: false, IsWithdrawn: false } waiting)
+        // The cause is found out as the tries go on, and the disk's room is known a moment after the first refusal: a
+        // notice says the latest, shown or still waiting, and one given for the same cause is not given again.
+        if (_notice is { IsWithdrawn: false } given)
         {
-            if (waiting.Text == text)
+            if (given.Text == text)
             {
                 return;
             }
 
-            Notices.Instance.Withdraw(waiting);
+            Notices.Instance.Withdraw(given);
         }
 
         _notice = ConfirmActionModal.Inform(text);
