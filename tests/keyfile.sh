@@ -137,10 +137,10 @@ for change in "${cases[@]}"; do
     # Each file by its bare name, the folder once, each held apart from the sentence by invisible marks.
     name() { printf '\u2066%s\u2069' "$1"; }
     told="[Notice] Your saved game could not be read. It has been kept in the data folder, and a new game has begun.  "
+    told+="Data folder: $(name "$folder")  "
     told+="It is kept as it was: $(name saves.db.damaged-1), $(name saves.db.damaged-1.good). To play it again, quit "
     told+="the game and rename these to $(name saves.db), $(name saves.db.good) in place of the new game's; where its "
-    told+="key is damaged or missing, put a sound copy of the key at $(name saves.db.key) first.  "
-    told+="These files are in your data folder: $(name "$folder")"
+    told+="key is damaged or missing, put a sound copy of the key at $(name saves.db.key) first."
     grep -qF "$told" "$work/log" || fail "The notice does not say where the old game is and how it comes back: $(grep -F '[Notice]' "$work/log")"
     echo "$change: a new game, told where the old one was kept and how to take it back; its good copy kept byte for byte as saves.db.damaged-1.good."
   else

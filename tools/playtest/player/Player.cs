@@ -102,6 +102,9 @@ public sealed partial class Player : IDisposable
                 LogListener = Note,
                 BeforeBoot = host =>
                 {
+                    // Played faster than the wall clock, the game would read the disk's room late by its own time:
+                    // here the disk is asked at once, as a window's frame must not.
+                    host.Provide(new DiskRoomWatch(DiskRoom.IsFull, static look => look()));
                     KeepPopupsAway();
                     _setup.BeforeBoot?.Invoke(host);
                 },

@@ -191,7 +191,7 @@ public sealed partial class GameManager
                     string.Join(", ", Names(store, kept)),
                     NoticePaths.Name($"{store}.key")
                 );
-        return $"{text}\n\n{how}\n\n{NoticePaths.Folder(folder)}";
+        return $"{text}\n\n{NoticePaths.Folder(folder)}\n\n{how}";
     }
 
     private static IEnumerable<string> Names(string path, IEnumerable<string> suffixes) =>

@@ -74,6 +74,6 @@ public sealed class KeptAsideNotice(IDeviceStore store)
             NoticePaths.Name($"{saves}.key"),
             NoticePaths.Name($"{kept.Path}.key")
         );
-        return $"{what}\n\n{how}\n\n{NoticePaths.Folder(folder)}";
+        return $"{what}\n\n{NoticePaths.Folder(folder)}\n\n{how}";
     }
 }

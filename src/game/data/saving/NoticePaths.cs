@@ -1,7 +1,8 @@
 namespace Runtime.DataPlayer;
 
 /// <summary>
-/// How a notice names the files of the saves: each by its bare name, and the data folder once, in a line of its own.
+/// How a notice names the files of the saves: each by its bare name, and the data folder once, on a line of its own
+/// that comes before the steps, so that a short window shows it without scrolling.
 /// Each is held apart from its sentence, so that it reads left to right in every language and breaks only after a
 /// slash; a long home folder would otherwise be repeated for every file and shrink the notice past reading.
 /// </summary>
