@@ -32,7 +32,7 @@ public sealed class GameRenderer : IDisposable
         // A processor that draws every pixel itself pays for each, and a smooth frame matters more in a window.
         _isFrugal = isInteractive && Gl.IsSoftware();
         _clock = clock ?? TimeProvider.System;
-        _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal);
+        _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal, Passes);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
 
@@ -130,6 +130,9 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public float SceneryDetail => _world.SceneryDetail;
 
+    /// <summary>Times the frames pass by pass, when it is on.</summary>
+    public PassClock Passes { get; } = new();
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
@@ -149,10 +152,12 @@ public sealed class GameRenderer : IDisposable
     private void Draw(GameHost host, Viewport whole, Viewport picture)
     {
         var start = _clock.GetTimestamp();
+        Passes.Start();
         using var scope = host.Enter();
         Fit(host, picture);
         var quality = QualityProfile.Of(Display.Current.Quality);
         var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
+        Passes.Mark("canvas");
 
         whole.Use();
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);
@@ -178,8 +183,10 @@ public sealed class GameRenderer : IDisposable
             }
         }
 
+        Passes.Mark("world");
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
+        Passes.Mark("ui");
         ReturnLayersLeft(picture);
         if (_isFrugal && isWorldSeen && _budget.HasRoom)
         {

@@ -7,7 +7,7 @@ namespace Runtime.Desktop;
 /// or else straight onto the screen.
 /// </summary>
 /// <param name="draftsWhileMoving">Whether scenery is drawn roughly until the camera rests.</param>
-internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : IDisposable
+internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, PassClock clock) : IDisposable
 {
     // In pixels. An easing camera never quite stops, so "at rest" has to mean "too slow to see".
     private const float UnseenShift = 0.3f;
@@ -48,6 +48,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
+        clock.Mark("prepare");
         DrawQueued(camera, target, quality);
     }
 
@@ -88,6 +89,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
+        clock.Mark("scenery");
         Drafts += _isDraft ? 1 : 0;
         SceneryDetail = _isDraft ? SceneryDetail : (float)_fineScenery.Viewport.Width / target.Width;
 
@@ -104,6 +106,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             _moving.Use(movingSize);
             Gl.Clear();
             DrawMoving(_moving.Viewport, quality);
+            clock.Mark("moving");
             Gl.Bind(Sampler.Picture, _moving.Color);
             composing |= ShaderFeatures.MovingLayer;
         }
@@ -115,6 +118,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             _water.Use(waterSize);
             Gl.Clear();
             painter.DrawWater(PassInto(_water.Viewport, quality, ShaderFeatures.SoftShadows), _queue.Scenery);
+            clock.Mark("water");
             Gl.Bind(Sampler.Water, _water.Color);
             composing |= ShaderFeatures.WaterLayer;
             target.Use();
@@ -124,11 +128,13 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             target.Use();
             var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.SoftShadows;
             painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
+            clock.Mark("water");
         }
 
         Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
         painter.Shaders.Use(ShaderKind.Compose, composing);
         painter.FillTarget();
+        clock.Mark("compose");
 
         // So that what lies below is drawn while what moves is prepared.
         painter.HandOver();
@@ -141,6 +147,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             }
 
             DrawMoving(target, quality);
+            clock.Mark("moving");
         }
 
         // Last, after every draw of the scenery: a draw asks for a mesh to be kept as long as a moving model's, and

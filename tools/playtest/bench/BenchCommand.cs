@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         """
-            bench [--world N] [--stage N] [--placement | --memory]
+            bench [--world N] [--stage N] [--placement | --memory | --passes]
               First, headless: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
               the guide's placing of its glove and words each frame over the guided start of a new save there
@@ -31,14 +31,27 @@ public sealed class BenchCommand : ICommand
               (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
               kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb);
-              --memory prints only these. Use a release build on a quiet machine.
+              --memory prints only these. --passes prints only where the 540x960 frame's time goes, at Medium
+              and Low: the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
+              threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
+              (pass_*_share) and milliseconds (pass_*_ms), each pass waiting for the last to be drawn, so that
+              the frame takes longer than it does in play.
+              Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
     {
         var (world, stage) = (arguments.Option("--world", 8), arguments.Option("--stage", 7));
         var (placementOnly, memoryOnly) = (arguments.Flag("--placement"), arguments.Flag("--memory"));
+        var passesOnly = arguments.Flag("--passes");
         arguments.Finish();
+        if (passesOnly)
+        {
+            using var passWindow = ToolWindow.Open();
+            MeasurePasses(passWindow, world, stage);
+            return true;
+        }
+
         if (!memoryOnly)
         {
             MeasurePlacement(world, stage);
@@ -156,6 +169,55 @@ public sealed class BenchCommand : ICommand
 
             Print($"drafts_at_rest_{name}_per_100", drafts);
             Print($"scenery_detail_{name}", detail);
+        }
+    }
+
+    // Each pass of the standard window's frame at rest, at Medium and then at Low, with stepping the game and showing the
+    // picture beside them.
+    private static void MeasurePasses(GameWindow window, int world, int stage)
+    {
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var player = Trading(window, world, stage);
+        player.FrameSeconds = FrameSeconds;
+        var meter = new FrameMeter(window, renderer, player);
+        foreach (var quality in new[] { RenderQuality.Medium, RenderQuality.Low })
+        {
+            Display.Current.Quality = quality;
+            var name = quality == RenderQuality.Low ? "low_" : "";
+            meter.Measure(TimedFrames);
+
+            // What the frames cost all the processor's threads together, which a busy machine changes far less than
+            // how long they take.
+            var processor = Environment.CpuUsage.TotalTime;
+            var median = meter.Median(TimedFrames);
+            var perFrame =
+                (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds
+                / (FrameMeter.WarmUpFrames + TimedFrames);
+            Print($"pass_{name}whole_frame_ms", median);
+            Print($"pass_{name}whole_frame_cpu_ms", perFrame);
+            renderer.Passes.IsOn = true;
+            renderer.Passes.Clear();
+            var (step, present) = (TimeSpan.Zero, TimeSpan.Zero);
+            for (var frame = 0; frame < TimedFrames; frame++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                player.Step();
+                step += Stopwatch.GetElapsedTime(start);
+                renderer.Draw(player.Host, meter.Size);
+                start = Stopwatch.GetTimestamp();
+                window.Present();
+                present += Stopwatch.GetElapsedTime(start);
+            }
+
+            renderer.Passes.IsOn = false;
+            var spent = renderer.Passes.Spent.Append(new("step", step)).Append(new("present", present)).ToList();
+            var whole = spent.Sum(pass => pass.Value.TotalMilliseconds);
+            Print($"pass_{name}frame_ms", whole / TimedFrames);
+            foreach (var (pass, time) in spent.OrderByDescending(pass => pass.Value))
+            {
+                Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
+                Print($"pass_{name}{pass}_share", time.TotalMilliseconds / whole);
+            }
         }
     }
 
