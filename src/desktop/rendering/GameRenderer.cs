@@ -133,6 +133,9 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Times the frames pass by pass, when it is on.</summary>
     public PassClock Passes { get; } = new();
 
+    /// <summary>How many times memory has been tidied up while the world was hidden.</summary>
+    internal int Tidies { get; private set; }
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
@@ -174,7 +177,10 @@ public sealed class GameRenderer : IDisposable
             var world = WorldQuality(picture);
             if (Display.Current.IsWorldHidden)
             {
-                _world.Ready(host, camera, picture, world);
+                if (_world.Ready(host, camera, picture, world))
+                {
+                    Tidy();
+                }
             }
             else
             {
@@ -195,6 +201,16 @@ public sealed class GameRenderer : IDisposable
             var frame = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond);
             _budget.Record(_clock.GetElapsedTime(start), frame);
         }
+    }
+
+    // A stage left behind leaves much of the collected heap free but scattered among what lives on, which the collector
+    // would keep for long; compacted under the cover, where nobody sees the pause, it goes back to the system, and the
+    // C library's free memory with it.
+    private void Tidy()
+    {
+        Tidies++;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeAllocator.ReturnFreedMemory();
     }
 
     // The allocator keeps what is freed, for the frames' sake; the layers of a larger window are freed for good when it

@@ -31,6 +31,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private bool _isDraft;
     private int _fineBands;
     private bool _isWarm;
+    private bool _hasChangedUnseen;
 
     private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
 
@@ -49,6 +50,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
         clock.Mark("prepare");
+        _hasChangedUnseen = false;
         DrawQueued(camera, target, quality);
     }
 
@@ -58,7 +60,11 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// what it needs, and after that only the scenery's picture is kept up to date. The frame that shows the world
     /// then pays for none of it, and no frame shows a world that is half built.
     /// </summary>
-    public void Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
+    /// <returns>
+    /// Whether a world that has changed while hidden is now ready, the scenery of a stage left behind gone from it: the
+    /// moment to tidy up memory, while nobody sees the pause.
+    /// </returns>
+    public bool Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         var readiness = painter.PrepareAhead(_queue, quality.Detail);
@@ -68,10 +74,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         // Whatever changed the world often waits for this frame to end before it goes on, so the picture of a world
         // that has just changed is left for the next frame.
         var hasChanged = _readied.Update(_queue.Scenery) || readiness == Readiness.Started;
+        _hasChangedUnseen |= hasChanged;
         if (readiness != Readiness.OnCard || hasChanged)
         {
-            return;
+            return false;
         }
+
+        var isNewlyReady = _hasChangedUnseen;
+        _hasChangedUnseen = false;
 
         if (_isWarm)
         {
@@ -83,6 +93,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             // An empty world costs nothing to show, so it waits for something to be put in it.
             DrawQueued(camera, target, quality);
         }
+
+        return isNewlyReady;
     }
 
     private void DrawQueued(Camera camera, Viewport target, QualityProfile quality)

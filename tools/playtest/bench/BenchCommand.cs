@@ -30,9 +30,10 @@ public sealed class BenchCommand : ICommand
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
-              kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb);
-              --memory prints only these. --passes prints only where the 540x960 frame's time goes, at Medium
-              and Low: the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
+              kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb),
+              and so is rss_after_20_mb (rss_after_20_*_mb);
+              --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
+              at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
               (pass_*_share) and milliseconds (pass_*_ms), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
@@ -172,18 +173,24 @@ public sealed class BenchCommand : ICommand
         }
     }
 
-    // Each pass of the standard window's frame at rest, at Medium and then at Low, with stepping the game and showing the
-    // picture beside them.
+    // Each pass of the standard window's frame at rest, at Medium and then at Low, and of a full screen's at Medium, with
+    // stepping the game and showing the picture beside them.
     private static void MeasurePasses(GameWindow window, int world, int stage)
     {
         using var renderer = new GameRenderer(isInteractive: true);
         using var player = Trading(window, world, stage);
         player.FrameSeconds = FrameSeconds;
         var meter = new FrameMeter(window, renderer, player);
-        foreach (var quality in new[] { RenderQuality.Medium, RenderQuality.Low })
+        (string Name, RenderQuality Quality, WindowSize Size)[] kinds =
+        [
+            ("", RenderQuality.Medium, WindowSize.Standard),
+            ("low_", RenderQuality.Low, WindowSize.Standard),
+            ("1080p_", RenderQuality.Medium, new WindowSize(1920, 1080)),
+        ];
+        foreach (var (name, quality, size) in kinds)
         {
             Display.Current.Quality = quality;
-            var name = quality == RenderQuality.Low ? "low_" : "";
+            meter.Resize(size);
             meter.Measure(TimedFrames);
 
             // What the frames cost all the processor's threads together, which a busy machine changes far less than
@@ -273,6 +280,7 @@ public sealed class BenchCommand : ICommand
 
         var afterAll = ResidentWhilePlaying(meter);
         Print($"rss_after_{Changes}_mb", afterAll);
+        PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
         Print("rss_growth_mb", afterAll - afterFive);
         Print("stage_change_ms", longest);
     }
@@ -286,13 +294,13 @@ public sealed class BenchCommand : ICommand
         return Environment.WorkingSet / 1e6;
     }
 
-    private static void PrintResident(ResidentMemory resident)
+    private static void PrintResident(ResidentMemory resident, string name = "rss")
     {
-        Print("rss_managed_mb", resident.Managed);
-        Print("rss_native_mb", resident.NativeInUse);
-        Print("rss_native_kept_free_mb", resident.NativeFree);
-        Print("rss_files_mb", resident.Files);
-        Print("rss_other_mb", resident.Other);
+        Print($"{name}_managed_mb", resident.Managed);
+        Print($"{name}_native_mb", resident.NativeInUse);
+        Print($"{name}_native_kept_free_mb", resident.NativeFree);
+        Print($"{name}_files_mb", resident.Files);
+        Print($"{name}_other_mb", resident.Other);
     }
 
     private static double AllocationPerFrame(FrameMeter meter)

@@ -97,7 +97,8 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
         window.Present();
     }
 
-    private void Resize(WindowSize size)
+    /// <summary>Gives the window another size and runs frames until its camera has settled on it.</summary>
+    public void Resize(WindowSize size)
     {
         window.Show(size);
         Size = size;
