@@ -119,11 +119,11 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             Gl.Clear();
             DrawMoving(_moving.Viewport, quality);
             clock.Mark("moving");
-            Gl.Bind(Sampler.Picture, _moving.Color);
+            _moving.BindColor(Sampler.Picture, target.Size);
             composing |= ShaderFeatures.MovingLayer;
         }
 
-        Gl.Bind(Sampler.SceneryColor, Scenery.Color);
+        Scenery.BindColor(Sampler.SceneryColor, target.Size);
         if (ripplesOnLayer)
         {
             // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
@@ -131,7 +131,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             Gl.Clear();
             painter.DrawWater(PassInto(_water.Viewport, quality, ShaderFeatures.SoftShadows), _queue.Scenery);
             clock.Mark("water");
-            Gl.Bind(Sampler.Water, _water.Color);
+            _water.BindColor(Sampler.Water, target.Size);
             composing |= ShaderFeatures.WaterLayer;
             target.Use();
         }
