@@ -11,6 +11,7 @@ public partial class Widget
     private Vector2 _size;
     private int _arrangedVersion = Stale;
     private int _laidForSize = Stale;
+    private bool _isArranging;
     private Measurement _lastMeasurement = new(Stale, 0, default);
     private Measurement _earlierMeasurement = new(Stale, 0, default);
 
@@ -280,6 +281,15 @@ public partial class Widget
 
     internal void EnsureLayout()
     {
+        // A widget in the middle of arranging its children is not laid out again from inside itself, which would leave
+        // the rest of its pass going on from places that the inner one had changed: what reads its size then has the
+        // size being arranged, a child that is out of date is arranged again where it stands, and what the pass
+        // changes is laid out afresh by the layout that follows.
+        if (_isArranging)
+        {
+            return;
+        }
+
         var parent = Parent as Widget;
         parent?.EnsureLayout();
         if (_arrangedVersion == Canvas.Current.LayoutVersion)
@@ -292,6 +302,10 @@ public partial class Widget
         {
             Arrange(Measure(Canvas.Width) - Margin.Total);
         }
+        else if (parent._isArranging)
+        {
+            Arrange(_size);
+        }
         else
         {
             PlaceIn(parent.LocalBounds.Inset(IsFloating ? 0 : parent.Padding));
@@ -301,20 +315,27 @@ public partial class Widget
     private void Arrange(Vector2 size)
     {
         var version = Canvas.Current.LayoutVersion;
-        if (_arrangedVersion == version && size == _size)
+        if (_isArranging || (_arrangedVersion == version && size == _size))
         {
             return;
         }
 
         BeforeLayout();
-        (_arrangedVersion, _size) = (version, size);
-        ArrangeContent(LocalBounds.Inset(Padding));
-        foreach (var child in Children)
+        (_arrangedVersion, _size, _isArranging) = (version, size, true);
+        try
         {
-            if (child is Widget { IsActive: true, IsFloating: true } floating)
+            ArrangeContent(LocalBounds.Inset(Padding));
+            foreach (var child in Children)
             {
-                floating.PlaceIn(LocalBounds);
+                if (child is Widget { IsActive: true, IsFloating: true } floating)
+                {
+                    floating.PlaceIn(LocalBounds);
+                }
             }
+        }
+        finally
+        {
+            _isArranging = false;
         }
     }
 

@@ -59,6 +59,7 @@ public sealed class QuestPageLayout : Widget
         if (IsApart)
         {
             var poster = Math.Max(Page.PhoneContentWidth, area.Width - Spacing - MostApartRestWidth);
+            _poster.Scale = 1;
             _poster.PlaceIn(new Rect(area.Min.X, area.Min.Y, poster, area.Height), Axes.Both);
             var left = area.Min.X + poster + Spacing;
             area = new Rect(left, area.Min.Y, area.Max.X - left, area.Height);

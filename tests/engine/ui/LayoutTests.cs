@@ -254,6 +254,80 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(Rect.Around(Canvas.Size / 2, new Vector2(100, 40)), neighbour.Bounds);
     }
 
+    // A part that settles in two passes, as a list that measures its rows again at a new width, reads a box of its
+    // own before its first pass ends. The column that places it is not laid out again from inside that pass, which
+    // would leave the rest of its pass placing what follows from the height it had measured before; the next layout
+    // gives every part the settled height.
+    [Fact]
+    public void A_part_that_settles_while_it_is_arranged_leaves_its_column_whole()
+    {
+        var column = Show(
+            new CountingColumn(Box(300, 50), new Settling().As(out var settling), Box(300, 50).As(out var tail)).Wide(
+                300
+            )
+        );
+
+        var first = tail.Bounds;
+        Game.Step();
+
+        Assert.Equal(settling.Bounds.Max.Y + 10, first.Min.Y);
+        Assert.Equal(new Rect(0, 60, 300, 200), settling.Bounds);
+        Assert.Equal(new Rect(0, 270, 300, 50), tail.Bounds);
+        Assert.Equal(1, column.DeepestPass);
+    }
+
+    private sealed class CountingColumn : Column
+    {
+        private int _depth;
+
+        public CountingColumn(params ReadOnlySpan<Widget> parts)
+            : base(10)
+        {
+            foreach (var part in parts)
+            {
+                Add(part);
+            }
+        }
+
+        public int DeepestPass { get; private set; }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            DeepestPass = Math.Max(DeepestPass, ++_depth);
+            try
+            {
+                base.ArrangeContent(area);
+            }
+            finally
+            {
+                _depth--;
+            }
+        }
+    }
+
+    // 100 tall until it has been arranged at a width, 200 from then on; its first arrangement reads its badge's box.
+    private sealed class Settling : Widget
+    {
+        private readonly Widget _badge;
+        private float _settledAt = float.NaN;
+
+        public Settling() => _badge = Add(Box(20, 20));
+
+        protected override Vector2 MeasureContent(float widthLimit) =>
+            new(widthLimit, widthLimit == _settledAt ? 200 : 100);
+
+        protected override void ArrangeContent(Rect area)
+        {
+            base.ArrangeContent(area);
+            if (area.Width != _settledAt)
+            {
+                _settledAt = area.Width;
+                _badge.Height = 30;
+                _ = _badge.Bounds;
+            }
+        }
+    }
+
     // A single number is the same distance on every side, however it is written; only a named side stands alone.
     [Fact]
     public void Edges_from_one_number_reach_every_side()

@@ -23,9 +23,7 @@ public static class ResizePending
         "tutorial-tap_plot",
         "tutorial-tap_stall",
         "tutorial-upgrade_stall",
-        "ui-modal-seven-days-event",
         "ui-screen-home-new",
-        "ui-sheet-shop-gacha-event",
         "ui-sheet-shop-permanent-offer",
     };
 }
