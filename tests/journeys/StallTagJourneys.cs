@@ -87,6 +87,31 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
+    [InlineData(1000000006, 1, 1024, 576)]
+    [InlineData(1000000006, 1, 819, 480)]
+    public void Tags_of_stalls_close_together_shrink_to_the_room_between_them_and_stay_readable(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Wait(14);
+
+        var tags = GameplayManager.Instance.CurrentStalls.Select(stall => stall.Tag).Where(tag => tag.IsActiveInScene);
+        Assert.Contains(tags, tag => tag.Scale < 1);
+        Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.7f, 1));
+        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
+        Assert.All(
+            tags.SelectMany(tag => tag.FindAllBelow<Label>()).Where(label => label.IsActiveInScene),
+            label => Assert.True(label.DrawnSize * ScaleOf(label) * pixelsPerUnit >= 10 - 0.05f, label.Text)
+        );
+    }
+
+    [Theory]
     [InlineData(0.25f)]
     [InlineData(-0.6f)]
     public void A_stall_tag_makes_way_for_a_guests_bubble_that_would_land_on_it_and_stays_by_its_stall(float raised)
@@ -166,9 +191,11 @@ public sealed class StallTagJourneys
     [InlineData(1, 5, 1024, 600, true)]
     [InlineData(1, 6, 1024, 600, true)]
     [InlineData(1000000004, 1, 1024, 600, true)]
-    // Two columns of eight stalls round a car's wide bubble leave a tag no room by its own stall, short of going so far
-    // that it would be nobody's.
-    [InlineData(1000000006, 1, 1024, 600, false)]
+    // Two columns of stalls on a narrow pier, round a car's wide bubble, in the shortest 16:9 window: the tags shrink
+    // to the room between the stalls rather than go so far from their own that they would read as another's.
+    [InlineData(1000000004, 1, 1024, 576, true)]
+    [InlineData(1000000006, 1, 1024, 576, true)]
+    [InlineData(1000000006, 1, 1024, 600, true)]
     public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
         int world,
         int stage,
@@ -236,8 +263,8 @@ public sealed class StallTagJourneys
         Assert.True(lifted > 0, "no bubble had to make way");
     }
 
-    private static float ScaleOf(Label label) =>
-        MathF.Sqrt(MathF.Abs(label.FindAbove<WorldPanel>()!.ToCanvas.GetDeterminant()));
+    // The label's own scale on the canvas, its tag's and its panel's together.
+    private static float ScaleOf(Label label) => MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()));
 
     private static void AssertApart(IReadOnlyList<Stall> stalls, string when)
     {

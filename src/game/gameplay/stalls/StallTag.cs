@@ -11,6 +11,7 @@ public sealed class StallTag : Widget
     private readonly Widget _standing;
     private readonly Widget _star;
     private readonly Label _level;
+    private readonly Label _price;
     private readonly ProgressBar _progress;
     private readonly Widget _dish;
     private readonly Widget _arrowPlace;
@@ -25,6 +26,7 @@ public sealed class StallTag : Widget
         {
             Amount = stall.ConfigData.UnlockGoldRequired,
         };
+        _price = price.FindBelow<Label>()!;
         this.Blocking()
             .With(
                 Kit.Row(8, Kit.Icon(food, 66), price)
@@ -69,6 +71,12 @@ public sealed class StallTag : Widget
         _standing.IsActive
             ? _star.Bounds.Union(_progress.Bounds).Union(_dish.Bounds).Union(_arrowPlace.Bounds)
             : _offer.Bounds.Union(_arrowPlace.Bounds);
+
+    /// <summary>The size of the smallest type that the tag shows, on the canvas.</summary>
+    public float LeastTextOnCanvas =>
+        (_standing.IsActive ? _level : _price) is var label && label.Text.Length > 0
+            ? label.DrawnSize * MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()))
+            : 0;
 
     public void Refresh()
     {

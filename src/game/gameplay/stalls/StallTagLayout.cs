@@ -10,9 +10,11 @@ namespace Runtime.Gameplay;
 /// before it, no further than it still stands nearer its own stall's place than any other's. Where there is none, the
 /// bubbles in its way move a little up or down, no further than they still read as their guests'; then the tag may go
 /// further, though it reads less as its stall's; only then does a bubble rise as far as it must. Where some tags still
-/// read as another stall's, the crowd is placed again in other orders and the one that leaves fewest astray wins. The
-/// tips and prices then find places clear of all of those. The answer depends only on the scene, never on the frame
-/// before; a tag glides to it rather than leap, and a bubble about to spring up over a tag on its way waits a moment.
+/// read as another stall's, the crowd is placed again in other orders and the one that leaves fewest astray wins; and
+/// where still some do, the stalls stand too close for whole tags, and each tag shrinks to the room between its stall
+/// and its neighbours, no smaller than keeps it readable, for a few seconds at least. The tips and prices then find
+/// places clear of all of those. The places depend only on the scene and the tags' sizes, never on the frame before; a
+/// tag glides to its place rather than leap, and a bubble about to spring up over a tag on its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -21,6 +23,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
+
+    // The least share of its whole size that a tag shrinks to where its neighbours stand close.
+    private const float LeastFit = 0.7f;
+
+    // How long tags sized to their room stay so once whole ones would find room again, in seconds.
+    private const float FittedSeconds = 3;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
@@ -76,7 +84,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         new(OfBubbles: false, Reach: float.PositiveInfinity, Gap, Keeps.Nothing),
     ];
 
-    private readonly List<Widget?> _tags = [];
+    private readonly List<StallTag?> _tags = [];
     private readonly List<Rect> _homes = [];
 
     // Where each tag's middle stands at its place, and the point on the canvas that its stall hangs it from.
@@ -102,6 +110,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Rect> _keptTargets = [];
     private readonly List<Vector2> _keptBubbles = [];
     private Vector2 _middle;
+    private readonly List<float> _fits = [];
+
+    // How long the tags stay sized to their room once whole ones had none, in seconds.
+    private float _fittedFor;
 
     // The tag being placed, which _readsAsOwn asks about.
     private int _placing;
@@ -143,8 +155,56 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var stage = Node.Get<StageContainer>();
         var stalls = stage.Stalls;
         Gather(stalls);
-        // Those that had to stray go first the next time, then the crowd is placed from its edges in: the way that
-        // leaves fewest astray wins, the first of equals.
+
+        // Where some tag finds no place by its own stall, the stalls stand too close for whole tags as the camera
+        // shows them: the crowd is placed again with each tag sized to the room it has, and stays so sized a while
+        // after, so that tags do not swell and shrink as guests come and go.
+        var strays = SettleBest();
+        _fittedFor = strays > 0 ? FittedSeconds : MathF.Max(0, _fittedFor - seconds);
+        if (_fittedFor > 0 && FitToRoom())
+        {
+            // Tags so sized that more of them stray are not worth it: they stay whole.
+            _order.Sort(_byDistance);
+            if (SettleBest() > strays)
+            {
+                Gather(stalls);
+                SettleBest();
+            }
+        }
+
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            Shift(_bubbles[bubble], _bubbleShifts[bubble]);
+        }
+
+        HoldBubbles(seconds);
+        for (var tag = 0; tag < _tags.Count; tag++)
+        {
+            var shown = _tags[tag];
+            if (shown is not null)
+            {
+                _glides[tag] = _wasShown[tag] ? Glide(tag, seconds) : _targets[tag].Min - _homes[tag].Min;
+                Shift(shown, _glides[tag]);
+            }
+
+            _wasShown[tag] = shown is not null;
+        }
+
+        PlaceAmounts(stage.TipPoints, CarriedPrices.Current.Shown);
+        IncomePopups.Current.KeepClearOf(
+            CarriedPrices.Current.Bubbles,
+            CarriedPrices.Current.Rings,
+            stalls,
+            CollectionsMarshal.AsSpan(_targets)
+        );
+    }
+
+    /// <summary>
+    /// Places the crowd in one order and, while some stray, in others: those that had to stray first, then from its
+    /// edges in. The way that leaves fewest astray wins, the first of equals; answers how many stray.
+    /// </summary>
+    private int SettleBest()
+    {
         var strays = Settle();
         for (var way = 1; way < Ways && strays > 0; way++)
         {
@@ -174,31 +234,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            Shift(_bubbles[bubble], _bubbleShifts[bubble]);
-        }
-
-        HoldBubbles(seconds);
-        for (var tag = 0; tag < _tags.Count; tag++)
-        {
-            var shown = _tags[tag];
-            if (shown is not null)
-            {
-                _glides[tag] = _wasShown[tag] ? Glide(tag, seconds) : _targets[tag].Min - _homes[tag].Min;
-                Shift(shown, _glides[tag]);
-            }
-
-            _wasShown[tag] = shown is not null;
-        }
-
-        PlaceAmounts(stage.TipPoints, CarriedPrices.Current.Shown);
-        IncomePopups.Current.KeepClearOf(
-            CarriedPrices.Current.Bubbles,
-            CarriedPrices.Current.Rings,
-            stalls,
-            CollectionsMarshal.AsSpan(_targets)
-        );
+        return strays;
     }
 
     /// <summary>Places every tag in turn from the bubbles at their guests; answers how many stray.</summary>
@@ -243,7 +279,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             _isPlaced[i] = false;
             if (tag is not null)
             {
-                tag.Offset = Vector2.Zero;
+                (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
                 _homes[i] = tag.Footprint;
                 _centers[i] = tag.Center;
                 _anchors[i] = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
@@ -286,6 +322,57 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             {
                 _heads.Add(guest.Head);
             }
+        }
+    }
+
+    /// <summary>
+    /// Shrinks each tag to the room between its stall and its neighbours, where at its whole size it would meet one of
+    /// theirs standing at its own place, as on a narrow pier whose stalls stand close: there every tag would have to
+    /// go far from its stall to find room, and would read as another's. A tag shrinks no further than
+    /// <see cref="LeastFit"/>, nor than keeps its smallest type readable, and shrinks about its middle, so that it
+    /// still stands where its stall hangs it.
+    /// </summary>
+    private bool FitToRoom()
+    {
+        var (canvas, isFitted) = (Canvas.Current, false);
+        _fits.Clear();
+        foreach (var tag in CollectionsMarshal.AsSpan(_order))
+        {
+            var (home, fit) = (_homes[tag], 1f);
+            foreach (var other in CollectionsMarshal.AsSpan(_order))
+            {
+                if (other != tag)
+                {
+                    fit = MathF.Min(fit, Sharing(home, _homes[other]));
+                }
+            }
+
+            var text = _tags[tag]!.LeastTextOnCanvas;
+            var least = text is > 0 and < float.PositiveInfinity ? canvas.LeastLabelSize / text : 1;
+            _fits.Add(Scalar.Clamp(fit, MathF.Min(MathF.Max(LeastFit, least), 1), 1));
+        }
+
+        // Each measured at its whole size before any shrinks, so that the order they are taken in does not matter.
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var (tag, fit) = (_order[i], _fits[i]);
+            if (fit < 1)
+            {
+                var shown = _tags[tag]!;
+                shown.Scale = fit;
+                (_homes[tag], _centers[tag], isFitted) = (shown.Footprint, shown.Center, true);
+            }
+        }
+
+        return isFitted;
+
+        // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
+        static float Sharing(Rect a, Rect b)
+        {
+            var (distance, reach) = (Vector2.Abs(a.Center - b.Center) - new Vector2(Gap), (a.Size + b.Size) / 2);
+            var across = reach.X > 0 ? distance.X / reach.X : float.PositiveInfinity;
+            var up = reach.Y > 0 ? distance.Y / reach.Y : float.PositiveInfinity;
+            return float.IsNaN(across) || float.IsNaN(up) ? 1 : MathF.Max(across, up);
         }
     }
 
