@@ -86,12 +86,12 @@ opens_same_game() {
   true
 }
 
-cases=("cut to 64" "cut to 95" "padded" "a line end" "root-owned" "removed")
+cases=("cut to 64" "cut to 95" "padded" "a line end" "root-owned" "copy root-owned" "removed")
 for change in "${cases[@]}"; do
   name="${change// /-}"
   folder="$work/$name/Saltmarket"
   who=root
-  [[ "$change" == root-owned ]] && who="$player"
+  [[ "$change" == *root-owned ]] && who="$player"
   mkdir -p "$folder"
   chown -R "$(id -u "$who")" "$work/$name"
   play "$who" "$folder" "" first
@@ -105,37 +105,42 @@ for change in "${cases[@]}"; do
   padded) printf 'left by a sync tool' >>"$key" ;;
   "a line end") printf '\n' >>"$key" ;;
   root-owned) chown root:root "$key" ;;
+  "copy root-owned") chown root:root "$folder/saves.db.good" ;;
   removed) rm "$key" ;;
   esac
 
-  if [[ "$change" == root-owned ]]; then
+  if [[ "$change" == *root-owned ]]; then
+    unread="$key"
+    [[ "$change" == root-owned ]] || unread="$folder/saves.db.good"
     start "$who" "$folder"
     box() { xdotool search --onlyvisible --name "Saltmarket cannot start" >/dev/null 2>&1; }
-    eventually box || fail "A key left to root gave no box."
+    eventually box || fail "A file left to root gave no box."
     sleep 1
     shot "key-$name"
     grep -q "chown -R" "$work/log" || fail "The box does not give the fix."
-    grep -q "$key" "$work/log" || fail "The box does not name the key."
+    grep -q "$unread" "$work/log" || fail "The box does not name $unread."
     # Quit, as the player presses it: the box takes keys once it has the focus.
     xdotool windowactivate --sync "$(xdotool search --onlyvisible --name "Saltmarket cannot start" | head -1)"
     xdotool key Return
-    wait "$pid" && fail "The game went on without its key." || pid=
-    [[ "$(md5sum <"$folder/saves.db.good")" == "$copy" ]] || fail "The good copy changed though the key was only unreadable."
-    ls "$folder" | grep -Eq 'damaged|earlier|elsewhere|another-game|unreadable' && fail "Something was set aside for a key that was only unreadable."
-    chown "$player" "$key"
+    wait "$pid" && fail "The game went on without $unread." || pid=
+    [[ "$(md5sum <"$folder/saves.db.good")" == "$copy" ]] || fail "The good copy changed though $unread was only unreadable."
+    ls "$folder" | grep -Eq 'damaged|earlier|elsewhere|another-game|unreadable' && fail "Something was set aside for $unread, which was only unreadable."
+    chown "$player" "$unread"
     play "$who" "$folder" ""
-    grep -q "\[LOAD DATA\]:$first_player" "$work/log" || fail "With its key given back, the game did not open."
-    echo "$change: a box names the key and the fix; nothing set aside; the good copy is as it was; given back, the game opens."
+    grep -q "\[LOAD DATA\]:$first_player" "$work/log" || fail "With $unread given back, the game did not open."
+    echo "$change: a box names $(basename "$unread") and the fix; nothing set aside; the good copy is as it was; given back, the game opens."
   elif [[ "$change" == removed ]]; then
     play "$who" "$folder" "key-$name"
     grep -q "NEW ACCOUNT" "$work/log" || fail "A lost key did not begin a new game."
     [[ "$(md5sum <"$folder/saves.db.damaged-1.good")" == "$copy" ]] || fail "The lost game's good copy was not kept."
     # The notice, word for word: what is kept, under which names, and what to rename them to.
-    aside="$folder/saves.db.damaged-1"
+    # Each file by its bare name, the folder once, each held apart from the sentence by invisible marks.
+    name() { printf '\u2066%s\u2069' "$1"; }
     told="[Notice] Your saved game could not be read. It has been kept in the data folder, and a new game has begun.  "
-    told+="It is kept as it was: $aside, $aside.good. To play it again, quit the game and rename these to "
-    told+="$folder/saves.db, $folder/saves.db.good in place of the new game's; where its key is damaged or missing, "
-    told+="put a sound copy of the key at $folder/saves.db.key first."
+    told+="It is kept as it was: $(name saves.db.damaged-1), $(name saves.db.damaged-1.good). To play it again, quit "
+    told+="the game and rename these to $(name saves.db), $(name saves.db.good) in place of the new game's; where its "
+    told+="key is damaged or missing, put a sound copy of the key at $(name saves.db.key) first.  "
+    told+="These files are in your data folder: $(name "$folder")"
     grep -qF "$told" "$work/log" || fail "The notice does not say where the old game is and how it comes back: $(grep -F '[Notice]' "$work/log")"
     echo "$change: a new game, told where the old one was kept and how to take it back; its good copy kept byte for byte as saves.db.damaged-1.good."
   else

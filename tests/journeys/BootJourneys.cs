@@ -157,6 +157,28 @@ public sealed class BootJourneys
     }
 
     /// <summary>
+    /// A prop of the first stage with a value of the wrong kind: it alone is left out, the stage is built and played
+    /// with the rest of its file, and the file is named as damaged.
+    /// </summary>
+    [Fact]
+    public void A_bad_entry_in_a_stage_file_costs_that_entry_and_is_named()
+    {
+        const string path = "stages/1-1.json";
+        using var content = EditedContent.With(path, text => text.Replace("\"yaw\": 170", "\"yaw\": \"aft\""));
+        using var player = Player.Start(new() { SeesPopups = true, Assets = content.Assets });
+
+        var props = new StageFile(path, 1, 1).LoadPlan().Ground.Props.Select(prop => prop.Name).ToList();
+        Assert.DoesNotContain("crate-limes", props);
+        Assert.Equal(["barrel", "chalkboard"], props[..2]);
+        player.WaitUntil(() => player.TopModal == ModalIds.ConfirmAction);
+        Assert.Equal(
+            LocalizationManager.Format("game_file_damaged", path),
+            player.TextOf("confirm-action/description")
+        );
+        Assert.True(GameManager.Instance.IsBooted);
+    }
+
+    /// <summary>
     /// An icon or a font cut in half, or a font that is not one: each costs itself alone. The game starts and plays,
     /// draws a plain stand-in or another font, and names the file.
     /// </summary>

@@ -142,7 +142,7 @@ public sealed class DataFileJourneys
             player.Saves.Save(forceSave: true);
             player.Wait(3);
             Assert.Equal(
-                LocalizationManager.Format("saves_disk_full", player.DataFolder),
+                LocalizationManager.Format("saves_disk_full", NoticePaths.Isolated(player.DataFolder)),
                 player.TextOf("confirm-action/description")
             );
             Assert.Single(player.TakeErrors());

@@ -236,8 +236,12 @@ public sealed class StoreKeyTests : IDisposable
         Assert.NotEqual(ours, File.ReadAllBytes($"{path}.good"));
     }
 
-    [Fact]
-    public void A_key_that_this_user_may_not_read_stops_the_start_with_the_fix_and_sets_nothing_aside()
+    [Theory]
+    [InlineData(".key")]
+    [InlineData(".good")]
+    public void A_key_or_copy_that_this_user_may_not_read_stops_the_start_with_the_fix_and_sets_nothing_aside(
+        string suffix
+    )
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() && !Environment.IsPrivilegedProcess, "Only another user's key.");
         if (!OperatingSystem.IsLinux())
@@ -247,7 +251,7 @@ public sealed class StoreKeyTests : IDisposable
 
         var folder = StoreIn("sudo");
         var before = Directory.GetFiles(folder).Order().ToArray();
-        File.SetUnixFileMode(KeyIn(folder), UnixFileMode.None);
+        File.SetUnixFileMode(Path.Combine(folder, LocalDeviceStore.FileName + suffix), UnixFileMode.None);
 
         var refused = Assert.Throws<ServiceException>(() => new LocalDeviceStore(folder));
         Assert.Contains($"chown -R {Environment.UserName} \"{folder}\"", refused.Message);

@@ -29,6 +29,12 @@ public interface IDeviceStore
 
     string? Read(string key);
 
+    /// <summary>
+    /// Plays a game kept aside from the next start on, in place of the one played now, which is kept aside in turn. A
+    /// kept game is offered only with the key it opens with.
+    /// </summary>
+    void TakeBackAtNextStart(KeptAside kept);
+
     /// <summary>Stores all the changes, or throws and stores none. A null text removes its key.</summary>
     void Commit(IReadOnlyDictionary<string, string?> changes);
 
@@ -49,6 +55,9 @@ public enum AsideKind
 
     /// <summary>The good copy could not be read with the store's key, so what it holds is not known.</summary>
     Unreadable,
+
+    /// <summary>The game played until the player chose to play a kept one again.</summary>
+    Replaced,
 }
 
 /// <summary>

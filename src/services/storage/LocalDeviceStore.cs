@@ -58,8 +58,14 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     {
         _path = Path.Combine(dataFolder, FileName);
         _writer = StoreGeneration.WriterOf(dataFolder);
+        if (TakeBack.Swap(_path) is { } replaced)
+        {
+            _keptAside.Add(new KeptAside(AsideKind.Replaced, replaced));
+        }
+
+        RefuseUnreadable($"{_path}.key", "the key of your saves");
+        RefuseUnreadable(CopyPath, "the last good copy of your saves");
         OwnerOnlyFile.Narrow(CopyPath);
-        RefuseUnreadableKey($"{_path}.key");
         _database = new SealedDatabase(_path, isHeld: true);
         MoveJournalFoldersAside(_path);
         UnwritableFile = JournalRights.Mend(_path);
@@ -107,31 +113,31 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     }
 
     /// <summary>
-    /// A key that is there but may not be read is not lost, and the store must not be set aside for it: it belongs to
-    /// another user, as the files that a start with sudo wrote do. The player is told how to give it back.
+    /// A key or a good copy that is there but may not be read is not lost, and nothing may be set aside for it: it
+    /// belongs to another user, as the files that a start with sudo wrote do. The player is told how to give it back.
     /// </summary>
-    /// <exception cref="ServiceException">The key cannot be read by this user.</exception>
-    private static void RefuseUnreadableKey(string keyPath)
+    /// <exception cref="ServiceException">The file cannot be read by this user.</exception>
+    private static void RefuseUnreadable(string path, string what)
     {
-        if (!File.Exists(keyPath))
+        if (!File.Exists(path))
         {
             return;
         }
 
         try
         {
-            using var key = new FileStream(keyPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
         }
         catch (UnauthorizedAccessException)
         {
             var fix = OperatingSystem.IsWindows()
                 ? "Give your user the right to read it in the file's properties"
                 : $"Give it back to yourself, with the other files that start wrote, with: sudo chown -R "
-                    + $"{Environment.UserName} \"{Path.GetDirectoryName(keyPath)}\"";
+                    + $"{Environment.UserName} \"{Path.GetDirectoryName(path)}\"";
             throw new ServiceException(
-                $"The game cannot read the key of your saves, {keyPath}: it belongs to another user, as it does after "
-                    + $"the game was started once as administrator or with sudo. Your saves are safe. {fix}, then "
-                    + "start the game again."
+                $"The game cannot read {what}, {path}: it belongs to another user, as it does after the game was "
+                    + $"started once as administrator or with sudo. Your saves are safe. {fix}, then start the game "
+                    + "again."
             );
         }
     }
@@ -173,6 +179,8 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     public bool IsStartedAfresh { get; private set; }
 
     public string? Read(string key) => _entries.GetValueOrDefault(key);
+
+    public void TakeBackAtNextStart(KeptAside kept) => TakeBack.Ask(_path, kept.Path);
 
     /// <summary>The names of every entry, for tools that look at a whole store.</summary>
     public IEnumerable<string> Names => _entries.Keys;

@@ -259,7 +259,10 @@ public sealed class DeviceSaveTests : IDisposable
     {
         var isFull = false;
         _player.Host.Provide<DiskRoom.Probe>(_ => isFull);
-        var warning = LocalizationManager.Format("saves_disk_full", Path.GetFullPath(_player.DataFolder));
+        var warning = LocalizationManager.Format(
+            "saves_disk_full",
+            NoticePaths.Isolated(Path.GetFullPath(_player.DataFolder))
+        );
         _player.Wait(2);
         Assert.Null(_player.TopModal);
 
@@ -281,6 +284,29 @@ public sealed class DeviceSaveTests : IDisposable
         _player.Wait(7);
         Assert.Null(_player.TopModal);
         Assert.Empty(_player.TakeErrors());
+    }
+
+    /// <summary>
+    /// The system is asked about the disk's room away from the frame: a disk slow to answer, as a network one that has
+    /// stopped does, holds no frame and is asked no more while it is silent, and what it says is told once it answers.
+    /// </summary>
+    [Fact]
+    public void A_disk_slow_to_answer_holds_no_frame_and_is_told_once_it_answers()
+    {
+        List<Action> looks = [];
+        _player.Host.Provide(new DiskRoomWatch(_ => true, looks.Add));
+        _player.Wait(3);
+        Assert.Single(looks);
+        Assert.Null(_player.TopModal);
+
+        looks[0]();
+        _player.Wait(1);
+
+        Assert.Equal(
+            LocalizationManager.Format("saves_disk_full", NoticePaths.Isolated(Path.GetFullPath(_player.DataFolder))),
+            _player.TextOf("description")
+        );
+        Assert.Equal(2, looks.Count);
     }
 
     [Theory]
@@ -353,10 +379,19 @@ public sealed class DeviceSaveTests : IDisposable
             _player.Find<Label>("description").Text[..(isRestored ? 30 : ^0)]
         );
 
-        // What the notice names as kept is there to take back.
-        var named = Regex.Matches(_player.Find<Label>("description").Text, $@"{Regex.Escape(aside)}(\.key|\.good)?\b");
+        // What the notice names as kept is there to take back: each file by its bare name, and the folder once.
+        var (description, folder) = (_player.Find<Label>("description").Text, Path.GetDirectoryName(aside)!);
+        var named = Regex
+            .Matches(description, "\u2066([^\u2069]*)\u2069")
+            .Select(match => match.Groups[1].Value)
+            .Where(name => name.StartsWith(Path.GetFileName(aside), StringComparison.Ordinal))
+            .ToList();
         Assert.Equal(isRestored, named.Count == 0);
-        Assert.All(named, match => Assert.True(File.Exists(match.Value), $"{match.Value} is named but not kept."));
+        Assert.All(
+            named,
+            name => Assert.True(File.Exists(Path.Combine(folder, name)), $"{name} is named but not kept.")
+        );
+        Assert.Equal(isRestored ? 0 : 1, Regex.Count(description, Regex.Escape(folder)));
         Change(20, "Bo");
         _player.Restart();
         Assert.False(_player.Sees("description"));
@@ -440,6 +475,67 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     /// <summary>
+    /// A kept game is taken back from its notice: asked once more, it is played from the next start on, and the game
+    /// played until then is kept aside in turn, whole, with a notice of its own from which it comes back the same way.
+    /// </summary>
+    [Fact]
+    public void A_kept_game_taken_back_from_its_notice_keeps_the_game_it_replaces_to_take_back_in_turn()
+    {
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
+        var there = Directory.CreateTempSubdirectory("saltmarket-there-").FullName;
+        var store = () => _player.Host.Get<IDeviceStore>();
+        void TakeBackFromTheNotice()
+        {
+            _player.Tap("confirm-action/confirm");
+            _player.Tap("confirm-action/confirm");
+            Assert.Equal(LocalizationManager.GetLocalize("saves_take_back_asked"), _player.TextOf("description"));
+        }
+
+        try
+        {
+            Change(500, "Ann");
+            _player.Restart(whileClosed: () =>
+            {
+                foreach (var file in Directory.GetFiles(_player.DataFolder, $"{LocalDeviceStore.FileName}*"))
+                {
+                    File.Copy(file, Path.Combine(there, Path.GetFileName(file)));
+                }
+            });
+
+            Change(700, "Bo");
+            _player.Restart(whileClosed: () =>
+            {
+                using (var elsewhere = new LocalDeviceStore(there))
+                {
+                    elsewhere.Commit(new Dictionary<string, string?> { ["played_there"] = "yes" });
+                }
+
+                File.Copy(Path.Combine(there, $"{LocalDeviceStore.FileName}.good"), $"{path}.good", overwrite: true);
+            });
+
+            var kept = Assert.Single(store().KeptAside);
+            TakeBackFromTheNotice();
+            Assert.Equal(700, (int)Gems);
+
+            _player.Restart();
+            Assert.Equal(("yes", 500), (store().Read("played_there"), (int)Gems));
+            var replaced = Assert.Single(store().KeptAside);
+            Assert.Equal(AsideKind.Replaced, replaced.Kind);
+            Assert.Equal(KeptAsideNotice.Text(replaced), _player.TextOf("description"));
+            Assert.False(File.Exists(kept.Path));
+
+            TakeBackFromTheNotice();
+            _player.Restart();
+            Assert.Equal((null, 700), (store().Read("played_there"), (int)Gems));
+            Assert.Equal(AsideKind.Replaced, Assert.Single(store().KeptAside).Kind);
+        }
+        finally
+        {
+            Directory.Delete(there, recursive: true);
+        }
+    }
+
+    /// <summary>
     /// The data folder copied to another machine and played on in both places; the sync tool then brings the other
     /// place's good copy here. The game here goes on as it is, and the window says where the other place's progress
     /// is kept and how to play it: following it gives that game back as it was played there.
@@ -476,7 +572,10 @@ public sealed class DeviceSaveTests : IDisposable
             var kept = Assert.Single(_player.Host.Get<IDeviceStore>().KeptAside);
             Assert.Equal((AsideKind.PlayedElsewhere, 700), (kept.Kind, (int)Gems));
             Assert.Equal(KeptAsideNotice.Text(kept), _player.Find<Label>("description").Text);
-            Assert.Contains(kept.Path, _player.Find<Label>("description").Text);
+            Assert.Contains(NoticePaths.Name(kept.Path), _player.Find<Label>("description").Text);
+            Assert.Single(
+                Regex.Matches(_player.Find<Label>("description").Text, Regex.Escape(Path.GetDirectoryName(kept.Path)!))
+            );
             Assert.Equal(brought, File.ReadAllBytes(kept.Path));
 
             // As the window says: the present files moved aside, the kept ones renamed in their place.

@@ -35,7 +35,36 @@ public sealed class OverlayGallery : IGallery
                         ResetRecordsNotice.Text(["player_shop", "player_daily_rewards"], hasCloudCopy: true)
                     )
             ),
+            new("saves-set-aside", player => ConfirmActionModal.Inform(GameManager.SetAsideText(KeptFiles(player)))),
+            new(
+                "saves-kept-aside",
+                player =>
+                    new KeptAsideNotice(player.Host.Get<IDeviceStore>()).Tell(
+                        new KeptAside(AsideKind.PlayedElsewhere, KeptFiles(player))
+                    )
+            ),
         }.Select(shot => shot.PastLessons());
+
+    // A game kept aside with its key and good copy, deep in a home folder with a long name, as players' homes are.
+    private static string KeptFiles(Player player)
+    {
+        var folder = Path.Combine(
+            player.DataFolder,
+            "home",
+            "marie-christine.vandenberghe-delacroix",
+            ".local",
+            "share",
+            "saltmarket-idle-tycoon"
+        );
+        Directory.CreateDirectory(folder);
+        var kept = Path.Combine(folder, $"{LocalDeviceStore.FileName}.damaged-1");
+        foreach (var suffix in (string[])["", ".key", ".good"])
+        {
+            File.WriteAllBytes(kept + suffix, []);
+        }
+
+        return kept;
+    }
 
     // The warning as the game raises it, from a disk that stays full.
     private static void RefuseWrites(Player player)

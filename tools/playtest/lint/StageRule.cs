@@ -23,6 +23,10 @@ public sealed class StageRule : ILintRule
         public void Run()
         {
             _stage.BuildIndex();
+            foreach (var part in file.LeftOut())
+            {
+                Require(false, $"left out, as it does not read: {part}");
+            }
 
             // The game plays on around it, with stalls missing.
             Require(_setup.Fault is null, _setup.Fault ?? "");

@@ -151,7 +151,7 @@ public class Label(TextStyle style, string text = "") : Widget
         {
             if (glyph.Cluster == index || glyph.Cluster == index - 1)
             {
-                var isOnRightEdge = glyph.Cluster < index != (glyph.Level == 1);
+                var isOnRightEdge = glyph.Cluster < index != (glyph.Level % 2 == 1);
                 x = _origin.X + (glyph.Offset.X + (isOnRightEdge ? glyph.Advance : 0)) * _fontSize;
             }
         }

@@ -17,6 +17,7 @@ internal sealed class TextShaper(FontSet fonts)
     private readonly HarfBuzzSharp.Buffer _buffer = new();
     private readonly Markup _markup = new();
     private readonly List<byte> _levels = [];
+    private readonly List<bool> _isIsolated = [];
     private Func<char, bool>? _isUnshown;
 
     public string Locale
@@ -41,6 +42,7 @@ internal sealed class TextShaper(FontSet fonts)
         var text = CollectionsMarshal.AsSpan(_markup.Characters);
         CollectionsMarshal.SetCount(_levels, text.Length);
         var isRightToLeft = Bidi.Resolve(text, Locale is ['a', 'r', ..], CollectionsMarshal.AsSpan(_levels));
+        MarkIsolated(text);
         for (int start = 0, end; start < text.Length; start = end)
         {
             var face = FaceAt(start, null);
@@ -58,7 +60,32 @@ internal sealed class TextShaper(FontSet fonts)
 
     private bool IsUnshown(char character) => !IsInvisible(character) && fonts.Find(character, isBold: true) is null;
 
-    private static bool IsInvisible(char character) => character is '\n' or (>= '\u200B' and <= '\u200F');
+    private static bool IsInvisible(char character) =>
+        character is '\n' or (>= '\u200B' and <= '\u200F') || Bidi.IsIsolateMark(character);
+
+    // What an isolate holds is a path or a name: it breaks only after a slash, never at its hyphens or spaces. Its
+    // closing mark stays with it.
+    private void MarkIsolated(ReadOnlySpan<char> text)
+    {
+        CollectionsMarshal.SetCount(_isIsolated, text.Length);
+        var isolated = CollectionsMarshal.AsSpan(_isIsolated);
+        var depth = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            isolated[i] = depth > 0;
+            depth = text[i] switch
+            {
+                >= Bidi.LeftToRightIsolate and <= Bidi.FirstStrongIsolate => depth + 1,
+                Bidi.PopIsolate => Math.Max(depth - 1, 0),
+                _ => depth,
+            };
+        }
+    }
+
+    private bool CanBreakBefore(ReadOnlySpan<char> text, int index) =>
+        _isIsolated[index]
+            ? text[index - 1] == '/' && text[index] != Bidi.PopIsolate
+            : CanBreakBetween(text[index - 1], text[index]);
 
     // Chinese and Japanese break between any two characters, except after a number or a Latin word; Thai has its words
     // marked with U+200B.
@@ -92,7 +119,8 @@ internal sealed class TextShaper(FontSet fonts)
         var (format, level) = (_markup.Formats[start], _levels[start]);
         _buffer.ClearContents();
         _buffer.AddUtf16(text, start, end - start);
-        _buffer.Direction = level == 1 ? Direction.RightToLeft : Direction.LeftToRight;
+        var isRightToLeft = level % 2 == 1;
+        _buffer.Direction = isRightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         _buffer.GuessSegmentProperties();
         face.Shape(_buffer);
 
@@ -101,7 +129,7 @@ internal sealed class TextShaper(FontSet fonts)
         var ems = face.Scale * format.Scale / FontFace.Units;
         for (var i = 0; i < infos.Length; i++)
         {
-            var index = level == 1 ? infos.Length - 1 - i : i;
+            var index = isRightToLeft ? infos.Length - 1 - i : i;
             var (cluster, position) = ((int)infos[index].Cluster, positions[index]);
             var advance =
                 format.Sprite is not null ? SpriteEms * format.Scale
@@ -115,7 +143,7 @@ internal sealed class TextShaper(FontSet fonts)
                     Cluster = cluster,
                     Character = text[cluster],
                     Level = level,
-                    CanStartLine = opensCluster && CanBreakBetween(text[cluster - 1], text[cluster]),
+                    CanStartLine = opensCluster && CanBreakBefore(text, cluster),
                 }
             );
         }

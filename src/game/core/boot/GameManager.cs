@@ -168,19 +168,34 @@ public sealed partial class GameManager
             return text;
         }
 
-        var store = Path.Combine(Path.GetDirectoryName(aside)!, LocalDeviceStore.FileName);
+        var folder = Path.GetDirectoryName(aside)!;
+        var store = Path.Combine(folder, LocalDeviceStore.FileName);
         string[] suffixes = ["", ".key", ".good"];
         var kept = suffixes.Where(suffix => File.Exists(aside + suffix)).ToList();
-        if (kept.Count == suffixes.Length)
-        {
-            return $"{text}\n\n{LocalizationManager.Format("saves_set_aside_kept", aside, store)}";
-        }
-
-        // A key that was removed, or a good copy that was never made, is not there to keep: only what is, is named.
-        var files = string.Join(", ", kept.Select(suffix => aside + suffix));
-        var names = string.Join(", ", kept.Select(suffix => store + suffix));
-        return $"{text}\n\n{LocalizationManager.Format("saves_set_aside_files", files, names, $"{store}.key")}";
+        var how =
+            kept.Count == suffixes.Length
+                ? LocalizationManager.Format(
+                    "saves_set_aside_kept",
+                    NoticePaths.Name(aside),
+                    NoticePaths.Name(store),
+                    NoticePaths.Name($"{aside}.key"),
+                    NoticePaths.Name($"{aside}.good"),
+                    NoticePaths.Name($"{store}.key"),
+                    NoticePaths.Name($"{store}.good")
+                )
+                // A key that was removed, or a good copy that was never made, is not there to keep: only what is, is
+                // named.
+                : LocalizationManager.Format(
+                    "saves_set_aside_files",
+                    string.Join(", ", Names(aside, kept)),
+                    string.Join(", ", Names(store, kept)),
+                    NoticePaths.Name($"{store}.key")
+                );
+        return $"{text}\n\n{how}\n\n{NoticePaths.Folder(folder)}";
     }
+
+    private static IEnumerable<string> Names(string path, IEnumerable<string> suffixes) =>
+        suffixes.Select(suffix => NoticePaths.Name(path + suffix));
 
     private static void PromptForUpdate()
     {

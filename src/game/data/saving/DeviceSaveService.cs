@@ -147,7 +147,7 @@ internal sealed class DeviceSaveService(
     /// </summary>
     private void TellPlayer()
     {
-        if (!GameManager.Instance.IsBooted || _notice is { IsShown: true, IsWithdrawn: false })
+        if (!GameManager.Instance.IsBooted)
         {
             return;
         }
@@ -156,22 +156,23 @@ internal sealed class DeviceSaveService(
         // it: the notice says which, and where.
         var folder = GameHost.Current.Get<GameOptions>().DataFolder;
         var text = isFull(folder)
-            ? LocalizationManager.Format("saves_disk_full", Path.GetFullPath(folder))
+            ? LocalizationManager.Format("saves_disk_full", NoticePaths.Isolated(Path.GetFullPath(folder)))
             : LocalizationManager.GetLocalize("saves_not_written");
         if (store.UnwritableFile is { } blocking)
         {
             text = $"{text}\n\n{blocking}";
         }
 
-        // The cause is found out as the tries go on: a notice still waiting says the latest.
-        if (_notice is { IsShown: false, IsWithdrawn: false } waiting)
+        // The cause is found out as the tries go on, and the disk's room is known a moment after the first refusal: a
+        // notice says the latest, shown or still waiting, and one given for the same cause is not given again.
+        if (_notice is { IsWithdrawn: false } given)
         {
-            if (waiting.Text == text)
+            if (given.Text == text)
             {
                 return;
             }
 
-            Notices.Instance.Withdraw(waiting);
+            Notices.Instance.Withdraw(given);
         }
 
         _notice = ConfirmActionModal.Inform(text);

@@ -44,7 +44,11 @@ public sealed partial class SaveLoadManager : IUpdateTime
             _store,
             GameHost.Current.Get<AppSettings>(),
             _services,
-            static folder => (GameHost.Current.Find<DiskRoom.Probe>() ?? DiskRoom.IsFull)(folder)
+            // A stand-in disk of the host's answers at once; the system's is asked away from the frame.
+            static folder =>
+                GameHost.Current.Find<DiskRoom.Probe>() is { } standIn
+                    ? standIn(folder)
+                    : GameHost.Current.GetOrCreate<DiskRoomWatch>().IsFull(folder)
         );
         _cloud = new CloudSaveService(GameHost.Current.Get<ICloudStore>(), _services);
     }

@@ -45,11 +45,43 @@ public sealed record StageFile(string Path, int WorldId, int StageId)
 {
     public string Address => PrefabKeys.GetStage(WorldId, StageId);
 
-    public StagePlan LoadPlan()
+    /// <summary>
+    /// The stage as its file places it, less each entry that does not read as it must: a prop, floor or creature with a
+    /// bad value costs itself, and the file, which came with the game, is named as damaged.
+    /// </summary>
+    public StagePlan LoadPlan() => Read().Plan;
+
+    /// <summary>What <see cref="LoadPlan"/> left out of the file, one line each: where it stands, and why.</summary>
+    public IReadOnlyList<string> LeftOut() => Read().Dropped;
+
+    private ReadFile Read()
     {
         var assets = AssetCatalog.Current;
-        return assets.Cached(Path, () => TableJson.Parse<StagePlan>(Path, assets.Content.ReadText(Path)));
+        return assets.Cached(
+            Path,
+            () =>
+            {
+                List<string> dropped = [];
+                var plan = TableJson.Parse<StagePlan>(Path, assets.Content.ReadText(Path), dropped);
+                if (dropped.Count > 0)
+                {
+                    var problem = $"left out, as they do not read: {string.Join("; ", dropped)}";
+                    if (GameHost.CurrentOrNull?.Find<UnreadableFiles>() is { } unreadable)
+                    {
+                        unreadable.Report(Path, problem, isShipped: true);
+                    }
+                    else
+                    {
+                        Log.Warning($"{Path}: {problem}");
+                    }
+                }
+
+                return new ReadFile(plan, dropped);
+            }
+        );
     }
+
+    private sealed record ReadFile(StagePlan Plan, List<string> Dropped);
 
     /// <summary>The stage's tables at their first scale; later laps and harder modes change only the prices.</summary>
     public StageSetup LoadSetup() =>

@@ -13,7 +13,13 @@ public sealed partial class ConfirmActionModal
         Kit.Dialog(
             out _titleText,
             out _closeButton,
-            Kit.Well(Kit.Body().FontSize(42).Colored(UiColors.Ink).Named("description").As(out _descriptionText))
+            // A long notice, such as one that names files deep in a home folder, scrolls rather than spill out of a
+            // short window's dialog.
+            Kit.Well(
+                    Kit.Scroll(
+                        Kit.Body().FontSize(42).Colored(UiColors.Ink).Named("description").As(out _descriptionText)
+                    )
+                )
                 .AtLeast(height: 240),
             Kit.Row(
                     32,

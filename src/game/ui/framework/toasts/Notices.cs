@@ -12,9 +12,10 @@ public sealed class Notices
     public static Notices Instance => GameHost.Current.GetOrCreate<Notices>();
 
     /// <param name="shown">Runs once the notice is on screen.</param>
+    /// <param name="choice">A button beside the notice's close, with what it does.</param>
     /// <returns>The notice, to withdraw once what it tells of is over.</returns>
     /// <remarks>A text that already waits is not queued twice; whoever raised it again is told when it shows.</remarks>
-    public Notice Add(string text, Action? shown = null)
+    public Notice Add(string text, Action? shown = null, (string Text, Action Act)? choice = null)
     {
         if (_waiting.FirstOrDefault(notice => notice.Text == text && notice.IsWaiting) is { } same)
         {
@@ -24,7 +25,7 @@ public sealed class Notices
 
         // In the log as the player reads it, so that a report of what was on screen says it word for word.
         Log.Info($"[Notice] {text.ReplaceLineEndings(" ")}");
-        var added = new Notice(text) { Shown = shown };
+        var added = new Notice(text) { Shown = shown, Choice = choice };
         _waiting.Enqueue(added);
         if (!_isPassingOn)
         {
@@ -75,6 +76,8 @@ public sealed class Notices
                         new ConfirmActionModal.Data(
                             LocalizationManager.GetLocalize(LocalizeKeys.Information),
                             notice.Text,
+                            ConfirmAction: notice.Choice?.Act,
+                            ConfirmText: notice.Choice?.Text,
                             Shown: notice.Show,
                             Withdrawn: notice.WithdrawnToken
                         )
@@ -110,6 +113,8 @@ public sealed class Notices
         internal CancellationToken WithdrawnToken => _withdrawn.Token;
 
         internal Action? Shown { get; set; }
+
+        internal (string Text, Action Act)? Choice { get; init; }
 
         internal void Show()
         {
