@@ -67,6 +67,57 @@ public sealed class HiddenWorldTests : IDisposable
         Assert.Equal(Pixels(later), Pixels(shown));
     }
 
+    [Fact]
+    public void Memory_is_tidied_once_each_time_a_world_changed_under_the_cover_is_ready()
+    {
+        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 45, distance: 12);
+        var cover = _game.Host.Canvas.Add(
+            new Image(Sprite.Picture(10, 10, (canvas, _) => canvas.Clear(CoverColor))).Fill()
+        );
+        Display.Current.WorldCover = cover;
+        GameRenderer.Fit(_game.Host, new Viewport(Size.Width, Size.Height));
+        HiddenFrames(10);
+        Assert.Equal(0, _renderer.Tidies);
+
+        // A stage arrives, built on spare cores, and is tidied after once it is on the card; then it leaves.
+        var stage = _game.Scene.Add(new Node().With(new MeshView(new Mesh(Box)) { IsStatic = true }));
+        FramesUntilTidied(before: 0);
+        stage.Destroy();
+        FramesUntilTidied(before: 1);
+
+        // Nothing changes, so nothing is tidied; nor in sight of the player, however the world changes.
+        HiddenFrames(10);
+        cover.Destroy();
+        _game.Scene.Add(new Node().With(new MeshView(new Mesh(Box)) { IsStatic = true }));
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Frame(isHidden: false).Dispose();
+        }
+
+        Assert.Equal(2, _renderer.Tidies);
+    }
+
+    // Until the next tidying, which a busy machine may take some seconds to reach.
+    private void FramesUntilTidied(int before)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (_renderer.Tidies == before && DateTime.UtcNow < deadline)
+        {
+            HiddenFrames(1);
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal(before + 1, _renderer.Tidies);
+    }
+
+    private void HiddenFrames(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Frame(isHidden: true).Dispose();
+        }
+    }
+
     private static SKColor Middle(SKImage picture)
     {
         using var bitmap = SKBitmap.FromImage(picture);

@@ -100,6 +100,16 @@ internal static class Gl
         Calls.ActiveTexture(TextureUnit.Texture0);
     }
 
+    /// <summary>Sets how the texture bound to a sampler is read between its pixels.</summary>
+    public static void Filter(Sampler sampler, bool isLinear)
+    {
+        var (target, filter) = (TextureTarget.Texture2D, isLinear ? (int)GLEnum.Linear : (int)GLEnum.Nearest);
+        Calls.ActiveTexture(TextureUnit.Texture0 + (int)sampler);
+        Calls.TexParameter(target, TextureParameterName.TextureMinFilter, filter);
+        Calls.TexParameter(target, TextureParameterName.TextureMagFilter, filter);
+        Calls.ActiveTexture(TextureUnit.Texture0);
+    }
+
     /// <summary>Limits drawing to a band of rows, or with null lets it fill the target again.</summary>
     public static void Scissor(int? bottom = null, int width = 0, int height = 0)
     {

@@ -11,6 +11,9 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
     public uint Color { get; private set; }
     public uint Depth { get; private set; }
 
+    // Whether the colour is read pixel by pixel, as a new texture's is not.
+    private bool _isExact;
+
     /// <summary>Directs drawing here. A change of size loses the picture.</summary>
     public void Use(Vector2 size)
     {
@@ -24,6 +27,7 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
             var depth = Gl.CreateDepthTexture(width, height, isCoarse: !hasColor);
             Depth = Attach(depth, FramebufferAttachment.DepthAttachment);
             Color = hasColor ? Attach(Gl.CreateTexture(width, height), FramebufferAttachment.ColorAttachment0) : 0;
+            _isExact = false;
             if (!hasColor)
             {
                 Gl.Calls.DrawBuffer(DrawBufferMode.None);
@@ -32,6 +36,22 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
         }
 
         Viewport.Use();
+    }
+
+    /// <summary>
+    /// Binds the colour to be laid over a target of <paramref name="size"/>. Over one of its own size each pixel is
+    /// read as it stands: blending it with its neighbours gives the same colour, and costs a software renderer four
+    /// reads for one.
+    /// </summary>
+    public void BindColor(Sampler sampler, Vector2 size)
+    {
+        Gl.Bind(sampler, Color);
+        var isExact = size == Viewport.Size;
+        if (isExact != _isExact)
+        {
+            _isExact = isExact;
+            Gl.Filter(sampler, isLinear: !isExact);
+        }
     }
 
     public unsafe SKImage ReadBack()

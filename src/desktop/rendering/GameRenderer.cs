@@ -32,7 +32,7 @@ public sealed class GameRenderer : IDisposable
         // A processor that draws every pixel itself pays for each, and a smooth frame matters more in a window.
         _isFrugal = isInteractive && Gl.IsSoftware();
         _clock = clock ?? TimeProvider.System;
-        _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal);
+        _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal, Passes);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
 
@@ -130,6 +130,12 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public float SceneryDetail => _world.SceneryDetail;
 
+    /// <summary>Times the frames pass by pass, when it is on.</summary>
+    public PassClock Passes { get; } = new();
+
+    /// <summary>How many times memory has been tidied up while the world was hidden.</summary>
+    internal int Tidies { get; private set; }
+
     /// <summary>How many shader variants the renderer has compiled: a frame that adds to them waited for the driver.</summary>
     internal int ShadersCompiled => _painter.Shaders.Compiled;
 
@@ -149,10 +155,12 @@ public sealed class GameRenderer : IDisposable
     private void Draw(GameHost host, Viewport whole, Viewport picture)
     {
         var start = _clock.GetTimestamp();
+        Passes.Start();
         using var scope = host.Enter();
         Fit(host, picture);
         var quality = QualityProfile.Of(Display.Current.Quality);
         var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
+        Passes.Mark("canvas");
 
         whole.Use();
         Gl.Clear(Backdrop.Horizon, byte.MaxValue);
@@ -169,7 +177,10 @@ public sealed class GameRenderer : IDisposable
             var world = WorldQuality(picture);
             if (Display.Current.IsWorldHidden)
             {
-                _world.Ready(host, camera, picture, world);
+                if (_world.Ready(host, camera, picture, world))
+                {
+                    Tidy();
+                }
             }
             else
             {
@@ -178,8 +189,10 @@ public sealed class GameRenderer : IDisposable
             }
         }
 
+        Passes.Mark("world");
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
+        Passes.Mark("ui");
         ReturnLayersLeft(picture);
         if (_isFrugal && isWorldSeen && _budget.HasRoom)
         {
@@ -188,6 +201,16 @@ public sealed class GameRenderer : IDisposable
             var frame = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond);
             _budget.Record(_clock.GetElapsedTime(start), frame);
         }
+    }
+
+    // A stage left behind leaves much of the collected heap free but scattered among what lives on, which the collector
+    // would keep for long; compacted under the cover, where nobody sees the pause, it goes back to the system, and the
+    // C library's free memory with it.
+    private void Tidy()
+    {
+        Tidies++;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeAllocator.ReturnFreedMemory();
     }
 
     // The allocator keeps what is freed, for the frames' sake; the layers of a larger window are freed for good when it

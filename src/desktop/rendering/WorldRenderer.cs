@@ -7,7 +7,7 @@ namespace Runtime.Desktop;
 /// or else straight onto the screen.
 /// </summary>
 /// <param name="draftsWhileMoving">Whether scenery is drawn roughly until the camera rests.</param>
-internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : IDisposable
+internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, PassClock clock) : IDisposable
 {
     // In pixels. An easing camera never quite stops, so "at rest" has to mean "too slow to see".
     private const float UnseenShift = 0.3f;
@@ -31,6 +31,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     private bool _isDraft;
     private int _fineBands;
     private bool _isWarm;
+    private bool _hasChangedUnseen;
 
     private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
 
@@ -48,6 +49,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
+        clock.Mark("prepare");
+        _hasChangedUnseen = false;
         DrawQueued(camera, target, quality);
     }
 
@@ -57,7 +60,11 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
     /// what it needs, and after that only the scenery's picture is kept up to date. The frame that shows the world
     /// then pays for none of it, and no frame shows a world that is half built.
     /// </summary>
-    public void Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
+    /// <returns>
+    /// Whether a world that has changed while hidden is now ready, the scenery of a stage left behind gone from it: the
+    /// moment to tidy up memory, while nobody sees the pause.
+    /// </returns>
+    public bool Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
         var readiness = painter.PrepareAhead(_queue, quality.Detail);
@@ -67,10 +74,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
         // Whatever changed the world often waits for this frame to end before it goes on, so the picture of a world
         // that has just changed is left for the next frame.
         var hasChanged = _readied.Update(_queue.Scenery) || readiness == Readiness.Started;
+        _hasChangedUnseen |= hasChanged;
         if (readiness != Readiness.OnCard || hasChanged)
         {
-            return;
+            return false;
         }
+
+        var isNewlyReady = _hasChangedUnseen;
+        _hasChangedUnseen = false;
 
         if (_isWarm)
         {
@@ -82,12 +93,15 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             // An empty world costs nothing to show, so it waits for something to be put in it.
             DrawQueued(camera, target, quality);
         }
+
+        return isNewlyReady;
     }
 
     private void DrawQueued(Camera camera, Viewport target, QualityProfile quality)
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
+        clock.Mark("scenery");
         Drafts += _isDraft ? 1 : 0;
         SceneryDetail = _isDraft ? SceneryDetail : (float)_fineScenery.Viewport.Width / target.Width;
 
@@ -104,18 +118,20 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             _moving.Use(movingSize);
             Gl.Clear();
             DrawMoving(_moving.Viewport, quality);
-            Gl.Bind(Sampler.Picture, _moving.Color);
+            clock.Mark("moving");
+            _moving.BindColor(Sampler.Picture, target.Size);
             composing |= ShaderFeatures.MovingLayer;
         }
 
-        Gl.Bind(Sampler.SceneryColor, Scenery.Color);
+        Scenery.BindColor(Sampler.SceneryColor, target.Size);
         if (ripplesOnLayer)
         {
             // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
             _water.Use(waterSize);
             Gl.Clear();
             painter.DrawWater(PassInto(_water.Viewport, quality, ShaderFeatures.SoftShadows), _queue.Scenery);
-            Gl.Bind(Sampler.Water, _water.Color);
+            clock.Mark("water");
+            _water.BindColor(Sampler.Water, target.Size);
             composing |= ShaderFeatures.WaterLayer;
             target.Use();
         }
@@ -124,11 +140,13 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             target.Use();
             var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.SoftShadows;
             painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
+            clock.Mark("water");
         }
 
         Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
         painter.Shaders.Use(ShaderKind.Compose, composing);
         painter.FillTarget();
+        clock.Mark("compose");
 
         // So that what lies below is drawn while what moves is prepared.
         painter.HandOver();
@@ -141,6 +159,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving) : I
             }
 
             DrawMoving(target, quality);
+            clock.Mark("moving");
         }
 
         // Last, after every draw of the scenery: a draw asks for a mesh to be kept as long as a moving model's, and

@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         """
-            bench [--world N] [--stage N] [--placement | --memory]
+            bench [--world N] [--stage N] [--placement | --memory | --passes]
               First, headless: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
               the guide's placing of its glove and words each frame over the guided start of a new save there
@@ -30,15 +30,29 @@ public sealed class BenchCommand : ICommand
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
-              kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb);
-              --memory prints only these. Use a release build on a quiet machine.
+              kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb),
+              and so is rss_after_20_mb (rss_after_20_*_mb);
+              --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
+              at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
+              threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
+              (pass_*_share) and milliseconds (pass_*_ms), each pass waiting for the last to be drawn, so that
+              the frame takes longer than it does in play.
+              Use a release build on a quiet machine.
             """;
 
     public bool Run(Arguments arguments)
     {
         var (world, stage) = (arguments.Option("--world", 8), arguments.Option("--stage", 7));
         var (placementOnly, memoryOnly) = (arguments.Flag("--placement"), arguments.Flag("--memory"));
+        var passesOnly = arguments.Flag("--passes");
         arguments.Finish();
+        if (passesOnly)
+        {
+            using var passWindow = ToolWindow.Open();
+            MeasurePasses(passWindow, world, stage);
+            return true;
+        }
+
         if (!memoryOnly)
         {
             MeasurePlacement(world, stage);
@@ -159,6 +173,61 @@ public sealed class BenchCommand : ICommand
         }
     }
 
+    // Each pass of the standard window's frame at rest, at Medium and then at Low, and of a full screen's at Medium, with
+    // stepping the game and showing the picture beside them.
+    private static void MeasurePasses(GameWindow window, int world, int stage)
+    {
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var player = Trading(window, world, stage);
+        player.FrameSeconds = FrameSeconds;
+        var meter = new FrameMeter(window, renderer, player);
+        (string Name, RenderQuality Quality, WindowSize Size)[] kinds =
+        [
+            ("", RenderQuality.Medium, WindowSize.Standard),
+            ("low_", RenderQuality.Low, WindowSize.Standard),
+            ("1080p_", RenderQuality.Medium, new WindowSize(1920, 1080)),
+        ];
+        foreach (var (name, quality, size) in kinds)
+        {
+            Display.Current.Quality = quality;
+            meter.Resize(size);
+            meter.Measure(TimedFrames);
+
+            // What the frames cost all the processor's threads together, which a busy machine changes far less than
+            // how long they take.
+            var processor = Environment.CpuUsage.TotalTime;
+            var median = meter.Median(TimedFrames);
+            var perFrame =
+                (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds
+                / (FrameMeter.WarmUpFrames + TimedFrames);
+            Print($"pass_{name}whole_frame_ms", median);
+            Print($"pass_{name}whole_frame_cpu_ms", perFrame);
+            renderer.Passes.IsOn = true;
+            renderer.Passes.Clear();
+            var (step, present) = (TimeSpan.Zero, TimeSpan.Zero);
+            for (var frame = 0; frame < TimedFrames; frame++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                player.Step();
+                step += Stopwatch.GetElapsedTime(start);
+                renderer.Draw(player.Host, meter.Size);
+                start = Stopwatch.GetTimestamp();
+                window.Present();
+                present += Stopwatch.GetElapsedTime(start);
+            }
+
+            renderer.Passes.IsOn = false;
+            var spent = renderer.Passes.Spent.Append(new("step", step)).Append(new("present", present)).ToList();
+            var whole = spent.Sum(pass => pass.Value.TotalMilliseconds);
+            Print($"pass_{name}frame_ms", whole / TimedFrames);
+            foreach (var (pass, time) in spent.OrderByDescending(pass => pass.Value))
+            {
+                Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
+                Print($"pass_{name}{pass}_share", time.TotalMilliseconds / whole);
+            }
+        }
+    }
+
     private static void MeasureWindows(Player player, FrameMeter meter)
     {
         const int FramesPerWindow = 80;
@@ -211,6 +280,7 @@ public sealed class BenchCommand : ICommand
 
         var afterAll = ResidentWhilePlaying(meter);
         Print($"rss_after_{Changes}_mb", afterAll);
+        PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
         Print("rss_growth_mb", afterAll - afterFive);
         Print("stage_change_ms", longest);
     }
@@ -224,13 +294,13 @@ public sealed class BenchCommand : ICommand
         return Environment.WorkingSet / 1e6;
     }
 
-    private static void PrintResident(ResidentMemory resident)
+    private static void PrintResident(ResidentMemory resident, string name = "rss")
     {
-        Print("rss_managed_mb", resident.Managed);
-        Print("rss_native_mb", resident.NativeInUse);
-        Print("rss_native_kept_free_mb", resident.NativeFree);
-        Print("rss_files_mb", resident.Files);
-        Print("rss_other_mb", resident.Other);
+        Print($"{name}_managed_mb", resident.Managed);
+        Print($"{name}_native_mb", resident.NativeInUse);
+        Print($"{name}_native_kept_free_mb", resident.NativeFree);
+        Print($"{name}_files_mb", resident.Files);
+        Print($"{name}_other_mb", resident.Other);
     }
 
     private static double AllocationPerFrame(FrameMeter meter)

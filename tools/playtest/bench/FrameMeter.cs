@@ -5,7 +5,8 @@ namespace Runtime.Playtest;
 /// <summary>Times whole frames as the desktop runs them: step, draw and show.</summary>
 public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player player)
 {
-    private const int WarmUpFrames = 20;
+    /// <summary>Frames run before the timed ones, and not timed.</summary>
+    public const int WarmUpFrames = 20;
 
     // Long enough for the camera to settle on the new shape's framing.
     private const int ReshapeFrames = 90;
@@ -96,7 +97,8 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
         window.Present();
     }
 
-    private void Resize(WindowSize size)
+    /// <summary>Gives the window another size and runs frames until its camera has settled on it.</summary>
+    public void Resize(WindowSize size)
     {
         window.Show(size);
         Size = size;

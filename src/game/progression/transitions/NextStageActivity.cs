@@ -42,8 +42,13 @@ public sealed class NextStageActivity : BaseActivity, IHoldsBackKey
             .Blocking()
             .Fill();
 
-    protected override void Initialize(object? data) =>
+    protected override void Initialize(object? data)
+    {
         _renovateText.IsActive = data is not Data { ShowTxtRenovate: false };
+
+        // The seascape hides the whole world, which the renderer then readies instead of drawing.
+        Display.Current.WorldCover = this;
+    }
 
     protected override void DidEnter()
     {

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Runtime.Desktop;
+
+/// <summary>
+/// Where a frame's time goes, pass by pass, for the bench. While it is on, each pass waits for the processor or card to
+/// finish it before the next starts, so that its time is its own: a frame then costs more than it would, and only the
+/// shares mean anything.
+/// </summary>
+public sealed class PassClock
+{
+    private readonly Dictionary<string, TimeSpan> _spent = [];
+    private long _since;
+
+    /// <summary>Whether frames are timed by their passes. Off, marking costs nothing.</summary>
+    public bool IsOn { get; set; }
+
+    /// <summary>Each pass's time since the clock was last cleared.</summary>
+    public IReadOnlyDictionary<string, TimeSpan> Spent => _spent;
+
+    public void Clear()
+    {
+        _spent.Clear();
+        _since = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Starts a frame's timing: what came before it is not a pass.</summary>
+    internal void Start()
+    {
+        if (IsOn)
+        {
+            Gl.Calls.Finish();
+            _since = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Gives the time since the last mark to <paramref name="pass"/>, once all that was asked of it is drawn.</summary>
+    internal void Mark(string pass)
+    {
+        if (!IsOn)
+        {
+            return;
+        }
+
+        Gl.Calls.Finish();
+        var now = Stopwatch.GetTimestamp();
+        _spent[pass] = _spent.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(_since, now);
+        _since = now;
+    }
+}
