@@ -74,9 +74,9 @@ sweep_landscape+=,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440,2880x1620,30
 sweep_portrait=720x1600,800x1200,800x1280,954x1696,1080x2340
 check "gallery at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" gallery --check \
   --size "$sweep_landscape,$sweep_portrait" --smallest 10
-sweep_markers=1180x820,1250x703,1320x742,1400x787,1680x1050,1700x956,1800x1000,2048x1152,2200x1000,2304x1296
-sweep_markers+=,2400x1350,2560x1440,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
-sweep_markers+=,640x480,1024x768,1152x648,1280x720,1280x800,1440x900,1600x900
+sweep_markers=640x480,960x540,1024x576,1024x768,1152x648,1180x820,1250x703,1280x720,1280x800,1320x742,1400x787
+sweep_markers+=,1440x900,1600x900,1680x1050,1700x956,1800x1000,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440
+sweep_markers+=,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
 sweep_markers+=,480x800,600x1000,768x1024,$sweep_portrait
 check "stage markers at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" markers --size "$sweep_markers"
 # The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest

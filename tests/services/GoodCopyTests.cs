@@ -279,6 +279,58 @@ public sealed class GoodCopyTests : IDisposable
         Assert.Equal((null, "{}"), (afterCrash.Read("player_world"), afterCrash.Read("player_settings")));
     }
 
+    /// <summary>
+    /// A run killed before its journal was folded in leaves its latest saves in the journal alone. Kept aside by a
+    /// take-back and then taken back in turn, the game comes back with them, and nothing of it stays behind.
+    /// </summary>
+    [Fact]
+    public void A_game_killed_then_replaced_and_taken_back_comes_back_with_its_latest_saves()
+    {
+        var running = Folder("running");
+        var killed = Folder("killed");
+        using (var store = new LocalDeviceStore(running))
+        {
+            store.Commit(World(stage: 1));
+            store.Commit(World(stage: 2));
+            foreach (var path in Directory.GetFiles(running))
+            {
+                using var from = new FileStream(
+                    path,
+                    FileMode.Open,
+                    FileAccess.Read,
+                    FileShare.ReadWrite | FileShare.Delete
+                );
+                using var to = File.Create(Path.Combine(killed, Path.GetFileName(path)));
+                from.CopyTo(to);
+            }
+        }
+
+        Assert.Contains($"{LocalDeviceStore.FileName}-wal", Files(killed));
+        var other = Folder("other");
+        Play(other, stage: 7);
+        foreach (var suffix in (string[])["", ".key", ".good"])
+        {
+            File.Copy(StoreIn(other) + suffix, $"{StoreIn(killed)}.earlier-1{suffix}");
+        }
+
+        TakeBack.Ask(StoreIn(killed), $"{StoreIn(killed)}.earlier-1");
+        using (var store = new LocalDeviceStore(killed))
+        {
+            Assert.Equal("{\"stage\":7}", store.Read("player_world"));
+        }
+
+        TakeBack.Ask(StoreIn(killed), $"{StoreIn(killed)}.replaced-1");
+        using (var store = new LocalDeviceStore(killed))
+        {
+            Assert.Equal(("{\"stage\":2}", null), (store.Read("player_world"), store.SetAsidePath));
+        }
+
+        Assert.DoesNotContain(
+            Files(killed),
+            name => name.StartsWith($"{LocalDeviceStore.FileName}.replaced-1", StringComparison.Ordinal)
+        );
+    }
+
     /// <summary>One start of the game that gets as far as <paramref name="stage"/> and quits.</summary>
     private static void Play(string folder, int stage)
     {

@@ -7,8 +7,9 @@ namespace Runtime.Services;
 /// </summary>
 internal static class TakeBack
 {
-    private static readonly string[] StoreSuffixes = ["-wal", "-shm", "", ".key", ".good"];
-    private static readonly string[] KeptSuffixes = ["", ".key", ".good"];
+    // A game is its file, its journal (which holds its latest saves after a run that was killed), its key and its good
+    // copy: each move takes them all, the journal first.
+    private static readonly string[] Suffixes = ["-wal", "-shm", "", ".key", ".good"];
 
     /// <summary>Asks for the kept game at <paramref name="kept"/> to be played from the next start on.</summary>
     public static void Ask(string store, string kept)
@@ -48,12 +49,12 @@ internal static class TakeBack
             }
 
             var replaced = FreeName(store);
-            foreach (var suffix in StoreSuffixes.Where(suffix => File.Exists(store + suffix)))
+            foreach (var suffix in Suffixes.Where(suffix => File.Exists(store + suffix)))
             {
                 Move(store + suffix, replaced + suffix, moved);
             }
 
-            foreach (var suffix in KeptSuffixes.Where(suffix => File.Exists(kept + suffix)))
+            foreach (var suffix in Suffixes.Where(suffix => File.Exists(kept + suffix)))
             {
                 Move(kept + suffix, store + suffix, moved);
             }
@@ -67,7 +68,7 @@ internal static class TakeBack
         {
             for (var i = moved.Count - 1; i >= 0; i--)
             {
-                File.Move(moved[i].To, moved[i].From);
+                Undo(moved[i]);
             }
 
             Log.Warning(
@@ -77,7 +78,29 @@ internal static class TakeBack
         }
         finally
         {
-            File.Delete(request);
+            try
+            {
+                File.Delete(request);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning(
+                    $"[SaveLoad] {request} could not be removed, so the swap may be asked again: {failure.Message}"
+                );
+            }
+        }
+    }
+
+    // An undo that fails leaves that one file under its new name, told by name, and the store opens as it finds itself.
+    private static void Undo((string From, string To) move)
+    {
+        try
+        {
+            File.Move(move.To, move.From);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SaveLoad] {move.To} could not be put back as {move.From}: {failure.Message}");
         }
     }
 
@@ -93,5 +116,5 @@ internal static class TakeBack
         Enumerable
             .Range(1, int.MaxValue)
             .Select(n => $"{store}.replaced-{n}")
-            .First(name => StoreSuffixes.All(suffix => !Path.Exists(name + suffix)));
+            .First(name => Suffixes.All(suffix => !Path.Exists(name + suffix)));
 }
