@@ -143,6 +143,65 @@ public sealed class CameraJourneys
         }
     }
 
+    // A window resized live, through sizes whose home screens lay themselves out otherwise, frames the stage as one
+    // opened at its last size: the same view and focus, to well under a pixel, however near the boxes that the home
+    // screen covers lie to where they stood before the resize. Where the guide has panned to a point of the stage,
+    // the camera stays on that point, as it would have been sent there in the new window.
+    [Theory]
+    [InlineData(1, 1, 540, 960, 1366, 768, false)]
+    [InlineData(1, 1, 1920, 1080, 1366, 768, false)]
+    [InlineData(1, 1, 1366, 768, 1440, 810, false)]
+    [InlineData(3, 7, 1092, 614, 2560, 1080, false)]
+    [InlineData(3, 7, 3840, 2160, 1024, 576, false)]
+    [InlineData(1, 1, 540, 960, 1366, 768, true)]
+    [InlineData(3, 7, 1092, 614, 2560, 1080, true)]
+    public void A_stage_resized_live_is_framed_as_one_opened_at_its_new_size(
+        int world,
+        int stage,
+        int width,
+        int height,
+        int newWidth,
+        int newHeight,
+        bool isPanned
+    )
+    {
+        var (from, to) = (new Vector2(width, height), new Vector2(newWidth, newHeight));
+        var opened = FramedIn(to);
+        var resized = FramedIn(from, then: to);
+
+        Assert.True(
+            Vector3.Distance(opened.Focus, resized.Focus) < 0.02f,
+            $"focus {resized.Focus} after the resize, {opened.Focus} opened afresh"
+        );
+        Assert.Equal(opened.View.Distance, resized.View.Distance, 0.02f);
+        Assert.Equal(opened.View.Yaw, resized.View.Yaw, 0.01f);
+
+        (Vector3 Focus, CameraView View) FramedIn(Vector2 window, Vector2? then = null)
+        {
+            using var player = StageShortcuts.StartTrading(
+                world,
+                stage,
+                setup: new PlayerSetup { Aspect = window.X / window.Y }
+            );
+            foreach (var pixels in (ReadOnlySpan<Vector2?>)[window, then])
+            {
+                if (pixels is { } fitted)
+                {
+                    player.Host.Canvas.Fit(fitted);
+                    player.Wait(4);
+                }
+
+                if (isPanned && pixels == window)
+                {
+                    InputManager.Instance.ForceScrollToPosition(new Vector3(3, 0, -2)).Forget();
+                    player.Wait(4);
+                }
+            }
+
+            return (InputManager.Instance.Focus, InputManager.Instance.View);
+        }
+    }
+
     // The camera is sent back to the start view while the home screen changes its layout, as when the new stage's
     // announcement closes and the stage's buttons come: it goes to the framing that the new layout asks for, and does
     // not first arrive where the old one would have had it, to move off again once the player has it back.

@@ -53,6 +53,55 @@ public sealed partial class Canvas : IDisposable
     /// </summary>
     public float LeastScaleFor(float textSize) => textSize > 0 ? Math.Min(1, LeastLabelSize / textSize) : 1;
 
+    /// <summary>
+    /// The least scale at which a widget drawn smaller as a whole keeps the smallest text that it holds at
+    /// <see cref="LeastLabelSize"/>: what would shrink further takes more room, or scrolls, instead. Text in a world
+    /// panel keeps to the panel's own least size and is not counted; nor is what is hidden. Zero for a widget
+    /// without text; never over 1, the size it was made for.
+    /// </summary>
+    public float LeastScaleOf(Widget content)
+    {
+        // A part that shrinks within a shrinking column shrinks with it, which is set before the part is laid out.
+        var within = 1f;
+        for (var above = content.Parent; above is not null; above = above.Parent)
+        {
+            within *= above is Shrinkable { Scale: > 0 and < 1 } column ? column.Scale : 1;
+        }
+
+        var least = 0f;
+        if (LeastLabelSize > 0)
+        {
+            foreach (var child in content.Children)
+            {
+                Walk(child, 1);
+            }
+        }
+
+        return Math.Min(1, least / within);
+
+        // What is drawn larger within the content, as a tile zoomed on a wide page, needs less of it. What is drawn
+        // smaller within it counts at its own size: that is mostly a part on its way in or out, which a layout must not
+        // depend on, and a part that shrinks to fit keeps to its own least.
+        void Walk(Node node, float scale)
+        {
+            if (node is not Widget { IsActive: true, Scale: > 0 } widget || widget is WorldPanel)
+            {
+                return;
+            }
+
+            scale *= Math.Max(1, widget.Scale);
+            if (widget is Label label && label.Style.Size > 0 && label.Text.Length > 0)
+            {
+                least = Math.Max(least, LeastLabelSize / (Math.Max(label.Style.Size, LeastLabelSize) * scale));
+            }
+
+            foreach (var child in widget.Children)
+            {
+                Walk(child, scale);
+            }
+        }
+    }
+
     /// <summary>The window's pixels to a unit, once the canvas has been fitted to a window; zero before.</summary>
     public float PixelsPerUnit { get; private set; }
 

@@ -60,6 +60,22 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(16, inWorld.DrawnSize);
     }
 
+    // Shrinking in steps from a size over the least size lands on it, never a step under it.
+    [Theory]
+    [InlineData(21)]
+    [InlineData(24)]
+    [InlineData(33)]
+    public void Text_that_shrinks_to_fit_a_small_window_stops_at_its_least_size(float size)
+    {
+        Canvas.Sizing = new CanvasSizing { LeastTextPixels = 10 };
+        Canvas.Fit(new Vector2(540, 960));
+        var cramped = Show(new Label(new TextStyle(size, Rgb.White), "Upgrade every stall").Lines(2).AtMost(width: 90));
+        Game.Step();
+
+        Assert.Equal(20, cramped.DrawnSize, tolerance: 0.01);
+        Assert.True(cramped.IsOverflowing);
+    }
+
     [Theory]
     [InlineData("あああああ", "5秒")]
     [InlineData("ジェムを", "1.5K個")]

@@ -174,6 +174,25 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(new Rect(0, buttonY, 300, 30), button.Bounds);
     }
 
+    // In a window whose least text is 20 units, what shrinks as a whole keeps its smallest shown text at that: text
+    // drawn larger within it needs less, and hidden text none, so that the picture then gives way as far as its room.
+    [Theory]
+    [InlineData(1, true, 0.5f)]
+    [InlineData(2, true, 0.25f)]
+    [InlineData(1, false, 0.05f)]
+    public void A_shrinkable_part_shrinks_no_further_than_its_text_still_reads(float zoom, bool isShown, float scale)
+    {
+        Canvas.Sizing = new CanvasSizing { LeastTextPixels = 10 };
+        Canvas.Fit(new Vector2(540, 960));
+        var text = new Label(new TextStyle(40, Rgb.White), "Day 3") { Scale = zoom };
+        text.IsActive = isShown;
+        var part = new Shrinkable(Kit.Stack(Box(100, 400), text));
+        Show(Kit.Column(10, part, Box(300, 30)).Sized(300, 60).Justified(0));
+        Game.Step();
+
+        Assert.Equal(scale, part.Bounds.Height / part.Size.Y, tolerance: 0.001);
+    }
+
     [Fact]
     public void Grid_and_flow_wrap_into_rows()
     {

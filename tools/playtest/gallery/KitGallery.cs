@@ -66,8 +66,8 @@ public sealed class KitGallery : IGallery
             Kit.IconTile(icon, tone: tone),
             Kit.Column(
                 4,
-                Kit.Heading().Showing(name).AlignedStart(),
-                Kit.Caption().Showing(effect).AlignedStart(),
+                Kit.Heading().Showing(name).Lines(2).AlignedStart(),
+                Kit.Caption().Showing(effect).Lines(3).AlignedStart(),
                 Kit.Pips(5).Set(pips => pips.Lit = level).Aligned(Anchor.Left).Margined((0, 8))
             ),
             Kit.PriceButton(MoneyType.Gold).Set(button => button.SetPrice(price, isAffordable: price < 128_400))

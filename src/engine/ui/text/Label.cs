@@ -239,7 +239,8 @@ public class Label(TextStyle style, string text = "") : Widget
             return size;
         }
 
-        for (var size = largest; ; size *= ShrinkStep)
+        // The last step lands on the least size, never under it.
+        for (var size = largest; ; size = MathF.Max(size * ShrinkStep, smallest))
         {
             _block.BreakLines(room.X / size);
             var spill = _block.Size * size - room;

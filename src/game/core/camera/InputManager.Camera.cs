@@ -20,11 +20,16 @@ public sealed partial class InputManager
     private Vector2 _framedCanvas;
     private float _framedLeastText;
     private readonly List<Rect> _covers = [];
+    private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
     private bool _isCoverMoved;
     private float _scale = 1;
     private Vector3 _stageFocus;
     private Vector3 _originFocus;
+
+    // Where a scripted pan sent the camera, until the player moves it or it is sent back: the same point of the stage
+    // in any window, so that a resize keeps it rather than moving it with the origin.
+    private Vector3? _pannedTo;
     private int _forcedMoves;
     private int _forcedPans;
     private bool _hasRotated;
@@ -57,13 +62,16 @@ public sealed partial class InputManager
     /// <summary>
     /// Tells the camera which boxes of the canvas the interface over the stage covers, so that it frames the stage with
     /// the guests' bubbles and the stalls' tags clear of them. A box that moves less than a little, as a bobbing button
-    /// does, counts as the same. A new framing waits for a forced pan to a point to end, while a forced return to the
-    /// start view goes on to the new one.
+    /// does, counts as the same, on a canvas of the same size and text: after a resize every box is taken as it now
+    /// is, so that the framing is the one that a window opened at that size has. A new framing waits for a forced pan
+    /// to a point to end, while a forced return to the start view goes on to the new one.
     /// </summary>
     public void KeepMarksClearOf(List<Rect> covers)
     {
         const float Moved = 24;
-        var isSame = covers.Count == _covers.Count;
+        var canvas = (Canvas.Current.Size, Canvas.Current.LeastTextSize);
+        var isSame = covers.Count == _covers.Count && canvas == _coveredCanvas;
+        _coveredCanvas = canvas;
         for (var i = 0; isSame && i < covers.Count; i++)
         {
             isSame =
@@ -119,6 +127,7 @@ public sealed partial class InputManager
                 try
                 {
                     _rig.TargetFocus = point with { Y = _rig.TargetFocus.Y };
+                    _pannedTo = _rig.TargetFocus;
                     await Wait.Until(() => _stage is null || _rig.DistanceToGo <= 0.1f, token);
                 }
                 finally
@@ -155,7 +164,7 @@ public sealed partial class InputManager
                 Yaw = isFacingOrigin ? _originView.Yaw : yaw,
                 Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
             };
-            _rig.TargetFocus = Confine(_rig.TargetFocus + _originFocus - origin);
+            _rig.TargetFocus = _pannedTo ?? Confine(_rig.TargetFocus + _originFocus - origin);
         }
 
         if (!IsForcedMove && gesture != Gesture.None)
@@ -207,6 +216,7 @@ public sealed partial class InputManager
         if (gesture.WorldDeltaPan != Vector3.Zero)
         {
             _rig.TargetFocus = Confine(_rig.TargetFocus - gesture.WorldDeltaPan);
+            _pannedTo = null;
         }
 
         if (allowRotate)
@@ -226,6 +236,7 @@ public sealed partial class InputManager
                     Y = _rig.TargetFocus.Y,
                 }
             );
+            _pannedTo = null;
         }
 
         _rig.TargetView = new CameraView(yaw, pitch, zoomed);
@@ -274,7 +285,7 @@ public sealed partial class InputManager
         _originView = facing with { Distance = facing.Distance * _scale };
     }
 
-    private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus) = (_originView, _originFocus);
+    private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus, _pannedTo) = (_originView, _originFocus, null);
 
     private Vector3 Confine(Vector3 point) => _stage?.BoundMap?.Clamp(point) ?? point;
 

@@ -76,6 +76,9 @@ public sealed class WheelStage : Widget
         var fit = (area.Width - 2 * Gap) / (wheel.X * zoom + Gap + side.X * sideZoom);
         (zoom, sideZoom) = (Math.Max(1, zoom * Math.Min(fit, 1)), Math.Max(1, sideZoom * Math.Min(fit, 1)));
 
+        // A stage held at the size its prizes still read in may have less room than that: the sides then give up their
+        // growth, and the margins at the window's edges what they must.
+        sideZoom = Math.Max(1, Math.Min(sideZoom, (area.Width - 3 * Gap - wheel.X * zoom) / side.X));
         var left = area.Center.X - (wheel.X * zoom + Gap + side.X * sideZoom) / 2;
         var middle = area.Min.Y + ClearAbove + room / 2;
         Zoom(_wheel, new Vector2(left + wheel.X * zoom / 2, middle - _below * zoom / 2), wheel, zoom);

@@ -58,13 +58,20 @@ public sealed class ClaimableReward : Widget
         // cramped one it gives way a little first, down to a size that still reads.
         var roomy = Scalar.Clamp(Fit(area.Size / reward), 1, MostButtonScale);
         var (button, beside, scale) = (Vector2.Zero, false, 0f);
-        foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, LeastButtonScale])
+        var leastButton = Math.Max(LeastButtonScale, Math.Min(1, Canvas.Current.LeastScaleOf(Button)));
+        foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, leastButton])
         {
             Button.Scale = buttonScale;
             button = Button.Measure(area.Width) * buttonScale;
-            var besideScale = Fit(new Vector2((area.Width - Gap - button.X) / reward.X, area.Height / reward.Y));
-            var underScale = Fit(new Vector2(area.Width / reward.X, (area.Height - Gap - button.Y) / reward.Y));
-            (beside, scale) = (besideScale >= underScale, Math.Max(besideScale, underScale));
+            // Where the reward is held at its least either way, the side with more room for it takes it.
+            var besideRoom = new Vector2((area.Width - Gap - button.X) / reward.X, area.Height / reward.Y);
+            var underRoom = new Vector2(area.Width / reward.X, (area.Height - Gap - button.Y) / reward.Y);
+            var (besideScale, underScale) = (Fit(besideRoom), Fit(underRoom));
+            beside =
+                besideScale > underScale
+                || besideScale == underScale
+                    && Math.Min(besideRoom.X, besideRoom.Y) >= Math.Min(underRoom.X, underRoom.Y);
+            scale = Math.Max(besideScale, underScale);
             if (scale >= 0.85f)
             {
                 break;
@@ -95,5 +102,11 @@ public sealed class ClaimableReward : Widget
         }
     }
 
-    private float Fit(Vector2 room) => Scalar.Clamp(Math.Min(room.X, room.Y), LeastScale, Page.IsWide ? _mostScale : 1);
+    // A reward gives way to a cramped tile no further than its amount still reads.
+    private float Fit(Vector2 room) =>
+        Scalar.Clamp(
+            Math.Min(room.X, room.Y),
+            Math.Max(LeastScale, Math.Min(1, Canvas.Current.LeastScaleOf(Reward))),
+            Math.Max(1, Page.IsWide ? _mostScale : 1)
+        );
 }

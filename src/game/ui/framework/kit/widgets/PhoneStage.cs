@@ -59,7 +59,9 @@ public sealed class PhoneStage : Widget
 
     protected override void ArrangeContent(Rect area)
     {
-        Scale = ScaleIn(area.Size, Room, MostScale);
+        // Scaled down no further than its text still reads: a stage too tall for the canvas then runs past its edges
+        // by so much, about its middle, where a phone's stage keeps what matters.
+        Scale = Math.Max(ScaleIn(area.Size, Room, MostScale), Math.Min(MostScale, Canvas.Current.LeastScaleOf(this)));
         var room = area.Size / Scale;
         base.ArrangeContent(new Rect(area.Center.X - room.X / 2, area.Center.Y - room.Y / 2, room.X, room.Y));
     }
