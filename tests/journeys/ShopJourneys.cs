@@ -1,3 +1,5 @@
+using Runtime.Desktop;
+
 namespace Runtime.Tests;
 
 public sealed class ShopJourneys
@@ -382,6 +384,32 @@ public sealed class ShopJourneys
     {
         using var player = AtSheet(world, stage, "shop_tab_gems", width, height, out var scroll);
         OpensOnWhole<ShopBoostProfitItemControl>(scroll);
+    }
+
+    // The packs' sheet places the counters by what its own first pack needs: opened afresh, after the boxes' sheet that
+    // the shop opens on has lifted them for its boxes, or resized to that size from a phone's, the counters stand in
+    // the same place and the first pack is whole in view, price and all.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1024, 600)]
+    [InlineData(1366, 768)]
+    public void The_packs_place_the_counters_by_their_own_first_pack_however_the_window_came_to_its_size(
+        int width,
+        int height
+    )
+    {
+        using var fresh = AtSheet(2, 2, "shop_tab_offers", width, height, out var freshScroll);
+        using var resized = AtSheet(2, 2, "shop_tab_offers", 540, 960, out var resizedScroll);
+        GameRenderer.Fit(resized.Host, new Viewport(width, height));
+        resized.Wait(0.25f);
+
+        Assert.Equal(IsLifted(fresh), IsLifted(resized));
+        Assert.Equal(freshScroll.Bounds, resizedScroll.Bounds);
+        var foot = freshScroll.Bounds.Max.Y - freshScroll.Padding.Bottom;
+        var first = freshScroll.Content.FindAllBelow<ShopOfferItemControl>().First(pack => pack.IsActiveInScene);
+        Assert.True(first.Bounds.Max.Y <= foot + 1, $"the first pack ends at {first.Bounds.Max.Y:F0}, past {foot:F0}");
+
+        static bool IsLifted(Player player) => player.Find("shop").FindBelow<Page>()!.IsHeaderLifted;
     }
 
     // The first line of the cards, at least two of them, and the day's free gift over or beside them are whole in the

@@ -283,8 +283,8 @@ public partial class Widget
     {
         // A widget in the middle of arranging its children is not laid out again from inside itself, which would leave
         // the rest of its pass going on from places that the inner one had changed: what reads its size then has the
-        // size being arranged, a child that is out of date is arranged again where it stands, and what the pass
-        // changes is laid out afresh by the layout that follows.
+        // size being arranged, a child that is out of date is arranged again where it stands (or, floating, where
+        // its parent will place it), and what the pass changes is laid out afresh by the layout that follows.
         if (_isArranging)
         {
             return;
@@ -297,12 +297,13 @@ public partial class Widget
             return;
         }
 
-        // Parents skip hidden children, and nobody places a top widget.
+        // Parents skip hidden children, and nobody places a top widget. A parent places what floats over it in its
+        // own bounds once the rest is arranged, so a floating child is placed so at once, as its parent will.
         if (parent is null)
         {
             Arrange(Measure(Canvas.Width) - Margin.Total);
         }
-        else if (parent._isArranging)
+        else if (parent._isArranging && !IsFloating)
         {
             Arrange(_size);
         }

@@ -24,6 +24,5 @@ public static class ResizePending
         "tutorial-tap_stall",
         "tutorial-upgrade_stall",
         "ui-screen-home-new",
-        "ui-sheet-shop-permanent-offer",
     };
 }

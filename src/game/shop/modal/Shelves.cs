@@ -136,7 +136,11 @@ public sealed class Shelves : Widget, IWantsRoom
     }
 
     /// <summary>The card that the sheet's first view should show whole, with the line that it stands in.</summary>
-    public Widget? OpensOn { get; init; }
+    public Widget? OpensOn
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
 
     /// <summary>How far past the view's foot <see cref="OpensOn"/> ends in the arrangement that stands.</summary>
     public float? Shortfall { get; private set; }

@@ -14,14 +14,28 @@ public abstract class ShopOfferSheet : ShopSheet
     // down the sheet rather than leaving its lower half bare.
     protected override bool FillsDown => true;
 
-    protected override IEnumerable<ShelfPart> BuildShelves() =>
-        Products.Select(product => (ShelfPart)new ShopOfferItemControl(product, OfferLayout.Wide));
+    private readonly List<ShopOfferItemControl> _packs = [];
+
+    protected override IEnumerable<ShelfPart> BuildShelves()
+    {
+        _packs.AddRange(Products.Select(product => new ShopOfferItemControl(product, OfferLayout.Wide)));
+        return _packs.Select(pack => (ShelfPart)pack);
+    }
 
     protected override void BaseInitialize(Data data)
     {
         base.BaseInitialize(data);
-        this.Listen<BoughtIAPMessage>(_ => LoadItems());
+        OpenOnFirstPack();
+        this.Listen<BoughtIAPMessage>(_ =>
+        {
+            LoadItems();
+            OpenOnFirstPack();
+        });
     }
+
+    // The sheet opens on its first pack on offer, shown whole, as the other sheets open on their first card: the page
+    // makes room for it by its own needs, whichever sheet the shop was opened on and at whatever size.
+    private void OpenOnFirstPack() => Shelves.OpensOn = _packs.Find(pack => pack.IsActive);
 }
 
 public sealed class ShopPermanentOfferSheet : ShopOfferSheet

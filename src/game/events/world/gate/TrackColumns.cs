@@ -43,15 +43,17 @@ public sealed class TrackColumns : Widget
 
     protected override void ArrangeContent(Rect area)
     {
-        // Across a wide page, rows that all stand in view with room below are drawn larger, as large as still shows
-        // them all at once, so that they fill their pane rather than its top.
-        Zoom = Filling.Largest(Page.IsWide ? MostZoom : 1, zoom => Lay(area, zoom, place: false));
+        // Across a wide page the rows are drawn as large as still shows as many of them whole at once: rows that all
+        // stand in view with room below fill their pane rather than its top, and rows that scroll end their last
+        // whole line at the pane's foot rather than over a gap the height of most of a row.
+        var shown = Lay(area, 1, place: false);
+        Zoom = shown > 0 ? Filling.Largest(Page.IsWide ? MostZoom : 1, zoom => Lay(area, zoom, false) >= shown) : 1;
         Lay(area, Zoom, place: true);
     }
 
-    // Lays the names and the rows out in as much less room as they are drawn larger, and answers whether every row
-    // stands in view.
-    private bool Lay(Rect area, float zoom, bool place)
+    // Lays the names and the rows out in as much less room as they are drawn larger, and answers how many rows stand
+    // whole in view, counted by whole lines of the columns.
+    private int Lay(Rect area, float zoom, bool place)
     {
         var room = area.Size / zoom;
         var across = List.SpacingAcross;
@@ -69,10 +71,13 @@ public sealed class TrackColumns : Widget
         var top = named > 0 ? headHeight + Spacing : 0;
         var rows = List.MeasuredCellSize.Y;
         var lines = List.LinesIn(width);
-        var fits = rows > 0 && top + List.Padding.Total.Y + lines * (rows + List.Spacing) - List.Spacing <= room.Y;
+        // Drawn larger, a row is laid out narrower; never narrower than its words need.
+        var view = room.Y - top - List.Padding.Total.Y + List.Spacing;
+        var wholeLines = zoom > 1 && breadth < List.LeastCellWidth ? 0 : (int)(view / (rows + List.Spacing));
+        var shown = rows > 0 ? Math.Min(lines, Math.Max(0, wholeLines)) * Columns : 0;
         if (!place)
         {
-            return fits;
+            return shown;
         }
 
         var pivot = IsMirrored ? Anchor.TopRight : Anchor.TopLeft;
@@ -88,7 +93,7 @@ public sealed class TrackColumns : Widget
 
         (List.Pivot, List.Scale) = (pivot, zoom);
         List.PlaceIn(At(left, top, width, Math.Max(0, room.Y - top)), Axes.Both);
-        return fits;
+        return shown;
 
         // A place in the unzoomed room, where it stands once drawn larger from its corner.
         Rect At(float x, float y, float w, float h) => new(area.Min.X + x * zoom, area.Min.Y + y * zoom, w, h);
