@@ -35,7 +35,8 @@ public sealed class BenchCommand : ICommand
               --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
-              (pass_*_share) and milliseconds (pass_*_ms), each pass waiting for the last to be drawn, so that
+              (pass_*_share) and milliseconds (pass_*_ms) and the models' triangles drawn in a frame
+              (pass_*triangles_per_frame), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
               Use a release build on a quiet machine.
             """;
@@ -202,6 +203,7 @@ public sealed class BenchCommand : ICommand
                 / (FrameMeter.WarmUpFrames + TimedFrames);
             Print($"pass_{name}whole_frame_ms", median);
             Print($"pass_{name}whole_frame_cpu_ms", perFrame);
+            var triangles = renderer.Triangles;
             renderer.Passes.IsOn = true;
             renderer.Passes.Clear();
             var (step, present) = (TimeSpan.Zero, TimeSpan.Zero);
@@ -220,6 +222,7 @@ public sealed class BenchCommand : ICommand
             var spent = renderer.Passes.Spent.Append(new("step", step)).Append(new("present", present)).ToList();
             var whole = spent.Sum(pass => pass.Value.TotalMilliseconds);
             Print($"pass_{name}frame_ms", whole / TimedFrames);
+            Print($"pass_{name}triangles_per_frame", (renderer.Triangles - triangles) / TimedFrames);
             foreach (var (pass, time) in spent.OrderByDescending(pass => pass.Value))
             {
                 Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
