@@ -96,9 +96,7 @@ public sealed class StallTagJourneys
         int height
     )
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
         player.Wait(14);
 
         var tags = GameplayManager.Instance.CurrentStalls.Select(stall => stall.Tag).Where(tag => tag.IsActiveInScene);
@@ -204,9 +202,7 @@ public sealed class StallTagJourneys
         bool isRoomy
     )
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
         player.Wait(14);
 
         var (bubbles, lifted) = (0, 0);

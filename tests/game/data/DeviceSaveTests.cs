@@ -475,13 +475,44 @@ public sealed class DeviceSaveTests : IDisposable
     }
 
     /// <summary>
+    /// Plays 500 gems as Ann, copies the data folder to <paramref name="there"/>, plays on here to 700 as Bo, plays
+    /// on there too, and brings there's good copy here while the game is closed, as a sync tool would. Returns the
+    /// bytes brought.
+    /// </summary>
+    private byte[] PlayedOnInTwoPlaces(string there)
+    {
+        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
+        Change(500, "Ann");
+        _player.Restart(whileClosed: () =>
+        {
+            foreach (var file in Directory.GetFiles(_player.DataFolder, $"{LocalDeviceStore.FileName}*"))
+            {
+                File.Copy(file, Path.Combine(there, Path.GetFileName(file)));
+            }
+        });
+
+        Change(700, "Bo");
+        byte[] brought = [];
+        _player.Restart(whileClosed: () =>
+        {
+            using (var elsewhere = new LocalDeviceStore(there))
+            {
+                elsewhere.Commit(new Dictionary<string, string?> { ["played_there"] = "yes" });
+            }
+
+            brought = File.ReadAllBytes(Path.Combine(there, $"{LocalDeviceStore.FileName}.good"));
+            File.WriteAllBytes($"{path}.good", brought);
+        });
+        return brought;
+    }
+
+    /// <summary>
     /// A kept game is taken back from its notice: asked once more, it is played from the next start on, and the game
     /// played until then is kept aside in turn, whole, with a notice of its own from which it comes back the same way.
     /// </summary>
     [Fact]
     public void A_kept_game_taken_back_from_its_notice_keeps_the_game_it_replaces_to_take_back_in_turn()
     {
-        var path = Path.Combine(_player.DataFolder, LocalDeviceStore.FileName);
         var there = Directory.CreateTempSubdirectory("saltmarket-there-").FullName;
         var store = () => _player.Host.Get<IDeviceStore>();
         void TakeBackFromTheNotice()
@@ -493,25 +524,7 @@ public sealed class DeviceSaveTests : IDisposable
 
         try
         {
-            Change(500, "Ann");
-            _player.Restart(whileClosed: () =>
-            {
-                foreach (var file in Directory.GetFiles(_player.DataFolder, $"{LocalDeviceStore.FileName}*"))
-                {
-                    File.Copy(file, Path.Combine(there, Path.GetFileName(file)));
-                }
-            });
-
-            Change(700, "Bo");
-            _player.Restart(whileClosed: () =>
-            {
-                using (var elsewhere = new LocalDeviceStore(there))
-                {
-                    elsewhere.Commit(new Dictionary<string, string?> { ["played_there"] = "yes" });
-                }
-
-                File.Copy(Path.Combine(there, $"{LocalDeviceStore.FileName}.good"), $"{path}.good", overwrite: true);
-            });
+            PlayedOnInTwoPlaces(there);
 
             var kept = Assert.Single(store().KeptAside);
             TakeBackFromTheNotice();
@@ -547,27 +560,7 @@ public sealed class DeviceSaveTests : IDisposable
         var there = Directory.CreateTempSubdirectory("saltmarket-there-").FullName;
         try
         {
-            Change(500, "Ann");
-            _player.Restart(whileClosed: () =>
-            {
-                foreach (var file in Directory.GetFiles(_player.DataFolder, $"{LocalDeviceStore.FileName}*"))
-                {
-                    File.Copy(file, Path.Combine(there, Path.GetFileName(file)));
-                }
-            });
-
-            Change(700, "Bo");
-            byte[] brought = [];
-            _player.Restart(whileClosed: () =>
-            {
-                using (var elsewhere = new LocalDeviceStore(there))
-                {
-                    elsewhere.Commit(new Dictionary<string, string?> { ["played_there"] = "yes" });
-                }
-
-                brought = File.ReadAllBytes(Path.Combine(there, $"{LocalDeviceStore.FileName}.good"));
-                File.WriteAllBytes($"{path}.good", brought);
-            });
+            var brought = PlayedOnInTwoPlaces(there);
 
             var kept = Assert.Single(_player.Host.Get<IDeviceStore>().KeptAside);
             Assert.Equal((AsideKind.PlayedElsewhere, 700), (kept.Kind, (int)Gems));

@@ -273,9 +273,7 @@ public sealed class StageMoneyLabelTests
         int height
     )
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
         player.FrameSeconds = 0.05f;
         player.Wait(14);
 

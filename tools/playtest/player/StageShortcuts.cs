@@ -27,6 +27,21 @@ public static class StageShortcuts
         return StartInEvent(world, stage, setup, worldEvent => Furnish(worldEvent, stallLevel, withUpgrades));
     }
 
+    /// <summary>
+    /// Starts trading on a stage with every stall at level 50, in a window of the given size, its canvas fitted to it.
+    /// </summary>
+    public static Player StartTradingIn(int world, int stage, int width, int height)
+    {
+        var player = StartTrading(
+            world,
+            stage,
+            stallLevel: 50,
+            setup: new PlayerSetup { Aspect = (float)width / height }
+        );
+        player.Host.Canvas.Fit(new System.Numerics.Vector2(width, height));
+        return player;
+    }
+
     /// <summary>Starts an hour into an event, on one of its stages.</summary>
     public static Player StartInEvent(
         int world,
