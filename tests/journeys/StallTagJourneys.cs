@@ -259,6 +259,54 @@ public sealed class StallTagJourneys
         Assert.True(lifted > 0, "no bubble had to make way");
     }
 
+    [Theory]
+    [InlineData(1, 5, 900, 540)]
+    [InlineData(1, 5, 640, 480)]
+    [InlineData(1, 3, 640, 480)]
+    public void A_guests_bubble_keeps_out_from_under_the_home_screens_bars_in_a_small_window(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 30, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.FrameSeconds = 0.05f;
+        player.Wait(2);
+
+        var (canvas, home, seen) = (player.Host.Canvas, player.Host.Canvas.Find("home")!, 0);
+        ReadOnlySpan<float> probes = [0.05f, 0.5f, 0.95f];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            player.Step();
+            foreach (var bubble in CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene))
+            {
+                if (bubble.Scale < 1)
+                {
+                    continue;
+                }
+
+                var box = bubble.Bounds;
+                seen++;
+                foreach (var x in probes)
+                {
+                    foreach (var y in probes)
+                    {
+                        var hit = canvas.WidgetAt(box.Min + box.Size * new Vector2(x, y));
+                        Assert.False(
+                            hit is not null && hit.IsWithin(home),
+                            $"frame {frame}: {hit?.Path} covers the bubble at {box}"
+                        );
+                    }
+                }
+            }
+        }
+
+        Assert.True(seen > 0, "no bubble was seen");
+    }
+
     // The label's own scale on the canvas, its tag's and its panel's together.
     private static float ScaleOf(Label label) => MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()));
 

@@ -242,6 +242,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         CollectionsMarshal.AsSpan(_isPlaced).Clear();
         CollectionsMarshal.AsSpan(_bubbleShifts).Clear();
+        KeepBubblesOffCovers();
         var strays = 0;
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
@@ -492,6 +493,38 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Moves each bubble that the home screen's bars would hide, wholly or in part, to the nearest place off them that
+    /// still reads as its guest's: its tail no further from its guest's head than half its height, and nearer it than
+    /// any other guest's. A guest whose bubble finds no such place keeps it where it is.
+    /// </summary>
+    private void KeepBubblesOffCovers()
+    {
+        var covers = InputManager.Instance.Covers;
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            var home = _bubbleHomes[bubble];
+            if (!Placement.Meets(home, covers))
+            {
+                continue;
+            }
+
+            var height = home.Height;
+            var rules = AtRest with
+            {
+                Gap = 0,
+                Reach = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height),
+                Anchor = Anchor.Bottom,
+            };
+            var placed = Placement.Nearest(home, Rect.OfSize(Canvas.Current.Size).Union(home), covers, rules);
+            var moved = placed.Box.Min - home.Min;
+            if (placed.IsClear && moved.Length() <= MostRise * height && !PointsAtAnother(bubble, moved))
+            {
+                _bubbleShifts[bubble] = moved;
+            }
+        }
     }
 
     // How many bubbles a tag passes over on its way straight from its place to a box.
