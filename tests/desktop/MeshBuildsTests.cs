@@ -16,19 +16,19 @@ public sealed class MeshBuildsTests : IDisposable
         var runs = new int[3];
         Mesh[] meshes = [Counted(runs, 0, Ball), Counted(runs, 1, Box), Counted(runs, 2, Ball)];
         var builds = new MeshBuilds();
-        builds.Start(_game.Host, meshes, Detail);
+        builds.Start(_game.Host, At(meshes));
 
         // A draw that needs one of them waits for the whole batch instead of building it again.
         var taken = new List<BuiltMesh>();
-        builds.TakeBuilding(new HashSet<Mesh> { meshes[1] }, Detail, taken);
+        builds.TakeBuilding(new HashSet<MeshAt> { new(meshes[1], Detail) }, taken);
 
         Assert.Equal([1, 1, 1], runs);
-        Assert.Equal(meshes, taken.Select(built => built.Mesh));
+        Assert.Equal(At(meshes), taken.Select(built => built.Key));
         Assert.All(
             taken,
-            built => Assert.Equal(Vertices(built.Mesh.Build(Detail)), Vertices(Assert.IsType<MeshData>(built.Data)))
+            built => Assert.Equal(Vertices(built.Key.Mesh.Build(Detail)), Vertices(Assert.IsType<MeshData>(built.Data)))
         );
-        Assert.False(builds.IsBuilding(meshes[0], Detail));
+        Assert.False(builds.IsBuilding(new(meshes[0], Detail)));
     }
 
     [Fact]
@@ -41,20 +41,23 @@ public sealed class MeshBuildsTests : IDisposable
             Box(builder);
         });
         var builds = new MeshBuilds();
-        builds.Start(_game.Host, [mesh], Detail);
+        builds.Start(_game.Host, At([mesh]));
         var taken = new List<BuiltMesh>();
         builds.TakeDone(taken);
 
-        Assert.Equal((true, false, 0), (builds.IsBuilding(mesh, Detail), builds.IsBuilding(mesh, 1), taken.Count));
+        Assert.Equal(
+            (true, false, 0),
+            (builds.IsBuilding(new(mesh, Detail)), builds.IsBuilding(new(mesh, 1)), taken.Count)
+        );
 
         // Another detail is another mesh: nothing waits for this one.
-        builds.TakeBuilding(new HashSet<Mesh> { mesh }, detail: 1, taken);
+        builds.TakeBuilding(new HashSet<MeshAt> { new(mesh, 1) }, taken);
         Assert.Empty(taken);
 
         gate.Set();
         Assert.True(SpinWait.SpinUntil(() => TakeDone(builds, taken), TimeSpan.FromSeconds(10)));
-        Assert.Equal(mesh, Assert.Single(taken).Mesh);
-        Assert.False(builds.IsBuilding(mesh, Detail));
+        Assert.Equal(new MeshAt(mesh, Detail), Assert.Single(taken).Key);
+        Assert.False(builds.IsBuilding(new(mesh, Detail)));
     }
 
     [Fact]
@@ -63,9 +66,9 @@ public sealed class MeshBuildsTests : IDisposable
         var broken = new Mesh(_ => throw new InvalidOperationException("no such prop"));
         var sound = new Mesh(Box);
         var builds = new MeshBuilds();
-        builds.Start(_game.Host, [broken, sound], Detail);
+        builds.Start(_game.Host, At([broken, sound]));
         var taken = new List<BuiltMesh>();
-        builds.TakeBuilding(new HashSet<Mesh> { broken }, Detail, taken);
+        builds.TakeBuilding(new HashSet<MeshAt> { new(broken, Detail) }, taken);
 
         Assert.Collection(
             taken,
@@ -82,14 +85,16 @@ public sealed class MeshBuildsTests : IDisposable
         using var game = new BareHost(assets);
         var mesh = new Mesh(builder => builder.Ball(Rgb.White, AssetCatalog.Current.Load<Held<float>>("size").Value));
         var builds = new MeshBuilds();
-        builds.Start(game.Host, [mesh], Detail);
+        builds.Start(game.Host, At([mesh]));
         var taken = new List<BuiltMesh>();
-        builds.TakeBuilding(new HashSet<Mesh> { mesh }, Detail, taken);
+        builds.TakeBuilding(new HashSet<MeshAt> { new(mesh, Detail) }, taken);
 
         var built = Assert.Single(taken);
         Assert.Null(built.Failure);
         Assert.Equal(0.7f, built.Data!.Extent.Size.X / 2, 0.01f);
     }
+
+    private static MeshAt[] At(Mesh[] meshes) => [.. meshes.Select(mesh => new MeshAt(mesh, Detail))];
 
     private static bool TakeDone(MeshBuilds builds, List<BuiltMesh> into)
     {

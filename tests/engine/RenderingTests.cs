@@ -99,6 +99,62 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal((0, false), (Picture().Effects.Length, emitter.IsPlaying));
     }
 
+    [Fact]
+    public void A_ball_that_moves_off_is_built_with_fewer_sides_and_its_outline_strays_no_further_on_screen()
+    {
+        const float Radius = 0.5f;
+        const float PixelsHigh = 960;
+        var ball = new Mesh(mesh => mesh.Ball(Rgb.White, Radius));
+        var node = _game.Scene.Add(new Node().With(new MeshView(ball)));
+        var sides = new List<(float Distance, int Sides, float StrayPixels)>();
+        foreach (var distance in new[] { 2f, 5, 10, 20, 30, 45, 60, 90, 140 })
+        {
+            node.LocalPosition = _camera.Node.Position + _camera.Node.Forward * distance;
+            _queue.FillWithWorld(_game.Scene, _camera, 0, PixelsHigh);
+            var draw = Assert.Single(_queue.Moving.ToArray());
+            var built = ball.Build(0.9f * draw.Detail);
+
+            // Seen from above, the outline is a polygon whose sides cut inside the circle.
+            var around = built
+                .Chunks.SelectMany(chunk => chunk.Vertices)
+                .Where(vertex => new Vector2(vertex.Position.X, vertex.Position.Z).Length() > 1e-3f)
+                .Select(vertex => MathF.Round(MathF.Atan2(vertex.Position.Z, vertex.Position.X) + MathF.PI, 3) % 6.283f)
+                .Distinct()
+                .Count();
+            var center = _camera.WorldToViewport(node.Position);
+            var edge = _camera.WorldToViewport(node.Position + _camera.Node.Up * Radius);
+            var radiusInPixels = (edge - center).Length() * PixelsHigh;
+            sides.Add((distance, around, radiusInPixels * (1 - MathF.Cos(MathF.PI / around))));
+        }
+
+        // Close up it is built whole, as round as the picture's detail makes it.
+        var text = string.Join(" ", sides);
+        Assert.True(sides.Zip(sides.Skip(1)).All(pair => pair.Second.Sides <= pair.First.Sides), text);
+        Assert.True(sides[^1].Sides <= sides[0].Sides / 2, text);
+        Assert.All(
+            sides.Where(entry => entry.Sides < sides[0].Sides),
+            entry => Assert.True(entry.StrayPixels < 2 / 3f, text)
+        );
+    }
+
+    [Fact]
+    public void Only_what_moves_in_a_picture_of_the_world_is_built_coarser_for_standing_small()
+    {
+        var mesh = new Mesh(builder => builder.Ball(Rgb.White, 0.5f));
+        var far = _camera.Node.Position + _camera.Node.Forward * 120;
+        _game.Scene.Add(new Node().At(far).With(new MeshView(mesh)));
+        _game.Scene.Add(new Node().At(far).With(new MeshView(mesh) { IsStatic = true }));
+
+        _queue.FillWithWorld(_game.Scene, _camera, 0, pixelsHigh: 960);
+        Assert.Equal((1, 1), (_queue.Moving.Length, _queue.Scenery.Length));
+        Assert.InRange(_queue.Moving[0].Detail, 0.1f, 0.99f);
+        Assert.Equal(1, _queue.Scenery[0].Detail);
+
+        // Without the screen's size there is nothing to judge by.
+        _queue.FillWithWorld(_game.Scene, _camera, 0);
+        Assert.Equal(1, _queue.Moving[0].Detail);
+    }
+
     private static float VolumeOf(MeshData mesh) =>
         mesh.Chunks.Sum(chunk =>
             chunk

@@ -215,6 +215,31 @@ public sealed class UpgradeJourneys
         Assert.Equal(isShort, balance.Bounds.Min.Y < title.Bounds.Max.Y);
     }
 
+    // Once all is bought, the trophy's words stand whole over or beside the rows that were bought, not under them.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(405, 720)]
+    [InlineData(1092, 614)]
+    [InlineData(1366, 768)]
+    [InlineData(2560, 1080)]
+    public void All_bought_the_trophys_words_stand_clear_of_the_bought_rows(int width, int height)
+    {
+        using var player = StageShortcuts.StartTrading(1, 2);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var upgrades = player.Find("upgrades");
+        var trophy = Named(upgrades, "trophy");
+        var rows = upgrades.FindAllBelow<VerticalRecyclingScroller>().Single(list => list.Name == "bought").Bounds;
+
+        var words = trophy.FindAllBelow<Label>().Where(label => label.IsActiveInScene).ToList();
+        Assert.NotEmpty(words);
+        Assert.All(
+            words,
+            label => Assert.True(trophy.Bounds.Contains(label.Bounds), $"{label.Bounds} in {trophy.Bounds}")
+        );
+        Assert.All(words, label => Assert.True(label.Bounds.Intersect(rows).IsEmpty, $"{label.Bounds} over {rows}"));
+    }
+
     // A list of upgrades longer than its view ends at its last whole row, for sale or bought, so that the page opens
     // on no row cut across by the view's foot.
     [Theory]

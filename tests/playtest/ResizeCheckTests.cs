@@ -83,4 +83,68 @@ public sealed class ResizeCheckTests
         Assert.Equal(found is not null, problems.Count > 0);
         Assert.All(problems, problem => Assert.Contains($"an animation of canvas/badge {found}", problem));
     }
+
+    // A form whose layout puts back one thing that the player did in it, or whose list ends at its last whole line
+    // only where it was built in a wide window.
+    private sealed class Form(string fault) : View
+    {
+        private ScrollView _list = null!;
+        private TextInput _field = null!;
+        private Toggle _choice = null!;
+
+        protected override Widget BuildView()
+        {
+            _field = new TextInput(TextStyles.Body, new Label(TextStyles.Body, "")).Sized(400, 80);
+            _choice = new Toggle("choice").Sized(80, 80);
+            var lines = Kit.Column(30, [.. Enumerable.Range(0, 30).Select(_ => new Widget().Sized(200, 200))]);
+            _list = new ScrollView(lines).Named("list").Tall(600);
+            var canvas = Canvas.Current.Size;
+            if (fault == "whole lines at build" && canvas.X > canvas.Y)
+            {
+                (_list.LinePitch, _list.LineGap) = (230, 30);
+            }
+
+            return Kit.Column(0, _field.Named("field"), _choice, _list);
+        }
+
+        protected override void LayOut(Canvas canvas)
+        {
+            switch (fault)
+            {
+                case "scroll":
+                    _list.Distance = 0;
+                    break;
+                case "text":
+                    _field.Text = "";
+                    break;
+                case "toggle":
+                    _choice.IsOn = !_choice.IsOn;
+                    break;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("none", null)]
+    [InlineData("scroll", "canvas/form//list scrolled from ")]
+    [InlineData("text", "canvas/form//field lost its text \"Typed 42\"")]
+    [InlineData("toggle", "canvas/form//choice turned ")]
+    [InlineData("whole lines at build", "canvas/form//list scrolls ")]
+    public void What_a_resize_loses_of_the_players_state_or_lays_out_unlike_a_fresh_window_is_named(
+        string fault,
+        string? found
+    )
+    {
+        var shot = new Shot("form", player => player.Host.Canvas.Add(new Form(fault).Named("form").Wide(400)))
+        {
+            Start = setup => Player.Start(setup with { WaitsForBoot = false }),
+            Delay = 0,
+        };
+        var take = new ResizeCheck.Take(shot, new WindowSize(540, 960), [new(1920, 1080)], new PlayerSetup());
+
+        var problems = ResizeCheck.Run(take);
+
+        Assert.Equal(found is not null, problems.Count > 0);
+        Assert.All(problems, problem => Assert.Contains(found!, problem));
+    }
 }

@@ -133,6 +133,9 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Times the frames pass by pass, when it is on.</summary>
     public PassClock Passes { get; } = new();
 
+    /// <summary>How many triangles of models have been drawn since the renderer began.</summary>
+    public long Triangles => _painter.Triangles;
+
     /// <summary>How many times memory has been tidied up while the world was hidden.</summary>
     internal int Tidies { get; private set; }
 

@@ -1,23 +1,26 @@
 namespace Runtime.Desktop;
 
+/// <summary>A mesh at the detail it is built with.</summary>
+internal readonly record struct MeshAt(Mesh Mesh, float Detail);
+
 /// <summary>A mesh built at one detail, or the reason its recipe failed.</summary>
-internal readonly record struct BuiltMesh(Mesh Mesh, float Detail, MeshData? Data, Exception? Failure);
+internal readonly record struct BuiltMesh(MeshAt Key, MeshData? Data, Exception? Failure);
 
 /// <summary>
 /// Builds meshes side by side on spare cores, either while the caller waits or while the main thread goes on with
 /// its frames. Only the main thread may put them on the graphics card, so what is built ahead waits here until it is
-/// taken. No mesh is built twice at once.
+/// taken. No mesh is built twice at once at one detail.
 /// </summary>
 internal sealed class MeshBuilds
 {
-    private readonly Dictionary<(Mesh Mesh, float Detail), Batch> _running = [];
+    private readonly Dictionary<MeshAt, Batch> _running = [];
     private readonly List<Batch> _batches = [];
 
-    public bool IsBuilding(Mesh mesh, float detail) => _running.ContainsKey((mesh, detail));
+    public bool IsBuilding(MeshAt mesh) => _running.ContainsKey(mesh);
 
     /// <summary>Builds the meshes now, on every core, and returns once all are built.</summary>
     /// <remarks>Recipes read the catalogue of the game that is being drawn, so each core works inside it.</remarks>
-    public static BuiltMesh[] Build(GameHost host, Mesh[] meshes, float detail)
+    public static BuiltMesh[] Build(GameHost host, MeshAt[] meshes)
     {
         var built = new BuiltMesh[meshes.Length];
         Parallel.For(
@@ -26,14 +29,14 @@ internal sealed class MeshBuilds
             host.Enter,
             (index, _, scope) =>
             {
-                var mesh = meshes[index];
+                var key = meshes[index];
                 try
                 {
-                    built[index] = new BuiltMesh(mesh, detail, mesh.Build(detail), null);
+                    built[index] = new BuiltMesh(key, key.Mesh.Build(key.Detail), null);
                 }
                 catch (Exception exception)
                 {
-                    built[index] = new BuiltMesh(mesh, detail, null, exception);
+                    built[index] = new BuiltMesh(key, null, exception);
                 }
 
                 return scope;
@@ -44,12 +47,12 @@ internal sealed class MeshBuilds
     }
 
     /// <summary>Starts building the meshes without waiting for them. Leave out those that are being built.</summary>
-    public void Start(GameHost host, Mesh[] meshes, float detail)
+    public void Start(GameHost host, MeshAt[] meshes)
     {
-        var batch = new Batch(Task.Run(() => Build(host, meshes, detail)), meshes, detail);
+        var batch = new Batch(Task.Run(() => Build(host, meshes)), meshes);
         foreach (var mesh in meshes)
         {
-            _running.Add((mesh, detail), batch);
+            _running.Add(mesh, batch);
         }
 
         _batches.Add(batch);
@@ -59,8 +62,8 @@ internal sealed class MeshBuilds
     public void TakeDone(List<BuiltMesh> into) => Take(into, batch => batch.Work.IsCompleted);
 
     /// <summary>Waits for whatever is building one of these meshes, and hands it over.</summary>
-    public void TakeBuilding(IReadOnlySet<Mesh> meshes, float detail, List<BuiltMesh> into) =>
-        Take(into, batch => batch.Detail == detail && batch.Meshes.Any(meshes.Contains));
+    public void TakeBuilding(IReadOnlySet<MeshAt> meshes, List<BuiltMesh> into) =>
+        Take(into, batch => batch.Meshes.Any(meshes.Contains));
 
     private void Take(List<BuiltMesh> into, Func<Batch, bool> isWanted)
     {
@@ -76,12 +79,12 @@ internal sealed class MeshBuilds
             into.AddRange(batch.Work.GetAwaiter().GetResult());
             foreach (var mesh in batch.Meshes)
             {
-                _running.Remove((mesh, batch.Detail));
+                _running.Remove(mesh);
             }
 
             _batches.RemoveAt(i--);
         }
     }
 
-    private sealed record Batch(Task<BuiltMesh[]> Work, Mesh[] Meshes, float Detail);
+    private sealed record Batch(Task<BuiltMesh[]> Work, MeshAt[] Meshes);
 }

@@ -31,7 +31,7 @@ internal sealed class Painter : IDisposable
 
     private static readonly Dictionary<Mesh, MeshData> NothingBuilt = [];
 
-    private readonly GpuCache<(Mesh Mesh, float Detail), GpuMesh> _meshes = new(Build, MovingIdleFrames);
+    private readonly GpuCache<MeshAt, GpuMesh> _meshes = new(Build, MovingIdleFrames);
     private readonly MeshBuilds _builds = new();
     private readonly List<BuiltMesh> _built = [];
     private readonly bool _handsOverBatches = Gl.IsSoftware();
@@ -48,7 +48,13 @@ internal sealed class Painter : IDisposable
 
     public ShaderLibrary Shaders => _shaders;
 
-    public GpuMesh MeshOf(in MeshDraw draw, float detail) => _meshes[(draw.Mesh, detail)];
+    /// <summary>How many triangles have been drawn, for the bench.</summary>
+    public long Triangles { get; private set; }
+
+    public GpuMesh MeshOf(in MeshDraw draw, float detail) => _meshes[At(draw, detail)];
+
+    /// <summary>The mesh of a draw as it is built in a picture of this detail.</summary>
+    private static MeshAt At(in MeshDraw draw, float detail) => new(draw.Mesh, detail * draw.Detail);
 
     /// <summary>
     /// Puts the meshes of these draws on the graphics card that are not there yet, built side by side on spare cores,
@@ -63,22 +69,19 @@ internal sealed class Painter : IDisposable
             return NothingBuilt;
         }
 
-        _builds.TakeBuilding(missing, detail, _built);
+        _builds.TakeBuilding(missing, _built);
         foreach (var built in _built)
         {
-            if (built.Detail == detail)
-            {
-                missing.Remove(built.Mesh);
-            }
+            missing.Remove(built.Key);
         }
 
-        _built.AddRange(MeshBuilds.Build(GameHost.Current, [.. missing], detail));
+        _built.AddRange(MeshBuilds.Build(GameHost.Current, [.. missing]));
         var made = new Dictionary<Mesh, MeshData>(_built.Count);
         foreach (var built in _built)
         {
-            if (built is { Data: { } data } && built.Detail == detail)
+            if (built.Data is { } data)
             {
-                made[built.Mesh] = data;
+                made[built.Key.Mesh] = data;
             }
         }
 
@@ -99,13 +102,13 @@ internal sealed class Painter : IDisposable
             return Readiness.OnCard;
         }
 
-        missing.RemoveWhere(mesh => _builds.IsBuilding(mesh, detail));
+        missing.RemoveWhere(_builds.IsBuilding);
         if (missing.Count == 0)
         {
             return Readiness.Building;
         }
 
-        _builds.Start(GameHost.Current, [.. missing], detail);
+        _builds.Start(GameHost.Current, [.. missing]);
         return Readiness.Started;
     }
 
@@ -117,7 +120,7 @@ internal sealed class Painter : IDisposable
     {
         foreach (ref readonly var draw in scenery)
         {
-            _meshes.Keep((draw.Mesh, detail), SceneryIdleFrames);
+            _meshes.Keep(At(draw, detail), SceneryIdleFrames);
         }
     }
 
@@ -226,7 +229,7 @@ internal sealed class Painter : IDisposable
         _shaders.Dispose();
     }
 
-    private static GpuMesh Build((Mesh Mesh, float Detail) key)
+    private static GpuMesh Build(MeshAt key)
     {
         try
         {
@@ -250,13 +253,14 @@ internal sealed class Painter : IDisposable
     }
 
     /// <param name="missing">Where to add them, if some have been found already.</param>
-    private HashSet<Mesh>? Missing(ReadOnlySpan<MeshDraw> draws, float detail, HashSet<Mesh>? missing = null)
+    private HashSet<MeshAt>? Missing(ReadOnlySpan<MeshDraw> draws, float detail, HashSet<MeshAt>? missing = null)
     {
         foreach (ref readonly var draw in draws)
         {
-            if (!_meshes.Contains((draw.Mesh, detail)))
+            var key = At(draw, detail);
+            if (!_meshes.Contains(key))
             {
-                (missing ??= []).Add(draw.Mesh);
+                (missing ??= []).Add(key);
             }
         }
 
@@ -267,7 +271,7 @@ internal sealed class Painter : IDisposable
     {
         foreach (var built in _built)
         {
-            _meshes.Add((built.Mesh, built.Detail), Upload(built.Data, built.Failure));
+            _meshes.Add(built.Key, Upload(built.Data, built.Failure));
         }
 
         _built.Clear();
@@ -342,6 +346,7 @@ internal sealed class Painter : IDisposable
 
                 chunk.Triangles.DrawIndexed();
                 _unhandedTriangles += chunk.Triangles.TriangleCount;
+                Triangles += chunk.Triangles.TriangleCount;
                 if (_unhandedTriangles >= TrianglesPerBatch)
                 {
                     HandOver();

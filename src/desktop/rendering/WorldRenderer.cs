@@ -46,7 +46,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
     public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
-        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
+        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
         clock.Mark("prepare");
@@ -66,7 +66,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// </returns>
     public bool Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
-        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed);
+        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
         var readiness = painter.PrepareAhead(_queue, quality.Detail);
         painter.KeepScenery(_queue.Scenery, quality.Detail);
         _isWarm &= readiness == Readiness.OnCard;

@@ -44,7 +44,7 @@ public sealed class MeshView(Mesh? mesh = null) : Visual
         }
         else
         {
-            queue.AddMoving(draw);
+            queue.AddSettling(draw);
         }
 
         queue.AddShadowCaster(_settled);

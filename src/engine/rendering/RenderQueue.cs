@@ -3,7 +3,11 @@ using Runtime.Engine.Modeling;
 
 namespace Runtime.Engine;
 
-public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 Transform, Material Material, bool ReceivesShadows = false);
+public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 Transform, Material Material, bool ReceivesShadows = false)
+{
+    /// <summary>The share of the picture's detail that the mesh is built with: less where it stands small on the screen.</summary>
+    public float Detail { get; init; } = 1;
+}
 
 /// <summary>A corner of a particle or a line. <paramref name="Corner"/> runs from -1 to 1 across its shape.</summary>
 [StructLayout(LayoutKind.Sequential)]
@@ -37,10 +41,17 @@ public sealed class RenderQueue
 
     internal bool SeparatesScenery { get; private set; }
 
+    private Roundness _roundness;
+
     /// <summary>Collects what a camera sees of the running scene.</summary>
-    public void FillWithWorld(Scene scene, Camera camera, double time)
+    /// <param name="pixelsHigh">
+    /// The height of the picture in the screen's pixels, by which what moves is built as round as it shows there; with
+    /// none, everything is built at the picture's own detail.
+    /// </param>
+    public void FillWithWorld(Scene scene, Camera camera, double time, float pixelsHigh = 0)
     {
         Reset(Atmosphere.LightingOf(scene), camera.Node.Rotation, time, separatesScenery: true);
+        _roundness = new Roundness(camera.ViewProjection, pixelsHigh);
         foreach (var visual in scene.Running<Visual>())
         {
             if ((visual.Node.Layer & camera.Sees) != 0)
@@ -69,7 +80,11 @@ public sealed class RenderQueue
         _found.Clear();
     }
 
-    public void AddMoving(in MeshDraw draw) => _moving.Add(draw);
+    // Scenery is drawn once into a picture that the camera rests on, so only what moves is worth building coarser.
+    public void AddMoving(in MeshDraw draw) => _moving.Add(draw with { Detail = _roundness.Of(draw.Transform) });
+
+    /// <summary>Adds scenery that has moved lately, built as it is when it rests, so that it is not built twice.</summary>
+    internal void AddSettling(in MeshDraw draw) => _moving.Add(draw);
 
     internal void AddScenery(in MeshDraw draw) => _scenery.Add(draw);
 
@@ -87,6 +102,7 @@ public sealed class RenderQueue
     private void Reset(Lighting lighting, Quaternion viewRotation, double time, bool separatesScenery)
     {
         (Lighting, ViewRotation, Time, SeparatesScenery) = (lighting, viewRotation, time, separatesScenery);
+        _roundness = Roundness.Whole;
         _scenery.Clear();
         _shadowCasters.Clear();
         _moving.Clear();

@@ -4,11 +4,11 @@ namespace Runtime.Engine.UI;
 
 /// <summary>
 /// Which model the camera sees first through points of the canvas, by the triangles that are drawn: what stands in
-/// front of a crate, as an awning does, is what the player sees there. For a search that asks about many points of one
-/// small area, it gathers once the models whose boxes reach into the area, and asks only those. A model not yet built
-/// has not been drawn either, and is not seen: so a look never runs a recipe in a frame, and costs a box a model and a
-/// box a part near the area before any triangle. The area is cut into a grid, each cell listing the models whose boxes
-/// reach into it, so that a ray asks only the few that may stand where it passes.
+/// front of a model, as a roof before what stands under it does, is what the player sees there. For a search that
+/// asks about many points of one small area, it gathers once the models whose boxes reach into the area, and asks only
+/// those. A model not yet built has not been drawn either, and is not seen: so a look never runs a recipe in a frame,
+/// and costs a box a model and a box a part near the area before any triangle. The area is cut into a grid, each cell
+/// listing the models whose boxes reach into it, so that a ray asks only the few that may stand where it passes.
 /// </summary>
 public sealed class SceneSight
 {

@@ -16,7 +16,7 @@ public sealed class BenchCommand : ICommand
     public string Usage =>
         """
             bench [--world N] [--stage N] [--placement | --memory | --passes]
-              First, headless: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
+              Headless, after the memory below: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
               the guide's placing of its glove and words each frame over the guided start of a new save there
               (guide_frame_ms, the mean, and guide_frame_p99_ms, which only a hundredth of its frames pass), each
@@ -26,7 +26,7 @@ public sealed class BenchCommand : ICommand
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
               scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*).
-              Before all that, in a game of its own: the memory resident after a visit at 1920x1080 and five
+              First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
@@ -35,7 +35,8 @@ public sealed class BenchCommand : ICommand
               --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
-              (pass_*_share) and milliseconds (pass_*_ms), each pass waiting for the last to be drawn, so that
+              (pass_*_share) and milliseconds (pass_*_ms) and the models' triangles drawn in a frame
+              (pass_*triangles_per_frame), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
               Use a release build on a quiet machine.
             """;
@@ -53,22 +54,22 @@ public sealed class BenchCommand : ICommand
             return true;
         }
 
-        if (!memoryOnly)
-        {
-            MeasurePlacement(world, stage);
-        }
-
         if (placementOnly)
         {
+            MeasurePlacement(world, stage);
             return true;
         }
 
+        // Memory first, while the process holds no more than a player's would: a headless game played before it
+        // leaves more code mapped and more of the C library's heap in use than the game itself ever needs.
         using var window = ToolWindow.Open();
         MeasureMemory(window, world, stage);
         if (memoryOnly)
         {
             return true;
         }
+
+        MeasurePlacement(world, stage);
 
         using var renderer = new GameRenderer(isInteractive: true);
         using var player = Trading(window, world, stage);
@@ -95,7 +96,7 @@ public sealed class BenchCommand : ICommand
         return player;
     }
 
-    // Headless, each in a game of its own, before the window's.
+    // Headless, each in a game of its own.
     private static void MeasurePlacement(int world, int stage)
     {
         var (median, mean, longest) = PlacementMeter.StagePass(world, stage);
@@ -202,6 +203,7 @@ public sealed class BenchCommand : ICommand
                 / (FrameMeter.WarmUpFrames + TimedFrames);
             Print($"pass_{name}whole_frame_ms", median);
             Print($"pass_{name}whole_frame_cpu_ms", perFrame);
+            var triangles = renderer.Triangles;
             renderer.Passes.IsOn = true;
             renderer.Passes.Clear();
             var (step, present) = (TimeSpan.Zero, TimeSpan.Zero);
@@ -220,6 +222,7 @@ public sealed class BenchCommand : ICommand
             var spent = renderer.Passes.Spent.Append(new("step", step)).Append(new("present", present)).ToList();
             var whole = spent.Sum(pass => pass.Value.TotalMilliseconds);
             Print($"pass_{name}frame_ms", whole / TimedFrames);
+            Print($"pass_{name}triangles_per_frame", (renderer.Triangles - triangles) / TimedFrames);
             foreach (var (pass, time) in spent.OrderByDescending(pass => pass.Value))
             {
                 Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);

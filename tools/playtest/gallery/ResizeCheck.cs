@@ -3,8 +3,8 @@ namespace Runtime.Playtest;
 /// <summary>
 /// Opens a shot in one shape, gives the canvas each of the other sizes in turn, as a player who resizes the window,
 /// presses F11 or moves it to another monitor does, and compares what is on screen after each with the same shot opened
-/// afresh at that size: every widget's box within a pixel, and the windows that were open still the same ones, with
-/// their scrolls and typed texts where the player left them.
+/// afresh at that size: every widget's box and every scroll's reach within a pixel, and the windows that were open
+/// still the same ones, with their scrolls and typed texts where the player left them.
 /// </summary>
 public static class ResizeCheck
 {
@@ -51,6 +51,7 @@ public static class ResizeCheck
                 using var fresh = Open(take.Shot, size, take.Setup);
                 fresh.Wait(waited);
                 Compare(Boxes(fresh), Boxes(resized), PixelsPerUnit(fresh), name, problems);
+                CompareReaches(Reaches(fresh), Reaches(resized), PixelsPerUnit(fresh), name, problems);
             }
 
             // The shot as it opens leaves most scrolls at their start and most fields empty, which any layout keeps:
@@ -133,10 +134,20 @@ public static class ResizeCheck
     private static float PixelsPerUnit(Player player) => Math.Max(player.Host.Canvas.PixelsPerUnit, 0.01f);
 
     /// <summary>Every shown widget's box on the canvas, by its path and, among namesakes, its place.</summary>
-    public static Dictionary<string, Rect> Boxes(Player player)
+    public static Dictionary<string, Rect> Boxes(Player player) => Shown<Widget, Rect>(player, widget => widget.Bounds);
+
+    /// <summary>
+    /// How far each shown scroll can be moved and how much of its view it leaves bare past its last whole line: what
+    /// the boxes do not show of a view laid out for another shape, whose content stands where it did.
+    /// </summary>
+    public static Dictionary<string, (float Range, float Bare)> Reaches(Player player) =>
+        Shown<ScrollView, (float, float)>(player, view => (view.Range, view.Bare));
+
+    private static Dictionary<string, TValue> Shown<TWidget, TValue>(Player player, Func<TWidget, TValue> read)
+        where TWidget : Widget
     {
         using var scope = player.Host.Enter();
-        var boxes = new Dictionary<string, Rect>();
+        var shown = new Dictionary<string, TValue>();
         var seen = new Dictionary<string, int>();
         foreach (var widget in player.Host.Canvas.Root.FindAllBelow<Widget>())
         {
@@ -145,12 +156,43 @@ public static class ResizeCheck
                 continue;
             }
 
+            // Namesakes are counted among all widgets, so that a scroll's key is the key of its box.
             var path = widget.Path;
             var count = seen[path] = seen.GetValueOrDefault(path) + 1;
-            boxes[count == 1 ? path : $"{path}#{count}"] = widget.Bounds;
+            if (widget is TWidget chosen)
+            {
+                shown[count == 1 ? path : $"{path}#{count}"] = read(chosen);
+            }
         }
 
-        return boxes;
+        return shown;
+    }
+
+    /// <summary>Adds a line where a scroll that both screens show reaches further, or leaves more bare, in one.</summary>
+    public static void CompareReaches(
+        Dictionary<string, (float Range, float Bare)> expected,
+        Dictionary<string, (float Range, float Bare)> actual,
+        float pixelsPerUnit,
+        string name,
+        List<string> problems
+    )
+    {
+        var found = (
+            from pair in expected
+            where
+                actual.TryGetValue(pair.Key, out var other)
+                && MathF.Max(MathF.Abs(pair.Value.Range - other.Range), MathF.Abs(pair.Value.Bare - other.Bare))
+                    * pixelsPerUnit
+                    > 1
+            let other = actual[pair.Key]
+            select $"{pair.Key} scrolls {other.Range:0} and leaves {other.Bare:0} bare, opened afresh "
+                + $"{pair.Value.Range:0} and {pair.Value.Bare:0}"
+        ).ToList();
+        if (found.Count > 0)
+        {
+            var more = found.Count > MostListed ? $"; and {found.Count - MostListed} more" : "";
+            problems.Add($"{name}: {string.Join("; ", found.Take(MostListed))}{more}");
+        }
     }
 
     /// <summary>Adds a line for each widget that the one screen shows and the other does not, or shows elsewhere.</summary>

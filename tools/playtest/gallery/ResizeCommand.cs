@@ -13,7 +13,8 @@ public sealed class ResizeCommand : ICommand
             resize [--only GLOB] [--locale L] [--size WxH,...] [--pending] [--list]
               Opens every window, sheet and stage of the gallery in portrait, resizes the canvas to each size in
               turn, and back to portrait from a wide one, and fails where what is shown differs by more than a pixel
-              from the same opened afresh at that size. It opens each again, scrolls every view to its middle and
+              from the same opened afresh at that size, or where a scroll reaches further or leaves more of its
+              view bare. It opens each again, scrolls every view to its middle and
               types in every field, resizes it the same way, and fails where an open window was built anew, a scroll
               lost its place, a typed text was lost, a tab or a toggle changed or an animation stopped with its
               widget or was started over. The shots still pending are listed and pass; one of them that follows fails, to leave the list.

@@ -44,18 +44,27 @@ public sealed partial class MerchantEventModal : BaseModal<EmptyModalData>, IMer
             _container.Show(ControlIds.MerchantEventRewardItem, reward);
         }
 
-        // The goods are lines of one height: a wide page's stock, longer than it shows, ends at its last whole line.
-        if (Page.IsWide && _shelves.Children is [Widget good, ..])
-        {
-            (_stock.LinePitch, _stock.LineGap) = (good.Measure(Canvas.Width).Y + _shelves.Spacing, _shelves.Spacing);
-        }
-
+        KeepWholeLines();
         foreach (var (button, resets) in new[] { (_adsButton, _resetsText), (_paneAdsButton, _paneResetsText) })
         {
             button.SetInteractable(Merchant.CanReset());
             resets.Localize("merchant_event_resets_left", Merchant.ResetsLeft);
         }
     }
+
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        KeepWholeLines();
+    }
+
+    // The goods are lines of one height: a wide page's stock, longer than it shows, ends at its last whole line; a
+    // phone's scrolls freely.
+    private void KeepWholeLines() =>
+        (_stock.LinePitch, _stock.LineGap) =
+            Page.IsWide && _shelves.Children is [Widget good, ..]
+                ? (good.Measure(Canvas.Width).Y + _shelves.Spacing, _shelves.Spacing)
+                : (0, 0);
 
     private void OnClickReset()
     {

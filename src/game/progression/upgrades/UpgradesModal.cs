@@ -112,11 +112,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
             ? trophy.Justified(0.5f).On(Skin.Banner(Tone.Orange)).Padded(new Edges(40, 32, 40, 48))
             : trophy;
         // Wider than a 16:9 page leaves them, the rows would stand larger or sparse: a wider window gives the trophy
-        // the rest.
+        // the rest. Both take the whole of the sheet's room, so that on a phone the trophy keeps its words over the rows.
         return new SideBySide(RowSpacing, poster.Named("trophy"), new UpgradeBoard(_boughtList))
         {
             MostRestWidth = Page.MostContentWidth - Page.PhoneContentWidth - RowSpacing,
-        }.Grown();
+        }.Stretched();
     }
 
     protected override void BaseInitialize(EmptyModalData data)
