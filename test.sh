@@ -63,9 +63,9 @@ check "gallery at 800x600" dotnet "$(assembly Saltmarket.Playtest)" gallery --ch
 # Every window, sheet and stage opened in portrait follows the window as it is resized through those sizes, wide and
 # back: it shows what it shows opened afresh at each, within a pixel, and keeps what the player was doing in it.
 check "windows follow a resize" dotnet "$(assembly Saltmarket.Playtest)" resize
-# Every stage played busy in the laptop's first window and on its whole screen: no guest's bubble or rising amount over
-# a stall's tag, no two tags over each other, and none that reads as another stall's.
-check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768
+# Every stage played busy in the laptop's first window, on its whole screen and in a small squarer one: no guest's
+# bubble or rising amount over a stall's tag, no two tags over each other, and none that reads as another stall's.
+check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768,800x600
 # A sweep of the sizes between those above, so that what holds at a named size holds near it: the same checks, with no
 # text under 10 pixels and each column of the home screen's side buttons flush along its edge of the screen, and the
 # stage's markers, from windows under 800x600's canvas to 4K, squarer and wider ones among them, and portrait ones.

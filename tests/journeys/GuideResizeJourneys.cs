@@ -69,6 +69,40 @@ public sealed class GuideResizeJourneys
                 target.Bounds.Inset(new Edges(-1)).Contains(tip),
                 $"{when}: the fingertip at {tip} is off {target.Bounds}"
             );
+
+            // Where the window leaves the words a place off the glove and the point it shows, they take one.
+            var glove = guide.FindAllBelow<Widget>().Single(widget => widget.Name == "glove").Bounds;
+            var spot = Rect.Around(tip, new Vector2(24));
+            if (words is { IsActiveInScene: true, Scale: >= 1 } && HasPlace(words.Bounds.Size, screen, [glove, spot]))
+            {
+                Assert.True(
+                    words.Bounds.Intersect(spot).IsEmpty && words.Bounds.Intersect(glove.Inset(8)).IsEmpty,
+                    $"{when}: the words at {words.Bounds} lie over the glove at {glove} or the point at {tip}"
+                );
+            }
         }
+    }
+
+    // Whether a box of this size fits the screen somewhere off all the others: if it does, it does flush with an edge
+    // or one of them.
+    private static bool HasPlace(Vector2 size, Rect screen, Rect[] others)
+    {
+        var (xs, ys) = (
+            new List<float> { screen.Min.X, screen.Max.X - size.X },
+            new List<float> { screen.Min.Y, screen.Max.Y - size.Y }
+        );
+        foreach (var other in others)
+        {
+            xs.AddRange([other.Max.X, other.Min.X - size.X]);
+            ys.AddRange([other.Max.Y, other.Min.Y - size.Y]);
+        }
+
+        return xs.Exists(x =>
+            ys.Exists(y =>
+                new Rect(new Vector2(x, y), new Vector2(x, y) + size) is var place
+                && screen.Contains(place)
+                && Array.TrueForAll(others, other => place.Intersect(other).IsEmpty)
+            )
+        );
     }
 }

@@ -125,8 +125,9 @@ public sealed class IncomePopups
         {
             if (ring.IsActiveInScene)
             {
-                // Round, it leaves its box's corners free: they are room enough.
-                _markers.Add(ring.Bounds);
+                // Round, it leaves its box's corners free: they are room enough. Edge to edge with an amount it still
+                // stays clear of it, however the frame's transforms round the two.
+                _markers.Add(ring.Bounds.Inset(-Grazing));
             }
         }
 

@@ -66,6 +66,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landed;
     private Vector2 _rest;
 
+    // How far, and which way, the glove pokes out from where it rests.
+    private Vector2 _poke;
+
     // Whether a tap lands where the search put the fingertip, how many models it could see past, and when it was made.
     private bool _landedLands;
     private int _landedNear;
@@ -395,7 +398,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                 PositionType.Right => 90,
                 _ => 0,
             } + lean;
-        _glove.Offset = tip + away * poke * PokeLength * _gloveFit - GloveSize * FingertipAnchor.Fraction;
+        _poke = away * PokeLength * _gloveFit;
+        _glove.Offset = tip + poke * _poke - GloveSize * FingertipAnchor.Fraction;
     }
 
     /// <summary>
@@ -894,8 +898,33 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         if (_bubble.IsActive)
         {
-            _bubble.Offset = BubbleRect(center).Min;
+            _bubble.Offset = OffGlove(BubbleRect(center)).Min;
         }
+    }
+
+    /// <summary>
+    /// The words where they were put, unless they lie over the glove or the point it shows, as in a window too small
+    /// for the places tried beside them: then the nearest place on the screen off both, where there is one. The glove
+    /// counts with the whole reach of its poke, so that the words hold still while it pokes.
+    /// </summary>
+    private Rect OffGlove(Rect words)
+    {
+        if (!_glove.IsActive || Target is null)
+        {
+            return words;
+        }
+
+        // Where the glove is drawn, turned about its fingertip, taken back from its poke to where it rests.
+        var resting = _glove.Bounds.Moved(_rest - GloveSize * FingertipAnchor.Fraction - _glove.Offset);
+        Span<Rect> kept = [resting.Union(resting.Moved(_poke)), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
+        if (!Placement.Meets(words, kept))
+        {
+            return words;
+        }
+
+        var screen = Rect.OfSize(Size).Inset(ScreenMargin);
+        var placed = Placement.Nearest(words, screen, kept, new PlacementRules { Gap = EdgeTouch });
+        return placed.IsClear ? placed.Box : words;
     }
 
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
