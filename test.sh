@@ -67,9 +67,10 @@ check "windows follow a resize" dotnet "$(assembly Saltmarket.Playtest)" resize
 # bubble or rising amount over a stall's tag, no two tags over each other, and none that reads as another stall's.
 check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768,800x600
 # A sweep of the sizes between those above, so that what holds at a named size holds near it: the same checks, with no
-# text under 10 pixels, and the stage's markers, from windows under 800x600's canvas to 4K, squarer and wider ones
-# among them, and portrait ones.
-sweep_landscape=720x540,768x576,880x660,960x600,1000x625,1024x576,1152x648,1180x820,1250x703,1320x742,1400x787,1440x900,1600x900,1680x1050,1700x956,1800x1000
+# text under 10 pixels and each column of the home screen's side buttons flush along its edge of the screen, and the
+# stage's markers, from windows under 800x600's canvas to 4K, squarer and wider ones among them, and portrait ones.
+sweep_landscape=640x480,720x540,768x576,880x660,900x540,960x600,1000x625,1024x576,1152x648,1180x820,1250x703
+sweep_landscape+=,1320x742,1400x787,1440x900,1600x900,1680x1050,1700x956,1800x1000
 sweep_landscape+=,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
 sweep_portrait=720x1600,800x1200,800x1280,954x1696,1080x2340
 check "gallery at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" gallery --check \
@@ -79,6 +80,12 @@ sweep_markers+=,1440x900,1600x900,1680x1050,1700x956,1800x1000,2048x1152,2200x10
 sweep_markers+=,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
 sweep_markers+=,480x800,600x1000,768x1024,$sweep_portrait
 check "stage markers at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" markers --size "$sweep_markers"
+# A wide monitor's window is filled: every stage's market spans a good share of the band between the side columns,
+# a late one's most of it, none of it off the picture or under the interface.
+check "stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
+  --least 0.25
+check "late stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
+  --only 'stage_?_5,stage_?_6,stage_?_7' --least 0.4
 # The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest
 # words for large amounts, left to right and right to left.
 for locale in de ar ru es; do

@@ -9,10 +9,19 @@ namespace Runtime.Tests;
 public sealed class WideWindowJourneys
 {
     [Theory]
-    [InlineData(1, 7, 2560, 1080)]
-    [InlineData(1, 7, 3440, 1440)]
-    [InlineData(3, 7, 2560, 1080)]
-    public void The_market_spans_most_of_the_band_between_the_side_columns(int world, int stage, int width, int height)
+    [InlineData(1, 7, 2560, 1080, 0.6f)]
+    [InlineData(1, 7, 3440, 1440, 0.6f)]
+    [InlineData(3, 7, 2880, 1200, 0.6f)]
+    [InlineData(8, 7, 3440, 1440, 0.5f)]
+    [InlineData(2, 3, 2200, 1000, 0.45f)]
+    [InlineData(2, 1, 2560, 1080, 0.25f)]
+    public void The_market_spans_most_of_the_band_between_the_side_columns(
+        int world,
+        int stage,
+        int width,
+        int height,
+        float least
+    )
     {
         var setup = new PlayerSetup { Aspect = (float)width / height };
         using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
@@ -20,22 +29,11 @@ public sealed class WideWindowJourneys
         player.DismissPopups();
         player.Wait(3);
 
-        var canvas = player.Host.Canvas;
-        var (offers, features) = (canvas.Find("home/offers")!, canvas.Find("home/features")!);
-        var band = (Left: offers.Bounds.Max.X, Right: features.Bounds.Min.X);
-        // The market: every stall, counter and queue that can be bought and served at.
-        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var point in ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea)
-        {
-            var x = canvas.FromWorld(point).X;
-            (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
-        }
+        var market = ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea;
+        var span = MarketSpan.Of(player.Host.Canvas, market);
 
-        var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / (band.Right - band.Left);
-        Assert.True(
-            share >= 0.45f,
-            $"The market spans {share:P0} of the band from {band.Left:F0} to {band.Right:F0}: {left:F0} to {right:F0}."
-        );
+        Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
+        Assert.Empty(span.Hidden);
     }
 
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player

@@ -131,4 +131,36 @@ public sealed class ShotCheckTests
         Assert.Equal(whole, flat.Whole, 0.001f);
         Assert.Equal(band, flat.Band, 0.001f);
     }
+
+    // The home screen with every side button, as the gallery shows it, and the same with one of the right rail's
+    // buttons nudged in from the edge that its column keeps to: at a short window's size, where that rail stands in two
+    // columns, and at a tall one's.
+    [Theory]
+    [InlineData(819, 480)]
+    [InlineData(1920, 1080)]
+    public void A_side_button_out_of_line_with_its_column_is_found_and_the_home_screen_has_none(int width, int height)
+    {
+        var home = new HomeGallery().Shots.Single(shot => shot.Name == ScreenIds.Home);
+        var nudged = home with
+        {
+            Name = "nudged",
+            Show = player =>
+            {
+                home.Show(player);
+                var item = player
+                    .Host.Canvas.Find("home/features")!
+                    .FindAllBelow<HomeButtonItem>()
+                    .Where(item => item.IsActiveInScene)
+                    .ElementAt(1);
+                item.Margin = item.Margin with { Right = item.Margin.Right + 12 };
+            },
+        };
+        var size = new WindowSize(width, height);
+
+        var found = ShotCheck.Run(new ShotCheck.Take(home, size, new PlayerSetup()), smallest: 0).Problems;
+        var stepped = ShotCheck.Run(new ShotCheck.Take(nudged, size, new PlayerSetup()), smallest: 0).Problems;
+
+        Assert.DoesNotContain(found, problem => problem.Contains(" rail steps "));
+        Assert.Contains(stepped, problem => problem.Contains("a column of the features rail steps by"));
+    }
 }

@@ -15,14 +15,7 @@ public static class ResizePending
         "tutorial-open_crate",
         "tutorial-open_map",
         "tutorial-open_map-boost",
-        "tutorial-open_stall",
         "tutorial-place_crate",
-        "tutorial-save_up",
-        "tutorial-step-tap_stall",
-        "tutorial-step-upgrade_stall",
-        "tutorial-tap_plot",
-        "tutorial-tap_stall",
         "tutorial-upgrade_stall",
-        "ui-screen-home-new",
     };
 }

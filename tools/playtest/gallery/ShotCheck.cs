@@ -51,6 +51,7 @@ public static class ShotCheck
             CheckTextFits(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
             CheckHomeButtonsShow(take, player, findings.Problems);
+            CheckRailsKeepToAnEdge(take, player, findings.Problems);
             CheckGuestsShow(take, player, findings.Problems);
             CheckTagsShow(take, player, findings.Problems);
             CheckTagsApart(take, findings.Problems);
@@ -174,6 +175,55 @@ public static class ShotCheck
             if (cover is not null)
             {
                 problems.Add($"{take.Name}: {button.Path} lies under {cover.Path}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each column of the home screen's side rails keeps to one edge, the one on the screen's side: its buttons stand
+    /// flush there within a pixel, rather than stepping in or out from one to the next.
+    /// </summary>
+    private static void CheckRailsKeepToAnEdge(Take take, Player player, List<string> problems)
+    {
+        var canvas = player.Host.Canvas;
+        if (canvas.Find("home") is not { IsActiveInScene: true } || canvas.PixelsPerUnit <= 0)
+        {
+            return;
+        }
+
+        foreach (var name in (string[])["offers", "features"])
+        {
+            if (canvas.Find($"home/{name}") is not { IsActiveInScene: true } rail)
+            {
+                continue;
+            }
+
+            var isLeft = rail.Bounds.Center.X < canvas.Size.X / 2;
+            var buttons = (
+                from button in rail.FindAllBelow<HudButton>()
+                where button.IsActiveInScene
+                orderby button.Bounds.Center.X
+                select button.Bounds
+            ).ToList();
+
+            // A column is the buttons whose middles lie within half a button across of its first one's.
+            for (var first = 0; first < buttons.Count; )
+            {
+                var column = buttons
+                    .Skip(first)
+                    .TakeWhile(box => box.Center.X - buttons[first].Center.X < buttons[first].Width / 2)
+                    .ToList();
+                var edges = column.Select(box => isLeft ? box.Min.X : box.Max.X).ToList();
+                var step = (edges.Max() - edges.Min()) * canvas.PixelsPerUnit;
+                if (step > 1)
+                {
+                    problems.Add(
+                        $"{take.Name}: a column of the {name} rail steps by {step:0.#} px along its "
+                            + $"{(isLeft ? "left" : "right")} edge, from {edges.Min():0} to {edges.Max():0}"
+                    );
+                }
+
+                first += column.Count;
             }
         }
     }

@@ -28,6 +28,9 @@ internal sealed class CameraRig
 
     public void JumpTo(Vector3 focus) => Focus = focus;
 
+    /// <summary>Stands the rig where it has been sent, with no easing.</summary>
+    public void Settle() => (Focus, View) = (TargetFocus, TargetView);
+
     public void Ease(float seconds)
     {
         var turn = Scalar.Clamp01(seconds * RotationDamping * Pace.Orbit);

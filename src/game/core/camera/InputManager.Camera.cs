@@ -165,6 +165,12 @@ public sealed partial class InputManager
                 Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
             };
             _rig.TargetFocus = _pannedTo ?? Confine(_rig.TargetFocus + _originFocus - origin);
+
+            // A picture that changes shape is framed for it at once, as the interface over it is laid out at once.
+            if (!IsForcedMove)
+            {
+                _rig.Settle();
+            }
         }
 
         if (!IsForcedMove && gesture != Gesture.None)

@@ -21,22 +21,37 @@ public static class StageFraming
     private static readonly Margins Edges = new(Top: 0.1f, Bottom: 0.08f, Sides: 0.03f, Reach: 1);
     private static readonly Margins Bars = new(Top: 0.2f, Bottom: 0.18f, Sides: 0.03f, Reach: 2.5f);
 
+    // A window much wider than a screen's usual shape has room beside the stage that a farther camera only fills with
+    // sea: there the stalls are brought so near that they fill the band between the side columns as far as its height
+    // allows, within margins that keep only the header's and the dock's own bars clear; the boxes that the interface
+    // really covers then push the camera back wherever a marker would open under them. The change is eased in over
+    // the shapes between, so that a window dragged wider is framed a little nearer at each size rather than all at once.
+    private static readonly Margins Filled = new(Top: 0.12f, Bottom: 0.18f, Sides: 0.08f, Reach: 1);
+    private const float FillFrom = 1.8f;
+    private const float FillAt = 2.2f;
+
+    // How near a filling camera may come: the stalls of a small market are drawn large, not huge. Stalls are of one
+    // size on every stage, so this is a distance, not a share of the stage's own.
+    private const float NearestFill = 0.7f * InputManager.MinZoom;
+
     /// <summary>
     /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look
     /// at in place of the stage's own focus. The design's framing is scaled to this shape, and farther still if that
     /// would leave part of the play area out. Wider than the design, the bars stand over the middle of the stage; from
     /// <see cref="BarsBesideAspect"/> on, the focus moves along the ground until the play area sits in the middle of
     /// the part of the picture that they leave free (in squarer pictures the side buttons stand beside the stage, and
-    /// a stage moved down would run under them). The camera stands back until all of it is clear of them, but never farther than at the design's
-    /// shape, so that nothing is drawn smaller than in a portrait window of the same height; on a canvas shorter than
-    /// the design's, whose bars cover more of it, only so much farther as they are larger.
+    /// a stage moved down would run under them). The camera stands back until all of it is clear of them, but never
+    /// farther than at the design's shape, so that nothing is drawn smaller than in a portrait window of the same
+    /// height; on a canvas shorter than the design's, whose bars cover more of it, only so much farther as they are
+    /// larger. In a window wider than a screen's usual shape it also comes nearer, until the play area fills the
+    /// room's height, but no nearer than <see cref="NearestFill"/>.
     /// </summary>
     /// <remarks>
     /// From <see cref="TurnAspect"/> on, a stage that is longer from front to back than across, as a pier is, may be
-    /// seen from its side instead, a quarter turn round: then it lies along the window rather than up it, and the
-    /// camera comes so much nearer that it fills the room between the side columns. The turn is taken only where it
-    /// brings the camera nearer by <see cref="TurnGain"/>, so that a stage that fills a wide window as it stands keeps
-    /// its own view; of the two turns, the nearer, and the one to the left of equals.
+    /// seen from its side instead, a quarter turn round: then it lies along the window rather than up it, and spans
+    /// more of the room between the side columns. The turn is taken only where its play area spans
+    /// <see cref="TurnGain"/> times as much of the picture's width, so that a stage that fills a wide window as it
+    /// stands keeps its own view; of the two turns, the wider, and the one to the left of equals.
     /// </remarks>
     /// <returns>The factor for the distance, the focus, and the yaw to look from.</returns>
     public static (float Scale, Vector3 Focus, float Yaw) Fit(
@@ -53,25 +68,28 @@ public static class StageFraming
             return (scale, shifted, view.Yaw);
         }
 
-        var best = (Scale: scale / TurnGain, Focus: shifted, view.Yaw);
+        var aspect = canvas.X / canvas.Y;
+        var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, aspect);
+        var best = (Span: facing * TurnGain, Scale: scale, Focus: shifted, view.Yaw);
         foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
         {
             var turned = view with { Yaw = view.Yaw + turn };
             var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas);
-            if (nearer < best.Scale * (1 - Tie))
+            var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
+            if (span > best.Span * (1 + Tie))
             {
-                best = (nearer, moved, turned.Yaw);
+                best = (span, nearer, moved, turned.Yaw);
             }
         }
 
-        return best.Yaw == view.Yaw ? (scale, shifted, view.Yaw) : best;
+        return (best.Scale, best.Focus, best.Yaw);
     }
 
     /// <summary>From this shape on, a stage may be seen from its side; see <see cref="Fit"/>.</summary>
     public const float TurnAspect = 2;
 
-    // How much nearer a turned view must bring the camera to be taken, and what counts as as near.
-    private const float TurnGain = 1.5f;
+    // How much wider a turned view must show the play area to be taken, and what counts as as wide.
+    private const float TurnGain = 1.15f;
     private const float Tie = 1e-3f;
     private const float QuarterTurn = 90;
 
@@ -97,12 +115,15 @@ public static class StageFraming
         }
 
         var shortness = Canvas.DesignHeight / canvas.Y;
-        var bars = Bars.Taller(shortness);
+        var fill = Scalar.Clamp01((aspect - FillFrom) / (FillAt - FillFrom));
+        var bars = Margins.Lerp(Bars, Filled, fill).Taller(shortness);
         var along = aspect >= BarsBesideAspect ? Along(view) : Vector3.Zero;
         var shift = Centred(camera, stage.PlayArea, focus, along, view, aspect, bars);
         var shifted = focus + along * shift;
         var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
-        return (MathF.Max(scale, MathF.Min(clear, Fitted(DesignAspect) * shortness)), shifted);
+        var farthest = Fitted(DesignAspect) * shortness;
+        var nearest = Scalar.Lerp(scale, NearestFill / view.Distance, fill);
+        return (MathF.Max(nearest, MathF.Min(clear, farthest)), shifted);
 
         float Fitted(float shape)
         {
@@ -164,6 +185,27 @@ public static class StageFraming
 
         float Cost(float shift) =>
             Distance(camera, area, focus + along * shift, view, aspect, margins) + Tiebreak * MathF.Abs(shift);
+    }
+
+    /// <summary>The share of the picture's width between the leftmost and the rightmost point of the area.</summary>
+    private static float Span(Camera camera, IReadOnlyList<Vector3> area, Vector3 focus, CameraView view, float aspect)
+    {
+        var rotation = Rotations.FromAngles(view.Pitch, view.Yaw);
+        var (right, forward) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        var wide =
+            MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2)
+            * MathF.Max(1, camera.NarrowestAspect / aspect)
+            * aspect;
+        var (left, rightmost) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (var i = 0; i < area.Count; i++)
+        {
+            var relative = area[i] - focus;
+            var depth = MathF.Max(Vector3.Dot(relative, forward) + view.Distance, 0.1f);
+            var x = Vector3.Dot(relative, right) / (depth * wide);
+            (left, rightmost) = (MathF.Min(left, x), MathF.Max(rightmost, x));
+        }
+
+        return area.Count == 0 ? 0 : MathF.Min(1, (rightmost - left) / 2);
     }
 
     /// <summary>The least distance at which every point of the area lies inside the clear part of the picture.</summary>
@@ -233,5 +275,13 @@ public static class StageFraming
     {
         /// <summary>The same bars on a canvas that is so many times shorter.</summary>
         public Margins Taller(float factor) => this with { Top = Top * factor, Bottom = Bottom * factor };
+
+        public static Margins Lerp(Margins from, Margins to, float amount) =>
+            new(
+                Scalar.Lerp(from.Top, to.Top, amount),
+                Scalar.Lerp(from.Bottom, to.Bottom, amount),
+                Scalar.Lerp(from.Sides, to.Sides, amount),
+                Scalar.Lerp(from.Reach, to.Reach, amount)
+            );
     }
 }

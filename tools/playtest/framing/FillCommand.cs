@@ -1,0 +1,63 @@
+namespace Runtime.Playtest;
+
+/// <summary>
+/// Opens every stage, late and busy, at each size, and measures how much of the band between the home screen's side
+/// columns its market spans: every stall, counter, queue and lane, bought or not, seen from where the camera starts.
+/// </summary>
+public sealed class FillCommand : ICommand
+{
+    private const int StallLevel = 50;
+    private const int MostAtOnce = 8;
+
+    public string Name => "fill";
+
+    public string Usage =>
+        """
+            fill [--only GLOB] [--size WxH,...] [--least SHARE]
+              Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
+              that its market spans, with what of it the interface hides. Fails on a stage whose market spans less
+              than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
+              side columns or the dock.
+            """;
+
+    public bool Run(Arguments arguments)
+    {
+        var only = new Glob(arguments.Option("--only") ?? "*");
+        var sizes = (arguments.Option("--size") ?? "2560x1080").Split(',').Select(WindowSize.Parse).ToList();
+        var least = arguments.Option("--least", 0.7f);
+        arguments.Finish();
+
+        var stages = StagePack.Files(ContentFolder.BesideExecutable).Where(file => only.Matches(file.Address)).ToList();
+        if (stages.Count == 0)
+        {
+            throw new StartupException($"No stage matches {only}.");
+        }
+
+        var isFilled = true;
+        foreach (var size in sizes)
+        {
+            var spans = stages
+                .AsParallel()
+                .AsOrdered()
+                .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, MostAtOnce))
+                .Select(stage => MarketSpan.Measure(stage, size))
+                .ToList();
+            foreach (var (stage, span) in stages.Zip(spans))
+            {
+                var isShort = span.Share < least;
+                isFilled &= !isShort && span.Hidden.Count == 0;
+                Console.WriteLine(
+                    $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}"
+                        + (span.Hidden.Count == 0 ? "" : $"; hidden: {string.Join(", ", span.Hidden)}")
+                );
+            }
+
+            Console.WriteLine($"{size}: least {spans.Min(span => span.Share):P0}, median {Median(spans):P0}");
+        }
+
+        return isFilled;
+    }
+
+    private static float Median(List<MarketSpan> spans) =>
+        spans.Select(span => span.Share).Order().ElementAt(spans.Count / 2);
+}
