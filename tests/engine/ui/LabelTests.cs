@@ -33,6 +33,24 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal(overflows, label.IsOverflowing);
     }
 
+    // A title that may take a second line keeps to one, smaller, for as long as that still reads, where a plain label of
+    // two lines wraps at once; only in a room where one line would not read does it take the second.
+    [Theory]
+    [InlineData(0.8f, 1)]
+    [InlineData(0.45f, 2)]
+    public void A_label_that_wraps_when_cramped_keeps_to_one_line_while_it_reads(float room, int lines)
+    {
+        const string Text = "Harbour Hoard";
+        var width = Show(new Label(Style, Text)).Size.X * room;
+        var title = Show(new Label(Style, Text).Lines(2).Set(l => l.WrapsWhenCramped = true).AtMost(width: width));
+        var plain = Show(new Label(Style, Text).Lines(2).AtMost(width: width));
+
+        Assert.False(title.IsOverflowing);
+        Assert.Equal(lines, (int)MathF.Round(title.Size.Y / (LineHeight * title.DrawnSize / 40)));
+        Assert.Equal(2, (int)MathF.Round(plain.Size.Y / (LineHeight * plain.DrawnSize / 40)));
+        Assert.InRange(title.DrawnSize, 40 * title.MinScale, lines == 1 ? 40 * room + 0.5f : 40);
+    }
+
     [Fact]
     public void A_small_window_draws_small_text_at_its_least_size_even_where_it_is_cramped_and_a_world_panel_keeps_its_own()
     {

@@ -66,6 +66,17 @@ public class Label(TextStyle style, string text = "") : Widget
         set => SetAndInvalidate(ref field, value);
     } = 1;
 
+    /// <summary>
+    /// Whether the text keeps to one line, shrinking, for as long as it still reads at <see cref="MinScale"/> of its
+    /// size, and only then wraps into as many as <see cref="MaxLines"/>: for a title that stands on one line wherever
+    /// it can.
+    /// </summary>
+    public bool WrapsWhenCramped
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    }
+
     /// <summary>The smallest share of its size at which the text still counts as fitting.</summary>
     public float MinScale { get; set; } = 0.55f;
 
@@ -230,13 +241,16 @@ public class Label(TextStyle style, string text = "") : Widget
         _isPlaced = false;
         var largest = Largest;
         var smallest = MathF.Min(largest, MathF.Max(largest * SmallestScale, LeastShrunk));
-        if (MaxLines == 1)
+        if (MaxLines == 1 || WrapsWhenCramped)
         {
             _block.BreakLines(float.PositiveInfinity);
             var fitting = room / Vector2.Max(_block.Size, new Vector2(0.001f));
             var size = Scalar.Clamp(Math.Min(fitting.X, fitting.Y), smallest, largest);
             _isSpilling = Vector2.Max(_block.Size * size - room, Vector2.Zero).Length() > Slack;
-            return size;
+            if (MaxLines == 1 || !_isSpilling && size >= largest * MinScale)
+            {
+                return size;
+            }
         }
 
         // The last step lands on the least size, never under it.

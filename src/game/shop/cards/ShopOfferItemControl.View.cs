@@ -107,7 +107,12 @@ public sealed partial class ShopOfferItemControl
             Kit.Row(28, _discount, _buyButton, _saleTag)
         );
 
-    private Label Title(Tone tone, float size) => ShopKit.Words(tone, size, LocalizeKeys.GetOfferTitle(productId));
+    // A pack's name stands on one line, smaller where it must, and takes a second only where one would not read.
+    private Label Title(Tone tone, float size) =>
+        ShopKit
+            .Words(tone, size, LocalizeKeys.GetOfferTitle(productId))
+            .Lines(2)
+            .Set(title => title.WrapsWhenCramped = true);
 
     private (string Picture, Tone Tone) Look() =>
         productId switch
