@@ -147,4 +147,32 @@ public sealed class ResizeCheckTests
         Assert.Equal(found is not null, problems.Count > 0);
         Assert.All(problems, problem => Assert.Contains(found!, problem));
     }
+
+    [Theory]
+    [InlineData(
+        "guided opened at 540x960, resized to 800x600: canvas/windows/Tutorial/guide/glove is at (1, 2) to (3, 4), opened afresh at (1, 9) to (3, 11); canvas/windows/Tutorial/guide/text is at (5, 5) to (9, 9), opened afresh at (6, 5) to (10, 9)",
+        true
+    )]
+    [InlineData(
+        "guided opened at 540x960, resized to 800x600: canvas/windows/Tutorial/guide/glove is at (1, 2) to (3, 4), opened afresh at (1, 9) to (3, 11); canvas/windows/Upgrades/frame is at (0, 0) to (9, 9), opened afresh at (0, 0) to (8, 9)",
+        false
+    )]
+    [InlineData(
+        "guided opened at 540x960, resized to 800x600: canvas/windows/Tutorial/guide/glove is not shown",
+        false
+    )]
+    [InlineData(
+        "guided opened at 540x960, resized to 800x600: canvas/windows/Tutorial/guide/text is at (5, 5) to (9, 9), opened afresh at (6, 5) to (10, 9); and 3 more",
+        false
+    )]
+    [InlineData(
+        "guided opened at 540x960, resized to 800x600: canvas/windows/Shop/list scrolls 900 and leaves 0 bare, opened afresh 800 and 0",
+        false
+    )]
+    [InlineData(
+        "guided scrolled and typed in, resized to 800x600: canvas/windows/Tutorial/guide/field lost its text \"abc\"",
+        false
+    )]
+    public void A_pending_shot_is_excused_only_for_its_guide_standing_elsewhere(string problem, bool excused) =>
+        Assert.Equal(excused, ResizePending.Excuses(problem));
 }

@@ -17,7 +17,7 @@ public sealed class ResizeCommand : ICommand
               view bare. It opens each again, scrolls every view to its middle and
               types in every field, resizes it the same way, and fails where an open window was built anew, a scroll
               lost its place, a typed text was lost, a tab or a toggle changed or an animation stopped with its
-              widget or was started over. The shots still pending are listed and pass; one of them that follows fails, to leave the list.
+              widget or was started over. The shots still pending are listed and pass while only their guide differs; one of them that follows fails, to leave the list.
               --pending lists what they show, --list names every shot that follows. Sizes default to the gallery's:
               {GallerySizes}; of those that give the canvas one size, only the smallest is tried.
             """;
@@ -52,8 +52,8 @@ public sealed class ResizeCommand : ICommand
         foreach (var (take, problems) in takes.Zip(ResizeCheck.All(takes)))
         {
             var isPending = ResizePending.Shots.Contains(take.Shot.Name);
-            // A window that keeps the shape it was opened at is still to be mended; one that throws closes the game.
-            if (isPending && problems.Count > 0 && !problems.Exists(problem => problem.Contains(ResizeCheck.Threw)))
+            // A guide that stays where it was placed is still to be mended; anything else a pending shot shows fails.
+            if (isPending && problems.Count > 0 && problems.TrueForAll(ResizePending.Excuses))
             {
                 pending++;
                 Console.WriteLine($"{take.Shot.Name}: still laid out as it was opened ({problems.Count} sizes)");
