@@ -10,7 +10,7 @@ public sealed class ResizeCommand : ICommand
 
     public string Usage =>
         $"""
-            resize [--only GLOB] [--locale L] [--size WxH,...] [--pending] [--list]
+            resize [--only GLOB] [--except GLOB] [--locale L] [--size WxH,...] [--pending] [--list]
               Opens every window, sheet and stage of the gallery in portrait, resizes the canvas to each size in
               turn, and back to portrait from a wide one, and fails where what is shown differs by more than a pixel
               from the same opened afresh at that size, or where a scroll reaches further or leaves more of its
@@ -18,13 +18,14 @@ public sealed class ResizeCommand : ICommand
               types in every field, resizes it the same way, and fails where an open window was built anew, a scroll
               lost its place, a typed text was lost, a tab or a toggle changed or an animation stopped with its
               widget or was started over. The shots still pending are listed and pass while only their guide differs; one of them that follows fails, to leave the list.
-              --pending lists what they show, --list names every shot that follows. Sizes default to the gallery's:
+              --except leaves out the shots it matches. --pending lists what they show, --list names every shot that follows. Sizes default to the gallery's:
               {GallerySizes}; of those that give the canvas one size, only the smallest is tried.
             """;
 
     public bool Run(Arguments arguments)
     {
         var only = new Glob(arguments.Option("--only") ?? "*");
+        var except = arguments.Option("--except") is { } left ? new Glob(left) : null;
         var setup = new PlayerSetup { Culture = arguments.Option("--locale") ?? "en" };
         var showsPending = arguments.Flag("--pending");
         var listsShots = arguments.Flag("--list");
@@ -40,7 +41,7 @@ public sealed class ResizeCommand : ICommand
         var takes = (
             from gallery in Discovery.All<IGallery>()
             from shot in gallery.Shots
-            where only.Matches(shot.Name)
+            where only.Matches(shot.Name) && except?.Matches(shot.Name) != true
             select new ResizeCheck.Take(shot, portrait, route, setup)
         ).ToList();
         if (takes.Count == 0)
