@@ -240,6 +240,26 @@ public sealed class UpgradeJourneys
         Assert.All(words, label => Assert.True(label.Bounds.Intersect(rows).IsEmpty, $"{label.Bounds} over {rows}"));
     }
 
+    // A first stage's few upgrades are drawn larger to fill the page, and show all their rows at any zoom: the
+    // counters' line stays under the awning where they fit below it, whether the window opened at that shape or was
+    // resized to it.
+    [Fact]
+    public void A_short_list_resized_to_a_wide_short_window_is_laid_out_as_one_opened_there()
+    {
+        var shot = Discovery
+            .All<IGallery>()
+            .SelectMany(gallery => gallery.Shots)
+            .Single(shot => shot.Name == $"{ModalIds.Upgrades}-first-stage");
+        var take = new ResizeCheck.Take(
+            shot,
+            new Runtime.Desktop.WindowSize(540, 960),
+            [new(2000, 800)],
+            new PlayerSetup()
+        );
+
+        Assert.Empty(ResizeCheck.Run(take));
+    }
+
     // A list of upgrades longer than its view ends at its last whole row, for sale or bought, so that the page opens
     // on no row cut across by the view's foot.
     [Theory]

@@ -61,9 +61,13 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
             var tallest = (room / lines - spacing) / HeightStep;
             height = Scalar.Clamp(MathF.Floor(tallest) * HeightStep, row, row * MostStretch);
 
-            // A list longer than its view that shows only a few lines shows one more, of rows a little shorter.
+            // A list longer than its view that shows only a few lines shows one more, of rows a little shorter. What it
+            // lacks is counted at the rows' own size: a short list drawn larger shows all of its rows at the zoom of
+            // any height, so that what it lacks would not fall by the height it is given, and a page that gave it the
+            // counters' line would never take the line back.
             var shown = (int)(room / (row + spacing));
-            Shortfall = (Math.Min(LeastLines, lines) * (row + spacing) - room) * zoom;
+            Shortfall =
+                Math.Min(LeastLines, _list.LinesIn(area.Width)) * (row + spacing) - (area.Height - padding + spacing);
             var shorter = MathF.Floor((room / (shown + 1) - spacing) / HeightStep) * HeightStep;
             if (shown < Math.Min(LeastLines, lines) && shorter >= LeastRowHeight)
             {
