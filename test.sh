@@ -72,7 +72,7 @@ check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 10
 # A sweep of the sizes between those above, so that what holds at a named size holds near it: the same checks, with no
 # text under 10 pixels and each column of the home screen's side buttons flush along its edge of the screen, and the
 # stage's markers, from windows under 800x600's canvas to 4K, squarer and wider ones among them, and portrait ones.
-sweep_landscape=640x480,720x540,768x576,880x660,900x540,960x600,1000x625,1024x576,1152x648,1180x820,1250x703
+sweep_landscape=640x480,720x540,768x576,854x480,880x660,900x540,960x600,1000x625,1024x576,1152x648,1180x820,1250x703
 sweep_landscape+=,1320x742,1400x787,1440x900,1600x900,1680x1050,1700x956,1800x1000
 sweep_landscape+=,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
 sweep_portrait=720x1600,800x1200,800x1280,954x1696,1080x2340

@@ -3,8 +3,8 @@ namespace Runtime.Events;
 /// <summary>
 /// An event's quests in the room that its page leaves them. Across a wide page a short list is drawn larger, as large
 /// as still shows every quest at once at its number to a line, so that a week's or a contest's few quests fill their
-/// pane rather than its top; on a phone, or with more quests than fit, it is a plain list, which a wide page ends at
-/// its last whole line.
+/// pane rather than its top; with more quests than fit, as large as still shows as many whole lines of them, the rest a
+/// scroll away. On a phone it is a plain list.
 /// </summary>
 internal sealed class QuestBoard : Widget
 {
@@ -47,19 +47,22 @@ internal sealed class QuestBoard : Widget
     // The board takes the room that it is given, whatever it holds.
     protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
 
+    // A list longer than its room keeps in view as many quests as it shows at its own size, drawn as large as still
+    // shows them, so that its whole lines reach down to the board's foot rather than end above an empty band.
     protected override void ArrangeContent(Rect area)
     {
         var rowHeight = List.MeasuredCellSize.Y;
         var grows = Page.IsWide && _count > 0 && rowHeight > 0;
-        List.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, room => ShowsAll(room, rowHeight));
+        var shown = grows ? Math.Min(_count, InView(area.Size, rowHeight)) : 0;
+        List.PlaceZoomed(area, IsMirrored, grows ? MostZoom : 1, room => InView(room, rowHeight) >= shown);
     }
 
-    // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in.
-    private bool ShowsAll(Vector2 room, float rowHeight)
+    // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in, and fewer lines
+    // of them stand whole down it.
+    private int InView(Vector2 room, float rowHeight)
     {
-        var perLine = CellsPerLine(room.X);
-        var lines = (_count + perLine - 1) / perLine;
-        return lines * (rowHeight + List.Spacing) - List.Spacing <= room.Y;
+        var lines = (int)MathF.Floor((room.Y + List.Spacing) / (rowHeight + List.Spacing));
+        return CellsPerLine(room.X) * Math.Max(0, lines);
     }
 
     private int CellsPerLine(float width) =>

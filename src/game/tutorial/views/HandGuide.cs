@@ -205,6 +205,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <param name="hole">What the text stands beside.</param>
     private void PointAt(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
+        // A target that reaches past the window, as a row scrolled part way out of it, is pointed at where it is seen.
+        if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen)
+        {
+            bounds = seen;
+        }
+
         style = AsLaidOut(style);
         var textKey = style.TextKey;
         if (

@@ -58,6 +58,34 @@ public sealed class PlacementTests : WidgetTest
         Assert.Equal(open, Placement.Fingertip(crate, open, Canvas.Pointers));
     }
 
+    // A button far larger than the window, or reaching well past one edge of it, with a tag over the wish: the
+    // fingertip goes to a part of the button that a tap reaches in the window, not to one far off it.
+    [Theory]
+    [InlineData(-1e30f, -1e30f, 1e30f, 1e30f)]
+    [InlineData(-1e6f, 100, 600, 400)]
+    [InlineData(300, -50, 1e7f, 500)]
+    public void A_fingertip_on_a_target_larger_than_the_window_lands_in_the_window(
+        float left,
+        float top,
+        float right,
+        float bottom
+    )
+    {
+        Canvas.Fit(new Vector2(1024, 576));
+        var window = Rect.OfSize(Canvas.Size);
+        var box = new Rect(new Vector2(left, top), new Vector2(right, bottom)).Intersect(window);
+        var target = Canvas.Add(new Button("target").At(Anchor.TopLeft, left, top).Sized(right - left, bottom - top));
+        Canvas.Add(
+            new Widget("tag").Blocking().At(Anchor.TopLeft, box.Min.X, box.Min.Y).Sized(box.Width / 2, box.Height)
+        );
+        Game.Step();
+
+        var tip = Placement.Fingertip(target, box.Min + new Vector2(10), Canvas.Pointers);
+
+        Assert.True(window.Contains(tip), $"{tip} for {target.Bounds} is off {window}");
+        Assert.True(Placement.TakenBy(target, tip, Canvas.Pointers), $"{tip} misses {target.Bounds}");
+    }
+
     // The fingertip on a button of any size, on or off the canvas, half under a tag or wholly: a point that a tap
     // gives to the button, or the wish where no part of it takes a tap.
     [Fact]

@@ -16,6 +16,13 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
     // As tall as the room that the bar's line has under three lines of a quest's words.
     private const float BadgeSize = 60;
 
+    private const float RowHeight = 224;
+    private const float CardPadding = 10;
+
+    // The room that a quest's words have in its card over the bar's line: three lines at their own size, or four as
+    // they shrink in a narrow row. Held to it, the words shrink rather than push the bar's line out of the card.
+    private const float WordsHeight = RowHeight - 2 * CardPadding - Kit.CardSpacing - BadgeSize;
+
     // A stall quest's target is its stage times this, plus the stall's place from 1.
     private const int TargetsPerStage = 1000;
 
@@ -101,7 +108,8 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                             10,
                             Kit.Icon(104).As(out _questIcon),
                             Kit.Heading(size: 32)
-                                .Lines(3)
+                                .Lines(4)
+                                .AtMost(height: WordsHeight)
                                 .AlignedStart()
                                 .Grown()
                                 .Named("description")
@@ -115,11 +123,11 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                             new BadgeEmblem(BadgeSize).Turned(8).As(out _badge)
                         )
                     )
-                    .Padded((18, 12))
+                    .Padded((18, CardPadding))
                     .As(out _card),
                 new PassReward("premium", Tone.Plum, OnClaim).As(out _premiumReward)
             )
-            .Tall(208)
+            .Tall(RowHeight)
             .As(out _row);
 
     private static Widget Track(Widget content) => Kit.Stack(content.Stretched()).Wide(TrackWidth).Stretched(Axes.Y);

@@ -107,8 +107,12 @@ public static partial class Kit
         return ribbon;
     }
 
+    /// <summary>Between the parts of a card, one over the other.</summary>
+    public const float CardSpacing = 12;
+
     /// <summary>A white card with its children in a column.</summary>
-    public static Column Card(params ReadOnlySpan<Widget> children) => Column(12, children).On(Skin.Card()).Padded(20);
+    public static Column Card(params ReadOnlySpan<Widget> children) =>
+        Column(CardSpacing, children).On(Skin.Card()).Padded(20);
 
     /// <summary>A card that stands out: the player's own row, today's reward, the best offer.</summary>
     public static Column Card(Tone highlight, params ReadOnlySpan<Widget> children) =>

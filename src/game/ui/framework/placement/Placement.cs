@@ -193,8 +193,13 @@ public static class Placement
             return wish;
         }
 
-        // Measured in doubles, so that a wish far off the screen still finds the nearest point.
+        // Measured in doubles, so that a wish far off the screen still finds the nearest point. Only the part of the
+        // target in the window is tried: a tap beyond its edge lands nowhere.
         var (bounds, best) = (target.Bounds, (Distance: double.PositiveInfinity, Point: wish));
+        if (bounds.Intersect(Rect.OfSize(Canvas.Current.Size)) is { Width: > 0, Height: > 0 } seen)
+        {
+            bounds = seen;
+        }
 
         // A finer grid only where the coarse one finds nothing, as where little of a crate shows past an awning.
         for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
