@@ -85,7 +85,7 @@ public sealed class GuideResizeJourneys
 
     // Whether a box of this size fits the screen somewhere off all the others: if it does, it does flush with an edge
     // or one of them.
-    private static bool HasPlace(Vector2 size, Rect screen, Rect[] others)
+    internal static bool HasPlace(Vector2 size, Rect screen, Rect[] others)
     {
         var (xs, ys) = (
             new List<float> { screen.Min.X, screen.Max.X - size.X },

@@ -152,7 +152,7 @@ public sealed class GuideFuzzTests : IDisposable
         var glove = guide.FindAllBelow<Widget>().Single(widget => widget.Name == "glove").Bounds;
         Assert.True(IsFinite(glove), $"{when}: the glove at {glove}");
         var spot = Rect.Around(tip, new Vector2(24));
-        if (isShown && HasPlace(words.Bounds.Size, screen, [glove, spot]))
+        if (isShown && GuideResizeJourneys.HasPlace(words.Bounds.Size, screen, [glove, spot]))
         {
             Assert.True(
                 words.Bounds.Intersect(spot).IsEmpty && words.Bounds.Intersect(glove.Inset(8)).IsEmpty,
@@ -193,27 +193,4 @@ public sealed class GuideFuzzTests : IDisposable
         && float.IsFinite(box.Min.Y)
         && float.IsFinite(box.Max.X)
         && float.IsFinite(box.Max.Y);
-
-    // Whether a box of this size fits the screen somewhere off all the others: if it does, it does flush with an edge
-    // or one of them.
-    private static bool HasPlace(Vector2 size, Rect screen, Rect[] others)
-    {
-        var (xs, ys) = (
-            new List<float> { screen.Min.X, screen.Max.X - size.X },
-            new List<float> { screen.Min.Y, screen.Max.Y - size.Y }
-        );
-        foreach (var other in others)
-        {
-            xs.AddRange([other.Max.X, other.Min.X - size.X]);
-            ys.AddRange([other.Max.Y, other.Min.Y - size.Y]);
-        }
-
-        return xs.Exists(x =>
-            ys.Exists(y =>
-                new Rect(new Vector2(x, y), new Vector2(x, y) + size) is var place
-                && screen.Contains(place)
-                && Array.TrueForAll(others, other => place.Intersect(other).IsEmpty)
-            )
-        );
-    }
 }
