@@ -270,9 +270,7 @@ public sealed class StallTagJourneys
         int height
     )
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 30, setup: setup);
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height, stallLevel: 30);
         player.FrameSeconds = 0.05f;
         player.Wait(2);
 

@@ -28,14 +28,14 @@ public static class StageShortcuts
     }
 
     /// <summary>
-    /// Starts trading on a stage with every stall at level 50, in a window of the given size, its canvas fitted to it.
+    /// Starts trading on a stage with every stall at a level, in a window of the given size, its canvas fitted to it.
     /// </summary>
-    public static Player StartTradingIn(int world, int stage, int width, int height)
+    public static Player StartTradingIn(int world, int stage, int width, int height, int stallLevel = 50)
     {
         var player = StartTrading(
             world,
             stage,
-            stallLevel: 50,
+            stallLevel: stallLevel,
             setup: new PlayerSetup { Aspect = (float)width / height }
         );
         player.Host.Canvas.Fit(new System.Numerics.Vector2(width, height));
