@@ -130,6 +130,12 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public float SceneryDetail => _world.SceneryDetail;
 
+    /// <summary>
+    /// The same of the coarser of the world's sharp layers, the fine scenery and what moves over it, as last shown at
+    /// rest: at 1 or more the world is as sharp as the interface.
+    /// </summary>
+    public float WorldDetail => _world.WorldDetail;
+
     /// <summary>Times the frames pass by pass, when it is on.</summary>
     public PassClock Passes { get; } = new();
 
