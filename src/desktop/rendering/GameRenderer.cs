@@ -32,6 +32,7 @@ public sealed class GameRenderer : IDisposable
         // A processor that draws every pixel itself pays for each, and a smooth frame matters more in a window.
         _isFrugal = isInteractive && Gl.IsSoftware();
         _clock = clock ?? TimeProvider.System;
+        Passes.Triangles = () => _painter.Triangles;
         _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal, Passes);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);

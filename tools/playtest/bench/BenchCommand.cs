@@ -38,7 +38,7 @@ public sealed class BenchCommand : ICommand
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
               (pass_*_share) and milliseconds (pass_*_ms) and the models' triangles drawn in a frame
-              (pass_*triangles_per_frame), each pass waiting for the last to be drawn, so that
+              (pass_*triangles_per_frame, and each pass's), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
               Use a release build on a quiet machine.
             """;
@@ -230,6 +230,10 @@ public sealed class BenchCommand : ICommand
             {
                 Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
                 Print($"pass_{name}{pass}_share", time.TotalMilliseconds / whole);
+                if (renderer.Passes.Drawn.GetValueOrDefault(pass) is > 0 and var drawn)
+                {
+                    Print($"pass_{name}{pass}_triangles_per_frame", drawn / TimedFrames);
+                }
             }
         }
     }
