@@ -25,10 +25,14 @@ public sealed class BenchCommand : ICommand
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
-              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*).
+              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*), and
+              of the coarser of the scenery and the layer of what moves over it (world_detail_*; at 1 or more the
+              world at rest is as sharp as the tags).
               First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
-              (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
+              (rss_after_20_mb), and what it grew (rss_growth_mb: the last round of five changes against the five
+              after rss_mb, each the mean of a sample after every change once the garbage is collected, so that a
+              stage's size and the collector's swing cancel out), with the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
               kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb),
               and so is rss_after_20_mb (rss_after_20_*_mb);
@@ -36,7 +40,7 @@ public sealed class BenchCommand : ICommand
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
               (pass_*_share) and milliseconds (pass_*_ms) and the models' triangles drawn in a frame
-              (pass_*triangles_per_frame), each pass waiting for the last to be drawn, so that
+              (pass_*triangles_per_frame, and each pass's), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
               Use a release build on a quiet machine.
             """;
@@ -157,7 +161,7 @@ public sealed class BenchCommand : ICommand
         var standard = 0.0;
         foreach (var (name, size) in shapes)
         {
-            var (median, drafts, detail) = meter.AtRest(size, TimedFrames);
+            var (median, drafts, detail, world) = meter.AtRest(size, TimedFrames);
             if (size == WindowSize.Standard)
             {
                 standard = median;
@@ -171,6 +175,7 @@ public sealed class BenchCommand : ICommand
 
             Print($"drafts_at_rest_{name}_per_100", drafts);
             Print($"scenery_detail_{name}", detail);
+            Print($"world_detail_{name}", world);
         }
     }
 
@@ -227,6 +232,10 @@ public sealed class BenchCommand : ICommand
             {
                 Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
                 Print($"pass_{name}{pass}_share", time.TotalMilliseconds / whole);
+                if (renderer.Passes.Drawn.GetValueOrDefault(pass) is > 0 and var drawn)
+                {
+                    Print($"pass_{name}{pass}_triangles_per_frame", drawn / TimedFrames);
+                }
             }
         }
     }
@@ -267,24 +276,40 @@ public sealed class BenchCommand : ICommand
         meter.Measure(TimedFrames);
         meter.MedianAt(new WindowSize(1920, 1080), TimedFrames);
         player.FrameSeconds = 0.05f;
+        // The stages differ in size, and what is resident swings by several megabytes with how much garbage the
+        // collector has let pile up, so growth is read between whole rounds of the stages, each the mean of a sample
+        // after every change, taken once the garbage is collected: the round after rss_mb against the last round.
         var (longest, afterFive) = (0.0, 0.0);
+        var (firstRound, lastRound) = (0.0, 0.0);
         for (var change = 1; change <= Changes; change++)
         {
             var message = new ChangeStageMessage(world, world, change % Stages + 1, false, ShouldApplyStartData: true);
             longest = Math.Max(longest, meter.Longest(WorldMessenger.PublishAsync(message)));
             player.Tap("new-stage/start");
+            var resident = ResidentWhilePlaying(meter);
             if (change == Stages)
             {
-                afterFive = ResidentWhilePlaying(meter);
+                afterFive = resident;
                 Print("rss_mb", afterFive);
                 PrintResident(ResidentMemory.Now());
             }
+            else if (change > Stages && change <= 2 * Stages)
+            {
+                firstRound += Retained() / Stages;
+            }
+            else if (change > Changes - Stages)
+            {
+                if (change == Changes)
+                {
+                    Print($"rss_after_{Changes}_mb", resident);
+                    PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
+                }
+
+                lastRound += Retained() / Stages;
+            }
         }
 
-        var afterAll = ResidentWhilePlaying(meter);
-        Print($"rss_after_{Changes}_mb", afterAll);
-        PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
-        Print("rss_growth_mb", afterAll - afterFive);
+        Print("rss_growth_mb", lastRound - firstRound);
         Print("stage_change_ms", longest);
     }
 
@@ -294,6 +319,14 @@ public sealed class BenchCommand : ICommand
     {
         const int Frames = 240;
         meter.Longest(Frames);
+        return Environment.WorkingSet / 1e6;
+    }
+
+    // Resident once the collector has gathered what is garbage and handed back what it holds free.
+    private static double Retained()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         return Environment.WorkingSet / 1e6;
     }
 
