@@ -22,10 +22,12 @@ publish() {
     --verbosity quiet -nodeReuse:false 2>&1)" || fail "$output"
   # The packages bring debug files of their native libraries along, which no player needs.
   find "$2" -name '*.pdb' -delete
-  # Nor what debuggers read or load: the project leaves them out, and a new package must not bring them back.
+  # Nor what debuggers read or load, nor the spare collectors, the network stack's native half and the tracing
+  # provider: the project leaves them out, and a new package must not bring them back.
   local unused
-  unused="$(find "$2" -iname '*DiaSymReader*' -o -iname '*mscordaccore*' -o -iname '*mscordbi*' -o -iname 'createdump*')"
-  [[ -z "$unused" ]] || fail "The build for $1 carries what only debuggers use: $unused"
+  unused="$(find "$2" -iname '*DiaSymReader*' -o -iname '*mscordaccore*' -o -iname '*mscordbi*' -o -iname 'createdump*' \
+    -o -iname '*clrgc*' -o -iname '*msquic*' -o -iname '*coreclrtraceptprovider*')"
+  [[ -z "$unused" ]] || fail "The build for $1 carries what the game never uses: $unused"
   tools/licences.sh "$1" >"$2/LICENCES.txt"
 }
 

@@ -43,7 +43,7 @@ internal static unsafe class InputMethodKeys
     /// </summary>
     public static void Take(SDL_Window* window, Handler handle)
     {
-        var display = SDL_TextInputActive(window) ? Display(window) : 0;
+        var display = SDL_TextInputActive(window) && HasInputMethod ? Display(window) : 0;
         if (display == 0)
         {
             Drain(handle);
@@ -95,6 +95,13 @@ internal static unsafe class InputMethodKeys
 
         return answers;
     }
+
+    // Whether keys under X go to an input method of their own: without one, Xlib answers each key as it is taken, and
+    // there is nothing to wait for.
+    private static bool HasInputMethod { get; } =
+        Environment.GetEnvironmentVariable("XMODIFIERS") is { } modifiers
+        && modifiers.Contains("@im=", StringComparison.Ordinal)
+        && !modifiers.Contains("@im=none", StringComparison.Ordinal);
 
     // The display's connection under X; 0 elsewhere, where keys reach an input method otherwise.
     private static nint Display(SDL_Window* window)

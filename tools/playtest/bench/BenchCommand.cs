@@ -32,7 +32,8 @@ public sealed class BenchCommand : ICommand
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb), and what it grew (rss_growth_mb: the last round of five changes against the five
               after rss_mb, each the mean of a sample after every change once the garbage is collected, so that a
-              stage's size and the collector's swing cancel out), with the longest frame of a change
+              stage's size and the collector's swing cancel out; rss_after_20_mb comes after those collections), with
+              the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
               kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb),
               and so is rss_after_20_mb (rss_after_20_*_mb);
