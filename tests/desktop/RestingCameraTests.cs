@@ -53,6 +53,44 @@ public sealed class RestingCameraTests : IDisposable
         Assert.Equal(rested, _renderer.SceneryDrafts);
     }
 
+    // However few pixels the frames can afford, the scenery at rest and the things moving over it have at least one
+    // pixel for each of the screen's, as the interface and the stalls' tags do: a large window is not softer. Sizes
+    // between the common ones are among them, where a layer comes out a little smaller than the screen.
+    [Theory]
+    [InlineData(1366, 768, RenderQuality.Medium)]
+    [InlineData(1921, 1081, RenderQuality.Medium)]
+    [InlineData(2560, 1440, RenderQuality.Medium)]
+    [InlineData(3840, 2160, RenderQuality.Medium)]
+    [InlineData(3840, 2160, RenderQuality.Low)]
+    [InlineData(3840, 2160, RenderQuality.High)]
+    [InlineData(1440, 2560, RenderQuality.Low)]
+    public void A_world_at_rest_is_as_sharp_as_the_interface_with_the_fewest_pixels(
+        int width,
+        int height,
+        RenderQuality quality
+    )
+    {
+        var camera = _game.Scene.Add(new Node()).Add(new Camera());
+        camera.Orbit(Vector3.Zero, yaw: 30, pitch: 45, distance: 12);
+        _game.Scene.Add(new Node().With(new MeshView(new Mesh(MeshBuildsTests.Ball)) { IsStatic = true }));
+        _game.Scene.Add(new Node().With(new MeshView(new Mesh(MeshBuildsTests.Ball)))).LocalPosition = new(2, 0, 0);
+        using (_game.Host.Enter())
+        {
+            Display.Current.Quality = quality;
+        }
+
+        _renderer.HeldWorldPixels = 1;
+        var drafts = _renderer.SceneryDrafts;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Draw(new WindowSize(width, height));
+        }
+
+        Assert.True(_renderer.SceneryDrafts - drafts < 16, "The fine scenery was never shown.");
+        Assert.True(_renderer.SceneryDetail >= 1, $"The scenery has {_renderer.SceneryDetail} pixels to the screen's.");
+        Assert.True(_renderer.WorldDetail >= 1, $"The world has {_renderer.WorldDetail} pixels to the screen's.");
+    }
+
     private void Draw(WindowSize size)
     {
         _game.Step();

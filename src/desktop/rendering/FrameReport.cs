@@ -29,7 +29,7 @@ internal sealed class FrameReport(GameRenderer renderer)
         Log.Info(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"[Frames] {size.Width}x{size.Height}: {_lengths.Count} frames, the middle one {_lengths[_lengths.Count / 2]:0.0} ms, {drafts} with the scenery drafted, world pixels {renderer.WorldPixels:0.##}, scenery detail {renderer.SceneryDetail:0.##}"
+                $"[Frames] {size.Width}x{size.Height}: {_lengths.Count} frames, the middle one {_lengths[_lengths.Count / 2]:0.0} ms, {drafts} with the scenery drafted, world pixels {renderer.WorldPixels:0.##}, scenery detail {renderer.SceneryDetail:0.##}, world detail {renderer.WorldDetail:0.##}"
             )
         );
         (_elapsed, _drafts) = (TimeSpan.Zero, renderer.SceneryDrafts);

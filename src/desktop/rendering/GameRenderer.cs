@@ -32,6 +32,7 @@ public sealed class GameRenderer : IDisposable
         // A processor that draws every pixel itself pays for each, and a smooth frame matters more in a window.
         _isFrugal = isInteractive && Gl.IsSoftware();
         _clock = clock ?? TimeProvider.System;
+        Passes.Triangles = () => _painter.Triangles;
         _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal, Passes);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
@@ -129,6 +130,12 @@ public sealed class GameRenderer : IDisposable
     /// the stalls' tags have one each, so below 1 the world is softer than they are.
     /// </summary>
     public float SceneryDetail => _world.SceneryDetail;
+
+    /// <summary>
+    /// The same of the coarser of the world's sharp layers, the fine scenery and what moves over it, as last shown at
+    /// rest: at 1 or more the world is as sharp as the interface.
+    /// </summary>
+    public float WorldDetail => _world.WorldDetail;
 
     /// <summary>Times the frames pass by pass, when it is on.</summary>
     public PassClock Passes { get; } = new();

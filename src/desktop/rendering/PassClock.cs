@@ -10,7 +10,9 @@ namespace Runtime.Desktop;
 public sealed class PassClock
 {
     private readonly Dictionary<string, TimeSpan> _spent = [];
+    private readonly Dictionary<string, long> _drawn = [];
     private long _since;
+    private long _trianglesSince;
 
     /// <summary>Whether frames are timed by their passes. Off, marking costs nothing.</summary>
     public bool IsOn { get; set; }
@@ -18,10 +20,21 @@ public sealed class PassClock
     /// <summary>Each pass's time since the clock was last cleared.</summary>
     public IReadOnlyDictionary<string, TimeSpan> Spent => _spent;
 
+    /// <summary>
+    /// The triangles each pass has drawn since the clock was last cleared: the processor that draws every pixel itself
+    /// shades their corners on the thread that asks for them, which the frame waits for.
+    /// </summary>
+    public IReadOnlyDictionary<string, long> Drawn => _drawn;
+
+    /// <summary>The triangles drawn so far, by whoever draws them.</summary>
+    internal Func<long> Triangles { get; set; } = () => 0;
+
     public void Clear()
     {
         _spent.Clear();
+        _drawn.Clear();
         _since = Stopwatch.GetTimestamp();
+        _trianglesSince = Triangles();
     }
 
     /// <summary>Starts a frame's timing: what came before it is not a pass.</summary>
@@ -31,6 +44,7 @@ public sealed class PassClock
         {
             Gl.Calls.Finish();
             _since = Stopwatch.GetTimestamp();
+            _trianglesSince = Triangles();
         }
     }
 
@@ -46,5 +60,8 @@ public sealed class PassClock
         var now = Stopwatch.GetTimestamp();
         _spent[pass] = _spent.GetValueOrDefault(pass) + Stopwatch.GetElapsedTime(_since, now);
         _since = now;
+        var triangles = Triangles();
+        _drawn[pass] = _drawn.GetValueOrDefault(pass) + triangles - _trianglesSince;
+        _trianglesSince = triangles;
     }
 }

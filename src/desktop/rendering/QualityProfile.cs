@@ -76,6 +76,29 @@ internal sealed record QualityProfile(
         return size * factor;
     }
 
+    /// <summary>
+    /// The size of the finely drawn scenery for a screen of <paramref name="size"/>. It is drawn once for a camera at
+    /// rest and shown again until something in it changes, so however few pixels the frames can afford, it is never
+    /// drawn smaller than the screen: the world at rest is as sharp as the interface over it.
+    /// </summary>
+    public Vector2 FineScenery(Vector2 size) => Vector2.Max(Enlarge(size, SceneryScale), size);
+
+    /// <summary>
+    /// The size of the layer that moving things are drawn on to smooth their edges, or the screen's own where they are
+    /// drawn straight onto it: a layer no larger than the screen smooths nothing and, stretched, only blurs them.
+    /// </summary>
+    public Vector2 MovingLayer(Vector2 size)
+    {
+        var layer = Whole(Enlarge(size, MovingScale));
+        return layer.X > size.X && layer.Y > size.Y ? layer : size;
+    }
+
+    /// <summary>The size of the water's picture, which is soft enough to be stretched.</summary>
+    public Vector2 WaterLayer(Vector2 size) => Whole(Enlarge(size, WaterScale));
+
+    // Layers are whole pixels, so one that comes out at the screen's size is the screen's.
+    private static Vector2 Whole(Vector2 size) => new(MathF.Floor(size.X), MathF.Floor(size.Y));
+
     // The water's ripples are the dearest pixels a processor draws, and soft enough to be drawn coarser still.
     private static QualityProfile Frugal(QualityProfile profile) =>
         profile with

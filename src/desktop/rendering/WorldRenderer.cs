@@ -44,6 +44,12 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// </summary>
     public float SceneryDetail { get; private set; }
 
+    /// <summary>
+    /// How many pixels stand across each of the screen's in the coarser of the world's sharp layers, the fine scenery
+    /// and what moves over it, in the last frame that showed the fine scenery. The water is soft, and not counted.
+    /// </summary>
+    public float WorldDetail { get; private set; }
+
     public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
@@ -103,13 +109,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         RefreshScenery(camera, target.Size, quality);
         clock.Mark("scenery");
         Drafts += _isDraft ? 1 : 0;
-        SceneryDetail = _isDraft ? SceneryDetail : (float)_fineScenery.Viewport.Width / target.Width;
-
         var composing = ShaderFeatures.None;
-        var (movingSize, waterSize) = (
-            Layer(target, quality.MovingScale, quality),
-            Layer(target, quality.WaterScale, quality)
-        );
+        var (movingSize, waterSize) = (quality.MovingLayer(target.Size), quality.WaterLayer(target.Size));
         var (movesOnLayer, ripplesOnLayer) = (movingSize != target.Size, waterSize != target.Size);
         Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
         if (movesOnLayer)
@@ -121,6 +122,19 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             clock.Mark("moving");
             _moving.BindColor(Sampler.Picture, target.Size);
             composing |= ShaderFeatures.MovingLayer;
+        }
+        else
+        {
+            // A window that has grown past the layer's use leaves it unused for as long as it stays so.
+            _moving.Dispose();
+        }
+
+        if (!_isDraft)
+        {
+            // As drawn: the layers' own pixels against the screen's.
+            SceneryDetail = (float)_fineScenery.Viewport.Width / target.Width;
+            var moving = movesOnLayer ? _moving.Viewport.Width : target.Width;
+            WorldDetail = Math.Min(SceneryDetail, (float)moving / target.Width);
         }
 
         Scenery.BindColor(Sampler.SceneryColor, target.Size);
@@ -200,7 +214,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             var isDraft = wantsDraft || (draftsWhileMoving && !isSeen);
             (_conditions, _sceneryView, _isDraft, _fineBands) = (conditions, view, isDraft, 0);
             var scenery = _isDraft ? _draftScenery : _fineScenery;
-            scenery.Use(quality.Enlarge(size, _isDraft ? 1 : QualityProfile.SceneryScale));
+            scenery.Use(_isDraft ? quality.Enlarge(size, 1) : quality.FineScenery(size));
             DrawScenery(scenery, quality);
             LetDraftGo();
         }
@@ -214,7 +228,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     // draft once it is whole, so that no single frame pays for all of it.
     private void DrawFineBand(Vector2 size, QualityProfile quality)
     {
-        _fineScenery.Use(quality.Enlarge(size, QualityProfile.SceneryScale));
+        _fineScenery.Use(quality.FineScenery(size));
         var (width, height) = (_fineScenery.Viewport.Width, _fineScenery.Viewport.Height);
         var (bottom, top) = (height * _fineBands / FineBands, height * (_fineBands + 1) / FineBands);
         Gl.Scissor(bottom, width, top - bottom);
@@ -249,13 +263,6 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     {
         var occluded = ShaderFeatures.Occluded | ShaderFeatures.SoftShadows;
         painter.DrawMoving(PassInto(target, quality, occluded), _queue);
-    }
-
-    // Layers are whole pixels, so one that comes out at the screen's size is the screen's.
-    private static Vector2 Layer(Viewport target, float scale, QualityProfile quality)
-    {
-        var size = quality.Enlarge(target.Size, scale);
-        return new Vector2(MathF.Floor(size.X), MathF.Floor(size.Y));
     }
 
     private Pass PassInto(Viewport target, QualityProfile quality, ShaderFeatures features) =>

@@ -25,7 +25,9 @@ public sealed class BenchCommand : ICommand
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
-              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*).
+              scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*), and
+              of the coarser of the scenery and the layer of what moves over it (world_detail_*; at 1 or more the
+              world at rest is as sharp as the tags).
               First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
@@ -36,7 +38,7 @@ public sealed class BenchCommand : ICommand
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
               (pass_*_share) and milliseconds (pass_*_ms) and the models' triangles drawn in a frame
-              (pass_*triangles_per_frame), each pass waiting for the last to be drawn, so that
+              (pass_*triangles_per_frame, and each pass's), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
               Use a release build on a quiet machine.
             """;
@@ -157,7 +159,7 @@ public sealed class BenchCommand : ICommand
         var standard = 0.0;
         foreach (var (name, size) in shapes)
         {
-            var (median, drafts, detail) = meter.AtRest(size, TimedFrames);
+            var (median, drafts, detail, world) = meter.AtRest(size, TimedFrames);
             if (size == WindowSize.Standard)
             {
                 standard = median;
@@ -171,6 +173,7 @@ public sealed class BenchCommand : ICommand
 
             Print($"drafts_at_rest_{name}_per_100", drafts);
             Print($"scenery_detail_{name}", detail);
+            Print($"world_detail_{name}", world);
         }
     }
 
@@ -227,6 +230,10 @@ public sealed class BenchCommand : ICommand
             {
                 Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
                 Print($"pass_{name}{pass}_share", time.TotalMilliseconds / whole);
+                if (renderer.Passes.Drawn.GetValueOrDefault(pass) is > 0 and var drawn)
+                {
+                    Print($"pass_{name}{pass}_triangles_per_frame", drawn / TimedFrames);
+                }
             }
         }
     }

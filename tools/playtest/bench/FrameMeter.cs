@@ -45,19 +45,22 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
 
     /// <summary>
     /// The median frame in a window of another size once its camera has come to rest, how many of each hundred frames
-    /// drew the scenery roughly meanwhile, as a moving camera has it drawn, and the detail of the fine scenery then; the
-    /// window then takes its own size back.
+    /// drew the scenery roughly meanwhile, as a moving camera has it drawn, and the detail of the fine scenery then and of
+    /// the coarser of it and what moves over it; the window then takes its own size back.
     /// </summary>
-    public (double Median, double DraftsPerHundred, double Detail) AtRest(WindowSize size, int frames)
+    public (double Median, double DraftsPerHundred, double Detail, double WorldDetail) AtRest(
+        WindowSize size,
+        int frames
+    )
     {
         var before = Size;
         Resize(size);
         var drafts = renderer.SceneryDrafts;
         var median = Median(frames);
         var share = 100.0 * (renderer.SceneryDrafts - drafts) / (WarmUpFrames + frames);
-        var detail = renderer.SceneryDetail;
+        var (detail, world) = (renderer.SceneryDetail, renderer.WorldDetail);
         Resize(before);
-        return (median, share, detail);
+        return (median, share, detail, world);
     }
 
     /// <summary>The longest frame, in milliseconds, from now until one of the game's tasks ends.</summary>
