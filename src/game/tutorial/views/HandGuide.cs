@@ -166,9 +166,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         scene.Add(Canvas.Current.Size);
         scene.Add(UIManager.Instance.Modals.Top);
         scene.Add(Camera.Main?.ViewProjection);
-        foreach (var taken in Canvas.Current.Pointers.Taken)
+        var taken = Canvas.Current.Pointers.Taken;
+        for (var i = 0; i < taken.Count; i++)
         {
-            scene.Add(taken.Bounds);
+            scene.Add(taken[i].Bounds);
         }
 
         // The amounts that float up over the stage take no taps, and a glove keeps off them.
