@@ -158,7 +158,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>
     /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
-    /// tag or a button appearing, an amount floating up, the camera moving, each changes it.
+    /// tag or a button appearing, an amount coming or going, the camera moving, each changes it.
     /// </summary>
     private static int SceneNow()
     {
@@ -172,11 +172,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             scene.Add(taken[i].Bounds);
         }
 
-        // The amounts that float up over the stage take no taps, and a glove keeps off them.
+        // The amounts that float up over the stage take no taps, and a glove keeps off them: one that comes or goes
+        // changes the scene, and one rising does not, for it rises every frame.
+        var shown = 0;
         foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
-            scene.Add(panel.IsActiveInScene ? panel.Bounds : default);
+            shown += panel.IsActiveInScene ? 1 : 0;
         }
+
+        scene.Add(shown);
 
         return scene.ToHashCode();
     }
