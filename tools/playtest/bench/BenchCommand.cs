@@ -30,7 +30,9 @@ public sealed class BenchCommand : ICommand
               world at rest is as sharp as the tags).
               First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
-              (rss_after_20_mb) and what it grew between (rss_growth_mb), with the longest frame of a change
+              (rss_after_20_mb), and what it grew (rss_growth_mb: the last round of five changes against the five
+              after rss_mb, each the mean of a sample after every change once the garbage is collected, so that a
+              stage's size and the collector's swing cancel out), with the longest frame of a change
               (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
               kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb),
               and so is rss_after_20_mb (rss_after_20_*_mb);
@@ -274,24 +276,40 @@ public sealed class BenchCommand : ICommand
         meter.Measure(TimedFrames);
         meter.MedianAt(new WindowSize(1920, 1080), TimedFrames);
         player.FrameSeconds = 0.05f;
+        // The stages differ in size, and what is resident swings by several megabytes with how much garbage the
+        // collector has let pile up, so growth is read between whole rounds of the stages, each the mean of a sample
+        // after every change, taken once the garbage is collected: the round after rss_mb against the last round.
         var (longest, afterFive) = (0.0, 0.0);
+        var (firstRound, lastRound) = (0.0, 0.0);
         for (var change = 1; change <= Changes; change++)
         {
             var message = new ChangeStageMessage(world, world, change % Stages + 1, false, ShouldApplyStartData: true);
             longest = Math.Max(longest, meter.Longest(WorldMessenger.PublishAsync(message)));
             player.Tap("new-stage/start");
+            var resident = ResidentWhilePlaying(meter);
             if (change == Stages)
             {
-                afterFive = ResidentWhilePlaying(meter);
+                afterFive = resident;
                 Print("rss_mb", afterFive);
                 PrintResident(ResidentMemory.Now());
             }
+            else if (change > Stages && change <= 2 * Stages)
+            {
+                firstRound += Retained() / Stages;
+            }
+            else if (change > Changes - Stages)
+            {
+                if (change == Changes)
+                {
+                    Print($"rss_after_{Changes}_mb", resident);
+                    PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
+                }
+
+                lastRound += Retained() / Stages;
+            }
         }
 
-        var afterAll = ResidentWhilePlaying(meter);
-        Print($"rss_after_{Changes}_mb", afterAll);
-        PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
-        Print("rss_growth_mb", afterAll - afterFive);
+        Print("rss_growth_mb", lastRound - firstRound);
         Print("stage_change_ms", longest);
     }
 
@@ -301,6 +319,14 @@ public sealed class BenchCommand : ICommand
     {
         const int Frames = 240;
         meter.Longest(Frames);
+        return Environment.WorkingSet / 1e6;
+    }
+
+    // Resident once the collector has gathered what is garbage and handed back what it holds free.
+    private static double Retained()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         return Environment.WorkingSet / 1e6;
     }
 
