@@ -2,8 +2,8 @@ namespace Runtime.Core;
 
 /// <summary>
 /// Slides the camera, or stands it back, until no marker that the player must read (what a guest asks for, a stall's
-/// level) opens under the interface. The framing's margins are shares of the picture, which each layout of the interface
-/// fits only roughly; this takes the boxes that it really covers.
+/// level) opens under the interface or runs off the picture. The framing's margins are shares of the picture, which each
+/// layout of the interface fits only roughly; this takes the boxes that it really covers.
 /// </summary>
 public static class MarkClearance
 {
@@ -33,7 +33,7 @@ public static class MarkClearance
 
     /// <summary>
     /// The factor for the view's distance and the point to look at for none of <paramref name="marks"/> to lie under
-    /// any of <paramref name="covers"/>, boxes on the canvas: of the framings that leave the fewest covered, none where
+    /// any of <paramref name="covers"/>, boxes on the canvas, nor reach past the canvas's edges: of the framings that leave the fewest covered, none where
     /// it can, the one that moves the stage's play area least on the screen, so that the stage keeps its composition.
     /// It allocates nothing, so that the camera can follow an interface that changes often.
     /// </summary>
@@ -164,7 +164,10 @@ public static class MarkClearance
             return true;
         }
 
-        /// <summary>How many of the marks lie under a cover, counted only until they are more than <paramref name="most"/>.</summary>
+        /// <summary>
+        /// How many of the marks lie under a cover or reach past the canvas, where no one reads them, counted only until
+        /// they are more than <paramref name="most"/>.
+        /// </summary>
         public int Covered(
             ReadOnlySpan<StageMark> marks,
             Vector3 focus,
@@ -173,7 +176,7 @@ public static class MarkClearance
             int most
         )
         {
-            var covered = 0;
+            var (covered, canvas) = (0, Rect.OfSize(_canvas));
             foreach (var mark in marks)
             {
                 if (Project(mark.Point, focus, distance) is not { } at)
@@ -183,7 +186,7 @@ public static class MarkClearance
 
                 var size = mark.Size * MathF.Max(NaturalDistance / at.Depth, _leastScale);
                 var box = new Rect(at.Point - size * mark.Pivot, at.Point + size * (Vector2.One - mark.Pivot));
-                if (Placement.Meets(box, covers) && ++covered > most)
+                if ((!canvas.Contains(box) || Placement.Meets(box, covers)) && ++covered > most)
                 {
                     break;
                 }

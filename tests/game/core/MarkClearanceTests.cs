@@ -1,0 +1,67 @@
+namespace Runtime.Tests;
+
+/// <summary>
+/// A small market seen from above with one guest's bubble standing high over it, near the top of a short wide picture,
+/// as the back row's bubbles stand under a late stage's title: the camera brings the bubble into view, clear of the
+/// interface, and stands back no further than that takes.
+/// </summary>
+public sealed class MarkClearanceTests
+{
+    private static readonly Vector2 Canvas = new(2000, 1000);
+    private static readonly CameraView View = new(Yaw: 0, Pitch: 50, Distance: 40);
+    private static readonly Vector2 BubbleSize = new(200, 120);
+    private static readonly Vector2 OverHead = new(0.5f, 1);
+
+    // Covers the top band of the picture but for its corners, as the header's plate and title do.
+    private static readonly Rect Title = new(new Vector2(300, 0), new Vector2(1700, 300));
+
+    // A button in a corner, far from the market, which covers nothing of it.
+    private static readonly Rect Corner = new(new Vector2(1900, 900), Canvas);
+
+    // So high that it reaches past the picture's top, where no button covers it but no one reads it either.
+    [Fact]
+    public void A_bubble_past_the_top_of_the_picture_is_brought_into_it()
+    {
+        var stage = new Stage();
+        var bubble = new StageMark(new Vector3(0, 12, 0), BubbleSize, OverHead);
+        Rect[] covers = [Corner];
+
+        var (factor, focus) = MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, [bubble], covers);
+
+        Assert.True((factor, focus) != (1, Vector3.Zero), "The bubble is left past the picture's top.");
+        var moved = View with { Distance = View.Distance * factor };
+        Assert.Equal((1f, focus), MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, 0, [bubble], covers));
+    }
+
+    // Where the stage may not be panned, no slide can clear the bubble: the camera stands back, which brings what stands
+    // high over the market down toward the picture's middle, and no further than clears it.
+    [Fact]
+    public void A_bubble_that_no_slide_clears_is_cleared_by_standing_back_no_further_than_it_takes()
+    {
+        var stage = new Stage { BoundMap = new PanBounds(Vector3.Zero, Vector2.Zero) };
+        var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
+        Rect[] covers = [Title, Corner];
+
+        var (factor, focus) = MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, [bubble], covers);
+
+        Assert.Equal(Vector3.Zero, focus);
+        Assert.InRange(factor, 1.01f, 1.41f);
+        var farther = View with { Distance = View.Distance * factor };
+        Assert.Equal(1, MarkClearance.Fit(new Camera(), stage, focus, farther, Canvas, 0, [bubble], covers).Factor);
+        var nearer = View with { Distance = View.Distance * factor / 1.03f };
+        Assert.NotEqual(1, MarkClearance.Fit(new Camera(), stage, focus, nearer, Canvas, 0, [bubble], covers).Factor);
+    }
+
+    private sealed class Stage : ICameraStage
+    {
+        public Node CenterViewPoint { get; } = new();
+
+        public PanBounds? BoundMap { get; init; }
+
+        public bool AllowRotate => false;
+
+        public CameraView? StartView => null;
+
+        public IReadOnlyList<Vector3> PlayArea { get; } = [new(-2, 0, -2), new(2, 0, -2), new(-2, 0, 2), new(2, 0, 2)];
+    }
+}
