@@ -33,6 +33,41 @@ public sealed class MarkClearanceTests
         Assert.Equal((1f, focus), MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, 0, [bubble], covers));
     }
 
+    // Under the title, a bubble is cleared by a slide down into the room over the dock or by standing back, which also
+    // brings it down. Where the least text keeps markers larger than their own size, standing back would only draw the
+    // market smaller under a bubble of the same size: there the camera keeps its distance and slides; where markers
+    // still shrink as it stands back, it keeps the market where it was on the screen and stands back.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(20f, false)]
+    [InlineData(26f, true)]
+    [InlineData(32f, true)]
+    public void A_bubble_under_the_title_is_cleared_by_a_slide_where_markers_cannot_shrink(float leastText, bool slides)
+    {
+        var stage = new Stage();
+        var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
+        Rect[] covers = [Title, Corner];
+
+        var (factor, focus) = MarkClearance.Fit(
+            new Camera(),
+            stage,
+            Vector3.Zero,
+            View,
+            Canvas,
+            leastText,
+            [bubble],
+            covers
+        );
+
+        Assert.Equal(slides, factor == 1);
+        Assert.NotEqual((1f, Vector3.Zero), (factor, focus));
+        var moved = View with { Distance = View.Distance * factor };
+        Assert.Equal(
+            (1f, focus),
+            MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, leastText, [bubble], covers)
+        );
+    }
+
     // Where the stage may not be panned, no slide can clear the bubble: the camera stands back, which brings what stands
     // high over the market down toward the picture's middle, and no further than clears it.
     [Fact]

@@ -34,7 +34,9 @@ public static class MarkClearance
     /// <summary>
     /// The factor for the view's distance and the point to look at for none of <paramref name="marks"/> to lie under
     /// any of <paramref name="covers"/>, boxes on the canvas, nor reach past the canvas's edges: of the framings that leave the fewest covered, none where
-    /// it can, the one that moves the stage's play area least on the screen, so that the stage keeps its composition.
+    /// it can, the one that moves the stage's play area least on the screen, so that the stage keeps its composition;
+    /// but where the least text keeps every marker larger than its own size, the nearest distance at which one leaves
+    /// none covered.
     /// It allocates nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
@@ -92,6 +94,13 @@ public static class MarkClearance
                     best = (covered, moved, factor, at);
                 }
             }
+
+            // Where the canvas's least text draws markers larger than their own size at any distance, standing back
+            // gains them no room and only crowds them onto a smaller stage: the nearest distance that clears them wins.
+            if (best.Covered == 0 && lens.KeepsMarkersLarge)
+            {
+                break;
+            }
         }
 
         return (best.Factor, best.Focus);
@@ -124,6 +133,9 @@ public static class MarkClearance
             _canvas = canvas;
             _leastScale = leastText / MarkerText;
         }
+
+        /// <summary>Whether markers are drawn larger than their own size however far the camera stands.</summary>
+        public bool KeepsMarkersLarge => _leastScale >= 1;
 
         /// <summary>Level directions across the picture and into it: sliding along them moves the stage sideways and up.</summary>
         public (Vector3 Right, Vector3 Ahead) Level => (Flat(_right) ?? Vector3.UnitX, Flat(_forward) ?? Vector3.Zero);
