@@ -12,12 +12,7 @@ public static partial class ResizePending
 
     public static readonly IReadOnlySet<string> Shots = new HashSet<string>(StringComparer.Ordinal)
     {
-        "stage_1_1",
-        "tutorial-investor",
-        "tutorial-move_on",
         "tutorial-open_crate",
-        "tutorial-open_map",
-        "tutorial-open_map-boost",
         "tutorial-place_crate",
         "tutorial-upgrade_stall",
     };

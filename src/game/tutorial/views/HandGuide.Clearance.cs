@@ -50,10 +50,11 @@ public sealed partial class HandGuide
     // on that card, and reads as part of it, where over the window's own ground it would not.
     private readonly List<(Rect Bounds, float Weight)> _cells = [];
     private Rect? _ownCell;
-    private Vector2 _clearFor = new(float.NaN);
-    private Vector2 _clearSize;
+
+    // What the words' place clear of a window's content was found for: their place, their size, the hole, the glove
+    // and the scene.
+    private (Vector2, Vector2, Rect, Rect?, int) _clearFor = (new(float.NaN), default, default, null, 0);
     private Vector2 _clearShift;
-    private double _clearFoundAt;
 
     // What the words must leave in sight, each with its weight: a control, a tag, the glove and the hole are never
     // given up; what a text talks about is, the lightest first, where nothing else leaves it a place.
@@ -238,17 +239,12 @@ public sealed partial class HandGuide
             return center;
         }
 
-        var now = FrameTime.Current.UnscaledElapsed;
-        if (
-            Vector2.Distance(center, _clearFor) <= BubbleSettled
-            && _bubble.Size == _clearSize
-            && now - _clearFoundAt < RoomSeconds
-        )
+        if ((center, _bubble.Size, hole, GloveBox, _scene) == _clearFor)
         {
             return center + _clearShift;
         }
 
-        (_clearFor, _clearSize, _clearFoundAt) = (center, _bubble.Size, now);
+        _clearFor = (center, _bubble.Size, hole, GloveBox, _scene);
         CollectContent(hole, window, about: style.About);
         _sights.Clear();
         _sights.Add(new InSight(hole));

@@ -4,15 +4,28 @@ public sealed partial class HandGuide
 {
     private PositionType _turnedFrom;
     private bool _isGloveTurned;
-    private Vector2 _turnFor = new(float.NaN);
-    private double _turnFoundAt;
+    private Rect _turnFor = new(new Vector2(float.NaN), new Vector2(float.NaN));
+    private int _turnScene;
+    private string? _roomText;
 
-    /// <summary>Whether the room last found for a target here, on this side, may still be taken.</summary>
-    private bool IsRoomKnown(Rect bounds, PositionType side, double now) =>
+    /// <summary>Whether the room last found was found for this target, here, on this side, in this scene.</summary>
+    private bool IsRoomKnown(Node? target, Rect bounds, PositionType side) =>
         side == _roomSide
-        && Vector2.Distance(bounds.Center, _roomFor) <= BubbleSettled
+        && target == _roomTarget
+        && bounds.Center == _roomFor
         && _bubble.Size == _bubbleSize
-        && now - _roomFoundAt < RoomSeconds;
+        && TextKey == _roomText
+        && _scene == _roomScene;
+
+    private void KnowRoom(Node? target, Rect bounds, PositionType side) =>
+        (_roomTarget, _roomFor, _roomSide, _bubbleSize, _roomText, _roomScene) = (
+            target,
+            bounds.Center,
+            side,
+            _bubble.Size,
+            TextKey,
+            _scene
+        );
 
     /// <summary>
     /// Moves a text that stands beyond a glove beside its target up and down along the glove, then further out, until
@@ -21,13 +34,12 @@ public sealed partial class HandGuide
     /// </summary>
     private void FindRoomBeside(Node target, Rect bounds, FocusStyle style, PositionType side)
     {
-        var now = FrameTime.Current.UnscaledElapsed;
-        if (IsRoomKnown(bounds, side, now))
+        if (IsRoomKnown(target, bounds, side))
         {
             return;
         }
 
-        (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, side, _bubble.Size, now);
+        KnowRoom(target, bounds, side);
         CollectSights(target, bounds, WindowOf(target));
 
         // Up and down along the glove, or further out, never back over it.
@@ -64,15 +76,10 @@ public sealed partial class HandGuide
             return side;
         }
 
-        var now = FrameTime.Current.UnscaledElapsed;
         var other = Opposite(side);
-        if (
-            side != _turnedFrom
-            || Vector2.Distance(bounds.Center, _turnFor) > BubbleSettled
-            || now - _turnFoundAt >= RoomSeconds
-        )
+        if (side != _turnedFrom || bounds != _turnFor || _scene != _turnScene)
         {
-            (_turnedFrom, _turnFor, _turnFoundAt) = (side, bounds.Center, now);
+            (_turnedFrom, _turnFor, _turnScene) = (side, bounds, _scene);
             CollectContent(hole, window);
             var own = CoveredArea(GloveRect(bounds, side == PositionType.Top));
             _isGloveTurned =

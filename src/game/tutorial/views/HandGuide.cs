@@ -34,8 +34,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // What a place further from the glove counts as covering, in points of the grid that a bubble is tried at.
     private const int FarCost = 60;
     private const float BubbleStep = 48;
-    private const float BubbleSettled = 6;
-    private const double RoomSeconds = 0.5;
 
     // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
     private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
@@ -53,10 +51,13 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private FocusStyle? _mirroredFrom;
     private FocusStyle? _mirrored;
     private bool _isAboveByRoom;
-    private double _roomFoundAt;
+    private int _roomScene;
+    private Node? _roomTarget;
 
-    // The size of the canvas that the room kept here was found on.
-    private Vector2 _roomCanvas;
+    // What the places of the words and the glove are found from besides their target, as one number: the canvas's
+    // size, every box that takes the pointer, the window on top and the camera's view. The same scene gives the same
+    // places, and each is sought again only once the scene or what it is for changes; never because time has passed.
+    private int _scene;
     private float? _noteShift;
     private float _gloveFit = 1;
 
@@ -66,13 +67,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landed;
     private Vector2 _rest;
 
-    // How far, and which way, the glove pokes out from where it rests.
+    // How far, and which way, the glove pokes out from where it rests, and how long it has poked at its target.
     private Vector2 _poke;
+    private double _poking;
 
     // Whether a tap lands where the search put the fingertip, how many models it could see past, and when it was made.
     private bool _landedLands;
     private int _landedNear;
-    private double _landedAt;
+    private int _landedScene;
     private readonly TapSight _sight = new();
     private readonly Func<Vector2, bool> _lands;
 
@@ -82,8 +84,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // The side from which a glove with no words points, where above or below its target it would lie over another
     // control; none where it may point from its own side.
     private PositionType _fitBeside = PositionType.No;
-    private Vector2 _fitFor = new(float.NaN);
-    private double _fitFoundAt;
+    private Rect _fitFor = new(new Vector2(float.NaN), new Vector2(float.NaN));
+    private (PositionType Side, bool MayTurn, int Scene) _fitIn;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -125,15 +127,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>Where the glove's fingertip is, which pokes away from where it rests and back.</summary>
     public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
 
-    /// <summary>The box of the glove's picture where it is shown.</summary>
+    /// <summary>The box of the glove's picture where it rests, whenever in its poke it is asked for.</summary>
     private Rect? GloveBox =>
-        _glove.IsActive ? Rect.Around(_glove.Offset + new Vector2(GloveSize / 2), new(GloveSize)) : null;
+        _glove.IsActive
+            ? Rect.Around(_rest - GloveSize * FingertipAnchor.Fraction + new Vector2(GloveSize / 2), new(GloveSize))
+            : null;
 
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
-        ForgetRoomOfAnotherCanvas();
+        _scene = SceneNow();
         var overlay = _tutorial.Overlay;
         if (overlay.Target is { } focused)
         {
@@ -152,17 +156,33 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         SettleRoom();
     }
 
-    // A resize makes the room found for the words and the glove stale at once, as it does the windows around them, so
-    // that the guide stands where it would in a window opened at the new size.
-    private void ForgetRoomOfAnotherCanvas()
+    /// <summary>
+    /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
+    /// tag or a button appearing, an amount coming or going, the camera moving, each changes it.
+    /// </summary>
+    private static int SceneNow()
     {
-        if (Canvas.Current.Size == _roomCanvas)
+        var scene = new HashCode();
+        scene.Add(Canvas.Current.Size);
+        scene.Add(UIManager.Instance.Modals.Top);
+        scene.Add(Camera.Main?.ViewProjection);
+        var taken = Canvas.Current.Pointers.Taken;
+        for (var i = 0; i < taken.Count; i++)
         {
-            return;
+            scene.Add(taken[i].Bounds);
         }
 
-        _roomCanvas = Canvas.Current.Size;
-        _roomFoundAt = _clearFoundAt = _turnFoundAt = _fitFoundAt = _landedAt = double.NegativeInfinity;
+        // The amounts that float up over the stage take no taps, and a glove keeps off them: one that comes or goes
+        // changes the scene, and one rising does not, for it rises every frame.
+        var shown = 0;
+        foreach (var panel in Scene.Current.Running<WorldPanel>())
+        {
+            shown += panel.IsActiveInScene ? 1 : 0;
+        }
+
+        scene.Add(shown);
+
+        return scene.ToHashCode();
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
@@ -223,6 +243,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var fit = _tutorial.Overlay.Target is null ? GloveFit(target, bounds, style.Hand, textKey is null) : 1;
+        _poking = target == Target ? _poking + FrameTime.Current.UnscaledDelta : 0;
         if (target != Target)
         {
             _glove.KillTweens();
@@ -389,7 +410,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         var (away, tip) = Tip(bounds, side);
         tip = _rest = Landing(target, tip, away) + offset;
-        var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(FrameTime.Current.UnscaledElapsed / PokeSeconds % 1));
+        var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
         // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
         var lean =
@@ -413,8 +434,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// target is seen there, else the nearest such point, off a tag or an awning that stands over part of it. What was
     /// found holds while that is still so, as one look a frame tells. On a model, such as a crate, whose outline is no
     /// box, the fingertip rests at its outermost point towards the glove, so that the hand lies off all of it. There is
-    /// no search on a model not drawn yet, and a search that found no such point is not made again each frame: only once
-    /// the target moves, a model near it is drawn, or the screen around it has had time to change.
+    /// no search on a model not drawn yet, and a search that found no such point is made again only once the target
+    /// moves, a model near it is drawn, or the scene around it changes.
     /// </summary>
     private Vector2 Landing(Node target, Vector2 tip, Vector2 away)
     {
@@ -424,7 +445,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         _sight.Aim(widget, except: _glove);
-        var now = FrameTime.Current.UnscaledElapsed;
         if (target == _landedFor && tip == _landedFrom)
         {
             // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands
@@ -436,13 +456,13 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                     return _landed;
                 }
             }
-            else if (!_landedLands && _sight.ModelsNear == _landedNear && now - _landedAt < RoomSeconds)
+            else if (!_landedLands && IsSameSight())
             {
                 return _landed;
             }
         }
 
-        (_landedFor, _landedFrom, _landedAt, _landedNear) = (target, tip, now, _sight.ModelsNear);
+        (_landedFor, _landedFrom, _landedScene, _landedNear) = (target, tip, _scene, _sight.ModelsNear);
         _landed =
             !_sight.MayLand ? tip
             : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
@@ -450,6 +470,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _landedLands = _sight.Lands(_landed);
         return _landed;
     }
+
+    private bool IsSameSight() => _sight.ModelsNear == _landedNear && _scene == _landedScene;
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
     private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
@@ -521,8 +543,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         bool isAboveByDefault
     )
     {
-        var now = FrameTime.Current.UnscaledElapsed;
-        if (!IsRoomKnown(bounds, PositionType.Top, now))
+        if (!IsRoomKnown(target, bounds, PositionType.Top))
         {
             _gloveBeside = PositionType.No;
             _isAboveByRoom = FindRoomAboveOrBelow(target, bounds, style, isAboveByDefault);
@@ -540,8 +561,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private bool FindRoomAboveOrBelow(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
     {
-        var now = FrameTime.Current.UnscaledElapsed;
-        (_roomFor, _roomSide, _bubbleSize, _roomFoundAt) = (bounds.Center, PositionType.Top, _bubble.Size, now);
+        KnowRoom(target, bounds, PositionType.Top);
         var window = WindowOf(target);
         CollectContent(bounds, window, withBehind: true);
 
@@ -679,17 +699,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return 1;
         }
 
-        var now = FrameTime.Current.UnscaledElapsed;
-        if (
-            target == Target
-            && Vector2.Distance(bounds.Center, _fitFor) <= BubbleSettled
-            && now - _fitFoundAt < RoomSeconds
-        )
+        if (target == Target && bounds == _fitFor && _fitIn == (side, mayTurn, _scene))
         {
             return _gloveFit;
         }
 
-        (_fitFor, _fitFoundAt, _fitBeside) = (bounds.Center, now, PositionType.No);
+        (_fitFor, _fitIn, _fitBeside) = (bounds, (side, mayTurn, _scene), PositionType.No);
         var screen = Rect.OfSize(Size);
         foreach (var fit in GloveFits)
         {
@@ -825,10 +840,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             // Up from its usual place to the first that covers nothing; with none free it keeps quiet.
             var place = NotePlace;
-            var now = FrameTime.Current.UnscaledElapsed;
-            if (_bubble.Size != _bubbleSize || now - _roomFoundAt >= RoomSeconds)
+            if (!IsRoomKnown(null, Rect.Around(place, Vector2.Zero), PositionType.No))
             {
-                (_roomFor, _bubbleSize, _roomFoundAt) = (new Vector2(float.NaN), _bubble.Size, now);
+                KnowRoom(null, Rect.Around(place, Vector2.Zero), PositionType.No);
                 _noteShift = NoteShift(place);
             }
 
