@@ -13,8 +13,18 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     private Extent[]? _parts;
     private MeshShape? _shape;
 
+    /// <summary>
+    /// How many recipes have run on this thread: the work of a build, counted the same on any machine, so that a frame
+    /// that runs one where it should not fails a check however fast the machine.
+    /// </summary>
+    public static long RecipesRunHere => _recipesRunHere;
+
+    [ThreadStatic]
+    private static long _recipesRunHere;
+
     public MeshData Build(float detail = 1)
     {
+        _recipesRunHere++;
         var builder = new MeshBuilder(detail);
         recipe(builder);
         var data = builder.Build();

@@ -38,6 +38,9 @@ public sealed class Scene
     /// <summary>The most <see cref="HitTests"/> that one call to <see cref="Watched"/> has made so far.</summary>
     public long WatchedMostHitTests { get; set; }
 
+    /// <summary>How many models' recipes the calls to <see cref="Watched"/> have run so far: none, where they are built ahead.</summary>
+    public long WatchedRecipes { get; set; }
+
     internal void CountHitTests(int count) => HitTests += count;
 
     /// <summary>Puts a node at the top level, where it starts to run.</summary>
@@ -111,7 +114,7 @@ public sealed class Scene
         foreach (var listener in listeners)
         {
             var start = listener == Watched ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
-            var tests = HitTests;
+            var (tests, recipes) = (HitTests, Modeling.Mesh.RecipesRunHere);
             try
             {
                 call(listener, argument);
@@ -125,6 +128,7 @@ public sealed class Scene
             {
                 WatchedTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
                 WatchedMostHitTests = Math.Max(WatchedMostHitTests, HitTests - tests);
+                WatchedRecipes += Modeling.Mesh.RecipesRunHere - recipes;
             }
         }
     }

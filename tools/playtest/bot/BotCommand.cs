@@ -14,8 +14,8 @@ public sealed class BotCommand : ICommand
             bot --until W-S [--from W-S] [--seed N]
               Plays by taps, spending no money, from a new save or the start of a stage until it reaches another, and
               prints the minutes that each stage took, then the hours played and how many times faster than a player
-              the CPU played them, and the most hit tests that the guide made in a frame; fails where that is over
-              its budget. An event goes by its name: --from moon-1 --until moon-2.
+              the CPU played them, the most hit tests that the guide made in a frame and the models it built in its
+              frames; fails where the first is over its budget or it built any. An event goes by its name: --from moon-1 --until moon-2.
             """;
 
     public bool Run(Arguments arguments)
@@ -57,8 +57,10 @@ public sealed class BotCommand : ICommand
             )
         );
         // The guide's work in its dearest frame, counted rather than timed, so that it fails alike on every machine.
+        // A model that it measures is built while its stage loads: one built in its frame stalls that frame.
         Console.WriteLine($"guide: at most {scene.WatchedMostHitTests} hit tests in a frame, of {GuideBudget}");
-        return scene.WatchedMostHitTests <= GuideBudget;
+        Console.WriteLine($"guide: {scene.WatchedRecipes} models built in its frames, of 0");
+        return scene.WatchedMostHitTests <= GuideBudget && scene.WatchedRecipes == 0;
     }
 
     /// <summary>Claims a won event's quests at its gate, and prints the badge and the place that the run earned.</summary>

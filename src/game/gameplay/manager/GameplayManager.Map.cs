@@ -102,8 +102,9 @@ public sealed partial class GameplayManager
         }
 
         OrderProcessManager.Instance.SetStageData(stage);
-        InitializeStalls(stage);
+        var stalls = InitializeStalls(stage);
         stage.Initialize();
+        HandGuide.BuildModelsAhead(stage, stalls);
         ApplyDataFromUpgrades();
 
         var gold = Saves.PlayerResourceOperation.GetResource(GoldResourceId);
@@ -144,13 +145,15 @@ public sealed partial class GameplayManager
         }
     }
 
-    private void InitializeStalls(StageContainer stage)
+    private List<Stall> InitializeStalls(StageContainer stage)
     {
+        var initialized = new List<Stall>();
         foreach (var stall in stage.Stalls)
         {
             if (GetStallConfig(stall.StallId) is { } config && TryGetStallData(stall.StallId, out var data))
             {
                 stall.Initialize(data, config);
+                initialized.Add(stall);
                 continue;
             }
 
@@ -160,6 +163,8 @@ public sealed partial class GameplayManager
                     + $"worldId={CurrentWorldId} stageId={CurrentStageId} prefabKey={stage.Node.Name}"
             );
         }
+
+        return initialized;
     }
 
     private void DeInitializeCurrentMap()

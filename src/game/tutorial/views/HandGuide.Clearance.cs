@@ -562,32 +562,76 @@ public sealed partial class HandGuide
             }
         }
 
-        foreach (var counter in Counters())
+        _counters.Clear();
+        if (GameplayManager.Instance.StageContainer is { } stage)
+        {
+            CollectCounters(stage, _counters);
+        }
+
+        foreach (var counter in _counters)
         {
             AddDrawn(counter, hole, FurnitureWeight);
         }
     }
 
-    /// <summary>The pieces of furniture that hold the places where orders are taken.</summary>
-    private HashSet<Node> Counters()
+    /// <summary>
+    /// Builds, while the stage loads, the models whose boxes the words keep off: every stall's, the machine that it
+    /// opens later and the marks of its machines' places among them, and the counters'. A frame then only measures
+    /// them, and never runs a recipe to.
+    /// </summary>
+    public static void BuildModelsAhead(StageContainer stage, IEnumerable<Stall> stalls)
     {
-        _counters.Clear();
-        if (GameplayManager.Instance.StageContainer is { } stage)
+        var models = new List<MeshView>();
+        foreach (var stall in stalls)
         {
-            foreach (var till in stage.Node.FindAllBelow<ProcessOrderPoint>())
+            Build(stall.Node);
+            var machine = PoolManager.Instance.Rent(PrefabKeys.GetMachine(stall.FoodType), isActive: false);
+            Build(machine);
+            PoolManager.Instance.Return(machine);
+            foreach (var slot in stall.IsCustom ? [StageArt.OpenMachineSlot, StageArt.LockedMachineSlot] : (string[])[])
             {
-                for (var node = till.Node.Parent; node is not null && node != stage.Node; node = node.Parent)
-                {
-                    if (HoldsFurniture(node))
-                    {
-                        _counters.Add(node);
-                        break;
-                    }
-                }
+                var art = StageArt.Create(slot);
+                Build(art);
+                art.Destroy();
             }
         }
 
-        return _counters;
+        var counters = new HashSet<Node>();
+        CollectCounters(stage, counters);
+        foreach (var counter in counters)
+        {
+            Build(counter);
+        }
+
+        void Build(Node node)
+        {
+            node.CollectBelow(models, includeInactive: true);
+            foreach (var model in models)
+            {
+                if (model.Mesh is { IsBuilt: false } mesh)
+                {
+                    mesh.Build();
+                }
+            }
+
+            models.Clear();
+        }
+    }
+
+    /// <summary>The pieces of furniture that hold the places where orders are taken.</summary>
+    private static void CollectCounters(StageContainer stage, HashSet<Node> counters)
+    {
+        foreach (var till in stage.Node.FindAllBelow<ProcessOrderPoint>())
+        {
+            for (var node = till.Node.Parent; node is not null && node != stage.Node; node = node.Parent)
+            {
+                if (HoldsFurniture(node))
+                {
+                    counters.Add(node);
+                    break;
+                }
+            }
+        }
     }
 
     private static bool HoldsFurniture(Node node)
