@@ -66,9 +66,9 @@ check "windows follow a resize" dotnet "$(assembly Saltmarket.Playtest)" resize
 # And through shapes between those, and beyond them, every window and stage that the guide does not stand over.
 check "windows follow a resize between sizes" dotnet "$(assembly Saltmarket.Playtest)" resize \
   --size 1680x1050,2000x800,1200x1000,1440x900,960x600,450x1000 --except 'tutorial-*,stage_1_1'
-# Every stage played busy in the laptop's first window, on its whole screen and in a small squarer one: no guest's
-# bubble or rising amount over a stall's tag, no two tags over each other, and none that reads as another stall's.
-check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768,800x600
+# Every stage played busy in the laptop's first window, on its whole screen, in a small squarer one and a short one:
+# no guest's bubble or rising amount over a stall's tag, no two tags over each other, none that reads as another's.
+check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768,800x600,819x480
 # A sweep of the sizes between those above, so that what holds at a named size holds near it: the same checks, with no
 # text under 10 pixels and each column of the home screen's side buttons flush along its edge of the screen, and the
 # stage's markers, from windows under 800x600's canvas to 4K, squarer and wider ones among them, and portrait ones.

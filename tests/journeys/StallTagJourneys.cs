@@ -209,27 +209,12 @@ public sealed class StallTagJourneys
         for (var frame = 0; frame < 100; frame++)
         {
             player.Step();
-            var tags = GameplayManager
-                .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
-                .Select(stall =>
-                    (
-                        stall.StallId,
-                        Drawn: Drawn(stall.Tag),
-                        At: stall.Tag.Bounds.Center,
-                        Home: player.Host.Canvas.FromWorld(stall.Tag.FindAbove<WorldPanel>()!.Position)
-                    )
-                )
-                .ToList();
-            // A tag that made way stands nearer its own stall's place for it than any other stall's.
-            Assert.Empty(
-                from tag in tags
-                from other in tags
-                where
-                    isRoomy
-                    && other.StallId != tag.StallId
-                    && Vector2.Distance(tag.At, other.Home) < Vector2.Distance(tag.At, tag.Home)
-                select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place"
-            );
+            var tags = TagsShown(player);
+            if (isRoomy)
+            {
+                Assert.Empty(Astray(tags, frame));
+            }
+
             var heads = player
                 .Host.Scene.Root.FindAllBelow<GuestUI>()
                 .Where(ui => ui.IsActiveInScene)
@@ -304,6 +289,53 @@ public sealed class StallTagJourneys
 
         Assert.True(seen > 0, "no bubble was seen");
     }
+
+    [Theory]
+    // Two stalls one over the other in a small window, with a car's four-dish bubble over the lower one's tag and the
+    // side buttons under it: the tag goes down past the bubble, edge to edge with it and the buttons, rather than up
+    // over the other stall's.
+    [InlineData(4, 4, 819, 480)]
+    public void A_tag_that_a_cars_bubble_covers_makes_way_by_its_own_stall(int world, int stage, int width, int height)
+    {
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
+        player.Wait(14);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            player.Step();
+            var tags = TagsShown(player);
+            Assert.Empty(Astray(tags, frame));
+            Assert.Empty(
+                from tag in tags
+                from bubble in CarriedPrices.Current.Bubbles
+                where bubble.IsActiveInScene && bubble.Scale > 0 && !tag.Drawn.Intersect(bubble.Bounds).IsEmpty
+                select $"frame {frame}: a bubble lies over the tag of stall {tag.StallId}"
+            );
+        }
+    }
+
+    private static List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> TagsShown(Player player) =>
+        [
+            .. GameplayManager
+                .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
+                .Select(stall =>
+                    (
+                        stall.StallId,
+                        Drawn(stall.Tag),
+                        stall.Tag.Bounds.Center,
+                        player.Host.Canvas.FromWorld(stall.Tag.FindAbove<WorldPanel>()!.Position)
+                    )
+                ),
+        ];
+
+    // A tag that made way stands nearer its own stall's place for it than any other stall's.
+    private static IEnumerable<string> Astray(
+        List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> tags,
+        int frame
+    ) =>
+        from tag in tags
+        from other in tags
+        where other.StallId != tag.StallId && Vector2.Distance(tag.At, other.Home) < Vector2.Distance(tag.At, tag.Home)
+        select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place";
 
     // The label's own scale on the canvas, its tag's and its panel's together.
     private static float ScaleOf(Label label) => MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()));

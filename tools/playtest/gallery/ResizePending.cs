@@ -14,7 +14,6 @@ public static partial class ResizePending
     {
         "tutorial-open_crate",
         "tutorial-place_crate",
-        "tutorial-upgrade_stall",
     };
 
     /// <summary>

@@ -68,9 +68,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // The ways a tag tries in turn, the first that finds a clear place winning: clear of the bubbles, or of the tags
     // alone while the bubbles in its way move off it; how far it may go, in its own heights; the gap it keeps; and
-    // what it must still read as. Near first, then further, then edge to edge with its neighbours, then, rather than
-    // push a bubble off its guest, standing straight across or up from its place, past one bubble at most, though
-    // nearer another stall's.
+    // what it must still read as. Near first, then further, then edge to edge with its neighbours, near and then
+    // straight across or up and down as far as it may still read as its own, past one bubble at most, as where a car's
+    // wide bubble stands over it and the side buttons below; then, rather than push a bubble off its guest, standing
+    // straight across or up from its place, though nearer another stall's.
     private static readonly Try[] Tries =
     [
         new(OfBubbles: true, Reach: 1.25f, Gap, Keeps.Own),
@@ -79,6 +80,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         new(OfBubbles: false, Reach: MostAway, Gap, Keeps.Own),
         new(OfBubbles: true, Reach: 1.25f, Grazing, Keeps.Own),
         new(OfBubbles: false, Reach: 1.25f, Grazing, Keeps.Own),
+        new(OfBubbles: true, Reach: MostAway, Grazing, Keeps.OwnStraight),
         new(OfBubbles: true, Reach: MostAway, Gap, Keeps.Straight),
         new(OfBubbles: false, Reach: MostAway, Gap, Keeps.Straight),
         new(OfBubbles: false, Reach: float.PositiveInfinity, Gap, Keeps.Nothing),
@@ -119,6 +121,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private int _placing;
     private readonly Func<Rect, bool> _readsAsOwn;
     private readonly Func<Rect, bool> _isStraight;
+    private readonly Func<Rect, bool> _isOwnStraight;
 
     public StallTagLayout()
     {
@@ -127,6 +130,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             box.Min - _homes[_placing].Min is var moved
             && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing)
             && BubblesPassed(_homes[_placing].Union(box)) <= 1;
+        _isOwnStraight = box => _readsAsOwn(box) && _isStraight(box);
         _byDistance = (a, b) =>
             Vector2.DistanceSquared(_anchors[a], _middle) is var first
             && Vector2.DistanceSquared(_anchors[b], _middle) is var second
@@ -143,6 +147,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         // Straight across or up and down from its place.
         Straight,
+
+        // Both: straight from its place, and nearer its own stall's than any other's.
+        OwnStraight,
 
         // Anywhere, as a last resort that always finds a place.
         Nothing,
@@ -398,6 +405,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             {
                 Keeps.Own => _readsAsOwn,
                 Keeps.Straight => _isStraight,
+                Keeps.OwnStraight => _isOwnStraight,
                 _ => null,
             };
             var placed = Placement.Nearest(home, room, Obstacles(tag, ofBubbles), rules, allows);

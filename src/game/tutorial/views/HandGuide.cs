@@ -87,6 +87,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Rect _fitFor = new(new Vector2(float.NaN), new Vector2(float.NaN));
     private (PositionType Side, bool MayTurn, int Scene) _fitIn;
 
+    // The side that the glove was last asked to point from, and the canvas's size then.
+    private PositionType _fitHand;
+    private Vector2 _fitCanvas;
+
     public HandGuide(TutorialManager tutorial)
         : base("guide")
     {
@@ -252,9 +256,20 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
         else if (fit != _gloveFit)
         {
+            // One that keeps its place shrinks or grows there; one that goes over to another side of its target, or
+            // whose window took another shape, is drawn at its new size at once, as it is drawn at its new place.
             _glove.KillTweens();
-            _glove.TweenScale(fit, 0.2f);
+            if (style.Hand == _fitHand && Size == _fitCanvas)
+            {
+                _glove.TweenScale(fit, 0.2f);
+            }
+            else
+            {
+                _glove.Scale = fit;
+            }
         }
+
+        (_fitHand, _fitCanvas) = (style.Hand, Size);
 
         (Target, _gloveFit, _widenedFor) = (target, fit, target == Target ? _widenedFor : null);
         Say(textKey);
