@@ -1,5 +1,6 @@
 using Runtime.Desktop;
 using Runtime.Playtest;
+using SkiaSharp;
 
 namespace Runtime.Tests;
 
@@ -89,6 +90,56 @@ public sealed class RestingCameraTests : IDisposable
         Assert.True(_renderer.SceneryDrafts - drafts < 16, "The fine scenery was never shown.");
         Assert.True(_renderer.SceneryDetail >= 1, $"The scenery has {_renderer.SceneryDetail} pixels to the screen's.");
         Assert.True(_renderer.WorldDetail >= 1, $"The world has {_renderer.WorldDetail} pixels to the screen's.");
+    }
+
+    // A static thing that stirs, as a machine does while it works, leaves the cached scenery and comes back once it
+    // rests where it was: the picture is mended only where it stands, and must come out as one drawn whole, on both
+    // sides of the patch's edge, while it is away and once it is back.
+    [Theory]
+    [InlineData(270, 480, 1.3f)]
+    [InlineData(546, 307, 0.8f)]
+    [InlineData(960, 540, 1.1f)]
+    public void Scenery_mended_where_a_thing_stirred_is_the_picture_drawn_whole(int width, int height, float scale)
+    {
+        var size = new WindowSize(width, height);
+        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 30, pitch: 45, distance: 12);
+        _game.Scene.Add(new Node().With(new MeshView(new Mesh(MeshBuildsTests.Ball)) { IsStatic = true }));
+        var stirring = _game.Scene.Add(
+            new Node().With(new MeshView(new Mesh(MeshBuildsTests.Ball)) { IsStatic = true })
+        );
+        stirring.LocalPosition = new(1.5f, 0, 0);
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Draw(size);
+        }
+
+        var patches = _renderer.SceneryPatches;
+        stirring.LocalScale = new Vector3(scale);
+        Draw(size);
+        Draw(size);
+        AssertDrawnWhole();
+        stirring.LocalScale = Vector3.One;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Draw(size);
+        }
+
+        AssertDrawnWhole();
+        Assert.True(_renderer.SceneryPatches - patches >= 2, "The scenery was drawn whole, not mended.");
+
+        void AssertDrawnWhole()
+        {
+            using var mended = _renderer.Capture(_game.Host, size);
+            using var whole = new GameRenderer(isInteractive: false);
+            using var drawn = whole.Capture(_game.Host, size);
+            Assert.Equal(Pixels(drawn), Pixels(mended));
+        }
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
     }
 
     private void Draw(WindowSize size)

@@ -23,7 +23,8 @@ public sealed class DishPack : IAssetPack
         {
             var portrait = new Mesh(good.Model);
             assets.AddModel($"art/f_{good.Name}", mesh => Serve(mesh, good));
-            assets.AddModel($"mk_{good.Name}", mesh => good.Machine(mesh, good));
+            var machine = new Mesh(mesh => good.Machine(mesh, good));
+            assets.AddTemplate($"mk_{good.Name}", () => machine.AsScenery());
             assets.Add(
                 $"FoodSpriteAtlas[sprite-ui-{good.Name}]",
                 () => Sprite.FromModel(() => portrait.AsPart(), pitch: good.IconPitch)

@@ -111,12 +111,12 @@ internal static class Gl
     }
 
     /// <summary>Limits drawing to a band of rows, or with null lets it fill the target again.</summary>
-    public static void Scissor(int? bottom = null, int width = 0, int height = 0)
+    public static void Scissor(int? bottom = null, int width = 0, int height = 0, int left = 0)
     {
         Switch(EnableCap.ScissorTest, bottom is not null);
         if (bottom is { } row)
         {
-            Calls.Scissor(0, row, (uint)width, (uint)height);
+            Calls.Scissor(left, row, (uint)width, (uint)height);
         }
     }
 

@@ -125,6 +125,8 @@ public sealed class GameRenderer : IDisposable
     /// </summary>
     public int SceneryDrafts => _world.Drafts;
 
+    public int SceneryPatches => _world.Patches;
+
     /// <summary>
     /// How many of the finely drawn scenery's pixels stand across each of the window's, as last shown: the interface and
     /// the stalls' tags have one each, so below 1 the world is softer than they are.

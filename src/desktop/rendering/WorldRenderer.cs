@@ -14,11 +14,16 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private const float RestingSpeed = 0.1f;
     private const int FramesToRest = 4;
     private const int FineBands = 8;
+    private const int PatchMargin = 3;
+
+    // A patch over more than a third of the picture costs about as much as the whole.
+    private const int PatchShareAtMost = 3;
 
     private readonly RenderQueue _queue = new();
     private readonly Footprint _footprint = new();
     private readonly DrawRecord _shown = new();
     private readonly DrawRecord _readied = new();
+    private readonly List<MeshDraw> _changed = [];
     private readonly ShadowMap _shadows = new(painter);
     private readonly RenderTarget _fineScenery = new();
     private readonly RenderTarget _draftScenery = new();
@@ -37,6 +42,9 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
     /// <summary>How many frames have shown the scenery drawn roughly, as it is for a camera on the move.</summary>
     public int Drafts { get; private set; }
+
+    /// <summary>How many times the fine scenery was mended where a few things came or went, instead of drawn whole.</summary>
+    public int Patches { get; private set; }
 
     /// <summary>
     /// How many of the fine scenery's pixels stand across each of the screen's in the last frame that showed it: below 1
@@ -206,9 +214,18 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         }
 
         var conditions = (_queue.Lighting, quality, size);
-        var isStale = _shown.Update(_queue.Scenery) | _shadows.Update(_queue, _footprint, quality);
+        var hasChanged = _shown.Update(_queue.Scenery, _changed);
+        var isStale = _shadows.Update(_queue, _footprint, quality);
         isStale |= conditions != _conditions || _footprint.Shift(_sceneryView, view, size) >= UnseenShift;
-        if (isStale)
+        if (hasChanged && !isStale && !_isDraft && !wantsDraft && Patch() is { } patch)
+        {
+            _fineScenery.Use(quality.FineScenery(size));
+            Gl.Scissor(patch.Bottom, patch.Width, patch.Height, patch.Left);
+            DrawScenery(_fineScenery, quality);
+            Gl.Scissor();
+            Patches++;
+        }
+        else if (isStale || hasChanged)
         {
             // Unseen, a picture can be made fine in bands before anyone looks.
             var isDraft = wantsDraft || (draftsWhileMoving && !isSeen);
@@ -222,6 +239,52 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         {
             DrawFineBand(size, quality);
         }
+    }
+
+    // Where only a few things came or went in the fine picture, such as a machine that starts or stops working, only
+    // the box they cover on it is drawn again. Null where that is not worth it, or cannot be told.
+    private Viewport? Patch()
+    {
+        var (width, height) = (_fineScenery.Viewport.Width, _fineScenery.Viewport.Height);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var draw in _changed)
+        {
+            if (!draw.Mesh.IsBuilt)
+            {
+                return null;
+            }
+
+            foreach (var part in draw.Mesh.Parts)
+            {
+                var box = part.Transformed(draw.Transform);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = new Vector3(
+                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                    );
+                    var clip = Vector4.Transform(point, _sceneryView.ViewProjection);
+                    if (!(clip.W > 0))
+                    {
+                        return null;
+                    }
+
+                    var seen = (clip.AsVector2() / clip.W + Vector2.One) / 2 * new Vector2(width, height);
+                    (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+                }
+            }
+        }
+
+        // A few pixels more take in the edges that are smoothed across the box's border.
+        var left = (int)Scalar.Clamp(MathF.Floor(low.X) - PatchMargin, 0, width);
+        var bottom = (int)Scalar.Clamp(MathF.Floor(low.Y) - PatchMargin, 0, height);
+        var right = (int)Scalar.Clamp(MathF.Ceiling(high.X) + PatchMargin, left, width);
+        var top = (int)Scalar.Clamp(MathF.Ceiling(high.Y) + PatchMargin, bottom, height);
+        var area = (long)(right - left) * (top - bottom);
+        return area * PatchShareAtMost <= (long)width * height
+            ? new Viewport(right - left, top - bottom, left, bottom)
+            : null;
     }
 
     // The camera has come to rest on a draft. The fine picture takes several frames, a band each, and replaces the
