@@ -418,14 +418,23 @@ public sealed partial class HomeScreen
 
             protected override void ArrangeContent(Rect area)
             {
-                if (_corner.BesideDock() is not { } beside)
+                var beside = _corner.BesideDock();
+
+                // Over the dock's bar, the part of a pill that a button hangs under itself would be the bar's to tap:
+                // there the pill takes the pointer for its button.
+                foreach (var pill in _corner._actions!.FindAllBelow<Pill>(includeInactive: true))
+                {
+                    pill.BlocksPointer = beside is not null;
+                }
+
+                if (beside is null)
                 {
                     base.ArrangeContent(area);
                     return;
                 }
 
                 // Placed in the canvas's own left-to-right terms, as the corner works it out.
-                var (min, max) = (FromCanvas(beside.Actions.Min), FromCanvas(beside.Actions.Max));
+                var (min, max) = (FromCanvas(beside.Value.Actions.Min), FromCanvas(beside.Value.Actions.Max));
                 _corner._actions!.PlaceIn(new Rect(Vector2.Min(min, max), Vector2.Max(min, max)));
             }
         }
