@@ -406,9 +406,12 @@ public sealed partial class HomeScreen
                 : 1;
 
         /// <summary>Holds the actions in the row over the dock, or in the dock's row beside it.</summary>
-        public sealed class Holder : Widget
+        public sealed class Holder : Widget, ILateFrameListener
         {
             private readonly DockCorner _corner;
+
+            // Where the actions stand as last laid out.
+            private (Rect Actions, float DockShift)? _placed;
 
             public Holder(DockCorner corner, Widget actions)
             {
@@ -416,9 +419,19 @@ public sealed partial class HomeScreen
                 corner._actions = Add(actions.Set(part => part.KeepsPlace = true));
             }
 
+            // A rail's pill that shows, hides or widens later beside the dock moves the actions, or takes them back
+            // over the dock, at once.
+            void ILateFrameListener.OnLateFrame(float seconds)
+            {
+                if (_corner.BesideDock() != _placed)
+                {
+                    InvalidateLayout();
+                }
+            }
+
             protected override void ArrangeContent(Rect area)
             {
-                var beside = _corner.BesideDock();
+                var beside = _placed = _corner.BesideDock();
 
                 // Over the dock's bar, the part of a pill that a button hangs under itself would be the bar's to tap:
                 // there the pill takes the pointer for its button.
