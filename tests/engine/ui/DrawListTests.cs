@@ -193,6 +193,34 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Same(pages[1], Draw().Batches[0].Page);
     }
 
+    // Each change of page along the interface is another run of triangles. A screen of more pixels than a page paints
+    // its text larger, and on a small screen's pages it would pass from page to page at nearly every word; its pages
+    // are larger, and a window that was small for a while paints its text on them again rather than on the old ones.
+    [Theory]
+    [InlineData(new[] { 1f })]
+    [InlineData(new[] { 0.5f, 1f })]
+    public void A_large_screen_draws_its_text_from_one_page_whatever_the_window_was_before(float[] scales)
+    {
+        const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+        var y = 0f;
+        foreach (var size in new[] { 70f, 90f, 115f, 145f })
+        {
+            foreach (var line in Letters.Chunk(8))
+            {
+                Canvas.Add(new Label(new TextStyle(size, Rgb.White), new string(line)).At(Anchor.TopLeft, y: y));
+                y += size * 0.4f;
+            }
+        }
+
+        DrawList? list = null;
+        foreach (var scale in scales)
+        {
+            list = Canvas.Draw(scale, this);
+        }
+
+        Assert.Single(list!.Batches.ToArray().Select(batch => batch.Page).Distinct());
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
 
     private (float Area, Vector2 Middle) Coverage()

@@ -19,8 +19,12 @@ public sealed class RevealStageTests : WidgetTest
 
         const float Pixels = 0.5f;
         var list = Canvas.Draw(Pixels, new NoPhotographs());
-        var night = list.Batches.ToArray().MaxBy(batch => batch.Page is { } page ? page.Width * page.Height : 0);
-        var corners = list.Vertices.Slice(night.Start, night.Count).ToArray();
+        var vertices = list.Vertices.ToArray();
+        var night = list
+            .Batches.ToArray()
+            .Where(batch => batch.Page is not null)
+            .MaxBy(batch => Spread(vertices.AsSpan(batch.Start, batch.Count)));
+        var corners = vertices.AsSpan(night.Start, night.Count).ToArray();
         var (left, right) = (corners.MinBy(corner => corner.Uv.X), corners.MaxBy(corner => corner.Uv.X));
         var (top, bottom) = (corners.MinBy(corner => corner.Uv.Y), corners.MaxBy(corner => corner.Uv.Y));
         static float At(float uv, UiVertex from, UiVertex to, Func<Vector2, float> axis) =>
@@ -30,6 +34,18 @@ public sealed class RevealStageTests : WidgetTest
 
         Assert.Equal(show.Center * Pixels, middle, new Near(1));
         Assert.Equal(Canvas.Size.X / 2, show.Center.X, tolerance: 1);
+    }
+
+    // The painting stands out of the window on every side, so it spreads wider than anything else drawn.
+    private static float Spread(ReadOnlySpan<UiVertex> corners)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        }
+
+        return (max.X - min.X) * (max.Y - min.Y);
     }
 
     private sealed class Near(float pixels) : IEqualityComparer<Vector2>

@@ -22,6 +22,11 @@ internal sealed class Atlas : IDisposable
     private const int PageSide = 1024;
     private const long PixelBudget = 10L * PageSide * PageSide;
 
+    // The interface is drawn in one run of triangles for each change of page along it, so a screen of more pixels than
+    // one page, whose pictures are painted larger, has pages to match: at a page the size of a small screen's, a wide
+    // one's would be spread over four, and its text would pass from one to another at nearly every word.
+    private const int LargePageSide = 2 * PageSide;
+
     // Ten seconds at the monitor's rate: a window that the player opens and closes keeps its text and pictures painted,
     // while those of a window shape left behind, whose sizes none of the new shape's shares, go.
     private const int IdleFrames = 600;
@@ -30,8 +35,12 @@ internal sealed class Atlas : IDisposable
     private readonly Dictionary<AtlasKey, AtlasEntry> _entries = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly List<AtlasPage> _retired = [];
+
+    // The pages that many pictures share, whose size follows the screen's.
+    private readonly HashSet<AtlasPage> _shared = [];
     private long _pixels;
     private long _frame;
+    private int _pageSide = PageSide;
 
     public IModelPhotographer Photographer { get; private set; } = null!;
     public ReadOnlySpan<AtlasPage> Retired => CollectionsMarshal.AsSpan(_retired);
@@ -43,9 +52,11 @@ internal sealed class Atlas : IDisposable
                 float.Exp2(MathF.Ceiling(MathF.Log2(Math.Max(pixels, 4)) * SizeStepsPerOctave) / SizeStepsPerOctave)
             );
 
-    public void BeginFrame(IModelPhotographer photographer)
+    /// <param name="screenPixels">How many pixels the frame covers.</param>
+    public void BeginFrame(IModelPhotographer photographer, float screenPixels)
     {
         Photographer = photographer;
+        _pageSide = screenPixels > PageSide * PageSide ? LargePageSide : PageSide;
         _retired.Clear();
         RetireOldestPage(isOverBudget: _pixels > PixelBudget);
         for (var i = _pages.Count - 1; i >= 0; i--)
@@ -61,9 +72,15 @@ internal sealed class Atlas : IDisposable
 
     public bool TryGet(AtlasKey key, out AtlasEntry entry)
     {
-        var isFound = _entries.TryGetValue(key, out entry);
+        // What was painted on a page of another screen's size is painted again on one of this screen's, so that the
+        // pages of the last shape fall out of use and go.
+        if (!_entries.TryGetValue(key, out entry) || IsOfAnotherScreen(entry.Page))
+        {
+            return false;
+        }
+
         entry.Page?.LastUsedFrame = _frame;
-        return isFound;
+        return true;
     }
 
     /// <summary>
@@ -105,10 +122,11 @@ internal sealed class Atlas : IDisposable
 
     private (AtlasPage Page, SKRectI Area) Reserve(int width, int height)
     {
-        var isLarge = width * height > PageSide * PageSide / 8 || Math.Max(width, height) > PageSide * 3 / 4;
+        var side = _pageSide;
+        var isLarge = width * height > side * side / 8 || Math.Max(width, height) > side * 3 / 4;
         for (var i = _pages.Count - 1; i >= 0 && !isLarge; i--)
         {
-            if (_pages[i].Reserve(width, height) is { } area)
+            if (!IsOfAnotherScreen(_pages[i]) && _pages[i].Reserve(width, height) is { } area)
             {
                 return (_pages[i], area);
             }
@@ -116,11 +134,20 @@ internal sealed class Atlas : IDisposable
 
         var page = isLarge
             ? new AtlasPage(width + 2 * AtlasPage.Gutter, height + 2 * AtlasPage.Gutter)
-            : new AtlasPage(PageSide, PageSide);
+            : new AtlasPage(side, side);
         _pages.Add(page);
+        if (!isLarge)
+        {
+            _shared.Add(page);
+        }
+
         _pixels += page.Width * page.Height;
         return (page, page.Reserve(width, height)!.Value);
     }
+
+    // A page of its own, for one large picture, suits any screen.
+    private bool IsOfAnotherScreen(AtlasPage? page) =>
+        page is not null && _shared.Contains(page) && page.Width != _pageSide;
 
     private void RetireOldestPage(bool isOverBudget)
     {
@@ -148,6 +175,7 @@ internal sealed class Atlas : IDisposable
         }
 
         _pages.Remove(page);
+        _shared.Remove(page);
         _pixels -= page.Width * page.Height;
         _retired.Add(page);
         page.Release();

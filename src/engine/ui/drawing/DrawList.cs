@@ -78,7 +78,7 @@ public sealed partial class DrawList : IDisposable
         _vertices.Clear();
         _batches.Clear();
         (PixelsPerUnit, Seconds) = (pixelsPerUnit, seconds);
-        Atlas.BeginFrame(photographer);
+        Atlas.BeginFrame(photographer, size.X * size.Y * pixelsPerUnit * pixelsPerUnit);
         Pen = new Pen
         {
             Transform = Matrix3x2.CreateScale(pixelsPerUnit),
