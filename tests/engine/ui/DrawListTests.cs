@@ -201,16 +201,7 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
     [InlineData(new[] { 0.5f, 1f })]
     public void A_large_screen_draws_its_text_from_one_page_whatever_the_window_was_before(float[] scales)
     {
-        const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
-        var y = 0f;
-        foreach (var size in new[] { 70f, 90f, 115f, 145f })
-        {
-            foreach (var line in Letters.Chunk(8))
-            {
-                Canvas.Add(new Label(new TextStyle(size, Rgb.White), new string(line)).At(Anchor.TopLeft, y: y));
-                y += size * 0.4f;
-            }
-        }
+        ShowLetters();
 
         DrawList? list = null;
         foreach (var scale in scales)
@@ -221,7 +212,44 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Single(list!.Batches.ToArray().Select(batch => batch.Page).Distinct());
     }
 
+    // Some of the sizes that a small screen paints, a large one paints too, on its own pages. A window that goes back to
+    // its small shape finds them where it painted them, rather than painting them once more beside the rest.
+    [Fact]
+    public void A_window_back_in_its_shape_paints_nothing_again()
+    {
+        ShowLetters();
+        HashSet<AtlasPage> copied = [];
+        bool Paints(float scale)
+        {
+            var isAny = false;
+            foreach (var batch in Canvas.Draw(scale, this).Batches)
+            {
+                var page = batch.Page!;
+                isAny |= page.TakePainted(static (_, _) => { }, isWhole: copied.Add(page));
+            }
+
+            return isAny;
+        }
+
+        Assert.Equal((true, true, false), (Paints(0.5f), Paints(1), Paints(0.5f)));
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
+
+    // Every letter in four sizes, too many to fit on one page of a small screen's at the larger scales.
+    private void ShowLetters()
+    {
+        const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+        var y = 0f;
+        foreach (var size in new[] { 70f, 90f, 115f, 145f })
+        {
+            foreach (var line in Letters.Chunk(8))
+            {
+                Canvas.Add(new Label(new TextStyle(size, Rgb.White), new string(line)).At(Anchor.TopLeft, y: y));
+                y += size * 0.4f;
+            }
+        }
+    }
 
     private (float Area, Vector2 Middle) Coverage()
     {

@@ -32,7 +32,10 @@ internal sealed class Atlas : IDisposable
     private const int IdleFrames = 600;
     private const float SizeStepsPerOctave = 3;
 
-    private readonly Dictionary<AtlasKey, AtlasEntry> _entries = [];
+    // What was painted for small screens and for large ones apart: the two share many sizes, and a window that comes back
+    // to the shape it had finds what it painted there still in place, not painted over on the other shape's pages.
+    private readonly Dictionary<AtlasKey, AtlasEntry> _smallEntries = [];
+    private readonly Dictionary<AtlasKey, AtlasEntry> _largeEntries = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly List<AtlasPage> _retired = [];
 
@@ -73,8 +76,12 @@ internal sealed class Atlas : IDisposable
     public bool TryGet(AtlasKey key, out AtlasEntry entry)
     {
         // What was painted on a page of another screen's size is painted again on one of this screen's, so that the
-        // pages of the last shape fall out of use and go.
-        if (!_entries.TryGetValue(key, out entry) || IsOfAnotherScreen(entry.Page))
+        // pages of the last shape fall out of use and go; a picture on a page of its own suits any screen.
+        var others = Entries == _smallEntries ? _largeEntries : _smallEntries;
+        if (
+            !Entries.TryGetValue(key, out entry)
+            && !(others.TryGetValue(key, out entry) && !IsOfAnotherScreen(entry.Page))
+        )
         {
             return false;
         }
@@ -92,7 +99,7 @@ internal sealed class Atlas : IDisposable
     {
         if (box.IsEmpty)
         {
-            return _entries[key] = default;
+            return Entries[key] = default;
         }
 
         var pixels = new Rect(
@@ -112,7 +119,7 @@ internal sealed class Atlas : IDisposable
         );
         var pageSize = new Vector2(page.Width, page.Height);
         var uv = new Rect(new Vector2(area.Left, area.Top) / pageSize, new Vector2(area.Right, area.Bottom) / pageSize);
-        return _entries[key] = new AtlasEntry(page, uv, new Rect(pixels.Min / scale, pixels.Max / scale));
+        return Entries[key] = new AtlasEntry(page, uv, new Rect(pixels.Min / scale, pixels.Max / scale));
     }
 
     /// <exception cref="Exception">A painter failed.</exception>
@@ -145,6 +152,8 @@ internal sealed class Atlas : IDisposable
         return (page, page.Reserve(width, height)!.Value);
     }
 
+    private Dictionary<AtlasKey, AtlasEntry> Entries => _pageSide == LargePageSide ? _largeEntries : _smallEntries;
+
     // A page of its own, for one large picture, suits any screen.
     private bool IsOfAnotherScreen(AtlasPage? page) =>
         page is not null && _shared.Contains(page) && page.Width != _pageSide;
@@ -166,18 +175,24 @@ internal sealed class Atlas : IDisposable
 
     private void Retire(AtlasPage page)
     {
-        foreach (var (key, entry) in _entries)
-        {
-            if (entry.Page == page)
-            {
-                _entries.Remove(key);
-            }
-        }
+        Forget(page, _smallEntries);
+        Forget(page, _largeEntries);
 
         _pages.Remove(page);
         _shared.Remove(page);
         _pixels -= page.Width * page.Height;
         _retired.Add(page);
         page.Release();
+    }
+
+    private static void Forget(AtlasPage page, Dictionary<AtlasKey, AtlasEntry> entries)
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.Page == page)
+            {
+                entries.Remove(key);
+            }
+        }
     }
 }
