@@ -117,23 +117,59 @@ public sealed class RestingCameraTests : IDisposable
         stirring.LocalScale = new Vector3(scale);
         Draw(size);
         Draw(size);
-        AssertDrawnWhole();
+        AssertDrawnWhole(size);
         stirring.LocalScale = Vector3.One;
         for (var frame = 0; frame < 150; frame++)
         {
             Draw(size);
         }
 
-        AssertDrawnWhole();
+        AssertDrawnWhole(size);
         Assert.True(_renderer.SceneryPatches - patches >= 2, "The scenery was drawn whole, not mended.");
+    }
 
-        void AssertDrawnWhole()
+    // The scenery is laid over the screen from a copy at the screen's size, made again whenever the fine picture is:
+    // a camera that stops after a move, and a thing that rests somewhere new, show what one picture drawn whole shows.
+    [Theory]
+    [InlineData(270, 480)]
+    [InlineData(546, 307)]
+    public void Scenery_shown_after_a_move_is_the_picture_drawn_whole(int width, int height)
+    {
+        var size = new WindowSize(width, height);
+        var camera = _game.Scene.Add(new Node()).Add(new Camera());
+        var moved = _game.Scene.Add(new Node().With(new MeshView(new Mesh(MeshBuildsTests.Ball)) { IsStatic = true }));
+        for (var frame = 0; frame < 40; frame++)
         {
-            using var mended = _renderer.Capture(_game.Host, size);
-            using var whole = new GameRenderer(isInteractive: false);
-            using var drawn = whole.Capture(_game.Host, size);
-            Assert.Equal(Pixels(drawn), Pixels(mended));
+            camera.Orbit(Vector3.Zero, yaw: Math.Min(frame, 12) * 3, pitch: 45, distance: 12);
+            Draw(size);
         }
+
+        AssertDrawnWhole(size, shades: 2);
+        moved.LocalPosition = new(-2, 0, 1);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Draw(size);
+        }
+
+        AssertDrawnWhole(size, shades: 2);
+    }
+
+    /// <param name="shades">How far apart a colour may be: a fine picture made in bands after a move, with the
+    /// shadows fitted to where the camera came from, may round a shade away from one drawn at once.</param>
+    private void AssertDrawnWhole(WindowSize size, int shades = 0)
+    {
+        using var shown = _renderer.Capture(_game.Host, size);
+        using var whole = new GameRenderer(isInteractive: false);
+        using var drawn = whole.Capture(_game.Host, size);
+        if (shades == 0)
+        {
+            Assert.Equal(Pixels(drawn), Pixels(shown));
+            return;
+        }
+
+        var (expected, actual) = (Pixels(drawn), Pixels(shown));
+        var apart = expected.Zip(actual, (wanted, got) => Math.Abs(wanted - got)).Max();
+        Assert.True(apart <= shades, $"A colour is {apart} shades from the picture drawn whole.");
     }
 
     private static byte[] Pixels(SKImage image)

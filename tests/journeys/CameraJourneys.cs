@@ -125,7 +125,7 @@ public sealed class CameraJourneys
         static (Vector3 Focus, CameraView View) FramedIn(Vector2 window, Vector2? then = null)
         {
             using var player = StageShortcuts.StartTrading(
-                world: 3,
+                world: 1,
                 stage: 7,
                 stallLevel: 50,
                 setup: new PlayerSetup { Aspect = window.X / window.Y }

@@ -30,6 +30,14 @@ internal static class Gl
     /// <summary>The context's functions. Only the thread that opened the window may call them.</summary>
     public static GL Calls => _calls ?? throw new InvalidOperationException("There is no OpenGL context yet.");
 
+    /// <summary>
+    /// How many times triangles have been asked to be drawn, for the bench: a processor that draws every pixel itself
+    /// sets up each such call on the drawing thread, whatever the triangles in it.
+    /// </summary>
+    public static long Draws { get; private set; }
+
+    public static void Counted() => Draws++;
+
     /// <summary>Loads the functions of the context just made current, and sets what the renderer takes for granted.</summary>
     public static void Load(Func<string, nint> address)
     {

@@ -5,7 +5,8 @@ namespace Runtime.Desktop;
 
 /// <summary>An off-screen picture whose depth can be sampled. It takes no memory until it is given a size.</summary>
 /// <param name="hasColor">Without colour, the depth is kept in steps of a 65536th of its span, in half the memory.</param>
-internal sealed class RenderTarget(bool hasColor = true) : IDisposable
+/// <param name="hasDepth">Without depth, for a picture that is only ever copied into, never drawn on.</param>
+internal sealed class RenderTarget(bool hasColor = true, bool hasDepth = true) : IDisposable
 {
     public Viewport Viewport { get; private set; }
     public uint Color { get; private set; }
@@ -24,8 +25,12 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
             var framebuffer = Gl.Calls.GenFramebuffer();
             Viewport = new Viewport(width, height, Framebuffer: framebuffer);
             Gl.Calls.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            var depth = Gl.CreateDepthTexture(width, height, isCoarse: !hasColor);
-            Depth = Attach(depth, FramebufferAttachment.DepthAttachment);
+            if (hasDepth)
+            {
+                var depth = Gl.CreateDepthTexture(width, height, isCoarse: !hasColor);
+                Depth = Attach(depth, FramebufferAttachment.DepthAttachment);
+            }
+
             Color = hasColor ? Attach(Gl.CreateTexture(width, height), FramebufferAttachment.ColorAttachment0) : 0;
             _isExact = false;
             if (!hasColor)
@@ -52,6 +57,30 @@ internal sealed class RenderTarget(bool hasColor = true) : IDisposable
             _isExact = isExact;
             Gl.Filter(sampler, isLinear: !isExact);
         }
+    }
+
+    /// <summary>
+    /// Makes this picture a copy of <paramref name="source"/>'s colour at this one's size, each pixel the mean of those
+    /// it stands for.
+    /// </summary>
+    public void CopyFrom(RenderTarget source, Vector2 size)
+    {
+        Use(size);
+        var (from, into) = (source.Viewport, Viewport);
+        Gl.Calls.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
+        Gl.Calls.BlitFramebuffer(
+            0,
+            0,
+            from.Width,
+            from.Height,
+            0,
+            0,
+            into.Width,
+            into.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
+        Gl.Calls.BindFramebuffer(FramebufferTarget.ReadFramebuffer, into.Framebuffer);
     }
 
     public unsafe SKImage ReadBack()

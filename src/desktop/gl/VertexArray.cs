@@ -56,12 +56,14 @@ internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposa
     {
         Gl.Calls.BindVertexArray(_array);
         Gl.Calls.DrawArrays(PrimitiveType.Triangles, start, (uint)count);
+        Gl.Counted();
     }
 
     public void DrawIndexed()
     {
         Gl.Calls.BindVertexArray(_array);
         Gl.Calls.DrawElements(PrimitiveType.Triangles, (uint)_indexCount, DrawElementsType.UnsignedShort, null);
+        Gl.Counted();
     }
 
     public void Dispose()

@@ -145,6 +145,9 @@ public sealed class GameRenderer : IDisposable
     /// <summary>How many triangles of models have been drawn since the renderer began.</summary>
     public long Triangles => _painter.Triangles;
 
+    /// <summary>How many times triangles have been asked to be drawn, by the world, the UI and all the rest.</summary>
+    public static long Draws => Gl.Draws;
+
     /// <summary>How many times memory has been tidied up while the world was hidden.</summary>
     internal int Tidies { get; private set; }
 

@@ -12,7 +12,11 @@ public sealed class PassClock
     private readonly Dictionary<string, TimeSpan> _spent = [];
     private readonly Dictionary<string, long> _drawn = [];
     private long _since;
+    private readonly Dictionary<string, long> _calls = [];
+    private readonly Dictionary<string, TimeSpan> _processor = [];
+    private TimeSpan _processorSince;
     private long _trianglesSince;
+    private long _drawsSince;
 
     /// <summary>Whether frames are timed by their passes. Off, marking costs nothing.</summary>
     public bool IsOn { get; set; }
@@ -26,6 +30,15 @@ public sealed class PassClock
     /// </summary>
     public IReadOnlyDictionary<string, long> Drawn => _drawn;
 
+    /// <summary>
+    /// The processor time of all the threads in each pass since the clock was last cleared: the threads that draw the
+    /// pixels are at work for it while the pass waits, and a busy machine sways this less than the pass's time.
+    /// </summary>
+    public IReadOnlyDictionary<string, TimeSpan> Processor => _processor;
+
+    /// <summary>How many times each pass has asked for triangles to be drawn since the clock was last cleared.</summary>
+    public IReadOnlyDictionary<string, long> Draws => _calls;
+
     /// <summary>The triangles drawn so far, by whoever draws them.</summary>
     internal Func<long> Triangles { get; set; } = () => 0;
 
@@ -33,8 +46,12 @@ public sealed class PassClock
     {
         _spent.Clear();
         _drawn.Clear();
+        _calls.Clear();
+        _processor.Clear();
+        _processorSince = Environment.CpuUsage.TotalTime;
         _since = Stopwatch.GetTimestamp();
         _trianglesSince = Triangles();
+        _drawsSince = Gl.Draws;
     }
 
     /// <summary>Starts a frame's timing: what came before it is not a pass.</summary>
@@ -45,6 +62,8 @@ public sealed class PassClock
             Gl.Calls.Finish();
             _since = Stopwatch.GetTimestamp();
             _trianglesSince = Triangles();
+            _drawsSince = Gl.Draws;
+            _processorSince = Environment.CpuUsage.TotalTime;
         }
     }
 
@@ -63,5 +82,10 @@ public sealed class PassClock
         var triangles = Triangles();
         _drawn[pass] = _drawn.GetValueOrDefault(pass) + triangles - _trianglesSince;
         _trianglesSince = triangles;
+        _calls[pass] = _calls.GetValueOrDefault(pass) + Gl.Draws - _drawsSince;
+        _drawsSince = Gl.Draws;
+        var processor = Environment.CpuUsage.TotalTime;
+        _processor[pass] = _processor.GetValueOrDefault(pass) + processor - _processorSince;
+        _processorSince = processor;
     }
 }

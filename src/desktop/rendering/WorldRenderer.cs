@@ -26,6 +26,10 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private readonly List<MeshDraw> _changed = [];
     private readonly ShadowMap _shadows = new(painter);
     private readonly RenderTarget _fineScenery = new();
+
+    // The fine scenery at the screen's size, made once each time it is drawn: laid over every frame, it then costs one
+    // read a pixel rather than the four that blend each of its own down to the screen's.
+    private readonly RenderTarget _fineOnScreen = new(hasDepth: false);
     private readonly RenderTarget _draftScenery = new();
     private readonly RenderTarget _moving = new();
     private readonly RenderTarget _water = new();
@@ -37,6 +41,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private int _fineBands;
     private bool _isWarm;
     private bool _hasChangedUnseen;
+    private bool _isOnScreenStale = true;
 
     private RenderTarget Scenery => _isDraft ? _draftScenery : _fineScenery;
 
@@ -115,6 +120,9 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
+
+        // Before any layer is bound: a picture made anew is bound where it is made.
+        var scenery = SceneryOnScreen(target.Size);
         clock.Mark("scenery");
         Drafts += _isDraft ? 1 : 0;
         var composing = ShaderFeatures.None;
@@ -145,7 +153,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             WorldDetail = Math.Min(SceneryDetail, (float)moving / target.Width);
         }
 
-        Scenery.BindColor(Sampler.SceneryColor, target.Size);
+        scenery.BindColor(Sampler.SceneryColor, target.Size);
         if (ripplesOnLayer)
         {
             // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
@@ -192,6 +200,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
     public void Dispose()
     {
+        _fineOnScreen.Dispose();
         _water.Dispose();
         _moving.Dispose();
         _draftScenery.Dispose();
@@ -310,8 +319,32 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         }
     }
 
+    /// <summary>The scenery's picture to lay over a screen of <paramref name="size"/>.</summary>
+    private RenderTarget SceneryOnScreen(Vector2 size)
+    {
+        if (_isDraft)
+        {
+            return _draftScenery;
+        }
+
+        if (_fineScenery.Viewport.Size == size)
+        {
+            _fineOnScreen.Dispose();
+            return _fineScenery;
+        }
+
+        if (_isOnScreenStale || _fineOnScreen.Viewport.Size != size)
+        {
+            _fineOnScreen.CopyFrom(_fineScenery, size);
+            _isOnScreenStale = false;
+        }
+
+        return _fineOnScreen;
+    }
+
     private void DrawScenery(RenderTarget scenery, QualityProfile quality)
     {
+        _isOnScreenStale |= scenery == _fineScenery;
         Gl.Clear();
         var shadows = scenery == _draftScenery ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
         var pass = PassInto(scenery.Viewport, quality, shadows);

@@ -40,8 +40,9 @@ public sealed class BenchCommand : ICommand
               --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
-              (pass_*_share) and milliseconds (pass_*_ms) and the models' triangles drawn in a frame
-              (pass_*triangles_per_frame, and each pass's), each pass waiting for the last to be drawn, so that
+              (pass_*_share), milliseconds (pass_*_ms) and processor time of all threads (pass_*_cpu_ms), the
+              models' triangles drawn in a frame (pass_*triangles_per_frame, and each pass's) and the draw calls
+              of all (pass_*draws_per_frame, and each pass's), each pass waiting for the last to be drawn, so that
               the frame takes longer than it does in play.
               Use a release build on a quiet machine.
             """;
@@ -210,6 +211,7 @@ public sealed class BenchCommand : ICommand
             Print($"pass_{name}whole_frame_ms", median);
             Print($"pass_{name}whole_frame_cpu_ms", perFrame);
             var triangles = renderer.Triangles;
+            var draws = GameRenderer.Draws;
             renderer.Passes.IsOn = true;
             renderer.Passes.Clear();
             var (step, present) = (TimeSpan.Zero, TimeSpan.Zero);
@@ -229,13 +231,24 @@ public sealed class BenchCommand : ICommand
             var whole = spent.Sum(pass => pass.Value.TotalMilliseconds);
             Print($"pass_{name}frame_ms", whole / TimedFrames);
             Print($"pass_{name}triangles_per_frame", (renderer.Triangles - triangles) / TimedFrames);
+            Print($"pass_{name}draws_per_frame", (GameRenderer.Draws - draws) / TimedFrames);
             foreach (var (pass, time) in spent.OrderByDescending(pass => pass.Value))
             {
                 Print($"pass_{name}{pass}_ms", time.TotalMilliseconds / TimedFrames);
                 Print($"pass_{name}{pass}_share", time.TotalMilliseconds / whole);
+                if (renderer.Passes.Processor.TryGetValue(pass, out var cpu))
+                {
+                    Print($"pass_{name}{pass}_cpu_ms", cpu.TotalMilliseconds / TimedFrames);
+                }
+
                 if (renderer.Passes.Drawn.GetValueOrDefault(pass) is > 0 and var drawn)
                 {
                     Print($"pass_{name}{pass}_triangles_per_frame", drawn / TimedFrames);
+                }
+
+                if (renderer.Passes.Draws.GetValueOrDefault(pass) is > 0 and var calls)
+                {
+                    Print($"pass_{name}{pass}_draws_per_frame", calls / TimedFrames);
                 }
             }
         }

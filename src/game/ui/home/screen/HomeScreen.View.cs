@@ -41,6 +41,7 @@ public sealed partial class HomeScreen
     private ProgressBar _remainBoostAdsBar = null!;
     private ParticleBurst _newStageConfetti = null!;
     private HomeUpgradeItemControl _quickUpgrade = null!;
+    private DockCorner _dockCorner = null!;
 
     protected override Widget BuildView() =>
         Kit.Stack(
@@ -59,11 +60,12 @@ public sealed partial class HomeScreen
             Rail(BuildFeatureRail(), "features", Anchor.TopRight).As(out _featureRail),
             Kit.Column(
                     12,
+                    new Widget("bar").On(Skin.Dock).Tall(BarHeight).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
                     BuildNotices().Wide(MiddleWidth),
                     new ClearOfRails(_offerRail, _featureRail).With(
                         Enlarge(BarText, BuildActions().Stretched(Axes.X)).Stretched(Axes.X)
                     ),
-                    BuildDock()
+                    new DockCorner.Shifted(_dockCorner, BuildDock())
                 )
                 .At(Anchor.Bottom)
                 .Stretched(Axes.X),
@@ -166,11 +168,17 @@ public sealed partial class HomeScreen
                 Enlarge(QuickUpgradeText, new HomeUpgradeItemControl().As(out _quickUpgrade))
                     .At(Anchor.BottomLeft, 16, -30),
                 Kit.Spacer(),
-                new HomeGachaItemControl().Aligned(Anchor.Bottom),
-                new VIPButtonControl().Aligned(Anchor.Bottom),
-                new InviteHelperItemControl().Aligned(Anchor.Bottom),
-                new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
-                BuildBoostAds().Aligned(Anchor.Bottom)
+                new DockCorner.Holder(
+                    _dockCorner = new DockCorner(_offerRail, _featureRail),
+                    Kit.Row(
+                        16,
+                        new HomeGachaItemControl().Aligned(Anchor.Bottom),
+                        new VIPButtonControl().Aligned(Anchor.Bottom),
+                        new InviteHelperItemControl().Aligned(Anchor.Bottom),
+                        new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
+                        BuildBoostAds().Aligned(Anchor.Bottom)
+                    )
+                ).Aligned(Anchor.Bottom)
             )
             .Padded(new Edges(16, 0, 16, 8));
 
@@ -192,7 +200,6 @@ public sealed partial class HomeScreen
     private Row BuildDock() =>
         Kit.Row(
                 16,
-                new Widget("bar").On(Skin.Dock).Tall(BarHeight).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
                 Berth(
                     DockButton(
                         "shop",
@@ -287,11 +294,21 @@ public sealed partial class HomeScreen
             }
         }
 
-        // Clear of the widest pill or button of either rail that reaches down beside the actions, as on the canvas.
-        private (float Left, float Right) Room()
+        private (float Left, float Right) Room() => RoomBeside(Bounds, Inset, Gap, first, second);
+
+        /// <summary>
+        /// The room to keep at either side of a band of the canvas for it to stand clear of the widest pill or button
+        /// of either rail that reaches down beside it, at least <paramref name="least"/>.
+        /// </summary>
+        public static (float Left, float Right) RoomBeside(
+            Rect band,
+            float least,
+            float gap,
+            SideRail first,
+            SideRail second
+        )
         {
-            var band = Bounds;
-            var room = (Left: Inset, Right: Inset);
+            var room = (Left: least, Right: least);
             Clear(first);
             Clear(second);
             return room;
@@ -310,8 +327,8 @@ public sealed partial class HomeScreen
                     {
                         room =
                             box.Center.X < band.Center.X
-                                ? (Math.Max(room.Left, box.Max.X - band.Min.X + Gap), room.Right)
-                                : (room.Left, Math.Max(room.Right, band.Max.X - box.Min.X + Gap));
+                                ? (Math.Max(room.Left, box.Max.X - band.Min.X + gap), room.Right)
+                                : (room.Left, Math.Max(room.Right, band.Max.X - box.Min.X + gap));
                     }
 
                     Clear(part);
@@ -320,6 +337,136 @@ public sealed partial class HomeScreen
         }
 
         private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
+    }
+
+    /// <summary>
+    /// The actions at the end of the row over the dock (the gacha box, the VIP guest, the helper, the favourite food and
+    /// the ad boost). On a short canvas, whose rails reach down beside them, they would stand well inside the band the
+    /// stage is framed in, over the stalls' tags at the front: there they stand in the dock's own row instead, at its
+    /// end, beside its buttons and clear of the rails, with the dock's buttons moved towards the start as far as they
+    /// must be. Where the row cannot hold both, they stay over the dock.
+    /// </summary>
+    private sealed class DockCorner(SideRail first, SideRail second)
+    {
+        private const float Edge = 16;
+        private const float Gap = 16;
+
+        // As the dock's row lays its buttons out: above its padding at the bottom.
+        private const float DockBottom = 22;
+
+        private Widget? _actions;
+        private Widget? _dock;
+
+        /// <summary>
+        /// Where the actions stand on the canvas beside the dock and how far the dock's buttons move towards the start,
+        /// or none where they stay over it.
+        /// </summary>
+        private (Rect Actions, float DockShift)? BesideDock()
+        {
+            var canvas = Canvas.Current;
+            if (
+                !canvas.IsShort
+                || _actions is not { } actions
+                || _dock is not { } dock
+                || actions.Parent is not Widget holder
+            )
+            {
+                return null;
+            }
+
+            var scale = CanvasScale(holder);
+            var size = actions.Measure(float.PositiveInfinity) * scale;
+            var dockWidth = dock.Measure(float.PositiveInfinity).X;
+            var bottom = canvas.Size.Y - DockBottom;
+            var band = new Rect(0, bottom - size.Y, canvas.Size.X, size.Y);
+
+            // A rail is laid out after the actions: asked for its size first, it is laid out for this layout.
+            _ = first.Size;
+            _ = second.Size;
+            var (left, right) = ClearOfRails.RoomBeside(band, Edge, Gap, first, second);
+            var isMirrored = canvas.IsRightToLeft;
+            var end = isMirrored ? left : right;
+            var start = isMirrored ? right : left;
+            if (start + dockWidth + Gap + size.X + end > canvas.Size.X)
+            {
+                return null;
+            }
+
+            // Centred where that leaves the actions room, else as near the middle as it does.
+            var dockEnd = (canvas.Size.X + dockWidth) / 2;
+            var shift = Math.Max(0, dockEnd + Gap + size.X + end - canvas.Size.X);
+            var x = isMirrored ? end : canvas.Size.X - end - size.X;
+            return (new Rect(x, bottom - size.Y, size.X, size.Y), shift);
+        }
+
+        // Canvas units to one of the widget's own.
+        private static float CanvasScale(Widget widget) =>
+            Vector2.Distance(widget.FromCanvas(Vector2.Zero), widget.FromCanvas(Vector2.UnitX)) is > 1e-6f and var local
+                ? 1 / local
+                : 1;
+
+        /// <summary>Holds the actions in the row over the dock, or in the dock's row beside it.</summary>
+        public sealed class Holder : Widget, ILateFrameListener
+        {
+            private readonly DockCorner _corner;
+
+            // Where the actions stand as last laid out.
+            private (Rect Actions, float DockShift)? _placed;
+
+            public Holder(DockCorner corner, Widget actions)
+            {
+                _corner = corner;
+                corner._actions = Add(actions.Set(part => part.KeepsPlace = true));
+            }
+
+            // A rail's pill that shows, hides or widens later beside the dock moves the actions, or takes them back
+            // over the dock, at once.
+            void ILateFrameListener.OnLateFrame(float seconds)
+            {
+                if (_corner.BesideDock() != _placed)
+                {
+                    InvalidateLayout();
+                }
+            }
+
+            protected override void ArrangeContent(Rect area)
+            {
+                var beside = _placed = _corner.BesideDock();
+
+                // Over the dock's bar, the part of a pill that a button hangs under itself would be the bar's to tap:
+                // there the pill takes the pointer for its button.
+                foreach (var pill in _corner._actions!.FindAllBelow<Pill>(includeInactive: true))
+                {
+                    pill.BlocksPointer = beside is not null;
+                }
+
+                if (beside is null)
+                {
+                    base.ArrangeContent(area);
+                    return;
+                }
+
+                // Placed in the canvas's own left-to-right terms, as the corner works it out.
+                var (min, max) = (FromCanvas(beside.Value.Actions.Min), FromCanvas(beside.Value.Actions.Max));
+                _corner._actions!.PlaceIn(new Rect(Vector2.Min(min, max), Vector2.Max(min, max)));
+            }
+        }
+
+        /// <summary>Holds the dock's buttons, moved towards the start where the actions stand beside them.</summary>
+        public sealed class Shifted : Widget
+        {
+            private readonly DockCorner _corner;
+
+            public Shifted(DockCorner corner, Widget dock)
+            {
+                _corner = corner;
+                corner._dock = Add(dock);
+            }
+
+            // A move towards the start, which a mirrored layout mirrors.
+            protected override void ArrangeContent(Rect area) =>
+                _corner._dock!.PlaceIn(area.Moved(new Vector2(-(_corner.BesideDock()?.DockShift ?? 0), 0)));
+        }
     }
 
     /// <summary>
