@@ -207,6 +207,19 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
+    /// Where a tag stands once it has glided to its place, which what keeps clear of the tags keys to rather than to
+    /// where it is drawn on its way: after a resize it reaches the place that a fresh open gives it some frames later.
+    /// A tag that is not laid out yet stands where it is drawn.
+    /// </summary>
+    public Rect PlaceOf(StallTag tag)
+    {
+        var index = _tags.IndexOf(tag);
+        return index < 0 || !_wasShown[index]
+            ? tag.Bounds
+            : tag.Bounds.Moved(_targets[index].Min - _homes[index].Min - _glides[index]);
+    }
+
+    /// <summary>
     /// Places the crowd in one order and, while some stray, in others: those that had to stray first, then from its
     /// edges in. The way that leaves fewest astray wins, the first of equals; answers how many stray.
     /// </summary>

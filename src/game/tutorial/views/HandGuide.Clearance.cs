@@ -509,7 +509,16 @@ public sealed partial class HandGuide
                 && (Target is not { } target || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _tags.Add(tag.Bounds);
+                _tags.Add(TagPlace(tag));
+            }
+        }
+
+        // What a guest asks for is what the player serves next: the words leave it in sight as they do a tag.
+        foreach (var bubble in CarriedPrices.Current.Bubbles)
+        {
+            if (bubble.IsActiveInScene && bubble.Bounds.Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
+            {
+                _tags.Add(shown);
             }
         }
 
@@ -568,6 +577,12 @@ public sealed partial class HandGuide
             models.Clear();
         }
     }
+
+    /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
+    private static Rect TagPlace(StallTag tag) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
+            ? layout.PlaceOf(tag)
+            : tag.Bounds;
 
     /// <summary>The pieces of furniture that hold the places where orders are taken.</summary>
     private static void CollectCounters(StageContainer stage, HashSet<Node> counters)

@@ -183,11 +183,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         scene.Add(shown);
 
-        // The stalls' tags, which the words keep off, settle in their places over some frames after a resize.
+        // The places the stalls' tags are going to, which the words keep off, and the guests' bubbles shown.
         var stalls = GameplayManager.Instance.CurrentStalls;
         for (var i = 0; i < stalls.Count; i++)
         {
-            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? tag.Bounds : default);
+            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? TagPlace(tag) : default);
+        }
+
+        foreach (var bubble in CarriedPrices.Current.Bubbles)
+        {
+            scene.Add(bubble.IsActiveInScene ? bubble.Bounds : default);
         }
 
         return scene.ToHashCode();
