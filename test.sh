@@ -13,24 +13,35 @@ build Saltmarket.slnx
 
 passed=0
 failed=0
+# What failed, named again after the last check: a long run's log is often read from its end.
+failures=()
 
 check() {
   echo "== $1"
-  if "${@:2}"; then passed=$((passed + 1)); else failed=$((failed + 1)) && echo "FAILED: $1"; fi
+  if "${@:2}"; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1)) && failures+=("$1") && echo "FAILED: $1"
+  fi
 }
 
 run_tests() {
-  local report=artifacts/test-results.xml status=0 failures
+  local report=artifacts/test-results.xml status=0 failing name
   echo "== tests"
   rm -f "$report"
   dotnet "$(assembly Saltmarket.Tests)" -noLogo -noColor -result-xml "$report" || status=$?
-  count() { { grep -o "<test [^>]*result=\"$1\"" "$report" || true; } | wc -l; }
-  failures=$(count Fail)
+  count() { { grep -o "<test [^>]*result=\"$1\"" "$report" 2>/dev/null || true; } | wc -l; }
+  failing=$(count Fail)
+  while IFS= read -r name; do
+    [[ -n "$name" ]] && failures+=("test $name")
+  done < <({ grep -o '<test [^>]*result="Fail"' "$report" 2>/dev/null || true; } | sed 's/.* name="\([^"]*\)".*/\1/')
 
   # A run that crashed reports no failure of its own.
-  ((status == 0 || failures > 0)) || failures=1
+  if ((status != 0 && failing == 0)); then
+    failing=1 && failures+=("tests: the run ended with $status before reporting a failure")
+  fi
   passed=$((passed + $(count Pass)))
-  failed=$((failed + failures))
+  failed=$((failed + failing))
 }
 
 # Draws every player's screen at each size, a process to a size side by side, and fails on any picture whose middle
@@ -129,5 +140,6 @@ if [[ "$(uname)" == Linux ]]; then
   check kill dotnet "$(assembly Saltmarket.Playtest)" kill --kills 3 --max-lag 5
 fi
 
+for failure in "${failures[@]}"; do echo "FAILED: $failure"; done
 echo "$passed passed, $failed failed"
 ((failed == 0))

@@ -200,6 +200,7 @@ public sealed class SystemServiceTests : IDisposable
         var content = Directory.CreateDirectory(Path.Combine(_folder, "content")).FullName;
         File.WriteAllText(Path.Combine(content, LocalRemoteConfig.FileName), shipped[..(shipped.Length * 2 / 3)]);
         var unreadable = new UnreadableFiles();
+        var clock = new ManualClock(new DateTimeOffset(2030, 3, 4, 10, 0, 0, TimeSpan.Zero));
 
         var whole = Fetch(ContentFolder.BesideExecutable, new UnreadableFiles());
         var cut = Fetch(new ContentFolder(content), unreadable);
@@ -210,8 +211,10 @@ public sealed class SystemServiceTests : IDisposable
         Assert.Equal(Path.Combine(content, LocalRemoteConfig.FileName), Assert.Single(unreadable.Names));
         Assert.False(unreadable.IsWhole(unreadable.Names.Single()));
 
+        // Both read at one instant: an event's schedule is answered for the moment it is asked, and two reads a moment
+        // apart on either side of a run's start or end would differ in that event alone.
         IReadOnlyDictionary<string, string> Fetch(ContentFolder from, UnreadableFiles told) =>
-            new LocalRemoteConfig(from, _folder, TimeProvider.System, told).Fetch().GetAwaiter().GetResult();
+            new LocalRemoteConfig(from, _folder, clock, told).Fetch().GetAwaiter().GetResult();
     }
 
     private static bool Mount(string folder)
