@@ -516,7 +516,7 @@ public sealed partial class HandGuide
         // What a guest asks for is what the player serves next: the words leave it in sight as they do a tag.
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            if (bubble.IsActiveInScene && bubble.Bounds.Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
+            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
             {
                 _tags.Add(shown);
             }
@@ -583,6 +583,12 @@ public sealed partial class HandGuide
         GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
             ? layout.PlaceOf(tag)
             : tag.Bounds;
+
+    /// <summary>Where a guest's bubble stands once it has sprung up, rather than as it springs.</summary>
+    private static Rect BubblePlace(Widget bubble) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
+            ? layout.PlaceOf(bubble)
+            : bubble.Bounds;
 
     /// <summary>The pieces of furniture that hold the places where orders are taken.</summary>
     private static void CollectCounters(StageContainer stage, HashSet<Node> counters)

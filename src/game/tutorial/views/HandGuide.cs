@@ -192,7 +192,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            scene.Add(bubble.IsActiveInScene ? bubble.Bounds : default);
+            scene.Add(bubble.IsActiveInScene ? BubblePlace(bubble) : default);
         }
 
         return scene.ToHashCode();
