@@ -86,19 +86,30 @@ internal sealed class RenderTarget(bool hasColor = true, bool hasDepth = true) :
     public unsafe SKImage ReadBack()
     {
         var (width, height) = (Viewport.Width, Viewport.Height);
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var rowBytes = bitmap.RowBytes;
-        var pixels = new byte[rowBytes * height];
+
+        // Read straight into the picture's own rows, which are packed as the texture's are, and turned the right way up
+        // in place: a photograph is taken on the frame's thread, and a copy of its pixels would be garbage of its size.
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info, info.RowBytes);
         Gl.Calls.BindTexture(TextureTarget.Texture2D, Color);
-        fixed (byte* into = pixels)
-        {
-            Gl.Calls.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, into);
-        }
+        Gl.Calls.GetTexImage(
+            TextureTarget.Texture2D,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
 
         // OpenGL stores the bottom row first.
-        for (var row = 0; row < height; row++)
+        var pixels = bitmap.GetPixelSpan();
+        var spare = info.RowBytes <= 16 * 1024 ? stackalloc byte[info.RowBytes] : new byte[info.RowBytes];
+        for (var row = 0; row < height / 2; row++)
         {
-            pixels.AsSpan((height - 1 - row) * rowBytes, rowBytes).CopyTo(bitmap.GetPixelSpan()[(row * rowBytes)..]);
+            var top = pixels.Slice(row * info.RowBytes, info.RowBytes);
+            var bottom = pixels.Slice((height - 1 - row) * info.RowBytes, info.RowBytes);
+            top.CopyTo(spare);
+            bottom.CopyTo(top);
+            spare.CopyTo(bottom);
         }
 
         return SKImage.FromBitmap(bitmap);
