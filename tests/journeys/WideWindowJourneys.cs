@@ -36,6 +36,30 @@ public sealed class WideWindowJourneys
         Assert.Empty(span.Hidden);
     }
 
+    // A stage's own focus is placed for a portrait picture. A wide one centres the market between the side columns,
+    // whether its width brings the camera nearer (the last stage, which stood to the left with open sea to its right)
+    // or its height keeps it where it is (a drive's car at one end of the market and its counter at the other).
+    [Theory]
+    [InlineData(8, 7, 2560, 1080)]
+    [InlineData(4, 4, 2560, 1080)]
+    [InlineData(3, 7, 3440, 1440)]
+    public void A_wide_window_centres_the_market_between_the_side_columns(int world, int stage, int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        GameRenderer.Fit(player.Host, new Viewport(width, height));
+        player.DismissPopups();
+        player.Wait(3);
+
+        var span = MarketSpan.Of(player.Host.Canvas, ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea);
+
+        Assert.True(
+            MathF.Abs(span.Before - span.After) < 0.08f,
+            $"The market leaves {span.Before:P0} of the band before it and {span.After:P0} after it."
+        );
+        Assert.Empty(span.Hidden);
+    }
+
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player
     // has turned stays theirs.
     [Fact]

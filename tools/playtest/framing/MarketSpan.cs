@@ -2,9 +2,10 @@ namespace Runtime.Playtest;
 
 /// <summary>
 /// How a stage's market stands in the picture that a window opens on: the share of the band between the side columns
-/// that it spans, and which of its points lie off the picture or under the interface.
+/// that it spans, the shares that it leaves free before it and after it, and which of its points lie off the picture or
+/// under the interface.
 /// </summary>
-public readonly record struct MarketSpan(float Share, IReadOnlyList<string> Hidden)
+public readonly record struct MarketSpan(float Share, float Before, float After, IReadOnlyList<string> Hidden)
 {
     public static MarketSpan Measure(StageFile stage, WindowSize size, int stallLevel = 50)
     {
@@ -37,7 +38,8 @@ public readonly record struct MarketSpan(float Share, IReadOnlyList<string> Hidd
             }
         }
 
-        var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / (band.Right - band.Left);
-        return new MarketSpan(MathF.Max(0, share), hidden);
+        var width = band.Right - band.Left;
+        var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / width;
+        return new MarketSpan(MathF.Max(0, share), (left - band.Left) / width, (band.Right - right) / width, hidden);
     }
 }

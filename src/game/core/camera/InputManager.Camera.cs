@@ -254,41 +254,62 @@ public sealed partial class InputManager
     /// </summary>
     private bool IsFramedFor(Canvas canvas) => canvas.Size == _framedCanvas && canvas.LeastTextSize == _framedLeastText;
 
-    // Fits the stage's own view to the picture's shape.
+    // Fits the stage's own view to the picture's shape. A wide picture that centres the play area across it may yet
+    // leave a guest's bubble or a stall's tag under a side column or the actions, which the stage's own place keeps
+    // clear of: of the two, the framing that spans more of the picture once the markers are clear is kept.
     private void Frame()
     {
         var camera = CameraManager.Instance.MainCamera;
         _framedCanvas = Canvas.Current.Size;
         _framedLeastText = Canvas.Current.LeastTextSize;
         _isCoverMoved = false;
-        (_scale, var focus, var yaw) = _stage is null
-            ? (1, _stageFocus, _stageView.Yaw)
-            : StageFraming.Fit(camera, _stage, _stageFocus, _stageView, _framedCanvas);
-        var facing = _stageView with { Yaw = yaw };
-        if (_stage is not null)
+        if (_stage is null)
         {
-            var framed = facing with { Distance = facing.Distance * _scale };
-            _marks.Clear();
-            if (_covers.Count > 0)
-            {
-                _stage.CollectMarks(_marks);
-            }
-
-            var (factor, clear) = MarkClearance.Fit(
-                camera,
-                _stage,
-                Confine(focus),
-                framed,
-                _framedCanvas,
-                _framedLeastText,
-                CollectionsMarshal.AsSpan(_marks),
-                CollectionsMarshal.AsSpan(_covers)
-            );
-            (_scale, focus) = (_scale * factor, clear);
+            (_scale, _originFocus, _originView) = (1, Confine(_stageFocus), _stageView);
+            return;
         }
 
-        _originFocus = Confine(focus);
-        _originView = facing with { Distance = facing.Distance * _scale };
+        _marks.Clear();
+        if (_covers.Count > 0)
+        {
+            _stage.CollectMarks(_marks);
+        }
+
+        var framing = Framed(camera, _stage, centred: true);
+        if (StageFraming.Centres(_framedCanvas) && _covers.Count > 0)
+        {
+            var own = Framed(camera, _stage, centred: false);
+            if (Spans(own) > Spans(framing) * (1 + 1e-3f))
+            {
+                framing = own;
+            }
+        }
+
+        (_scale, _originFocus, _originView) = framing;
+
+        float Spans((float Scale, Vector3 Focus, CameraView View) framed) =>
+            StageFraming.Span(camera, _stage, framed.Focus, framed.View, _framedCanvas);
+    }
+
+    private (float Scale, Vector3 Focus, CameraView View) Framed(Camera camera, ICameraStage stage, bool centred)
+    {
+        var (scale, focus, yaw) = StageFraming.Fit(camera, stage, _stageFocus, _stageView, _framedCanvas, centred);
+        var facing = _stageView with { Yaw = yaw };
+        var (factor, clear) = MarkClearance.Fit(
+            camera,
+            stage,
+            Confine(focus),
+            facing with
+            {
+                Distance = facing.Distance * scale,
+            },
+            _framedCanvas,
+            _framedLeastText,
+            CollectionsMarshal.AsSpan(_marks),
+            CollectionsMarshal.AsSpan(_covers)
+        );
+        scale *= factor;
+        return (scale, Confine(clear), facing with { Distance = facing.Distance * scale });
     }
 
     private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus, _pannedTo) = (_originView, _originFocus, null);

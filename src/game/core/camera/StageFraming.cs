@@ -54,15 +54,20 @@ public static class StageFraming
     /// stands keeps its own view; of the two turns, the wider, and the one to the left of equals.
     /// </remarks>
     /// <returns>The factor for the distance, the focus, and the yaw to look from.</returns>
+    /// <param name="centred">
+    /// Whether a window wider than a screen's usual shape moves the focus across too, until the play area is centred
+    /// between the picture's sides (see <see cref="Centres"/>); otherwise it keeps the stage's own place across.
+    /// </param>
     public static (float Scale, Vector3 Focus, float Yaw) Fit(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,
         CameraView view,
-        Vector2 canvas
+        Vector2 canvas,
+        bool centred = true
     )
     {
-        var (scale, shifted) = FitFacing(camera, stage, focus, view, canvas);
+        var (scale, shifted) = FitFacing(camera, stage, focus, view, canvas, centred);
         if (canvas.X < canvas.Y * TurnAspect)
         {
             return (scale, shifted, view.Yaw);
@@ -74,7 +79,7 @@ public static class StageFraming
         foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
         {
             var turned = view with { Yaw = view.Yaw + turn };
-            var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas);
+            var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
             var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
             if (span > best.Span * (1 + Tie))
             {
@@ -93,12 +98,20 @@ public static class StageFraming
     private const float Tie = 1e-3f;
     private const float QuarterTurn = 90;
 
+    /// <summary>Whether a picture of this shape is wide enough for the framing to centre the play area across it.</summary>
+    public static bool Centres(Vector2 canvas) => canvas.X > canvas.Y * FillFrom;
+
+    /// <summary>The share of the picture's width that the play area spans in a view.</summary>
+    public static float Span(Camera camera, ICameraStage stage, Vector3 focus, CameraView view, Vector2 canvas) =>
+        Span(camera, stage.PlayArea, focus, view, canvas.X / canvas.Y);
+
     private static (float Scale, Vector3 Focus) FitFacing(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,
         CameraView view,
-        Vector2 canvas
+        Vector2 canvas,
+        bool centred
     )
     {
         var aspect = canvas.X / canvas.Y;
@@ -118,8 +131,10 @@ public static class StageFraming
         var fill = Scalar.Clamp01((aspect - FillFrom) / (FillAt - FillFrom));
         var bars = Margins.Lerp(Bars, Filled, fill).Taller(shortness);
         var along = aspect >= BarsBesideAspect ? Along(view) : Vector3.Zero;
-        var shift = Centred(camera, stage.PlayArea, focus, along, view, aspect, bars);
-        var shifted = focus + along * shift;
+        var across =
+            centred && fill > 0 ? Across(camera, stage.PlayArea, focus, view, aspect, bars) * fill : Vector3.Zero;
+        var shift = Centred(camera, stage.PlayArea, focus + across, along, view, aspect, bars);
+        var shifted = focus + across + along * shift;
         var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
         var farthest = Fitted(DesignAspect) * shortness;
         var nearest = Scalar.Lerp(scale, NearestFill / view.Distance, fill);
@@ -133,10 +148,66 @@ public static class StageFraming
     }
 
     // The level direction in which the camera looks: moving the focus along it moves the stage up or down the picture.
-    private static Vector3 Along(CameraView view)
+    private static Vector3 Along(CameraView view) => Level(Vector3.UnitZ, view);
+
+    private static Vector3 Level(Vector3 direction, CameraView view)
     {
-        var forward = Vector3.Transform(Vector3.UnitZ, Rotations.FromAngles(view.Pitch, view.Yaw)) with { Y = 0 };
-        return forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.Zero;
+        var level = Vector3.Transform(direction, Rotations.FromAngles(view.Pitch, view.Yaw)) with { Y = 0 };
+        return level.LengthSquared() > 1e-8f ? Vector3.Normalize(level) : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The move across the picture that centres the area between its sides, as its perspective has it: the focus where
+    /// the camera may stand nearest for the area's width alone. A stage's own focus is made for a portrait picture,
+    /// where its width fills the picture anyway; a wide picture that left it to one side would stand the camera back
+    /// for the side that is near an edge while the other shows only scenery. Moving the focus across the picture
+    /// changes no point's height or depth in it, so this and the move along it are found one after the other.
+    /// </summary>
+    private static Vector3 Across(
+        Camera camera,
+        IReadOnlyList<Vector3> area,
+        Vector3 focus,
+        CameraView view,
+        float aspect,
+        Margins margins
+    )
+    {
+        var across = Level(Vector3.UnitX, view);
+        if (across == Vector3.Zero)
+        {
+            return Vector3.Zero;
+        }
+
+        var (low, high) = Reach(area, focus, view);
+        for (var step = 0; step < 80 && high - low > 1e-3f; step++)
+        {
+            var (a, b) = (low + (high - low) / 3, high - (high - low) / 3);
+            if (
+                Distance(camera, area, focus + across * a, view, aspect, margins, sidesOnly: true)
+                <= Distance(camera, area, focus + across * b, view, aspect, margins, sidesOnly: true)
+            )
+            {
+                high = b;
+            }
+            else
+            {
+                low = a;
+            }
+        }
+
+        return across * ((low + high) / 2);
+    }
+
+    // How far the focus may need to move: no farther than the area's farthest point and the camera's distance.
+    private static (float Low, float High) Reach(IReadOnlyList<Vector3> area, Vector3 focus, CameraView view)
+    {
+        var farthest = 0f;
+        for (var i = 0; i < area.Count; i++)
+        {
+            farthest = MathF.Max(farthest, Vector3.Distance(area[i], focus));
+        }
+
+        return (-(farthest + view.Distance), farthest + view.Distance);
     }
 
     /// <summary>
@@ -160,14 +231,7 @@ public static class StageFraming
         }
 
         const float Tiebreak = 1e-3f;
-        var farthest = 0f;
-        for (var i = 0; i < area.Count; i++)
-        {
-            farthest = MathF.Max(farthest, Vector3.Distance(area[i], focus));
-        }
-
-        var reach = farthest + view.Distance;
-        var (low, high) = (-reach, reach);
+        var (low, high) = Reach(area, focus, view);
         for (var step = 0; step < 80 && high - low > 1e-3f; step++)
         {
             var (a, b) = (low + (high - low) / 3, high - (high - low) / 3);
@@ -208,14 +272,18 @@ public static class StageFraming
         return area.Count == 0 ? 0 : MathF.Min(1, (rightmost - left) / 2);
     }
 
-    /// <summary>The least distance at which every point of the area lies inside the clear part of the picture.</summary>
+    /// <summary>
+    /// The least distance at which every point of the area lies inside the clear part of the picture, or with
+    /// <paramref name="sidesOnly"/>, between its clear sides.
+    /// </summary>
     private static float Distance(
         Camera camera,
         IReadOnlyList<Vector3> area,
         Vector3 focus,
         CameraView view,
         float aspect,
-        Margins margins
+        Margins margins,
+        bool sidesOnly = false
     )
     {
         var rotation = Rotations.FromAngles(view.Pitch, view.Yaw);
@@ -249,7 +317,10 @@ public static class StageFraming
 
                 // A point at depth d lies in view when |x| <= beside * d and -below * d <= y <= above * d.
                 least = MathF.Max(least, MathF.Abs(x) / beside - z);
-                least = MathF.Max(least, (y >= 0 ? y / above : -y / below) - z);
+                if (!sidesOnly)
+                {
+                    least = MathF.Max(least, (y >= 0 ? y / above : -y / below) - z);
+                }
             }
         }
 
