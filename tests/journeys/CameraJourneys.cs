@@ -202,6 +202,70 @@ public sealed class CameraJourneys
         }
     }
 
+    // A window resized live is framed for its new shape in the frame after, and holds that framing: the boxes that the
+    // home screen covers are looked over anew at once, not a moment later, when the framing would move again. A resize
+    // while the camera glides back to the start view leaves it gliding on as it would in a window opened at that size,
+    // rather than from where the old shape had it.
+    [Theory]
+    [InlineData(1, 1, 540, 960, 2560, 1080, false)]
+    [InlineData(3, 7, 1920, 1080, 1024, 576, false)]
+    [InlineData(1, 1, 540, 960, 2560, 1080, true)]
+    [InlineData(3, 7, 1092, 614, 1920, 1080, true)]
+    public void A_stage_resized_live_is_framed_at_once_and_a_glide_goes_on_as_in_a_window_opened_at_that_size(
+        int world,
+        int stage,
+        int width,
+        int height,
+        int newWidth,
+        int newHeight,
+        bool isGliding
+    )
+    {
+        var (from, to) = (new Vector2(width, height), new Vector2(newWidth, newHeight));
+        var opened = Views(to, to);
+        var resized = Views(from, to);
+        for (var i = 0; i < opened.Count; i++)
+        {
+            Assert.True(
+                Vector3.Distance(opened[i].Focus, resized[i].Focus) < 0.02f,
+                $"focus {resized[i].Focus} at look {i} after the resize, {opened[i].Focus} opened afresh"
+            );
+            Assert.True(
+                MathF.Abs(opened[i].View.Distance - resized[i].View.Distance) < 0.02f,
+                $"distance {resized[i].View.Distance} at look {i} after the resize, {opened[i].View.Distance} opened afresh"
+            );
+        }
+
+        // The views while the camera glides, then once it has arrived.
+        List<(Vector3 Focus, CameraView View)> Views(Vector2 window, Vector2 then)
+        {
+            using var player = StageShortcuts.StartTrading(
+                world,
+                stage,
+                setup: new PlayerSetup { Aspect = window.X / window.Y }
+            );
+            player.Host.Canvas.Fit(window);
+            player.Wait(4);
+            if (isGliding)
+            {
+                InputManager.Instance.ZoomCamera(1.6f);
+                player.Wait(2);
+                WorldMessenger.Publish(new CameraBackToTheCorrectSizeMessage());
+                player.Wait(0.2f);
+            }
+
+            player.Host.Canvas.Fit(then);
+            var views = new List<(Vector3, CameraView)>();
+            foreach (var seconds in (ReadOnlySpan<float>)[0.05f, 0.2f, 0.4f, 4])
+            {
+                player.Wait(seconds);
+                views.Add((InputManager.Instance.Focus, InputManager.Instance.View));
+            }
+
+            return views;
+        }
+    }
+
     // The camera is sent back to the start view while the home screen changes its layout, as when the new stage's
     // announcement closes and the stage's buttons come: it goes to the framing that the new layout asks for, and does
     // not first arrive where the old one would have had it, to move off again once the player has it back.

@@ -31,6 +31,23 @@ internal sealed class CameraRig
     /// <summary>Stands the rig where it has been sent, with no easing.</summary>
     public void Settle() => (Focus, View) = (TargetFocus, TargetView);
 
+    /// <summary>
+    /// Sends the rig to a new place and view as its old ones are carried there, so that the way still to go keeps its
+    /// share: the zoom still to come is scaled as the target's distance is, and the pan and the turn still to come
+    /// stay as they were.
+    /// </summary>
+    public void Resend(Vector3 focus, CameraView view)
+    {
+        var zoom = TargetView.Distance > 0 ? view.Distance / TargetView.Distance : 1;
+        Focus += focus - TargetFocus;
+        View = new CameraView(
+            View.Yaw + Scalar.DeltaAngle(TargetView.Yaw, view.Yaw),
+            View.Pitch + Scalar.DeltaAngle(TargetView.Pitch, view.Pitch),
+            View.Distance * zoom
+        );
+        (TargetFocus, TargetView) = (focus, view);
+    }
+
     public void Ease(float seconds)
     {
         var turn = Scalar.Clamp01(seconds * RotationDamping * Pace.Orbit);

@@ -70,7 +70,8 @@ public sealed partial class InputManager
     {
         const float Moved = 24;
         var canvas = (Canvas.Current.Size, Canvas.Current.LeastTextSize);
-        var isSame = covers.Count == _covers.Count && canvas == _coveredCanvas;
+        var isNewCanvas = canvas != _coveredCanvas;
+        var isSame = covers.Count == _covers.Count && !isNewCanvas;
         _coveredCanvas = canvas;
         for (var i = 0; isSame && i < covers.Count; i++)
         {
@@ -85,6 +86,14 @@ public sealed partial class InputManager
             _covers.AddRange(covers);
             _isCoverMoved = true;
             CoversVersion++;
+
+            // A stage already framed this frame for a new shape, with the boxes of the old one, is framed again at
+            // once, before anything follows it.
+            if (isNewCanvas && _stage is not null && IsFramedFor(Canvas.Current) && _forcedPans == 0)
+            {
+                Reframe(isNewShape: true);
+                CameraManager.Instance.Follow(_rig.Focus, _rig.View);
+            }
         }
     }
 
@@ -147,30 +156,7 @@ public sealed partial class InputManager
 
         if (!IsFramedFor(Canvas.Current) || _isCoverMoved && _forcedPans == 0)
         {
-            // The window has changed shape or size, so that the canvas or the markers' least size has, or the
-            // interface over the stage has.
-            // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
-            // A view still turned as the origin was turns with it, where a wide window lays the stage along it.
-            var (scale, origin, distance) = (_scale, _originFocus, _rig.TargetView.Distance);
-            var (yaw, isFacingOrigin) = (
-                _rig.TargetView.Yaw,
-                MathHelper.NearlyEqual(_rig.TargetView.Yaw, _originView.Yaw)
-            );
-            var isWithinLimits = distance >= NearestZoom * 0.999f && distance <= FarthestZoom * 1.001f;
-            Frame();
-            distance *= _scale / scale;
-            _rig.TargetView = _rig.TargetView with
-            {
-                Yaw = isFacingOrigin ? _originView.Yaw : yaw,
-                Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
-            };
-            _rig.TargetFocus = _pannedTo ?? Confine(_rig.TargetFocus + _originFocus - origin);
-
-            // A picture that changes shape is framed for it at once, as the interface over it is laid out at once.
-            if (!IsForcedMove)
-            {
-                _rig.Settle();
-            }
+            Reframe(isNewShape: !IsFramedFor(Canvas.Current));
         }
 
         if (!IsForcedMove && gesture != Gesture.None)
@@ -184,6 +170,47 @@ public sealed partial class InputManager
         {
             _hasRotated = !_hasRotated;
             WorldMessenger.Publish(new CameraRotateStateMessage(_hasRotated));
+        }
+    }
+
+    /// <summary>
+    /// Frames the stage anew, as the window has changed shape or size, so that the canvas or the markers' least size
+    /// has, or the interface over the stage has.
+    /// </summary>
+    /// <param name="isNewShape">Whether it is framed for a canvas of another shape or text, which is drawn anew at once.</param>
+    private void Reframe(bool isNewShape)
+    {
+        // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
+        // A view still turned as the origin was turns with it, where a wide window lays the stage along it.
+        var (scale, origin, distance) = (_scale, _originFocus, _rig.TargetView.Distance);
+        var (yaw, isFacingOrigin) = (_rig.TargetView.Yaw, MathHelper.NearlyEqual(_rig.TargetView.Yaw, _originView.Yaw));
+        var isWithinLimits = distance >= NearestZoom * 0.999f && distance <= FarthestZoom * 1.001f;
+        Frame();
+        distance *= _scale / scale;
+        var (focus, view) = (
+            _pannedTo ?? Confine(_rig.TargetFocus + _originFocus - origin),
+            _rig.TargetView with
+            {
+                Yaw = isFacingOrigin ? _originView.Yaw : yaw,
+                Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
+            }
+        );
+
+        // A picture that changes shape is framed for it at once, as the interface over it is laid out at once; a
+        // scripted glide that it meets goes on from where it would be had the window been opened at this shape. One
+        // whose interface moved glides on to the new framing.
+        if (isNewShape)
+        {
+            _rig.Resend(focus, view);
+        }
+        else
+        {
+            (_rig.TargetFocus, _rig.TargetView) = (focus, view);
+        }
+
+        if (!IsForcedMove)
+        {
+            _rig.Settle();
         }
     }
 

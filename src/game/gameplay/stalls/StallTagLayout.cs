@@ -97,6 +97,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<bool> _wasShown = [];
     private readonly List<Widget> _bubbles = [];
     private readonly List<Rect> _bubbleHomes = [];
+    private readonly List<Rect> _wholeBubbles = [];
     private readonly List<Vector2> _bubbleShifts = [];
     private readonly List<Vector2> _keptShifts = [];
     private readonly List<Vector2> _ownHeads = [];
@@ -207,6 +208,29 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
+    /// Where a tag stands once it has glided to its place, which what keeps clear of the tags keys to rather than to
+    /// where it is drawn on its way: after a resize it reaches the place that a fresh open gives it some frames later.
+    /// A tag that is not laid out yet stands where it is drawn.
+    /// </summary>
+    public Rect PlaceOf(StallTag tag)
+    {
+        var index = _tags.IndexOf(tag);
+        return index < 0 || !_wasShown[index]
+            ? tag.Bounds
+            : tag.Bounds.Moved(_targets[index].Min - _homes[index].Min - _glides[index]);
+    }
+
+    /// <summary>
+    /// Where a guest's bubble stands once it has sprung up, at its whole size, which what keeps clear of the bubbles
+    /// keys to rather than to its size as it springs; one that is not laid out yet stands where it is drawn.
+    /// </summary>
+    public Rect PlaceOf(Widget bubble)
+    {
+        var index = _bubbles.IndexOf(bubble);
+        return index < 0 ? bubble.Bounds : _wholeBubbles[index].Moved(_bubbleShifts[index]);
+    }
+
+    /// <summary>
     /// Places the crowd in one order and, while some stray, in others: those that had to stray first, then from its
     /// edges in. The way that leaves fewest astray wins, the first of equals; answers how many stray.
     /// </summary>
@@ -302,6 +326,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         _bubbles.Clear();
         _bubbleHomes.Clear();
+        _wholeBubbles.Clear();
         _bubbleShifts.Clear();
         _ownHeads.Clear();
         _heads.Clear();
@@ -315,11 +340,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             // A bubble springing up takes its whole room at once, so that the tags in its way set off at once, and one
             // swelling past its size as it springs takes the room it has swollen to.
             var scale = bubble.Scale;
-            (bubble.Offset, bubble.Scale) = (Vector2.Zero, MathF.Max(scale, 1));
-            var home = bubble.Bounds;
+            (bubble.Offset, bubble.Scale) = (Vector2.Zero, 1);
+            var whole = bubble.Bounds;
+            bubble.Scale = MathF.Max(scale, 1);
+            var home = scale > 1 ? bubble.Bounds : whole;
             bubble.Scale = scale;
             _bubbles.Add(bubble);
             _bubbleHomes.Add(home);
+            _wholeBubbles.Add(whole);
             _bubbleShifts.Add(Vector2.Zero);
             _ownHeads.Add(bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom));
         }

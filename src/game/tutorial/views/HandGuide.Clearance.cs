@@ -113,7 +113,13 @@ public sealed partial class HandGuide
                 continue;
             }
 
-            if (taken.Whole.Contains(ground) || taken.Whole.Width * taken.Whole.Height > largest)
+            // What is larger than the words each way, as a list that scrolls, is ground too: they hide none of it.
+            var words = _bubble.Size * Swell;
+            if (
+                taken.Whole.Contains(ground)
+                || taken.Whole.Width * taken.Whole.Height > largest
+                || taken.Whole.Width >= words.X && taken.Whole.Height >= words.Y
+            )
             {
                 _hiding.Add(shown);
                 grounds++;
@@ -160,13 +166,11 @@ public sealed partial class HandGuide
     {
         _sights[0] = new InSight(glove);
         var wish = Swollen(Rect.Around(center, _bubble.Size));
-        return PlaceWords(
-            wish,
-            reach.Near,
-            reach.Far,
-            WordsRooms(),
-            staysNear: WindowOf(Target!) == Canvas.Current.Root
-        );
+        var staysNear = WindowOf(Target!) == Canvas.Current.Root;
+        var placed = PlaceWords(wish, reach.Near, reach.Far, WordsRooms(), staysNear);
+
+        // A window that leaves them no place wholly on its panel or beside it has them across its frame.
+        return float.IsFinite(placed.Cost) ? placed : PlaceWords(wish, reach.Near, reach.Far, [WordsRoom], staysNear);
     }
 
     private readonly List<Rect> _rooms = [];
@@ -229,8 +233,8 @@ public sealed partial class HandGuide
     /// Moves a text that stands beside a focus in a window off the window's rows, icons, tabs and buttons, which are
     /// what it talks about: first along its own side, then further out, then to the other sides, and never over the
     /// hole or the glove. Where nothing is clear it takes the place where it hides least, and least of the target's
-    /// own row and of the list that holds it. As with <see cref="FindRoom"/>, what is found is kept for a moment
-    /// while the hole is still.
+    /// own row and of the list that holds it. As with <see cref="FindRoom"/>, what is found holds while the hole and the
+    /// scene do.
     /// </summary>
     private Vector2 ClearOfContent(Vector2 center, Rect hole, PositionType side, FocusStyle style)
     {
@@ -298,60 +302,6 @@ public sealed partial class HandGuide
         const float PointArea = 40 * 40;
         return (int)MathF.Ceiling(CoveredArea(bubble) / PointArea);
     }
-
-    /// <summary>
-    /// The least move up or down, no further than two steps of the search, that takes the words off every stall's tag
-    /// that they lie on: a tag shows a stall's level and whether it can be raised, which is what most words on the
-    /// stage are about, and words that only graze a tag's edge hide it for want of a little room. Words of a line
-    /// more, as a longer language's, fall between the search's steps and may need more than one. They move only where
-    /// they then lie on neither the glove nor the target, nor over more of the stage's buttons.
-    /// </summary>
-    /// <param name="bubble">Where the words are placed, as they spring up.</param>
-    private Vector2 OffTags(Rect bubble, Rect glove, Rect target)
-    {
-        var least = Vector2.Zero;
-        if (!TouchesTag(bubble))
-        {
-            return least;
-        }
-
-        var covered = Covered(bubble);
-        foreach (var down in (ReadOnlySpan<bool>)[true, false])
-        {
-            var move = 0f;
-            for (var round = 0; round <= _tags.Count && MathF.Abs(move) <= 2 * BubbleStep; round++)
-            {
-                var moved = bubble.Moved(new Vector2(0, move));
-                if (!TouchesTag(moved))
-                {
-                    var isClear =
-                        moved.Intersect(glove).IsEmpty
-                        && moved.Intersect(target).IsEmpty
-                        && Rect.OfSize(Size).Contains(moved.Inset((SwellReach.X, SwellReach.Y)))
-                        && Covered(moved) <= covered;
-                    least =
-                        isClear && (least == Vector2.Zero || MathF.Abs(move) < MathF.Abs(least.Y))
-                            ? new(0, move)
-                            : least;
-                    break;
-                }
-
-                foreach (var tag in _tags)
-                {
-                    if (!tag.Intersect(moved).IsEmpty)
-                    {
-                        move = down
-                            ? MathF.Max(move, tag.Max.Y + 1 - bubble.Min.Y)
-                            : MathF.Min(move, tag.Min.Y - 1 - bubble.Max.Y);
-                    }
-                }
-            }
-        }
-
-        return least;
-    }
-
-    private bool TouchesTag(Rect bubble) => bubble.MeetsAny(CollectionsMarshal.AsSpan(_tags));
 
     /// <summary>
     /// The places to try, nearest the style's own first, each with the side of the hole it stands on: around the
@@ -542,7 +492,8 @@ public sealed partial class HandGuide
     /// <summary>
     /// The stalls in view, bought or on offer, and the counters where their dishes are served, which a hit test passes
     /// through as it does the rest of the stage: each is where guests are served, and what most texts on the stage
-    /// talk about. Their tags too, which the words keep off: see <see cref="OffTags"/>.
+    /// talk about. Their tags too, which the words keep off: a tag shows a stall's level and whether it can be raised, which
+    /// is what most words on the stage are about.
     /// </summary>
     private void CollectStalls(Rect hole)
     {
@@ -558,7 +509,16 @@ public sealed partial class HandGuide
                 && (Target is not { } target || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _tags.Add(tag.Bounds);
+                _tags.Add(TagPlace(tag));
+            }
+        }
+
+        // What a guest asks for is what the player serves next: the words leave it in sight as they do a tag.
+        foreach (var bubble in CarriedPrices.Current.Bubbles)
+        {
+            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
+            {
+                _tags.Add(shown);
             }
         }
 
@@ -617,6 +577,18 @@ public sealed partial class HandGuide
             models.Clear();
         }
     }
+
+    /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
+    private static Rect TagPlace(StallTag tag) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
+            ? layout.PlaceOf(tag)
+            : tag.Bounds;
+
+    /// <summary>Where a guest's bubble stands once it has sprung up, rather than as it springs.</summary>
+    private static Rect BubblePlace(Widget bubble) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
+            ? layout.PlaceOf(bubble)
+            : bubble.Bounds;
 
     /// <summary>The pieces of furniture that hold the places where orders are taken.</summary>
     private static void CollectCounters(StageContainer stage, HashSet<Node> counters)
@@ -711,6 +683,13 @@ public sealed partial class HandGuide
 
     private void AddShown(Rect bounds, Rect hole, float weight)
     {
+        // Taken out to a coarse grid, so that a model that bobs or sways as it works gives the words the same place
+        // at any moment of its motion.
+        const float Cell = 32;
+        bounds = new Rect(
+            new Vector2(MathF.Floor(bounds.Min.X / Cell), MathF.Floor(bounds.Min.Y / Cell)) * Cell,
+            new Vector2(MathF.Ceiling(bounds.Max.X / Cell), MathF.Ceiling(bounds.Max.Y / Cell)) * Cell
+        );
         if (bounds.Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
         {
             _content.Add((shown, weight * Nearness(hole, shown)));

@@ -10,33 +10,104 @@ public sealed partial class HandGuide
 
     private readonly List<WorldPanel> _panels = [];
     private PositionType _gloveBeside = PositionType.No;
+    private bool _isAboveByRoom;
 
-    // The target whose glove was last turned to point from beside it: it keeps to that side, for what made it turn,
-    // such as an amount floating up from a tip, comes back.
-    private Node? _turnedFor;
-
-    /// <summary>A place tried for the text, with what it covers, and the side of the glove when it is beside the target.</summary>
-    private readonly record struct Room(int Covered, bool IsAbove, Vector2 Shift, PositionType GloveBeside);
+    /// <summary>A way to stand for a hand's glove and words, and the place found for the words that way.</summary>
+    private readonly record struct HandPlace(
+        Placed Words,
+        bool IsAbove,
+        Vector2 Shift,
+        PositionType GloveBeside,
+        bool IsGloveOver
+    );
 
     /// <summary>
-    /// The glove points from beside the target, on the side nearer the middle of the screen first, where it lies over
-    /// nothing but the target; the text stands above or below the target, moved along it and further off until it
-    /// covers nothing, never over the glove. A button under a row of cards, with no room for both between them, keeps
-    /// its text off the cards so. Takes the place found, or else the one that covers least if it covers less than
-    /// <paramref name="least"/>.
+    /// The sides of a hand's words and glove, and the words' move from where they would stand, found for its target and
+    /// the scene and kept while both stay as they are: see <see cref="PlaceHand"/>.
     /// </summary>
-    /// <returns>Whether a place that covers nothing was found.</returns>
-    private bool FindRoomWithGloveBeside(
+    private (PositionType Text, PositionType Hand) FindRoom(
         Node target,
         Rect bounds,
         FocusStyle style,
-        bool isAboveByDefault,
-        ref Room least
+        bool isAboveByDefault
     )
     {
+        if (!IsRoomKnown(target, bounds, PositionType.Top))
+        {
+            KnowRoom(target, bounds, PositionType.Top);
+            var placed = PlaceHand(target, bounds, style, isAboveByDefault);
+            (_isAboveByRoom, _bubbleShift, _gloveBeside) = (placed.IsAbove, placed.Shift, placed.GloveBeside);
+
+            // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
+            // the scene holds: a longer language's line more may be what leaves them no room between two rows.
+            if (WindowOf(target) != Canvas.Current.Root && !placed.Words.IsClear && _text.LineCount > 2)
+            {
+                _widenedIn = (target, _scene);
+            }
+        }
+
+        var textSide = _isAboveByRoom ? PositionType.Top : PositionType.Bottom;
+        return (textSide, _gloveBeside == PositionType.No ? textSide : _gloveBeside);
+    }
+
+    /// <summary>
+    /// Where a hand's glove and words stand together, each way asked of <see cref="Placement"/> with what they must
+    /// leave in sight (the glove, the target, every control and tag, and what the words talk about): the glove above
+    /// or below the target with the words beyond it, its own side first; then, in a window or where the glove there
+    /// would lie over a tag, a button or an amount, the glove pointing from beside the target, towards the middle of
+    /// the screen first, with the words beyond it or above or below the target. The first way that leaves all in
+    /// sight is taken, else the one that leaves most, a glove over something last.
+    /// </summary>
+    private HandPlace PlaceHand(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
+    {
+        var window = WindowOf(target);
+        CollectSights(target, bounds, window);
         var screen = Rect.OfSize(Size);
+        var (near, far) = (NearShifts * BubbleStep, BubbleShifts * BubbleStep);
+        var best = new HandPlace(new Placed(default, false), isAboveByDefault, Vector2.Zero, PositionType.No, true);
+        _bubbleShift = Vector2.Zero;
+        foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
+        {
+            // The usual side may cover what lies beside the target; the other must leave it be, at least with the
+            // glove at its smallest, whose box's corners are empty.
+            if (
+                isAbove != isAboveByDefault
+                && !IsFree(GloveRect(bounds, isAbove, GloveFits[^1]), ground: screen, except: target)
+            )
+            {
+                break;
+            }
+
+            // Away from the glove, or back level with it on either side of it, and further off along the target.
+            var side = isAbove ? PositionType.Top : PositionType.Bottom;
+            var half = _bubble.Size / 2;
+            var (level, beside) = (
+                GloveReach / 2 + half.Y + style.TextOffset,
+                GloveSize * _gloveFit * (1 - FingertipAnchor.Fraction.X) + half.X + (BesideShifts - 1) * BubbleStep
+            );
+            var reach = isAbove
+                ? (new Edges(beside, near, beside, level), (Edges?)new Edges(far, far, far, level))
+                : (new Edges(beside, level, beside, near), new Edges(far, level, far, far));
+            var center = StackedBubbleCenter(bounds, side, style);
+            var words = TryWords(GloveRect(bounds, isAbove), center, reach);
+            var way = new HandPlace(
+                words,
+                isAbove,
+                words.Box.Center - center,
+                PositionType.No,
+                HandCover(bounds, side) > 0
+            );
+            if (Take(way))
+            {
+                return best;
+            }
+        }
+
+        // On the stage the glove keeps to its side unless there it lies over a tag, a button or an amount.
+        var mayTurn =
+            window != Canvas.Current.Root
+            || HandCover(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom) > 0;
         var rightFirst = bounds.Center.X < Size.X / 2;
-        var farCost = WindowOf(target) == Canvas.Current.Root ? FarCost : 0;
         foreach (
             var gloveSide in (ReadOnlySpan<PositionType>)
                 [
@@ -47,7 +118,8 @@ public sealed partial class HandGuide
         {
             var glove = GloveRectBeside(bounds, gloveSide);
             if (
-                WithRoom(gloveSide, bounds, GloveReach, Vector2.Zero) != gloveSide
+                !mayTurn
+                || WithRoom(gloveSide, bounds, GloveReach, Vector2.Zero) != gloveSide
                 || !IsFree(glove.Intersect(screen), except: target)
                 || HandCover(bounds, gloveSide) > 0
             )
@@ -55,114 +127,56 @@ public sealed partial class HandGuide
                 continue;
             }
 
-            if (FindRoomBeyondGloveBeside(bounds, style, gloveSide, glove, isAboveByDefault, ref least))
+            // Level with the glove, beyond it, where words, glove and target read as one line; then above or below
+            // the target, moved along it. Each is kept as a move from the words' place above or below the target.
+            var origin = BubbleCenter(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom, style);
+            var beyond = StackedBubbleCenter(bounds, gloveSide, style);
+            // Out as far as beside a window's panel, where across its frame they would read as neither's.
+            var panel = window != Canvas.Current.Root ? PanelOf(window) : screen;
+            var past =
+                gloveSide == PositionType.Left
+                    ? beyond.X + _bubble.Size.X / 2 - (panel.Min.X - FrameGap)
+                    : panel.Max.X + FrameGap - (beyond.X - _bubble.Size.X / 2);
+            var (outside, none) = (MathF.Max(near, past), 0f);
+            var outward =
+                gloveSide == PositionType.Left
+                    ? new Edges(outside, near, none, near)
+                    : new Edges(none, near, outside, near);
+            var level = TryWords(glove, beyond, (outward, null));
+            if (Take(new HandPlace(level, isAboveByDefault, level.Box.Center - origin, gloveSide, false)))
             {
-                return true;
+                return best;
             }
 
             foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
             {
                 var side = isAbove ? PositionType.Top : PositionType.Bottom;
-                var origin = BubbleCenter(bounds, side, style);
-                for (var distance = 0; distance <= NearShifts; distance++)
+                var center = BubbleCenter(bounds, side, style);
+                var along = AlongShifts * BubbleStep;
+                var reach = isAbove ? new Edges(along, near, along, 0) : new Edges(along, 0, along, near);
+                var words = TryWords(glove, center, (reach, null));
+                if (Take(new HandPlace(words, isAbove, words.Box.Center - center, gloveSide, false)))
                 {
-                    for (var move = 0; move <= 2 * AlongShifts; move++)
-                    {
-                        var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
-                        var shift = (Away(side) * distance + Vector2.UnitX * step) * BubbleStep;
-                        var bubble = Swollen(BubbleRect(origin + shift));
-                        if (!bubble.Intersect(glove).IsEmpty || !bubble.Intersect(bounds).IsEmpty)
-                        {
-                            continue;
-                        }
-
-                        var isFar = Gap(bubble, glove) > GloveReach;
-                        var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0);
-                        if (covered < least.Covered)
-                        {
-                            least = new Room(covered, isAbove, shift, gloveSide);
-                        }
-
-                        if (covered == 0)
-                        {
-                            (_bubbleShift, _gloveBeside) = (shift, gloveSide);
-                            return true;
-                        }
-                    }
+                    return best;
                 }
             }
         }
 
-        return false;
-    }
+        return best;
 
-    /// <summary>
-    /// The text level with a glove that points from beside the target, beyond it, moved up and down along it: words,
-    /// glove and target read as one line, where above and below the target lie what the text talks about. The place
-    /// is kept as a move from the text's place above or below the target, where the rest of the guide puts it.
-    /// </summary>
-    private bool FindRoomBeyondGloveBeside(
-        Rect bounds,
-        FocusStyle style,
-        PositionType gloveSide,
-        Rect glove,
-        bool isAboveByDefault,
-        ref Room least
-    )
-    {
-        var (away, tip) = Tip(bounds, gloveSide);
-        // Far enough out that the bubble, as it springs up, stays off the glove.
-        var beyond = tip + away * (GloveReach + _bubble.Size.X / 2 + SwellReach.X + style.TextOffset);
-        var origin = BubbleCenter(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom, style);
-
-        // Beside the window's panel the dimmed screens behind it are the text's ground: only what stands on the panel,
-        // and the buttons behind it, count as covered.
-        var window = Target is { } target ? WindowOf(target) : Canvas.Current.Root;
-        var panel = window != Canvas.Current.Root ? PanelOf(window) : Rect.OfSize(Size);
-        for (var move = 0; move <= 2 * NearShifts; move++)
+        // Keeps the way if it is better than the best so far, and says whether it leaves all in sight. Of two that
+        // give up as much, the one that hides less of it is better.
+        bool Take(HandPlace way)
         {
-            var step = (move + 1) / 2 * (move % 2 == 0 ? 1 : -1);
-            var placed = PastFrame(BubbleRect(beyond + Vector2.UnitY * step * BubbleStep), panel, away);
-
-            var bubble = Swollen(placed);
-            if (!bubble.Intersect(glove).IsEmpty || !bubble.Intersect(bounds).IsEmpty)
-            {
-                continue;
-            }
-
-            var covered = Covered(bubble, ground: panel) + ContentPoints(bubble);
-            var shift = placed.Center - origin;
-            if (covered < least.Covered)
-            {
-                least = new Room(covered, isAboveByDefault, shift, gloveSide);
-            }
-
-            if (covered == 0)
-            {
-                (_bubbleShift, _gloveBeside) = (shift, gloveSide);
-                return true;
-            }
+            var (words, than) = (way.Words, best.Words);
+            var isBetter =
+                best.IsGloveOver != way.IsGloveOver ? !way.IsGloveOver
+                : words.GaveUp == than.GaveUp && float.IsFinite(words.GaveUp) && float.IsFinite(than.Cost)
+                    ? CoveredArea(words.Box) < CoveredArea(than.Box)
+                : words.IsBetterThan(than);
+            best = isBetter ? way : best;
+            return way.Words.IsClear && !way.IsGloveOver;
         }
-
-        return false;
-    }
-
-    /// <summary>
-    /// The words moved on out, away from the glove, until they rest wholly beside the panel, where they would lie across
-    /// its frame: there they read as neither the window's nor the screen's behind it. As they spring up they may touch
-    /// the frame for a moment. Words that the screen leaves no room for out there stay where they are, by the glove.
-    /// </summary>
-    private Rect PastFrame(Rect bubble, Rect panel, Vector2 away)
-    {
-        var inside = bubble.Intersect(panel);
-        if (inside.IsEmpty || inside == bubble)
-        {
-            return bubble;
-        }
-
-        var move = away.X < 0 ? panel.Min.X - FrameGap - bubble.Max.X : panel.Max.X + FrameGap - bubble.Min.X;
-        var moved = bubble.Moved(new Vector2(move, 0));
-        return Rect.OfSize(Size).Inset(ScreenMargin - 1).Contains(moved) ? moved : bubble;
     }
 
     /// <summary>

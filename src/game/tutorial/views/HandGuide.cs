@@ -28,11 +28,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float Swell = 1.1f;
     private const int BesideShifts = 3;
 
-    // How many steps the bubble may move away from the glove before it is tried beside it.
+    // How many steps the bubble may move away from the glove while it still reads as the glove's own words.
     private const int NearShifts = 3;
-
-    // What a place further from the glove counts as covering, in points of the grid that a bubble is tried at.
-    private const int FarCost = 60;
     private const float BubbleStep = 48;
 
     // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
@@ -50,7 +47,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _bubbleShift;
     private FocusStyle? _mirroredFrom;
     private FocusStyle? _mirrored;
-    private bool _isAboveByRoom;
     private int _roomScene;
     private Node? _roomTarget;
 
@@ -78,8 +74,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private readonly TapSight _sight = new();
     private readonly Func<Vector2, bool> _lands;
 
-    // The target whose words take longer lines, having found no clear place with the usual ones.
-    private Node? _widenedFor;
+    // The target whose words take longer lines, having found no clear place with the usual ones, and the scene in which
+    // they found none: a scene of another shape tries the usual lines again.
+    private (Node? Target, int Scene) _widenedIn;
 
     // The side from which a glove with no words points, where above or below its target it would lie over another
     // control; none where it may point from its own side.
@@ -162,7 +159,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>
     /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
-    /// tag or a button appearing, an amount coming or going, the camera moving, each changes it.
+    /// tag or a button appearing, a tag moving, an amount coming or going, the camera moving, each changes it.
     /// </summary>
     private static int SceneNow()
     {
@@ -185,6 +182,18 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         scene.Add(shown);
+
+        // The places the stalls' tags are going to, which the words keep off, and the guests' bubbles shown.
+        var stalls = GameplayManager.Instance.CurrentStalls;
+        for (var i = 0; i < stalls.Count; i++)
+        {
+            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? TagPlace(tag) : default);
+        }
+
+        foreach (var bubble in CarriedPrices.Current.Bubbles)
+        {
+            scene.Add(bubble.IsActiveInScene ? BubblePlace(bubble) : default);
+        }
 
         return scene.ToHashCode();
     }
@@ -271,7 +280,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         (_fitHand, _fitCanvas) = (style.Hand, Size);
 
-        (Target, _gloveFit, _widenedFor) = (target, fit, target == Target ? _widenedFor : null);
+        (Target, _gloveFit) = (target, fit);
         Say(textKey);
         _bubble.IsActive = textKey is not null;
 
@@ -287,7 +296,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             var width =
                 IsAcross(textSide) ? NarrowTextWidth
-                : target == _widenedFor ? WideTextWidth
+                : _widenedIn == (target, _scene) ? WideTextWidth
                 : LineWidthBeside(target);
             _text.MaxSize = new Vector2(width, float.PositiveInfinity);
         }
@@ -542,146 +551,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             PositionType.Right => new Vector2(0, -shift),
             _ => Vector2.Zero,
         };
-
-    /// <summary>
-    /// Moves the bubble on, away from the glove, until it covers no button, counter or tag, then along beside the glove,
-    /// and else tries the other side of the target; where nothing is free it takes the place where it covers least.
-    /// What is found is kept for a moment while the target is still, so that the bubble does not hop about, and then
-    /// sought again, for the screen around it changes. The glove may lie over nothing the text names, nor over a tag
-    /// or a button of the stage; where neither side leaves room for both, the glove points from beside the target.
-    /// </summary>
-    /// <returns>The sides of the text and of the glove.</returns>
-    private (PositionType Text, PositionType Hand) FindRoom(
-        Node target,
-        Rect bounds,
-        FocusStyle style,
-        bool isAboveByDefault
-    )
-    {
-        if (!IsRoomKnown(target, bounds, PositionType.Top))
-        {
-            _gloveBeside = PositionType.No;
-            _isAboveByRoom = FindRoomAboveOrBelow(target, bounds, style, isAboveByDefault);
-            var side = _isAboveByRoom ? PositionType.Top : PositionType.Bottom;
-            var (center, glove) =
-                _gloveBeside == PositionType.No
-                    ? (StackedBubbleCenter(bounds, side, style), GloveRect(bounds, _isAboveByRoom))
-                    : (BubbleCenter(bounds, side, style) + _bubbleShift, GloveRectBeside(bounds, _gloveBeside));
-            _bubbleShift += OffTags(Swollen(BubbleRect(center)), glove, bounds);
-        }
-
-        var textSide = _isAboveByRoom ? PositionType.Top : PositionType.Bottom;
-        return (textSide, _gloveBeside == PositionType.No ? textSide : _gloveBeside);
-    }
-
-    private bool FindRoomAboveOrBelow(Node target, Rect bounds, FocusStyle style, bool isAboveByDefault)
-    {
-        KnowRoom(target, bounds, PositionType.Top);
-        var window = WindowOf(target);
-        CollectContent(bounds, window, withBehind: true);
-
-        // On the stage the glove's words stay by it; a window is small enough for them to read as its anywhere.
-        var isInWindow = window != Canvas.Current.Root;
-        var farCost = isInWindow ? 0 : FarCost;
-        var least = new Room(int.MaxValue, isAboveByDefault, Vector2.Zero, PositionType.No);
-        foreach (var isAbove in (ReadOnlySpan<bool>)[isAboveByDefault, !isAboveByDefault])
-        {
-            // The usual side may cover what lies beside the target; the other must leave it be, at least with the
-            // glove at its smallest, whose box's corners are empty.
-            if (
-                isAbove != isAboveByDefault
-                && !IsFree(GloveRect(bounds, isAbove, GloveFits[^1]), ground: Rect.OfSize(Size), except: target)
-            )
-            {
-                break;
-            }
-
-            // Away from the glove while the text still reads as its own words; then level with the glove on either
-            // side of it; then further away, and last beyond it on either side.
-            var side = isAbove ? PositionType.Top : PositionType.Bottom;
-            var underGlove = HandCover(bounds, side) + (target == _turnedFor ? 1 : 0);
-            for (var move = 0; move <= BubbleShifts + 2 * BesideShifts + 2 * BubbleShifts; move++)
-            {
-                var (shift, isBeside) = Shift(move, isAbove, style);
-                _bubbleShift = shift;
-                var bubble = Swollen(BubbleRect(StackedBubbleCenter(bounds, side, style)));
-
-                // Beside the glove, a screen's edge may push the bubble back over it.
-                if (isBeside && !bubble.Intersect(GloveRect(bounds, isAbove)).IsEmpty)
-                {
-                    continue;
-                }
-
-                // Far from the glove the text reads as no one's, which is worth hiding a corner of the stage for; moved
-                // along its side no further than keeps the whole glove under it, it is still the glove's.
-                var isAlong = shift.Y == 0 && MathF.Abs(shift.X) + GloveSize * _gloveFit / 2 <= _bubble.Size.X / 2;
-                var isFar = move > NearShifts + 2 * BesideShifts && !isAlong;
-                var covered = Covered(bubble) + ContentPoints(bubble) + (isFar ? farCost : 0) + underGlove;
-                if (covered == 0)
-                {
-                    return isAbove;
-                }
-
-                if (covered < least.Covered)
-                {
-                    least = new Room(covered, isAbove, _bubbleShift, PositionType.No);
-                }
-            }
-        }
-
-        // On the stage the glove keeps to its side unless there it lies over a tag, a button or an amount.
-        var mayTurn =
-            isInWindow
-            || target == _turnedFor
-            || HandCover(bounds, isAboveByDefault ? PositionType.Top : PositionType.Bottom) > 0;
-        if (mayTurn && FindRoomWithGloveBeside(target, bounds, style, isAboveByDefault, ref least))
-        {
-            _turnedFor = isInWindow ? _turnedFor : target;
-            return least.IsAbove;
-        }
-
-        (_bubbleShift, _gloveBeside) = (least.Shift, least.GloveBeside);
-        _turnedFor = !isInWindow && _gloveBeside != PositionType.No ? target : _turnedFor;
-
-        // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, for as
-        // long as they point there: a longer language's line more may be what leaves them no room between two rows.
-        _widenedFor = isInWindow && _text.LineCount > 2 ? target : _widenedFor;
-        return least.IsAbove;
-    }
-
-    /// <summary>
-    /// The bubble's move from its place beyond the glove, at one try of <see cref="FindRoom"/>, and whether it stands
-    /// level with the glove.
-    /// </summary>
-    private (Vector2 Shift, bool IsBeside) Shift(int move, bool isAbove, FocusStyle style)
-    {
-        var away = isAbove ? -1 : 1;
-        if (move <= NearShifts)
-        {
-            return (new Vector2(0, away * move * BubbleStep), false);
-        }
-
-        // Each further try goes to the left, then to the right, a step further out than the last pair.
-        move -= NearShifts + 1;
-        var sign = move % 2 == 0 ? -1 : 1;
-        if (move < 2 * BesideShifts)
-        {
-            // Its middle level with the glove's, and its near edge clear of the glove's broader side.
-            var half = _bubble.Size / 2;
-            var lift = GloveReach / 2 + half.Y + style.TextOffset;
-            var clear = GloveSize * _gloveFit * (1 - FingertipAnchor.Fraction.X) + half.X + move / 2 * BubbleStep;
-            return (new Vector2(sign * clear, -away * lift), true);
-        }
-
-        move -= 2 * BesideShifts;
-        if (move < BubbleShifts - NearShifts)
-        {
-            return (new Vector2(0, away * (NearShifts + 1 + move) * BubbleStep), false);
-        }
-
-        move -= BubbleShifts - NearShifts;
-        return (new Vector2((move % 2 == 0 ? -1 : 1) * (move / 2 + 1) * BubbleStep, 0), false);
-    }
 
     /// <summary>Where the glove lies, at the height of its poke.</summary>
     private Rect GloveRect(Rect bounds, bool isAbove, float? fit = null)
@@ -949,8 +818,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return words;
         }
 
-        // Where the glove is drawn, turned about its fingertip, taken back from its poke to where it rests.
-        var resting = _glove.Bounds.Moved(_rest - GloveSize * FingertipAnchor.Fraction - _glove.Offset);
+        // Where the glove is drawn, turned about its fingertip, at its size for this target and taken back from its
+        // poke to where it rests: the words hold still while it pokes and while it grows in.
+        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
+        var pose =
+            Matrix3x2.CreateScale(_gloveFit, pivot)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(-_glove.Angle), pivot);
+        pose.Translation += _rest - pivot;
+        var resting = Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
         Span<Rect> kept = [resting.Union(resting.Moved(_poke)), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
         if (!Placement.Meets(words, kept))
         {

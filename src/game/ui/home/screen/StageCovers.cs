@@ -4,7 +4,9 @@ namespace Runtime.UI;
 /// Tells the camera, a few times a second, which boxes of the canvas the home screen covers with what takes the
 /// pointer, so that it frames the stage with the guests' bubbles and the stalls' tags clear of them however the screen
 /// has laid itself out for the window. What shows only once the player has moved the camera, as the button that puts it
-/// back, is left out: the framing is where that button goes.
+/// back, is left out: the framing is where that button goes. A canvas of another size or text is walked at once, for the
+/// camera frames the stage for it at once, and a framing made with the old shape's boxes would move again a moment
+/// after, where one opened at that size never does.
 /// </summary>
 public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
 {
@@ -14,6 +16,7 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
 
     private readonly List<Rect> _covers = [];
     private float _sinceLast = Interval;
+    private (Vector2 Size, float LeastText) _canvas;
 
     void IFrameListener.OnFrame(float seconds)
     {
@@ -23,13 +26,14 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
             return;
         }
 
+        var canvas = (Canvas.Current.Size, Canvas.Current.LeastTextSize);
         _sinceLast += seconds;
-        if (_sinceLast < Interval)
+        if (_sinceLast < Interval && canvas == _canvas)
         {
             return;
         }
 
-        _sinceLast = 0;
+        (_sinceLast, _canvas) = (0, canvas);
         _covers.Clear();
         Collect(screen, Rect.OfSize(Canvas.Current.Size));
         InputManager.Instance.KeepMarksClearOf(_covers);
