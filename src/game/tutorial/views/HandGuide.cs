@@ -54,6 +54,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // size, every box that takes the pointer, the window on top and the camera's view. The same scene gives the same
     // places, and each is sought again only once the scene or what it is for changes; never because time has passed.
     private int _scene;
+    private int _sceneHeld;
+
+    // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
+    private Rect _gloveRoom;
     private float? _noteShift;
     private float _gloveFit = 1;
 
@@ -138,7 +142,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
-        _scene = SceneNow();
+        // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
+        // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
+        // rather than once a frame on their way there.
+        var scene = SceneNow();
+        _scene = scene == _sceneHeld ? scene : _scene;
+        _sceneHeld = scene;
         var overlay = _tutorial.Overlay;
         if (overlay.Target is { } focused)
         {
@@ -161,7 +170,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
     /// tag or a button appearing, a tag moving, an amount coming or going, the camera moving, each changes it.
     /// </summary>
-    private static int SceneNow()
+    private int SceneNow()
     {
         var scene = new HashCode();
         scene.Add(Canvas.Current.Size);
@@ -174,11 +183,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         // The amounts that float up over the stage take no taps, and a glove keeps off them: one that comes or goes
-        // changes the scene, and one rising does not, for it rises every frame.
+        // where the glove may stand changes the scene, and one rising does not, for it rises every frame.
         var shown = 0;
         foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
-            shown += panel.IsActiveInScene ? 1 : 0;
+            shown += panel.IsActiveInScene && !panel.Bounds.Intersect(_gloveRoom).IsEmpty ? 1 : 0;
         }
 
         scene.Add(shown);
@@ -244,6 +253,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             bounds = seen;
         }
 
+        _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         style = AsLaidOut(style);
         var textKey = style.TextKey;
         if (
