@@ -34,6 +34,28 @@ internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposa
         }
     }
 
+    /// <summary>
+    /// Replaces vertices and indices that change from one frame to the next. The driver is given new storage each
+    /// time, so that a draw still to be made from the old never holds the new up.
+    /// </summary>
+    public void Stream(ReadOnlySpan<T> vertices, ReadOnlySpan<ushort> indices)
+    {
+        if (vertices.Length > _capacity)
+        {
+            Allocate(Math.Max(vertices.Length, 2 * _capacity));
+        }
+
+        Gl.Calls.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        Gl.Calls.BufferData(
+            BufferTargetARB.ArrayBuffer,
+            (nuint)(_capacity * sizeof(T)),
+            null,
+            BufferUsageARB.StreamDraw
+        );
+        Upload(vertices);
+        UploadIndices(indices);
+    }
+
     public void UploadIndices(ReadOnlySpan<ushort> indices)
     {
         Gl.Calls.BindVertexArray(_array);
@@ -63,6 +85,15 @@ internal sealed unsafe class VertexArray<T>(params int[] vectorSizes) : IDisposa
     {
         Gl.Calls.BindVertexArray(_array);
         Gl.Calls.DrawElements(PrimitiveType.Triangles, (uint)_indexCount, DrawElementsType.UnsignedShort, null);
+        Gl.Counted();
+    }
+
+    /// <summary>Draws <paramref name="count"/> of the indices from <paramref name="first"/> on.</summary>
+    public void DrawIndexed(int first, int count)
+    {
+        Gl.Calls.BindVertexArray(_array);
+        var offset = (void*)(first * sizeof(ushort));
+        Gl.Calls.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedShort, offset);
         Gl.Counted();
     }
 

@@ -19,8 +19,12 @@ internal sealed class GpuMesh(MeshData data) : IDisposable
         var triangles = new VertexArray<Vertex>(3, 3);
         triangles.Upload(chunk.Vertices);
         triangles.UploadIndices(chunk.Indices);
-        return new Chunk(chunk.Finish, chunk.Extent, triangles);
+        return new Chunk(chunk.Finish, chunk.Extent, triangles) { Veil = chunk.Finish == Finish.Veil ? chunk : null };
     }
 
-    internal sealed record Chunk(Finish Finish, Extent Extent, VertexArray<Vertex> Triangles);
+    internal sealed record Chunk(Finish Finish, Extent Extent, VertexArray<Vertex> Triangles)
+    {
+        /// <summary>A veil's own triangles, which are moved into place and drawn together with the others.</summary>
+        public MeshChunk? Veil { get; init; }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Desktop;
 
 /// <summary>How far the meshes of some draws are from being drawn.</summary>
@@ -18,6 +20,10 @@ internal sealed class Painter : IDisposable
     private readonly ShaderLibrary _shaders = new();
     private readonly VertexArray<EffectVertex> _effects = new(3, 3);
     private readonly VertexArray<Vector2> _screen = new(2);
+    private readonly VertexArray<Vertex> _veils = new(3, 3);
+    private readonly List<Vertex> _veilCorners = [];
+    private readonly List<ushort> _veilIndices = [];
+    private readonly List<VeilRun> _veilRuns = [];
 
     // In frames. People, dishes and props come and go all the time, and rebuilding them is dear, though they are let go
     // with the stage they were in; scenery that has left the world has left with its stage, or been replaced.
@@ -38,6 +44,9 @@ internal sealed class Painter : IDisposable
     private int _unhandedTriangles;
 
     public Painter() => _screen.Upload([new(0, 0), new(2, 0), new(0, 2)]);
+
+    /// <summary>Gathered veils' indices that are drawn with one material.</summary>
+    private readonly record struct VeilRun(int First, int Count, Material Material);
 
     private enum Selection
     {
@@ -149,10 +158,37 @@ internal sealed class Painter : IDisposable
         Draw(pass, draws, Finish.Solid, ShaderKind.Blank, Selection.Opaque, isTwoSided: true);
     }
 
+    /// <summary>
+    /// Veils are many, small and alike, as the shadows under people are: each is moved into place here and those of one
+    /// material in a row are drawn together, in the order given, so that a veil costs its corners rather than a draw.
+    /// </summary>
     public void DrawVeils(in Pass pass, ReadOnlySpan<MeshDraw> draws)
     {
         Gl.Configure(testsDepth: true, writesDepth: false, blends: true);
-        Draw(pass, draws, Finish.Veil, ShaderKind.Veil);
+        foreach (ref readonly var draw in draws)
+        {
+            if (draw.Material.Opacity <= 0)
+            {
+                continue;
+            }
+
+            foreach (var chunk in MeshOf(draw, pass.Detail).Chunks)
+            {
+                if (chunk.Veil is not { } veil || !pass.View.MaySee(chunk.Extent.Transformed(draw.Transform)))
+                {
+                    continue;
+                }
+
+                if (_veilCorners.Count + veil.Vertices.Length > ushort.MaxValue + 1)
+                {
+                    DrawVeilsGathered(pass);
+                }
+
+                GatherVeil(draw, veil);
+            }
+        }
+
+        DrawVeilsGathered(pass);
     }
 
     public void DrawSeeThrough(in Pass pass, ReadOnlySpan<MeshDraw> draws)
@@ -224,6 +260,7 @@ internal sealed class Painter : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _veils.Dispose();
         _screen.Dispose();
         _effects.Dispose();
         _shaders.Dispose();
@@ -289,10 +326,11 @@ internal sealed class Painter : IDisposable
         };
     }
 
-    private static void Apply(in MeshDraw draw, ShaderProgram program)
+    private static void Apply(in MeshDraw draw, ShaderProgram program) => Apply(draw.Transform, draw.Material, program);
+
+    private static void Apply(in Matrix4x4 transform, Material material, ShaderProgram program)
     {
-        var material = draw.Material;
-        program.Set(Uniform.Model, draw.Transform);
+        program.Set(Uniform.Model, transform);
         program.Set(Uniform.Tint, new Vector4(material.Tint.ToVector(), material.Opacity));
         program.Set(Uniform.Glow, material.Glow);
         program.Set(
@@ -300,6 +338,63 @@ internal sealed class Painter : IDisposable
             new Vector2(material.Coat == Coat.Gold ? 1 : 0, material.Coat == Coat.Divine ? 1 : 0)
         );
         program.Set(Uniform.Stripes, new Vector2(material.StripesPerUnit, material.Scroll));
+    }
+
+    private void GatherVeil(in MeshDraw draw, MeshChunk veil)
+    {
+        var first = _veilCorners.Count;
+        foreach (var corner in veil.Vertices)
+        {
+            var position = Vector3.Transform(corner.Position, draw.Transform);
+            _veilCorners.Add(
+                corner with
+                {
+                    Position = position,
+                    Normal = Vector3.TransformNormal(corner.Normal, draw.Transform),
+                }
+            );
+        }
+
+        // A mirror winds a veil's triangles the other way round: wound back, they are culled as the others are.
+        var (second, third) = draw.Transform.GetDeterminant() < 0 ? (2, 1) : (1, 2);
+        var start = _veilIndices.Count;
+        for (var index = 0; index < veil.Indices.Length; index += 3)
+        {
+            _veilIndices.Add((ushort)(first + veil.Indices[index]));
+            _veilIndices.Add((ushort)(first + veil.Indices[index + second]));
+            _veilIndices.Add((ushort)(first + veil.Indices[index + third]));
+        }
+
+        if (_veilRuns.Count > 0 && _veilRuns[^1].Material == draw.Material)
+        {
+            _veilRuns[^1] = _veilRuns[^1] with { Count = _veilIndices.Count - _veilRuns[^1].First };
+        }
+        else
+        {
+            _veilRuns.Add(new VeilRun(start, veil.Indices.Length, draw.Material));
+        }
+    }
+
+    private void DrawVeilsGathered(in Pass pass)
+    {
+        if (_veilRuns.Count > 0)
+        {
+            var program = _shaders.Use(ShaderKind.Veil, pass.Features & ShaderFeatures.Occluded);
+            pass.Apply(program);
+            Gl.Cull(Culling.BackFaces);
+            _veils.Stream(CollectionsMarshal.AsSpan(_veilCorners), CollectionsMarshal.AsSpan(_veilIndices));
+            foreach (var run in _veilRuns)
+            {
+                Apply(Matrix4x4.Identity, run.Material, program);
+                _veils.DrawIndexed(run.First, run.Count);
+                Triangles += run.Count / 3;
+                _unhandedTriangles += run.Count / 3;
+            }
+        }
+
+        _veilCorners.Clear();
+        _veilIndices.Clear();
+        _veilRuns.Clear();
     }
 
     private void Draw(
