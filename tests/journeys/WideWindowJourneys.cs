@@ -23,14 +23,8 @@ public sealed class WideWindowJourneys
         float least
     )
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        GameRenderer.Fit(player.Host, new Viewport(width, height));
-        player.DismissPopups();
-        player.Wait(3);
-
-        var market = ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea;
-        var span = MarketSpan.Of(player.Host.Canvas, market);
+        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
+        var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
 
         Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
         Assert.Empty(span.Hidden);
@@ -45,19 +39,48 @@ public sealed class WideWindowJourneys
     [InlineData(3, 7, 3440, 1440)]
     public void A_wide_window_centres_the_market_between_the_side_columns(int world, int stage, int width, int height)
     {
-        var setup = new PlayerSetup { Aspect = (float)width / height };
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        GameRenderer.Fit(player.Host, new Viewport(width, height));
-        player.DismissPopups();
-        player.Wait(3);
-
-        var span = MarketSpan.Of(player.Host.Canvas, ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea);
+        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
+        var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
 
         Assert.True(
             MathF.Abs(span.Before - span.After) < 0.08f,
             $"The market leaves {span.Before:P0} of the band before it and {span.After:P0} after it."
         );
         Assert.Empty(span.Hidden);
+    }
+
+    // Guests stand in every place of a long queue once it is full, and its last places lie farthest from the market's
+    // middle, where a wide window's side columns and the actions by the dock stand: a guest hidden under a button
+    // reads as a fault. A game opened again goes straight to its stage, with no announcement to send the camera to
+    // its framing, and a window wider than the widest shape keeps bars at its sides, so that its controls stand a
+    // little nearer the stage than in a picture of the window's own shape.
+    [Theory]
+    [InlineData(8, 7, 2560, 1080)]
+    [InlineData(4, 1, 2560, 1080)]
+    [InlineData(1, 1, 2560, 1080)]
+    [InlineData(8, 7, 3440, 1440)]
+    [InlineData(8, 7, 1920, 1080)]
+    [InlineData(4, 1, 1920, 1080)]
+    public void No_guest_of_a_full_queue_stands_under_the_interface_of_a_game_opened_again(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var size = new WindowSize(width, height);
+        using var player = MarketSpan.Open(world, stage, size);
+        var opened = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
+
+        player.Restart();
+        GameRenderer.Fit(player.Host, size.Canvas);
+        player.DismissPopups();
+        player.Wait(3);
+        var reopened = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
+
+        Assert.Empty(opened.Hidden);
+        Assert.Empty(reopened.Hidden);
+        Assert.Equal(opened.Share, reopened.Share, 0.01f);
     }
 
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player

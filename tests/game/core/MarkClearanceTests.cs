@@ -87,6 +87,39 @@ public sealed class MarkClearanceTests
         Assert.NotEqual(1, MarkClearance.Fit(new Camera(), stage, focus, nearer, Canvas, 0, [bubble], covers).Factor);
     }
 
+    // A figure that stands on the stage, as a guest in a queue does, is as tall on the screen as the lens draws a body
+    // of its height, whatever the markers' least size: one of a guest's height in the middle of the market is clear of
+    // the title, while one so tall that its head would stand under the title is brought clear of it.
+    [Theory]
+    [InlineData(1.9f, 0f, false)]
+    [InlineData(1.9f, 32f, false)]
+    [InlineData(9f, 0f, true)]
+    [InlineData(9f, 32f, true)]
+    public void A_figure_is_kept_clear_of_the_interface_as_tall_as_it_stands(float height, float leastText, bool moves)
+    {
+        var stage = new Stage();
+        var figure = StageMark.Standing(Vector3.Zero, new Vector2(0.8f, height));
+        Rect[] covers = [Title, Corner];
+
+        var (factor, focus) = MarkClearance.Fit(
+            new Camera(),
+            stage,
+            Vector3.Zero,
+            View,
+            Canvas,
+            leastText,
+            [figure],
+            covers
+        );
+
+        Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
+        var moved = View with { Distance = View.Distance * factor };
+        Assert.Equal(
+            (1f, focus),
+            MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, leastText, [figure], covers)
+        );
+    }
+
     private sealed class Stage : ICameraStage
     {
         public Node CenterViewPoint { get; } = new();

@@ -2,29 +2,52 @@ namespace Runtime.Playtest;
 
 /// <summary>
 /// How a stage's market stands in the picture that a window opens on: the share of the band between the side columns
-/// that it spans, the shares that it leaves free before it and after it, and which of its points lie off the picture or
-/// under the interface.
+/// that it spans, the shares that it leaves free before it and after it, and which of its points, or of the guests who
+/// stand in its places, lie off the picture or under the interface.
 /// </summary>
 public readonly record struct MarketSpan(float Share, float Before, float After, IReadOnlyList<string> Hidden)
 {
+    // A guest on foot, across and from feet to head, in units.
+    private const float GuestWidth = 0.8f;
+    private const float GuestHeight = 1.9f;
+
     public static MarketSpan Measure(StageFile stage, WindowSize size, int stallLevel = 50)
     {
-        var setup = new PlayerSetup { Aspect = (float)size.Width / size.Height };
-        using var player = StageShortcuts.StartTrading(stage.WorldId, stage.StageId, stallLevel, setup: setup);
-        GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
-        player.DismissPopups();
-        player.Wait(3);
-        return Of(player.Host.Canvas, ((ICameraStage)GameplayManager.Instance.StageContainer!).PlayArea);
+        using var player = Open(stage.WorldId, stage.StageId, size, stallLevel);
+        return Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
+    }
+
+    /// <summary>
+    /// Starts trading on a stage, every stall at a level, in the part of a window of this size that the game fills
+    /// (a window wider than the widest shape keeps bars at its sides), once the camera has come to rest.
+    /// </summary>
+    public static Player Open(int world, int stage, WindowSize size, int stallLevel = 50)
+    {
+        var shown = size.Canvas;
+        var setup = new PlayerSetup { Aspect = (float)shown.Width / shown.Height };
+        var player = StageShortcuts.StartTrading(world, stage, stallLevel, setup: setup);
+        try
+        {
+            GameRenderer.Fit(player.Host, shown);
+            player.DismissPopups();
+            player.Wait(3);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Measures the market on the canvas as it stands.</summary>
-    public static MarketSpan Of(Canvas canvas, IReadOnlyList<Vector3> market)
+    public static MarketSpan Of(Canvas canvas, StageContainer stage)
     {
         var (offers, features) = (canvas.Find("home/offers")!, canvas.Find("home/features")!);
         var band = (Left: offers.Bounds.Max.X, Right: features.Bounds.Min.X);
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
         var hidden = new List<string>();
-        foreach (var point in market)
+        foreach (var point in stage.PlayArea)
         {
             var shown = canvas.FromWorld(point);
             (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
@@ -38,8 +61,43 @@ public readonly record struct MarketSpan(float Share, float Before, float After,
             }
         }
 
+        foreach (var place in stage.Node.FindAllBelow<GuestPlace>(includeInactive: true))
+        {
+            if (place is WaitingReceiveOrderPoint or ReceiveOrderPoint { IsDrive: false })
+            {
+                var guest = Standing(canvas, place.Node.Position);
+                if (!Rect.OfSize(canvas.Size).Contains(guest) || InputManager.Instance.IsCovered(guest))
+                {
+                    hidden.Add($"the guest at {place.Node.Position.OnPlan()} under the interface at {guest.Center:F0}");
+                }
+            }
+        }
+
         var width = band.Right - band.Left;
         var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / width;
         return new MarketSpan(MathF.Max(0, share), (left - band.Left) / width, (band.Right - right) / width, hidden);
+    }
+
+    // The box on the canvas round a guest standing on a point, seen as the camera looks.
+    private static Rect Standing(Canvas canvas, Vector3 feet)
+    {
+        var view = InputManager.Instance.View;
+        var side = Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(view.Pitch, view.Yaw)) * (GuestWidth / 2);
+        var head = Vector3.UnitY * GuestHeight;
+        var corners =
+            (ReadOnlySpan<Vector2>)
+                [
+                    canvas.FromWorld(feet - side),
+                    canvas.FromWorld(feet + side),
+                    canvas.FromWorld(feet + head - side),
+                    canvas.FromWorld(feet + head + side),
+                ];
+        var (low, high) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+        {
+            (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+        }
+
+        return new Rect(low, high);
     }
 }

@@ -27,8 +27,15 @@ public interface ICameraStage
 /// <summary>
 /// A marker over the stage, flat on the screen: its point in the world, its size on the canvas at the distance where
 /// markers have their own size, and which point of it stands on that point, as fractions of its width and height.
+/// A figure that stands on the stage instead (<see cref="Standing"/>) has its size in units of the world, and is drawn
+/// as large as its distance makes it.
 /// </summary>
-public readonly record struct StageMark(Vector3 Point, Vector2 Size, Vector2 Pivot);
+public readonly record struct StageMark(Vector3 Point, Vector2 Size, Vector2 Pivot, bool IsFigure = false)
+{
+    /// <summary>A figure of <paramref name="size"/> (its width and height, in units) standing on <paramref name="feet"/>.</summary>
+    public static StageMark Standing(Vector3 feet, Vector2 size) =>
+        new(feet, size, new Vector2(0.5f, 1), IsFigure: true);
+}
 
 /// <summary>How the camera stands to the point it looks at. Angles are degrees; a positive pitch looks down.</summary>
 public readonly record struct CameraView(float Yaw, float Pitch, float Distance)

@@ -196,8 +196,7 @@ public static class MarkClearance
                     continue;
                 }
 
-                var size = mark.Size * MathF.Max(NaturalDistance / at.Depth, _leastScale);
-                var box = new Rect(at.Point - size * mark.Pivot, at.Point + size * (Vector2.One - mark.Pivot));
+                var box = mark.IsFigure ? Figure(mark, at.Point, focus, distance) : Marker(mark, at);
                 if ((!canvas.Contains(box) || Placement.Meets(box, covers)) && ++covered > most)
                 {
                     break;
@@ -205,6 +204,30 @@ public static class MarkClearance
             }
 
             return covered;
+        }
+
+        private Rect Marker(StageMark mark, (Vector2 Point, float Depth) at)
+        {
+            var size = mark.Size * MathF.Max(NaturalDistance / at.Depth, _leastScale);
+            return new Rect(at.Point - size * mark.Pivot, at.Point + size * (Vector2.One - mark.Pivot));
+        }
+
+        // A figure stands up from its feet, as wide as it is across the picture: the box round the corners of its
+        // front, each where the lens shows it, so that a figure seen from above is as short as it is drawn.
+        private Rect Figure(StageMark mark, Vector2 feet, Vector3 focus, float distance)
+        {
+            var (low, high) = (feet, feet);
+            var side = _right * (mark.Size.X / 2);
+            var head = Vector3.UnitY * mark.Size.Y;
+            foreach (var corner in (ReadOnlySpan<Vector3>)[side, -side, head + side, head - side])
+            {
+                if (Project(mark.Point + corner, focus, distance) is { } at)
+                {
+                    (low, high) = (Vector2.Min(low, at.Point), Vector2.Max(high, at.Point));
+                }
+            }
+
+            return new Rect(low, high);
         }
 
         private static Vector3? Flat(Vector3 direction) =>

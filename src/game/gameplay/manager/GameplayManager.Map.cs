@@ -75,7 +75,9 @@ public sealed partial class GameplayManager
         MapManager.Instance.Initialize(stage);
         InputManager.Instance.SetupCamera(stage);
         CameraManager.Instance.SetupCamera();
-        InputManager.Instance.ForceScrollToPosition(stage.CenterViewPoint.Position, token, speedRatio: 1).Forget();
+        // To the framing's own point, which a window not of a phone's shape moves off the stage's: a scripted pan to
+        // the stage's point would hold the camera there through every later framing.
+        InputManager.Instance.BackCameraToOrigin(force: true);
 
         CheckAndAddStalls();
         foreach (var config in _setup.Stalls)

@@ -9,6 +9,9 @@ public sealed partial class StageContainer
     private static readonly Vector2 OrderBubble = new(200, 126);
     private static readonly Vector2 CarBubble = new(380, 126);
 
+    // A guest on foot, across and from feet to head, in units: one in a full queue is seen as much as one served.
+    private static readonly Vector2 Guest = new(0.8f, HeadTop);
+
     // A tag draws its star, its arrow and its icons a little past its own box.
     private const float TagReach = 16;
 
@@ -18,17 +21,25 @@ public sealed partial class StageContainer
     private readonly List<Vector3> _markedSeats = [];
     private readonly List<Stall> _markedStalls = [];
 
-    /// <summary>The bubbles over every place where guests order, bought or not, and the tags of the stalls that show one.</summary>
+    /// <summary>
+    /// The bubbles over every place where guests order, bought or not, the guests who stand there and in every place of
+    /// the queues behind them, and the tags of the stalls that show one.
+    /// </summary>
     public void CollectMarks(List<StageMark> marks)
     {
         _markedPlaces.Clear();
         Node.CollectBelow(_markedPlaces, includeInactive: true);
         foreach (var place in _markedPlaces)
         {
+            var isCar = place is CarWaitingPoint || place is ReceiveOrderPoint { IsDrive: true };
             if (place is ReceiveOrderPoint or CarWaitingPoint)
             {
-                var isCar = place is CarWaitingPoint || place is ReceiveOrderPoint { IsDrive: true };
                 marks.Add(Bubble(place.Node.Position, isCar ? CarBubble : OrderBubble));
+            }
+
+            if (place is WaitingReceiveOrderPoint || place is ReceiveOrderPoint && !isCar)
+            {
+                marks.Add(StageMark.Standing(place.Node.Position, Guest));
             }
         }
 
