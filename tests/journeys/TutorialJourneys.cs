@@ -214,6 +214,31 @@ public sealed class TutorialJourneys
         Assert.True(player.HasFinished(CollectTip));
     }
 
+    // A stall's panel springs open over the stage in a few frames, under the words asking for the vault, and the
+    // guests go on coming and paying: the words hold their place while it springs and move at most once, when it
+    // has opened, and not again while nothing but the guests changes.
+    [Theory]
+    [InlineData(1024, 576)]
+    [InlineData(1366, 768)]
+    [InlineData(540, 960)]
+    public void The_words_hold_still_while_a_stalls_panel_springs_open_and_move_at_most_once(int width, int height)
+    {
+        using var player = TutorialShots.Shown("open_vault", width, height);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        var places = new List<Rect> { player.Find("guide/text").Bounds };
+
+        player.Tap(stall.Tag!, wait: 0);
+        for (var frame = 0; frame < 3 * Player.SettleSeconds / player.FrameSeconds; frame++)
+        {
+            player.Step();
+            places.Add(player.Find("guide/text").Bounds);
+        }
+
+        Assert.True(stall.UI.IsFullyShowed, "the stall's panel did not open");
+        var moves = places.Zip(places.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(moves <= 1, $"the words moved {moves} times: {string.Join(", ", places.Distinct())}");
+    }
+
     [Theory]
     [InlineData(1, "open_upgrades")]
     [InlineData(1, "buy_upgrade")]

@@ -54,6 +54,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // size, every box that takes the pointer, the window on top and the camera's view. The same scene gives the same
     // places, and each is sought again only once the scene or what it is for changes; never because time has passed.
     private int _scene;
+    private int _sceneHeld;
+    private int _viewHeld;
+
+    // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
+    private Rect _gloveRoom;
     private float? _noteShift;
     private float _gloveFit = 1;
 
@@ -138,7 +143,13 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
-        _scene = SceneNow();
+        // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
+        // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
+        // rather than once a frame on their way there. A new shape of the window or a move of the camera, which moves
+        // the target and all about it, is taken at once.
+        var (scene, view) = SceneNow();
+        _scene = scene == _sceneHeld || view != _viewHeld ? scene : _scene;
+        (_sceneHeld, _viewHeld) = (scene, view);
         var overlay = _tutorial.Overlay;
         if (overlay.Target is { } focused)
         {
@@ -161,12 +172,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
     /// tag or a button appearing, a tag moving, an amount coming or going, the camera moving, each changes it.
     /// </summary>
-    private static int SceneNow()
+    private (int Scene, int View) SceneNow()
     {
+        var view = HashCode.Combine(Canvas.Current.Size, Camera.Main?.ViewProjection);
         var scene = new HashCode();
-        scene.Add(Canvas.Current.Size);
+        scene.Add(view);
         scene.Add(UIManager.Instance.Modals.Top);
-        scene.Add(Camera.Main?.ViewProjection);
         var taken = Canvas.Current.Pointers.Taken;
         for (var i = 0; i < taken.Count; i++)
         {
@@ -174,11 +185,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         // The amounts that float up over the stage take no taps, and a glove keeps off them: one that comes or goes
-        // changes the scene, and one rising does not, for it rises every frame.
+        // where the glove may stand changes the scene, and one rising does not, for it rises every frame.
         var shown = 0;
         foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
-            shown += panel.IsActiveInScene ? 1 : 0;
+            shown += panel.IsActiveInScene && !panel.Bounds.Intersect(_gloveRoom).IsEmpty ? 1 : 0;
         }
 
         scene.Add(shown);
@@ -195,7 +206,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             scene.Add(bubble.IsActiveInScene ? BubblePlace(bubble) : default);
         }
 
-        return scene.ToHashCode();
+        return (scene.ToHashCode(), view);
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
@@ -244,6 +255,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             bounds = seen;
         }
 
+        _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         style = AsLaidOut(style);
         var textKey = style.TextKey;
         if (

@@ -221,6 +221,61 @@ public sealed class PlacementFuzzTests
         }
     }
 
+    // A box that may go only so far, as the guide's words beside their glove, among many boxes most of which lie well
+    // beyond that: it goes where a search over every box would put it (one with a rule that allows every place), at
+    // the same cost, as clear, and clear of every box where it is clear, whatever its gap, anchor, share and costs.
+    [Fact]
+    public void A_box_that_may_go_only_so_far_goes_where_a_search_over_every_box_puts_it()
+    {
+        var random = new Random(4649);
+        for (var round = 0; round < 3000; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var room = Rect.OfSize(window);
+            var wish = Whole(random, window, window / (random.Next(2) == 0 ? 5 : 14));
+            var rules = new PlacementRules
+            {
+                Gap = random.Next(0, 13),
+                LeastShare = random.Next(3) == 0 ? 0.5f + 0.5f * random.NextSingle() : 1,
+                Anchor = new Anchor(random.NextSingle(), random.NextSingle()),
+                Reach = new Edges(Reach(), Reach(), Reach(), Reach()),
+                UpCost = 1 + random.NextSingle(),
+                DownCost = 1 + random.NextSingle() / 10,
+            };
+
+            // Half of them crowd the wish out to about its reach, so that it often goes to the end of it.
+            var clear = new Rect[random.Next(0, 90)];
+            for (var i = 0; i < clear.Length; i++)
+            {
+                var crowd = Whole(random, 1.3f * wish.Size + new Vector2(60), wish.Size / 2);
+                var (reach, gap) = (rules.Reach, new Vector2(rules.Gap));
+                var around = new Vector2(MathF.Min(reach.Left, reach.Right), MathF.Min(reach.Top, reach.Bottom));
+                clear[i] =
+                    random.Next(12) == 0 ? AnyBox(random, window)
+                    : i % 2 == 1 || !float.IsFinite(around.X + around.Y) ? Whole(random, window, window / 6)
+                    : crowd.Moved(
+                        wish.Min - 0.15f * wish.Size - new Vector2(30) + (around + gap) * (2 * random.NextSingle() - 1)
+                    );
+            }
+
+            var placed = Placement.Nearest(wish, room, clear, rules);
+            var overAll = Placement.Nearest(wish, room, clear, rules, allows: _ => true);
+
+            var label = $"{wish} reaching {rules.Reach} gap {rules.Gap} in round {round}: {placed}, not {overAll}";
+            Assert.True(placed.IsClear == overAll.IsClear && placed.Cost == overAll.Cost, label);
+            var numbers = clear.Where(IsFinite).ToArray();
+            Assert.False(placed.IsClear && Placement.Meets(placed.Box, numbers, rules.Gap - 0.01f), label);
+        }
+
+        float Reach() =>
+            random.Next(5) switch
+            {
+                0 => float.PositiveInfinity,
+                1 => 0,
+                _ => random.Next(1, 600),
+            };
+    }
+
     // A caller's own rule, as a tag's that it must stand nearer its own stall than another's, here that the box keep
     // to the window's right half: what it rules out is never the answer, and a place it allows is found wherever the
     // boxes to keep clear of, all in the left half, leave one.

@@ -33,7 +33,8 @@ public static class Placement
     /// <paramref name="room"/> and keeps <see cref="PlacementRules.Gap"/> from each of <paramref name="clear"/>;
     /// where none does within the rules, the wish at its least size kept in the room, and
     /// <see cref="Placed.IsClear"/> false. A caller with its own idea of where the thing reads wrong, such as nearer
-    /// another's place than its own, rules those places out with <paramref name="allows"/>.
+    /// another's place than its own, rules those places out with <paramref name="allows"/>, and then every box is
+    /// tried, for the place it allows may be flush beside one beyond the reach.
     /// </summary>
     public static Placed Nearest(
         Rect wish,
@@ -52,9 +53,11 @@ public static class Placement
         wish = new Rect(wish.Min, Vector2.Max(wish.Min, wish.Max));
         var rules = asked.Sane();
         var best = (Cost: float.PositiveInfinity, Box: default(Rect));
-        var count = 2 * clear.Length + 2;
-        Span<float> spans = clear.Length <= StackBoxes ? stackalloc float[count] : new float[count];
-        for (var candidate = -3; candidate < 2 * clear.Length; candidate++)
+        Span<Rect> kept = clear.Length <= StackBoxes ? stackalloc Rect[clear.Length] : new Rect[clear.Length];
+        var near = allows is null ? InReach(wish, clear, rules.Reach, rules.Gap, kept) : clear;
+        var count = 2 * near.Length + 2;
+        Span<float> spans = near.Length <= StackBoxes ? stackalloc float[count] : new float[count];
+        for (var candidate = -3; candidate < 2 * near.Length; candidate++)
         {
             // Across: the wish's own place, either edge of the room, or just beside a box to keep clear, on either
             // side of it. A box that fits anywhere slides across until it meets a box or an edge, so one of these
@@ -63,8 +66,8 @@ public static class Placement
                 candidate == -3 ? wish.Min.X
                 : candidate == -2 ? room.Min.X
                 : candidate == -1 ? room.Max.X - wish.Width
-                : candidate % 2 == 0 ? clear[candidate / 2].Min.X - rules.Gap - wish.Width
-                : clear[candidate / 2].Max.X + rules.Gap;
+                : candidate % 2 == 0 ? near[candidate / 2].Min.X - rules.Gap - wish.Width
+                : near[candidate / 2].Max.X + rules.Gap;
             if (!float.IsFinite(left))
             {
                 continue;
@@ -79,7 +82,7 @@ public static class Placement
             // The spans down the column that the boxes leave free, walked from the top.
             var column = (Min: left - rules.Gap, Max: left + wish.Width + rules.Gap);
             var taken = 0;
-            foreach (var box in clear)
+            foreach (var box in near)
             {
                 if (
                     box.Max.X > column.Min
@@ -234,6 +237,42 @@ public static class Placement
     /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>
     public static bool TakenBy(Widget target, Vector2 point, PointerMap pointers) =>
         pointers.WidgetAt(point) is { } hit && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
+
+    /// <summary>
+    /// The boxes that a place within the reach of the wish may meet, into <paramref name="into"/>. One that lies wholly
+    /// beyond the reach, by more than the gap, meets no such place, and the nearest place is at the wish, at an edge of
+    /// the room or flush beside a box that it would meet, never beside one further off: so those are let go before the
+    /// search, which walks every box once for each place across that it tries.
+    /// </summary>
+    private static ReadOnlySpan<Rect> InReach(
+        Rect wish,
+        ReadOnlySpan<Rect> clear,
+        Edges reach,
+        float gap,
+        Span<Rect> into
+    )
+    {
+        var band = new Rect(
+            wish.Min - new Vector2(reach.Left, reach.Top) - new Vector2(gap),
+            wish.Max + new Vector2(reach.Right, reach.Bottom) + new Vector2(gap)
+        );
+        var count = 0;
+        foreach (var box in clear)
+        {
+            if (
+                !IsNumber(box)
+                || box.Max.X >= band.Min.X
+                    && box.Min.X <= band.Max.X
+                    && box.Max.Y >= band.Min.Y
+                    && box.Min.Y <= band.Max.Y
+            )
+            {
+                into[count++] = box;
+            }
+        }
+
+        return into[..count];
+    }
 
     // Takes the free span from top to bottom at this place across, where the box fits it at no less than its least
     // share, if it is nearer than the best so far.
