@@ -32,6 +32,9 @@ internal enum ShaderFeatures
 
     /// <summary>For composing: the water has a layer of its own.</summary>
     WaterLayer = 128,
+
+    /// <summary>One look at the sun for each pixel, with a sharp edge.</summary>
+    HardShadows = 256,
 }
 
 /// <summary>Compiles each variant of each shader when it is first needed.</summary>

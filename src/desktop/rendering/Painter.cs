@@ -15,7 +15,8 @@ internal enum Readiness
 /// <summary>Draws lists of meshes, one kind of surface at a time, into whichever target is in use.</summary>
 internal sealed class Painter : IDisposable
 {
-    private const ShaderFeatures AnyShadows = ShaderFeatures.SoftShadows | ShaderFeatures.QuickShadows;
+    private const ShaderFeatures AnyShadows =
+        ShaderFeatures.SoftShadows | ShaderFeatures.QuickShadows | ShaderFeatures.HardShadows;
 
     private readonly ShaderLibrary _shaders = new();
     private readonly VertexArray<EffectVertex> _effects = new(3, 3);

@@ -11,12 +11,17 @@ namespace Runtime.Desktop;
 /// the shore stays sharp, since the scenery is laid over them.
 /// </param>
 /// <param name="MostPixels">No layer is enlarged beyond this; a dense screen needs no smoothing.</param>
+/// <param name="WaterShadows">
+/// How the sun's shadows fall on the water. The water is drawn anew every frame, so each look at the sun costs every
+/// frame; a coarse picture of it, stretched to the screen, softens a hard edge by itself.
+/// </param>
 internal sealed record QualityProfile(
     float Detail,
     float MovingScale,
     float WaterScale,
     int ShadowMapSize,
-    float MostPixels
+    float MostPixels,
+    ShaderFeatures WaterShadows = ShaderFeatures.SoftShadows
 )
 {
     /// <summary>Scenery is cached, so it is smooth at every level.</summary>
@@ -30,7 +35,14 @@ internal sealed record QualityProfile(
     private const float AlmostWhole = 0.999f;
     private const float SoftwareWater = 0.7f;
 
-    private static readonly QualityProfile Low = new(0.65f, MovingScale: 1, WaterScale: 0.5f, 1024, 2.1e6f);
+    private static readonly QualityProfile Low = new(
+        0.65f,
+        MovingScale: 1,
+        WaterScale: 0.5f,
+        1024,
+        2.1e6f,
+        WaterShadows: ShaderFeatures.HardShadows
+    );
     private static readonly QualityProfile Medium = new(0.9f, MovingScale: 2, WaterScale: 1, 2048, 4.7e6f);
     private static readonly QualityProfile High = new(1.2f, MovingScale: 2, WaterScale: 1, 3072, 12e6f);
     private static readonly QualityProfile[] Software = [.. new[] { Low, Medium, High }.Select(Frugal)];

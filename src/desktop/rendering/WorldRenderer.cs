@@ -159,7 +159,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
             _water.Use(waterSize);
             Gl.Clear();
-            painter.DrawWater(PassInto(_water.Viewport, quality, ShaderFeatures.SoftShadows), _queue.Scenery);
+            painter.DrawWater(PassInto(_water.Viewport, quality, quality.WaterShadows), _queue.Scenery);
             clock.Mark("water");
             _water.BindColor(Sampler.Water, target.Size);
             composing |= ShaderFeatures.WaterLayer;
@@ -168,7 +168,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         else
         {
             target.Use();
-            var underneath = ShaderFeatures.UnderScenery | ShaderFeatures.SoftShadows;
+            var underneath = ShaderFeatures.UnderScenery | quality.WaterShadows;
             painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
             clock.Mark("water");
         }

@@ -27,7 +27,7 @@ void hideBehindScenery()
 #endif
 }
 
-#if defined(SOFT_SHADOWS) || defined(QUICK_SHADOWS)
+#if defined(SOFT_SHADOWS) || defined(QUICK_SHADOWS) || defined(HARD_SHADOWS)
 in vec3 shadowMapPosition;
 
 uniform sampler2D shadowMap;
@@ -40,6 +40,9 @@ float sunAt(vec2 offset)
 
 float sunVisibility()
 {
+#ifdef HARD_SHADOWS
+    return sunAt(vec2(0.0));
+#else
     float lit = sunAt(vec2(0.8, 0.3)) + sunAt(vec2(-0.3, 0.8)) + sunAt(vec2(-0.8, -0.3)) + sunAt(vec2(0.3, -0.8));
     float taps = 4.0;
 #ifdef SOFT_SHADOWS
@@ -52,6 +55,7 @@ float sunVisibility()
     }
 #endif
     return lit / taps;
+#endif
 }
 #else
 float sunVisibility()
