@@ -143,82 +143,41 @@ public sealed class CameraJourneys
         }
     }
 
-    // A window resized live, through sizes whose home screens lay themselves out otherwise, frames the stage as one
-    // opened at its last size: the same view and focus, to well under a pixel, however near the boxes that the home
-    // screen covers lie to where they stood before the resize. Where the guide has panned to a point of the stage,
-    // the camera stays on that point, as it would have been sent there in the new window.
-    [Theory]
-    [InlineData(1, 1, 540, 960, 1366, 768, false)]
-    [InlineData(1, 1, 1920, 1080, 1366, 768, false)]
-    [InlineData(1, 1, 1366, 768, 1440, 810, false)]
-    [InlineData(3, 7, 1092, 614, 2560, 1080, false)]
-    [InlineData(3, 7, 3840, 2160, 1024, 576, false)]
-    [InlineData(1, 1, 540, 960, 1366, 768, true)]
-    [InlineData(3, 7, 1092, 614, 2560, 1080, true)]
-    public void A_stage_resized_live_is_framed_as_one_opened_at_its_new_size(
-        int world,
-        int stage,
-        int width,
-        int height,
-        int newWidth,
-        int newHeight,
-        bool isPanned
-    )
+    // What the camera is about when the window is resized.
+    public enum Motion
     {
-        var (from, to) = (new Vector2(width, height), new Vector2(newWidth, newHeight));
-        var opened = FramedIn(to);
-        var resized = FramedIn(from, then: to);
-
-        Assert.True(
-            Vector3.Distance(opened.Focus, resized.Focus) < 0.02f,
-            $"focus {resized.Focus} after the resize, {opened.Focus} opened afresh"
-        );
-        Assert.Equal(opened.View.Distance, resized.View.Distance, 0.02f);
-        Assert.Equal(opened.View.Yaw, resized.View.Yaw, 0.01f);
-
-        (Vector3 Focus, CameraView View) FramedIn(Vector2 window, Vector2? then = null)
-        {
-            using var player = StageShortcuts.StartTrading(
-                world,
-                stage,
-                setup: new PlayerSetup { Aspect = window.X / window.Y }
-            );
-            foreach (var pixels in (ReadOnlySpan<Vector2?>)[window, then])
-            {
-                if (pixels is { } fitted)
-                {
-                    player.Host.Canvas.Fit(fitted);
-                    player.Wait(4);
-                }
-
-                if (isPanned && pixels == window)
-                {
-                    InputManager.Instance.ForceScrollToPosition(new Vector3(3, 0, -2)).Forget();
-                    player.Wait(4);
-                }
-            }
-
-            return (InputManager.Instance.Focus, InputManager.Instance.View);
-        }
+        AtRest,
+        PannedByTheGuide,
+        GlidingBack,
     }
 
-    // A window resized live is framed for its new shape in the frame after, and holds that framing: the boxes that the
-    // home screen covers are looked over anew at once, not a moment later, when the framing would move again. A resize
-    // while the camera glides back to the start view leaves it gliding on as it would in a window opened at that size,
+    // A window resized live, through sizes whose home screens lay themselves out otherwise, frames the stage as one
+    // opened at its last size, in the frame after and from then on: the same view and focus, to well under a pixel,
+    // however near the boxes that the home screen covers lie to where they stood before the resize, as those boxes are
+    // looked over anew at once, not a moment later, when the framing would move again. Where the guide has panned to
+    // a point of the stage, the camera stays on that point, as it would have been sent there in the new window; a
+    // resize while the camera glides back to the start view leaves it gliding on as in a window opened at that size,
     // rather than from where the old shape had it.
     [Theory]
-    [InlineData(1, 1, 540, 960, 2560, 1080, false)]
-    [InlineData(3, 7, 1920, 1080, 1024, 576, false)]
-    [InlineData(1, 1, 540, 960, 2560, 1080, true)]
-    [InlineData(3, 7, 1092, 614, 1920, 1080, true)]
-    public void A_stage_resized_live_is_framed_at_once_and_a_glide_goes_on_as_in_a_window_opened_at_that_size(
+    [InlineData(1, 1, 540, 960, 1366, 768, Motion.AtRest)]
+    [InlineData(1, 1, 1920, 1080, 1366, 768, Motion.AtRest)]
+    [InlineData(1, 1, 1366, 768, 1440, 810, Motion.AtRest)]
+    [InlineData(1, 1, 540, 960, 2560, 1080, Motion.AtRest)]
+    [InlineData(3, 7, 1092, 614, 2560, 1080, Motion.AtRest)]
+    [InlineData(3, 7, 3840, 2160, 1024, 576, Motion.AtRest)]
+    [InlineData(3, 7, 1920, 1080, 1024, 576, Motion.AtRest)]
+    [InlineData(1, 1, 540, 960, 1366, 768, Motion.PannedByTheGuide)]
+    [InlineData(3, 7, 1092, 614, 2560, 1080, Motion.PannedByTheGuide)]
+    [InlineData(1, 1, 540, 960, 2560, 1080, Motion.GlidingBack)]
+    [InlineData(3, 7, 1092, 614, 1920, 1080, Motion.GlidingBack)]
+    public void A_stage_resized_live_is_framed_at_once_as_one_opened_at_its_new_size(
         int world,
         int stage,
         int width,
         int height,
         int newWidth,
         int newHeight,
-        bool isGliding
+        Motion motion
     )
     {
         var (from, to) = (new Vector2(width, height), new Vector2(newWidth, newHeight));
@@ -234,19 +193,19 @@ public sealed class CameraJourneys
                 MathF.Abs(opened[i].View.Distance - resized[i].View.Distance) < 0.02f,
                 $"distance {resized[i].View.Distance} at look {i} after the resize, {opened[i].View.Distance} opened afresh"
             );
+            Assert.Equal(opened[i].View.Yaw, resized[i].View.Yaw, 0.01f);
         }
 
-        // The views while the camera glides, then once it has arrived.
+        // The views in the frames after the resize, then once the camera has come to rest.
         List<(Vector3 Focus, CameraView View)> Views(Vector2 window, Vector2 then)
         {
-            using var player = StageShortcuts.StartTrading(
-                world,
-                stage,
-                setup: new PlayerSetup { Aspect = window.X / window.Y }
-            );
-            player.Host.Canvas.Fit(window);
-            player.Wait(4);
-            if (isGliding)
+            using var player = OpenIn(world, stage, window);
+            if (motion == Motion.PannedByTheGuide)
+            {
+                InputManager.Instance.ForceScrollToPosition(new Vector3(3, 0, -2)).Forget();
+                player.Wait(4);
+            }
+            else if (motion == Motion.GlidingBack)
             {
                 InputManager.Instance.ZoomCamera(1.6f);
                 player.Wait(2);
@@ -323,5 +282,13 @@ public sealed class CameraJourneys
         plate.Offset -= new Vector2(0, 400);
 
         Assert.Equal(0, Allocation.Of(LookOverTwice));
+    }
+
+    // A stage opened in a window of a size, its canvas fitted and the camera settled on the framing.
+    private static Player OpenIn(int world, int stage, Vector2 window)
+    {
+        var player = StageShortcuts.StartTradingIn(world, stage, (int)window.X, (int)window.Y, stallLevel: 30);
+        player.Wait(4);
+        return player;
     }
 }

@@ -26,11 +26,10 @@ public sealed class MarkClearanceTests
         var bubble = new StageMark(new Vector3(0, 12, 0), BubbleSize, OverHead);
         Rect[] covers = [Corner];
 
-        var (factor, focus) = MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, [bubble], covers);
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, 0, bubble, covers);
 
         Assert.True((factor, focus) != (1, Vector3.Zero), "The bubble is left past the picture's top.");
-        var moved = View with { Distance = View.Distance * factor };
-        Assert.Equal((1f, focus), MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, 0, [bubble], covers));
+        AssertHolds(stage, (factor, focus), 0, bubble, covers);
     }
 
     // Under the title, a bubble is cleared by a slide down into the room over the dock or by standing back, which also
@@ -48,24 +47,11 @@ public sealed class MarkClearanceTests
         var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
         Rect[] covers = [Title, Corner];
 
-        var (factor, focus) = MarkClearance.Fit(
-            new Camera(),
-            stage,
-            Vector3.Zero,
-            View,
-            Canvas,
-            leastText,
-            [bubble],
-            covers
-        );
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, leastText, bubble, covers);
 
         Assert.Equal(slides, factor == 1);
         Assert.NotEqual((1f, Vector3.Zero), (factor, focus));
-        var moved = View with { Distance = View.Distance * factor };
-        Assert.Equal(
-            (1f, focus),
-            MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, leastText, [bubble], covers)
-        );
+        AssertHolds(stage, (factor, focus), leastText, bubble, covers);
     }
 
     // Where the stage may not be panned, no slide can clear the bubble: the camera stands back, which brings what stands
@@ -77,14 +63,14 @@ public sealed class MarkClearanceTests
         var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
         Rect[] covers = [Title, Corner];
 
-        var (factor, focus) = MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, [bubble], covers);
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, 0, bubble, covers);
 
         Assert.Equal(Vector3.Zero, focus);
         Assert.InRange(factor, 1.01f, 1.41f);
         var farther = View with { Distance = View.Distance * factor };
-        Assert.Equal(1, MarkClearance.Fit(new Camera(), stage, focus, farther, Canvas, 0, [bubble], covers).Factor);
+        Assert.Equal(1, Fit(stage, focus, farther, 0, bubble, covers).Factor);
         var nearer = View with { Distance = View.Distance * factor / 1.03f };
-        Assert.NotEqual(1, MarkClearance.Fit(new Camera(), stage, focus, nearer, Canvas, 0, [bubble], covers).Factor);
+        Assert.NotEqual(1, Fit(stage, focus, nearer, 0, bubble, covers).Factor);
     }
 
     // A figure that stands on the stage, as a guest in a queue does, is as tall on the screen as the lens draws a body
@@ -101,23 +87,32 @@ public sealed class MarkClearanceTests
         var figure = StageMark.Standing(Vector3.Zero, new Vector2(0.8f, height));
         Rect[] covers = [Title, Corner];
 
-        var (factor, focus) = MarkClearance.Fit(
-            new Camera(),
-            stage,
-            Vector3.Zero,
-            View,
-            Canvas,
-            leastText,
-            [figure],
-            covers
-        );
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, leastText, figure, covers);
 
         Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
-        var moved = View with { Distance = View.Distance * factor };
-        Assert.Equal(
-            (1f, focus),
-            MarkClearance.Fit(new Camera(), stage, focus, moved, Canvas, leastText, [figure], covers)
-        );
+        AssertHolds(stage, (factor, focus), leastText, figure, covers);
+    }
+
+    private static (float Factor, Vector3 Focus) Fit(
+        Stage stage,
+        Vector3 focus,
+        CameraView view,
+        float leastText,
+        StageMark mark,
+        Rect[] covers
+    ) => MarkClearance.Fit(new Camera(), stage, focus, view, Canvas, leastText, [mark], covers);
+
+    // The view that a fit gives needs no more: fitted again from there, it stays as it is.
+    private static void AssertHolds(
+        Stage stage,
+        (float Factor, Vector3 Focus) fitted,
+        float leastText,
+        StageMark mark,
+        Rect[] covers
+    )
+    {
+        var moved = View with { Distance = View.Distance * fitted.Factor };
+        Assert.Equal((1f, fitted.Focus), Fit(stage, fitted.Focus, moved, leastText, mark, covers));
     }
 
     private sealed class Stage : ICameraStage

@@ -21,12 +21,7 @@ public static class PlacementMeter
     /// </summary>
     public static (double Median, double Mean, double Longest) StagePass(int world, int stage)
     {
-        using var player = StageShortcuts.StartTrading(
-            world,
-            stage,
-            setup: new PlayerSetup { Aspect = Crowded.X / Crowded.Y }
-        );
-        player.Host.Canvas.Fit(Crowded);
+        using var player = StageShortcuts.StartTradingIn(world, stage, (int)Crowded.X, (int)Crowded.Y, stallLevel: 30);
         player.Wait(60);
         var scene = player.Host.Scene;
         scene.Watched = scene.Root.FindBelow<StallTagLayout>();
