@@ -180,7 +180,8 @@ public sealed partial class HandGuide
         var screen = Rect.OfSize(Size);
         foreach (var stall in GameplayManager.Instance.CurrentStalls)
         {
-            if (stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
+            // What the stalls and counters draw only words keep off: a glove alone points among them.
+            if (TextKey is not null && stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
             {
                 AddStall(stall, hole);
             }
@@ -212,7 +213,7 @@ public sealed partial class HandGuide
         }
 
         _panels.Clear();
-        foreach (var counter in GameplayManager.Instance.StageContainer?.Furniture() ?? [])
+        foreach (var counter in TextKey is null ? [] : GameplayManager.Instance.StageContainer?.Furniture() ?? [])
         {
             AddDrawn(counter, hole, FurnitureWeight);
         }
