@@ -43,9 +43,6 @@ public sealed class IncomePopups
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
-    // A few bubbles side by side take a step each.
-    private const int MostRounds = 4;
-
     // Amounts may open past the window's edges, as the stage goes on there: the room they open in is only this far
     // round them, which keeps the sums of their places finite.
     private const float Far = 10_000;
