@@ -60,9 +60,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
     private Rect _gloveRoom;
 
-    // The last answer, and what it was found for: the glove's side and size, whether it turned from its own side, and
-    // where the words stand.
-    private (Node?, Rect, Rect, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
+    // The last answer, and what it was found for (the target's centre and the hole's, so that a target that pulses
+    // keeps it): the glove's side and size, whether it turned from its own side, and where the words stand.
+    private (Node?, Vector2, Vector2, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
     private (PositionType Side, float Fit, bool IsTurned, Vector2 Words) _placed;
     private float _gloveFit = 1;
     private PositionType _fitHand;
@@ -277,7 +277,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _text.MaxSize = new Vector2(width, float.PositiveInfinity);
         }
 
-        var placedFor = (target, bounds, hole, style, textKey, _bubble.Size, Size, _scene);
+        var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
         if (placedFor != _placedFor || room is not null && _placed.Side != PositionType.Top)
         {
             _placedFor = placedFor;
@@ -640,8 +640,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // place lies over a button, and then it keeps quiet.
         var placedFor = (
             (Node?)null,
-            default(Rect),
-            default(Rect),
+            default(Vector2),
+            default(Vector2),
             (FocusStyle?)null,
             note,
             _bubble.Size,
