@@ -83,6 +83,42 @@ public sealed class WideWindowJourneys
         Assert.Equal(opened.Share, reopened.Share, 0.01f);
     }
 
+    // The guide that shows the first stall brings the camera back to the market first. A wide window frames the
+    // market off the stage's own point, and every framing after it, a resize's included, must go on from the framing:
+    // a scripted pan to the stage's point would slide the market aside and hold it there through them all.
+    [Theory]
+    [InlineData(1920, 1080, 2560, 1080)]
+    [InlineData(540, 960, 3440, 1440)]
+    [InlineData(2560, 1080, 3440, 1440)]
+    public void The_guide_to_the_first_stall_leaves_the_camera_on_the_framing_through_a_resize(
+        int width,
+        int height,
+        int newWidth,
+        int newHeight
+    )
+    {
+        const string Advice = "tutorial_tap_stall";
+        var size = new WindowSize(width, height);
+        using var player = TutorialShortcuts.StartUnlisted(Advice, new PlayerSetup().InWindow(size));
+        player.FitWindow(size);
+        player.ReachUnlisted(Advice);
+        player.Wait(1);
+        player.FitWindow(new WindowSize(newWidth, newHeight));
+        player.Wait(4);
+        var camera = InputManager.Instance;
+        var (focus, distance) = (camera.Focus, camera.View.Distance);
+
+        // Sent back to the start view, a camera that stands on the framing goes nowhere.
+        camera.BackCameraToOrigin(force: false);
+        player.Wait(4);
+
+        Assert.True(
+            Vector3.Distance(focus, camera.Focus) < 0.05f && MathF.Abs(distance - camera.View.Distance) < 0.05f,
+            $"The camera looks at {focus} from {distance:0.##}; its framing is {camera.Focus} from "
+                + $"{camera.View.Distance:0.##}"
+        );
+    }
+
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player
     // has turned stays theirs.
     [Fact]

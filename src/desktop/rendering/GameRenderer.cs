@@ -64,6 +64,13 @@ public sealed class GameRenderer : IDisposable
     }
 
     /// <summary>
+    /// Draws off screen the part of a window of this size that the game fills, without the bars that a window wider
+    /// than 21:9 or narrower than 9:21 keeps: the canvas is to be fitted to that part.
+    /// </summary>
+    public SKImage CaptureGame(GameHost host, WindowSize window) =>
+        Capture(host, new WindowSize(window.Canvas.Width, window.Canvas.Height));
+
+    /// <summary>
     /// Draws off screen what a window of this size shows after <paramref name="frames"/> frames of a resting game:
     /// the bars beside a game too wide for it, and the world as the window sizes and drafts it, with the pixels that
     /// the window settles on once the frames' cost is known, by the same rules and measure as the window's.

@@ -23,12 +23,10 @@ public readonly record struct MarketSpan(float Share, float Before, float After,
     /// </summary>
     public static Player Open(int world, int stage, WindowSize size, int stallLevel = 50)
     {
-        var shown = size.Canvas;
-        var setup = new PlayerSetup { Aspect = (float)shown.Width / shown.Height };
-        var player = StageShortcuts.StartTrading(world, stage, stallLevel, setup: setup);
+        var player = StageShortcuts.StartTrading(world, stage, stallLevel, setup: new PlayerSetup().InWindow(size));
         try
         {
-            GameRenderer.Fit(player.Host, shown);
+            player.FitWindow(size);
             player.DismissPopups();
             player.Wait(3);
             return player;

@@ -98,7 +98,7 @@ public sealed class GalleryCommand : ICommand
                         Display.Current.Quality = quality ?? Display.Current.Quality;
                         using var picture = asWindow
                             ? renderer.CaptureWindow(player.Host, take.Size, WindowFramesToRest)
-                            : renderer.Capture(player.Host, take.Size);
+                            : renderer.CaptureGame(player.Host, take.Size);
                         album.Save(isNamedBySize ? $"{take.Size}/{take.Shot.Name}" : take.Shot.Name, picture);
                         worldPixels[take.Size] = renderer.WorldPixels;
                         var flat = Flatness.Of(picture, LightThroughGuide(player));

@@ -38,7 +38,7 @@ public static class ResizeCheck
             foreach (var size in take.Sizes)
             {
                 var before = State.Of(resized);
-                Fit(resized, size);
+                resized.FitWindow(size);
                 resized.Wait(Settle);
                 waited += Settle;
                 var name = $"{take.Shot.Name} opened at {take.From}, resized to {size}";
@@ -61,7 +61,7 @@ public static class ResizeCheck
             foreach (var size in take.Sizes)
             {
                 var before = State.Of(stirred);
-                Fit(stirred, size);
+                stirred.FitWindow(size);
                 stirred.Wait(Settle);
                 using (stirred.Host.Enter())
                 {
@@ -110,10 +110,10 @@ public static class ResizeCheck
 
     private static Player Open(Shot shot, WindowSize size, PlayerSetup setup)
     {
-        var player = shot.Start(setup with { Aspect = (float)size.Width / size.Height });
+        var player = shot.Start(setup.InWindow(size));
         try
         {
-            Fit(player, size);
+            player.FitWindow(size);
             shot.Show(player);
             player.Wait(shot.Delay);
             return player;
@@ -123,12 +123,6 @@ public static class ResizeCheck
             player.Dispose();
             throw;
         }
-    }
-
-    private static void Fit(Player player, WindowSize size)
-    {
-        using var scope = player.Host.Enter();
-        GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
     }
 
     private static float PixelsPerUnit(Player player) => Math.Max(player.Host.Canvas.PixelsPerUnit, 0.01f);

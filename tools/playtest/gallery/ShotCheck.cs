@@ -42,8 +42,8 @@ public static class ShotCheck
         var findings = new Findings([], null) { Take = take };
         try
         {
-            using var player = take.Shot.Start(take.Setup with { Aspect = (float)take.Size.Width / take.Size.Height });
-            GameRenderer.Fit(player.Host, new Viewport(take.Size.Width, take.Size.Height));
+            using var player = take.Shot.Start(take.Setup.InWindow(take.Size));
+            player.FitWindow(take.Size);
             take.Shot.Show(player);
             player.Wait(take.Shot.Delay);
             photograph?.Invoke(player, findings);

@@ -85,9 +85,9 @@ public sealed class MarkersCommand : ICommand
         (GameRenderer Renderer, Album Album)? drawing
     )
     {
-        var setup = new PlayerSetup { Culture = culture, Aspect = (float)size.Width / size.Height };
+        var setup = new PlayerSetup { Culture = culture }.InWindow(size);
         using var player = StageShortcuts.StartTrading(stage.WorldId, stage.StageId, StallLevel, setup: setup);
-        GameRenderer.Fit(player.Host, new Viewport(size.Width, size.Height));
+        player.FitWindow(size);
         player.FrameSeconds = 0.05f;
         if (zoomedOut)
         {
@@ -108,7 +108,7 @@ public sealed class MarkersCommand : ICommand
                 if (drawn.Add(sighting.Kind))
                 {
                     var (renderer, album) = drawing!.Value;
-                    using var picture = renderer.Capture(player.Host, size);
+                    using var picture = renderer.CaptureGame(player.Host, size);
                     using var marked = Outlined(picture, player.Host.Canvas.PixelsPerUnit, sighting);
                     album.Save($"{size}-{stage.Address}-{sighting.Kind}-{frame}", marked);
                 }

@@ -3,6 +3,16 @@ namespace Runtime.Playtest;
 // Paths are those of Canvas.Find, such as "upgrades/1/buy".
 public sealed partial class Player
 {
+    /// <summary>
+    /// Gives the canvas and the camera the part of a window of this size that the game fills, as the window does: a
+    /// window wider than 21:9 or narrower than 9:21 keeps bars at its sides, and the game never sees the whole of it.
+    /// </summary>
+    public void FitWindow(WindowSize size)
+    {
+        using var scope = Host.Enter();
+        GameRenderer.Fit(Host, size.Canvas);
+    }
+
     /// <summary>Whether a widget is shown at the path, covered or not.</summary>
     public bool Sees(string path) => Host.Canvas.Find(path) is not null;
 

@@ -16,6 +16,16 @@ public sealed record PlayerSetup
     /// <summary>The shape of the screen that the game fills, width over height; a phone's 9:16 unless given.</summary>
     public float Aspect { get; init; } = 9f / 16;
 
+    /// <summary>
+    /// This setup in the part of a window of this size that the game fills, which a window wider than 21:9 or narrower
+    /// than 9:21 keeps between bars; fit the canvas to it with <see cref="Player.FitWindow"/>.
+    /// </summary>
+    public PlayerSetup InWindow(WindowSize size) =>
+        this with
+        {
+            Aspect = (float)size.Canvas.Width / size.Canvas.Height,
+        };
+
     /// <summary>Unless this is set, <see cref="Player.At"/> has seen every offer and earns nothing while away.</summary>
     public bool SeesPopups { get; init; }
 

@@ -122,6 +122,12 @@ public sealed partial class InputManager
         }
     }
 
+    /// <summary>
+    /// Glides back to the start view, out of the player's hands until it has arrived: the framing's own point, which
+    /// every later framing moves on with, where a scripted pan to the stage's point would hold the camera there.
+    /// </summary>
+    public Task GlideToOrigin(CancellationToken token) => ForceControlCamera(speedRatio: 1, delay: 0, token);
+
     /// <summary>Multiplies the distance, even beyond the limits that hold for the player.</summary>
     public void ZoomCamera(float factor) =>
         _rig.TargetView = _rig.TargetView with { Distance = _rig.TargetView.Distance * factor };

@@ -37,7 +37,7 @@ internal sealed class TutorialSubStep_FocusStallIcon(TutorialStepController step
         var input = InputManager.Instance;
         input.SetBlockInput(true);
         input.UnClickAll();
-        await input.ForceScrollToPosition(Gameplay.StageContainer!.CenterViewPoint.Position, Token);
+        await input.GlideToOrigin(Token);
         if (stall.UI.IsShowing)
         {
             Advance();
