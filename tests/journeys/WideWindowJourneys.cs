@@ -8,6 +8,8 @@ namespace Runtime.Tests;
 /// </summary>
 public sealed class WideWindowJourneys
 {
+    // A market turned along the window whose depth then fills its height (the fifth stages of the first and seventh
+    // worlds) comes as near as the header's row and the dock allow, not as far as bars over its whole width would.
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -15,6 +17,8 @@ public sealed class WideWindowJourneys
     [InlineData(8, 7, 3440, 1440, 0.5f)]
     [InlineData(2, 3, 2200, 1000, 0.45f)]
     [InlineData(2, 1, 2560, 1080, 0.25f)]
+    [InlineData(7, 5, 2560, 1080, 0.65f)]
+    [InlineData(1, 5, 3440, 1440, 0.68f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
         int world,
         int stage,

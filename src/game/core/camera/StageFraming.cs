@@ -23,10 +23,12 @@ public static class StageFraming
 
     // A window much wider than a screen's usual shape has room beside the stage that a farther camera only fills with
     // sea: there the stalls are brought so near that they fill the band between the side columns as far as its height
-    // allows, within margins that keep only the header's and the dock's own bars clear; the boxes that the interface
-    // really covers then push the camera back wherever a marker would open under them. The change is eased in over
-    // the shapes between, so that a window dragged wider is framed a little nearer at each size rather than all at once.
-    private static readonly Margins Filled = new(Top: 0.12f, Bottom: 0.18f, Sides: 0.08f, Reach: 1);
+    // allows, within margins that keep only the header's and the dock's own bars clear (the header's row is an eighth
+    // of the picture only over its middle, the actions stand at one end of the dock, and the side columns take under
+    // a twentieth each); the boxes that the interface really covers then push the camera back wherever a marker, or a
+    // guest standing in a place, would open under them. The change is eased in over the shapes between, so that a
+    // window dragged wider is framed a little nearer at each size rather than all at once.
+    private static readonly Margins Filled = new(Top: 0.08f, Bottom: 0.14f, Sides: 0.06f, Reach: 1);
     private const float FillFrom = 1.8f;
     private const float FillAt = 2.2f;
 

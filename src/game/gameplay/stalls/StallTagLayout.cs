@@ -4,17 +4,15 @@ namespace Runtime.Gameplay;
 
 /// <summary>
 /// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
-/// other and of the home screen's bars. A bubble is its guest's and stands over its head; a tag stands at its stall's
-/// front. Where they would meet, as where the camera shows stalls close together, each tag in turn, from the middle of
-/// the crowd out, asks <see cref="Placement"/> for the nearest place clear of the bars, the bubbles and the tags placed
-/// before it, no further than it still stands nearer its own stall's place than any other's. Where there is none, the
-/// bubbles in its way move a little up or down, no further than they still read as their guests'; then the tag may go
-/// further, though it reads less as its stall's; only then does a bubble rise as far as it must. Where some tags still
-/// read as another stall's, the crowd is placed again in other orders and the one that leaves fewest astray wins; and
-/// where still some do, the stalls stand too close for whole tags, and each tag shrinks to the room between its stall
-/// and its neighbours, no smaller than keeps it readable, for a few seconds at least. The tips and prices then find
-/// places clear of all of those. The places depend only on the scene and the tags' sizes, never on the frame before; a
-/// tag glides to its place rather than leap, and a bubble about to spring up over a tag on its way waits a moment.
+/// other and of the home screen's bars. A bubble stands over its guest's head; a tag at its stall's front. Where they
+/// would meet, each tag in turn, from the middle of the crowd out, asks <see cref="Placement.Clearest"/> for the nearest
+/// place clear of the bars, the tags placed before it and, where it can, the bubbles, which otherwise move a little up
+/// or down, no further than they still read as their guests'. It tries near its stall first and further only where
+/// that finds nothing (<see cref="Tries"/>). Where some tags still read as another stall's, the crowd is placed again in
+/// other orders, and where still some do, each tag shrinks to the room between its stall and its neighbours, no
+/// smaller than keeps it readable, for a few seconds at least. The tips and prices then find places clear of all of
+/// those. The places hang on the scene alone; a tag glides to its place, and a bubble about to spring up over a tag on
+/// its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -24,26 +22,21 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
 
-    // The least share of its whole size that a tag shrinks to where its neighbours stand close.
+    // The least share of its whole size that a tag shrinks to where its neighbours stand close, and for how long, in
+    // seconds, tags so sized stay so once whole ones would find room again.
     private const float LeastFit = 0.7f;
-
-    // How long tags sized to their room stay so once whole ones would find room again, in seconds.
     private const float FittedSeconds = 3;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
 
-    // Within the gap, markers nearer than it by less than this are apart.
+    // Within the gap, markers nearer than it by less than this are apart; grazing, a hair's breadth apart that the
+    // frame's transforms do not close.
     private const float Settled = 0.5f;
-
-    // Edge to edge, a hair's breadth apart, that the frame's transforms do not close.
     private const float Grazing = 1.5f;
 
     // How many orders the tags are placed in at most, while some stray.
     private const int Ways = 5;
-
-    // How far a tag may go from its place to find room, in its own heights, and still stand by its stall.
-    private const float MostAway = 3;
 
     // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be read
     // as that guest's: below, its tail reaches down over the head.
@@ -54,109 +47,83 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float AmountReach = 3;
 
     // The fastest a tag glides, in its own heights a second; over its last half height it slows to a share of that.
+    // Nearer than the last, in canvas units, it is where it is going.
     private const float GlideSpeed = 4;
     private const float Slowing = 0.5f;
     private const float LeastPace = 0.3f;
-
-    // Nearer than this, in canvas units, a tag is where it is going.
     private const float Arrived = 0.25f;
 
     // The longest a bubble waits to spring up for a tag gliding out of its way, in seconds.
     private const float MostHeld = 0.4f;
 
+    // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead.
+    private const float BubbleWeight = 1;
+
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
-    // The ways a tag tries in turn, the first that finds a clear place winning: clear of the bubbles, or of the tags
-    // alone while the bubbles in its way move off it; how far it may go, in its own heights; the gap it keeps; and
-    // what it must still read as. Near first, then further, then edge to edge with its neighbours, near and then
-    // straight across or up and down as far as it may still read as its own, past one bubble at most, as where a car's
-    // wide bubble stands over it and the side buttons below; then, rather than push a bubble off its guest, standing
-    // straight across or up from its place, though nearer another stall's.
-    private static readonly Try[] Tries =
+    // How far a tag may go, in its own heights, the gap it keeps and what it must still read as: the first that finds
+    // it a place wins. Near, then further, then edge to edge with its neighbours, then straight across or up and down
+    // past one bubble at most, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it must.
+    private static readonly (float Reach, float Gap, Keeps Keeps)[] Tries =
     [
-        new(OfBubbles: true, Reach: 1.25f, Gap, Keeps.Own),
-        new(OfBubbles: false, Reach: 1.25f, Gap, Keeps.Own),
-        new(OfBubbles: true, Reach: MostAway, Gap, Keeps.Own),
-        new(OfBubbles: false, Reach: MostAway, Gap, Keeps.Own),
-        new(OfBubbles: true, Reach: 1.25f, Grazing, Keeps.Own),
-        new(OfBubbles: false, Reach: 1.25f, Grazing, Keeps.Own),
-        new(OfBubbles: true, Reach: MostAway, Grazing, Keeps.OwnStraight),
-        new(OfBubbles: true, Reach: MostAway, Gap, Keeps.Straight),
-        new(OfBubbles: false, Reach: MostAway, Gap, Keeps.Straight),
-        new(OfBubbles: false, Reach: float.PositiveInfinity, Gap, Keeps.Nothing),
+        (1.25f, Gap, Keeps.Own),
+        (3, Gap, Keeps.Own),
+        (1.25f, Grazing, Keeps.Own),
+        (3, Grazing, Keeps.OwnStraight),
+        (3, Gap, Keeps.Straight),
+        (float.PositiveInfinity, Gap, Keeps.Nothing),
     ];
 
-    private readonly List<StallTag?> _tags = [];
-    private readonly List<Rect> _homes = [];
-
-    // Where each tag's middle stands at its place, and the point on the canvas that its stall hangs it from.
-    private readonly List<Vector2> _centers = [];
-    private readonly List<Vector2> _anchors = [];
-    private readonly List<Rect> _targets = [];
-    private readonly List<Vector2> _glides = [];
-    private readonly List<bool> _wasShown = [];
-    private readonly List<Widget> _bubbles = [];
-    private readonly List<Rect> _bubbleHomes = [];
-    private readonly List<Rect> _wholeBubbles = [];
-    private readonly List<Vector2> _bubbleShifts = [];
+    private readonly List<Slot> _slots = [];
+    private readonly List<Bubble> _bubbles = [];
+    private readonly List<Vector2> _shifts = [];
     private readonly List<Vector2> _keptShifts = [];
-    private readonly List<Vector2> _ownHeads = [];
+    private readonly List<Vector2> _triedShifts = [];
+    private readonly List<Rect> _keptTargets = [];
     private readonly List<Vector2> _heads = [];
     private readonly List<Rect> _clear = [];
+    private readonly List<InSight> _sights = [];
     private readonly List<Rect> _amounts = [];
-    private readonly List<(Widget Bubble, float Waited)> _held = [];
-    private readonly List<bool> _isPlaced = [];
+    private readonly List<float> _fits = [];
+    private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
     private readonly Comparison<int> _strayingFirst;
-    private readonly List<bool> _isAstray = [];
-    private readonly List<Rect> _keptTargets = [];
-    private readonly List<Vector2> _keptBubbles = [];
+    private readonly Func<Rect, bool>?[] _keeps;
     private Vector2 _middle;
-    private readonly List<float> _fits = [];
 
     // How long the tags stay sized to their room once whole ones had none, in seconds.
     private float _fittedFor;
 
-    // The tag being placed, which _readsAsOwn asks about.
+    // The tag being placed, which the filters of Keeps ask about.
     private int _placing;
-    private readonly Func<Rect, bool> _readsAsOwn;
-    private readonly Func<Rect, bool> _isStraight;
-    private readonly Func<Rect, bool> _isOwnStraight;
 
     public StallTagLayout()
     {
-        _readsAsOwn = box => !Strays(_placing, box.Min - _homes[_placing].Min);
-        _isStraight = box =>
-            box.Min - _homes[_placing].Min is var moved
+        Func<Rect, bool> own = box => !Strays(_placing, box.Min - _slots[_placing].Home.Min);
+        Func<Rect, bool> straight = box =>
+            box.Min - _slots[_placing].Home.Min is var moved
             && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing)
-            && BubblesPassed(_homes[_placing].Union(box)) <= 1;
-        _isOwnStraight = box => _readsAsOwn(box) && _isStraight(box);
+            && BubblesPassed(_slots[_placing].Home.Union(box)) <= 1;
+        _keeps = [own, straight, box => own(box) && straight(box), null];
         _byDistance = (a, b) =>
-            Vector2.DistanceSquared(_anchors[a], _middle) is var first
-            && Vector2.DistanceSquared(_anchors[b], _middle) is var second
+            Vector2.DistanceSquared(_slots[a].Anchor, _middle) is var first
+            && Vector2.DistanceSquared(_slots[b].Anchor, _middle) is var second
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
-        _strayingFirst = (a, b) => _isAstray[a] != _isAstray[b] ? (_isAstray[a] ? -1 : 1) : _byDistance(a, b);
+        _strayingFirst = (a, b) =>
+            _slots[a].IsAstray != _slots[b].IsAstray ? (_slots[a].IsAstray ? -1 : 1) : _byDistance(a, b);
     }
 
     private enum Keeps
     {
-        // Nearer its own stall's place than any other's.
+        // Nearer its own stall's place than any other's; straight across or up and down from its place; both; anything.
         Own,
-
-        // Straight across or up and down from its place.
         Straight,
-
-        // Both: straight from its place, and nearer its own stall's than any other's.
         OwnStraight,
-
-        // Anywhere, as a last resort that always finds a place.
         Nothing,
     }
-
-    private readonly record struct Try(bool OfBubbles, float Reach, float Gap, Keeps Keeps);
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
@@ -166,12 +133,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         // Where some tag finds no place by its own stall, the stalls stand too close for whole tags as the camera
         // shows them: the crowd is placed again with each tag sized to the room it has, and stays so sized a while
-        // after, so that tags do not swell and shrink as guests come and go.
+        // after, so that tags do not swell and shrink as guests come and go. Sized so that more stray, they stay whole.
         var strays = SettleBest();
         _fittedFor = strays > 0 ? FittedSeconds : MathF.Max(0, _fittedFor - seconds);
         if (_fittedFor > 0 && FitToRoom())
         {
-            // Tags so sized that more of them stray are not worth it: they stay whole.
             _order.Sort(_byDistance);
             if (SettleBest() > strays)
             {
@@ -182,28 +148,33 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            Shift(_bubbles[bubble], _bubbleShifts[bubble]);
+            Shift(_bubbles[bubble].Widget, _shifts[bubble]);
         }
 
         HoldBubbles(seconds);
-        for (var tag = 0; tag < _tags.Count; tag++)
+        foreach (var slot in _slots)
         {
-            var shown = _tags[tag];
-            if (shown is not null)
+            if (slot.Tag is not null)
             {
-                _glides[tag] = _wasShown[tag] ? Glide(tag, seconds) : _targets[tag].Min - _homes[tag].Min;
-                Shift(shown, _glides[tag]);
+                slot.Glide = slot.WasShown ? Glide(slot, seconds) : slot.Target.Min - slot.Home.Min;
+                Shift(slot.Tag, slot.Glide);
             }
 
-            _wasShown[tag] = shown is not null;
+            slot.WasShown = slot.Tag is not null;
         }
 
         PlaceAmounts(stage.TipPoints, CarriedPrices.Current.Shown);
+        _keptTargets.Clear();
+        foreach (var slot in _slots)
+        {
+            _keptTargets.Add(slot.Target);
+        }
+
         IncomePopups.Current.KeepClearOf(
             CarriedPrices.Current.Bubbles,
             CarriedPrices.Current.Rings,
             stalls,
-            CollectionsMarshal.AsSpan(_targets)
+            CollectionsMarshal.AsSpan(_keptTargets)
         );
     }
 
@@ -214,10 +185,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     public Rect PlaceOf(StallTag tag)
     {
-        var index = _tags.IndexOf(tag);
-        return index < 0 || !_wasShown[index]
-            ? tag.Bounds
-            : tag.Bounds.Moved(_targets[index].Min - _homes[index].Min - _glides[index]);
+        foreach (var slot in _slots)
+        {
+            if (slot is { WasShown: true } && slot.Tag == tag)
+            {
+                return tag.Bounds.Moved(slot.Target.Min - slot.Home.Min - slot.Glide);
+            }
+        }
+
+        return tag.Bounds;
     }
 
     /// <summary>
@@ -226,8 +202,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     public Rect PlaceOf(Widget bubble)
     {
-        var index = _bubbles.IndexOf(bubble);
-        return index < 0 ? bubble.Bounds : _wholeBubbles[index].Moved(_bubbleShifts[index]);
+        for (var index = 0; index < _bubbles.Count; index++)
+        {
+            if (_bubbles[index].Widget == bubble)
+            {
+                return _bubbles[index].Whole.Moved(_shifts[index]);
+            }
+        }
+
+        return bubble.Bounds;
     }
 
     /// <summary>
@@ -240,9 +223,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var way = 1; way < Ways && strays > 0; way++)
         {
             _keptTargets.Clear();
-            _keptBubbles.Clear();
-            _keptTargets.AddRange(_targets);
-            _keptBubbles.AddRange(_bubbleShifts);
+            foreach (var slot in _slots)
+            {
+                _keptTargets.Add(slot.Target);
+            }
+
+            _triedShifts.Clear();
+            _triedShifts.AddRange(_shifts);
             if (way < Ways - 1)
             {
                 _order.Sort(_strayingFirst);
@@ -257,12 +244,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (those < strays)
             {
                 strays = those;
+                continue;
             }
-            else
+
+            for (var tag = 0; tag < _slots.Count; tag++)
             {
-                CollectionsMarshal.AsSpan(_keptTargets).CopyTo(CollectionsMarshal.AsSpan(_targets));
-                CollectionsMarshal.AsSpan(_keptBubbles).CopyTo(CollectionsMarshal.AsSpan(_bubbleShifts));
+                _slots[tag].Target = _keptTargets[tag];
             }
+
+            CollectionsMarshal.AsSpan(_triedShifts).CopyTo(CollectionsMarshal.AsSpan(_shifts));
         }
 
         return strays;
@@ -271,16 +261,20 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <summary>Places every tag in turn from the bubbles at their guests; answers how many stray.</summary>
     private int Settle()
     {
-        CollectionsMarshal.AsSpan(_isPlaced).Clear();
-        CollectionsMarshal.AsSpan(_bubbleShifts).Clear();
+        foreach (var slot in _slots)
+        {
+            slot.IsPlaced = false;
+        }
+
+        CollectionsMarshal.AsSpan(_shifts).Clear();
         KeepBubblesOffCovers();
         var strays = 0;
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
-            _targets[tag] = Place(tag);
-            _isPlaced[tag] = true;
-            _isAstray[tag] = Strays(tag, _targets[tag].Min - _homes[tag].Min);
-            strays += _isAstray[tag] ? 1 : 0;
+            var slot = _slots[tag];
+            (slot.Target, slot.IsPlaced) = (Place(tag), true);
+            slot.IsAstray = Strays(tag, slot.Target.Min - slot.Home.Min);
+            strays += slot.IsAstray ? 1 : 0;
         }
 
         return strays;
@@ -289,46 +283,32 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
     private void Gather(IReadOnlyList<Stall> stalls)
     {
-        while (_tags.Count < stalls.Count)
+        while (_slots.Count < stalls.Count)
         {
-            _tags.Add(null);
-            _isAstray.Add(false);
-            _isPlaced.Add(false);
-            _homes.Add(default);
-            _centers.Add(default);
-            _anchors.Add(default);
-            _targets.Add(default);
-            _glides.Add(default);
-            _wasShown.Add(false);
+            _slots.Add(new Slot());
         }
 
         _order.Clear();
         var middle = Vector2.Zero;
         for (var i = 0; i < stalls.Count; i++)
         {
-            var tag = stalls[i].Tag is { IsActiveInScene: true } shown ? shown : null;
-            _tags[i] = tag;
-            _isPlaced[i] = false;
+            var (slot, tag) = (_slots[i], stalls[i].Tag is { IsActiveInScene: true } shown ? shown : null);
+            (slot.Tag, slot.IsPlaced) = (tag, false);
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
-                _homes[i] = tag.Footprint;
-                _centers[i] = tag.Center;
-                _anchors[i] = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
+                (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
+                slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 _order.Add(i);
-                middle += _anchors[i];
+                middle += slot.Anchor;
             }
         }
 
         // From the middle of the crowd out, so that those at its edges, which have room beyond them, make way.
         _middle = middle / Math.Max(1, _order.Count);
         _order.Sort(_byDistance);
-
         _bubbles.Clear();
-        _bubbleHomes.Clear();
-        _wholeBubbles.Clear();
-        _bubbleShifts.Clear();
-        _ownHeads.Clear();
+        _shifts.Clear();
         _heads.Clear();
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
@@ -345,11 +325,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             bubble.Scale = MathF.Max(scale, 1);
             var home = scale > 1 ? bubble.Bounds : whole;
             bubble.Scale = scale;
-            _bubbles.Add(bubble);
-            _bubbleHomes.Add(home);
-            _wholeBubbles.Add(whole);
-            _bubbleShifts.Add(Vector2.Zero);
-            _ownHeads.Add(bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom));
+            var head = bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom);
+            _bubbles.Add(new Bubble(bubble, home, whole, head));
+            _shifts.Add(Vector2.Zero);
         }
 
         foreach (var guest in CarriedPrices.Current.Heads)
@@ -366,7 +344,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// theirs standing at its own place, as on a narrow pier whose stalls stand close: there every tag would have to
     /// go far from its stall to find room, and would read as another's. A tag shrinks no further than
     /// <see cref="LeastFit"/>, nor than keeps its smallest type readable, and shrinks about its middle, so that it
-    /// still stands where its stall hangs it.
+    /// still stands where its stall hangs it. Each is measured at its whole size before any shrinks.
     /// </summary>
     private bool FitToRoom()
     {
@@ -374,29 +352,23 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _fits.Clear();
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
-            var (home, fit) = (_homes[tag], 1f);
+            var (home, fit) = (_slots[tag].Home, 1f);
             foreach (var other in CollectionsMarshal.AsSpan(_order))
             {
-                if (other != tag)
-                {
-                    fit = MathF.Min(fit, Sharing(home, _homes[other]));
-                }
+                fit = other == tag ? fit : MathF.Min(fit, Sharing(home, _slots[other].Home));
             }
 
-            var text = _tags[tag]!.LeastTextOnCanvas;
+            var text = _slots[tag].Tag!.LeastTextOnCanvas;
             var least = text is > 0 and < float.PositiveInfinity ? canvas.LeastLabelSize / text : 1;
             _fits.Add(Scalar.Clamp(fit, MathF.Min(MathF.Max(LeastFit, least), 1), 1));
         }
 
-        // Each measured at its whole size before any shrinks, so that the order they are taken in does not matter.
         for (var i = 0; i < _order.Count; i++)
         {
-            var (tag, fit) = (_order[i], _fits[i]);
-            if (fit < 1)
+            if (_fits[i] < 1 && _slots[_order[i]] is var slot)
             {
-                var shown = _tags[tag]!;
-                shown.Scale = fit;
-                (_homes[tag], _centers[tag], isFitted) = (shown.Footprint, shown.Center, true);
+                slot.Tag!.Scale = _fits[i];
+                (slot.Home, slot.Center, isFitted) = (slot.Tag.Footprint, slot.Tag.Center, true);
             }
         }
 
@@ -412,16 +384,30 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
     }
 
-    /// <summary>Where a tag stands: the first of its tries that finds it a clear place, moving bubbles as it asks.</summary>
+    /// <summary>
+    /// Where a tag stands: the first of its tries that finds it a place clear of the bubbles, or of the rest while the
+    /// bubbles in its way move off it.
+    /// </summary>
     private Rect Place(int tag)
     {
-        var home = _homes[tag];
-        var room = Rect.OfSize(Canvas.Current.Size).Union(home);
+        var home = _slots[tag].Home;
+        var window = Rect.OfSize(Canvas.Current.Size).Union(home);
+        var room = new ReadOnlySpan<Rect>(in window);
         _placing = tag;
-        for (var i = 0; i < Tries.Length; i++)
+        _sights.Clear();
+        foreach (var box in Obstacles(tag, ofBubbles: false))
         {
-            var (ofBubbles, reach, gap, keeps) = Tries[i];
-            var isLast = i == Tries.Length - 1;
+            _sights.Add(new InSight(box));
+        }
+
+        var fixedOnes = _sights.Count;
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            _sights.Add(new InSight(_bubbles[bubble].Home.Moved(_shifts[bubble]), BubbleWeight));
+        }
+
+        foreach (var (reach, gap, keeps) in Tries)
+        {
             // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
             var rules = AtRest with
             {
@@ -429,15 +415,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 Gap = gap - Settled,
                 DownCost = TagDownCost,
             };
-            var allows = keeps switch
-            {
-                Keeps.Own => _readsAsOwn,
-                Keeps.Straight => _isStraight,
-                Keeps.OwnStraight => _isOwnStraight,
-                _ => null,
-            };
-            var placed = Placement.Nearest(home, room, Obstacles(tag, ofBubbles), rules, allows);
-            if ((placed.IsClear || isLast) && (ofBubbles || MoveBubblesOff(tag, placed.Box, far: isLast)))
+            // The last of all keeps clear of the tags alone, and moves the bubbles as far as it must.
+            var isLast = keeps == Keeps.Nothing;
+            var sights = CollectionsMarshal.AsSpan(_sights)[..(isLast ? fixedOnes : _sights.Count)];
+            var placed = Placement.Clearest(home, room, sights, rules, _keeps[(int)keeps]);
+            if (
+                (placed.GaveUp <= BubbleWeight || isLast)
+                && (placed.IsClear && !isLast || MoveBubblesOff(tag, placed.Box, far: isLast))
+            )
             {
                 return placed.Box;
             }
@@ -451,17 +436,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         _clear.Clear();
         _clear.AddRange(InputManager.Instance.Covers);
-        for (var tag = 0; tag < _tags.Count; tag++)
+        for (var tag = 0; tag < _slots.Count; tag++)
         {
-            if (_isPlaced[tag] && tag != except)
+            if (_slots[tag].IsPlaced && tag != except)
             {
-                _clear.Add(_targets[tag]);
+                _clear.Add(_slots[tag].Target);
             }
         }
 
         for (var bubble = 0; ofBubbles && bubble < _bubbles.Count; bubble++)
         {
-            _clear.Add(_bubbleHomes[bubble].Moved(_bubbleShifts[bubble]));
+            _clear.Add(_bubbles[bubble].Home.Moved(_shifts[bubble]));
         }
 
         return CollectionsMarshal.AsSpan(_clear);
@@ -473,11 +458,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     private bool Strays(int tag, Vector2 shift)
     {
-        var at = _centers[tag] + shift;
-        var own = Vector2.Distance(at, _anchors[tag]);
-        for (var other = 0; other < _tags.Count; other++)
+        var at = _slots[tag].Center + shift;
+        var own = Vector2.Distance(at, _slots[tag].Anchor);
+        for (var other = 0; other < _slots.Count; other++)
         {
-            if (other != tag && _tags[other] is not null && Vector2.Distance(at, _anchors[other]) < own + Apart)
+            if (
+                other != tag
+                && _slots[other].Tag is not null
+                && Vector2.Distance(at, _slots[other].Anchor) < own + Apart
+            )
             {
                 return true;
             }
@@ -494,38 +483,27 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private bool MoveBubblesOff(int tag, Rect box, bool far)
     {
         _keptShifts.Clear();
-        _keptShifts.AddRange(_bubbleShifts);
+        _keptShifts.AddRange(_shifts);
         Obstacles(tag, ofBubbles: false);
         _clear.Add(box);
-        var obstacles = CollectionsMarshal.AsSpan(_clear);
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            var (home, shift) = (_bubbleHomes[bubble], _bubbleShifts[bubble]);
-            if (!Placement.Meets(home.Moved(shift), obstacles, Gap))
+            var height = _bubbles[bubble].Home.Height;
+            var reach = new Edges(0, far ? float.PositiveInfinity : MostRise * height, 0, MostDip * height);
+            if (!Placement.Meets(_bubbles[bubble].Home.Moved(_shifts[bubble]), CollectionsMarshal.AsSpan(_clear), Gap))
             {
                 continue;
             }
 
-            var height = home.Height;
-            var rules = AtRest with
+            if (Off(bubble, CollectionsMarshal.AsSpan(_clear), reach, Gap, keepsOwn: !far) is { } moved)
             {
-                Reach = new Edges(0, far ? float.PositiveInfinity : MostRise * height, 0, MostDip * height),
-                Anchor = Anchor.Bottom,
-            };
-            var placed = Placement.Nearest(home, Rect.OfSize(Canvas.Current.Size).Union(home), obstacles, rules);
-            var moved = placed.Box.Min - home.Min;
-            if (!placed.IsClear || (!far && PointsAtAnother(bubble, moved)))
+                _shifts[bubble] = moved;
+            }
+            else if (!far)
             {
-                if (far)
-                {
-                    continue;
-                }
-
-                CollectionsMarshal.AsSpan(_keptShifts).CopyTo(CollectionsMarshal.AsSpan(_bubbleShifts));
+                CollectionsMarshal.AsSpan(_keptShifts).CopyTo(CollectionsMarshal.AsSpan(_shifts));
                 return false;
             }
-
-            _bubbleShifts[bubble] = moved;
         }
 
         return true;
@@ -541,26 +519,28 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var covers = InputManager.Instance.Covers;
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            var home = _bubbleHomes[bubble];
-            if (!Placement.Meets(home, covers))
+            var height = _bubbles[bubble].Home.Height;
+            var reach = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
+            if (
+                Placement.Meets(_bubbles[bubble].Home, covers)
+                && Off(bubble, covers, reach, gap: 0, keepsOwn: true) is { } moved
+                && moved.Length() <= MostRise * height
+            )
             {
-                continue;
-            }
-
-            var height = home.Height;
-            var rules = AtRest with
-            {
-                Gap = 0,
-                Reach = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height),
-                Anchor = Anchor.Bottom,
-            };
-            var placed = Placement.Nearest(home, Rect.OfSize(Canvas.Current.Size).Union(home), covers, rules);
-            var moved = placed.Box.Min - home.Min;
-            if (placed.IsClear && moved.Length() <= MostRise * height && !PointsAtAnother(bubble, moved))
-            {
-                _bubbleShifts[bubble] = moved;
+                _shifts[bubble] = moved;
             }
         }
+    }
+
+    // How far a bubble moves to the nearest place clear of the boxes within its reach, if it has one, and, where asked,
+    // it still ends its tail nearer its own guest's head than another's.
+    private Vector2? Off(int bubble, ReadOnlySpan<Rect> boxes, Edges reach, float gap, bool keepsOwn)
+    {
+        var home = _bubbles[bubble].Home;
+        var rules = AtRest with { Gap = gap, Reach = reach, Anchor = Anchor.Bottom };
+        var placed = Placement.Nearest(home, Rect.OfSize(Canvas.Current.Size).Union(home), boxes, rules);
+        var moved = placed.Box.Min - home.Min;
+        return placed.IsClear && !(keepsOwn && PointsAtAnother(bubble, moved)) ? moved : null;
     }
 
     // How many bubbles a tag passes over on its way straight from its place to a box.
@@ -569,7 +549,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var passed = 0;
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            passed += way.Intersect(_bubbleHomes[bubble].Moved(_bubbleShifts[bubble])).IsEmpty ? 0 : 1;
+            passed += way.Intersect(_bubbles[bubble].Home.Moved(_shifts[bubble])).IsEmpty ? 0 : 1;
         }
 
         return passed;
@@ -578,8 +558,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <summary>Whether a bubble moved so far would end its tail nearer another guest's head than its own.</summary>
     private bool PointsAtAnother(int bubble, Vector2 shift)
     {
-        var at = _bubbleHomes[bubble].PointAt(Anchor.Bottom) + shift;
-        var (head, own) = (_ownHeads[bubble], Vector2.Distance(at, _ownHeads[bubble]));
+        var at = _bubbles[bubble].Home.PointAt(Anchor.Bottom) + shift;
+        var (head, own) = (_bubbles[bubble].Head, Vector2.Distance(at, _bubbles[bubble].Head));
         foreach (var other in _heads)
         {
             if (other != head && Vector2.Distance(at, other) < own)
@@ -627,50 +607,40 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     /// <summary>
     /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, and at once where the way
-    /// would take it over a bubble as drawn or another tag.
+    /// would take it over a bubble as drawn or another tag, where it is going or drawn.
     /// </summary>
-    private Vector2 Glide(int tag, float seconds)
+    private Vector2 Glide(Slot slot, float seconds)
     {
-        var (from, to, height) = (_glides[tag], _targets[tag].Min - _homes[tag].Min, _homes[tag].Height);
-        var left = to - from;
-        var distance = left.Length();
-        if (distance <= Arrived)
+        var (from, to, height) = (slot.Glide, slot.Target.Min - slot.Home.Min, slot.Home.Height);
+        var distance = (to - from).Length();
+        var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
+        if (distance <= Arrived || step >= distance - Arrived)
         {
             return to;
         }
 
-        var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
-        var at = step >= distance - Arrived ? to : from + left * (step / distance);
-        return IsInWay(tag, _homes[tag].Moved(at)) ? to : at;
-    }
-
-    // Whether a tag drawn there lies over a bubble as drawn or over another tag where it is going or drawn.
-    private bool IsInWay(int tag, Rect box)
-    {
+        var at = from + (to - from) * (step / distance);
+        var box = slot.Home.Moved(at);
         foreach (var bubble in _bubbles)
         {
-            if (bubble.Scale > 0 && !box.Intersect(bubble.Bounds).IsEmpty)
+            if (bubble.Widget.Scale > 0 && !box.Intersect(bubble.Widget.Bounds).IsEmpty)
             {
-                return true;
+                return to;
             }
         }
 
-        for (var other = 0; other < _tags.Count; other++)
+        foreach (var other in _slots)
         {
-            if (
-                other != tag
-                && _tags[other] is not null
-                && (
-                    !box.Intersect(_targets[other]).IsEmpty
-                    || _wasShown[other] && !box.Intersect(_homes[other].Moved(_glides[other])).IsEmpty
-                )
-            )
+            var meets =
+                !box.Intersect(other.Target).IsEmpty
+                || other.WasShown && !box.Intersect(other.Home.Moved(other.Glide)).IsEmpty;
+            if (other != slot && other.Tag is not null && meets)
             {
-                return true;
+                return to;
             }
         }
 
-        return false;
+        return at;
     }
 
     /// <summary>
@@ -679,59 +649,47 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     private void HoldBubbles(float seconds)
     {
-        _held.RemoveAll(entry => !entry.Bubble.IsActiveInScene);
+        foreach (var (bubble, _) in _held)
+        {
+            if (!bubble.IsActiveInScene)
+            {
+                _held.Remove(bubble);
+            }
+        }
+
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            var shown = _bubbles[bubble];
+            var shown = _bubbles[bubble].Widget;
+            var isHeld = _held.TryGetValue(shown, out var waited);
             if (shown.Scale >= 1)
             {
                 continue;
             }
 
-            var held = HeldIndex(shown);
-            var waited = held >= 0 ? _held[held].Waited + seconds : 0;
-            if (waited < MostHeld && IsGlidingUnder(_bubbleHomes[bubble].Moved(_bubbleShifts[bubble])))
+            if (
+                (waited = isHeld ? waited + seconds : 0) < MostHeld
+                && IsGlidingUnder(_bubbles[bubble].Home.Moved(_shifts[bubble]))
+            )
             {
                 shown.KillTweens();
-                shown.Scale = 0;
-                if (held >= 0)
-                {
-                    _held[held] = (shown, waited);
-                }
-                else
-                {
-                    _held.Add((shown, 0));
-                }
+                (shown.Scale, _held[shown]) = (0, waited);
             }
-            else if (held >= 0 && _held[held].Waited < MostHeld)
+            else if (isHeld && _held[shown] < MostHeld)
             {
                 // Its wait is over for as long as it shows.
-                _held[held] = (shown, MostHeld);
+                _held[shown] = MostHeld;
                 shown.PopIn();
             }
         }
     }
 
-    private int HeldIndex(Widget bubble)
-    {
-        for (var i = 0; i < _held.Count; i++)
-        {
-            if (_held[i].Bubble == bubble)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
     // Whether a tag that has not yet reached its place lies under the box where it is drawn.
     private bool IsGlidingUnder(Rect box)
     {
-        for (var tag = 0; tag < _tags.Count; tag++)
+        foreach (var slot in _slots)
         {
-            var drawn = _homes[tag].Moved(_glides[tag]);
-            if (_tags[tag] is not null && _wasShown[tag] && drawn != _targets[tag] && !drawn.Intersect(box).IsEmpty)
+            var drawn = slot.Home.Moved(slot.Glide);
+            if (slot is { Tag: not null, WasShown: true } && drawn != slot.Target && !drawn.Intersect(box).IsEmpty)
             {
                 return true;
             }
@@ -739,4 +697,22 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         return false;
     }
+
+    // A stall's tag as it is laid out this frame: where it stands at its place, its middle there, the point on the canvas
+    // that its stall hangs it from, where it goes and how far it has glided.
+    private sealed class Slot
+    {
+        public StallTag? Tag;
+        public Rect Home;
+        public Rect Target;
+        public Vector2 Center;
+        public Vector2 Anchor;
+        public Vector2 Glide;
+        public bool WasShown;
+        public bool IsPlaced;
+        public bool IsAstray;
+    }
+
+    // A guest's bubble at its place over its guest's head, at its whole size, and the head.
+    private readonly record struct Bubble(Widget Widget, Rect Home, Rect Whole, Vector2 Head);
 }

@@ -35,24 +35,11 @@ public sealed class FloatAway : Component, IFrameListener
     public bool IsPopping => _age < PopSeconds;
 
     /// <summary>The box on the canvas that the widget covers now, at full size and swollen by its pop, without standing aside.</summary>
-    public Rect Here
-    {
-        get
-        {
-            var widget = (Widget)Node;
-            return Rect.Around(widget.Center - new Vector2(Aside, 0), widget.Size * Unit * Swell * _size);
-        }
-    }
+    public Rect Here =>
+        Rect.Around(((Widget)Node).Center - new Vector2(Aside, 0), ((Widget)Node).Size * Unit * Swell * _size);
 
     /// <summary>The box that the widget covers from where it is now to the top of its rise, as <see cref="Here"/>.</summary>
-    public Rect WayUp
-    {
-        get
-        {
-            var here = Here;
-            return here.Union(here.Moved(new Vector2(0, -(MathF.Min(Rise, _mostRise) - _risen) * Unit)));
-        }
-    }
+    public Rect WayUp => Here.Union(Here.Moved(new Vector2(0, -(MathF.Min(Rise, _mostRise) - _risen) * Unit)));
 
     // Canvas units to one of the widget's own.
     private float Unit => MathF.Sqrt(MathF.Abs(((Widget)Node.Parent!).ToCanvas.GetDeterminant()));

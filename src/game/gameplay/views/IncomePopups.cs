@@ -43,9 +43,6 @@ public sealed class IncomePopups
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
-    // A few bubbles side by side take a step each.
-    private const int MostRounds = 4;
-
     // Amounts may open past the window's edges, as the stage goes on there: the room they open in is only this far
     // round them, which keeps the sums of their places finite.
     private const float Far = 10_000;
@@ -162,45 +159,22 @@ public sealed class IncomePopups
             }
 
             var (aside, most) = (floating.Aside, Reach * floating.Here.Width);
-            if (floating.IsPopping)
+            if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
             {
-                Open(floating, most, isRising: false, ref aside, ref side);
-            }
-            else if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
-            {
-                // A bubble has popped up where it rises, as a guest stepped up: it hurries up out of the way.
-                Open(floating, most, isRising: true, ref aside, ref side);
+                // Opening, or a bubble has popped up where it rises, as a guest stepped up: it hurries out of the way.
+                Open(floating, most, isRising: !floating.IsPopping, ref aside, ref side);
             }
 
-            var (here, way) = (floating.Here, floating.WayUp);
-            var (wayAside, waySide) = (aside, side);
-            if (StepAside(way, most, ref wayAside, ref waySide))
+            // Up beside the markers in its way where a short step aside clears it, else under them; and under what the
+            // home screen lays over the stage, where an amount would be read as part of it, or not at all.
+            var way = floating.WayUp;
+            if (!StepAside(way, most, ref aside, ref side))
             {
-                (aside, side) = (wayAside, waySide);
-            }
-            else
-            {
-                var (hereAside, hereSide) = (aside, side);
-                if (StepAside(here, most, ref hereAside, ref hereSide))
-                {
-                    (aside, side) = (hereAside, hereSide);
-                }
-
-                var under = LowestIn(way.Moved(new Vector2(aside, 0)));
-                if (float.IsFinite(under))
-                {
-                    floating.StopUnder(under);
-                }
+                StepAside(floating.Here, most, ref aside, ref side);
+                floating.StopUnder(Lowest(way.Moved(new Vector2(aside, 0)), CollectionsMarshal.AsSpan(_markers)));
             }
 
-            // What the home screen lays over the stage, its plate, its missions and its columns of buttons: an amount
-            // that rose under them would be read as part of them, or not at all, so it rises no higher than under them.
-            var ceiling = LowestCoverIn(floating.WayUp.Moved(new Vector2(aside, 0)));
-            if (float.IsFinite(ceiling))
-            {
-                floating.StopUnder(ceiling);
-            }
-
+            floating.StopUnder(Lowest(floating.WayUp.Moved(new Vector2(aside, 0)), InputManager.Instance.Covers));
             if (aside != floating.Aside)
             {
                 floating.StandAside(aside);
@@ -227,127 +201,76 @@ public sealed class IncomePopups
 
     /// <summary>
     /// Finds an amount that opens on a marker a place clear of them all, while it is too small for the move to be seen:
-    /// beside its spot, or a little lower or higher, with its edge against a marker's, at the least move, and smaller
-    /// where there is none at its own size. It stays where it is while that is clear, so that it settles on one place.
+    /// beside its spot, or a little lower or higher, at the least move, and smaller where there is none at its own size.
+    /// Before it rises it may open either side of its spot; once it has, only further the way it went.
     /// </summary>
     private void Open(FloatAway floating, float reach, bool isRising, ref float aside, ref int side)
     {
-        var here = floating.Here;
-        if (!Meets(here.Moved(new Vector2(aside, 0))))
+        var from = isRising ? aside : 0;
+        var (left, right) = (isRising && side > 0 ? 0 : reach + from, isRising && side < 0 ? 0 : reach - from);
+        for (var size = 1f; size >= Smaller; size = size == 1 && !isRising ? Smaller : 0)
         {
-            return;
-        }
+            var here = Rect.Around(floating.Here.Center + new Vector2(from, 0), floating.Here.Size * size);
+            var down = (isRising ? Sink : Drop) * here.Height;
+            var edges = new Edges(MathF.Max(0, left), Climb * here.Height, MathF.Max(0, right), down);
+            if (Clear(here, edges) is { } moved)
+            {
+                aside = from + moved.X;
+                side =
+                    aside == 0 ? 0
+                    : isRising && side != 0 ? side
+                    : MathF.Sign(moved.X) is var way && way != 0 ? way
+                    : MathF.Sign(aside);
+                if (size < 1)
+                {
+                    floating.Shrink(size);
+                }
 
-        if (Place(here, reach, isRising, ref aside, ref side, out var lift))
-        {
-            floating.Lift(lift);
-        }
-        else if (
-            !isRising
-            && Place(Rect.Around(here.Center, here.Size * Smaller), reach, false, ref aside, ref side, out lift)
-        )
-        {
-            floating.Shrink(Smaller);
-            floating.Lift(lift);
+                floating.Lift(-moved.Y);
+                return;
+            }
         }
     }
 
     /// <summary>
-    /// Finds a place clear of the markers for an amount's box, as near as may be: beside its spot, or a little lower or
-    /// higher, and once it has risen only further to the side that it took. Answers whether there is one, how far up it
-    /// is and how far aside.
+    /// Moves a box across, to the side it took or the nearer one, to the nearest place off every marker; answers
+    /// whether there is one within the reach.
     /// </summary>
-    private bool Place(Rect here, float reach, bool isRising, ref float aside, ref int side, out float lift)
+    private bool StepAside(Rect box, float reach, ref float aside, ref int side)
     {
-        // Before it rises it may open either side of its spot; once it has, only further the way it went.
-        var from = isRising ? aside : 0;
-        var (left, right) = (isRising && side > 0 ? 0 : reach + from, isRising && side < 0 ? 0 : reach - from);
-        var rules = new PlacementRules
-        {
-            Reach = new Edges(
-                MathF.Max(0, left),
-                Climb * here.Height,
-                MathF.Max(0, right),
-                (isRising ? Sink : Drop) * here.Height
-            ),
-            DownCost = DropCost,
-        };
-        var wish = here.Moved(new Vector2(from, 0));
-        var placed = Placement.Nearest(wish, wish.Inset(-Far), CollectionsMarshal.AsSpan(_markers), rules);
-        lift = 0;
-        if (!placed.IsClear)
+        var edges = new Edges(
+            side > 0 ? 0 : MathF.Max(0, reach + aside),
+            0,
+            side < 0 ? 0 : MathF.Max(0, reach - aside),
+            0
+        );
+        if (
+            Clear(box.Moved(new Vector2(aside, 0)).Inset(Grazing), edges) is not { } moved
+            || MathF.Abs(aside + moved.X) > reach
+        )
         {
             return false;
         }
 
-        var moved = placed.Box.Min - wish.Min;
-        (aside, lift) = (from + moved.X, -moved.Y);
-        side =
-            aside == 0 ? 0
-            : isRising && side != 0 ? side
-            : MathF.Sign(moved.X) is var way && way != 0 ? way
-            : MathF.Sign(aside);
+        (aside, side) = (aside + moved.X, side != 0 ? side : MathF.Sign(moved.X));
         return true;
     }
 
-    /// <summary>
-    /// Moves a box across, to the given side or the nearer one, until it is off every marker; answers whether it is,
-    /// within the reach.
-    /// </summary>
-    private bool StepAside(Rect box, float reach, ref float aside, ref int side)
+    // The nearest move of a box that takes it clear of every marker within the reach, if there is one.
+    private Vector2? Clear(Rect box, Edges reach)
     {
-        for (var round = 0; round < MostRounds; round++)
-        {
-            var hasMoved = false;
-            foreach (var marker in _markers)
-            {
-                var moved = box.Moved(new Vector2(aside, 0));
-                if (moved.Inset(Grazing).Intersect(marker).IsEmpty)
-                {
-                    continue;
-                }
-
-                side =
-                    side != 0 ? side
-                    : moved.Center.X <= marker.Center.X ? -1
-                    : 1;
-                aside += side < 0 ? marker.Min.X - moved.Max.X : marker.Max.X - moved.Min.X;
-                hasMoved = true;
-            }
-
-            if (!hasMoved)
-            {
-                return MathF.Abs(aside) <= reach;
-            }
-        }
-
-        return false;
+        var rules = new PlacementRules { Reach = reach, DownCost = DropCost };
+        var placed = Placement.Nearest(box, box.Inset(-Far), CollectionsMarshal.AsSpan(_markers), rules);
+        return placed.IsClear ? placed.Box.Min - box.Min : null;
     }
 
-    /// <summary>The lowest edge on the canvas of the markers that a box meets.</summary>
-    private float LowestIn(Rect box)
+    // The lowest edge on the canvas of the boxes that a box meets; none below the top of all where it meets none.
+    private static float Lowest(Rect box, ReadOnlySpan<Rect> boxes)
     {
         var lowest = float.NegativeInfinity;
-        foreach (var marker in _markers)
+        foreach (var other in boxes)
         {
-            if (!box.Inset(Grazing).Intersect(marker).IsEmpty)
-            {
-                lowest = MathF.Max(lowest, marker.Max.Y);
-            }
-        }
-
-        return lowest;
-    }
-
-    private static float LowestCoverIn(Rect box)
-    {
-        var lowest = float.NegativeInfinity;
-        foreach (var cover in InputManager.Instance.Covers)
-        {
-            if (!box.Inset(Grazing).Intersect(cover).IsEmpty)
-            {
-                lowest = MathF.Max(lowest, cover.Max.Y);
-            }
+            lowest = box.Inset(Grazing).Intersect(other).IsEmpty ? lowest : MathF.Max(lowest, other.Max.Y);
         }
 
         return lowest;

@@ -19,28 +19,19 @@ public sealed class PanelRoom(float leastText)
     // twenty units further from its stall.
     private const float ShrinkCost = 2000;
 
-    private Rect _given;
+    // What the last box was settled for, and where: the same again is the same answer.
+    private (Rect Given, Vector2 Canvas, int Covers, float LeastShare) _asked = (default, default, -1, 0);
     private Rect _settled;
-    private Vector2 _canvas;
-    private int _coversVersion = -1;
-    private float _leastShare;
 
     /// <summary>The box to draw a panel in that its point would put in <paramref name="given"/>.</summary>
     public Rect Settle(Rect given)
     {
-        var canvas = Canvas.Current;
-        var camera = InputManager.Instance;
-        var leastShare = Math.Min(1, canvas.LeastTextSize / leastText);
-        if (
-            given != _given
-            || canvas.Size != _canvas
-            || camera.CoversVersion != _coversVersion
-            || leastShare != _leastShare
-        )
+        var (canvas, camera) = (Canvas.Current, InputManager.Instance);
+        var asked = (given, canvas.Size, camera.CoversVersion, Math.Min(1, canvas.LeastTextSize / leastText));
+        if (asked != _asked)
         {
-            (_given, _canvas, _coversVersion, _leastShare) = (given, canvas.Size, camera.CoversVersion, leastShare);
             var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
-            _settled = Settle(given, room, camera.Covers, leastShare);
+            (_asked, _settled) = (asked, Settle(given, room, camera.Covers, asked.Item4));
         }
 
         return _settled;
