@@ -54,6 +54,41 @@ public sealed class RestingCameraTests : IDisposable
         Assert.Equal(rested, _renderer.SceneryDrafts);
     }
 
+    // A window resized over a stage at rest is framed anew for its shape at once, and that is a new picture, not a
+    // camera on the move: from the frame of the resize on, in the shapes players open and back, the fine scenery
+    // shows, however far the new framing stands from the old.
+    [Theory]
+    [InlineData(540, 960, 1092, 614)]
+    [InlineData(540, 960, 1920, 1080)]
+    [InlineData(540, 960, 3840, 2160)]
+    [InlineData(3840, 2160, 540, 960)]
+    [InlineData(1920, 1080, 1366, 768)]
+    public void A_stage_at_rest_resized_draws_no_drafts(int width, int height, int newWidth, int newHeight)
+    {
+        Assert.SkipUnless(Gl.IsSoftware(), "Only a processor that draws every pixel itself drafts the scenery.");
+        using var player = StageShortcuts.StartTradingIn(world: 8, stage: 7, width, height);
+        player.Wait(2);
+        var camera = InputManager.Instance;
+        player.WaitUntil(() => !camera.IsRestricted);
+        var (from, to) = (new WindowSize(width, height), new WindowSize(newWidth, newHeight));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            DrawStage(player, from);
+        }
+
+        var (drafts, view) = (_renderer.SceneryDrafts, camera.View);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            DrawStage(player, to);
+        }
+
+        Assert.True(
+            MathF.Abs(view.Distance - camera.View.Distance) > 0.01f,
+            "The resize did not frame the stage anew."
+        );
+        Assert.Equal(drafts, _renderer.SceneryDrafts);
+    }
+
     // However few pixels the frames can afford, the scenery at rest and the things moving over it have at least one
     // pixel for each of the screen's, as the interface and the stalls' tags do: a large window is not softer. Sizes
     // between the common ones are among them, where a layer comes out a little smaller than the screen.
@@ -176,6 +211,12 @@ public sealed class RestingCameraTests : IDisposable
     {
         using var bitmap = SKBitmap.FromImage(image);
         return bitmap.Bytes;
+    }
+
+    private void DrawStage(Player player, WindowSize size)
+    {
+        player.Step();
+        _renderer.Capture(player.Host, size).Dispose();
     }
 
     private void Draw(WindowSize size)

@@ -36,6 +36,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private (Lighting?, QualityProfile?, Vector2) _conditions;
     private View _sceneryView;
     private View _previousView;
+    private Vector2 _previousSize;
+    private int _cuts;
     private int _restingFrames;
     private bool _isDraft;
     private int _fineBands;
@@ -211,10 +213,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// <param name="isSeen">Whether the picture is shown this frame. A rough one that nobody sees is not drawn.</param>
     private void RefreshScenery(Camera camera, Vector2 size, QualityProfile quality, bool isSeen = true)
     {
+        // A picture of another size, or one that the camera cut to, is a new picture rather than a camera on the
+        // move: at rest, it is drawn finely at once.
         var view = View.Of(camera);
         _footprint.Measure(camera);
-        _restingFrames = _footprint.Shift(_previousView, view, size) < RestingSpeed ? _restingFrames + 1 : 0;
-        _previousView = view;
+        var isNewPicture = camera.Cuts != _cuts || size != _previousSize;
+        var isMoving = !isNewPicture && _footprint.Shift(_previousView, view, size) >= RestingSpeed;
+        _restingFrames = isMoving ? 0 : _restingFrames + 1;
+        (_previousView, _previousSize, _cuts) = (view, size, camera.Cuts);
 
         var wantsDraft = draftsWhileMoving && _restingFrames < FramesToRest;
         if (wantsDraft && !isSeen)

@@ -18,6 +18,12 @@ public sealed class Camera : Component
     /// <summary>A picture narrower than this shows more above and below, instead of less at the sides.</summary>
     public float NarrowestAspect { get; init; }
 
+    /// <summary>
+    /// Rises at each cut: a camera stood somewhere new at once, as when the picture is framed anew for a window of
+    /// another shape, shows a new picture there, where one that glides is on the move.
+    /// </summary>
+    public int Cuts { get; private set; }
+
     public float Near { get; set; } = 1;
     public float Far { get; set; } = 400;
     public Layers Sees { get; set; } = Layers.World;
@@ -55,6 +61,9 @@ public sealed class Camera : Component
         Node.Rotation = Rotations.FromAngles(pitch, yaw);
         Node.Position = target - Node.Forward * distance;
     }
+
+    /// <summary>Tells whoever draws the camera's pictures that it has been stood where it is now at once.</summary>
+    public void Cut() => Cuts++;
 
     /// <summary>How far in front of the camera a point lies; negative behind it.</summary>
     public float DepthOf(Vector3 world) => Vector3.Dot(world - Node.Position, Node.Forward);

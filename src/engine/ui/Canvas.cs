@@ -1,3 +1,5 @@
+using Runtime.Engine.Modeling;
+
 namespace Runtime.Engine.UI;
 
 /// <summary>
@@ -201,6 +203,33 @@ public sealed partial class Canvas : IDisposable
     /// <summary>Where the main camera shows a point of the world; the middle of the canvas while there is none.</summary>
     public Vector2 FromWorld(Vector3 point) =>
         Camera.Main is { } camera ? FromViewport(camera.WorldToViewport(point)) : Size / 2;
+
+    /// <summary>
+    /// The box around where the main camera shows the corners of a box of the world, placed by
+    /// <paramref name="world"/>; of those in front of the camera only, and empty where none is.
+    /// </summary>
+    public Rect FromWorld(in Extent box, in Matrix4x4 world)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8 && Camera.Main is { } camera; corner++)
+        {
+            var point = Vector3.Transform(
+                new Vector3(
+                    (corner & 4) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 1) == 0 ? box.Min.Z : box.Max.Z
+                ),
+                world
+            );
+            if (camera.DepthOf(point) > 0)
+            {
+                var onCanvas = FromViewport(camera.WorldToViewport(point));
+                (min, max) = (Vector2.Min(min, onCanvas), Vector2.Max(max, onCanvas));
+            }
+        }
+
+        return new Rect(min, max);
+    }
 
     /// <summary>Whether some font has a glyph for the character.</summary>
     public bool CanShow(char character) => Shaper.Covers(character);

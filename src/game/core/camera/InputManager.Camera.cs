@@ -217,6 +217,7 @@ public sealed partial class InputManager
         if (!IsForcedMove)
         {
             _rig.Settle();
+            CameraManager.Instance.MainCamera.Cut();
         }
     }
 

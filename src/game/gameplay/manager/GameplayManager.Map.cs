@@ -106,11 +106,53 @@ public sealed partial class GameplayManager
         OrderProcessManager.Instance.SetStageData(stage);
         var stalls = InitializeStalls(stage);
         stage.Initialize();
-        HandGuide.BuildModelsAhead(stage, stalls);
+        BuildModelsAhead(stage, stalls);
         ApplyDataFromUpgrades();
 
         var gold = Saves.PlayerResourceOperation.GetResource(GoldResourceId);
         WorldMessenger.Publish(new UpdatedResourceMessage(GoldResourceId, gold, IsAdded: false, IsRemoved: false));
+    }
+
+    /// <summary>
+    /// Builds, while the stage loads, the models that a frame measures on the canvas, as the guide does to keep its
+    /// words off them: every stall's, the machine that it opens later and the marks of its machines' places among
+    /// them, and the counters'. A frame then only measures them, and never runs a recipe to.
+    /// </summary>
+    private static void BuildModelsAhead(StageContainer stage, IEnumerable<Stall> stalls)
+    {
+        var models = new List<MeshView>();
+        foreach (var stall in stalls)
+        {
+            Build(stall.Node);
+            var machine = PoolManager.Instance.Rent(PrefabKeys.GetMachine(stall.FoodType), isActive: false);
+            Build(machine);
+            PoolManager.Instance.Return(machine);
+            foreach (var slot in stall.IsCustom ? [StageArt.OpenMachineSlot, StageArt.LockedMachineSlot] : (string[])[])
+            {
+                var art = StageArt.Create(slot);
+                Build(art);
+                art.Destroy();
+            }
+        }
+
+        foreach (var counter in stage.Furniture())
+        {
+            Build(counter);
+        }
+
+        void Build(Node node)
+        {
+            node.CollectBelow(models, includeInactive: true);
+            foreach (var model in models)
+            {
+                if (model.Mesh is { IsBuilt: false } mesh)
+                {
+                    mesh.Build();
+                }
+            }
+
+            models.Clear();
+        }
     }
 
     private StageContainer PlaceStage()

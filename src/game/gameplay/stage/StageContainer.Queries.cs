@@ -31,6 +31,38 @@ public sealed partial class StageContainer
         }
     }
 
+    /// <summary>The pieces of furniture that hold the places where orders are taken, each once.</summary>
+    public HashSet<Node> Furniture()
+    {
+        var furniture = new HashSet<Node>();
+        foreach (var till in Node.FindAllBelow<ProcessOrderPoint>())
+        {
+            for (var node = till.Node.Parent; node is not null && node != Node; node = node.Parent)
+            {
+                if (HoldsFurniture(node))
+                {
+                    furniture.Add(node);
+                    break;
+                }
+            }
+        }
+
+        return furniture;
+
+        static bool HoldsFurniture(Node node)
+        {
+            foreach (var child in node.Children)
+            {
+                if (child.Find<Obstacle>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public Stall? FindStall(FoodType food) => Stalls.FirstOrDefault(stall => stall.FoodType == food);
 
     /// <summary>The line's own tip point, else the nearest; none on a stage without any.</summary>

@@ -2,7 +2,10 @@ namespace Runtime.Tutorial;
 
 /// <summary>
 /// The one glove and the one speech bubble on screen. They go to the focus if there is one, else to the most pressing
-/// <see cref="TutorialHand"/> whose target can be tapped, so the player is never pointed two ways at once.
+/// <see cref="TutorialHand"/> whose target can be tapped, so the player is never pointed two ways at once. Where they
+/// stand is found once for each scene and kept while it holds: the glove takes the first of its ways to stand that
+/// leaves in sight what it must, and the words the nearest place beyond it that does, both asked of
+/// <see cref="Placement"/> with one list of what must stay in sight (see <see cref="CollectSights"/>).
 /// </summary>
 public sealed partial class HandGuide : Widget, ILateFrameListener
 {
@@ -24,13 +27,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // its margins.
     private const float WideTextWidth = 760;
     private const float NoteHeightAboveBottom = 400;
-    private const int BubbleShifts = 8;
     private const float Swell = 1.1f;
-    private const int BesideShifts = 3;
 
-    // How many steps the bubble may move away from the glove while it still reads as the glove's own words.
-    private const int NearShifts = 3;
+    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
+    // own, and far, only where that leaves more in sight.
     private const float BubbleStep = 48;
+    private const int NearShifts = 3;
+    private const int FarShifts = 8;
+
+    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
+    private const float HandShare = 0.7f;
 
     // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
     private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
@@ -41,14 +47,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private readonly Image _glove;
     private readonly Widget _bubble;
     private readonly Label _text;
-    private Vector2 _roomFor = new(float.NaN);
-    private Vector2 _bubbleSize;
-    private PositionType _roomSide;
-    private Vector2 _bubbleShift;
     private FocusStyle? _mirroredFrom;
     private FocusStyle? _mirrored;
-    private int _roomScene;
-    private Node? _roomTarget;
 
     // What the places of the words and the glove are found from besides their target, as one number: the canvas's
     // size, every box that takes the pointer, the window on top and the camera's view. The same scene gives the same
@@ -59,8 +59,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
     private Rect _gloveRoom;
-    private float? _noteShift;
+
+    // The last answer, and what it was found for: the glove's side and size, whether it turned from its own side, and
+    // where the words stand.
+    private (Node?, Rect, Rect, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
+    private (PositionType Side, float Fit, bool IsTurned, Vector2 Words) _placed;
     private float _gloveFit = 1;
+    private PositionType _fitHand;
+    private Vector2 _fitCanvas;
 
     // The point of the target where a tap lands, and the target and resting place it was found for.
     private Node? _landedFor;
@@ -82,16 +88,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // The target whose words take longer lines, having found no clear place with the usual ones, and the scene in which
     // they found none: a scene of another shape tries the usual lines again.
     private (Node? Target, int Scene) _widenedIn;
-
-    // The side from which a glove with no words points, where above or below its target it would lie over another
-    // control; none where it may point from its own side.
-    private PositionType _fitBeside = PositionType.No;
-    private Rect _fitFor = new(new Vector2(float.NaN), new Vector2(float.NaN));
-    private (PositionType Side, bool MayTurn, int Scene) _fitIn;
-
-    // The side that the glove was last asked to point from, and the canvas's size then.
-    private PositionType _fitHand;
-    private Vector2 _fitCanvas;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -132,12 +128,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>Where the glove's fingertip is, which pokes away from where it rests and back.</summary>
     public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
-
-    /// <summary>The box of the glove's picture where it rests, whenever in its poke it is asked for.</summary>
-    private Rect? GloveBox =>
-        _glove.IsActive
-            ? Rect.Around(_rest - GloveSize * FingertipAnchor.Fraction + new Vector2(GloveSize / 2), new(GloveSize))
-            : null;
 
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
@@ -221,6 +211,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private static bool IsAcross(PositionType side) => side is PositionType.Left or PositionType.Right;
 
+    private static bool IsSide(PositionType side) => side is not (PositionType.Center or PositionType.No);
+
     private static PositionType Opposite(PositionType side) =>
         side switch
         {
@@ -267,9 +259,49 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             style = cramped with { TextKey = textKey };
         }
 
-        var fit = _tutorial.Overlay.Target is null ? GloveFit(target, bounds, style.Hand, textKey is null) : 1;
         _poking = target == Target ? _poking + FrameTime.Current.UnscaledDelta : 0;
-        if (target != Target)
+        var isNew = target != Target;
+        Target = target;
+        Say(textKey);
+        _bubble.IsActive = textKey is not null;
+
+        // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
+        // row, and the glove reaches down into it; their lines are as long as the room beside the glove.
+        var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
+        if (room is null)
+        {
+            var width =
+                IsAcross(style.Position) ? NarrowTextWidth
+                : _widenedIn == (target, _scene) ? WideTextWidth
+                : LineWidthBeside(target);
+            _text.MaxSize = new Vector2(width, float.PositiveInfinity);
+        }
+
+        var placedFor = (target, bounds, hole, style, textKey, _bubble.Size, Size, _scene);
+        if (placedFor != _placedFor || room is not null && _placed.Side != PositionType.Top)
+        {
+            _placedFor = placedFor;
+            _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
+        }
+
+        Fit(_placed.Fit, _placed.Side, isNew);
+        _glove.IsActive = _placed.Side != PositionType.No;
+        if (_glove.IsActive)
+        {
+            // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
+            PlaceGlove(target, bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
+        }
+
+        PlaceBubble(room is not null ? InRoom(room, target, bounds) : _placed.Words);
+    }
+
+    /// <summary>
+    /// Grows a new glove in to its size, and one that keeps its place to its new size; one that goes over to another
+    /// side of its target, or whose window took another shape, is drawn at its new size at once, as at its new place.
+    /// </summary>
+    private void Fit(float fit, PositionType side, bool isNew)
+    {
+        if (isNew)
         {
             _glove.KillTweens();
             _glove.Scale = 0;
@@ -277,10 +309,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
         else if (fit != _gloveFit)
         {
-            // One that keeps its place shrinks or grows there; one that goes over to another side of its target, or
-            // whose window took another shape, is drawn at its new size at once, as it is drawn at its new place.
             _glove.KillTweens();
-            if (style.Hand == _fitHand && Size == _fitCanvas)
+            if (side == _fitHand && Size == _fitCanvas)
             {
                 _glove.TweenScale(fit, 0.2f);
             }
@@ -290,93 +320,142 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             }
         }
 
-        (_fitHand, _fitCanvas) = (style.Hand, Size);
+        (_fitHand, _fitCanvas, _gloveFit) = (side, Size, fit);
+    }
 
-        (Target, _gloveFit) = (target, fit);
-        Say(textKey);
-        _bubble.IsActive = textKey is not null;
-
-        // A text on the glove's side stands beyond it, and both go over to the other side where there is no room.
-        var (textSide, handSide) = (style.Position, style.Hand);
-
-        // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
-        // row, and the glove reaches down into it; their lines are as long as the room beside the glove.
-        var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
-
-        // Beside the target, the text goes in a narrow column, for a screen is much taller than it is wide.
-        if (room is null)
-        {
-            var width =
-                IsAcross(textSide) ? NarrowTextWidth
-                : _widenedIn == (target, _scene) ? WideTextWidth
-                : LineWidthBeside(target);
-            _text.MaxSize = new Vector2(width, float.PositiveInfinity);
-        }
-
-        var isStacked =
-            textKey is not null && textSide == handSide && handSide is not (PositionType.Center or PositionType.No);
-        if (textKey is not null)
-        {
-            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? GloveReach : 0, _bubble.Size);
-        }
-
-        handSide = isStacked ? textSide : WithRoom(handSide, bounds, GloveReach, Vector2.Zero);
+    /// <summary>
+    /// Where the glove and the words stand for this target and scene. The glove's ways are tried in order (its own
+    /// side whole, then smaller; with words beyond it or in a window the other side; where it may turn, beside the
+    /// target towards the middle of the screen first) and the first that lies over nothing it must leave in sight is
+    /// taken, else the one that lies over the lightest. The words then take the nearest place that leaves the glove,
+    /// the target and the rest of <see cref="CollectSights"/> in sight.
+    /// </summary>
+    private (PositionType Side, float Fit, bool IsTurned, Vector2 Words) Place(
+        Node target,
+        Rect bounds,
+        Rect hole,
+        FocusStyle style
+    )
+    {
         var isFocused = _tutorial.Overlay.Target is not null;
-        if (room is not null)
+        var window = WindowOf(target);
+        var hasWords = TextKey is not null;
+        var (textSide, handSide) = (style.Position, style.Hand);
+        var isStacked = hasWords && textSide == handSide && IsSide(handSide);
+        var reach = GloveSize + PokeLength;
+        if (hasWords)
         {
-            (textSide, handSide, isStacked) = (PositionType.Top, PositionType.Top, true);
-        }
-        else if (isStacked && isFocused && !IsAcross(textSide))
-        {
-            textSide = handSide = ClearGloveSide(bounds, hole, textSide);
-        }
-
-        if (isStacked && !isFocused && IsAcross(textSide))
-        {
-            FindRoomBeside(target, bounds, style, textSide);
-        }
-        else if (isStacked && !isFocused)
-        {
-            (textSide, handSide) = FindRoom(target, bounds, style, textSide == PositionType.Top);
-        }
-        else
-        {
-            _bubbleShift = Vector2.Zero;
+            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? reach : 0, _bubble.Size);
         }
 
-        // A glove with no words that would lie over a neighbour above or below points from beside its target.
-        var isTurnedByFit = !isStacked && !isFocused && !IsAcross(handSide) && _fitBeside != PositionType.No;
-        if (isTurnedByFit)
+        handSide = isStacked ? textSide : WithRoom(handSide, bounds, reach, Vector2.Zero);
+        CollectSights(target, bounds, hole, window, isFocused ? style.About : null);
+
+        // The glove's ways, in order: its own side, at the largest size that lies over no control or caption; the
+        // other side, for words beyond it or round a focus; and beside the target, towards the middle of the screen
+        // first, for a glove with no words whose own side is taken, or with words beyond it in a window or where it
+        // would lie over something.
+        var (side, fit, blocked, withWords) = (handSide, 1f, false, isStacked && !isFocused);
+        if (!isFocused && IsSide(handSide) && !IsAcross(handSide))
         {
-            handSide = _fitBeside;
+            (fit, blocked) = (GloveFits[^1], true);
+            foreach (var each in GloveFits)
+            {
+                if (float.IsFinite(GloveMeets(bounds, (handSide, each), isWhole: true)))
+                {
+                    (fit, blocked) = (each, false);
+                    break;
+                }
+            }
         }
 
-        _glove.IsActive = handSide != PositionType.No;
-        if (_glove.IsActive)
+        var ways = new List<(PositionType Side, float Fit)> { (handSide, fit) };
+        var other = Opposite(handSide);
+        if (
+            isStacked
+            && IsSide(handSide)
+            && !IsAcross(handSide)
+            && WithRoom(other, bounds, reach, default) == other
+            && (isFocused || float.IsFinite(GloveMeets(bounds, (other, GloveFits[^1]))))
+        )
         {
-            // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
-            var isTurned = isTurnedByFit || isStacked && !isFocused && IsAcross(handSide) && !IsAcross(textSide);
-            PlaceGlove(target, bounds, handSide, isTurned ? Vector2.Zero : style.HandOffset);
+            ways.Add((other, fit));
         }
 
-        if (room is not null)
+        var mayTurn =
+            !isFocused
+            && IsSide(handSide)
+            && !IsAcross(handSide)
+            && (withWords ? window != Canvas.Current.Root || GloveMeets(bounds, ways[0]) > 0 : !hasWords && blocked);
+        var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
+        foreach (var beside in mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : (PositionType[])[])
         {
-            PlaceBubble(InRoom(room, target, bounds));
-            return;
+            foreach (var each in withWords ? [fit] : GloveFits)
+            {
+                if (WithRoom(beside, bounds, reach * each, default) == beside)
+                {
+                    ways.Add((beside, each));
+                }
+            }
         }
 
-        var center =
-            textSide == PositionType.No ? NoteClearOf(hole)
-            : isStacked && handSide != textSide ? BubbleCenter(bounds, textSide, style) + _bubbleShift
-            : isStacked ? StackedBubbleCenter(bounds, textSide, style)
-            : BubbleCenter(hole, textSide, style);
+        // A glove alone, or round a focus, takes the first way that lies over no control or caption, or round a focus
+        // the one that lies over least. With words beyond it each way is tried with its words, as far as the first
+        // that leaves all in sight; else the one that leaves most, a glove over something last.
+        var (least, words, isOver) = (GloveMeets(bounds, ways[0], !withWords), (Placed?)null, true);
+        (side, fit) = ways[0];
+        foreach (var way in ways)
+        {
+            var meets = way == ways[0] ? least : GloveMeets(bounds, way, !withWords);
+            if (!withWords)
+            {
+                var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
+                (side, fit, least) = isBetter ? (way.Side, way.Fit, meets) : (side, fit, least);
+                continue;
+            }
 
-        // Round a focus the rest of the screen is only dimmed, and what the text talks about is usually beside it.
-        PlaceBubble(
-            isFocused && textKey is not null && textSide != PositionType.No
-                ? ClearOfContent(center, hole, textSide, style)
-                : center
-        );
+            if (way != ways[0] && (!float.IsFinite(meets) || IsAcross(way.Side) && meets > 0))
+            {
+                continue;
+            }
+
+            var placed = PlaceWords(bounds, hole, style, IsAcross(way.Side) ? textSide : way.Side, way.Side, way.Fit);
+            if (words is not { } than || (isOver != meets > 0 ? isOver : placed.IsBetterThan(than)))
+            {
+                (side, fit, words, isOver) = (way.Side, way.Fit, placed, meets > 0);
+            }
+
+            if (placed.IsClear && meets <= 0)
+            {
+                break;
+            }
+        }
+
+        // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
+        // the scene holds: a longer language's line more may be what leaves them no room between two rows.
+        if (window != Canvas.Current.Root && words is { IsClear: false } && _text.LineCount > 2)
+        {
+            _widenedIn = (target, _scene);
+        }
+
+        if (words is { } found)
+        {
+            _sights[0] = new InSight(GloveBox(bounds, side, fit));
+            return (side, fit, IsAcross(side) && !IsAcross(handSide), found.Box.Center);
+        }
+
+        var isTurned = IsAcross(side) && !IsAcross(handSide);
+        _sights[0] = IsSide(side) ? new InSight(GloveBox(bounds, side, fit)) : new InSight(bounds);
+        if (!hasWords)
+        {
+            return (side, fit, isTurned, default);
+        }
+
+        var at =
+            textSide == PositionType.No
+                ? PlaceNote(hole)
+                : PlaceWords(bounds, hole, style, textSide, side, fit).Box.Center;
+        return (side, fit, isTurned, at);
     }
 
     /// <summary>
@@ -432,7 +511,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <param name="near">What the glove, or else the text, stands beside.</param>
     private PositionType WithRoom(PositionType side, Rect near, float glove, Vector2 bubble)
     {
-        if (side is PositionType.Center or PositionType.No)
+        if (!IsSide(side))
         {
             return side;
         }
@@ -492,7 +571,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                     return _landed;
                 }
             }
-            else if (!_landedLands && IsSameSight())
+            else if (!_landedLands && _sight.ModelsNear == _landedNear && _scene == _landedScene)
             {
                 return _landed;
             }
@@ -506,8 +585,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _landedLands = _sight.Lands(_landed);
         return _landed;
     }
-
-    private bool IsSameSight() => _sight.ModelsNear == _landedNear && _scene == _landedScene;
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
     private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
@@ -530,197 +607,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return (away, bounds.Center + away * depth);
     }
 
-    /// <summary>Where a text stands that has the glove between it and the target.</summary>
-    private Vector2 StackedBubbleCenter(Rect bounds, PositionType side, FocusStyle style)
+    /// <summary>
+    /// Where the glove lies pointing from this side, to the height of its poke: as wide as it is from above or below,
+    /// and as its fingers and palm from beside.
+    /// </summary>
+    private Rect GloveBox(Rect bounds, PositionType side, float fit)
     {
         var (away, tip) = Tip(bounds, side);
-        var half = _bubble.Size[IsAcross(side) ? 0 : 1] / 2;
-        return tip
-            + away * (GloveReach + half + style.TextOffset)
-            + Along(side, style.SecondAxisTextOffset)
-            + _bubbleShift;
-    }
-
-    /// <summary>Where a text stands beside the hole, with no glove in between.</summary>
-    private Vector2 BubbleCenter(Rect hole, PositionType side, FocusStyle style)
-    {
-        var (half, t) = (_bubble.Size / 2, style.TextOffset);
-        return side switch
-            {
-                PositionType.Left => new Vector2(hole.Min.X - half.X - t, hole.Center.Y),
-                PositionType.Right => new Vector2(hole.Max.X + half.X + t, hole.Center.Y),
-                PositionType.Bottom => new Vector2(hole.Center.X, hole.Max.Y + half.Y + t),
-                _ => new Vector2(hole.Center.X, hole.Min.Y - half.Y - t),
-            } + Along(side, style.SecondAxisTextOffset);
-    }
-
-    private static Vector2 Along(PositionType side, float shift) =>
-        side switch
-        {
-            PositionType.Top => new Vector2(shift, 0),
-            PositionType.Bottom => new Vector2(-shift, 0),
-            PositionType.Left => new Vector2(0, shift),
-            PositionType.Right => new Vector2(0, -shift),
-            _ => Vector2.Zero,
-        };
-
-    /// <summary>Where the glove lies, at the height of its poke.</summary>
-    private Rect GloveRect(Rect bounds, bool isAbove, float? fit = null)
-    {
-        var scale = fit ?? _gloveFit;
-        var (away, tip) = Tip(bounds, isAbove ? PositionType.Top : PositionType.Bottom);
-        var reach = tip + away * (GloveSize + PokeLength) * scale;
-        return new Rect(
-            new Vector2(tip.X - GloveSize * scale / 2, MathF.Min(tip.Y, reach.Y)),
-            new Vector2(tip.X + GloveSize * scale / 2, MathF.Max(tip.Y, reach.Y))
-        );
-    }
-
-    /// <summary>How far the glove reaches out from the fingertip at the height of its poke.</summary>
-    private float GloveReach => (GloveSize + PokeLength) * _gloveFit;
-
-    /// <summary>
-    /// The glove's scale over a hand's target: whole, unless above or below the target it would lie over another
-    /// control, as a button just over one on the dock; then the largest that lies over none, or else the smallest.
-    /// A glove with no words that lies over another control at every scale turns to point from beside the target
-    /// where it lies over nothing there, and is whole: see <see cref="_fitBeside"/>. It hangs on the layout alone,
-    /// never on the text, so it holds still while the text changes.
-    /// </summary>
-    /// <param name="mayTurn">Whether the glove may point from beside, as it may where it has no words beyond it.</param>
-    private float GloveFit(Node target, Rect bounds, PositionType side, bool mayTurn)
-    {
-        if (side is not (PositionType.Top or PositionType.Bottom))
-        {
-            _fitBeside = PositionType.No;
-            return 1;
-        }
-
-        if (target == Target && bounds == _fitFor && _fitIn == (side, mayTurn, _scene))
-        {
-            return _gloveFit;
-        }
-
-        (_fitFor, _fitIn, _fitBeside) = (bounds, (side, mayTurn, _scene), PositionType.No);
-        var screen = Rect.OfSize(Size);
-        foreach (var fit in GloveFits)
-        {
-            var glove = GloveRect(bounds, side == PositionType.Top, fit).Intersect(screen);
-            if (glove.IsEmpty || IsFree(glove, ground: screen, except: target) && !ShowsCaption(glove))
-            {
-                return fit;
-            }
-        }
-
-        // Towards the middle of the screen first, where there is usually room; smaller where a neighbour is near, as
-        // between the buttons of a rail that stand in a grid.
-        var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
-        foreach (var fit in mayTurn ? GloveFits : [])
-        {
-            foreach (var beside in (ReadOnlySpan<PositionType>)[towardsMiddle, Opposite(towardsMiddle)])
-            {
-                var (away, tip) = Tip(bounds, beside);
-                var reach = (GloveSize + PokeLength) * fit;
-                var glove = Rect.Around(tip + away * reach / 2, new Vector2(reach, GloveSize * fit * HandShare))
-                    .Intersect(screen);
-                if (
-                    WithRoom(beside, bounds, reach, Vector2.Zero) == beside
-                    && IsFree(glove, ground: screen, except: target)
-                    && !ShowsCaption(glove)
-                )
-                {
-                    _fitBeside = beside;
-                    return fit;
-                }
-            }
-        }
-
-        return GloveFits[^1];
-    }
-
-    /// <summary>
-    /// Whether a caption shows in the rectangle: a hit test passes through captions, and one under a button reaches
-    /// past the button's bounds.
-    /// </summary>
-    private bool ShowsCaption(Rect rect)
-    {
-        Canvas.Current.Root.CollectBelow(_widgets);
-        var shows = false;
-        foreach (var widget in _widgets)
-        {
-            if (
-                widget is Label { Text.Length: > 0 } label
-                && label.IsActiveInScene
-                && !label.IsWithin(this)
-                && !label.TextBounds.Intersect(rect).IsEmpty
-            )
-            {
-                shows = true;
-                break;
-            }
-        }
-
-        _widgets.Clear();
-        return shows;
-    }
-
-    /// <summary>Whether nothing but what spreads over all of the ground is seen through the rectangle.</summary>
-    private bool IsFree(Rect rect, Rect? ground = null, Node? except = null) => Covered(rect, ground, except) == 0;
-
-    // What takes the pointer in front of the rectangle's ground and hides what lies behind it there.
-    private readonly List<Rect> _hiding = [];
-
-    /// <summary>
-    /// How much of the rectangle something other than the ground takes the pointer over, as the hit test sees it,
-    /// in squares as broad as a small button: any control that reaches in at all counts for one at least. What stands
-    /// behind the ground, or behind a control, is hidden by it; <paramref name="except"/> takes the pointer and counts
-    /// for nothing. It asks the frame's boxes once each, front to back, however large the rectangle is.
-    /// </summary>
-    private int Covered(Rect rect, Rect? ground = null, Node? except = null)
-    {
-        const float Square = 40 * 40;
-        var (seen, underAll, covered) = (rect.Inset(1.5f), ground ?? rect, 0);
-        if (seen.IsEmpty)
-        {
-            return 0;
-        }
-
-        _hiding.Clear();
-        foreach (var taken in Canvas.Current.Pointers.Taken)
-        {
-            var over = taken.Bounds.Intersect(seen);
-            if (over.IsEmpty || IsHidden(over))
-            {
-                continue;
-            }
-
-            // By default the ground is the rectangle itself: a window or a backdrop under all of it may be covered.
-            if (!taken.Whole.Contains(underAll) && (except is null || !taken.Widget.IsWithin(except)))
-            {
-                covered += Math.Max(1, (int)MathF.Ceiling(over.Width * over.Height / Square));
-            }
-
-            if (over == seen)
-            {
-                break;
-            }
-
-            _hiding.Add(over);
-        }
-
-        return covered;
-
-        bool IsHidden(Rect over)
-        {
-            foreach (var front in _hiding)
-            {
-                if (front.Contains(over))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
+        var reach = tip + away * (GloveSize + PokeLength) * fit;
+        var half = GloveSize * fit / 2 * (IsAcross(side) ? HandShare : 1);
+        var across = IsAcross(side) ? new Vector2(0, half) : new Vector2(half, 0);
+        return new Rect(Vector2.Min(tip, reach) - across, Vector2.Max(tip, reach) + across);
     }
 
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
@@ -728,70 +625,40 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         (Target, _glove.IsActive) = (null, false);
         _text.MaxSize = new Vector2(TextWidth, float.PositiveInfinity);
+
         // A window over the stage, such as the greeting on a return, is read first; the note waits behind it.
         var isStageInView = UIManager.Instance.Modals.Top is null && Scene.Current.Running<IHoldsBackKey>().Count == 0;
         var note = isStageInView ? _tutorial.RunningStep?.CurrentSubStep?.WaitingText : null;
         Say(note);
-        if (note is not null)
+        if (note is null)
         {
-            // Up from its usual place to the first that covers nothing; with none free it keeps quiet.
-            var place = NotePlace;
-            if (!IsRoomKnown(null, Rect.Around(place, Vector2.Zero), PositionType.No))
-            {
-                KnowRoom(null, Rect.Around(place, Vector2.Zero), PositionType.No);
-                _noteShift = NoteShift(place);
-            }
-
-            _bubble.IsActive = _noteShift is not null;
-            PlaceBubble(place + new Vector2(0, _noteShift ?? 0));
-        }
-    }
-
-    /// <summary>
-    /// The note's move up or down from its usual place to the nearest where it covers no button or tag and no stall,
-    /// which is what it talks about; with no place clear of the stalls, one clear of the most weighty of them; none
-    /// where every place lies over a button.
-    /// </summary>
-    private float? NoteShift(Vector2 place)
-    {
-        _content.Clear();
-        _tags.Clear();
-        _cells.Clear();
-        var wish = Swollen(BubbleRect(place));
-        CollectStalls(wish);
-        _sights.Clear();
-        AddControls(Rect.OfSize(Size), except: null);
-        AddContent();
-        var placed = PlaceWords(
-            wish,
-            Along(Vector2.UnitY, NearShifts),
-            Along(Vector2.UnitY, BubbleShifts),
-            [WordsRoom]
-        );
-        return float.IsFinite(placed.Cost) ? placed.Box.Center.Y - wish.Center.Y : null;
-    }
-
-    /// <summary>
-    /// The note's usual place, or the nearest to it up or down where it leaves the hole and the glove in sight: words
-    /// that stand nowhere beside their target are still about it.
-    /// </summary>
-    private Vector2 NoteClearOf(Rect hole)
-    {
-        _sights.Clear();
-        _sights.Add(new InSight(hole));
-        if (GloveBox is { } glove)
-        {
-            _sights.Add(new InSight(glove));
+            return;
         }
 
-        var wish = Swollen(BubbleRect(NotePlace));
-        var placed = PlaceWords(
-            wish,
-            Along(Vector2.UnitY, NearShifts),
-            Along(Vector2.UnitY, BubbleShifts),
-            [WordsRoom]
+        // Up or down from its usual place to the nearest that covers no button or tag and no stall, which is what it
+        // talks about; with no place clear of the stalls, one clear of the most weighty of them; none where every
+        // place lies over a button, and then it keeps quiet.
+        var placedFor = (
+            (Node?)null,
+            default(Rect),
+            default(Rect),
+            (FocusStyle?)null,
+            note,
+            _bubble.Size,
+            Size,
+            _scene
         );
-        return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
+        if (placedFor != _placedFor)
+        {
+            _placedFor = placedFor;
+            CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
+            var wish = Swollen(BubbleRect(NotePlace));
+            var placed = Words(wish, Vertical(NearShifts), Vertical(FarShifts), [WordsRoom], 1);
+            _placed = (PositionType.No, 1, false, float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN));
+        }
+
+        _bubble.IsActive = !float.IsNaN(_placed.Words.X);
+        PlaceBubble(_placed.Words);
     }
 
     private void Say(string? textKey)
@@ -851,9 +718,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
     private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * Swell);
-
-    /// <summary>How far past each edge a bubble reaches as it springs up.</summary>
-    private Vector2 SwellReach => _bubble.Size * (Swell - 1) / 2;
 
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
     private Rect BubbleRect(Vector2 center)

@@ -1,0 +1,670 @@
+using System.Runtime.InteropServices;
+using Runtime.Engine.Modeling;
+
+namespace Runtime.Tutorial;
+
+public sealed partial class HandGuide
+{
+    // How far a bubble beside a window keeps from its frame.
+    private const float FrameGap = 12;
+
+    // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
+    private const float GroundShare = 0.2f;
+
+    // A counter, an awning or a parasol is better left in sight, but a text near its glove may lie over one where
+    // nothing near is free: far from the glove it would read as no one's.
+    private const float FurnitureWeight = 0.3f;
+
+    // How low a model lies that is only something drawn on the ground, and how high a stall's machines stand over
+    // theirs, in world units.
+    private const float FlatHeight = 0.1f;
+    private const float StallHeight = 1.2f;
+
+    // What stands in the target's own row or card is what a text names, as a counter is what a step that spends or
+    // earns talks about; what stands in its list or near it, what it talks about. What the screens behind a window
+    // show beside it, dimmed, is nothing the text names; but a text over their buttons reads as theirs.
+    private const float NamedWeight = 8;
+    private const float ListWeight = 4;
+    private const float BehindWeight = 2;
+    private const float NearWeight = 2;
+    private const float NearDistance = 400;
+
+    private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
+
+    // What the words must leave in sight, each with its weight: the glove first and the target next, then every
+    // control and tag, which are never given up, and what the words talk about, which is, the lightest first. And
+    // what the glove must leave in sight: every control and caption but its target's, and the amounts on the stage.
+    private readonly List<InSight> _sights = [];
+    private readonly List<InSight> _gloveSights = [];
+    private readonly List<InSight> _captions = [];
+    private readonly List<Rect> _grounds = [];
+    private readonly List<Rect> _rooms = [];
+    private readonly List<Widget> _widgets = [];
+
+    // The cell of a list that the target stands in, whole, where it does.
+    private Rect? _ownCell;
+    private readonly List<MeshView> _views = [];
+    private readonly List<WorldPanel> _panels = [];
+
+    /// <summary>
+    /// Gathers, in one walk of what the canvas and the stage show, what the glove and the words must leave in sight.
+    /// </summary>
+    /// <param name="about">For words beside a focus, the names of what they talk about besides the target's row.</param>
+    private void CollectSights(Node? target, Rect bounds, Rect hole, Node window, IReadOnlyList<string>? about)
+    {
+        _sights.Clear();
+        _gloveSights.Clear();
+        _captions.Clear();
+        _grounds.Clear();
+        _sights.Add(new InSight(NoBox));
+        _sights.Add(new InSight(target is null ? NoBox : bounds));
+        var (screen, words, isFocused) = (Rect.OfSize(Size), _bubble.Size * Swell, about is not null);
+        var ground = Size.X * Size.Y * GroundShare;
+
+        // What takes the pointer is a control, but what spreads wider than the words each way or over a fifth of the
+        // screen is the ground they stand on, and hides what lies behind it. The glove keeps off all but the screen's.
+        foreach (var taken in Canvas.Current.Pointers.Taken)
+        {
+            var shown = taken.Bounds.Intersect(screen);
+            if (shown.IsEmpty || IsWithin(shown, _grounds) || target is not null && taken.Widget.IsWithin(target))
+            {
+                continue;
+            }
+
+            var (whole, area) = (taken.Whole, taken.Whole.Width * taken.Whole.Height);
+            if (!whole.Contains(screen))
+            {
+                _gloveSights.Add(
+                    new InSight(shown, isFocused ? Tier(Nearness(hole, shown) * NamedWeight) : float.PositiveInfinity)
+                );
+            }
+
+            if (area > ground || whole.Width >= words.X && whole.Height >= words.Y)
+            {
+                _grounds.Add(shown);
+            }
+            else
+            {
+                _sights.Add(new InSight(shown));
+            }
+        }
+
+        // What the window or the screen shows: what stands near the hole, in the target's card, list or counters, or
+        // what the words talk about, weighs most. The captions, which a hit test passes through, the glove keeps off.
+        var named = NamedBy(target as Widget, ground);
+        var list = ListOf(named);
+        var panel = PanelOf(window);
+        if (target is not null)
+        {
+            Canvas.Current.Root.CollectBelow(_widgets);
+        }
+
+        foreach (var widget in _widgets)
+        {
+            var isContent = widget is Label { Text.Length: > 0 } or Image or Button or ProgressBar;
+            var box = widget.Bounds;
+            if (
+                !isContent
+                || !widget.IsActiveInScene
+                || widget.IsWithin(this)
+                || widget.IsWithin(_tutorial.Overlay)
+                || target is not null && (widget.IsWithin(target) || target.IsWithin(widget) && widget is Button)
+                || box.Width * box.Height > ground
+            )
+            {
+                continue;
+            }
+
+            var inWindow = widget.IsWithin(window);
+            if (widget is Label label && (!isFocused || inWindow))
+            {
+                var weight = isFocused ? Tier(Nearness(hole, box) * NamedWeight) : float.PositiveInfinity;
+                (isFocused ? _gloveSights : _captions).Add(new InSight(label.TextBounds, weight));
+            }
+
+            if (inWindow && (box.Width < words.X || box.Height < words.Y))
+            {
+                var weight =
+                    named is { } card && widget.IsWithin(card) ? NamedWeight
+                    : about is not null && IsAbout(widget, about) ? NamedWeight
+                    : widget.FindAbove<Pill>() is not null || widget.FindAbove<MoneyDisplayControl>() is not null
+                        ? NamedWeight
+                    : list is not null && widget.IsWithin(list) ? ListWeight
+                    : 1;
+                _sights.Add(new InSight(box, Tier(Nearness(hole, box) * weight)));
+                if (window != Canvas.Current.Root && widget is not Label)
+                {
+                    _gloveSights.Add(new InSight(box, Tier(Nearness(hole, box) * weight)));
+                }
+            }
+            else if (!inWindow && !isFocused && widget is Button)
+            {
+                foreach (var part in Outside(box, panel))
+                {
+                    _sights.Add(new InSight(part, Tier(BehindWeight)));
+                }
+            }
+        }
+
+        _widgets.Clear();
+
+        _ownCell = null;
+
+        // The cells of the target's list, whole: words over a card's edge or its bare middle still lie on that card.
+        foreach (var child in named is not null && list is not null ? list.Children : [])
+        {
+            if (child is ICell and Widget { IsActiveInScene: true } cell && cell.Bounds is { IsEmpty: false } box)
+            {
+                var isOwn = named!.IsWithin(cell) || cell.IsWithin(named);
+                _ownCell = isOwn ? box : _ownCell;
+                var weight = Tier(Nearness(hole, box) * (isOwn ? NamedWeight : ListWeight));
+                _sights.Add(new InSight(box, weight));
+                _gloveSights.Add(new InSight(box, weight));
+            }
+        }
+
+        if (window == Canvas.Current.Root)
+        {
+            CollectStage(target, hole);
+        }
+    }
+
+    /// <summary>
+    /// What the stage shows that the glove and the words keep off: the stalls' tags and the guests' bubbles, which say
+    /// what is to be done next and are never hidden, the amounts floating up, which the glove leaves in sight, and
+    /// the stalls in view, bought or on offer, and their counters, which a hit test passes through: what most words
+    /// on the stage talk about.
+    /// </summary>
+    private void CollectStage(Node? target, Rect hole)
+    {
+        var screen = Rect.OfSize(Size);
+        foreach (var stall in GameplayManager.Instance.CurrentStalls)
+        {
+            // What the stalls and counters draw only words keep off: a glove alone points among them.
+            if (TextKey is not null && stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
+            {
+                AddStall(stall, hole);
+            }
+
+            if (
+                stall.Tag is { IsActiveInScene: true } tag
+                && (target is null || !target.IsWithin(tag) && !tag.IsWithin(target))
+            )
+            {
+                _sights.Add(new InSight(TagPlace(tag)));
+            }
+        }
+
+        foreach (var bubble in CarriedPrices.Current.Bubbles)
+        {
+            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(screen) is { IsEmpty: false } shown)
+            {
+                _sights.Add(new InSight(shown));
+            }
+        }
+
+        Scene.Current.Root.CollectBelow(_panels);
+        foreach (var panel in _panels)
+        {
+            if (panel.IsActiveInScene && (target is null || !target.IsWithin(panel) && !panel.IsWithin(target)))
+            {
+                _gloveSights.Add(new InSight(panel.Bounds, NamedWeight));
+            }
+        }
+
+        _panels.Clear();
+        foreach (var counter in TextKey is null ? [] : GameplayManager.Instance.StageContainer?.Furniture() ?? [])
+        {
+            AddDrawn(counter, hole, FurnitureWeight);
+        }
+    }
+
+    /// <summary>
+    /// How much the glove's fingers and palm, which fill the middle of its picture from the fingertip, would lie over
+    /// of what it must leave in sight, pointing this way: each weighing by its
+    /// weight and by how much of it the glove covers, in squares as broad as a small button, one at least. What lies
+    /// under all of a glove beside its target is the ground it stands on.
+    /// </summary>
+    /// <param name="isWhole">Whether the whole glove and the captions count, as they do for a glove with no words
+    /// and for the size of one with words.</param>
+    private float GloveMeets(Rect bounds, (PositionType Side, float Fit) way, bool isWhole = false)
+    {
+        var (away, tip) = Tip(bounds, way.Side);
+        var (size, poke) = (GloveSize * way.Fit, PokeLength * way.Fit);
+        var middle = tip + away * (size * (0.5f - FingertipAnchor.Fraction.Y) + poke / 2);
+        var palm = Rect.Around(middle, new Vector2(size * HandShare) + Vector2.Abs(away) * poke);
+        var glove = (isWhole ? GloveBox(bounds, way.Side, way.Fit) : palm).Intersect(Rect.OfSize(Size)).Inset(1.5f);
+        var covered = 0f;
+        foreach (var sight in glove.IsEmpty ? [] : CollectionsMarshal.AsSpan(_gloveSights))
+        {
+            covered += Covers(sight);
+        }
+
+        foreach (var sight in isWhole && !glove.IsEmpty ? CollectionsMarshal.AsSpan(_captions) : [])
+        {
+            covered += Covers(sight);
+        }
+
+        return covered;
+
+        float Covers(in InSight sight)
+        {
+            var over = glove.Intersect(sight.Box);
+            return over.IsEmpty || IsAcross(way.Side) && over == glove
+                ? 0
+                : (sight.Weight + 1) * MathF.Max(1, over.Width * over.Height / (40 * 40));
+        }
+    }
+
+    /// <summary>
+    /// The words' centre for a glove pointing from <paramref name="side"/>: beyond the glove where they stand on its
+    /// side, else beside the hole, moved as far as the nearest place that leaves all in sight, or most; beside a focus
+    /// in a window, round any side of the hole, its own first.
+    /// </summary>
+    private Placed PlaceWords(
+        Rect bounds,
+        Rect hole,
+        FocusStyle style,
+        PositionType textSide,
+        PositionType side,
+        float fit
+    )
+    {
+        var (near, far, isFocused) = (
+            NearShifts * BubbleStep,
+            FarShifts * BubbleStep,
+            _tutorial.Overlay.Target is not null
+        );
+        var half = _bubble.Size / 2;
+        var inWindow = WindowOf(Target!) != Canvas.Current.Root;
+        if (isFocused && !inWindow)
+        {
+            // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
+            var at = textSide == side ? Beyond(bounds, side, fit, style) : BesideHole(hole, textSide, style);
+            return new Placed(Rect.Around(at, _bubble.Size), true);
+        }
+
+        // Beside a focus in a window, round the hole and then beyond the edges of its cell, where a large cell leaves
+        // no room nearer.
+        var best = new Placed(Rect.Around(BesideHole(hole, textSide, style), _bubble.Size), false);
+        var (other, tries) = (Opposite(textSide), new List<(PositionType, Rect)> { (textSide, hole) });
+        // A glove turned to point from beside the target has its words level with it beyond it, where words, glove and
+        // target read as one line, or else above or below the target.
+        var isTurned = IsAcross(side) && !IsAcross(textSide);
+        if (isTurned)
+        {
+            tries = [(side, bounds), (textSide, bounds), (other, bounds)];
+        }
+        else if (isFocused)
+        {
+            PositionType[] around = [other, PositionType.Right, PositionType.Left, PositionType.Bottom];
+            PositionType[] beyond = [textSide, other, PositionType.Top, PositionType.Bottom];
+            tries.AddRange(around.Distinct().Where(each => each != textSide).Select(each => (each, hole)));
+            tries.AddRange(
+                _ownCell is { } cell ? beyond.Distinct().Select(each => (each, Reach(hole, cell, each))) : []
+            );
+        }
+
+        _sights[0] = new InSight(GloveBox(bounds, side, fit));
+        foreach (var (each, from) in inWindow ? tries : [])
+        {
+            best = Try(each, from, WordsRooms());
+            if (best.IsClear)
+            {
+                break;
+            }
+        }
+
+        // A window that leaves the words no place wholly on its panel or beside it has them across its frame.
+        foreach (var (each, from) in float.IsFinite(best.Cost) ? [] : tries)
+        {
+            best = Try(each, from, [WordsRoom]);
+            if (best.IsClear)
+            {
+                break;
+            }
+        }
+
+        return best;
+
+        Placed Try(PositionType each, Rect from, ReadOnlySpan<Rect> rooms)
+        {
+            var away = Away(each);
+            var (center, reach) = (each == side, IsAcross(side), IsAcross(each)) switch
+            {
+                // Beyond a glove above or below: away from it, or back level with it, and along the target.
+                (true, false, _) => (
+                    Beyond(bounds, side, fit, style),
+                    Out(
+                        away,
+                        near,
+                        (GloveSize + PokeLength) * fit / 2 + half.Y + style.TextOffset,
+                        GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
+                    )
+                ),
+                // Beyond a glove beside: up and down along it, or further out.
+                (true, true, _) => (
+                    Beyond(bounds, side, fit, style),
+                    Out(away, isTurned ? float.PositiveInfinity : 3 * BubbleStep, 0, near)
+                ),
+                // Above or below a target that the glove points at from beside, moved along it.
+                (false, true, false) => (BesideHole(bounds, each, style), Out(away, near, 0, 10 * BubbleStep)),
+                // Beside a hole: further out, and along its side.
+                _ => (BesideHole(from, each, style), Out(away, 2 * BubbleStep, 0, 6 * BubbleStep)),
+            };
+            var wish = Swollen(Rect.Around(center, _bubble.Size));
+            var wide = isFocused ? (Edges?)null : Out(away, far, 0, far);
+            var placed = Words(
+                wish,
+                reach,
+                wide,
+                rooms,
+                isFocused ? 0
+                    : inWindow ? 2
+                    : 1
+            );
+            return placed.IsBetterThan(best) ? placed : best;
+        }
+    }
+
+    /// <summary>
+    /// Words with no side of their own stand at the note's place, or the nearest to it up or down that leaves the hole
+    /// and the glove in sight: words that stand nowhere beside their target are still about it.
+    /// </summary>
+    private Vector2 PlaceNote(Rect hole)
+    {
+        Span<InSight> kept = [_sights[0], new InSight(hole)];
+        var wish = Swollen(BubbleRect(NotePlace));
+        var rules = new PlacementRules { Reach = Vertical(NearShifts), DownCost = 1.05f };
+        var placed = Placement.Clearest(wish, [WordsRoom], kept, rules);
+        if (!placed.IsClear)
+        {
+            var wide = Placement.Clearest(wish, [WordsRoom], kept, rules with { Reach = Vertical(FarShifts) });
+            placed = wide.IsBetterThan(placed) ? wide : placed;
+        }
+
+        return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
+    }
+
+    /// <summary>
+    /// The nearest place for the words, as they spring up, that leaves <see cref="_sights"/> in sight: within
+    /// <paramref name="near"/>, the clearest; as far as <paramref name="far"/>, only where that leaves more in sight.
+    /// Words that must stay by their glove on the stage, where far from it they read as no one's, stay near wherever
+    /// they lie over no control; a window that leaves them no place wholly on its panel or beside it has them across
+    /// its frame.
+    /// </summary>
+    /// <param name="staysNear">0 to take the nearer reach always, 1 where it lies over no control, 2 where it is clear.</param>
+    private Placed Words(Rect wish, Edges near, Edges? far, ReadOnlySpan<Rect> rooms, int staysNear)
+    {
+        var sights = CollectionsMarshal.AsSpan(_sights);
+        var rules = new PlacementRules { Reach = near, DownCost = 1.05f };
+        var placed = Placement.Clearest(wish, rooms, sights, rules);
+        if (placed.IsClear || far is not { } further || staysNear == 1 && float.IsFinite(placed.Cost))
+        {
+            return placed;
+        }
+
+        var wide = Placement.Clearest(wish, rooms, sights, rules with { Reach = further });
+        return wide.IsBetterThan(placed) ? wide : placed;
+    }
+
+    /// <summary>How far words may move out from their side of the target, back towards it, and along it either way.</summary>
+    private static Edges Out(Vector2 away, float outward, float back, float along) =>
+        away switch
+        {
+            { X: < 0 } => new Edges(outward, along, back, along),
+            { X: > 0 } => new Edges(back, along, outward, along),
+            { Y: < 0 } => new Edges(along, outward, along, back),
+            _ => new Edges(along, back, along, outward),
+        };
+
+    private static Edges Vertical(int steps) => new(0, steps * BubbleStep, 0, steps * BubbleStep);
+
+    /// <summary>The hole reaching out to the edge of its cell on one side, as wide across as the hole itself.</summary>
+    private static Rect Reach(Rect hole, Rect cell, PositionType side) =>
+        IsAcross(side)
+            ? new Rect(
+                new(MathF.Min(hole.Min.X, cell.Min.X), hole.Min.Y),
+                new(MathF.Max(hole.Max.X, cell.Max.X), hole.Max.Y)
+            )
+            : new Rect(
+                new(hole.Min.X, MathF.Min(hole.Min.Y, cell.Min.Y)),
+                new(hole.Max.X, MathF.Max(hole.Max.Y, cell.Max.Y))
+            );
+
+    /// <summary>Where words stand that have the glove between them and the target.</summary>
+    private Vector2 Beyond(Rect bounds, PositionType side, float fit, FocusStyle style)
+    {
+        var (away, tip) = Tip(bounds, side);
+        var half = _bubble.Size[IsAcross(side) ? 0 : 1] / 2;
+        return tip
+            + away * ((GloveSize + PokeLength) * fit + half + style.TextOffset)
+            + Along(side, style.SecondAxisTextOffset);
+    }
+
+    /// <summary>Where words stand beside the hole, with no glove in between.</summary>
+    private Vector2 BesideHole(Rect hole, PositionType side, FocusStyle style)
+    {
+        var (half, t) = (_bubble.Size / 2, style.TextOffset);
+        return side switch
+            {
+                PositionType.Left => new Vector2(hole.Min.X - half.X - t, hole.Center.Y),
+                PositionType.Right => new Vector2(hole.Max.X + half.X + t, hole.Center.Y),
+                PositionType.Bottom => new Vector2(hole.Center.X, hole.Max.Y + half.Y + t),
+                _ => new Vector2(hole.Center.X, hole.Min.Y - half.Y - t),
+            } + Along(side, style.SecondAxisTextOffset);
+    }
+
+    private static Vector2 Along(PositionType side, float shift) =>
+        side switch
+        {
+            PositionType.Top => new Vector2(shift, 0),
+            PositionType.Bottom => new Vector2(-shift, 0),
+            PositionType.Left => new Vector2(0, shift),
+            PositionType.Right => new Vector2(0, -shift),
+            _ => Vector2.Zero,
+        };
+
+    /// <summary>The screen less its margins, where the words stay as they spring up.</summary>
+    private Rect WordsRoom
+    {
+        get
+        {
+            var swell = _bubble.Size * (Swell - 1) / 2;
+            var room = Rect.OfSize(Size).Inset((ScreenMargin - swell.X, ScreenMargin - swell.Y));
+            return room.IsEmpty ? Rect.OfSize(Size) : room;
+        }
+    }
+
+    /// <summary>
+    /// Where words may stand about a target in a window: wholly on its panel or wholly beside it, for words across its
+    /// frame read as neither the window's nor what is behind it.
+    /// </summary>
+    private ReadOnlySpan<Rect> WordsRooms()
+    {
+        var (screen, window, swell) = (WordsRoom, WindowOf(Target!), _bubble.Size * (Swell - 1) / 2);
+        var outer = PanelOf(window).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
+        var panel = outer.Inset(
+            new Edges(2 * swell.X - FrameGap, 2 * swell.Y - FrameGap, 2 * swell.X - FrameGap, 2 * swell.Y - FrameGap)
+        );
+        _rooms.Clear();
+        _rooms.Add(outer.Intersect(screen));
+        _rooms.Add(new Rect(screen.Min, new Vector2(panel.Min.X, screen.Max.Y)));
+        _rooms.Add(new Rect(new Vector2(panel.Max.X, screen.Min.Y), screen.Max));
+        _rooms.Add(new Rect(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)));
+        _rooms.Add(new Rect(new Vector2(screen.Min.X, panel.Max.Y), screen.Max));
+        _rooms.RemoveAll(room => room.IsEmpty);
+        return CollectionsMarshal.AsSpan(_rooms);
+    }
+
+    /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
+    private static Node WindowOf(Node target) =>
+        UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;
+
+    /// <summary>The window's dialog or page: what it draws over the dimmed screens behind it.</summary>
+    private static Rect PanelOf(Node window) =>
+        (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>())?.Bounds ?? ((Widget)window).Bounds;
+
+    private static bool IsWithin(Rect box, List<Rect> boxes)
+    {
+        foreach (var each in boxes)
+        {
+            if (each.Contains(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A weight rounded up to a power of two, so that what weighs about as much is given up together.</summary>
+    private static float Tier(float weight) => MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)));
+
+    /// <summary>What of a rectangle lies outside another, in up to four pieces.</summary>
+    private static IEnumerable<Rect> Outside(Rect rect, Rect cut)
+    {
+        var inside = rect.Intersect(cut);
+        Rect[] pieces = inside.IsEmpty
+            ? [rect]
+            :
+            [
+                new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)),
+                new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max),
+                new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
+                new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
+            ];
+        return pieces.Where(piece => piece.Width > 0 && piece.Height > 0);
+    }
+
+    /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
+    private static Rect TagPlace(StallTag tag) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
+            ? layout.PlaceOf(tag)
+            : tag.Bounds;
+
+    /// <summary>Where a guest's bubble stands once it has sprung up, rather than as it springs.</summary>
+    private static Rect BubblePlace(Widget bubble) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
+            ? layout.PlaceOf(bubble)
+            : bubble.Bounds;
+
+    /// <summary>
+    /// What a stall covers on the canvas: the ground it stands on to the height of its machines, and each machine's
+    /// model, however high it reaches, as an awning over a cooler. A text over an awning lies over the stall as much
+    /// as one over its counter. The rug and the parasols round it are scenery that a text may stand on.
+    /// </summary>
+    private void AddStall(Stall stall, Rect hole)
+    {
+        var half = new Vector3(stall.Size.X, 0, stall.Size.Y) / 2;
+        var ground = Canvas.Current.FromWorld(new(-half, half with { Y = StallHeight }), stall.Node.WorldMatrix);
+        AddShown(ground, hole, 1);
+        foreach (var machine in stall.Machines)
+        {
+            if (machine.Node.IsActiveInScene)
+            {
+                AddDrawn(machine.Node, hole, 1, beyond: ground);
+            }
+        }
+    }
+
+    /// <summary>Each model below a node, as the boxes on the canvas around the parts that it draws.</summary>
+    /// <param name="beyond">What is counted already: only what a model draws outside it is added.</param>
+    private void AddDrawn(Node node, Rect hole, float weight, Rect? beyond = null)
+    {
+        node.CollectBelow(_views);
+        foreach (var view in _views)
+        {
+            foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
+            {
+                // A rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
+                var box = part.Transformed(view.Node.WorldMatrix);
+                var drawn = Canvas.Current.FromWorld(box, Matrix4x4.Identity);
+                foreach (var piece in box.Size.Y < FlatHeight ? [] : Outside(drawn, beyond ?? default))
+                {
+                    AddShown(piece, hole, weight);
+                }
+            }
+        }
+
+        _views.Clear();
+    }
+
+    private void AddShown(Rect bounds, Rect hole, float weight)
+    {
+        // Taken out to a coarse grid, so that a model that bobs or sways as it works gives the words the same place
+        // at any moment of its motion.
+        const float Cell = 32;
+        bounds = new Rect(
+            new Vector2(MathF.Floor(bounds.Min.X / Cell), MathF.Floor(bounds.Min.Y / Cell)) * Cell,
+            new Vector2(MathF.Ceiling(bounds.Max.X / Cell), MathF.Ceiling(bounds.Max.Y / Cell)) * Cell
+        );
+        var words = _bubble.Size * Swell;
+        if (
+            bounds.Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown
+            && (shown.Width < words.X || shown.Height < words.Y)
+        )
+        {
+            _sights.Add(new InSight(shown, Tier(weight * Nearness(hole, shown))));
+        }
+    }
+
+    /// <summary>What stands near the hole weighs more: it is what the text talks about.</summary>
+    private static float Nearness(Rect hole, Rect bounds)
+    {
+        var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
+        return 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
+    }
+
+    /// <summary>
+    /// The list that a row or card stands in: the nearest container above it that holds more than it, for a row may
+    /// come wrapped in a control of its own.
+    /// </summary>
+    private static Widget? ListOf(Widget? named)
+    {
+        for (var parent = named?.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        {
+            var shown = 0;
+            foreach (var child in parent.Children)
+            {
+                shown += child is Widget { IsActive: true } ? 1 : 0;
+            }
+
+            if (shown > 1)
+            {
+                return parent;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The row or card that the target is part of: its nearest container of twice its size.</summary>
+    private static Widget? NamedBy(Widget? target, float ground)
+    {
+        var area = target is null ? 0 : target.Bounds.Width * target.Bounds.Height;
+        for (var parent = target?.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        {
+            var bounds = parent.Bounds;
+            if (bounds.Width * bounds.Height >= 2 * area)
+            {
+                return bounds.Width * bounds.Height <= ground ? parent : null;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsAbout(Widget widget, IReadOnlyList<string> about)
+    {
+        for (Node? node = widget; node is Widget; node = node.Parent)
+        {
+            if (about.Contains(node.Name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
