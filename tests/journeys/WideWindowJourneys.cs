@@ -123,6 +123,35 @@ public sealed class WideWindowJourneys
         );
     }
 
+    // The two turns of a long market often show it nearly as wide, and which is the wider changes with the shape: a
+    // window dragged from 2:1 to the widest shape keeps the market turned the one way, never swinging it round by half
+    // a turn on the way.
+    [Theory]
+    [InlineData(8, 7)]
+    [InlineData(3, 5)]
+    [InlineData(7, 5)]
+    public void A_window_dragged_wider_keeps_the_market_turned_one_way(int world, int stage)
+    {
+        using var player = StageShortcuts.StartTrading(
+            world,
+            stage,
+            stallLevel: 50,
+            setup: new PlayerSetup { Aspect = 16f / 9 }
+        );
+        player.DismissPopups();
+        var facing = InputManager.Instance.View.Yaw;
+        var yaws = new List<float>();
+        for (var width = 2000; width <= 2400; width += 50)
+        {
+            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
+            player.Wait(1);
+            yaws.Add(InputManager.Instance.View.Yaw);
+        }
+
+        Assert.All(yaws, yaw => Assert.Equal(90, MathF.Abs(yaw - facing), 0.5f));
+        Assert.All(yaws, yaw => Assert.Equal(yaws[0], yaw, 0.5f));
+    }
+
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player
     // has turned stays theirs.
     [Fact]

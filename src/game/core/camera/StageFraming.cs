@@ -53,7 +53,8 @@ public static class StageFraming
     /// seen from its side instead, a quarter turn round: then it lies along the window rather than up it, and spans
     /// more of the room between the side columns. The turn is taken only where its play area spans
     /// <see cref="TurnGain"/> times as much of the picture's width, so that a stage that fills a wide window as it
-    /// stands keeps its own view; of the two turns, the wider, and the one to the left of equals.
+    /// stands keeps its own view. Of the two turns, the one that spans more of the widest shape is taken at every
+    /// shape, so that a window dragged wider never swings the market round by half a turn.
     /// </remarks>
     /// <returns>The factor for the distance, the focus, and the yaw to look from.</returns>
     /// <param name="centred">
@@ -77,20 +78,44 @@ public static class StageFraming
 
         var aspect = canvas.X / canvas.Y;
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, aspect);
-        var best = (Span: facing * TurnGain, Scale: scale, Focus: shifted, view.Yaw);
+        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, view) };
+        var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
+        var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
+        return span > facing * TurnGain ? (nearer, moved, turned.Yaw) : (scale, shifted, view.Yaw);
+    }
+
+    // Which way a stage turns: the turn that spans more of the widest shape, and the one to the left of equals. The
+    // two often nearly match, and which is the wider then changes with the shape, so that a window dragged wider
+    // would swing the market round by half a turn; judged at one shape, the turn is the same at every size.
+    private static float Side(Camera camera, ICameraStage stage, Vector3 focus, CameraView view)
+    {
+        var widest = new Vector2(Canvas.DesignHeight * TurnJudgedAt, Canvas.DesignHeight);
+        var (best, side) = (0f, -QuarterTurn);
         foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
         {
             var turned = view with { Yaw = view.Yaw + turn };
-            var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
-            var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
-            if (span > best.Span * (1 + Tie))
+            var (nearer, moved) = FitFacing(camera, stage, focus, turned, widest, centred: true);
+            var span = Span(
+                camera,
+                stage.PlayArea,
+                moved,
+                turned with
+                {
+                    Distance = view.Distance * nearer,
+                },
+                TurnJudgedAt
+            );
+            if (span > best * (1 + Tie))
             {
-                best = (span, nearer, moved, turned.Yaw);
+                (best, side) = (span, turn);
             }
         }
 
-        return (best.Scale, best.Focus, best.Yaw);
+        return side;
     }
+
+    // The shape at which the side to turn to is judged: the widest that the game is drawn at.
+    private const float TurnJudgedAt = 21f / 9;
 
     /// <summary>From this shape on, a stage may be seen from its side; see <see cref="Fit"/>.</summary>
     public const float TurnAspect = 2;
