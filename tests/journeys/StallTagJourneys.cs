@@ -337,7 +337,9 @@ public sealed class StallTagJourneys
                 from tag in tags
                 from other in tags
                 where other.StallId != tag.StallId
-                where tag.Drawn.Contains(other.Home) || tag.StallId < other.StallId && !tag.Drawn.Intersect(other.Drawn).IsEmpty
+                where
+                    tag.Drawn.Contains(other.Home)
+                    || tag.StallId < other.StallId && !tag.Drawn.Intersect(other.Drawn).IsEmpty
                 select $"frame {frame}: the tag of stall {tag.StallId} lies over stall {other.StallId}'s or its tag"
             );
             // By its own stall: no further from where the stall hangs it than its own height.
@@ -350,6 +352,51 @@ public sealed class StallTagJourneys
         }
 
         Assert.True(compact > 0, "no tag took its short form");
+    }
+
+    [Theory]
+    // The busiest late stage, whose guests stand close along its counter, and a wide window that shows its queue as a
+    // column.
+    [InlineData(8, 7, 1920, 1080)]
+    [InlineData(8, 7, 1536, 864)]
+    [InlineData(8, 7, 2560, 1080)]
+    public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
+        player.Wait(14);
+        var (pixelsPerUnit, shrunk, seen) = (width / player.Host.Canvas.Size.X, 0, 0);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            player.Step();
+            var bubbles = CarriedPrices
+                .Current.Bubbles.Where(bubble => bubble.IsActiveInScene && bubble.Scale >= 1)
+                .ToList();
+            var over = (
+                from first in bubbles
+                from second in bubbles
+                where first != second && first.Bounds.Min.X < second.Bounds.Min.X
+                where !first.Bounds.Intersect(second.Bounds).IsEmpty
+                select $"the bubble at {first.Bounds.Min} sized {first.Bounds.Size} lies over the one at {second.Bounds.Min}"
+            ).ToList();
+            Assert.True(over.Count == 0, $"frame {frame}: {string.Join("; ", over)}");
+            foreach (var bubble in bubbles)
+            {
+                var guest = bubble.FindAbove<GuestUI>()!;
+                (seen, shrunk) = (seen + 1, shrunk + (guest.Scale < 1 ? 1 : 0));
+                Assert.All(
+                    bubble.FindAllBelow<Label>().Where(label => label.IsActiveInScene && label.Text.Length > 0),
+                    label => Assert.True(label.DrawnSize * ScaleOf(label) * pixelsPerUnit >= 10 - 0.05f, label.Text)
+                );
+            }
+        }
+
+        Assert.True(seen >= 300, $"{seen} bubbles");
+        Assert.True(shrunk > 0, "no bubble had to shrink");
     }
 
     private static List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> TagsShown(Player player) =>

@@ -93,7 +93,9 @@ public sealed class StallTag : Widget
     /// <summary>What the tag covers on the canvas, the arrow's place included whether it is up or not.</summary>
     public Rect Footprint =>
         _standing.IsActive
-            ? _star.Bounds.Union(_progress.Bounds).Union(_dish.IsActive ? _dish.Bounds : _star.Bounds)
+            ? _star
+                .Bounds.Union(_progress.Bounds)
+                .Union(_dish.IsActive ? _dish.Bounds : _star.Bounds)
                 .Union(_arrowPlace.Bounds)
             : _offer.Bounds.Union(_arrowPlace.Bounds);
 

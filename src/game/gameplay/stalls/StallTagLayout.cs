@@ -25,6 +25,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // The least share of its whole size that a tag shrinks to where its neighbours stand close, and for how long, in
     // seconds, tags so sized stay so once whole ones would find room again.
     private const float LeastFit = 0.7f;
+
+    // Whole tags that would meet a neighbour's at their places by less than this share of their size make way by
+    // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
+    private const float Crowded = 0.8f;
     private const float FittedSeconds = 3;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
@@ -129,6 +133,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         var stage = Node.Get<StageContainer>();
         var stalls = stage.Stalls;
+        BubbleRoom.Current.Fit(seconds);
         Gather(stalls);
         Compact();
 
@@ -343,7 +348,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     /// <summary>
     /// Shortens each tag to the room between its stall and its neighbours, where at its whole size it would meet one of
-    /// theirs standing at its own place, as on a narrow pier whose stalls stand close: there every tag would have to
+    /// theirs standing at its own place by much (<see cref="Crowded"/>), as on a narrow pier whose stalls stand close: there every tag would have to
     /// go far from its stall to find room, and would read as another's. Such a tag first drops its dish and shortens
     /// its bar, which keeps it to its own stall whatever the guests do, so that it never swells and shrinks as they come
     /// and go. Each is measured against the others at their whole size; answers whether any was shortened.
@@ -354,7 +359,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         Fits();
         for (var i = 0; i < _order.Count; i++)
         {
-            if (_fits[i] < 1 && _slots[_order[i]] is var slot)
+            if (_fits[i] < Crowded && _slots[_order[i]] is var slot)
             {
                 slot.Tag!.IsCompact = true;
                 (slot.Home, slot.Center, isCompact) = (slot.Tag.Footprint, slot.Tag.Center, true);
