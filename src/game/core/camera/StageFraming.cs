@@ -70,6 +70,14 @@ public static class StageFraming
         bool centred = true
     )
     {
+        if (stage.TurnsInLandscape)
+        {
+            var sideways = SidewaysShare(canvas);
+            var aside = view with { Yaw = view.Yaw + Side(camera, stage, focus, view) * sideways };
+            var (near, at) = FitFacing(camera, stage, focus, aside, canvas, centred, sideways);
+            return (near, at, aside.Yaw);
+        }
+
         var (scale, shifted) = FitFacing(camera, stage, focus, view, canvas, centred);
         if (canvas.X < canvas.Y * TurnAspect)
         {
@@ -125,6 +133,17 @@ public static class StageFraming
     private const float Tie = 1e-3f;
     private const float QuarterTurn = 90;
 
+    /// <summary>
+    /// How far round a stage that lies along a landscape window (<see cref="ICameraStage.TurnsInLandscape"/>) is
+    /// turned at a shape, as a share of the quarter turn: none up to a square's shape, all of it from a screen's usual
+    /// one on, and eased between, so that a window dragged wider turns the market a little at each size.
+    /// </summary>
+    public static float SidewaysShare(Vector2 canvas) =>
+        Scalar.SmoothStep(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
+
+    private const float SidewaysFrom = 1;
+    private const float SidewaysBy = 16f / 9;
+
     /// <summary>Whether a picture of this shape is wide enough for the framing to centre the play area across it.</summary>
     public static bool Centres(Vector2 canvas) => canvas.X > canvas.Y * FillFrom;
 
@@ -138,7 +157,8 @@ public static class StageFraming
         Vector3 focus,
         CameraView view,
         Vector2 canvas,
-        bool centred
+        bool centred,
+        float sideways = 0
     )
     {
         var aspect = canvas.X / canvas.Y;
@@ -158,8 +178,13 @@ public static class StageFraming
         var fill = Scalar.Clamp01((aspect - FillFrom) / (FillAt - FillFrom));
         var bars = Margins.Lerp(Bars, Filled, fill).Taller(shortness);
         var along = aspect >= BarsBesideAspect ? Along(view) : Vector3.Zero;
+        // A market turned along the window no longer stands where the stage's own focus has it, so it is centred
+        // across as far as it is turned.
+        var centring = MathF.Max(fill, sideways);
         var across =
-            centred && fill > 0 ? Across(camera, stage.PlayArea, focus, view, aspect, bars) * fill : Vector3.Zero;
+            centred && centring > 0
+                ? Across(camera, stage.PlayArea, focus, view, aspect, bars) * centring
+                : Vector3.Zero;
         var shift = Centred(camera, stage.PlayArea, focus + across, along, view, aspect, bars);
         var shifted = focus + across + along * shift;
         var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
