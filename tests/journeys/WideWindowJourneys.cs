@@ -16,7 +16,9 @@ public sealed class WideWindowJourneys
     [InlineData(3, 7, 2880, 1200, 0.6f)]
     [InlineData(8, 7, 3440, 1440, 0.5f)]
     [InlineData(2, 3, 2200, 1000, 0.45f)]
-    [InlineData(2, 1, 2560, 1080, 0.25f)]
+    [InlineData(2, 1, 2560, 1080, 0.4f)]
+    [InlineData(1, 1, 3440, 1440, 0.37f)]
+    [InlineData(4, 5, 2560, 1080, 0.58f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
@@ -207,6 +209,48 @@ public sealed class WideWindowJourneys
         Assert.Equal(again.Yaw, InputManager.Instance.View.Yaw, 0.1f);
         Assert.Equal(again.Distance, InputManager.Instance.View.Distance, 0.05f);
         Assert.True(Vector3.Distance(again.Focus, InputManager.Instance.Focus) < 0.05f);
+    }
+
+    // A window much wider than tall looks at the market from lower down, so that its depth holds the camera back
+    // less: a little more at each size as the window is dragged wider, none at a screen's usual shape, and a tilt that
+    // the player gave the view stays theirs.
+    [Fact]
+    public void A_window_dragged_wider_looks_from_lower_down_a_little_at_each_size()
+    {
+        using var player = StageShortcuts.StartTrading(
+            6,
+            4,
+            stallLevel: 50,
+            setup: new PlayerSetup { Aspect = 16f / 9 }
+        );
+        player.DismissPopups();
+        var own = GameplayManager.Instance.StageContainer!.StartView!.Value.Pitch;
+        var pitches = new List<float>();
+        for (var width = 1700; width <= 2400; width += 50)
+        {
+            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
+            player.Wait(1);
+            pitches.Add(InputManager.Instance.View.Pitch);
+        }
+
+        Assert.Equal(own, pitches[0], 0.01f);
+        Assert.True(pitches[^1] <= own - 15, $"The widest window looks down at {pitches[^1]:0.#} degrees.");
+        foreach (var (before, after) in pitches.Zip(pitches.Skip(1)))
+        {
+            Assert.True(
+                after <= before + 0.01f && before - after <= 6,
+                $"The view tilted from {before:0.#} to {after:0.#}."
+            );
+        }
+
+        var middle = player.Host.Canvas.Size / 2;
+        player.Drag(middle, middle + new Vector2(0, -200), PointerButton.Right);
+        player.Wait(1);
+        var tilted = InputManager.Instance.View.Pitch;
+        Assert.NotEqual(pitches[^1], tilted, 0.5f);
+        GameRenderer.Fit(player.Host, new Viewport(1920, 1080));
+        player.Wait(3);
+        Assert.Equal(tilted, InputManager.Instance.View.Pitch, 0.5f);
     }
 
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player
