@@ -254,13 +254,7 @@ public sealed class HomeJourneys
         var steps = new List<string>();
         foreach (var rail in (string[])["offers", "features"])
         {
-            var columns = player
-                .Find($"home/{rail}")
-                .FindAllBelow<HudButton>()
-                .Where(button => button.IsActiveInScene)
-                .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
-                .Select(column => column.Min(button => button.Bounds.Min.Y))
-                .ToList();
+            var columns = Columns(player, rail).Select(column => column[0].Min.Y).ToList();
             var railTop = columns.Min();
             steps.AddRange(
                 from top in columns
@@ -289,17 +283,7 @@ public sealed class HomeJourneys
         var split = 0;
         foreach (var rail in (string[])["offers", "features"])
         {
-            var columns = player
-                .Find($"home/{rail}")
-                .FindAllBelow<HudButton>()
-                .Where(button => button.IsActiveInScene)
-                .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
-                // The outer column first: the one nearer the rail's own edge.
-                .OrderBy(column => rail == "offers" ? column.Key : -column.Key)
-                .Select(column =>
-                    column.OrderBy(button => button.Bounds.Min.Y).Select(button => button.Bounds).ToList()
-                )
-                .ToList();
+            var columns = Columns(player, rail);
             if (columns.Count < 2)
             {
                 continue;
@@ -317,6 +301,18 @@ public sealed class HomeJourneys
 
         Assert.True(split > 0, "no rail stands in two columns");
     }
+
+    // The boxes of the buttons of a rail shown, column by column from the one nearer the rail's own edge, each from the top.
+    private static List<List<Rect>> Columns(Player player, string rail) =>
+        [
+            .. player
+                .Find($"home/{rail}")
+                .FindAllBelow<HudButton>()
+                .Where(button => button.IsActiveInScene)
+                .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
+                .OrderBy(column => rail == "offers" ? column.Key : -column.Key)
+                .Select(column => column.Select(button => button.Bounds).OrderBy(box => box.Min.Y).ToList()),
+        ];
 
     // Canvas units kept between a caption and its pill.
     private const float Gap = 4;
