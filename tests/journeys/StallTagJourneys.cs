@@ -100,7 +100,7 @@ public sealed class StallTagJourneys
         player.Wait(14);
 
         var tags = GameplayManager.Instance.CurrentStalls.Select(stall => stall.Tag).Where(tag => tag.IsActiveInScene);
-        Assert.Contains(tags, tag => tag.Scale < 1);
+        Assert.Contains(tags, tag => tag.IsCompact || tag.Scale < 1);
         Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.7f, 1));
         var pixelsPerUnit = width / player.Host.Canvas.Size.X;
         Assert.All(
@@ -311,6 +311,92 @@ public sealed class StallTagJourneys
                 select $"frame {frame}: a bubble lies over the tag of stall {tag.StallId}"
             );
         }
+    }
+
+    [Theory]
+    // The busiest late stage, whose pier of four stalls the window shows a few tags wide.
+    [InlineData(8, 7, 819, 480)]
+    [InlineData(8, 7, 1024, 576)]
+    public void A_tag_stands_off_its_neighbours_stalls_however_close_they_stand(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
+        player.Wait(14);
+        var compact = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            player.Step();
+            var tags = TagsShown(player);
+            Assert.True(tags.Count >= 6, $"{tags.Count} tags");
+            Assert.Empty(Astray(tags, frame));
+            Assert.Empty(
+                from tag in tags
+                from other in tags
+                where other.StallId != tag.StallId
+                where
+                    tag.Drawn.Contains(other.Home)
+                    || tag.StallId < other.StallId && !tag.Drawn.Intersect(other.Drawn).IsEmpty
+                select $"frame {frame}: the tag of stall {tag.StallId} lies over stall {other.StallId}'s or its tag"
+            );
+            // By its own stall: no further from where the stall hangs it than its own height.
+            Assert.Empty(
+                from tag in tags
+                where Vector2.Distance(tag.At, tag.Home) > tag.Drawn.Height
+                select $"frame {frame}: the tag of stall {tag.StallId} stands {tag.At - tag.Home} off its stall"
+            );
+            compact += GameplayManager.Instance.CurrentStalls.Count(stall => stall.Tag.IsCompact);
+        }
+
+        Assert.True(compact > 0, "no tag took its short form");
+    }
+
+    [Theory]
+    // The busiest late stage, whose guests stand close along its counter, and a wide window that shows its queue as a
+    // column.
+    [InlineData(8, 7, 1920, 1080)]
+    [InlineData(8, 7, 1536, 864)]
+    [InlineData(8, 7, 2560, 1080)]
+    public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
+        player.Wait(14);
+        var (pixelsPerUnit, shrunk, seen) = (width / player.Host.Canvas.Size.X, 0, 0);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            player.Step();
+            var bubbles = CarriedPrices
+                .Current.Bubbles.Where(bubble => bubble.IsActiveInScene && bubble.Scale >= 1)
+                .ToList();
+            var over = (
+                from first in bubbles
+                from second in bubbles
+                where first != second && first.Bounds.Min.X < second.Bounds.Min.X
+                where !first.Bounds.Intersect(second.Bounds).IsEmpty
+                select $"the bubble at {first.Bounds.Min} sized {first.Bounds.Size} lies over the one at {second.Bounds.Min}"
+            ).ToList();
+            Assert.True(over.Count == 0, $"frame {frame}: {string.Join("; ", over)}");
+            foreach (var bubble in bubbles)
+            {
+                var guest = bubble.FindAbove<GuestUI>()!;
+                (seen, shrunk) = (seen + 1, shrunk + (guest.Scale < 1 ? 1 : 0));
+                Assert.All(
+                    bubble.FindAllBelow<Label>().Where(label => label.IsActiveInScene && label.Text.Length > 0),
+                    label => Assert.True(label.DrawnSize * ScaleOf(label) * pixelsPerUnit >= 10 - 0.05f, label.Text)
+                );
+            }
+        }
+
+        Assert.True(seen >= 300, $"{seen} bubbles");
+        Assert.True(shrunk > 0, "no bubble had to shrink");
     }
 
     private static List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> TagsShown(Player player) =>

@@ -16,7 +16,9 @@ public sealed class WideWindowJourneys
     [InlineData(3, 7, 2880, 1200, 0.6f)]
     [InlineData(8, 7, 3440, 1440, 0.5f)]
     [InlineData(2, 3, 2200, 1000, 0.45f)]
-    [InlineData(2, 1, 2560, 1080, 0.25f)]
+    [InlineData(2, 1, 2560, 1080, 0.4f)]
+    [InlineData(1, 1, 3440, 1440, 0.37f)]
+    [InlineData(4, 5, 2560, 1080, 0.58f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
@@ -139,7 +141,7 @@ public sealed class WideWindowJourneys
             setup: new PlayerSetup { Aspect = 16f / 9 }
         );
         player.DismissPopups();
-        var facing = InputManager.Instance.View.Yaw;
+        var facing = GameplayManager.Instance.StageContainer!.StartView!.Value.Yaw;
         var yaws = new List<float>();
         for (var width = 2000; width <= 2400; width += 50)
         {
@@ -150,6 +152,105 @@ public sealed class WideWindowJourneys
 
         Assert.All(yaws, yaw => Assert.Equal(90, MathF.Abs(yaw - facing), 0.5f));
         Assert.All(yaws, yaw => Assert.Equal(yaws[0], yaw, 0.5f));
+    }
+
+    // The last market runs far from front to back: a landscape window sees it from its side, so that it spans the
+    // band as it does in a wide one rather than standing as a strip in the middle with open sea either side, and a
+    // portrait one keeps the stage's own view.
+    [Theory]
+    [InlineData(1920, 1080, 0.65f, 90)]
+    [InlineData(1366, 768, 0.65f, 90)]
+    [InlineData(1092, 614, 0.45f, 90)]
+    [InlineData(3840, 2160, 0.65f, 90)]
+    [InlineData(954, 1696, 0.6f, 0)]
+    public void A_landscape_window_sees_the_last_market_from_its_side(int width, int height, float least, float turn)
+    {
+        using var player = MarketSpan.Open(8, 7, new WindowSize(width, height));
+        var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
+        var own = GameplayManager.Instance.StageContainer!.StartView!.Value.Yaw;
+
+        Assert.Equal(turn, MathF.Abs(Scalar.DeltaAngle(own, InputManager.Instance.View.Yaw)), 0.5f);
+        Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
+        Assert.True(
+            MathF.Abs(span.Before - span.After) < 0.1f,
+            $"The market leaves {span.Before:P0} of the band before it and {span.After:P0} after it."
+        );
+        Assert.Empty(span.Hidden);
+    }
+
+    // Between the portrait shape and a screen's usual one the market turns a little at each size, one way, and the
+    // same shape shows it the same however the window came to it.
+    [Fact]
+    public void A_window_dragged_from_square_to_landscape_turns_the_last_market_smoothly()
+    {
+        using var player = StageShortcuts.StartTrading(8, 7, stallLevel: 50, setup: new PlayerSetup { Aspect = 1 });
+        player.DismissPopups();
+        var framings = new List<(float Yaw, Vector3 Focus, float Distance)>();
+        for (var width = 1000; width <= 1900; width += 50)
+        {
+            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
+            player.Wait(1);
+            framings.Add(
+                (InputManager.Instance.View.Yaw, InputManager.Instance.Focus, InputManager.Instance.View.Distance)
+            );
+        }
+
+        foreach (var (before, after) in framings.Zip(framings.Skip(1)))
+        {
+            var turn = Scalar.DeltaAngle(before.Yaw, after.Yaw);
+            Assert.True(turn is <= 0.01f and >= -12, $"The market turned by {turn:0.#} degrees in one step.");
+        }
+
+        Assert.Equal(90, MathF.Abs(Scalar.DeltaAngle(framings[0].Yaw, framings[^1].Yaw)), 0.5f);
+
+        GameRenderer.Fit(player.Host, new Viewport(1400, 1000));
+        player.Wait(1);
+        var again = framings[8];
+        Assert.Equal(again.Yaw, InputManager.Instance.View.Yaw, 0.1f);
+        Assert.Equal(again.Distance, InputManager.Instance.View.Distance, 0.05f);
+        Assert.True(Vector3.Distance(again.Focus, InputManager.Instance.Focus) < 0.05f);
+    }
+
+    // A window much wider than tall looks at the market from lower down, so that its depth holds the camera back
+    // less: a little more at each size as the window is dragged wider, none at a screen's usual shape, and a tilt that
+    // the player gave the view stays theirs.
+    [Fact]
+    public void A_window_dragged_wider_looks_from_lower_down_a_little_at_each_size()
+    {
+        using var player = StageShortcuts.StartTrading(
+            6,
+            4,
+            stallLevel: 50,
+            setup: new PlayerSetup { Aspect = 16f / 9 }
+        );
+        player.DismissPopups();
+        var own = GameplayManager.Instance.StageContainer!.StartView!.Value.Pitch;
+        var pitches = new List<float>();
+        for (var width = 1700; width <= 2400; width += 50)
+        {
+            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
+            player.Wait(1);
+            pitches.Add(InputManager.Instance.View.Pitch);
+        }
+
+        Assert.Equal(own, pitches[0], 0.01f);
+        Assert.True(pitches[^1] <= own - 15, $"The widest window looks down at {pitches[^1]:0.#} degrees.");
+        foreach (var (before, after) in pitches.Zip(pitches.Skip(1)))
+        {
+            Assert.True(
+                after <= before + 0.01f && before - after <= 6,
+                $"The view tilted from {before:0.#} to {after:0.#}."
+            );
+        }
+
+        var middle = player.Host.Canvas.Size / 2;
+        player.Drag(middle, middle + new Vector2(0, -200), PointerButton.Right);
+        player.Wait(1);
+        var tilted = InputManager.Instance.View.Pitch;
+        Assert.NotEqual(pitches[^1], tilted, 0.5f);
+        GameRenderer.Fit(player.Host, new Viewport(1920, 1080));
+        player.Wait(3);
+        Assert.Equal(tilted, InputManager.Instance.View.Pitch, 0.5f);
     }
 
     // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player

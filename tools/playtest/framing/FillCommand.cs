@@ -15,7 +15,8 @@ public sealed class FillCommand : ICommand
         """
             fill [--only GLOB] [--size WxH,...] [--least SHARE]
               Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
-              that its market spans, with what of it the interface hides. Fails on a stage whose market spans less
+              that its market spans, with the share that its floors span and what of it the interface hides (and at
+              the end the least and median of each). Fails on a stage whose market spans less
               than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
               side columns or the dock.
             """;
@@ -47,17 +48,21 @@ public sealed class FillCommand : ICommand
                 var isShort = span.Share < least;
                 isFilled &= !isShort && span.Hidden.Count == 0;
                 Console.WriteLine(
-                    $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}"
+                    $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}, "
+                        + $"its floors {span.Ground:P0}"
                         + (span.Hidden.Count == 0 ? "" : $"; hidden: {string.Join(", ", span.Hidden)}")
                 );
             }
 
-            Console.WriteLine($"{size}: least {spans.Min(span => span.Share):P0}, median {Median(spans):P0}");
+            Console.WriteLine(
+                $"{size}: least {spans.Min(span => span.Share):P0}, median {Median(spans, span => span.Share):P0}; "
+                    + $"floors least {spans.Min(span => span.Ground):P0}, median {Median(spans, span => span.Ground):P0}"
+            );
         }
 
         return isFilled;
     }
 
-    private static float Median(List<MarketSpan> spans) =>
-        spans.Select(span => span.Share).Order().ElementAt(spans.Count / 2);
+    private static float Median(List<MarketSpan> spans, Func<MarketSpan, float> share) =>
+        spans.Select(share).Order().ElementAt(spans.Count / 2);
 }

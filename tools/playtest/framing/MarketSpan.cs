@@ -3,9 +3,17 @@ namespace Runtime.Playtest;
 /// <summary>
 /// How a stage's market stands in the picture that a window opens on: the share of the band between the side columns
 /// that it spans, the shares that it leaves free before it and after it, and which of its points, or of the guests who
-/// stand in its places, lie off the picture or under the interface.
+/// stand in its places, lie off the picture or under the interface. <see cref="Ground"/> is the share that the
+/// market's floors span, its empty plots and the room round its stalls included, which is what a one-stall market
+/// fills a window with.
 /// </summary>
-public readonly record struct MarketSpan(float Share, float Before, float After, IReadOnlyList<string> Hidden)
+public readonly record struct MarketSpan(
+    float Share,
+    float Before,
+    float After,
+    IReadOnlyList<string> Hidden,
+    float Ground = 0
+)
 {
     // A guest on foot, across and from feet to head, in units.
     private const float GuestWidth = 0.8f;
@@ -73,7 +81,39 @@ public readonly record struct MarketSpan(float Share, float Before, float After,
 
         var width = band.Right - band.Left;
         var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / width;
-        return new MarketSpan(MathF.Max(0, share), (left - band.Left) / width, (band.Right - right) / width, hidden);
+        var (groundLeft, groundRight) = Floors(canvas, stage);
+        var ground = (MathF.Min(groundRight, band.Right) - MathF.Max(groundLeft, band.Left)) / width;
+        return new MarketSpan(
+            MathF.Max(0, share),
+            (left - band.Left) / width,
+            (band.Right - right) / width,
+            hidden,
+            MathF.Max(0, ground)
+        );
+    }
+
+    // The leftmost and rightmost corners on the canvas of the floors that the market stands on.
+    private static (float Left, float Right) Floors(Canvas canvas, StageContainer stage)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var floor in stage.Node.FindAllBelow<WalkableArea>(includeInactive: true))
+        {
+            if (floor.Node.Name != "floor")
+            {
+                continue;
+            }
+
+            var (across, along) = (floor.Node.Right * floor.Size.X / 2, floor.Node.Forward * floor.Size.Y / 2);
+            foreach (
+                var corner in (ReadOnlySpan<Vector3>)[across + along, across - along, -across + along, -across - along]
+            )
+            {
+                var shown = canvas.FromWorld((floor.Node.Position + corner) with { Y = 0 });
+                (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
+            }
+        }
+
+        return (left, right);
     }
 
     // The box on the canvas round a guest standing on a point, seen as the camera looks.

@@ -19,6 +19,8 @@ public sealed class GuestUI : Widget
     public GuestUI()
     {
         IgnoresPointer = true;
+        // Sized to the room between the guests about the foot of its bubbles' tails, over the guest's head.
+        Pivot = Anchor.Bottom;
         this.With(
             StageWidgets.Bubble(new Row(spacing: 6).With(_items)).Hidden().As(out _orders),
             StageWidgets.Bubble(Kit.Icon(IconIds.Bell, 58).Moving(IdleMotion.Wiggle)).Hidden().As(out _call)
@@ -27,6 +29,27 @@ public sealed class GuestUI : Widget
 
     /// <summary>Where the guest's head is on the canvas, which its bubbles' tails point at.</summary>
     public Vector2 Head => _pin is { } pin ? Canvas.Current.FromWorld(pin.Position) : Center;
+
+    /// <summary>The bubble shown, the call's or the orders', if either is.</summary>
+    public Widget? Bubble =>
+        _orders.IsActive ? _orders
+        : _call.IsActive ? _call
+        : null;
+
+    /// <summary>The size on the canvas of the smallest count that the bubble shows; none where it shows no count.</summary>
+    public float LeastTextOnCanvas
+    {
+        get
+        {
+            var least = float.PositiveInfinity;
+            foreach (var item in _items)
+            {
+                least = item.IsActive ? MathF.Min(least, item.CountOnCanvas) : least;
+            }
+
+            return _orders.IsActive && float.IsFinite(least) ? least : 0;
+        }
+    }
 
     public bool IsCalling
     {
@@ -71,6 +94,7 @@ public sealed class GuestUI : Widget
     protected override void OnActivated()
     {
         _pin = FindAbove<WorldPanel>();
+        Scale = 1;
         CarriedPrices.Current.Heads.Add(this);
     }
 
@@ -101,6 +125,8 @@ public sealed class GuestUI : Widget
                 new Image().Sized(IconSize).As(out _icon),
                 Kit.Outlined(size: 42).Pinned(Anchor.BottomRight, x: -2, y: -6).As(out _count)
             );
+
+        public float CountOnCanvas => _count.DrawnSize * MathF.Sqrt(MathF.Abs(_count.ToCanvas.GetDeterminant()));
 
         public void Show(FoodType food, int count)
         {

@@ -187,9 +187,14 @@ public sealed partial class InputManager
     private void Reframe(bool isNewShape)
     {
         // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
-        // A view still turned as the origin was turns with it, where a wide window lays the stage along it.
+        // A view still turned as the origin was turns with it, where a wide window lays the stage along it, and one
+        // still tilted as the origin was tilts with it, where a wide window looks from lower down.
         var (scale, origin, distance) = (_scale, _originFocus, _rig.TargetView.Distance);
         var (yaw, isFacingOrigin) = (_rig.TargetView.Yaw, MathHelper.NearlyEqual(_rig.TargetView.Yaw, _originView.Yaw));
+        var (pitch, isTiltedAsOrigin) = (
+            _rig.TargetView.Pitch,
+            MathHelper.NearlyEqual(_rig.TargetView.Pitch, _originView.Pitch)
+        );
         var isWithinLimits = distance >= NearestZoom * 0.999f && distance <= FarthestZoom * 1.001f;
         Frame();
         distance *= _scale / scale;
@@ -198,6 +203,7 @@ public sealed partial class InputManager
             _rig.TargetView with
             {
                 Yaw = isFacingOrigin ? _originView.Yaw : yaw,
+                Pitch = isTiltedAsOrigin ? _originView.Pitch : pitch,
                 Distance = isWithinLimits ? Scalar.Clamp(distance, NearestZoom, FarthestZoom) : distance,
             }
         );
@@ -327,8 +333,15 @@ public sealed partial class InputManager
 
     private (float Scale, Vector3 Focus, CameraView View) Framed(Camera camera, ICameraStage stage, bool centred)
     {
-        var (scale, focus, yaw) = StageFraming.Fit(camera, stage, _stageFocus, _stageView, _framedCanvas, centred);
-        var facing = _stageView with { Yaw = yaw };
+        var (scale, focus, yaw, pitch) = StageFraming.Fit(
+            camera,
+            stage,
+            _stageFocus,
+            _stageView,
+            _framedCanvas,
+            centred
+        );
+        var facing = _stageView with { Yaw = yaw, Pitch = pitch };
         var (factor, clear) = MarkClearance.Fit(
             camera,
             stage,

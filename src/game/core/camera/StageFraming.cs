@@ -34,7 +34,12 @@ public static class StageFraming
 
     // How near a filling camera may come: the stalls of a small market are drawn large, not huge. Stalls are of one
     // size on every stage, so this is a distance, not a share of the stage's own.
-    private const float NearestFill = 0.7f * InputManager.MinZoom;
+    private const float NearestFill = 0.5f * InputManager.MinZoom;
+
+    // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
+    // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
+    // it; it is eased in over the same shapes as the nearer framing.
+    private const float FilledPitch = 32;
 
     /// <summary>
     /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look
@@ -56,40 +61,62 @@ public static class StageFraming
     /// stands keeps its own view. Of the two turns, the one that spans more of the widest shape is taken at every
     /// shape, so that a window dragged wider never swings the market round by half a turn.
     /// </remarks>
-    /// <returns>The factor for the distance, the focus, and the yaw to look from.</returns>
+    /// <returns>The factor for the distance, the focus, and the yaw and pitch to look from.</returns>
     /// <param name="centred">
     /// Whether a window wider than a screen's usual shape moves the focus across too, until the play area is centred
     /// between the picture's sides (see <see cref="Centres"/>); otherwise it keeps the stage's own place across.
     /// </param>
-    public static (float Scale, Vector3 Focus, float Yaw) Fit(
+    public static (float Scale, Vector3 Focus, float Yaw, float Pitch) Fit(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,
-        CameraView view,
+        CameraView own,
         Vector2 canvas,
         bool centred = true
     )
     {
+        var view = Lowered(own, canvas);
+        if (stage.TurnsInLandscape)
+        {
+            var sideways = SidewaysShare(canvas);
+            var aside = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) * sideways };
+            var (near, at) = FitFacing(camera, stage, focus, aside, canvas, centred, sideways);
+            return (near, at, aside.Yaw, view.Pitch);
+        }
+
         var (scale, shifted) = FitFacing(camera, stage, focus, view, canvas, centred);
         if (canvas.X < canvas.Y * TurnAspect)
         {
-            return (scale, shifted, view.Yaw);
+            return (scale, shifted, view.Yaw, view.Pitch);
         }
 
         var aspect = canvas.X / canvas.Y;
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, aspect);
-        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, view) };
+        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) };
         var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
         var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
-        return span > facing * TurnGain ? (nearer, moved, turned.Yaw) : (scale, shifted, view.Yaw);
+        return span > facing * TurnGain
+            ? (nearer, moved, turned.Yaw, view.Pitch)
+            : (scale, shifted, view.Yaw, view.Pitch);
     }
+
+    // The stage's own view as a picture of this shape looks from: lower down as far as it is filled.
+    private static CameraView Lowered(CameraView own, Vector2 canvas) =>
+        own with
+        {
+            Pitch = Scalar.Lerp(own.Pitch, MathF.Min(own.Pitch, FilledPitch), Filling(canvas.X / canvas.Y)),
+        };
+
+    // How far a picture of this shape is framed as one much wider than a screen's usual shape.
+    private static float Filling(float aspect) => Scalar.InverseLerp(FillFrom, FillAt, aspect);
 
     // Which way a stage turns: the turn that spans more of the widest shape, and the one to the left of equals. The
     // two often nearly match, and which is the wider then changes with the shape, so that a window dragged wider
     // would swing the market round by half a turn; judged at one shape, the turn is the same at every size.
-    private static float Side(Camera camera, ICameraStage stage, Vector3 focus, CameraView view)
+    private static float Side(Camera camera, ICameraStage stage, Vector3 focus, CameraView own)
     {
         var widest = new Vector2(Canvas.DesignHeight * TurnJudgedAt, Canvas.DesignHeight);
+        var view = Lowered(own, widest);
         var (best, side) = (0f, -QuarterTurn);
         foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
         {
@@ -125,6 +152,17 @@ public static class StageFraming
     private const float Tie = 1e-3f;
     private const float QuarterTurn = 90;
 
+    /// <summary>
+    /// How far round a stage that lies along a landscape window (<see cref="ICameraStage.TurnsInLandscape"/>) is
+    /// turned at a shape, as a share of the quarter turn: none up to a square's shape, all of it from a screen's usual
+    /// one on, and eased between, so that a window dragged wider turns the market a little at each size.
+    /// </summary>
+    public static float SidewaysShare(Vector2 canvas) =>
+        Scalar.SmoothStep(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
+
+    private const float SidewaysFrom = 1;
+    private const float SidewaysBy = 16f / 9;
+
     /// <summary>Whether a picture of this shape is wide enough for the framing to centre the play area across it.</summary>
     public static bool Centres(Vector2 canvas) => canvas.X > canvas.Y * FillFrom;
 
@@ -138,7 +176,8 @@ public static class StageFraming
         Vector3 focus,
         CameraView view,
         Vector2 canvas,
-        bool centred
+        bool centred,
+        float sideways = 0
     )
     {
         var aspect = canvas.X / canvas.Y;
@@ -155,11 +194,16 @@ public static class StageFraming
         }
 
         var shortness = Canvas.DesignHeight / canvas.Y;
-        var fill = Scalar.Clamp01((aspect - FillFrom) / (FillAt - FillFrom));
+        var fill = Filling(aspect);
         var bars = Margins.Lerp(Bars, Filled, fill).Taller(shortness);
         var along = aspect >= BarsBesideAspect ? Along(view) : Vector3.Zero;
+        // A market turned along the window no longer stands where the stage's own focus has it, so it is centred
+        // across as far as it is turned.
+        var centring = MathF.Max(fill, sideways);
         var across =
-            centred && fill > 0 ? Across(camera, stage.PlayArea, focus, view, aspect, bars) * fill : Vector3.Zero;
+            centred && centring > 0
+                ? Across(camera, stage.PlayArea, focus, view, aspect, bars) * centring
+                : Vector3.Zero;
         var shift = Centred(camera, stage.PlayArea, focus + across, along, view, aspect, bars);
         var shifted = focus + across + along * shift;
         var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;

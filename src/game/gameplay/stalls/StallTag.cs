@@ -16,6 +16,7 @@ public sealed class StallTag : Widget
     private readonly Widget _dish;
     private readonly Widget _arrowPlace;
     private readonly Widget _arrow;
+    private bool _isCompact;
 
     public StallTag(Stall stall)
         : base($"stall-{stall.StallId}-tag")
@@ -34,7 +35,7 @@ public sealed class StallTag : Widget
                     .Padded(new Edges(4, -4, 22, -4))
                     .As(out _offer),
                 Kit.Stack(
-                        Kit.ProgressBar(height: 32).Wide(150).Margined((22, 16)).As(out _progress),
+                        Kit.ProgressBar(height: 32).Wide(WholeBar).Margined((22, 16)).As(out _progress),
                         Kit.Stack(
                                 Kit.Icon(IconIds.Star, 72),
                                 Kit.Text(new TextStyle(27, Tone.Orange.Outline))
@@ -63,13 +64,39 @@ public sealed class StallTag : Widget
             );
     }
 
+    // The bar's length in canvas units, whole and where the tag stands close beside its neighbours'.
+    private const float WholeBar = 150;
+    private const float ShortBar = 72;
+
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
+
+    /// <summary>
+    /// Whether a bought stall's tag shows only its level, a short bar and its arrow, without the dish, as where the
+    /// stalls stand too close for whole tags: what the stall serves shows on its counter anyway. A tag for sale keeps
+    /// its dish and price, which say what is on offer.
+    /// </summary>
+    public bool IsCompact
+    {
+        get => _isCompact;
+        set
+        {
+            if (_isCompact != value)
+            {
+                _isCompact = value;
+                _dish.IsActive = !value;
+                _progress.Width = value ? ShortBar : WholeBar;
+            }
+        }
+    }
 
     /// <summary>What the tag covers on the canvas, the arrow's place included whether it is up or not.</summary>
     public Rect Footprint =>
         _standing.IsActive
-            ? _star.Bounds.Union(_progress.Bounds).Union(_dish.Bounds).Union(_arrowPlace.Bounds)
+            ? _star
+                .Bounds.Union(_progress.Bounds)
+                .Union(_dish.IsActive ? _dish.Bounds : _star.Bounds)
+                .Union(_arrowPlace.Bounds)
             : _offer.Bounds.Union(_arrowPlace.Bounds);
 
     /// <summary>The size of the smallest type that the tag shows, on the canvas.</summary>

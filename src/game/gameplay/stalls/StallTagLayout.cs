@@ -25,6 +25,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // The least share of its whole size that a tag shrinks to where its neighbours stand close, and for how long, in
     // seconds, tags so sized stay so once whole ones would find room again.
     private const float LeastFit = 0.7f;
+
+    // Whole tags that would meet a neighbour's at their places by less than this share of their size make way by
+    // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
+    private const float Crowded = 0.8f;
     private const float FittedSeconds = 3;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
@@ -129,7 +133,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         var stage = Node.Get<StageContainer>();
         var stalls = stage.Stalls;
+        BubbleRoom.Current.Fit(seconds);
         Gather(stalls);
+        Compact();
 
         // Where some tag finds no place by its own stall, the stalls stand too close for whole tags as the camera
         // shows them: the crowd is placed again with each tag sized to the room it has, and stays so sized a while
@@ -142,6 +148,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (SettleBest() > strays)
             {
                 Gather(stalls);
+                Compact();
                 SettleBest();
             }
         }
@@ -296,7 +303,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             (slot.Tag, slot.IsPlaced) = (tag, false);
             if (tag is not null)
             {
-                (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
+                (tag.Offset, tag.Scale, tag.IsCompact) = (Vector2.Zero, 1, false);
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 _order.Add(i);
@@ -340,15 +347,53 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Shrinks each tag to the room between its stall and its neighbours, where at its whole size it would meet one of
-    /// theirs standing at its own place, as on a narrow pier whose stalls stand close: there every tag would have to
-    /// go far from its stall to find room, and would read as another's. A tag shrinks no further than
-    /// <see cref="LeastFit"/>, nor than keeps its smallest type readable, and shrinks about its middle, so that it
-    /// still stands where its stall hangs it. Each is measured at its whole size before any shrinks.
+    /// Shortens each tag to the room between its stall and its neighbours, where at its whole size it would meet one of
+    /// theirs standing at its own place by much (<see cref="Crowded"/>), as on a narrow pier whose stalls stand close: there every tag would have to
+    /// go far from its stall to find room, and would read as another's. Such a tag first drops its dish and shortens
+    /// its bar, which keeps it to its own stall whatever the guests do, so that it never swells and shrinks as they come
+    /// and go. Each is measured against the others at their whole size; answers whether any was shortened.
     /// </summary>
+    private bool Compact()
+    {
+        var isCompact = false;
+        Fits();
+        for (var i = 0; i < _order.Count; i++)
+        {
+            if (_fits[i] < Crowded && _slots[_order[i]] is var slot)
+            {
+                slot.Tag!.IsCompact = true;
+                (slot.Home, slot.Center, isCompact) = (slot.Tag.Footprint, slot.Tag.Center, true);
+            }
+        }
+
+        return isCompact;
+    }
+
+    /// <summary>Shrinks each tag that even in its short form would meet a neighbour's, as <see cref="Compact"/> says.</summary>
     private bool FitToRoom()
     {
-        var (canvas, isFitted) = (Canvas.Current, false);
+        var isFitted = false;
+        Fits();
+        var canvas = Canvas.Current;
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var slot = _slots[_order[i]];
+            var text = slot.Tag!.LeastTextOnCanvas;
+            var least = text is > 0 and < float.PositiveInfinity ? canvas.LeastLabelSize / text : 1;
+            var fit = Scalar.Clamp(_fits[i], MathF.Min(MathF.Max(LeastFit, least), 1), 1);
+            if (fit < 1)
+            {
+                slot.Tag.Scale = fit;
+                (slot.Home, slot.Center, isFitted) = (slot.Tag.Footprint, slot.Tag.Center, true);
+            }
+        }
+
+        return isFitted;
+    }
+
+    // How far each tag may grow, as a share of its size, before it meets a neighbour's at its place.
+    private void Fits()
+    {
         _fits.Clear();
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
@@ -358,21 +403,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 fit = other == tag ? fit : MathF.Min(fit, Sharing(home, _slots[other].Home));
             }
 
-            var text = _slots[tag].Tag!.LeastTextOnCanvas;
-            var least = text is > 0 and < float.PositiveInfinity ? canvas.LeastLabelSize / text : 1;
-            _fits.Add(Scalar.Clamp(fit, MathF.Min(MathF.Max(LeastFit, least), 1), 1));
+            _fits.Add(fit);
         }
-
-        for (var i = 0; i < _order.Count; i++)
-        {
-            if (_fits[i] < 1 && _slots[_order[i]] is var slot)
-            {
-                slot.Tag!.Scale = _fits[i];
-                (slot.Home, slot.Center, isFitted) = (slot.Tag.Footprint, slot.Tag.Center, true);
-            }
-        }
-
-        return isFitted;
 
         // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
         static float Sharing(Rect a, Rect b)

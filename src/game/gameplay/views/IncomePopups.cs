@@ -33,6 +33,10 @@ public sealed class IncomePopups
     private const float Drop = 2.5f;
     private const float Climb = 3;
 
+    // Once it rises, an amount that a bubble or a ring comes down on may go on up past this much, in its own heights,
+    // as it would rise past them anyway.
+    private const float PastClimb = 4;
+
     // Once it rises, an amount that a bubble or a tag comes down on may give back this much of its rise, in its own
     // heights, rather than go.
     private const float Sink = 0.5f;
@@ -212,7 +216,8 @@ public sealed class IncomePopups
         {
             var here = Rect.Around(floating.Here.Center + new Vector2(from, 0), floating.Here.Size * size);
             var down = (isRising ? Sink : Drop) * here.Height;
-            var edges = new Edges(MathF.Max(0, left), Climb * here.Height, MathF.Max(0, right), down);
+            var up = (isRising ? PastClimb : Climb) * here.Height;
+            var edges = new Edges(MathF.Max(0, left), up, MathF.Max(0, right), down);
             if (Clear(here, edges) is { } moved)
             {
                 aside = from + moved.X;
