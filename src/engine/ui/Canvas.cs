@@ -18,6 +18,7 @@ public sealed partial class Canvas : IDisposable
     private readonly GameHost _host;
     private readonly List<Widget> _lifted = [];
     private readonly List<WorldPanel> _worldPanels = [];
+    private readonly List<(int Order, float Nearness, WorldPanel Panel)> _panelOrder = [];
     private DrawList? _drawList;
 
     internal Canvas(GameHost host)
@@ -313,17 +314,24 @@ public sealed partial class Canvas : IDisposable
 
     private List<WorldPanel> WorldPanelsBackToFront()
     {
-        _worldPanels.Clear();
+        // Each panel's depth is found once, as it is sorted by: it is a walk up to the world and a projection.
+        _panelOrder.Clear();
         foreach (var panel in _host.Scene.Running<WorldPanel>())
         {
-            if (panel is { LiftOrder: 0, Depth: > 0 })
+            if (panel.LiftOrder == 0 && panel.Depth is > 0 and var depth)
             {
                 panel.EnsureLayout();
-                _worldPanels.Add(panel);
+                _panelOrder.Add((panel.Order, -depth, panel));
             }
         }
 
-        _worldPanels.Sort(static (a, b) => (a.Order, -a.Depth).CompareTo((b.Order, -b.Depth)));
+        _panelOrder.Sort(static (a, b) => (a.Order, a.Nearness).CompareTo((b.Order, b.Nearness)));
+        _worldPanels.Clear();
+        foreach (var (_, _, panel) in _panelOrder)
+        {
+            _worldPanels.Add(panel);
+        }
+
         return _worldPanels;
     }
 }

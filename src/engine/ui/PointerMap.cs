@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runtime.Engine.UI;
 
 /// <summary>
@@ -63,6 +65,69 @@ public sealed class PointerMap(Scene scene)
         {
             Add(_panels[i], _panels[i].ToCanvas, everywhere);
         }
+    }
+
+    /// <summary>
+    /// What <see cref="Build"/> makes the map from, as one number, in a walk that makes nothing: each widget it would
+    /// visit, by what places it in its parent rather than on the canvas, which those places make.
+    /// </summary>
+    internal static int SceneOf(IReadOnlyList<Widget> lifted, Widget root, IReadOnlyList<WorldPanel> panels)
+    {
+        var hash = new HashCode();
+        for (var i = lifted.Count - 1; i >= 0; i--)
+        {
+            if (lifted[i].IsActiveInScene)
+            {
+                lifted[i].EnsureLayout();
+                Hash(ref hash, lifted[i], lifted[i].ToCanvas);
+            }
+        }
+
+        root.EnsureLayout();
+        Hash(ref hash, root, root.ToCanvas);
+        for (var i = panels.Count - 1; i >= 0; i--)
+        {
+            Hash(ref hash, panels[i], panels[i].ToCanvas);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    // Counts in the widget where it or something it holds takes the pointer, and answers whether it did: what takes
+    // nothing and holds nothing that does changes no map, however it animates.
+    private static bool Hash(ref HashCode hash, Widget widget, Matrix3x2 place)
+    {
+        if (widget.IgnoresPointer)
+        {
+            return false;
+        }
+
+        var (held, takes) = (new HashCode(), widget.BlocksPointer);
+        var children = widget.Children;
+        for (var i = children.Length - 1; i >= 0; i--)
+        {
+            if (
+                children[i] is Widget { IsActive: true, LiftOrder: 0 } child
+                && Hash(ref held, child, child.PlaceInParent)
+            )
+            {
+                takes = true;
+            }
+        }
+
+        if (!takes)
+        {
+            return false;
+        }
+
+        // The widget itself as well as its place: one built afresh where another stood takes the pointer in its stead.
+        hash.Add(RuntimeHelpers.GetHashCode(widget));
+        hash.Add(place);
+        hash.Add(widget.OwnBounds);
+        hash.Add(widget.BlocksPointer);
+        hash.Add(widget.Clips ? widget.OwnClipBounds : default);
+        hash.Add(held.ToHashCode());
+        return true;
     }
 
     // As the widget's own hit test walks it: its children from the last, then itself.

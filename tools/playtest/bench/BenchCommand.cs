@@ -20,7 +20,8 @@ public sealed class BenchCommand : ICommand
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
               the guide's placing of its glove and words each frame over the guided start of a new save there
               (guide_frame_ms, the mean, and guide_frame_p99_ms, which only a hundredth of its frames pass), each
-              with the longest beside it; --placement prints only these.
+              with the longest beside it, and the same again once the first pass has compiled the code that it runs
+              (guide_frame_warm_*); --placement prints only these.
               Prints "name: value" lines for the busiest stage at 540x960 (frame_ms), and its frame at rest in
               the shapes players open: 1092x614, 1920x1080 (frame_1080p_ms) and 3840x2160, each also as a share
               of the 540x960 one, with how many of each hundred frames at rest drew the scenery roughly, as a
@@ -113,6 +114,13 @@ public sealed class BenchCommand : ICommand
         Print("guide_frame_ms", mean);
         Print("guide_frame_p99_ms", p99);
         Print("guide_frame_longest_ms", longest);
+
+        // Again in the same process, where the code that the first pass ran is compiled already, as the shipped game
+        // has it compiled ahead: what is left of the longest frames is the guide's own work.
+        (mean, longest, p99) = PlacementMeter.GuidePerFrame();
+        Print("guide_frame_warm_ms", mean);
+        Print("guide_frame_warm_p99_ms", p99);
+        Print("guide_frame_warm_longest_ms", longest);
     }
 
     private static void MeasureSteps(Player player)

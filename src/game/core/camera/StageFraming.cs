@@ -39,7 +39,7 @@ public static class StageFraming
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
     // it; it is eased in over the same shapes as the nearer framing.
-    private const float FilledPitch = 32;
+    private const float FilledPitch = 40;
 
     /// <summary>
     /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look

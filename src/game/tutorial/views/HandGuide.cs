@@ -54,6 +54,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // size, every box that takes the pointer, the window on top and the camera's view. The same scene gives the same
     // places, and each is sought again only once the scene or what it is for changes; never because time has passed.
     private int _scene;
+    private int _sceneNow;
     private int _sceneHeld;
     private int _viewHeld;
 
@@ -82,6 +83,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private bool _landedLands;
     private int _landedNear;
     private int _landedScene;
+    private int _landedSeen;
     private readonly TapSight _sight = new();
     private readonly Func<Vector2, bool> _lands;
 
@@ -139,6 +141,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // the target and all about it, is taken at once.
         var (scene, view) = SceneNow();
         _scene = scene == _sceneHeld || view != _viewHeld ? scene : _scene;
+        _sceneNow = scene;
         (_sceneHeld, _viewHeld) = (scene, view);
         var overlay = _tutorial.Overlay;
         if (overlay.Target is { } focused)
@@ -168,11 +171,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var scene = new HashCode();
         scene.Add(view);
         scene.Add(UIManager.Instance.Modals.Top);
-        var taken = Canvas.Current.Pointers.Taken;
-        for (var i = 0; i < taken.Count; i++)
-        {
-            scene.Add(taken[i].Bounds);
-        }
+        scene.Add(Canvas.Current.PointerScene);
 
         // The amounts that float up over the stage take no taps, and a glove keeps off them: one that comes or goes
         // where the glove may stand changes the scene, and one rising does not, for it rises every frame.
@@ -559,6 +558,21 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return tip;
         }
 
+        // Where nothing that decides where a tap lands has changed since the last look (the target, where the fingertip
+        // would rest, what takes the pointer and what the words keep off), a point that landed still does, unless an
+        // amount rises over it or the target stands for a model, which guests may walk in front of.
+        if (
+            target == _landedFor
+            && tip == _landedFrom
+            && _landedLands
+            && !_sight.IsModel
+            && _sceneNow == _landedSeen
+            && !IsUnderPanel(widget, _landed)
+        )
+        {
+            return _landed;
+        }
+
         _sight.Aim(widget, except: _glove);
         if (target == _landedFor && tip == _landedFrom)
         {
@@ -568,6 +582,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             {
                 if (_landed == tip || _sight.IsModel || !_sight.Lands(tip))
                 {
+                    (_landedLands, _landedSeen) = (true, _sceneNow);
                     return _landed;
                 }
             }
@@ -583,7 +598,22 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
             : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
         _landedLands = _sight.Lands(_landed);
+        _landedSeen = _sceneNow;
         return _landed;
+    }
+
+    /// <summary>Whether a panel over the stage other than the target's own, such as a rising amount, covers the point.</summary>
+    private static bool IsUnderPanel(Widget target, Vector2 point)
+    {
+        foreach (var panel in Scene.Current.Running<WorldPanel>())
+        {
+            if (panel.IsActiveInScene && !target.IsWithin(panel) && panel.Bounds.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>

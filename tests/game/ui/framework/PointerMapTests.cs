@@ -36,6 +36,58 @@ public sealed class PointerMapTests
         Assert.Empty(differ);
     }
 
+    // The map is kept from frame to frame while nothing that it is made from changes. Once a button has moved, a window
+    // has opened, its list has scrolled and come to rest, the window has closed, the stage has panned under its panels
+    // and the window has taken another shape, the map that the last frames kept must find every point as the hit test
+    // does: points all over, and the middle of every box that it holds.
+    [Fact]
+    public void A_map_kept_from_frame_to_frame_follows_every_change_of_what_takes_the_pointer()
+    {
+        using var player = Player.At(8, 7, setup: new PlayerSetup { Aspect = 16f / 9 });
+        player.Wait(1);
+        var (random, differ, scenes) = (new Random(7), new List<string>(), new List<int> { 0 });
+        var middle = player.Host.Canvas.Size / 2;
+        scenes[0] = player.Host.Canvas.PointerScene;
+        foreach (
+            var change in (ReadOnlySpan<Action>)
+                [
+                    () => player.Host.Canvas.Find("home/shop")!.Offset += new Vector2(30, 60),
+                    () => player.Tap("home/shop"),
+                    () => player.Wheel(-3, over: "shop"),
+                    () => player.Escape(),
+                    () => player.Drag(middle, middle + new Vector2(260, 90)),
+                    () => player.Host.Canvas.Fit(new Vector2(819, 480)),
+                ]
+        )
+        {
+            _ = player.Host.Canvas.Pointers;
+            change();
+            player.Wait(1);
+            var canvas = player.Host.Canvas;
+            var (scene, map) = (canvas.PointerScene, canvas.Pointers);
+            player.Step();
+            Assert.Equal(scene, canvas.PointerScene);
+            Assert.Same(map, canvas.Pointers);
+            Assert.NotEqual(scenes[^1], scene);
+            scenes.Add(scene);
+            var boxes = map
+                .Taken.Select(taken => taken.Bounds.Center)
+                .Where(point => float.IsFinite(point.X + point.Y))
+                .ToList();
+            for (var i = 0; i < 500 + boxes.Count && differ.Count < 10; i++)
+            {
+                var point =
+                    i < 500 ? new Vector2(random.NextSingle(), random.NextSingle()) * canvas.Size : boxes[i - 500];
+                if ((canvas.WidgetAt(point), map.WidgetAt(point)) is var (real, mapped) && real != mapped)
+                {
+                    differ.Add($"{point}: {real?.Path ?? "stage"} but the map has {mapped?.Path ?? "stage"}");
+                }
+            }
+        }
+
+        Assert.True(differ.Count == 0, string.Join("\n", differ));
+    }
+
     // What the bot's guided start holds the guide to: work counted, the same on every machine, not timed.
     [Fact]
     public void A_hit_test_counts_the_boxes_it_tries_up_to_the_one_that_takes_the_point()
