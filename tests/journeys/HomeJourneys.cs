@@ -254,13 +254,7 @@ public sealed class HomeJourneys
         var steps = new List<string>();
         foreach (var rail in (string[])["offers", "features"])
         {
-            var columns = player
-                .Find($"home/{rail}")
-                .FindAllBelow<HudButton>()
-                .Where(button => button.IsActiveInScene)
-                .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
-                .Select(column => column.Min(button => button.Bounds.Min.Y))
-                .ToList();
+            var columns = Columns(player, rail).Select(column => column[0].Min.Y).ToList();
             var railTop = columns.Min();
             steps.AddRange(
                 from top in columns
@@ -273,6 +267,52 @@ public sealed class HomeJourneys
 
         Assert.Empty(steps);
     }
+
+    // Where a rail stands in two columns, the outer one keeps no more buttons than leave it the longer by more than one
+    // of them: two columns of about one length, rather than a full one with a button or two beside its top.
+    [Theory]
+    [InlineData(1024, 576)]
+    [InlineData(819, 480)]
+    [InlineData(960, 540)]
+    [InlineData(640, 480)]
+    public void The_two_columns_of_a_rail_of_side_buttons_end_about_level(int width, int height)
+    {
+        using var player = StageShortcuts.StartTrading(8, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Wait(1);
+        var split = 0;
+        foreach (var rail in (string[])["offers", "features"])
+        {
+            var columns = Columns(player, rail);
+            if (columns.Count < 2)
+            {
+                continue;
+            }
+
+            split++;
+            var (outer, inner) = (columns[0], columns[1]);
+            static float Length(List<Rect> column) => column[^1].Max.Y - column[0].Min.Y;
+            var last = outer.Count > 1 ? outer[^1].Min.Y - outer[^2].Min.Y : outer[^1].Height;
+            Assert.True(
+                Length(inner) + last >= Length(outer) - 1,
+                $"{rail}: the outer column of {outer.Count} runs {Length(outer)}, the inner of {inner.Count} {Length(inner)}"
+            );
+        }
+
+        Assert.True(split > 0, "no rail stands in two columns");
+    }
+
+    // The boxes of the buttons of a rail shown, column by column from the one nearer the rail's own edge, each from the top.
+    private static List<List<Rect>> Columns(Player player, string rail) =>
+        [
+            .. player
+                .Find($"home/{rail}")
+                .FindAllBelow<HudButton>()
+                .Where(button => button.IsActiveInScene)
+                .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
+                .OrderBy(column => rail == "offers" ? column.Key : -column.Key)
+                .Select(column => column.Select(button => button.Bounds).OrderBy(box => box.Min.Y).ToList()),
+        ];
 
     // Canvas units kept between a caption and its pill.
     private const float Gap = 4;

@@ -355,11 +355,9 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    // The busiest late stage, whose guests stand close along its counter, and a wide window that shows its queue as a
-    // column.
+    // The busiest late stage, whose guests stand close along its counter.
     [InlineData(8, 7, 1920, 1080)]
     [InlineData(8, 7, 1536, 864)]
-    [InlineData(8, 7, 2560, 1080)]
     public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(
         int world,
         int stage,

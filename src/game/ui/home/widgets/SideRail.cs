@@ -4,7 +4,8 @@ namespace Runtime.UI;
 /// A column of side buttons from the top of its room down. Where the room is too short for all of them, as in a short
 /// wide window above the dock, the column shrinks as a whole to fit, but never under its least scale; those that still
 /// find no room stand in a second column beside it, towards the middle of the screen, from the top down as well, so
-/// that both columns hang from one edge; only where they would pass the bottom does the second rise to end there.
+/// that both columns hang from one edge; only where they would pass the bottom does the second rise to end there. The
+/// two share the buttons so as to end about level, each as long as the other.
 /// </summary>
 public sealed class SideRail : Column
 {
@@ -73,33 +74,67 @@ public sealed class SideRail : Column
         // The second column stands on the side of the middle of the screen, whichever edge the rail keeps to; a mirrored
         // layout mirrors the places that it is given.
         var inwards = Bounds.Center.X < canvas.X / 2 != IsMirrored ? 1 : -1;
-        var (y, first, rest) = (room.Min.Y, 0, 0f);
-        foreach (var item in FlowChildren)
-        {
-            var height = item.Measure(room.Width).Y;
-            if (rest > 0 || y + height > room.Max.Y && first > 0)
-            {
-                rest += height;
-                continue;
-            }
-
-            item.PlaceIn(new Rect(room.Min.X, y, room.Width, height), Axes.Both);
-            (y, first) = (y + height, first + 1);
-        }
-
         var beside = room.Moved(new Vector2(inwards * (room.Width + PillReach), 0));
-        y = beside.Min.Y + Scalar.Clamp(DropUnderCeiling(beside.Min.Y), 0, beside.Height - rest);
+        var drop = Math.Max(0, DropUnderCeiling(beside.Min.Y));
+        var (first, rest) = Split(room.Width, room.Height, beside.Height - drop);
+        var (y, index) = (room.Min.Y, 0);
         foreach (var item in FlowChildren)
         {
-            if (first-- > 0)
+            var height = item.Measure(room.Width).Y;
+            if (index++ == first)
             {
-                continue;
+                y = beside.Min.Y + Scalar.Clamp(drop, 0, Math.Max(0, beside.Height - rest));
             }
 
-            var height = item.Measure(room.Width).Y;
-            item.PlaceIn(new Rect(beside.Min.X, y, beside.Width, height), Axes.Both);
+            var column = index <= first ? room : beside;
+            item.PlaceIn(new Rect(column.Min.X, y, column.Width, height), Axes.Both);
             y += height;
         }
+    }
+
+    /// <summary>
+    /// How many of the buttons, from the first, stand in the outer column, and how tall the rest stand in the inner one.
+    /// The outer takes as many as it holds, then gives its last ones over to the inner while that makes the taller of
+    /// the two shorter and the inner still holds them: two columns of about one length read as one block beside the
+    /// stage, where a full column and one or two buttons beside its top read as a stair.
+    /// </summary>
+    private (int First, float Inner) Split(float width, float outer, float inner)
+    {
+        var count = 0;
+        foreach (var _ in FlowChildren)
+        {
+            count++;
+        }
+
+        Span<float> heights = stackalloc float[count];
+        var (fits, sum, total) = (0, 0f, 0f);
+        count = 0;
+        foreach (var item in FlowChildren)
+        {
+            var height = heights[count++] = item.Measure(width).Y;
+            total += height;
+            if (fits == count - 1 && (sum + height <= outer || count == 1))
+            {
+                (fits, sum) = (count, sum + height);
+            }
+        }
+
+        var best = (First: fits, Outer: sum);
+        for (var first = fits - 1; first >= 1; first--)
+        {
+            var shorter = best.Outer - heights[first];
+            if (
+                total - shorter > inner
+                || MathF.Max(shorter, total - shorter) >= MathF.Max(best.Outer, total - best.Outer)
+            )
+            {
+                break;
+            }
+
+            best = (first, shorter);
+        }
+
+        return (best.First, total - best.Outer);
     }
 
     /// <summary>How far below the top of the room the second column starts, to stand clear under the ceiling.</summary>
