@@ -1,3 +1,5 @@
+using WindowSize = Runtime.Desktop.WindowSize;
+
 namespace Runtime.Tests;
 
 public sealed class StallTagJourneys
@@ -442,4 +444,24 @@ public sealed class StallTagJourneys
             .Where(part => part.IsActiveInScene && (part.Background is not null || part is Image or Label))
             .Select(part => part.Bounds)
             .Aggregate((sofar, box) => sofar.Union(box));
+
+    /// <summary>
+    /// A resize is a new picture: the stall tags stand at their new places at once rather than glide there, so a guest's
+    /// order bubble that was springing up as the window changed is not held under a gliding tag and sprung again.
+    /// </summary>
+    [Fact]
+    public void A_resize_neither_glides_the_stall_tags_nor_springs_a_bubble_again()
+    {
+        var shot = new StageGallery().Shots.Single(shot => shot.Name == "stage_6_3");
+        // From a portrait window through the wide ones a player drags to, the widest last, and back to portrait.
+        var wide = GalleryCommand.Standing(
+            "1024x576,1092x614,1366x768,1536x864,1920x1080,2560x1440,3840x2160,1024x768,1280x800,2200x1000,2560x1080,3440x1440"
+                .Split(',')
+                .Select(WindowSize.Parse)
+        );
+        var portrait = new WindowSize(954, 1696);
+        var take = new ResizeCheck.Take(shot, portrait, [.. wide, portrait], new PlayerSetup());
+
+        Assert.Empty(ResizeCheck.Run(take));
+    }
 }

@@ -98,6 +98,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // How long the tags stay sized to their room once whole ones had none, in seconds.
     private float _fittedFor;
+    private (int Cuts, Vector2 Size) _picture;
 
     // The tag being placed, which the filters of Keeps ask about.
     private int _placing;
@@ -156,6 +157,18 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
             Shift(_bubbles[bubble].Widget, _shifts[bubble]);
+        }
+
+        // A new window shape or a cut of the camera is a new picture: the tags stand at their new places at once, so
+        // that neither they glide across it nor a bubble waits for them.
+        var picture = (Camera.Main?.Cuts ?? 0, Canvas.Current.Size);
+        if (picture != _picture)
+        {
+            _picture = picture;
+            foreach (var slot in _slots)
+            {
+                slot.WasShown = false;
+            }
         }
 
         HoldBubbles(seconds);
