@@ -1,3 +1,5 @@
+using WindowSize = Runtime.Desktop.WindowSize;
+
 namespace Runtime.Tests;
 
 public sealed class GuideResizeJourneys
@@ -49,6 +51,25 @@ public sealed class GuideResizeJourneys
 
         Assert.True(seen.Count >= 4, string.Join(", ", seen));
         Assert.True(tried >= 12, $"{tried} sizes");
+    }
+
+    /// <summary>
+    /// A resize moves the words only once the glove has found its point for the new shape, so in that first frame they
+    /// may still stand where the old shape put them, over that point. The glove must point where a fresh open at the
+    /// new size points, not at a place beside what its own words covered for a frame.
+    /// </summary>
+    [Fact]
+    public void After_a_resize_the_glove_points_where_a_fresh_open_points_whatever_its_words_covered_on_the_way()
+    {
+        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == "tutorial-pick_hat");
+        var take = new ResizeCheck.Take(
+            shot,
+            new WindowSize(954, 1696),
+            [new(1024, 576), new(1366, 768)],
+            new PlayerSetup()
+        );
+
+        Assert.Empty(ResizeCheck.Run(take));
     }
 
     /// <summary>The words lie wholly in the window, and the glove's fingertip rests inside it, on its target.</summary>

@@ -573,7 +573,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return _landed;
         }
 
-        _sight.Aim(widget, except: _glove);
+        // The guide's own paint is looked through, its words as well as the glove: the words are placed after the
+        // glove and give way to the point it shows, so where they stand over it, as in the first frame of a new shape
+        // of the window, they are about to move off it.
+        _sight.Aim(widget, except: this);
         if (target == _landedFor && tip == _landedFrom)
         {
             // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands
