@@ -268,51 +268,69 @@ public sealed class HomeJourneys
         Assert.Empty(steps);
     }
 
-    // Where a rail stands in two columns, the outer one keeps no more buttons than leave it the longer by more than one
-    // of them: two columns of about one length, rather than a full one with a button or two beside its top.
+    // Where a rail stands in two columns, they end within a button of each other, whichever is the longer: two columns
+    // of about one length, rather than a full one with a button or two beside its top. The offers that fold away break
+    // between the columns as the rest do, and keep their order, the fold last.
     [Theory]
-    [InlineData(1024, 576)]
-    [InlineData(819, 480)]
-    [InlineData(960, 540)]
-    [InlineData(640, 480)]
-    public void The_two_columns_of_a_rail_of_side_buttons_end_about_level(int width, int height)
+    [InlineData(1024, 576, "offers features")]
+    [InlineData(819, 480, "offers features")]
+    [InlineData(960, 540, "offers features")]
+    [InlineData(640, 480, "offers")]
+    public void The_two_columns_of_a_rail_of_side_buttons_end_about_level(int width, int height, string split)
     {
         using var player = StageShortcuts.StartTrading(8, 7);
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.Wait(1);
-        var split = 0;
-        foreach (var rail in (string[])["offers", "features"])
+        foreach (var rail in split.Split(' '))
         {
             var columns = Columns(player, rail);
-            if (columns.Count < 2)
-            {
-                continue;
-            }
-
-            split++;
+            Assert.True(columns.Count == 2, $"{rail} stand in {columns.Count} columns");
             var (outer, inner) = (columns[0], columns[1]);
             static float Length(List<Rect> column) => column[^1].Max.Y - column[0].Min.Y;
-            var last = outer.Count > 1 ? outer[^1].Min.Y - outer[^2].Min.Y : outer[^1].Height;
+            static float Step(List<Rect> column) =>
+                column.Count > 1 ? column[^1].Min.Y - column[^2].Min.Y : column[^1].Height;
+            var longer = Length(outer) >= Length(inner) ? outer : inner;
             Assert.True(
-                Length(inner) + last >= Length(outer) - 1,
+                MathF.Abs(Length(outer) - Length(inner)) <= Step(longer) + 1,
                 $"{rail}: the outer column of {outer.Count} runs {Length(outer)}, the inner of {inner.Count} {Length(inner)}"
             );
         }
 
-        Assert.True(split > 0, "no rail stands in two columns");
+        // Read down the outer column, then down the inner one, the offers come in the order they are listed, the arrow
+        // that folds them away last.
+        var offers = RailButtons(player, "offers").ToList();
+        var read = offers
+            .OrderBy(button => MathF.Round(button.Bounds.Center.X / 8))
+            .ThenBy(button => button.Bounds.Min.Y)
+            .Select(button => button.Path);
+        Assert.Equal(offers.Select(button => button.Path), read);
+        Assert.Equal("fold", offers[^1].Name);
+
+        // The arrow folds them all away from whichever column it stands in, and unfolds them into the same place.
+        var shown = Columns(player, "offers");
+        player.Tap("home/fold");
+        Assert.False(player.Sees("home/starter-pack"));
+        player.Tap("home/unfold");
+        Assert.True(player.CanTap("home/starter-pack"));
+        player.Wait(1);
+        Assert.Equal(shown.SelectMany(column => column), Columns(player, "offers").SelectMany(column => column));
     }
 
-    // The boxes of the buttons of a rail shown, column by column from the one nearer the rail's own edge, each from the top.
+    // The boxes of the buttons of a rail shown, the arrow that folds its offers away or back included, column by column
+    // from the one nearer the rail's own edge, each from the top.
     private static List<List<Rect>> Columns(Player player, string rail) =>
         [
-            .. player
-                .Find($"home/{rail}")
-                .FindAllBelow<HudButton>()
-                .Where(button => button.IsActiveInScene)
+            .. RailButtons(player, rail)
                 .GroupBy(button => MathF.Round(button.Bounds.Center.X / 8))
                 .OrderBy(column => rail == "offers" ? column.Key : -column.Key)
                 .Select(column => column.Select(button => button.Bounds).OrderBy(box => box.Min.Y).ToList()),
         ];
+
+    private static IEnumerable<Button> RailButtons(Player player, string rail) =>
+        player
+            .Find($"home/{rail}")
+            .FindAllBelow<Button>()
+            .Where(button => button.IsActiveInScene && (button is HudButton || button.Name is "fold" or "unfold"));
 
     // Canvas units kept between a caption and its pill.
     private const float Gap = 4;

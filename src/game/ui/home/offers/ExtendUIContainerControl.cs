@@ -1,7 +1,7 @@
 namespace Runtime.UI;
 
 /// <summary>A column of offer buttons that the player can fold away. With nothing on offer it shows nothing.</summary>
-public sealed class ExtendUIContainerControl : Column
+public sealed class ExtendUIContainerControl : BreakableColumn
 {
     private readonly Offers _offers;
     private readonly CommonButton _openButton = Kit.IconButton(IconIds.Bag, Tone.Cream, 84, isRound: true)
@@ -40,7 +40,7 @@ public sealed class ExtendUIContainerControl : Column
         _closeButton.IsActive = hasOffers && IsExtend;
     }
 
-    private sealed class Offers(Action changed) : Column(spacing: 0)
+    private sealed class Offers(Action changed) : BreakableColumn(spacing: 0)
     {
         protected override void OnChildrenChanged()
         {

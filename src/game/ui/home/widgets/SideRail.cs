@@ -5,7 +5,8 @@ namespace Runtime.UI;
 /// wide window above the dock, the column shrinks as a whole to fit, but never under its least scale; those that still
 /// find no room stand in a second column beside it, towards the middle of the screen, from the top down as well, so
 /// that both columns hang from one edge; only where they would pass the bottom does the second rise to end there. The
-/// two share the buttons so as to end about level, each as long as the other.
+/// two share the buttons so as to end about level, each as long as the other. A run of buttons that keeps together, as
+/// the offers that fold away, may break between the columns as its buttons fall, in reading order.
 /// </summary>
 public sealed class SideRail : Column
 {
@@ -68,6 +69,11 @@ public sealed class SideRail : Column
         if (wanted <= room.Height)
         {
             base.ArrangeContent(room);
+            foreach (var item in FlowChildren)
+            {
+                (item as BreakableColumn)?.Break(int.MaxValue, Vector2.Zero);
+            }
+
             return;
         }
 
@@ -76,20 +82,72 @@ public sealed class SideRail : Column
         var inwards = Bounds.Center.X < canvas.X / 2 != IsMirrored ? 1 : -1;
         var beside = room.Moved(new Vector2(inwards * (room.Width + PillReach), 0));
         var drop = Math.Max(0, DropUnderCeiling(beside.Min.Y));
-        var (first, rest) = Split(room.Width, room.Height, beside.Height - drop);
+        Span<float> heights = stackalloc float[Pieces(room.Width, [])];
+        Pieces(room.Width, heights);
+        var (first, rest) = Split(heights, room.Height, beside.Height - drop);
+        var top = beside.Min.Y + Scalar.Clamp(drop, 0, Math.Max(0, beside.Height - rest));
         var (y, index) = (room.Min.Y, 0);
         foreach (var item in FlowChildren)
         {
             var height = item.Measure(room.Width).Y;
-            if (index++ == first)
+            var run = item as BreakableColumn;
+            var count = run?.Pieces ?? 1;
+            if (index == first)
             {
-                y = beside.Min.Y + Scalar.Clamp(drop, 0, Math.Max(0, beside.Height - rest));
+                y = top;
             }
 
-            var column = index <= first ? room : beside;
+            var column = index < first ? room : beside;
             item.PlaceIn(new Rect(column.Min.X, y, column.Width, height), Axes.Both);
-            y += height;
+            if (index < first && first < index + count)
+            {
+                // A run that the break falls in keeps its first buttons here and stands the rest atop the second column.
+                var kept = 0f;
+                foreach (var piece in heights[index..first])
+                {
+                    kept += piece;
+                }
+
+                run!.Break(first - index, new Vector2(beside.Min.X - room.Min.X, top - y - kept));
+                y = top + height - kept;
+            }
+            else
+            {
+                run?.Break(int.MaxValue, Vector2.Zero);
+                y += height;
+            }
+
+            index += count;
         }
+    }
+
+    /// <summary>
+    /// How many buttons the rail counts, a run that it may break counted by its own buttons, and their heights at this
+    /// width where there is room to write them.
+    /// </summary>
+    private int Pieces(float width, Span<float> heights)
+    {
+        var index = 0;
+        foreach (var item in FlowChildren)
+        {
+            var run = item as BreakableColumn;
+            var count = run?.Pieces ?? 1;
+            if (index + count <= heights.Length)
+            {
+                if (run is null)
+                {
+                    heights[index] = item.Measure(width).Y;
+                }
+                else
+                {
+                    run.PieceHeights(width, heights.Slice(index, count));
+                }
+            }
+
+            index += count;
+        }
+
+        return index;
     }
 
     /// <summary>
@@ -98,20 +156,12 @@ public sealed class SideRail : Column
     /// the two shorter and the inner still holds them: two columns of about one length read as one block beside the
     /// stage, where a full column and one or two buttons beside its top read as a stair.
     /// </summary>
-    private (int First, float Inner) Split(float width, float outer, float inner)
+    private static (int First, float Inner) Split(ReadOnlySpan<float> heights, float outer, float inner)
     {
-        var count = 0;
-        foreach (var _ in FlowChildren)
-        {
-            count++;
-        }
-
-        Span<float> heights = stackalloc float[count];
         var (fits, sum, total) = (0, 0f, 0f);
-        count = 0;
-        foreach (var item in FlowChildren)
+        for (var count = 1; count <= heights.Length; count++)
         {
-            var height = heights[count++] = item.Measure(width).Y;
+            var height = heights[count - 1];
             total += height;
             if (fits == count - 1 && (sum + height <= outer || count == 1))
             {
