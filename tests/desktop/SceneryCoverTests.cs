@@ -16,6 +16,7 @@ public sealed class SceneryCoverTests
 
     private static readonly SKColor Backdrop = new(0xFF23808F);
 
+    private static readonly Mesh Sea = new(mesh => mesh.Water(0x1E7FB8, 0x3FC4E0, width: 20, depth: 20));
     private static readonly Mesh Deck = new(mesh => mesh.Box(0xE02020, new(6, 0.2f, 6), new(0, 0.5f, 0)));
 
     [Fact]
@@ -83,7 +84,7 @@ public sealed class SceneryCoverTests
     private static Node Stage(BareHost game, WindowSize size, bool withDeck)
     {
         game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 60, distance: 18);
-        game.Scene.Add(new Node().With(new MeshView(WaterShadowTests.Sea) { IsStatic = true }));
+        game.Scene.Add(new Node().With(new MeshView(Sea) { IsStatic = true }));
         var deck = game.Scene.Add(new Node().With(new MeshView(Deck) { IsStatic = true }));
         if (!withDeck)
         {

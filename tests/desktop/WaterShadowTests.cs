@@ -11,7 +11,7 @@ public sealed class WaterShadowTests
     private const int Pixels = 400;
     private const float DeckHeight = 3;
 
-    internal static readonly Mesh Sea = new(mesh => mesh.Water(0x1E7FB8, 0x3FC4E0, width: 20, depth: 20));
+    private static readonly Mesh Sea = new(mesh => mesh.Water(0x1E7FB8, 0x3FC4E0, width: 20, depth: 20));
 
     // Red, so that the deck itself is never taken for its shadow.
     private static readonly Mesh Deck = new(mesh => mesh.Box(0xE02020, new(2.4f, 0.2f, 2.4f), new(0, DeckHeight, 0)));

@@ -112,7 +112,7 @@ internal static class Gl
         Calls.ActiveTexture(TextureUnit.Texture0);
     }
 
-    /// <summary>Reads the bound framebuffer's colour in a viewport, four bytes a pixel, once it is all drawn.</summary>
+    /// <summary>Reads the bound framebuffer's colour in a viewport, four bytes a pixel, once all drawn before is done.</summary>
     public static unsafe void ReadPixels(Viewport viewport, Span<byte> into)
     {
         fixed (byte* pixels = into)

@@ -7,8 +7,8 @@ namespace Runtime.Desktop;
 /// </summary>
 internal sealed class SceneryCover(Painter painter) : IDisposable
 {
-    // In the picture's pixels, as the shader that measures the squares has it.
-    private const int Side = 32;
+    /// <summary>The side of a square in the picture's pixels, as the shader that measures them has it.</summary>
+    public const int Side = 32;
 
     private const int CornersPerRun = 6;
 
@@ -22,6 +22,9 @@ internal sealed class SceneryCover(Painter painter) : IDisposable
     private RenderTarget? _measured;
     private Vector2 _measuredSize;
     private bool _isStale = true;
+
+    /// <summary>How many times a picture has been measured.</summary>
+    public int Measures { get; private set; }
 
     /// <summary>The scenery's picture has been drawn on, so it is measured again before it is next laid down.</summary>
     public void Invalidate() => _isStale = true;
@@ -38,6 +41,7 @@ internal sealed class SceneryCover(Painter painter) : IDisposable
         }
 
         (_isStale, _measured, _measuredSize) = (false, scenery, scenery.Viewport.Size);
+        Measures++;
         var (width, height) = (scenery.Viewport.Width, scenery.Viewport.Height);
         var (across, down) = ((width + Side - 1) / Side, (height + Side - 1) / Side);
         _squares.Use(new Vector2(across, down));
@@ -64,8 +68,8 @@ internal sealed class SceneryCover(Painter painter) : IDisposable
         Gl.Cull(Culling.None);
         if (_coveredCorners > 0)
         {
-            var withoutWater = composing & ~ShaderFeatures.WaterLayer;
-            painter.Shaders.Use(ShaderKind.Compose, withoutWater).Set(Uniform.Backdrop, backdrop);
+            var program = painter.Shaders.Use(ShaderKind.Compose, composing & ~ShaderFeatures.WaterLayer);
+            program.Set(Uniform.Backdrop, backdrop);
             _covered.Draw(0, _coveredCorners);
         }
 
@@ -84,16 +88,15 @@ internal sealed class SceneryCover(Painter painter) : IDisposable
     }
 
     // Each row of squares becomes runs of alike ones, covered or open, each run a rectangle of two triangles in the
-    // screen's own span of 0 to 1; edges that the rectangles share are whole pixels, so each pixel is laid once. Open
-    // runs go from the start of the corners and covered ones from the end: there are never more runs than squares.
+    // screen's own span of 0 to 1; edges that the rectangles share are whole pixels, so each pixel is laid once.
     private void Outline(int across, int down, int width, int height)
     {
-        var room = across * down * CornersPerRun;
-        if (_corners.Length < room)
+        if (_corners.Length < 2 * across * down * CornersPerRun)
         {
-            _corners = new Vector2[room];
+            _corners = new Vector2[2 * across * down * CornersPerRun];
         }
 
+        var half = across * down * CornersPerRun;
         var (open, covered) = (0, 0);
         for (var row = 0; row < down; row++)
         {
@@ -111,7 +114,7 @@ internal sealed class SceneryCover(Painter painter) : IDisposable
 
                 var left = (float)start * Side / width;
                 var right = (float)Math.Min(end * Side, width) / width;
-                var at = isCovered ? room - covered - CornersPerRun : open;
+                var at = isCovered ? half + covered : open;
                 var corners = _corners.AsSpan(at, CornersPerRun);
                 corners[0] = new(left, bottom);
                 corners[1] = new(right, bottom);
@@ -126,7 +129,7 @@ internal sealed class SceneryCover(Painter painter) : IDisposable
 
         (_openCorners, _coveredCorners) = (open, covered);
         _open.Upload(_corners.AsSpan(0, open));
-        _covered.Upload(_corners.AsSpan(room - covered, covered));
+        _covered.Upload(_corners.AsSpan(half, covered));
     }
 
     private bool IsCovered(int square) => _alphas[square * 4 + 3] == byte.MaxValue;

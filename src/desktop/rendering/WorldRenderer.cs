@@ -386,7 +386,6 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         {
             _cover.Invalidate();
         }
-
         Gl.Clear();
         var shadows = scenery == _draftScenery ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
         var pass = PassInto(scenery.Viewport, quality, shadows);
