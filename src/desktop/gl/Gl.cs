@@ -25,10 +25,6 @@ internal enum Culling
 /// <remarks>Blending is always premultiplied.</remarks>
 internal static class Gl
 {
-    // Nothing is stencilled, but a window's depth often shares its pixels with a stencil: cleared apart, each of the
-    // depth's would be read to keep the stencil's, where cleared together they are only written.
-    private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
-
     private static GL? _calls;
 
     /// <summary>The context's functions. Only the thread that opened the window may call them.</summary>
@@ -93,13 +89,13 @@ internal static class Gl
     {
         Calls.DepthMask(true);
         Calls.ClearColor(color.Red / 255f, color.Green / 255f, color.Blue / 255f, alpha / 255f);
-        Calls.Clear(ClearBufferMask.ColorBufferBit | DepthAndStencil);
+        Calls.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public static void ClearDepth()
     {
         Calls.DepthMask(true);
-        Calls.Clear(DepthAndStencil);
+        Calls.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     /// <summary>Lets the driver start on what has been asked of it so far.</summary>
@@ -110,24 +106,6 @@ internal static class Gl
         Calls.ActiveTexture(TextureUnit.Texture0 + (int)sampler);
         Calls.BindTexture(TextureTarget.Texture2D, texture);
         Calls.ActiveTexture(TextureUnit.Texture0);
-    }
-
-    /// <summary>Reads the bound framebuffer's colour in a viewport, four bytes a pixel, once all drawn before is done.</summary>
-    public static unsafe void ReadPixels(Viewport viewport, Span<byte> into)
-    {
-        fixed (byte* pixels = into)
-        {
-            var (width, height) = ((uint)viewport.Width, (uint)viewport.Height);
-            Calls.ReadPixels(
-                viewport.Left,
-                viewport.Bottom,
-                width,
-                height,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels
-            );
-        }
     }
 
     /// <summary>Sets how the texture bound to a sampler is read between its pixels.</summary>

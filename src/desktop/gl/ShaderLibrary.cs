@@ -12,7 +12,6 @@ internal enum ShaderKind
     Effect,
     Sky,
     Compose,
-    Cover,
     Ui,
 }
 
@@ -36,9 +35,6 @@ internal enum ShaderFeatures
 
     /// <summary>One look at the sun for each pixel, with a sharp edge.</summary>
     HardShadows = 256,
-
-    /// <summary>For composing: the layers are laid on a plain colour rather than on what the target holds.</summary>
-    OverBackdrop = 512,
 }
 
 /// <summary>Compiles each variant of each shader when it is first needed.</summary>
@@ -76,7 +72,7 @@ internal sealed class ShaderLibrary : IDisposable
         var vertex = kind switch
         {
             ShaderKind.Effect or ShaderKind.Ui => name,
-            ShaderKind.Sky or ShaderKind.Compose or ShaderKind.Cover => "screen",
+            ShaderKind.Sky or ShaderKind.Compose => "screen",
             _ => "mesh",
         };
         var defines = Enum.GetValues<ShaderFeatures>()

@@ -30,7 +30,6 @@ internal enum Uniform
     Coat,
     Stripes,
     Flip,
-    Backdrop,
 }
 
 /// <summary>A compiled pair of shaders. Setting a uniform that it lacks, or to the value it has, costs nothing.</summary>

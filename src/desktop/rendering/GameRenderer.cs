@@ -185,27 +185,14 @@ public sealed class GameRenderer : IDisposable
         Passes.Mark("canvas");
 
         whole.Use();
-        var camera = Camera.Main;
-
-        // A world that fills the window is laid on the backdrop itself, so its colour is not cleared first only to be
-        // covered: a large window's every pixel would be written and then read once more for nothing.
-        var isWorldWhole = whole == picture && camera is not null && !Display.Current.IsWorldHidden;
-        if (isWorldWhole)
-        {
-            Gl.ClearDepth();
-        }
-        else
-        {
-            Gl.Clear(Backdrop.Horizon, byte.MaxValue);
-        }
-
+        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
         if (whole != picture)
         {
             _painter.DrawSky(new Pass(default, whole, Backdrop, Time: 0, quality.Detail));
         }
 
         var isWorldSeen = false;
-        if (camera is not null)
+        if (Camera.Main is { } camera)
         {
             // The world's layers are sized for the processor's budget, and the picture keeps the window's pixels,
             // so the interface and the labels over the stage stay as sharp as the window.
@@ -219,7 +206,7 @@ public sealed class GameRenderer : IDisposable
             }
             else
             {
-                _world.Draw(host, camera, picture, world, isWorldWhole ? Backdrop.Horizon : null);
+                _world.Draw(host, camera, picture, world);
                 isWorldSeen = true;
             }
         }

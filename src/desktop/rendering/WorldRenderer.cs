@@ -33,7 +33,6 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private readonly RenderTarget _draftScenery = new();
     private readonly RenderTarget _moving = new();
     private readonly RenderTarget _water = new();
-    private readonly SceneryCover _cover = new(painter);
     private (Lighting?, QualityProfile?, Vector2) _conditions;
     private View _sceneryView;
     private View _previousView;
@@ -66,18 +65,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// </summary>
     public float WorldDetail { get; private set; }
 
-    /// <param name="backdrop">
-    /// Where the target's colour has been left as it was, the colour to lay the world on where it is transparent: the
-    /// world then covers every pixel of the target, and none is read. Null where the target holds what it goes over.
-    /// </param>
-    public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality, Rgb? backdrop = null)
+    public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
         clock.Mark("prepare");
         _hasChangedUnseen = false;
-        DrawQueued(camera, target, quality, backdrop);
+        DrawQueued(camera, target, quality);
     }
 
     /// <summary>
@@ -123,26 +118,18 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         return isNewlyReady;
     }
 
-    private void DrawQueued(Camera camera, Viewport target, QualityProfile quality, Rgb? backdrop = null)
+    private void DrawQueued(Camera camera, Viewport target, QualityProfile quality)
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
 
-        // Before any layer is bound: a picture made anew is bound where it is made, and so is its measure.
+        // Before any layer is bound: a picture made anew is bound where it is made.
         var scenery = SceneryOnScreen(target.Size);
+        clock.Mark("scenery");
+        Drafts += _isDraft ? 1 : 0;
         var composing = ShaderFeatures.None;
         var (movingSize, waterSize) = (quality.MovingLayer(target.Size), quality.WaterLayer(target.Size));
         var (movesOnLayer, ripplesOnLayer) = (movingSize != target.Size, waterSize != target.Size);
-
-        // A draft is stretched to the screen, so its pixels are not the screen's to measure.
-        var isCoverKnown = ripplesOnLayer && !_isDraft && scenery.Viewport.Size == target.Size;
-        if (isCoverKnown)
-        {
-            _cover.Measure(scenery);
-        }
-
-        clock.Mark("scenery");
-        Drafts += _isDraft ? 1 : 0;
         Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
         if (movesOnLayer)
         {
@@ -183,31 +170,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         else
         {
             target.Use();
-            if (backdrop is { } colour)
-            {
-                Gl.Clear(colour, byte.MaxValue);
-            }
-
             var underneath = ShaderFeatures.UnderScenery | quality.WaterShadows;
             painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
             clock.Mark("water");
         }
 
-        // Laid on the backdrop in the shader, the layers need not blend with what the target holds.
-        var isOverBackdrop = backdrop is not null && ripplesOnLayer;
-        composing |= isOverBackdrop ? ShaderFeatures.OverBackdrop : ShaderFeatures.None;
-        Gl.Configure(testsDepth: false, writesDepth: false, blends: !isOverBackdrop);
-        var under = backdrop.GetValueOrDefault().ToVector();
-        if (isCoverKnown)
-        {
-            _cover.Compose(composing, under);
-        }
-        else
-        {
-            painter.Shaders.Use(ShaderKind.Compose, composing).Set(Uniform.Backdrop, under);
-            painter.FillTarget();
-        }
-
+        Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
+        painter.Shaders.Use(ShaderKind.Compose, composing);
+        painter.FillTarget();
         clock.Mark("compose");
 
         // So that what lies below is drawn while what moves is prepared.
@@ -232,7 +202,6 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
     public void Dispose()
     {
-        _cover.Dispose();
         _fineOnScreen.Dispose();
         _water.Dispose();
         _moving.Dispose();
@@ -382,10 +351,6 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private void DrawScenery(RenderTarget scenery, QualityProfile quality)
     {
         _isOnScreenStale |= scenery == _fineScenery;
-        if (scenery == _fineScenery)
-        {
-            _cover.Invalidate();
-        }
         Gl.Clear();
         var shadows = scenery == _draftScenery ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
         var pass = PassInto(scenery.Viewport, quality, shadows);

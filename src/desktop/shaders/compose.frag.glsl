@@ -1,12 +1,11 @@
 // Lays the scenery over the water, and the moving things over both. Layers larger than the screen are smoothed by
-// scaling them down; a smaller water layer is stretched. Over a backdrop, the target's own pixels are not read at all.
+// scaling them down; a smaller water layer is stretched.
 
 in vec2 uv;
 
 uniform sampler2D picture;
 uniform sampler2D sceneryColor;
 uniform sampler2D water;
-uniform vec3 backdrop;
 
 void main()
 {
@@ -17,9 +16,6 @@ void main()
 #ifdef MOVING_LAYER
     vec4 moving = textureLod(picture, uv, 0.0);
     below = moving + below * (1.0 - moving.a);
-#endif
-#ifdef OVER_BACKDROP
-    below += vec4(backdrop, 1.0) * (1.0 - below.a);
 #endif
     fragmentColor = below;
 }
