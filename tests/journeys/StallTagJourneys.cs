@@ -89,22 +89,19 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData(1000000006, 1, 1024, 576)]
-    [InlineData(1000000006, 1, 819, 480)]
+    [InlineData("1000000006-1", "1024x576")]
+    [InlineData("1000000006-1", "819x480")]
     public void Tags_of_stalls_close_together_shrink_to_the_room_between_them_and_stay_readable(
-        int world,
-        int stage,
-        int width,
-        int height
+        string stage,
+        string window
     )
     {
-        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
-        player.Wait(14);
+        using var player = StageShortcuts.StartBusyIn(stage, window);
 
         var tags = GameplayManager.Instance.CurrentStalls.Select(stall => stall.Tag).Where(tag => tag.IsActiveInScene);
         Assert.Contains(tags, tag => tag.IsCompact || tag.Scale < 1);
         Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.7f, 1));
-        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
+        var pixelsPerUnit = WindowSize.Parse(window).Width / player.Host.Canvas.Size.X;
         Assert.All(
             tags.SelectMany(tag => tag.FindAllBelow<Label>()).Where(label => label.IsActiveInScene),
             label => Assert.True(label.DrawnSize * ScaleOf(label) * pixelsPerUnit >= 10 - 0.05f, label.Text)
@@ -179,33 +176,30 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData(1, 6, 1366, 768, true)]
-    [InlineData(8, 6, 1366, 768, true)]
-    [InlineData(7, 3, 1092, 614, true)]
-    [InlineData(1, 5, 1280, 720, true)]
-    [InlineData(3, 6, 1280, 720, true)]
+    [InlineData("1-6", "1366x768", true)]
+    [InlineData("8-6", "1366x768", true)]
+    [InlineData("7-3", "1092x614", true)]
+    [InlineData("1-5", "1280x720", true)]
+    [InlineData("3-6", "1280x720", true)]
     // Columns of stalls closer than their tags are tall, with cars' wide bubbles among them, at the laptops' first
     // windows: the tags part across, out of the crowd, and past the bubbles.
-    [InlineData(3, 6, 1092, 614, true)]
-    [InlineData(1000000004, 1, 1092, 614, true)]
-    [InlineData(1, 5, 1024, 600, true)]
-    [InlineData(1, 6, 1024, 600, true)]
-    [InlineData(1000000004, 1, 1024, 600, true)]
+    [InlineData("3-6", "1092x614", true)]
+    [InlineData("1000000004-1", "1092x614", true)]
+    [InlineData("1-5", "1024x600", true)]
+    [InlineData("1-6", "1024x600", true)]
+    [InlineData("1000000004-1", "1024x600", true)]
     // Two columns of stalls on a narrow pier, round a car's wide bubble, in the shortest 16:9 window: the tags shrink
     // to the room between the stalls rather than go so far from their own that they would read as another's.
-    [InlineData(1000000004, 1, 1024, 576, true)]
-    [InlineData(1000000006, 1, 1024, 576, true)]
-    [InlineData(1000000006, 1, 1024, 600, true)]
+    [InlineData("1000000004-1", "1024x576", true)]
+    [InlineData("1000000006-1", "1024x576", true)]
+    [InlineData("1000000006-1", "1024x600", true)]
     public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
-        int world,
-        int stage,
-        int width,
-        int height,
+        string stage,
+        string window,
         bool isRoomy
     )
     {
-        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
-        player.Wait(14);
+        using var player = StageShortcuts.StartBusyIn(stage, window);
 
         var (bubbles, lifted) = (0, 0);
         for (var frame = 0; frame < 100; frame++)
@@ -296,11 +290,10 @@ public sealed class StallTagJourneys
     // Two stalls one over the other in a small window, with a car's four-dish bubble over the lower one's tag and the
     // side buttons under it: the tag goes down past the bubble, edge to edge with it and the buttons, rather than up
     // over the other stall's.
-    [InlineData(4, 4, 819, 480)]
-    public void A_tag_that_a_cars_bubble_covers_makes_way_by_its_own_stall(int world, int stage, int width, int height)
+    [InlineData("4-4", "819x480")]
+    public void A_tag_that_a_cars_bubble_covers_makes_way_by_its_own_stall(string stage, string window)
     {
-        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
-        player.Wait(14);
+        using var player = StageShortcuts.StartBusyIn(stage, window);
         for (var frame = 0; frame < 100; frame++)
         {
             player.Step();
@@ -317,17 +310,11 @@ public sealed class StallTagJourneys
 
     [Theory]
     // The busiest late stage, whose pier of four stalls the window shows a few tags wide.
-    [InlineData(8, 7, 819, 480)]
-    [InlineData(8, 7, 1024, 576)]
-    public void A_tag_stands_off_its_neighbours_stalls_however_close_they_stand(
-        int world,
-        int stage,
-        int width,
-        int height
-    )
+    [InlineData("8-7", "819x480")]
+    [InlineData("8-7", "1024x576")]
+    public void A_tag_stands_off_its_neighbours_stalls_however_close_they_stand(string stage, string window)
     {
-        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
-        player.Wait(14);
+        using var player = StageShortcuts.StartBusyIn(stage, window);
         var compact = 0;
         for (var frame = 0; frame < 100; frame++)
         {
@@ -358,18 +345,12 @@ public sealed class StallTagJourneys
 
     [Theory]
     // The busiest late stage, whose guests stand close along its counter.
-    [InlineData(8, 7, 1920, 1080)]
-    [InlineData(8, 7, 1536, 864)]
-    public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(
-        int world,
-        int stage,
-        int width,
-        int height
-    )
+    [InlineData("8-7", "1920x1080")]
+    [InlineData("8-7", "1536x864")]
+    public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(string stage, string window)
     {
-        using var player = StageShortcuts.StartTradingIn(world, stage, width, height);
-        player.Wait(14);
-        var (pixelsPerUnit, shrunk, seen) = (width / player.Host.Canvas.Size.X, 0, 0);
+        using var player = StageShortcuts.StartBusyIn(stage, window);
+        var (pixelsPerUnit, shrunk, seen) = (WindowSize.Parse(window).Width / player.Host.Canvas.Size.X, 0, 0);
         for (var frame = 0; frame < 100; frame++)
         {
             player.Step();

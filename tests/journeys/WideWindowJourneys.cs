@@ -134,21 +134,9 @@ public sealed class WideWindowJourneys
     [InlineData(7, 5)]
     public void A_window_dragged_wider_keeps_the_market_turned_one_way(int world, int stage)
     {
-        using var player = StageShortcuts.StartTrading(
-            world,
-            stage,
-            stallLevel: 50,
-            setup: new PlayerSetup { Aspect = 16f / 9 }
-        );
-        player.DismissPopups();
+        using var player = Open(world, stage);
         var facing = GameplayManager.Instance.StageContainer!.StartView!.Value.Yaw;
-        var yaws = new List<float>();
-        for (var width = 2000; width <= 2400; width += 50)
-        {
-            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
-            player.Wait(1);
-            yaws.Add(InputManager.Instance.View.Yaw);
-        }
+        var yaws = DragWider(player, 2000, 2400, () => InputManager.Instance.View.Yaw);
 
         Assert.All(yaws, yaw => Assert.Equal(90, MathF.Abs(yaw - facing), 0.5f));
         Assert.All(yaws, yaw => Assert.Equal(yaws[0], yaw, 0.5f));
@@ -183,17 +171,13 @@ public sealed class WideWindowJourneys
     [Fact]
     public void A_window_dragged_from_square_to_landscape_turns_the_last_market_smoothly()
     {
-        using var player = StageShortcuts.StartTrading(8, 7, stallLevel: 50, setup: new PlayerSetup { Aspect = 1 });
-        player.DismissPopups();
-        var framings = new List<(float Yaw, Vector3 Focus, float Distance)>();
-        for (var width = 1000; width <= 1900; width += 50)
-        {
-            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
-            player.Wait(1);
-            framings.Add(
-                (InputManager.Instance.View.Yaw, InputManager.Instance.Focus, InputManager.Instance.View.Distance)
-            );
-        }
+        using var player = Open(8, 7, aspect: 1);
+        var framings = DragWider(
+            player,
+            1000,
+            1900,
+            () => (InputManager.Instance.View.Yaw, InputManager.Instance.Focus, InputManager.Instance.View.Distance)
+        );
 
         foreach (var (before, after) in framings.Zip(framings.Skip(1)))
         {
@@ -217,21 +201,9 @@ public sealed class WideWindowJourneys
     [Fact]
     public void A_window_dragged_wider_looks_from_lower_down_a_little_at_each_size()
     {
-        using var player = StageShortcuts.StartTrading(
-            6,
-            4,
-            stallLevel: 50,
-            setup: new PlayerSetup { Aspect = 16f / 9 }
-        );
-        player.DismissPopups();
+        using var player = Open(6, 4);
         var own = GameplayManager.Instance.StageContainer!.StartView!.Value.Pitch;
-        var pitches = new List<float>();
-        for (var width = 1700; width <= 2400; width += 50)
-        {
-            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
-            player.Wait(1);
-            pitches.Add(InputManager.Instance.View.Pitch);
-        }
+        var pitches = DragWider(player, 1700, 2400, () => InputManager.Instance.View.Pitch);
 
         Assert.Equal(own, pitches[0], 0.01f);
         Assert.True(pitches[^1] <= own - 8, $"The widest window looks down at {pitches[^1]:0.#} degrees.");
@@ -258,13 +230,7 @@ public sealed class WideWindowJourneys
     [Fact]
     public void A_resize_across_the_wide_shape_turns_the_view_with_it_unless_the_player_turned_it()
     {
-        using var player = StageShortcuts.StartTrading(
-            1,
-            7,
-            stallLevel: 50,
-            setup: new PlayerSetup { Aspect = 16f / 9 }
-        );
-        player.DismissPopups();
+        using var player = Open(1, 7);
         var facing = InputManager.Instance.View.Yaw;
         var yaws = new List<float>();
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(2560, 1080), (1920, 1080)])
@@ -284,5 +250,32 @@ public sealed class WideWindowJourneys
         GameRenderer.Fit(player.Host, new Viewport(2560, 1080));
         player.Wait(3);
         Assert.Equal(turned, InputManager.Instance.View.Yaw, 0.5f);
+    }
+
+    // A stage with every stall bought and raised, opened in a window of the given shape, its welcomes put away.
+    private static Player Open(int world, int stage, float aspect = 16f / 9)
+    {
+        var player = StageShortcuts.StartTrading(
+            world,
+            stage,
+            stallLevel: 50,
+            setup: new PlayerSetup { Aspect = aspect }
+        );
+        player.DismissPopups();
+        return player;
+    }
+
+    // Drags a window 1000 high wider, 50 pixels at a time, and reads what the camera shows at each width.
+    private static List<T> DragWider<T>(Player player, int from, int to, Func<T> read)
+    {
+        var seen = new List<T>();
+        for (var width = from; width <= to; width += 50)
+        {
+            GameRenderer.Fit(player.Host, new Viewport(width, 1000));
+            player.Wait(1);
+            seen.Add(read());
+        }
+
+        return seen;
     }
 }

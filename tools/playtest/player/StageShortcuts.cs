@@ -42,6 +42,19 @@ public static class StageShortcuts
         return player;
     }
 
+    /// <summary>
+    /// Starts trading on a stage named as "world-stage", in a window named as "WIDTHxHEIGHT", and plays on until the
+    /// day is busy: guests queued at the stalls, their bubbles up and the first amounts paid risen.
+    /// </summary>
+    public static Player StartBusyIn(string stage, string window)
+    {
+        var numbers = stage.Split('-').Select(int.Parse).ToArray();
+        var size = WindowSize.Parse(window);
+        var player = StartTradingIn(numbers[0], numbers[1], size.Width, size.Height);
+        player.Wait(14);
+        return player;
+    }
+
     /// <summary>Starts an hour into an event, on one of its stages.</summary>
     public static Player StartInEvent(
         int world,
