@@ -76,7 +76,7 @@ public static class StageFraming
     )
     {
         var view = Lowered(own, canvas);
-        if (stage.TurnsInLandscape)
+        if (LiesAlong(camera, stage, focus, own))
         {
             var sideways = SidewaysShare(canvas);
             var aside = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) * sideways };
@@ -153,7 +153,7 @@ public static class StageFraming
     private const float QuarterTurn = 90;
 
     /// <summary>
-    /// How far round a stage that lies along a landscape window (<see cref="ICameraStage.TurnsInLandscape"/>) is
+    /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is
     /// turned at a shape, as a share of the quarter turn: none up to a square's shape, all of it from a screen's usual
     /// one on, and eased between, so that a window dragged wider turns the market a little at each size.
     /// </summary>
@@ -162,6 +162,44 @@ public static class StageFraming
 
     private const float SidewaysFrom = 1;
     private const float SidewaysBy = 16f / 9;
+
+    /// <summary>
+    /// Whether a landscape window sees the stage from its side, a quarter turn round from its own view: a market that
+    /// runs so far from front to back that, framed at a screen's usual shape, it spans <see cref="AlongGain"/> times as
+    /// much of the picture's width turned as it does in its own view, fills a landscape picture only so seen. It is
+    /// judged at that one shape, so that the answer is the stage's own and a window of any shape frames it the same.
+    /// </summary>
+    public static bool LiesAlong(Camera camera, ICameraStage stage, Vector3 focus, CameraView own) =>
+        LiesAlong(Lengthwise(camera, stage, focus, own));
+
+    /// <summary>Whether a stage whose play area spans these shares (see <see cref="Lengthwise"/>) lies along a landscape window.</summary>
+    public static bool LiesAlong((float Facing, float Turned) spans) => spans.Turned > spans.Facing * AlongGain;
+
+    /// <summary>
+    /// The shares of the picture's width that a stage's play area spans, framed at a screen's usual shape, in its own
+    /// view and turned a quarter round to its side (see <see cref="LiesAlong"/>).
+    /// </summary>
+    public static (float Facing, float Turned) Lengthwise(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView own
+    )
+    {
+        var usual = new Vector2(Canvas.DesignHeight * SidewaysBy, Canvas.DesignHeight);
+        var view = Lowered(own, usual);
+        var (scale, shifted) = FitFacing(camera, stage, focus, view, usual, centred: true);
+        var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, SidewaysBy);
+        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) };
+        var (nearer, moved) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
+        return (
+            facing,
+            Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, SidewaysBy)
+        );
+    }
+
+    // How much wider a market must span turned to its side, at a screen's usual shape, to be seen so in landscape.
+    private const float AlongGain = 2;
 
     /// <summary>Whether a picture of this shape is wide enough for the framing to centre the play area across it.</summary>
     public static bool Centres(Vector2 canvas) => canvas.X > canvas.Y * FillFrom;
