@@ -168,11 +168,12 @@ public sealed class WideWindowJourneys
 
     // Every stage is made for a portrait picture, so most of them run far from front to back, and a landscape window
     // sees those from their side. One whose market is nearly as wide as it is deep spans the picture little more so
-    // turned, and keeps its own view.
+    // turned, and one small market stands whole in the middle either way: both keep their own view.
     [Theory]
     [InlineData(4, 7, true, 0.65f)]
     [InlineData(2, 2, true, 0.65f)]
-    [InlineData(1, 1, true, 0.25f)]
+    [InlineData(1, 4, true, 0.4f)]
+    [InlineData(1, 1, false, 0.1f)]
     [InlineData(4, 2, false, 0.15f)]
     [InlineData(6, 4, false, 0.15f)]
     public void A_landscape_window_turns_a_market_that_runs_far_from_front_to_back(

@@ -166,14 +166,16 @@ public static class StageFraming
     /// <summary>
     /// Whether a landscape window sees the stage from its side, a quarter turn round from its own view: a market that
     /// runs so far from front to back that, framed at a screen's usual shape, it spans <see cref="AlongGain"/> times as
-    /// much of the picture's width turned as it does in its own view, fills a landscape picture only so seen. It is
+    /// much of the picture's width turned as it does in its own view, and <see cref="LeastAlong"/> of it at the least,
+    /// fills a landscape picture only so seen. It is
     /// judged at that one shape, so that the answer is the stage's own and a window of any shape frames it the same.
     /// </summary>
     public static bool LiesAlong(Camera camera, ICameraStage stage, Vector3 focus, CameraView own) =>
         LiesAlong(Lengthwise(camera, stage, focus, own));
 
     /// <summary>Whether a stage whose play area spans these shares (see <see cref="Lengthwise"/>) lies along a landscape window.</summary>
-    public static bool LiesAlong((float Facing, float Turned) spans) => spans.Turned > spans.Facing * AlongGain;
+    public static bool LiesAlong((float Facing, float Turned) spans) =>
+        spans.Turned > MathF.Max(spans.Facing * AlongGain, LeastAlong);
 
     /// <summary>
     /// The shares of the picture's width that a stage's play area spans, framed at a screen's usual shape, in its own
@@ -198,8 +200,11 @@ public static class StageFraming
         );
     }
 
-    // How much wider a market must span turned to its side, at a screen's usual shape, to be seen so in landscape.
+    // How much wider a market must span turned to its side, at a screen's usual shape, to be seen so in landscape,
+    // and how much of the picture's width it must span so at the least: a small market, one stall with its counter,
+    // stands whole in the middle of the picture either way, and the guide's words are placed round its own view.
     private const float AlongGain = 2;
+    private const float LeastAlong = 0.4f;
 
     /// <summary>Whether a picture of this shape is wide enough for the framing to centre the play area across it.</summary>
     public static bool Centres(Vector2 canvas) => canvas.X > canvas.Y * FillFrom;
