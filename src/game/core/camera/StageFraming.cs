@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runtime.Core;
 
 /// <summary>
@@ -76,10 +78,11 @@ public static class StageFraming
     )
     {
         var view = Lowered(own, canvas);
-        if (LiesAlong(camera, stage, focus, own))
+        var judged = Judge(camera, stage, focus, own);
+        if (judged.LiesAlong)
         {
             var sideways = SidewaysShare(canvas);
-            var aside = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) * sideways };
+            var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
             var (near, at) = FitFacing(camera, stage, focus, aside, canvas, centred, sideways);
             return (near, at, aside.Yaw, view.Pitch);
         }
@@ -92,7 +95,7 @@ public static class StageFraming
 
         var aspect = canvas.X / canvas.Y;
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, aspect);
-        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) };
+        var turned = view with { Yaw = view.Yaw + judged.Side };
         var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
         var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
         return span > facing * TurnGain
@@ -171,7 +174,7 @@ public static class StageFraming
     /// judged at that one shape, so that the answer is the stage's own and a window of any shape frames it the same.
     /// </summary>
     public static bool LiesAlong(Camera camera, ICameraStage stage, Vector3 focus, CameraView own) =>
-        LiesAlong(Lengthwise(camera, stage, focus, own));
+        Judge(camera, stage, focus, own).LiesAlong;
 
     /// <summary>Whether a stage whose play area spans these shares (see <see cref="Lengthwise"/>) lies along a landscape window.</summary>
     public static bool LiesAlong((float Facing, float Turned) spans) =>
@@ -186,18 +189,69 @@ public static class StageFraming
         ICameraStage stage,
         Vector3 focus,
         CameraView own
+    ) => Lengthwise(camera, stage, focus, own, Side(camera, stage, focus, own));
+
+    private static (float Facing, float Turned) Lengthwise(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView own,
+        float side
     )
     {
         var usual = new Vector2(Canvas.DesignHeight * SidewaysBy, Canvas.DesignHeight);
         var view = Lowered(own, usual);
         var (scale, shifted) = FitFacing(camera, stage, focus, view, usual, centred: true);
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, SidewaysBy);
-        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) };
+        var turned = view with { Yaw = view.Yaw + side };
         var (nearer, moved) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
         return (
             facing,
             Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, SidewaysBy)
         );
+    }
+
+    // Which way a stage turns and whether it lies along a landscape window hold for every shape, and each takes a few
+    // searches over its play area to find: they are found once for a stage, and again only if what they are judged
+    // from has changed.
+    private sealed record Judgement(
+        IReadOnlyList<Vector3> Area,
+        Vector3 Focus,
+        CameraView Own,
+        float FieldOfView,
+        float NarrowestAspect,
+        float Side,
+        bool LiesAlong
+    );
+
+    private static readonly ConditionalWeakTable<ICameraStage, Judgement> Judged = new();
+
+    private static Judgement Judge(Camera camera, ICameraStage stage, Vector3 focus, CameraView own)
+    {
+        if (
+            Judged.TryGetValue(stage, out var judged)
+            && ReferenceEquals(judged.Area, stage.PlayArea)
+            && judged.Focus == focus
+            && judged.Own == own
+            && judged.FieldOfView == camera.FieldOfView
+            && judged.NarrowestAspect == camera.NarrowestAspect
+        )
+        {
+            return judged;
+        }
+
+        var side = Side(camera, stage, focus, own);
+        judged = new Judgement(
+            stage.PlayArea,
+            focus,
+            own,
+            camera.FieldOfView,
+            camera.NarrowestAspect,
+            side,
+            LiesAlong(Lengthwise(camera, stage, focus, own, side))
+        );
+        Judged.AddOrUpdate(stage, judged);
+        return judged;
     }
 
     // How much wider a market must span turned to its side, at a screen's usual shape, to be seen so in landscape,
