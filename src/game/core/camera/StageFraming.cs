@@ -157,13 +157,20 @@ public static class StageFraming
 
     /// <summary>
     /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is
-    /// turned at a shape, as a share of the quarter turn: none up to a square's shape, all of it from a screen's usual
-    /// one on, and eased between, so that a window dragged wider turns the market a little at each size.
+    /// turned at a shape, as a share of the quarter turn: none up to an old monitor's 4:3, all of it from a screen's
+    /// usual shape on, and evenly between, so that a window dragged wider turns the market a little at each size.
     /// </summary>
+    /// <remarks>
+    /// A market seen half round lies across the picture's diagonal, where its stalls stand closest on the screen: in
+    /// a picture about as wide as tall, which the turn widens little, their tags then crowd until one stands nearer
+    /// a neighbour's stall than its own. Up to 4:3 a window frames the stage as it is made; from there the turn goes
+    /// at an even pace, for an ease in and out over so narrow a range of shapes would turn it half again as fast in
+    /// its middle.
+    /// </remarks>
     public static float SidewaysShare(Vector2 canvas) =>
-        Scalar.SmoothStep(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
+        Scalar.InverseLerp(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
 
-    private const float SidewaysFrom = 1;
+    private const float SidewaysFrom = 4f / 3;
     private const float SidewaysBy = 16f / 9;
 
     /// <summary>
