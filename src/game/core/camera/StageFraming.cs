@@ -157,21 +157,25 @@ public static class StageFraming
 
     /// <summary>
     /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is
-    /// turned at a shape, as a share of the quarter turn: none up to an old monitor's 4:3, all of it from a screen's
-    /// usual shape on, and evenly between, so that a window dragged wider turns the market a little at each size.
+    /// turned at a shape, as a share of the quarter turn: none up to an old monitor's 4:3, all of it from a little
+    /// short of a screen's usual shape on, and evenly between, so that a window dragged wider turns the market a little
+    /// at each size.
     /// </summary>
     /// <remarks>
-    /// A market seen half round lies across the picture's diagonal, where its stalls stand closest on the screen: in
+    /// A market seen part way round lies across the picture's diagonal, where its stalls stand closest on the screen: in
     /// a picture about as wide as tall, which the turn widens little, their tags then crowd until one stands nearer
-    /// a neighbour's stall than its own. Up to 4:3 a window frames the stage as it is made; from there the turn goes
-    /// at an even pace, for an ease in and out over so narrow a range of shapes would turn it half again as fast in
-    /// its middle.
+    /// a neighbour's stall than its own. Up to 4:3 a window frames the stage as it is made. From there the turn goes at
+    /// an even pace, for an ease in and out over so narrow a range of shapes would turn it half again as fast in its
+    /// middle, and it is whole by 7:4, so that a 16:10 laptop's screen sees the market nearly from its side.
     /// </remarks>
     public static float SidewaysShare(Vector2 canvas) =>
         Scalar.InverseLerp(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
 
     private const float SidewaysFrom = 4f / 3;
-    private const float SidewaysBy = 16f / 9;
+    private const float SidewaysBy = 7f / 4;
+
+    // The shape of a screen, as most windows open, at which a stage's turn is judged.
+    private const float UsualAspect = 16f / 9;
 
     /// <summary>
     /// Whether a landscape window sees the stage from its side, a quarter turn round from its own view: a market that
@@ -206,15 +210,15 @@ public static class StageFraming
         float side
     )
     {
-        var usual = new Vector2(Canvas.DesignHeight * SidewaysBy, Canvas.DesignHeight);
+        var usual = new Vector2(Canvas.DesignHeight * UsualAspect, Canvas.DesignHeight);
         var view = Lowered(own, usual);
         var (scale, shifted) = FitFacing(camera, stage, focus, view, usual, centred: true);
-        var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, SidewaysBy);
+        var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, UsualAspect);
         var turned = view with { Yaw = view.Yaw + side };
         var (nearer, moved) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
         return (
             facing,
-            Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, SidewaysBy)
+            Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, UsualAspect)
         );
     }
 
