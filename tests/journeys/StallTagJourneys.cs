@@ -344,23 +344,55 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    // The busiest late stage, whose guests stand close along its counter.
-    [InlineData("8-7", "1920x1080")]
-    [InlineData("8-7", "1536x864")]
-    public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(string stage, string window)
+    // The busiest late stage, whose guests stand close along its counter; in the short windows its queue runs straight
+    // away from the camera, its heads closer than a bubble at its least size is tall, and some bubbles wait.
+    [InlineData("8-7", "1920x1080", false)]
+    [InlineData("8-7", "1536x864", false)]
+    [InlineData("8-7", "1024x576", true)]
+    [InlineData("8-7", "1092x614", true)]
+    [InlineData("8-7", "2560x1080", false)]
+    public void Guests_standing_close_hold_bubbles_sized_to_stand_apart_and_readable(
+        string stage,
+        string window,
+        bool waits
+    )
     {
         using var player = StageShortcuts.StartBusyIn(stage, window);
         var (pixelsPerUnit, shrunk, seen) = (WindowSize.Parse(window).Width / player.Host.Canvas.Size.X, 0, 0);
+        var waited = 0;
         for (var frame = 0; frame < 100; frame++)
         {
             player.Step();
-            var bubbles = CarriedPrices
-                .Current.Bubbles.Where(bubble => bubble.IsActiveInScene && bubble.Scale >= 1)
-                .ToList();
+            var shown = CarriedPrices.Current.Bubbles.Where(bubble => bubble.IsActiveInScene).ToList();
+            var bubbles = shown.Where(bubble => bubble.Scale >= 1 && !BubbleRoom.Waits(bubble)).ToList();
+            // A bubble waits only for one shown close by, which over its guest's head it would stand on: their heads
+            // stand nearer than that one is wide across and tall up, at its size as it has sprung up or will.
+            foreach (var waiting in shown.Where(BubbleRoom.Waits))
+            {
+                var head = waiting.FindAbove<GuestUI>()!.Head;
+                Assert.True(
+                    shown.Exists(bubble =>
+                        !BubbleRoom.Waits(bubble)
+                        && bubble.FindAbove<GuestUI>()!.Head - head is var apart
+                        && bubble.Bounds.Size / MathF.Min(MathF.Max(bubble.Scale, 0.01f), 1) is var size
+                        && MathF.Abs(apart.X) < size.X + 1
+                        && MathF.Abs(apart.Y) < size.Y + 1
+                    ),
+                    $"frame {frame}: the bubble over {head} waits, though no bubble shown stands close by: "
+                        + string.Join(
+                            ", ",
+                            shown
+                                .Where(bubble => !BubbleRoom.Waits(bubble))
+                                .Select(bubble => $"{bubble.FindAbove<GuestUI>()!.Head} {bubble.Bounds} {bubble.Scale}")
+                        )
+                );
+                waited++;
+            }
+
             var over = (
                 from first in bubbles
                 from second in bubbles
-                where first != second && first.Bounds.Min.X < second.Bounds.Min.X
+                where bubbles.IndexOf(first) < bubbles.IndexOf(second)
                 where !first.Bounds.Intersect(second.Bounds).IsEmpty
                 select $"the bubble at {first.Bounds.Min} sized {first.Bounds.Size} lies over the one at {second.Bounds.Min}"
             ).ToList();
@@ -376,8 +408,9 @@ public sealed class StallTagJourneys
             }
         }
 
-        Assert.True(seen >= 300, $"{seen} bubbles");
+        Assert.True(seen + waited >= 300, $"{seen} bubbles shown, {waited} waiting");
         Assert.True(shrunk > 0, "no bubble had to shrink");
+        Assert.True(waits ? waited > 0 : waited < seen / 20, $"{waited} of {seen + waited} bubbles waited");
     }
 
     private static List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> TagsShown(Player player) =>

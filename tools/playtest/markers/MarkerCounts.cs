@@ -15,9 +15,11 @@ namespace Runtime.Playtest;
 /// <param name="TagJumped">A tag leapt from where it stood the frame before, by over a quarter of its height, while its
 /// stall stood still on the screen.</param>
 /// <param name="Bubbles">Bubbles on the stage, frame by frame: each counts once a frame while it shows.</param>
-/// <param name="Waiting">Of those, bubbles not yet drawn, waiting to spring up for a tag on its way out.</param>
+/// <param name="Waiting">Of those, bubbles not yet drawn, waiting to spring up for a tag on its way out or for room
+/// beside their neighbours'.</param>
 /// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
 /// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
+/// <param name="BubbleOverBubble">What two guests' bubbles show lay over each other.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -33,7 +35,8 @@ public readonly record struct MarkerCounts(
     int Bubbles,
     int Waiting,
     int Amounts,
-    int Withdrawn
+    int Withdrawn,
+    int BubbleOverBubble
 )
 {
     // Rounding and the last bit of a pose are not a rise.
@@ -66,7 +69,8 @@ public readonly record struct MarkerCounts(
             a.Bubbles + b.Bubbles,
             a.Waiting + b.Waiting,
             a.Amounts + b.Amounts,
-            a.Withdrawn + b.Withdrawn
+            a.Withdrawn + b.Withdrawn,
+            a.BubbleOverBubble + b.BubbleOverBubble
         );
 
     /// <summary>
@@ -82,7 +86,8 @@ public readonly record struct MarkerCounts(
         var canvas = player.Host.Canvas;
         // A bubble that has yet to spring up is not drawn.
         var shown = CarriedPrices.Current.Bubbles.FindAll(bubble => bubble.IsActiveInScene);
-        var bubbles = shown.FindAll(bubble => bubble.Scale > 0);
+        // Nor is one that waits for room beside its neighbours'.
+        var bubbles = shown.FindAll(bubble => bubble.Scale > 0 && !BubbleRoom.Waits(bubble));
         var tags = GameplayManager
             .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
             .Select(stall =>
@@ -119,6 +124,18 @@ public readonly record struct MarkerCounts(
             Amounts = rising.Count,
             Withdrawn = rising.Count(label => label.Find<FloatAway>()!.IsWithdrawn),
         };
+        var skins = bubbles.ConvertAll(Skin);
+        for (var first = 0; first < skins.Count; first++)
+        {
+            for (var second = first + 1; second < skins.Count; second++)
+            {
+                if (!skins[first].Intersect(skins[second]).IsEmpty)
+                {
+                    found.BubbleOverBubble = found.See("bubble-over-bubble", skins[first], skins[second]);
+                }
+            }
+        }
+
         foreach (var bubble in bubbles)
         {
             var box = bubble.Bounds;
@@ -241,7 +258,7 @@ public readonly record struct MarkerCounts(
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
         + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
-        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}; amounts not "
+        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
 
@@ -263,6 +280,7 @@ public readonly record struct MarkerCounts(
         public bool TagOverTag { get; set; }
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
+        public bool BubbleOverBubble { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
         public int Amounts { get; init; }
@@ -284,7 +302,8 @@ public readonly record struct MarkerCounts(
                 Bubbles,
                 Waiting,
                 Amounts,
-                Withdrawn
+                Withdrawn,
+                BubbleOverBubble ? 1 : 0
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>

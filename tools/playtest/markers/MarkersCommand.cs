@@ -22,11 +22,12 @@ public sealed class MarkersCommand : ICommand
         """
             markers [--only GLOB] [--size WxH,...] [--frames N] [--locale L] [--zoomed-out] [--save DIR]
               Plays every stage, busy, for N frames (400) at each size, and counts the frames with a guest's bubble
-              over a stall's tag, with a bubble risen off its guest (and risen so far that it stands nearer another
-              guest's head than its own), with an amount rising from a payment over or behind a bubble or over a
-              tag or a worker's ring, with two tags over each other, with a tag moved so far that it stands nearer
-              another stall's place than its own, and with a tag that leapt from where it stood the frame before
-              while its stall stood still; it tells how many bubbles waited to spring up for a tag on its way.
+              over a stall's tag or over another guest's bubble, with a bubble risen off its guest (and risen so far
+              that it stands nearer another guest's head than its own), with an amount rising from a payment over or
+              behind a bubble or over a tag or a worker's ring, with two tags over each other, with a tag moved so
+              far that it stands nearer another stall's place than its own, and with a tag that leapt from where it
+              stood the frame before while its stall stood still; it tells how many bubbles waited to spring up, for
+              a tag on its way or for room beside their neighbours'.
               --zoomed-out plays each at the farthest view. --save plays the stages one at a time and draws, for
               each stage and each way, the first frame that shows it, with the two boxes that met outlined. Fails on
               a bubble over a tag, an amount over a bubble, a tag or a ring, two tags over each other and a tag

@@ -332,7 +332,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _heads.Clear();
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            if (!bubble.IsActiveInScene)
+            if (!bubble.IsActiveInScene || BubbleRoom.Waits(bubble))
             {
                 continue;
             }
@@ -420,13 +420,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
-        static float Sharing(Rect a, Rect b)
-        {
-            var (distance, reach) = (Vector2.Abs(a.Center - b.Center) - new Vector2(Gap), (a.Size + b.Size) / 2);
-            var across = reach.X > 0 ? distance.X / reach.X : float.PositiveInfinity;
-            var up = reach.Y > 0 ? distance.Y / reach.Y : float.PositiveInfinity;
-            return float.IsNaN(across) || float.IsNaN(up) ? 1 : MathF.Max(across, up);
-        }
+        static float Sharing(Rect a, Rect b) => BubbleRoom.Sharing(a, a.Center, b, b.Center, Gap);
     }
 
     /// <summary>

@@ -116,7 +116,7 @@ public sealed class IncomePopups
         _markers.Clear();
         foreach (var bubble in bubbles)
         {
-            if (bubble.IsActiveInScene)
+            if (bubble.IsActiveInScene && !BubbleRoom.Waits(bubble))
             {
                 _markers.Add(Skin(bubble));
             }
