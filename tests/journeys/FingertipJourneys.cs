@@ -8,7 +8,8 @@ namespace Runtime.Tests;
 /// long language and a right-to-left one: at every frame that the glove points, a tap where its fingertip rests is
 /// taken by what it points at, in the game's own hit test, with nothing painted over it there (the guide's words, a
 /// tag, a panel), and where it points at a crate or another model on the stage, that model is what the camera sees
-/// there, not the ground beside it or an awning in front of it.
+/// there, not the ground beside it or an awning in front of it. The guide's words meanwhile leave the home screen's
+/// buttons, and the figures on them, in sight.
 /// </summary>
 public sealed class FingertipJourneys
 {
@@ -44,6 +45,7 @@ public sealed class FingertipJourneys
         using var player = Player.Start(setup);
         GameRenderer.Fit(player.Host, new Viewport(width, height));
         var (guide, pointed, missed) = (player.Tutorial.Guide, new HashSet<string>(), new List<string>());
+        var covered = new HashSet<string>();
         var (last, held) = ((Node?)null, 0);
         var sight = new TapSight();
         player.Stepped += Check;
@@ -55,9 +57,11 @@ public sealed class FingertipJourneys
 
         Assert.True(pointed.Count >= 5, $"The glove pointed at only {string.Join(", ", pointed)}.");
         Assert.Empty(missed);
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         void Check()
         {
+            LookForCoveredButtons();
             // Once the glove has come to rest on its target, as it grows in over a few frames.
             (last, held) = guide.Target == last ? (last, held + 1) : (guide.Target, 0);
             if (guide.Points is not { } point || guide.Target is not Widget target || held < 10 || missed.Count >= 10)
@@ -82,6 +86,31 @@ public sealed class FingertipJourneys
                             : "the model is hidden or missed"
                         )
                 );
+            }
+        }
+
+        // The guide's words, while no window is open, lie over none of the home screen's buttons that the player may
+        // press, nor what they show: a figure on a button is read before it is pressed.
+        void LookForCoveredButtons()
+        {
+            if (
+                player.Advice is not { } advice
+                || player.Tutorial.Overlay.Target is not null
+                || player.TopModal is not null
+                || covered.Count >= 10
+            )
+            {
+                return;
+            }
+
+            var words = player.Find("guide/text").Bounds;
+            var buttons = player.Find(ScreenIds.Home).FindAllBelow<Button>();
+            foreach (var button in buttons.Where(button => button.IsActiveInScene && button.IsInteractable))
+            {
+                if (!words.Intersect(button.Bounds).IsEmpty)
+                {
+                    covered.Add($"{Place.Current} {advice} over {button.Path} {words} {button.Bounds} {words.Intersect(button.Bounds).Size}");
+                }
             }
         }
     }
