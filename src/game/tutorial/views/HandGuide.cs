@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Tutorial;
 
 /// <summary>
@@ -712,7 +714,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _placedFor = placedFor;
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             var wish = Swollen(BubbleRect(NotePlace));
-            var placed = Words(wish, Vertical(NearShifts), Vertical(FarShifts), [WordsRoom], 1);
+            var sights = CollectionsMarshal.AsSpan(_sights);
+            var placed = Words(wish, Vertical(NearShifts), Vertical(FarShifts), [WordsRoom], true, sights);
             _placed = (PositionType.No, 1, false, float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN));
         }
 
