@@ -8,11 +8,10 @@ namespace Runtime.Gameplay;
 /// would meet, each tag in turn, from the middle of the crowd out, asks <see cref="Placement.Clearest"/> for the nearest
 /// place clear of the bars, the tags placed before it and, where it can, the bubbles, which otherwise move a little up
 /// or down, no further than they still read as their guests'. It tries near its stall first and further only where
-/// that finds nothing (<see cref="Tries"/>). Where some tags still read as another stall's, the crowd is placed again in
-/// other orders, and where still some do, each tag shrinks to the room between its stall and its neighbours, no
-/// smaller than keeps it readable, for a few seconds at least. The tips and prices then find places clear of all of
-/// those. The places hang on the scene alone; a tag glides to its place, and a bubble about to spring up over a tag on
-/// its way waits a moment.
+/// that finds nothing (<see cref="Tries"/>). Where some tags still read as another stall's, each tag shrinks to the
+/// room between its stall and its neighbours, no smaller than keeps it readable, for a few seconds at least. The tips
+/// and prices then find places clear of all of those. The places hang on the scene alone; a tag glides to its place,
+/// and a bubble about to spring up over a tag on its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -39,9 +38,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float Settled = 0.5f;
     private const float Grazing = 1.5f;
 
-    // How many orders the tags are placed in at most, while some stray.
-    private const int Ways = 5;
-
     // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be read
     // as that guest's: below, its tail reaches down over the head.
     private const float MostRise = 0.5f;
@@ -66,13 +62,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
     // How far a tag may go, in its own heights, the gap it keeps and what it must still read as: the first that finds
-    // it a place wins. Near, then further, then edge to edge with its neighbours, then straight across or up and down
-    // past one bubble at most, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it must.
+    // it a place wins. Near, then further, then straight across or up and down past one bubble at most, edge to edge
+    // with its neighbours or not, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it
+    // must.
     private static readonly (float Reach, float Gap, Keeps Keeps)[] Tries =
     [
         (1.25f, Gap, Keeps.Own),
         (3, Gap, Keeps.Own),
-        (1.25f, Grazing, Keeps.Own),
         (3, Grazing, Keeps.OwnStraight),
         (3, Gap, Keeps.Straight),
         (float.PositiveInfinity, Gap, Keeps.Nothing),
@@ -82,7 +78,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
     private readonly List<Vector2> _keptShifts = [];
-    private readonly List<Vector2> _triedShifts = [];
     private readonly List<Rect> _keptTargets = [];
     private readonly List<Vector2> _heads = [];
     private readonly List<Rect> _clear = [];
@@ -92,7 +87,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
-    private readonly Comparison<int> _strayingFirst;
     private readonly Func<Rect, bool>?[] _keeps;
     private Vector2 _middle;
 
@@ -117,8 +111,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
-        _strayingFirst = (a, b) =>
-            _slots[a].IsAstray != _slots[b].IsAstray ? (_slots[a].IsAstray ? -1 : 1) : _byDistance(a, b);
     }
 
     private enum Keeps
@@ -141,16 +133,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         // Where some tag finds no place by its own stall, the stalls stand too close for whole tags as the camera
         // shows them: the crowd is placed again with each tag sized to the room it has, and stays so sized a while
         // after, so that tags do not swell and shrink as guests come and go. Sized so that more stray, they stay whole.
-        var strays = SettleBest();
+        var strays = Settle();
         _fittedFor = strays > 0 ? FittedSeconds : MathF.Max(0, _fittedFor - seconds);
         if (_fittedFor > 0 && FitToRoom())
         {
-            _order.Sort(_byDistance);
-            if (SettleBest() > strays)
+            if (Settle() > strays)
             {
                 Gather(stalls);
                 Compact();
-                SettleBest();
+                Settle();
             }
         }
 
@@ -233,51 +224,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return bubble.Bounds;
     }
 
-    /// <summary>
-    /// Places the crowd in one order and, while some stray, in others: those that had to stray first, then from its
-    /// edges in. The way that leaves fewest astray wins, the first of equals; answers how many stray.
-    /// </summary>
-    private int SettleBest()
-    {
-        var strays = Settle();
-        for (var way = 1; way < Ways && strays > 0; way++)
-        {
-            _keptTargets.Clear();
-            foreach (var slot in _slots)
-            {
-                _keptTargets.Add(slot.Target);
-            }
-
-            _triedShifts.Clear();
-            _triedShifts.AddRange(_shifts);
-            if (way < Ways - 1)
-            {
-                _order.Sort(_strayingFirst);
-            }
-            else
-            {
-                _order.Sort(_byDistance);
-                _order.Reverse();
-            }
-
-            var those = Settle();
-            if (those < strays)
-            {
-                strays = those;
-                continue;
-            }
-
-            for (var tag = 0; tag < _slots.Count; tag++)
-            {
-                _slots[tag].Target = _keptTargets[tag];
-            }
-
-            CollectionsMarshal.AsSpan(_triedShifts).CopyTo(CollectionsMarshal.AsSpan(_shifts));
-        }
-
-        return strays;
-    }
-
     /// <summary>Places every tag in turn from the bubbles at their guests; answers how many stray.</summary>
     private int Settle()
     {
@@ -293,8 +239,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             var slot = _slots[tag];
             (slot.Target, slot.IsPlaced) = (Place(tag), true);
-            slot.IsAstray = Strays(tag, slot.Target.Min - slot.Home.Min);
-            strays += slot.IsAstray ? 1 : 0;
+            strays += Strays(tag, slot.Target.Min - slot.Home.Min) ? 1 : 0;
         }
 
         return strays;
@@ -749,7 +694,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public Vector2 Glide;
         public bool WasShown;
         public bool IsPlaced;
-        public bool IsAstray;
     }
 
     // A guest's bubble at its place over its guest's head, at its whole size, and the head.
