@@ -133,12 +133,20 @@ echo "10 BackSpaces through ibus on two cores: the field settled ${settled} ms a
 ((settled <= 200)) || fail "The field settled ${settled} ms after the last of 10 BackSpaces 50 ms apart, not within 200."
 is_field "$half" || fail "Ten BackSpaces at full speed left otherwise than ten keys fewer typed slowly."
 
-# The caret keys move within what is being composed, and each one waiting is taken as well: the caret walked to the
-# start and back, at full speed, leaves the text as it was.
-settled=$(settling xdotool key --delay 50 Left Left Left Left Left Right Right Right Right Right)
-echo "10 arrow keys through ibus on two cores: the field settled ${settled} ms after the last."
-((settled <= 200)) || fail "The field settled ${settled} ms after the last of 10 arrow keys 50 ms apart, not within 200."
-is_field "$half" || fail "Arrow keys at full speed changed the text being composed."
+# The caret keys move within what is being composed, and each one waiting is taken as well, in its turn: five Lefts
+# and a letter at full speed settle as soon as letters alone do, and put the letter where the same keys pressed slowly
+# put it. The letter is what shows, so the time is the arrows' too: a frame that took one key of them each would show
+# it late.
+settled=$(settling xdotool key --delay 50 Left Left Left Left Left i)
+echo "5 Left keys and a letter through ibus on two cores: the field settled ${settled} ms after the last."
+((settled <= 200)) || fail "The field settled ${settled} ms after 5 Left keys and a letter 50 ms apart, not within 200."
+moved="$(field 202 353)"
+[[ "$moved" != "$half" ]] || fail "The letter after the Left keys composed nothing."
+xdotool key Escape
+eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
+settling xdotool type --delay 250 aaaaaaaaaa >/dev/null
+settling xdotool key --delay 250 Left Left Left Left Left i >/dev/null
+is_field "$moved" || fail "Left keys and a letter at full speed composed otherwise than pressed slowly."
 xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 xdotool type --delay 80 kanji

@@ -89,6 +89,34 @@ public sealed class RestingCameraTests : IDisposable
         Assert.Equal(drafts, _renderer.SceneryDrafts);
     }
 
+    // A market trading in a landscape window, its guests walking and its amounts rising, leaves the camera at rest:
+    // once the stage has settled, the fine scenery is drawn in every frame for good, not now and then.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void A_market_trading_at_rest_draws_no_drafts_for_good(int width, int height)
+    {
+        Assert.SkipUnless(Gl.IsSoftware(), "Only a processor that draws every pixel itself drafts the scenery.");
+        var size = new WindowSize(width, height);
+        using var player = StageShortcuts.StartBusyIn("8-7", size.ToString());
+        var camera = InputManager.Instance;
+        player.WaitUntil(() => !camera.IsRestricted);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            DrawStage(player, size);
+        }
+
+        var (drafts, gold) = (_renderer.SceneryDrafts, player.Gold);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            DrawStage(player, size);
+        }
+
+        Assert.True(player.Gold > gold, "Nothing was paid while the market was watched.");
+        Assert.Equal(drafts, _renderer.SceneryDrafts);
+    }
+
     // However few pixels the frames can afford, the scenery at rest and the things moving over it have at least one
     // pixel for each of the screen's, as the interface and the stalls' tags do: a large window is not softer. Sizes
     // between the common ones are among them, where a layer comes out a little smaller than the screen.

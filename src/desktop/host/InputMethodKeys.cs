@@ -19,7 +19,7 @@ internal static unsafe class InputMethodKeys
 
     // An input method that has sent nothing for this long holds no key, since some keys have no answer that shows, as a
     // modifier has none; on a busy machine it may take some milliseconds over each message of an answer.
-    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(8);
 
     // However slow the input method is, a frame waits no longer for it: a key that it keeps without a word, as it may a
     // modifier, costs a frame no more than this.

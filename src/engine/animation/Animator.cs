@@ -27,6 +27,44 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component, IFra
 
     public bool Has(string clip) => Find(clip) is not null;
 
+    /// <summary>
+    /// Where a node below <paramref name="root"/> stands in the world with every clip that moves it and those above it
+    /// at rest, as a crate stands between its wiggles; the root as it stands now.
+    /// </summary>
+    public static Matrix4x4 RestWorldMatrix(Node node, Node root)
+    {
+        var world = Matrix4x4.Identity;
+        for (var at = node; at != root && at.Parent is { } parent; at = parent)
+        {
+            world *= RestOf(at) ?? LocalMatrix(at.LocalPosition, at.LocalRotation, at.LocalScale);
+        }
+
+        return world * root.WorldMatrix;
+
+        static Matrix4x4? RestOf(Node node)
+        {
+            for (var above = node.Parent; above is not null; above = above.Parent)
+            {
+                foreach (var joint in above.Find<Animator>()?._joints ?? [])
+                {
+                    if (joint.Node == node)
+                    {
+                        return joint.RestMatrix;
+                    }
+                }
+            }
+
+            return null;
+        }
+    }
+
+    internal static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var local = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        local.Translation = position;
+        return local;
+    }
+
     /// <summary>Starts a clip from its beginning, blending out of the pose on show. An unknown name is an error.</summary>
     public void Play(string clip, float fadeSeconds = DefaultFade) =>
         Start(Find(clip) ?? throw new MissingAssetException($"clip on {Node.Path}", clip), fadeSeconds);

@@ -25,6 +25,9 @@ internal sealed class Joint(Node node)
 
     public Node Node => node;
 
+    /// <summary>Where the node sits on its parent when no clip moves it.</summary>
+    public Matrix4x4 RestMatrix => Animator.LocalMatrix(_restPosition, _restRotation, _restScale);
+
     public void BeginFade() => _fadingFrom = _shown;
 
     public void Add(ClipChannel channel, Vector3 value)

@@ -9,6 +9,8 @@ namespace Runtime.Engine.UI;
 /// those. A model not yet built has not been drawn either, and is not seen: so a look never runs a recipe in a frame,
 /// and costs a box a model and a box a part near the area before any triangle. The area is cut into a grid, each cell
 /// listing the models whose boxes reach into it, so that a ray asks only the few that may stand where it passes.
+/// Asked for one model at rest, with what walks about left out, it sees what the camera shows at any moment of their
+/// motion.
 /// </summary>
 public sealed class SceneSight
 {
@@ -26,7 +28,9 @@ public sealed class SceneSight
     public int Count => _near.Count;
 
     /// <summary>Takes the models that may be seen somewhere in the area of the canvas.</summary>
-    public void Gather(Scene scene, Canvas canvas, Rect area)
+    /// <param name="leftOut">Which models are not taken, as those who walk about.</param>
+    /// <param name="atRest">A node whose models are taken as they stand when no clip moves them.</param>
+    public void Gather(Scene scene, Canvas canvas, Rect area, Func<Node, bool>? leftOut = null, Node? atRest = null)
     {
         (_camera, _scene, _area) = (Camera.Main, scene, area);
         _near.Clear();
@@ -46,12 +50,19 @@ public sealed class SceneSight
         scene.CountHitTests(views.Count);
         foreach (var view in views)
         {
-            if (view.Mesh is not { IsBuilt: true } mesh || !view.Node.IsActiveInScene)
+            if (
+                view.Mesh is not { IsBuilt: true } mesh
+                || !view.Node.IsActiveInScene
+                || leftOut?.Invoke(view.Node) == true
+            )
             {
                 continue;
             }
 
-            var world = view.Node.WorldMatrix;
+            var world =
+                atRest is not null && view.Node.IsWithin(atRest)
+                    ? Animator.RestWorldMatrix(view.Node, atRest)
+                    : view.Node.WorldMatrix;
             if (Reaches(mesh, world, canvas, area) is { } onCanvas && Matrix4x4.Invert(world, out var toLocal))
             {
                 File(_near.Count, onCanvas);

@@ -94,18 +94,74 @@ public sealed class TapSightTests : WidgetTest
         Assert.False(sight.Lands(new Vector2(250, 100)));
     }
 
+    // A crate that ducks for half of each second, as the stage's crates wiggle to be opened, and then a figure walking
+    // in front of its middle: the crate's outermost point at rest is the same at every moment and with the figure
+    // there, though the outermost point seen moves with the duck and the figure hides the one at rest.
+    [Fact]
+    public void The_outermost_point_at_rest_is_the_same_at_every_moment_of_a_wiggle_and_past_a_walker()
+    {
+        var duck = new Clip("Idle", 1) { Loops = true }.Move("box", t => Vector3.UnitY * (t < 0.5f ? -0.6f : 0));
+        var (_, area) = StageWithCrate(wiggle: duck);
+        DrawModels();
+        var sight = new TapSight();
+        Game.Run(0.25f);
+        var (ducked, duckedAtRest) = (Look(isAtRest: false), Look(isAtRest: true));
+        Game.Run(0.5f);
+        var (resting, restingAtRest) = (Look(isAtRest: false), Look(isAtRest: true));
+        Assert.NotNull(resting);
+        Assert.True(
+            ducked!.Value.Y > resting.Value.Y + 5,
+            $"Ducked, the crate's top shows at {ducked}, at rest {resting}."
+        );
+        Assert.Equal(resting, restingAtRest);
+        Assert.Equal(restingAtRest, duckedAtRest);
+
+        var walker = Game.Scene.Add(new Node { LocalPosition = new Vector3(0, 0, -0.9f) });
+        walker.Add(new MeshView(new Mesh(mesh => mesh.Box(0x4060C0, new Vector3(0.2f, 3, 0.1f), bevel: 0))));
+        walker.Add(new Pet(walker, walker, new DishHolder()));
+        DrawModels();
+        Game.Step();
+        var hidden = Look(isAtRest: false);
+        using (Game.Host.Enter())
+        {
+            Assert.False(sight.Lands(restingAtRest!.Value), "The figure in front leaves the crate's top in sight.");
+        }
+
+        Assert.NotNull(hidden);
+        Assert.NotEqual(restingAtRest, hidden);
+        Assert.Equal(restingAtRest, Look(isAtRest: true));
+
+        Vector2? Look(bool isAtRest)
+        {
+            using var scope = Game.Host.Enter();
+            sight.Aim(area);
+            return sight.Outermost(-Vector2.UnitY, area.Bounds.Center, isAtRest);
+        }
+    }
+
     // A crate with a tap area pinned at its middle, as the stage's are: larger than the crate, and painting nothing.
-    private (Node Crate, Widget Area) StageWithCrate(Action<MeshBuilder>? recipe = null)
+    // One that wiggles has its model on a part named "box" that the clip moves.
+    private (Node Crate, Widget Area) StageWithCrate(Action<MeshBuilder>? recipe = null, Clip? wiggle = null)
     {
         Canvas.Fit(new Vector2(1920, 1080));
         Game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 0, pitch: 40, distance: 12);
         var area = new Widget("crate").Sized(400).Blocking();
+        var model = new MeshView(new Mesh(recipe ?? (mesh => mesh.Box(0xC08040, CrateSize, bevel: 0))));
         var crate = Game.Scene.Add(
             new Node().With(
-                new MeshView(new Mesh(recipe ?? (mesh => mesh.Box(0xC08040, CrateSize, bevel: 0)))),
                 new WorldPanel { LocalPosition = Vector3.UnitY * CrateSize.Y / 2, Pivot = Anchor.Center }.With(area)
             )
         );
+        if (wiggle is null)
+        {
+            crate.Add(model);
+        }
+        else
+        {
+            crate.Add(new Node("box").With(model));
+            crate.Add(new Animator(wiggle));
+        }
+
         return (crate, area);
     }
 

@@ -10,11 +10,7 @@ public static partial class ResizePending
     // The one part of a pending shot that may differ from a fresh open; any other box, a scroll or a lost state fails.
     private const string Excused = "canvas/windows/Tutorial/guide";
 
-    public static readonly IReadOnlySet<string> Shots = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "tutorial-open_crate",
-        "tutorial-place_crate",
-    };
+    public static readonly IReadOnlySet<string> Shots = new HashSet<string>(StringComparer.Ordinal);
 
     /// <summary>
     /// Whether a problem that the check found in a pending shot is only the guide standing elsewhere: every box it

@@ -14,7 +14,11 @@ public sealed class CameraManager : Component
     {
         WorldMessenger.Subscribe<CameraBackToTheCorrectSizeMessage>(_ => ReturnToStartView()).AddTo(_subscriptions);
         WorldMessenger
-            .Subscribe<ZoomCameraMessage>(message => InputManager.Instance.ZoomCamera(message.Offset))
+            .Subscribe<ZoomCameraMessage>(message =>
+            {
+                Log.Info("ZoomCameraMessage");
+                InputManager.Instance.ZoomCamera(message.Offset);
+            })
             .AddTo(_subscriptions);
     }
 
@@ -23,7 +27,10 @@ public sealed class CameraManager : Component
     /// <summary>Announces that the camera stands on the new stage. The tutorial waits for this.</summary>
     public void SetupCamera() => WorldMessenger.Publish(new FinishedCameraSetupMessage());
 
-    /// <summary>Holds the camera at the pose of <paramref name="target"/> until <see cref="ExitFixedCameraMode"/>.</summary>
+    /// <summary>
+    /// Holds the camera at the pose of <paramref name="target"/> until <see cref="ExitFixedCameraMode"/>. Entered again
+    /// before it is left, it keeps the pose from before the first, so that leaving gives the stage its own view back.
+    /// </summary>
     public void EnterFixedCameraMode(Node target, float fieldOfView)
     {
         _poseBeforeFixed ??= (Node.Position, Node.Rotation, MainCamera.FieldOfView);

@@ -10,6 +10,7 @@ namespace Runtime.Core;
 public sealed class TapSight
 {
     private readonly SceneSight _scene = new();
+    private readonly SceneSight _still = new();
     private Widget? _target;
     private Node? _model;
     private Node? _except;
@@ -34,7 +35,9 @@ public sealed class TapSight
     public bool MayLand => _target is not null && _isModelDrawn;
 
     /// <summary>Whether a tap at the point lands on the target aimed at, and the player sees it there.</summary>
-    public bool Lands(Vector2 point)
+    public bool Lands(Vector2 point) => Lands(point, _scene);
+
+    private bool Lands(Vector2 point, SceneSight scene)
     {
         if (_target is not { } target || !_isModelDrawn)
         {
@@ -44,11 +47,14 @@ public sealed class TapSight
         var canvas = Canvas.Current;
         return Placement.TakenBy(target, point, canvas.Pointers)
             && canvas.Paint.Shows(target, point, _except)
-            && (_model is null || _scene.FirstSeen(canvas, point)?.Node.IsWithin(_model) == true);
+            && (_model is null || scene.FirstSeen(canvas, point)?.Node.IsWithin(_model) == true);
     }
 
     /// <summary>Whether the target aimed at stands for a model on the stage.</summary>
     public bool IsModel => _model is not null;
+
+    /// <summary>The node whose models the target aimed at stands for, or none.</summary>
+    public Node? Model => _model;
 
     /// <summary>How many models the sight may see its target's behind or in front of: more once one more is drawn.</summary>
     public int ModelsNear => _model is null ? 0 : _scene.Count;
@@ -59,13 +65,21 @@ public sealed class TapSight
     /// it, however its outline runs. Null where a tap lands nowhere on it. The points are tried from the outermost in,
     /// and none further in than the first that lands, so the search is as dear as the crate is hidden on that side.
     /// </summary>
-    public Vector2? Outermost(Vector2 away, Vector2 wish)
+    /// <param name="isAtRest">Whether the crate is taken as it stands between its wiggles, with the guests who walk
+    /// in front of it left out: the point is then the same at whatever moment it is looked for.</param>
+    public Vector2? Outermost(Vector2 away, Vector2 wish, bool isAtRest = false)
     {
         const int Steps = 12;
         const int Points = (Steps + 1) * (Steps + 1);
         if (_target is not { } target || !_isModelDrawn)
         {
             return null;
+        }
+
+        var scene = _scene;
+        if (isAtRest && _model is not null)
+        {
+            (scene = _still).Gather(Scene.Current, Canvas.Current, target.Bounds, Walks, atRest: _model);
         }
 
         var bounds = target.Bounds;
@@ -88,7 +102,7 @@ public sealed class TapSight
                 break;
             }
 
-            if (distance < best.Distance && Lands(point))
+            if (distance < best.Distance && Lands(point, scene))
             {
                 best = (MathF.Max(outward, best.Out), distance, point);
             }
@@ -99,6 +113,8 @@ public sealed class TapSight
         Vector2 PointOf(int i) =>
             bounds.PointAt(new Anchor((i % (Steps + 1) + 0.5f) / (Steps + 1), (i / (Steps + 1) + 0.5f) / (Steps + 1)));
     }
+
+    private static bool Walks(Node node) => node.FindAbove<Actor>() is not null;
 
     /// <summary>
     /// The node whose models a target on the stage stands for: that of the panel it stands in, where it paints nothing

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Runtime.Core;
 
 /// <summary>
@@ -14,7 +16,10 @@ public sealed class TimeManager : Component, IFrameListener
 {
     private readonly GameHost _host = GameHost.Current;
     private readonly TimeProvider _clock = GameHost.Current.Clock;
-    private readonly Queue<(bool IsAdd, IUpdateTime Entry)> _changes = [];
+
+    // Registrations wait here for the next tick, which alone touches the entries; the tick and its callers run on the
+    // main thread, and a registration from another thread is safe all the same.
+    private readonly ConcurrentQueue<(bool IsAdd, IUpdateTime Entry)> _changes = [];
 
     // A list, so that entries tick in the order in which they came and a seeded run repeats exactly.
     private readonly List<IUpdateTime> _entries = [];

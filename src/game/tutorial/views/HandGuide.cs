@@ -87,6 +87,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private readonly TapSight _sight = new();
     private readonly Func<Vector2, bool> _lands;
 
+    // The outermost point of a model at rest, and the target, resting place, scene, models near and the model's own
+    // place that it was found for.
+    private (Node?, Vector2, int, int, Matrix4x4) _outlineFor;
+    private Vector2 _outline;
+
     // The target whose words take longer lines, having found no clear place with the usual ones, and the scene in which
     // they found none: a scene of another shape tries the usual lines again.
     private (Node? Target, int Scene) _widenedIn;
@@ -546,8 +551,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>
     /// Where a tap at the fingertip lands on the target: the point it would rest at where a tap lands there and the
     /// target is seen there, else the nearest such point, off a tag or an awning that stands over part of it. What was
-    /// found holds while that is still so, as one look a frame tells. On a model, such as a crate, whose outline is no
-    /// box, the fingertip rests at its outermost point towards the glove, so that the hand lies off all of it. There is
+    /// found holds while that is still so, as one look a frame tells, and gives way to the point it would rest at once
+    /// that lands again. On a model, such as a crate, whose outline is no box, the point it would rest at is the
+    /// outermost of the crate towards the glove, so that the hand lies off all of it: found for the crate at rest, past
+    /// the guests who walk in front, so that it is the same whenever the glove first looked, and left only while the
+    /// crate's wiggle or a guest takes it from under the fingertip. There is
     /// no search on a model not drawn yet, and a search that found no such point is made again only once the target
     /// moves, a model near it is drawn, or the scene around it changes.
     /// </summary>
@@ -577,13 +585,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // glove and give way to the point it shows, so where they stand over it, as in the first frame of a new shape
         // of the window, they are about to move off it.
         _sight.Aim(widget, except: this);
+        var own = _sight.IsModel ? Outline(target, tip, away) : tip;
         if (target == _landedFor && tip == _landedFrom)
         {
             // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands
-            // again, as it does when what covered it was laid out for the window's old shape.
+            // again, as it does when what covered it was laid out for the window's old shape or a guest walks on.
             if (_sight.Lands(_landed))
             {
-                if (_landed == tip || _sight.IsModel || !_sight.Lands(tip))
+                if (_landed == own || !_sight.Lands(own))
                 {
                     (_landedLands, _landedSeen) = (true, _sceneNow);
                     return _landed;
@@ -598,11 +607,28 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         (_landedFor, _landedFrom, _landedScene, _landedNear) = (target, tip, _scene, _sight.ModelsNear);
         _landed =
             !_sight.MayLand ? tip
+            : _sight.Lands(own) ? own
             : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
             : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
         _landedLands = _sight.Lands(_landed);
         _landedSeen = _sceneNow;
         return _landed;
+    }
+
+    /// <summary>
+    /// The outermost point of a model towards the glove as it stands between its wiggles, past those who walk in front
+    /// of it, found again only once the target, the fingertip's rest, the scene, the models drawn near it or the
+    /// model's own place change, as while it springs in; the rest itself where nothing of the model is seen.
+    /// </summary>
+    private Vector2 Outline(Node target, Vector2 tip, Vector2 away)
+    {
+        var key = (target, tip, _scene, _sight.ModelsNear, _sight.Model?.WorldMatrix ?? default);
+        if (key != _outlineFor)
+        {
+            (_outlineFor, _outline) = (key, _sight.Outermost(away, tip, isAtRest: true) ?? tip);
+        }
+
+        return _outline;
     }
 
     /// <summary>Whether a panel over the stage other than the target's own, such as a rising amount, covers the point.</summary>
