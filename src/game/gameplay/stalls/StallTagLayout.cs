@@ -8,9 +8,8 @@ namespace Runtime.Gameplay;
 /// would meet, each tag in turn, from the middle of the crowd out, asks <see cref="Placement.Clearest"/> for the nearest
 /// place clear of the bars, the tags placed before it and, where it can, the bubbles, which otherwise move a little up
 /// or down, no further than they still read as their guests'. It tries near its stall first and further only where
-/// that finds nothing (<see cref="Tries"/>). Where some tags still read as another stall's, each tag shrinks to the
-/// room between its stall and its neighbours, no smaller than keeps it readable, for a few seconds at least. The tips
-/// and prices then find places clear of all of those. The places hang on the scene alone; a tag glides to its place,
+/// that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close for them whole take their short form
+/// first (<see cref="Compact"/>). The tips and prices then find places clear of all of those. The places hang on the scene alone; a tag glides to its place,
 /// and a bubble about to spring up over a tag on its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
@@ -21,14 +20,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
 
-    // The least share of its whole size that a tag shrinks to where its neighbours stand close, and for how long, in
-    // seconds, tags so sized stay so once whole ones would find room again.
-    private const float LeastFit = 0.7f;
-
     // Whole tags that would meet a neighbour's at their places by less than this share of their size make way by
     // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
     private const float Crowded = 0.8f;
-    private const float FittedSeconds = 3;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
@@ -90,8 +84,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly Func<Rect, bool>?[] _keeps;
     private Vector2 _middle;
 
-    // How long the tags stay sized to their room once whole ones had none, in seconds.
-    private float _fittedFor;
     private (int Cuts, Vector2 Size) _picture;
 
     // The tag being placed, which the filters of Keeps ask about.
@@ -129,21 +121,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         BubbleRoom.Current.Fit(seconds);
         Gather(stalls);
         Compact();
-
-        // Where some tag finds no place by its own stall, the stalls stand too close for whole tags as the camera
-        // shows them: the crowd is placed again with each tag sized to the room it has, and stays so sized a while
-        // after, so that tags do not swell and shrink as guests come and go. Sized so that more stray, they stay whole.
-        var strays = Settle();
-        _fittedFor = strays > 0 ? FittedSeconds : MathF.Max(0, _fittedFor - seconds);
-        if (_fittedFor > 0 && FitToRoom())
-        {
-            if (Settle() > strays)
-            {
-                Gather(stalls);
-                Compact();
-                Settle();
-            }
-        }
+        Settle();
 
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
@@ -224,8 +202,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return bubble.Bounds;
     }
 
-    /// <summary>Places every tag in turn from the bubbles at their guests; answers how many stray.</summary>
-    private int Settle()
+    /// <summary>Places every tag in turn from the bubbles at their guests.</summary>
+    private void Settle()
     {
         foreach (var slot in _slots)
         {
@@ -234,15 +212,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         CollectionsMarshal.AsSpan(_shifts).Clear();
         KeepBubblesOffCovers();
-        var strays = 0;
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
-            var slot = _slots[tag];
-            (slot.Target, slot.IsPlaced) = (Place(tag), true);
-            strays += Strays(tag, slot.Target.Min - slot.Home.Min) ? 1 : 0;
+            (_slots[tag].Target, _slots[tag].IsPlaced) = (Place(tag), true);
         }
-
-        return strays;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
@@ -306,47 +279,22 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     /// <summary>
     /// Shortens each tag to the room between its stall and its neighbours, where at its whole size it would meet one of
-    /// theirs standing at its own place by much (<see cref="Crowded"/>), as on a narrow pier whose stalls stand close: there every tag would have to
-    /// go far from its stall to find room, and would read as another's. Such a tag first drops its dish and shortens
-    /// its bar, which keeps it to its own stall whatever the guests do, so that it never swells and shrinks as they come
-    /// and go. Each is measured against the others at their whole size; answers whether any was shortened.
+    /// theirs standing at its own place by much (<see cref="Crowded"/>), as on a narrow pier whose stalls stand close:
+    /// there every tag would have to go far from its stall to find room, and would read as another's. Such a tag drops
+    /// its dish and shortens its bar, which keeps it to its own stall whatever the guests do, so that it never swells and
+    /// shrinks as they come and go. Each is measured against the others at their whole size.
     /// </summary>
-    private bool Compact()
+    private void Compact()
     {
-        var isCompact = false;
         Fits();
         for (var i = 0; i < _order.Count; i++)
         {
             if (_fits[i] < Crowded && _slots[_order[i]] is var slot)
             {
                 slot.Tag!.IsCompact = true;
-                (slot.Home, slot.Center, isCompact) = (slot.Tag.Footprint, slot.Tag.Center, true);
+                (slot.Home, slot.Center) = (slot.Tag.Footprint, slot.Tag.Center);
             }
         }
-
-        return isCompact;
-    }
-
-    /// <summary>Shrinks each tag that even in its short form would meet a neighbour's, as <see cref="Compact"/> says.</summary>
-    private bool FitToRoom()
-    {
-        var isFitted = false;
-        Fits();
-        var canvas = Canvas.Current;
-        for (var i = 0; i < _order.Count; i++)
-        {
-            var slot = _slots[_order[i]];
-            var text = slot.Tag!.LeastTextOnCanvas;
-            var least = text is > 0 and < float.PositiveInfinity ? canvas.LeastLabelSize / text : 1;
-            var fit = Scalar.Clamp(_fits[i], MathF.Min(MathF.Max(LeastFit, least), 1), 1);
-            if (fit < 1)
-            {
-                slot.Tag.Scale = fit;
-                (slot.Home, slot.Center, isFitted) = (slot.Tag.Footprint, slot.Tag.Center, true);
-            }
-        }
-
-        return isFitted;
     }
 
     // How far each tag may grow, as a share of its size, before it meets a neighbour's at its place.
