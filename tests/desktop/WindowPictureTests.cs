@@ -80,6 +80,50 @@ public sealed class WindowPictureTests : IDisposable
         );
     }
 
+    // The world is laid over the backdrop as it is drawn, rather than over a window cleared to it, in a window that it
+    // fills: nothing that an earlier frame drew may show through it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_frame_that_the_world_fills_shows_nothing_of_the_frame_before(bool isInteractive)
+    {
+        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 40, distance: 18);
+        var board = _game.Scene.Add(new Node().With(new MeshView(new Mesh(Checkerboard)) { IsStatic = true }));
+        var size = new WindowSize(540, 960);
+        GameRenderer.Fit(_game.Host, size.Canvas);
+        _game.Step();
+        using var renderer = new GameRenderer(isInteractive, new ManualClock(DateTimeOffset.UnixEpoch));
+        using var before = Rested(renderer, size);
+
+        board.Destroy();
+        _game.Step();
+        using var after = Rested(renderer, size);
+        using var fresh = new GameRenderer(isInteractive, new ManualClock(DateTimeOffset.UnixEpoch));
+        using var bare = Rested(fresh, size);
+
+        // A picture redrawn where something went may round a few pixels' edges otherwise than one drawn whole.
+        Assert.InRange(LargestDifference(before, bare), 100, 255);
+        Assert.InRange(LargestDifference(after, bare), 0, 2);
+    }
+
+    private static int LargestDifference(SKBitmap one, SKBitmap other)
+    {
+        var (first, second) = (one.Bytes, other.Bytes);
+        var largest = 0;
+        for (var index = 0; index < first.Length; index++)
+        {
+            largest = Math.Max(largest, Math.Abs(first[index] - second[index]));
+        }
+
+        return largest;
+    }
+
+    private SKBitmap Rested(GameRenderer renderer, WindowSize size)
+    {
+        using var picture = renderer.CaptureWindow(_game.Host, size, frames: 8);
+        return SKBitmap.FromImage(picture);
+    }
+
     // Small squares of two colours: detail that a stretched picture smears.
     private static void Checkerboard(MeshBuilder builder)
     {

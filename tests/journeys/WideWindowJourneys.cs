@@ -166,6 +166,37 @@ public sealed class WideWindowJourneys
         Assert.Empty(span.Hidden);
     }
 
+    // Every stage is made for a portrait picture, so most of them run far from front to back, and a landscape window
+    // sees those from their side. One whose market is nearly as wide as it is deep spans the picture little more so
+    // turned, and one small market stands whole in the middle either way: both keep their own view.
+    [Theory]
+    [InlineData(4, 7, true, 0.65f)]
+    [InlineData(2, 2, true, 0.65f)]
+    [InlineData(1, 4, true, 0.4f)]
+    [InlineData(1, 1, false, 0.1f)]
+    [InlineData(4, 2, false, 0.15f)]
+    [InlineData(6, 4, false, 0.15f)]
+    public void A_landscape_window_turns_a_market_that_runs_far_from_front_to_back(
+        int world,
+        int stage,
+        bool turns,
+        float least
+    )
+    {
+        using var player = MarketSpan.Open(world, stage, new WindowSize(1920, 1080));
+        var container = GameplayManager.Instance.StageContainer!;
+        var span = MarketSpan.Of(player.Host.Canvas, container);
+        var turn = MathF.Abs(Scalar.DeltaAngle(container.StartView!.Value.Yaw, InputManager.Instance.View.Yaw));
+
+        Assert.Equal(turns ? 90 : 0, turn, 0.5f);
+        Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
+        Assert.True(
+            MathF.Abs(span.Before - span.After) < 0.1f,
+            $"The market leaves {span.Before:P0} of the band before it and {span.After:P0} after it."
+        );
+        Assert.Empty(span.Hidden);
+    }
+
     // Between the portrait shape and a screen's usual one the market turns a little at each size, one way, and the
     // same shape shows it the same however the window came to it.
     [Fact]
@@ -225,15 +256,15 @@ public sealed class WideWindowJourneys
         Assert.Equal(tilted, InputManager.Instance.View.Pitch, 0.5f);
     }
 
-    // A window dragged wide turns the stage along it, and turns it back when it narrows again; a view that the player
-    // has turned stays theirs.
+    // A window dragged wide turns the stage along it, and turns it back when it narrows again to portrait; a view
+    // that the player has turned stays theirs.
     [Fact]
     public void A_resize_across_the_wide_shape_turns_the_view_with_it_unless_the_player_turned_it()
     {
-        using var player = Open(1, 7);
+        using var player = Open(1, 7, aspect: 9f / 16);
         var facing = InputManager.Instance.View.Yaw;
         var yaws = new List<float>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(2560, 1080), (1920, 1080)])
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(2560, 1080), (954, 1696)])
         {
             GameRenderer.Fit(player.Host, new Viewport(width, height));
             player.Wait(3);

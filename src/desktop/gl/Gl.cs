@@ -25,6 +25,10 @@ internal enum Culling
 /// <remarks>Blending is always premultiplied.</remarks>
 internal static class Gl
 {
+    // Nothing is stencilled, but the window's depth shares its pixels with a stencil: cleared apart, each pixel's depth
+    // is read to keep its stencil, where cleared together it is only written, which a processor does several times faster.
+    private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+
     private static GL? _calls;
 
     /// <summary>The context's functions. Only the thread that opened the window may call them.</summary>
@@ -89,13 +93,13 @@ internal static class Gl
     {
         Calls.DepthMask(true);
         Calls.ClearColor(color.Red / 255f, color.Green / 255f, color.Blue / 255f, alpha / 255f);
-        Calls.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        Calls.Clear(ClearBufferMask.ColorBufferBit | DepthAndStencil);
     }
 
     public static void ClearDepth()
     {
         Calls.DepthMask(true);
-        Calls.Clear(ClearBufferMask.DepthBufferBit);
+        Calls.Clear(DepthAndStencil);
     }
 
     /// <summary>Lets the driver start on what has been asked of it so far.</summary>

@@ -35,6 +35,9 @@ internal enum ShaderFeatures
 
     /// <summary>One look at the sun for each pixel, with a sharp edge.</summary>
     HardShadows = 256,
+
+    /// <summary>For composing: the layers are laid over a flat colour and replace what the target held.</summary>
+    Ground = 512,
 }
 
 /// <summary>Compiles each variant of each shader when it is first needed.</summary>

@@ -30,6 +30,7 @@ internal enum Uniform
     Coat,
     Stripes,
     Flip,
+    Ground,
 }
 
 /// <summary>A compiled pair of shaders. Setting a uniform that it lacks, or to the value it has, costs nothing.</summary>

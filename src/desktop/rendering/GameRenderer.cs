@@ -185,14 +185,25 @@ public sealed class GameRenderer : IDisposable
         Passes.Mark("canvas");
 
         whole.Use();
-        Gl.Clear(Backdrop.Horizon, byte.MaxValue);
+        var camera = Camera.Main;
+        var fillsWhole = whole == picture && camera is not null && !Display.Current.IsWorldHidden;
+        if (fillsWhole)
+        {
+            // The world lays the backdrop under itself as it covers every pixel.
+            Gl.ClearDepth();
+        }
+        else
+        {
+            Gl.Clear(Backdrop.Horizon, byte.MaxValue);
+        }
+
         if (whole != picture)
         {
             _painter.DrawSky(new Pass(default, whole, Backdrop, Time: 0, quality.Detail));
         }
 
         var isWorldSeen = false;
-        if (Camera.Main is { } camera)
+        if (camera is not null)
         {
             // The world's layers are sized for the processor's budget, and the picture keeps the window's pixels,
             // so the interface and the labels over the stage stay as sharp as the window.
@@ -206,7 +217,7 @@ public sealed class GameRenderer : IDisposable
             }
             else
             {
-                _world.Draw(host, camera, picture, world);
+                _world.Draw(host, camera, picture, world, fillsWhole ? Backdrop.Horizon : null);
                 isWorldSeen = true;
             }
         }

@@ -65,14 +65,18 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// </summary>
     public float WorldDetail { get; private set; }
 
-    public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality)
+    /// <param name="ground">
+    /// The colour to show where nothing of the world does, when the target has not been given it: the world then
+    /// replaces every pixel that the target held, which saves a processor reading each of them back.
+    /// </param>
+    public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality, Rgb? ground = null)
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
         clock.Mark("prepare");
         _hasChangedUnseen = false;
-        DrawQueued(camera, target, quality);
+        DrawQueued(camera, target, quality, ground);
     }
 
     /// <summary>
@@ -118,7 +122,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         return isNewlyReady;
     }
 
-    private void DrawQueued(Camera camera, Viewport target, QualityProfile quality)
+    private void DrawQueued(Camera camera, Viewport target, QualityProfile quality, Rgb? ground = null)
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
@@ -170,13 +174,21 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         else
         {
             target.Use();
+            if (ground is { } colour)
+            {
+                // The water is drawn straight onto the target and the scenery blended over it, so the ground goes first.
+                Gl.Clear(colour, byte.MaxValue);
+                ground = null;
+            }
+
             var underneath = ShaderFeatures.UnderScenery | quality.WaterShadows;
             painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
             clock.Mark("water");
         }
 
-        Gl.Configure(testsDepth: false, writesDepth: false, blends: true);
-        painter.Shaders.Use(ShaderKind.Compose, composing);
+        Gl.Configure(testsDepth: false, writesDepth: false, blends: ground is null);
+        var compose = painter.Shaders.Use(ShaderKind.Compose, composing | (ground is null ? 0 : ShaderFeatures.Ground));
+        compose.Set(Uniform.Ground, ground?.ToVector() ?? default);
         painter.FillTarget();
         clock.Mark("compose");
 

@@ -49,7 +49,8 @@ public sealed class FillCommand : ICommand
                 isFilled &= !isShort && span.Hidden.Count == 0;
                 Console.WriteLine(
                     $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}, "
-                        + $"its floors {span.Ground:P0}"
+                        + $"its floors {span.Ground:P0}; at 16:9 it spans {span.Facing:P0} of the width, "
+                        + $"{span.Turned:P0} turned{(StageFraming.LiesAlong((span.Facing, span.Turned)) ? ", so it turns" : "")}"
                         + (span.Hidden.Count == 0 ? "" : $"; hidden: {string.Join(", ", span.Hidden)}")
                 );
             }

@@ -5,14 +5,18 @@ namespace Runtime.Playtest;
 /// that it spans, the shares that it leaves free before it and after it, and which of its points, or of the guests who
 /// stand in its places, lie off the picture or under the interface. <see cref="Ground"/> is the share that the
 /// market's floors span, its empty plots and the room round its stalls included, which is what a one-stall market
-/// fills a window with.
+/// fills a window with. <see cref="Facing"/> and <see cref="Turned"/> are the shares of the picture's width that the
+/// framing finds its play area spans at a screen's usual shape in the stage's own view and seen from its side, from
+/// which it judges whether a landscape window turns it.
 /// </summary>
 public readonly record struct MarketSpan(
     float Share,
     float Before,
     float After,
     IReadOnlyList<string> Hidden,
-    float Ground = 0
+    float Ground = 0,
+    float Facing = 0,
+    float Turned = 0
 )
 {
     // A guest on foot, across and from feet to head, in units.
@@ -83,12 +87,21 @@ public readonly record struct MarketSpan(
         var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / width;
         var (groundLeft, groundRight) = Floors(canvas, stage);
         var ground = (MathF.Min(groundRight, band.Right) - MathF.Max(groundLeft, band.Left)) / width;
+        var focus = stage.BoundMap?.Clamp(stage.CenterViewPoint.Position) ?? stage.CenterViewPoint.Position;
+        var (facing, turned) = StageFraming.Lengthwise(
+            CameraManager.Instance.MainCamera,
+            stage,
+            focus,
+            stage.StartView ?? CameraView.Default
+        );
         return new MarketSpan(
             MathF.Max(0, share),
             (left - band.Left) / width,
             (band.Right - right) / width,
             hidden,
-            MathF.Max(0, ground)
+            MathF.Max(0, ground),
+            facing,
+            turned
         );
     }
 

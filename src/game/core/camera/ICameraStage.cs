@@ -20,12 +20,6 @@ public interface ICameraStage
     /// </summary>
     void CollectMarks(List<StageMark> marks) { }
 
-    /// <summary>
-    /// Whether a landscape window sees the stage from its side, a quarter turn round from its own view: a market that
-    /// is far longer from front to back than across fills a landscape picture only so seen.
-    /// </summary>
-    bool TurnsInLandscape => false;
-
     /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
     CameraView? StartView { get; }
 }

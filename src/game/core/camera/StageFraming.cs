@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runtime.Core;
 
 /// <summary>
@@ -76,10 +78,11 @@ public static class StageFraming
     )
     {
         var view = Lowered(own, canvas);
-        if (stage.TurnsInLandscape)
+        var judged = Judge(camera, stage, focus, own);
+        if (judged.LiesAlong)
         {
             var sideways = SidewaysShare(canvas);
-            var aside = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) * sideways };
+            var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
             var (near, at) = FitFacing(camera, stage, focus, aside, canvas, centred, sideways);
             return (near, at, aside.Yaw, view.Pitch);
         }
@@ -92,7 +95,7 @@ public static class StageFraming
 
         var aspect = canvas.X / canvas.Y;
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, aspect);
-        var turned = view with { Yaw = view.Yaw + Side(camera, stage, focus, own) };
+        var turned = view with { Yaw = view.Yaw + judged.Side };
         var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
         var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
         return span > facing * TurnGain
@@ -153,15 +156,120 @@ public static class StageFraming
     private const float QuarterTurn = 90;
 
     /// <summary>
-    /// How far round a stage that lies along a landscape window (<see cref="ICameraStage.TurnsInLandscape"/>) is
-    /// turned at a shape, as a share of the quarter turn: none up to a square's shape, all of it from a screen's usual
-    /// one on, and eased between, so that a window dragged wider turns the market a little at each size.
+    /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is
+    /// turned at a shape, as a share of the quarter turn: none up to an old monitor's 4:3, all of it from a little
+    /// short of a screen's usual shape on, and evenly between, so that a window dragged wider turns the market a little
+    /// at each size.
     /// </summary>
+    /// <remarks>
+    /// A market seen part way round lies across the picture's diagonal, where its stalls stand closest on the screen: in
+    /// a picture about as wide as tall, which the turn widens little, their tags then crowd until one stands nearer
+    /// a neighbour's stall than its own. Up to 4:3 a window frames the stage as it is made. From there the turn goes at
+    /// an even pace, for an ease in and out over so narrow a range of shapes would turn it half again as fast in its
+    /// middle, and it is whole by 7:4, so that a 16:10 laptop's screen sees the market nearly from its side.
+    /// </remarks>
     public static float SidewaysShare(Vector2 canvas) =>
-        Scalar.SmoothStep(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
+        Scalar.InverseLerp(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
 
-    private const float SidewaysFrom = 1;
-    private const float SidewaysBy = 16f / 9;
+    private const float SidewaysFrom = 4f / 3;
+    private const float SidewaysBy = 7f / 4;
+
+    // The shape of a screen, as most windows open, at which a stage's turn is judged.
+    private const float UsualAspect = 16f / 9;
+
+    /// <summary>
+    /// Whether a landscape window sees the stage from its side, a quarter turn round from its own view: a market that
+    /// runs so far from front to back that, framed at a screen's usual shape, it spans <see cref="AlongGain"/> times as
+    /// much of the picture's width turned as it does in its own view, and <see cref="LeastAlong"/> of it at the least,
+    /// fills a landscape picture only so seen. It is
+    /// judged at that one shape, so that the answer is the stage's own and a window of any shape frames it the same.
+    /// </summary>
+    public static bool LiesAlong(Camera camera, ICameraStage stage, Vector3 focus, CameraView own) =>
+        Judge(camera, stage, focus, own).LiesAlong;
+
+    /// <summary>Whether a stage whose play area spans these shares (see <see cref="Lengthwise"/>) lies along a landscape window.</summary>
+    public static bool LiesAlong((float Facing, float Turned) spans) =>
+        spans.Turned > MathF.Max(spans.Facing * AlongGain, LeastAlong);
+
+    /// <summary>
+    /// The shares of the picture's width that a stage's play area spans, framed at a screen's usual shape, in its own
+    /// view and turned a quarter round to its side (see <see cref="LiesAlong"/>).
+    /// </summary>
+    public static (float Facing, float Turned) Lengthwise(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView own
+    ) => Lengthwise(camera, stage, focus, own, Side(camera, stage, focus, own));
+
+    private static (float Facing, float Turned) Lengthwise(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView own,
+        float side
+    )
+    {
+        var usual = new Vector2(Canvas.DesignHeight * UsualAspect, Canvas.DesignHeight);
+        var view = Lowered(own, usual);
+        var (scale, shifted) = FitFacing(camera, stage, focus, view, usual, centred: true);
+        var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, UsualAspect);
+        var turned = view with { Yaw = view.Yaw + side };
+        var (nearer, moved) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
+        return (
+            facing,
+            Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, UsualAspect)
+        );
+    }
+
+    // Which way a stage turns and whether it lies along a landscape window hold for every shape, and each takes a few
+    // searches over its play area to find: they are found once for a stage, and again only if what they are judged
+    // from has changed.
+    private sealed record Judgement(
+        IReadOnlyList<Vector3> Area,
+        Vector3 Focus,
+        CameraView Own,
+        float FieldOfView,
+        float NarrowestAspect,
+        float Side,
+        bool LiesAlong
+    );
+
+    private static readonly ConditionalWeakTable<ICameraStage, Judgement> Judged = new();
+
+    private static Judgement Judge(Camera camera, ICameraStage stage, Vector3 focus, CameraView own)
+    {
+        if (
+            Judged.TryGetValue(stage, out var judged)
+            && ReferenceEquals(judged.Area, stage.PlayArea)
+            && judged.Focus == focus
+            && judged.Own == own
+            && judged.FieldOfView == camera.FieldOfView
+            && judged.NarrowestAspect == camera.NarrowestAspect
+        )
+        {
+            return judged;
+        }
+
+        var side = Side(camera, stage, focus, own);
+        judged = new Judgement(
+            stage.PlayArea,
+            focus,
+            own,
+            camera.FieldOfView,
+            camera.NarrowestAspect,
+            side,
+            LiesAlong(Lengthwise(camera, stage, focus, own, side))
+        );
+        Judged.AddOrUpdate(stage, judged);
+        return judged;
+    }
+
+    // How much wider a market must span turned to its side, at a screen's usual shape, to be seen so in landscape,
+    // and how much of the picture's width it must span so at the least: a small market, one stall with its counter,
+    // stands whole in the middle of the picture either way, and the guide's words are placed round its own view.
+    private const float AlongGain = 2;
+    private const float LeastAlong = 0.4f;
 
     /// <summary>Whether a picture of this shape is wide enough for the framing to centre the play area across it.</summary>
     public static bool Centres(Vector2 canvas) => canvas.X > canvas.Y * FillFrom;

@@ -51,7 +51,6 @@ internal sealed partial class StageBuilder
             {
                 CenterViewPoint = Mark("center", view.At),
                 StartView = new CameraView(view.Yaw, view.Pitch, view.Distance),
-                TurnsInLandscape = view.Sideways,
                 BoundMap = PanBounds(playArea),
                 PlayArea = playArea,
                 InvestorSpawnPoint = Mark("investor", _plan.Investor, yaw: 180),

@@ -36,9 +36,6 @@ public sealed record ViewPlan
     public float Yaw { get; init; } = CameraView.Default.Yaw;
     public float Pitch { get; init; } = CameraView.Default.Pitch;
     public float Distance { get; init; } = CameraView.Default.Distance;
-
-    /// <summary>Whether a landscape window sees the market from its side; see <see cref="ICameraStage.TurnsInLandscape"/>.</summary>
-    public bool Sideways { get; init; }
 }
 
 /// <summary>A row of machines, as long as the stall's last star needs, with the workers behind it.</summary>

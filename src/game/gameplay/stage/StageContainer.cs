@@ -25,8 +25,6 @@ public sealed partial class StageContainer : Component, ICameraStage
     public required Node InvestorSpawnPoint { get; init; }
     public bool AllowRotate { get; init; } = true;
 
-    public bool TurnsInLandscape { get; init; }
-
     /// <summary>For the main character, and for the helper, cashiers and chefs with them.</summary>
     public WorkerAbilities MainAbilities { get; init; } = new();
 

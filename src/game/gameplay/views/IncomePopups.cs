@@ -163,6 +163,14 @@ public sealed class IncomePopups
             }
 
             var (aside, most) = (floating.Aside, Reach * floating.Here.Width);
+            // One paid close under what the home screen lays over the stage, by a market drawn near, opens just below
+            // it: there is no rise that could stop short of it.
+            var over = Lowest(floating.Here.Moved(new Vector2(aside, 0)), InputManager.Instance.Covers);
+            if (floating.IsPopping && over > floating.Here.Min.Y)
+            {
+                floating.Lift(floating.Here.Min.Y - over);
+            }
+
             if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
             {
                 // Opening, or a bubble has popped up where it rises, as a guest stepped up: it hurries out of the way.

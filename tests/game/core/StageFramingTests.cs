@@ -1,0 +1,79 @@
+namespace Runtime.Tests;
+
+/// <summary>
+/// Whether a landscape window sees a market from its side is judged from the market's own layout: one that runs far
+/// from front to back turns, one about as wide as deep or too small to fill the picture either way keeps its view.
+/// </summary>
+public sealed class StageFramingTests
+{
+    private static readonly CameraView Own = new(Yaw: 0, Pitch: 50, Distance: 40);
+    private static readonly Vector2 Landscape = new(1920, 1080);
+
+    [Theory]
+    // A long pier, and a wide one as deep again.
+    [InlineData(6, 40, true)]
+    [InlineData(12, 40, true)]
+    // A square market, and one wider than deep.
+    [InlineData(24, 24, false)]
+    [InlineData(40, 12, false)]
+    // One stall and its counter.
+    [InlineData(3, 6, false)]
+    public void A_landscape_window_turns_a_market_only_if_it_runs_far_from_front_to_back(
+        float across,
+        float deep,
+        bool turns
+    )
+    {
+        var (camera, stage) = (new Camera(), new Stage { PlayArea = Grid(across, deep) });
+
+        var (facing, turned) = StageFraming.Lengthwise(camera, stage, Vector3.Zero, Own);
+        Assert.True(
+            turns == StageFraming.LiesAlong(camera, stage, Vector3.Zero, Own),
+            $"The market spans {facing:P0} of the width, {turned:P0} turned."
+        );
+        Assert.Equal(turns ? 90 : 0, MathF.Abs(YawAt(camera, stage, Landscape)), 0.01f);
+        // Portrait, square and 4:3 pictures keep the stage's own view either way: half turned, a long market lies
+        // across the picture's diagonal, where its stalls' tags crowd.
+        Assert.Equal(0, YawAt(camera, stage, new Vector2(1080, 1920)), 0.01f);
+        Assert.Equal(0, YawAt(camera, stage, new Vector2(1200, 1200)), 0.01f);
+        Assert.Equal(0, YawAt(camera, stage, new Vector2(640, 480)), 0.01f);
+    }
+
+    // The judgement holds for the stage as it stands: the same stage laid out anew is judged anew.
+    [Fact]
+    public void A_stage_whose_market_is_laid_out_anew_is_judged_anew()
+    {
+        var (camera, stage) = (new Camera(), new Stage { PlayArea = Grid(6, 40) });
+        Assert.Equal(90, MathF.Abs(YawAt(camera, stage, Landscape)), 0.01f);
+
+        stage.PlayArea = Grid(24, 24);
+        Assert.Equal(0, YawAt(camera, stage, Landscape), 0.01f);
+
+        stage.PlayArea = Grid(6, 40);
+        Assert.Equal(90, MathF.Abs(YawAt(camera, stage, Landscape)), 0.01f);
+    }
+
+    private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
+        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas).Yaw);
+
+    // Points over a level rectangle centred on the focus, so many units across and from front to back.
+    private static List<Vector3> Grid(float across, float deep) =>
+        [
+            .. from x in (float[])[-0.5f, 0, 0.5f]
+            from z in (float[])[-0.5f, -0.25f, 0, 0.25f, 0.5f]
+            select new Vector3(x * across, 0, z * deep),
+        ];
+
+    private sealed class Stage : ICameraStage
+    {
+        public Node CenterViewPoint { get; } = new();
+
+        public PanBounds? BoundMap => null;
+
+        public bool AllowRotate => true;
+
+        public CameraView? StartView => Own;
+
+        public IReadOnlyList<Vector3> PlayArea { get; set; } = [];
+    }
+}
