@@ -18,6 +18,7 @@ public sealed class SceneSight
     private const int Cells = 8;
 
     private readonly List<(MeshView View, Matrix4x4 ToLocal, Rect OnCanvas)> _near = [];
+    private readonly List<MeshView> _resting = [];
     private readonly List<int>[] _cells = [.. Enumerable.Range(0, Cells * Cells).Select(_ => new List<int>())];
     private Rect _area;
     private Camera? _camera;
@@ -45,25 +46,25 @@ public sealed class SceneSight
         }
 
         _lens = _camera.Lens;
+        _resting.Clear();
+        atRest?.CollectBelow(_resting);
         var views = scene.Running<MeshView>();
         // Each model's box counts as a hit test, as a box of the pointer map does.
         scene.CountHitTests(views.Count);
         foreach (var view in views)
         {
-            if (
-                view.Mesh is not { IsBuilt: true } mesh
-                || !view.Node.IsActiveInScene
-                || leftOut?.Invoke(view.Node) == true
-            )
+            if (view.Mesh is not { IsBuilt: true } mesh || !view.Node.IsActiveInScene)
             {
                 continue;
             }
 
-            var world =
-                atRest is not null && view.Node.IsWithin(atRest)
-                    ? Animator.RestWorldMatrix(view.Node, atRest)
-                    : view.Node.WorldMatrix;
-            if (Reaches(mesh, world, canvas, area) is { } onCanvas && Matrix4x4.Invert(world, out var toLocal))
+            // Only the few models near the area are asked whether they are left out.
+            var world = _resting.Contains(view) ? Animator.RestWorldMatrix(view.Node, atRest!) : view.Node.WorldMatrix;
+            if (
+                Reaches(mesh, world, canvas, area) is { } onCanvas
+                && leftOut?.Invoke(view.Node) != true
+                && Matrix4x4.Invert(world, out var toLocal)
+            )
             {
                 File(_near.Count, onCanvas);
                 _near.Add((view, toLocal, onCanvas));

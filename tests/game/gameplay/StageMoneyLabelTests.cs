@@ -266,6 +266,9 @@ public sealed class StageMoneyLabelTests
     [InlineData(4, 3, 1366, 768)]
     [InlineData(1, 6, 1092, 614)]
     [InlineData(4, 7, 1024, 600)]
+    // A payment at the counter that a worker walks along steps aside ahead of the worker's ring, edge to edge with it.
+    [InlineData(2, 4, 1920, 1080)]
+    [InlineData(3, 5, 1920, 1080)]
     public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen(
         int world,
         int stage,

@@ -8,11 +8,9 @@ namespace Runtime.Gameplay;
 /// would meet, each tag in turn, from the middle of the crowd out, asks <see cref="Placement.Clearest"/> for the nearest
 /// place clear of the bars, the tags placed before it and, where it can, the bubbles, which otherwise move a little up
 /// or down, no further than they still read as their guests'. It tries near its stall first and further only where
-/// that finds nothing (<see cref="Tries"/>). Where some tags still read as another stall's, the crowd is placed again in
-/// other orders, and where still some do, each tag shrinks to the room between its stall and its neighbours, no
-/// smaller than keeps it readable, for a few seconds at least. The tips and prices then find places clear of all of
-/// those. The places hang on the scene alone; a tag glides to its place, and a bubble about to spring up over a tag on
-/// its way waits a moment.
+/// that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close for them whole take their short form
+/// first (<see cref="Compact"/>). The tips and prices then find places clear of all of those. The places hang on the scene alone; a tag glides to its place,
+/// and a bubble about to spring up over a tag on its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -22,14 +20,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // A tag stands this much nearer its own stall's place than any other's, in canvas units, so that it reads as its own.
     private const float Apart = 4;
 
-    // The least share of its whole size that a tag shrinks to where its neighbours stand close, and for how long, in
-    // seconds, tags so sized stay so once whole ones would find room again.
-    private const float LeastFit = 0.7f;
-
     // Whole tags that would meet a neighbour's at their places by less than this share of their size make way by
     // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
     private const float Crowded = 0.8f;
-    private const float FittedSeconds = 3;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
@@ -38,9 +31,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // frame's transforms do not close.
     private const float Settled = 0.5f;
     private const float Grazing = 1.5f;
-
-    // How many orders the tags are placed in at most, while some stray.
-    private const int Ways = 5;
 
     // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be read
     // as that guest's: below, its tail reaches down over the head.
@@ -66,13 +56,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
     // How far a tag may go, in its own heights, the gap it keeps and what it must still read as: the first that finds
-    // it a place wins. Near, then further, then edge to edge with its neighbours, then straight across or up and down
-    // past one bubble at most, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it must.
+    // it a place wins. Near, then further, then straight across or up and down past one bubble at most, edge to edge
+    // with its neighbours or not, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it
+    // must.
     private static readonly (float Reach, float Gap, Keeps Keeps)[] Tries =
     [
         (1.25f, Gap, Keeps.Own),
         (3, Gap, Keeps.Own),
-        (1.25f, Grazing, Keeps.Own),
         (3, Grazing, Keeps.OwnStraight),
         (3, Gap, Keeps.Straight),
         (float.PositiveInfinity, Gap, Keeps.Nothing),
@@ -82,7 +72,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
     private readonly List<Vector2> _keptShifts = [];
-    private readonly List<Vector2> _triedShifts = [];
     private readonly List<Rect> _keptTargets = [];
     private readonly List<Vector2> _heads = [];
     private readonly List<Rect> _clear = [];
@@ -92,12 +81,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
-    private readonly Comparison<int> _strayingFirst;
     private readonly Func<Rect, bool>?[] _keeps;
     private Vector2 _middle;
 
-    // How long the tags stay sized to their room once whole ones had none, in seconds.
-    private float _fittedFor;
     private (int Cuts, Vector2 Size) _picture;
 
     // The tag being placed, which the filters of Keeps ask about.
@@ -117,8 +103,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
-        _strayingFirst = (a, b) =>
-            _slots[a].IsAstray != _slots[b].IsAstray ? (_slots[a].IsAstray ? -1 : 1) : _byDistance(a, b);
     }
 
     private enum Keeps
@@ -137,22 +121,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         BubbleRoom.Current.Fit(seconds);
         Gather(stalls);
         Compact();
-
-        // Where some tag finds no place by its own stall, the stalls stand too close for whole tags as the camera
-        // shows them: the crowd is placed again with each tag sized to the room it has, and stays so sized a while
-        // after, so that tags do not swell and shrink as guests come and go. Sized so that more stray, they stay whole.
-        var strays = SettleBest();
-        _fittedFor = strays > 0 ? FittedSeconds : MathF.Max(0, _fittedFor - seconds);
-        if (_fittedFor > 0 && FitToRoom())
-        {
-            _order.Sort(_byDistance);
-            if (SettleBest() > strays)
-            {
-                Gather(stalls);
-                Compact();
-                SettleBest();
-            }
-        }
+        Settle();
 
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
@@ -233,53 +202,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return bubble.Bounds;
     }
 
-    /// <summary>
-    /// Places the crowd in one order and, while some stray, in others: those that had to stray first, then from its
-    /// edges in. The way that leaves fewest astray wins, the first of equals; answers how many stray.
-    /// </summary>
-    private int SettleBest()
-    {
-        var strays = Settle();
-        for (var way = 1; way < Ways && strays > 0; way++)
-        {
-            _keptTargets.Clear();
-            foreach (var slot in _slots)
-            {
-                _keptTargets.Add(slot.Target);
-            }
-
-            _triedShifts.Clear();
-            _triedShifts.AddRange(_shifts);
-            if (way < Ways - 1)
-            {
-                _order.Sort(_strayingFirst);
-            }
-            else
-            {
-                _order.Sort(_byDistance);
-                _order.Reverse();
-            }
-
-            var those = Settle();
-            if (those < strays)
-            {
-                strays = those;
-                continue;
-            }
-
-            for (var tag = 0; tag < _slots.Count; tag++)
-            {
-                _slots[tag].Target = _keptTargets[tag];
-            }
-
-            CollectionsMarshal.AsSpan(_triedShifts).CopyTo(CollectionsMarshal.AsSpan(_shifts));
-        }
-
-        return strays;
-    }
-
-    /// <summary>Places every tag in turn from the bubbles at their guests; answers how many stray.</summary>
-    private int Settle()
+    /// <summary>Places every tag in turn from the bubbles at their guests.</summary>
+    private void Settle()
     {
         foreach (var slot in _slots)
         {
@@ -288,16 +212,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         CollectionsMarshal.AsSpan(_shifts).Clear();
         KeepBubblesOffCovers();
-        var strays = 0;
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
-            var slot = _slots[tag];
-            (slot.Target, slot.IsPlaced) = (Place(tag), true);
-            slot.IsAstray = Strays(tag, slot.Target.Min - slot.Home.Min);
-            strays += slot.IsAstray ? 1 : 0;
+            (_slots[tag].Target, _slots[tag].IsPlaced) = (Place(tag), true);
         }
-
-        return strays;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
@@ -361,47 +279,22 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     /// <summary>
     /// Shortens each tag to the room between its stall and its neighbours, where at its whole size it would meet one of
-    /// theirs standing at its own place by much (<see cref="Crowded"/>), as on a narrow pier whose stalls stand close: there every tag would have to
-    /// go far from its stall to find room, and would read as another's. Such a tag first drops its dish and shortens
-    /// its bar, which keeps it to its own stall whatever the guests do, so that it never swells and shrinks as they come
-    /// and go. Each is measured against the others at their whole size; answers whether any was shortened.
+    /// theirs standing at its own place by much (<see cref="Crowded"/>), as on a narrow pier whose stalls stand close:
+    /// there every tag would have to go far from its stall to find room, and would read as another's. Such a tag drops
+    /// its dish and shortens its bar, which keeps it to its own stall whatever the guests do, so that it never swells and
+    /// shrinks as they come and go. Each is measured against the others at their whole size.
     /// </summary>
-    private bool Compact()
+    private void Compact()
     {
-        var isCompact = false;
         Fits();
         for (var i = 0; i < _order.Count; i++)
         {
             if (_fits[i] < Crowded && _slots[_order[i]] is var slot)
             {
                 slot.Tag!.IsCompact = true;
-                (slot.Home, slot.Center, isCompact) = (slot.Tag.Footprint, slot.Tag.Center, true);
+                (slot.Home, slot.Center) = (slot.Tag.Footprint, slot.Tag.Center);
             }
         }
-
-        return isCompact;
-    }
-
-    /// <summary>Shrinks each tag that even in its short form would meet a neighbour's, as <see cref="Compact"/> says.</summary>
-    private bool FitToRoom()
-    {
-        var isFitted = false;
-        Fits();
-        var canvas = Canvas.Current;
-        for (var i = 0; i < _order.Count; i++)
-        {
-            var slot = _slots[_order[i]];
-            var text = slot.Tag!.LeastTextOnCanvas;
-            var least = text is > 0 and < float.PositiveInfinity ? canvas.LeastLabelSize / text : 1;
-            var fit = Scalar.Clamp(_fits[i], MathF.Min(MathF.Max(LeastFit, least), 1), 1);
-            if (fit < 1)
-            {
-                slot.Tag.Scale = fit;
-                (slot.Home, slot.Center, isFitted) = (slot.Tag.Footprint, slot.Tag.Center, true);
-            }
-        }
-
-        return isFitted;
     }
 
     // How far each tag may grow, as a share of its size, before it meets a neighbour's at its place.
@@ -749,7 +642,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public Vector2 Glide;
         public bool WasShown;
         public bool IsPlaced;
-        public bool IsAstray;
     }
 
     // A guest's bubble at its place over its guest's head, at its whole size, and the head.

@@ -58,7 +58,8 @@ public sealed class BubbleRoom
         }
 
         // Those already shown, then those who came first, keep their bubbles where the rest leave them room at their
-        // least size, if not a gap.
+        // least size, if not a gap; one that waits comes back only where it has room to spare, so that a queue moving
+        // up does not make it come and go.
         _order.Sort(_shownFirst);
         _kept.Clear();
         foreach (var one in _order)
@@ -67,7 +68,8 @@ public sealed class BubbleRoom
             foreach (var other in _kept)
             {
                 var least = MathF.Max(_shown[one].Least, _shown[other].Least);
-                isApart &= Sharing(_shown[one], _shown[other], gap: 0) >= least;
+                var gap = _shown[one].WasShown ? 0 : 2 * Gap;
+                isApart &= Sharing(_shown[one], _shown[other], gap) >= least;
             }
 
             if (isApart)

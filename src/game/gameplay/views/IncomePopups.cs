@@ -289,7 +289,9 @@ public sealed class IncomePopups
         return lowest;
     }
 
-    private bool Meets(Rect box) => box.Inset(Grazing).MeetsAny(CollectionsMarshal.AsSpan(_markers));
+    // Stepped aside, an amount stands grazing what it stepped beside, and the rounding of its move may bring it a hair
+    // further over: it meets a marker only where it lies over it by more than both.
+    private bool Meets(Rect box) => box.Inset(2 * Grazing).MeetsAny(CollectionsMarshal.AsSpan(_markers));
 
     // A later payment at this spot rises afresh, where it may find the way clear.
     private void Forget(FloatAway floating)

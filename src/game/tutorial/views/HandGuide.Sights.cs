@@ -354,15 +354,7 @@ public sealed partial class HandGuide
             };
             var wish = Swollen(Rect.Around(center, _bubble.Size));
             var wide = isFocused ? (Edges?)null : Out(away, far, 0, far);
-            var placed = Words(
-                wish,
-                reach,
-                wide,
-                rooms,
-                isFocused ? 0
-                    : inWindow ? 2
-                    : 1
-            );
+            var placed = Words(wish, reach, wide, rooms, !isFocused && !inWindow, CollectionsMarshal.AsSpan(_sights));
             return placed.IsBetterThan(best) ? placed : best;
         }
     }
@@ -373,33 +365,38 @@ public sealed partial class HandGuide
     /// </summary>
     private Vector2 PlaceNote(Rect hole)
     {
-        Span<InSight> kept = [_sights[0], new InSight(hole)];
         var wish = Swollen(BubbleRect(NotePlace));
-        var rules = new PlacementRules { Reach = Vertical(NearShifts), DownCost = 1.05f };
-        var placed = Placement.Clearest(wish, [WordsRoom], kept, rules);
-        if (!placed.IsClear)
-        {
-            var wide = Placement.Clearest(wish, [WordsRoom], kept, rules with { Reach = Vertical(FarShifts) });
-            placed = wide.IsBetterThan(placed) ? wide : placed;
-        }
-
+        var placed = Words(
+            wish,
+            Vertical(NearShifts),
+            Vertical(FarShifts),
+            [WordsRoom],
+            false,
+            [_sights[0], new(hole)]
+        );
         return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
     }
 
     /// <summary>
-    /// The nearest place for the words, as they spring up, that leaves <see cref="_sights"/> in sight: within
+    /// The nearest place for the words, as they spring up, that leaves <paramref name="sights"/> in sight: within
     /// <paramref name="near"/>, the clearest; as far as <paramref name="far"/>, only where that leaves more in sight.
     /// Words that must stay by their glove on the stage, where far from it they read as no one's, stay near wherever
     /// they lie over no control; a window that leaves them no place wholly on its panel or beside it has them across
     /// its frame.
     /// </summary>
-    /// <param name="staysNear">0 to take the nearer reach always, 1 where it lies over no control, 2 where it is clear.</param>
-    private Placed Words(Rect wish, Edges near, Edges? far, ReadOnlySpan<Rect> rooms, int staysNear)
+    /// <param name="staysNear">Whether the nearer reach is taken wherever it lies over no control, not only where clear.</param>
+    private Placed Words(
+        Rect wish,
+        Edges near,
+        Edges? far,
+        ReadOnlySpan<Rect> rooms,
+        bool staysNear,
+        ReadOnlySpan<InSight> sights
+    )
     {
-        var sights = CollectionsMarshal.AsSpan(_sights);
         var rules = new PlacementRules { Reach = near, DownCost = 1.05f };
         var placed = Placement.Clearest(wish, rooms, sights, rules);
-        if (placed.IsClear || far is not { } further || staysNear == 1 && float.IsFinite(placed.Cost))
+        if (placed.IsClear || far is not { } further || staysNear && float.IsFinite(placed.Cost))
         {
             return placed;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Tutorial;
 
 /// <summary>
@@ -91,6 +93,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // place that it was found for.
     private (Node?, Vector2, int, int, Matrix4x4) _outlineFor;
     private Vector2 _outline;
+    private Matrix4x4 _modelPlace;
 
     // The target whose words take longer lines, having found no clear place with the usual ones, and the scene in which
     // they found none: a scene of another shape tries the usual lines again.
@@ -618,12 +621,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>
     /// The outermost point of a model towards the glove as it stands between its wiggles, past those who walk in front
     /// of it, found again only once the target, the fingertip's rest, the scene, the models drawn near it or the
-    /// model's own place change, as while it springs in; the rest itself where nothing of the model is seen.
+    /// model's own place change, and it holds there; the rest itself where nothing of the model is seen.
     /// </summary>
     private Vector2 Outline(Node target, Vector2 tip, Vector2 away)
     {
-        var key = (target, tip, _scene, _sight.ModelsNear, _sight.Model?.WorldMatrix ?? default);
-        if (key != _outlineFor)
+        // A model on its way to its place, as one springing in, is looked at once it holds there for a frame.
+        var place = _sight.Model!.WorldMatrix;
+        var (isMoving, key) = (place != _modelPlace, (target, tip, _scene, _sight.ModelsNear, place));
+        _modelPlace = place;
+        if (key != _outlineFor && !isMoving)
         {
             (_outlineFor, _outline) = (key, _sight.Outermost(away, tip, isAtRest: true) ?? tip);
         }
@@ -712,7 +718,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _placedFor = placedFor;
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             var wish = Swollen(BubbleRect(NotePlace));
-            var placed = Words(wish, Vertical(NearShifts), Vertical(FarShifts), [WordsRoom], 1);
+            var sights = CollectionsMarshal.AsSpan(_sights);
+            var placed = Words(wish, Vertical(NearShifts), Vertical(FarShifts), [WordsRoom], true, sights);
             _placed = (PositionType.No, 1, false, float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN));
         }
 
