@@ -107,9 +107,11 @@ public sealed class FingertipJourneys
             var buttons = player.Find(ScreenIds.Home).FindAllBelow<Button>();
             foreach (var button in buttons.Where(button => button.IsActiveInScene && button.IsInteractable))
             {
-                if (!words.Intersect(button.Bounds).IsEmpty)
+                if (words.Intersect(button.Bounds) is { IsEmpty: false } over)
                 {
-                    covered.Add($"{Place.Current} {advice} over {button.Path} {words} {button.Bounds} {words.Intersect(button.Bounds).Size}");
+                    covered.Add(
+                        $"{Place.Current} {advice}: the words lie over {button.Name}, {over.Width:0} x {over.Height:0}"
+                    );
                 }
             }
         }

@@ -41,6 +41,11 @@ public sealed partial class HandGuide
     private readonly List<Rect> _rooms = [];
     private readonly List<Widget> _widgets = [];
 
+    // Where the stage's sights begin in the words' list, and that list with the tags among them given up last.
+    private int _stageFrom;
+    private InSight[] _lastResort = [];
+    private readonly List<InSight> _stageTaken = [];
+
     // The cell of a list that the target stands in, whole, where it does.
     private Rect? _ownCell;
     private readonly List<MeshView> _views = [];
@@ -85,7 +90,7 @@ public sealed partial class HandGuide
             }
             else
             {
-                _sights.Add(new InSight(shown));
+                (taken.Widget.FindAbove<WorldPanel>() is null ? _sights : _stageTaken).Add(new InSight(shown));
             }
         }
 
@@ -163,10 +168,41 @@ public sealed partial class HandGuide
             }
         }
 
+        _stageFrom = _sights.Count;
+        _sights.AddRange(_stageTaken);
+        _stageTaken.Clear();
         if (window == Canvas.Current.Root)
         {
             CollectStage(target, hole);
         }
+    }
+
+    /// <summary>
+    /// The sights with what the stage shows, its tags and the guests' bubbles, made the heaviest that may be given up,
+    /// where no place leaves them and every control on the screen in sight: words over a tag hide what it says for a
+    /// moment, but words over a button hide what the player is about to press.
+    /// </summary>
+    private ReadOnlySpan<InSight> TagsGivenUp()
+    {
+        var sights = CollectionsMarshal.AsSpan(_sights);
+        if (_lastResort.Length < sights.Length)
+        {
+            _lastResort = new InSight[sights.Length * 2];
+        }
+
+        for (var i = 0; i < sights.Length; i++)
+        {
+            var sight = sights[i];
+            _lastResort[i] =
+                i >= _stageFrom && float.IsPositiveInfinity(sight.Weight)
+                    ? sight with
+                    {
+                        Weight = float.MaxValue,
+                    }
+                    : sight;
+        }
+
+        return _lastResort.AsSpan(0, sights.Length);
     }
 
     /// <summary>
@@ -325,9 +361,19 @@ public sealed partial class HandGuide
             }
         }
 
+        // A crowded stage that leaves no place clear of its tags and the controls has the words over a tag.
+        foreach (var (each, from) in float.IsFinite(best.Cost) ? [] : tries)
+        {
+            best = Try(each, from, [WordsRoom], TagsGivenUp());
+            if (float.IsFinite(best.Cost))
+            {
+                break;
+            }
+        }
+
         return best;
 
-        Placed Try(PositionType each, Rect from, ReadOnlySpan<Rect> rooms)
+        Placed Try(PositionType each, Rect from, ReadOnlySpan<Rect> rooms, ReadOnlySpan<InSight> sights = default)
         {
             var away = Away(each);
             var (center, reach) = (each == side, IsAcross(side), IsAcross(each)) switch
@@ -354,7 +400,8 @@ public sealed partial class HandGuide
             };
             var wish = Swollen(Rect.Around(center, _bubble.Size));
             var wide = isFocused ? (Edges?)null : Out(away, far, 0, far);
-            var placed = Words(wish, reach, wide, rooms, !isFocused && !inWindow, CollectionsMarshal.AsSpan(_sights));
+            sights = sights.IsEmpty ? CollectionsMarshal.AsSpan(_sights) : sights;
+            var placed = Words(wish, reach, wide, rooms, !isFocused && !inWindow, sights);
             return placed.IsBetterThan(best) ? placed : best;
         }
     }

@@ -146,9 +146,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
         // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
         // rather than once a frame on their way there. A new shape of the window or a move of the camera, which moves
-        // the target and all about it, is taken at once.
+        // the target and all about it, is taken at once, and so is one with a control come to lie under the words, as
+        // a button that appears beneath them: the words make way for it rather than hide it for a frame.
         var (scene, view) = SceneNow();
-        _scene = scene == _sceneHeld || view != _viewHeld ? scene : _scene;
+        _scene = scene == _sceneHeld || view != _viewHeld || scene != _scene && WordsOverControl() ? scene : _scene;
         _sceneNow = scene;
         (_sceneHeld, _viewHeld) = (scene, view);
         var overlay = _tutorial.Overlay;
@@ -204,6 +205,36 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         return (scene.ToHashCode(), view);
+    }
+
+    /// <summary>
+    /// Whether the words lie over a control that takes the pointer, other than the target and what is as wide and as
+    /// tall as the words, which is the ground they stand on. Only one drawn at its own size counts: one that springs
+    /// in, or a panel that springs open about it, is on its way, and the words wait for where it comes to rest.
+    /// </summary>
+    private bool WordsOverControl()
+    {
+        if (!_bubble.IsActive)
+        {
+            return false;
+        }
+
+        var words = _bubble.Bounds;
+        foreach (var taken in Canvas.Current.Pointers.Taken)
+        {
+            var whole = taken.Whole;
+            if (
+                !taken.Bounds.Intersect(words).IsEmpty
+                && (whole.Width < words.Width || whole.Height < words.Height)
+                && Vector2.DistanceSquared(whole.Size, taken.Widget.Size) < 1
+                && (Target is null || !taken.Widget.IsWithin(Target))
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
