@@ -91,6 +91,24 @@ public static partial class NotificationCheckFactory
             _ => null,
         };
 
+    /// <summary>
+    /// A box or a ticket on the shop's shelves that can still be taken free. The home screen's shop button lights for
+    /// a gift, not for the ads on offer there all day, nor for rows of the table that no shelf shows (the day's free
+    /// gems are the gem gift's, not a row's).
+    /// </summary>
+    public static NotificationCheck FreeShopGift() =>
+        new(
+            () =>
+                Tables
+                    .Load<ShopNormalConfig>()
+                    .Items.Any(row => IsOnShelf(row) && Store.GetFreeBoughtCount(row.ProductId) < row.FreeLimit),
+            On.ShopPurchase,
+            On.ShopReset
+        );
+
+    private static bool IsOnShelf(ShopNormalConfigItem row) =>
+        row.Reward.ResourceType == ResourceType.GachaBox || row.Reward.ResourceId == MoneyType.AdsTicket;
+
     private static NotificationCheck NewEquipment(CostumeType type) =>
         new(() => Saves.PlayerCostumeOperation.HaveNewCostume(type), On.Equipment, On.EquipmentCount);
 

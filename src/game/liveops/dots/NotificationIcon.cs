@@ -13,9 +13,13 @@ public sealed class NotificationIcon : Component
 
     /// <param name="types">Asked in this order, until one holds.</param>
     public NotificationIcon(Node dot, params NotificationType[] types)
+        : this(dot, [.. types.Select(NotificationCheckFactory.Create).OfType<NotificationCheck>()]) { }
+
+    /// <param name="checks">Asked in this order, until one holds.</param>
+    public NotificationIcon(Node dot, params NotificationCheck[] checks)
     {
         _dot = dot;
-        _checks = [.. types.Select(NotificationCheckFactory.Create).OfType<NotificationCheck>()];
+        _checks = checks;
         _resources = [.. _checks.SelectMany(check => check.ResourceIdChecks)];
         _dot.IsActive = false;
     }

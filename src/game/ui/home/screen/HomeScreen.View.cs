@@ -200,18 +200,7 @@ public sealed partial class HomeScreen
     private Row BuildDock() =>
         Kit.Row(
                 16,
-                Berth(
-                    DockButton(
-                        "shop",
-                        IconIds.Shop,
-                        out _shopBtn,
-                        CanClaimFreeShopGachaInDay,
-                        CanClaimFreeShopGemInDay,
-                        CanWatchAdsShopGachaInDay,
-                        CanWatchAdsShopGemInDay,
-                        CanNormalBoughtFree
-                    )
-                ),
+                Berth(BuildShopButton()),
                 Berth(
                     DockButton(
                         "character",
@@ -230,6 +219,23 @@ public sealed partial class HomeScreen
             )
             .Padded(new Edges(Bottom: 22));
 
+    /// <summary>
+    /// The shop's dot is for its free gifts. The ads it offers are there all day, and a dot for them would never go
+    /// after a visit; inside, the cards that offer an ad keep their own dots.
+    /// </summary>
+    private HudButton BuildShopButton()
+    {
+        var button = DockButton("shop", IconIds.Shop, out _shopBtn);
+        return button.With(
+            new NotificationIcon(
+                button.Dot,
+                NotificationCheckFactory.Create(CanClaimFreeShopGachaInDay)!,
+                NotificationCheckFactory.Create(CanClaimFreeShopGemInDay)!,
+                NotificationCheckFactory.FreeShopGift()
+            )
+        );
+    }
+
     private HudButton BuildNextStageButton()
     {
         var button = DockButton("next-stage", IconIds.Map, out _upgradeToNextWorldBtn, CanUpgradeToNextStage).Hidden();
@@ -242,7 +248,7 @@ public sealed partial class HomeScreen
     private static HudButton DockButton(string name, string icon, out HudButton button, params NotificationType[] dots)
     {
         button = Kit.DockButton(icon, $"home_{name.Replace('-', '_')}", isMain: name == "upgrades").Named(name);
-        return button.With(new NotificationIcon(button.Dot, dots));
+        return dots.Length > 0 ? button.With(new NotificationIcon(button.Dot, dots)) : button;
     }
 
     /// <summary>Keeps a dock button's place while it is still locked, so that its neighbours never move.</summary>
