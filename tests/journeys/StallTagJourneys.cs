@@ -176,27 +176,26 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData("1-6", "1366x768", true)]
-    [InlineData("8-6", "1366x768", true)]
-    [InlineData("7-3", "1092x614", true)]
-    [InlineData("1-5", "1280x720", true)]
-    [InlineData("3-6", "1280x720", true)]
+    [InlineData("1-6", "1366x768")]
+    [InlineData("8-6", "1366x768")]
+    [InlineData("7-3", "1092x614")]
+    [InlineData("1-5", "1280x720")]
+    [InlineData("3-6", "1280x720")]
     // Columns of stalls closer than their tags are tall, with cars' wide bubbles among them, at the laptops' first
     // windows: the tags part across, out of the crowd, and past the bubbles.
-    [InlineData("3-6", "1092x614", true)]
-    [InlineData("1000000004-1", "1092x614", true)]
-    [InlineData("1-5", "1024x600", true)]
-    [InlineData("1-6", "1024x600", true)]
-    [InlineData("1000000004-1", "1024x600", true)]
-    // Two columns of stalls on a narrow pier, round a car's wide bubble, in the shortest 16:9 window: the tags shrink
-    // to the room between the stalls rather than go so far from their own that they would read as another's.
-    [InlineData("1000000004-1", "1024x576", true)]
-    [InlineData("1000000006-1", "1024x576", true)]
-    [InlineData("1000000006-1", "1024x600", true)]
+    [InlineData("3-6", "1092x614")]
+    [InlineData("1000000004-1", "1092x614")]
+    [InlineData("1-5", "1024x600")]
+    [InlineData("1-6", "1024x600")]
+    [InlineData("1000000004-1", "1024x600")]
+    // Two columns of stalls on a narrow pier, round a car's wide bubble, in the shortest 16:9 window: the tags take
+    // their short form rather than go so far from their own stalls that they would read as another's.
+    [InlineData("1000000004-1", "1024x576")]
+    [InlineData("1000000006-1", "1024x576")]
+    [InlineData("1000000006-1", "1024x600")]
     public void In_a_crowded_far_view_every_bubble_stands_over_its_own_guest_and_off_every_tag_by_its_own_stall(
         string stage,
-        string window,
-        bool isRoomy
+        string window
     )
     {
         using var player = StageShortcuts.StartBusyIn(stage, window);
@@ -206,10 +205,7 @@ public sealed class StallTagJourneys
         {
             player.Step();
             var tags = TagsShown(player);
-            if (isRoomy)
-            {
-                Assert.Empty(Astray(tags, frame));
-            }
+            Assert.Empty(Astray(tags, frame));
 
             var heads = player
                 .Host.Scene.Root.FindAllBelow<GuestUI>()
