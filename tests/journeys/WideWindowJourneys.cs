@@ -142,22 +142,30 @@ public sealed class WideWindowJourneys
         Assert.All(yaws, yaw => Assert.Equal(yaws[0], yaw, 0.5f));
     }
 
-    // The last market runs far from front to back: a landscape window sees it from its side, so that it spans the
-    // band as it does in a wide one rather than standing as a strip in the middle with open sea either side, and a
-    // portrait one keeps the stage's own view.
+    // The last market runs far from front to back: a landscape window sees it from its side, or a 4:3 one nearly so,
+    // so that it spans the band as it does in a wide one rather than standing as a strip in the middle with open sea
+    // either side, and a portrait one keeps the stage's own view.
     [Theory]
     [InlineData(1920, 1080, 0.65f, 90)]
     [InlineData(1366, 768, 0.65f, 90)]
     [InlineData(1092, 614, 0.45f, 90)]
     [InlineData(3840, 2160, 0.65f, 90)]
+    [InlineData(1280, 800, 0.6f, 90)]
+    [InlineData(640, 480, 0.6f, 75)]
     [InlineData(954, 1696, 0.6f, 0)]
-    public void A_landscape_window_sees_the_last_market_from_its_side(int width, int height, float least, float turn)
+    public void A_landscape_window_sees_the_last_market_from_its_side(
+        int width,
+        int height,
+        float least,
+        float leastTurn
+    )
     {
         using var player = MarketSpan.Open(8, 7, new WindowSize(width, height));
         var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
         var own = GameplayManager.Instance.StageContainer!.StartView!.Value.Yaw;
 
-        Assert.Equal(turn, MathF.Abs(Scalar.DeltaAngle(own, InputManager.Instance.View.Yaw)), 0.5f);
+        var turn = MathF.Abs(Scalar.DeltaAngle(own, InputManager.Instance.View.Yaw));
+        Assert.InRange(turn, leastTurn - 0.5f, leastTurn == 0 ? 0.5f : 90.5f);
         Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
         Assert.True(
             MathF.Abs(span.Before - span.After) < 0.1f,

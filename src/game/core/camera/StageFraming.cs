@@ -156,23 +156,25 @@ public static class StageFraming
     private const float QuarterTurn = 90;
 
     /// <summary>
-    /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is
-    /// turned at a shape, as a share of the quarter turn: none up to an old monitor's 4:3, all of it from a little
-    /// short of a screen's usual shape on, and evenly between, so that a window dragged wider turns the market a little
-    /// at each size.
+    /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is turned at a shape, as a
+    /// share of the quarter turn: none up to a square, all of it from a little past an old monitor's 4:3 on, and evenly
+    /// between, so that a window dragged wider turns the market a little at each size.
     /// </summary>
     /// <remarks>
-    /// A market seen part way round lies across the picture's diagonal, where its stalls stand closest on the screen: in
-    /// a picture about as wide as tall, which the turn widens little, their tags then crowd until one stands nearer
-    /// a neighbour's stall than its own. Up to 4:3 a window frames the stage as it is made. From there the turn goes at
-    /// an even pace, for an ease in and out over so narrow a range of shapes would turn it half again as fast in its
-    /// middle, and it is whole by 7:4, so that a 16:10 laptop's screen sees the market nearly from its side.
+    /// Framed as it is made, a long market stands up the middle of a 4:3 picture and spans a fifth of its width, with
+    /// bare ground or sea to each side; seen from its side it spans most of it. So a 4:3 window, and a 16:10 one, see it
+    /// nearly or wholly from its side. The turn comes in from the square, at an even pace and no faster than a window
+    /// dragged wider should see the market swing, for an ease in and out over so narrow a range of shapes would turn it
+    /// half again as fast in its middle. A market seen about a third of the way round lies across the picture's
+    /// diagonal, where its stalls stand closest on the screen, and the tags of a small window crowd there until one
+    /// stands nearer a neighbour's stall than its own: that turn falls on shapes between the square and 5:4, which few
+    /// windows have.
     /// </remarks>
     public static float SidewaysShare(Vector2 canvas) =>
         Scalar.InverseLerp(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
 
-    private const float SidewaysFrom = 4f / 3;
-    private const float SidewaysBy = 7f / 4;
+    private const float SidewaysFrom = 1;
+    private const float SidewaysBy = 1.38f;
 
     // The shape of a screen, as most windows open, at which a stage's turn is judged.
     private const float UsualAspect = 16f / 9;
