@@ -20,6 +20,8 @@ namespace Runtime.Playtest;
 /// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
 /// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
 /// <param name="BubbleOverBubble">What two guests' bubbles show lay over each other.</param>
+/// <param name="AmountOverAmount">An amount rising from a payment was drawn over another amount: one rising too, a
+/// tip piled on a counter or a price over a dish.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -36,7 +38,8 @@ public readonly record struct MarkerCounts(
     int Waiting,
     int Amounts,
     int Withdrawn,
-    int BubbleOverBubble
+    int BubbleOverBubble,
+    int AmountOverAmount
 )
 {
     // Rounding and the last bit of a pose are not a rise.
@@ -51,7 +54,8 @@ public readonly record struct MarkerCounts(
         && AmountOverTag == 0
         && AmountOverRing == 0
         && TagOverTag == 0
-        && TagAstray == 0;
+        && TagAstray == 0
+        && AmountOverAmount == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -70,7 +74,8 @@ public readonly record struct MarkerCounts(
             a.Waiting + b.Waiting,
             a.Amounts + b.Amounts,
             a.Withdrawn + b.Withdrawn,
-            a.BubbleOverBubble + b.BubbleOverBubble
+            a.BubbleOverBubble + b.BubbleOverBubble,
+            a.AmountOverAmount + b.AmountOverAmount
         );
 
     /// <summary>
@@ -196,6 +201,29 @@ public readonly record struct MarkerCounts(
             found.See("amount-withdrawn", label.Bounds, label.Bounds);
         }
 
+        // The tips and prices that a rising amount must not be read with.
+        var lying = GameplayManager
+            .Instance.StageContainer!.TipPoints.Select(point => point.Label)
+            .Concat(CarriedPrices.Current.Shown)
+            .Where(label => label is { IsActiveInScene: true, Alpha: > 0 })
+            .Select(label => label!.Bounds)
+            .ToList();
+        for (var first = 0; first < amounts.Count; first++)
+        {
+            for (var second = first + 1; second < amounts.Count; second++)
+            {
+                if (!amounts[first].Box.Intersect(amounts[second].Box).IsEmpty)
+                {
+                    found.AmountOverAmount = found.See("amount-over-amount", amounts[first].Box, amounts[second].Box);
+                }
+            }
+
+            foreach (var other in lying.Where(other => !other.Intersect(amounts[first].Box).IsEmpty))
+            {
+                found.AmountOverAmount = found.See("amount-over-tip-or-price", amounts[first].Box, other);
+            }
+        }
+
         foreach (var amount in amounts)
         {
             foreach (var tag in tags.Where(tag => !tag.Drawn.Intersect(amount.Box).IsEmpty))
@@ -258,7 +286,8 @@ public readonly record struct MarkerCounts(
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
         + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
-        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}; amounts not "
+        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}, "
+        + $"amount over an amount {AmountOverAmount}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
 
@@ -281,6 +310,7 @@ public readonly record struct MarkerCounts(
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
         public bool BubbleOverBubble { get; set; }
+        public bool AmountOverAmount { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
         public int Amounts { get; init; }
@@ -303,7 +333,8 @@ public readonly record struct MarkerCounts(
                 Waiting,
                 Amounts,
                 Withdrawn,
-                BubbleOverBubble ? 1 : 0
+                BubbleOverBubble ? 1 : 0,
+                AmountOverAmount ? 1 : 0
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>

@@ -163,7 +163,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             CarriedPrices.Current.Bubbles,
             CarriedPrices.Current.Rings,
             stalls,
-            CollectionsMarshal.AsSpan(_keptTargets)
+            CollectionsMarshal.AsSpan(_keptTargets),
+            CollectionsMarshal.AsSpan(_amounts)
         );
     }
 
