@@ -45,17 +45,29 @@ public readonly record struct MarkerCounts(
     // Rounding and the last bit of a pose are not a rise.
     private const float Still = 0.5f;
 
+    // A bubble over another's or a tag that leaps is rare: in no more than one frame in this many.
+    private const int Rare = 50;
+
+    // No more than this share of the bubbles wait unseen, however close the guests stand.
+    private const float MostWaiting = 0.25f;
+
     public bool Any => this with { Amounts = 0, Bubbles = 0 } != default;
 
-    /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
-    public bool IsClear =>
+    /// <summary>
+    /// Whether counts over so many frames pass the command: nothing that a player would see hidden or taken for
+    /// another's, a bubble over another's and a tag that leaps rare, and most bubbles seen.
+    /// </summary>
+    public bool IsClearIn(int frames) =>
         OverTag == 0
         && AmountOverBubble == 0
         && AmountOverTag == 0
         && AmountOverRing == 0
         && TagOverTag == 0
         && TagAstray == 0
-        && AmountOverAmount == 0;
+        && AmountOverAmount == 0
+        && BubbleOverBubble * Rare <= frames
+        && TagJumped * Rare <= frames
+        && Waiting <= MostWaiting * Bubbles;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
