@@ -1,3 +1,5 @@
+using Runtime.Playtest;
+
 namespace Runtime.Tests;
 
 public sealed class StageMoneyLabelTests
@@ -300,12 +302,7 @@ public sealed class StageMoneyLabelTests
             }
 
             // The tips piled on the counters and the prices over the dishes that are shown.
-            var lying = GameplayManager
-                .Instance.StageContainer!.TipPoints.Select(point => point.Label)
-                .Concat(CarriedPrices.Current.Shown)
-                .Where(label => label is { IsActiveInScene: true, Alpha: > 0 })
-                .Select(label => label!.Bounds)
-                .ToList();
+            var lying = MarkerCounts.Lying();
             tips += lying.Count;
             Assert.Empty(
                 from amount in drawn

@@ -213,13 +213,7 @@ public readonly record struct MarkerCounts(
             found.See("amount-withdrawn", label.Bounds, label.Bounds);
         }
 
-        // The tips and prices that a rising amount must not be read with.
-        var lying = GameplayManager
-            .Instance.StageContainer!.TipPoints.Select(point => point.Label)
-            .Concat(CarriedPrices.Current.Shown)
-            .Where(label => label is { IsActiveInScene: true, Alpha: > 0 })
-            .Select(label => label!.Bounds)
-            .ToList();
+        var lying = Lying();
         for (var first = 0; first < amounts.Count; first++)
         {
             for (var second = first + 1; second < amounts.Count; second++)
@@ -292,6 +286,16 @@ public readonly record struct MarkerCounts(
 
         return found.Counts;
     }
+
+    /// <summary>Where the tips piled on the counters and the prices over the dishes are drawn on the canvas.</summary>
+    public static List<Rect> Lying() =>
+        [
+            .. GameplayManager
+                .Instance.StageContainer!.TipPoints.Select(point => point.Label)
+                .Concat(CarriedPrices.Current.Shown)
+                .Where(label => label is { IsActiveInScene: true, Alpha: > 0 })
+                .Select(label => label!.Bounds),
+        ];
 
     public override string ToString() =>
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
