@@ -82,7 +82,8 @@ public sealed class TutorialJourneys
             return player.Advice == "tutorial_open_map";
         });
 
-        // The boost joins the row above the dock once the stall is far enough on.
+        // The boost joins the row above the dock once the stall is far enough on; the glove then leads to the reward
+        // that this has reached, and back to the map.
         var stall = GameplayManager.Instance.CurrentStalls[0];
         while (stall.PlayerData.Level < TutorialConstants.BoostAdsUnlockStallLevel)
         {
@@ -91,6 +92,7 @@ public sealed class TutorialJourneys
         }
 
         player.Wait(1);
+        player.FollowHandsTo("tutorial_open_map");
         LookForCoveredButtons(player, covered);
 
         Assert.Equal("tutorial_open_map", player.Advice);
