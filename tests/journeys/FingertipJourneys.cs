@@ -95,8 +95,8 @@ public sealed class FingertipJourneys
             }
         }
 
-        // Taps where the glove's fingertip rests, once it has come to rest, until the walk is there; a window that comes
-        // up with no glove on it, such as the day's rewards, is closed after a look.
+        // Taps where the glove's fingertip rests, once it has come to rest and been looked at for a moment, until the
+        // walk is there; a window that comes up with no glove on it, such as the day's rewards, is closed after a look.
         void FollowTheFingertip(Func<bool> isThere)
         {
             var (deadline, idle) = (player.Clock.GetUtcNow().AddMinutes(15), 0f);
@@ -106,10 +106,14 @@ public sealed class FingertipJourneys
                     player.Clock.GetUtcNow() < deadline,
                     $"The glove led nowhere: '{player.Advice}' at {guide.Target?.Path}, in {player.TopModal}."
                 );
-                if (Fingertip() is { } point && held >= RestFrames)
+                if (Fingertip() is not null && held >= RestFrames)
                 {
                     idle = 0;
-                    player.TapAt(point);
+                    player.Wait(LookSeconds);
+                    if (Fingertip() is { } point)
+                    {
+                        player.TapAt(point);
+                    }
                 }
                 else if (player.CanTap("new-stage/start") || player.CanTap("gacha-presenting/tap"))
                 {
@@ -162,15 +166,25 @@ public sealed class FingertipJourneys
                 }
             }
 
+            // Where the glove is drawn, as it pokes at its target, a player may tap too.
+            var drawn = guide.Points is not null ? guide.Fingertip : point;
+            var shown = canvas.WidgetAt(drawn) is { } under && (under.IsWithin(target) || target.IsWithin(under));
             var (place, named) = (Place.Current.ToString(), Named(target));
             var index = taps.FindIndex(tap => tap.Place == place && tap.Target == named && tap.Advice == player.Advice);
             if (index < 0)
             {
-                taps.Add(new Fingertip(place, player.Advice, named, point, miss, 1));
+                taps.Add(new Fingertip(place, player.Advice, named, point, miss, 1, shown ? 1 : 0, 0));
             }
             else
             {
-                taps[index] = taps[index] with { Frames = taps[index].Frames + 1, Miss = taps[index].Miss ?? miss };
+                var tap = taps[index];
+                taps[index] = tap with
+                {
+                    Frames = tap.Frames + 1,
+                    Miss = tap.Miss ?? miss,
+                    DrawnTaken = tap.DrawnTaken + (shown ? 1 : 0),
+                    DrawnReach = MathF.Max(tap.DrawnReach, Vector2.Distance(drawn, point)),
+                };
             }
         }
     }
@@ -230,6 +244,9 @@ public sealed class FingertipJourneys
     /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
     private const int RestFrames = 10;
 
+    /// <summary>How long a newcomer looks at the glove before tapping: a whole poke and more.</summary>
+    private const float LookSeconds = 1;
+
     /// <summary>
     /// What the glove points at in every window and language on the way, by stage: the first world's steps and the
     /// second world's hands, each named by its window and itself. On the way it may point at more, as the investor's
@@ -267,7 +284,9 @@ public sealed class FingertipJourneys
         string Target,
         Vector2 Point,
         string? Miss,
-        int Frames
+        int Frames,
+        int DrawnTaken,
+        float DrawnReach
     );
 
     /// <summary>A window's key and the name of the widget in it, or the name alone on the stage.</summary>
@@ -286,13 +305,15 @@ public sealed class FingertipJourneys
         var text = new StringBuilder()
             .AppendLine($"{name}, canvas {canvas.X:0} x {canvas.Y:0}")
             .AppendLine()
-            .AppendLine("| stage | advice | target | fingertip | frames | taken |")
-            .AppendLine("|---|---|---|---|---|---|");
+            .AppendLine(
+                "| stage | advice | target | fingertip | frames | taken | drawn tip taken | drawn tip's reach |"
+            )
+            .AppendLine("|---|---|---|---|---|---|---|---|");
         foreach (var tap in taps)
         {
             text.AppendLine(
                 $"| {tap.Place} | {tap.Advice ?? "–"} | {tap.Target} | {tap.Point.X:0}, {tap.Point.Y:0} | {tap.Frames} | "
-                    + $"{tap.Miss ?? "yes"} |"
+                    + $"{tap.Miss ?? "yes"} | {tap.DrawnTaken} of {tap.Frames} | {tap.DrawnReach:0} |"
             );
         }
 
