@@ -38,14 +38,7 @@ public sealed class FingertipJourneys
     [MemberData(nameof(Windows))]
     public void Every_guided_tap_lands_on_what_the_glove_points_at(int width, int height, string culture)
     {
-        var setup = new PlayerSetup
-        {
-            Aspect = (float)width / height,
-            Culture = culture,
-            ClosesAnnouncement = false,
-        };
-        using var player = Player.Start(setup);
-        GameRenderer.Fit(player.Host, new Viewport(width, height));
+        using var player = NewPlayerIn(width, height, culture);
         var (guide, taps, missed) = (player.Tutorial.Guide, new List<Fingertip>(), new List<string>());
         var (last, held) = ((Node?)null, 0);
         var sight = new TapSight();
@@ -194,14 +187,7 @@ public sealed class FingertipJourneys
     [MemberData(nameof(Windows))]
     public void The_guides_words_leave_the_home_screens_buttons_in_sight(int width, int height, string culture)
     {
-        var setup = new PlayerSetup
-        {
-            Aspect = (float)width / height,
-            Culture = culture,
-            ClosesAnnouncement = false,
-        };
-        using var player = Player.Start(setup);
-        GameRenderer.Fit(player.Host, new Viewport(width, height));
+        using var player = NewPlayerIn(width, height, culture);
         var covered = new HashSet<string>();
         player.Stepped += LookForCoveredButtons;
         var bot = new Bot(player);
@@ -239,6 +225,21 @@ public sealed class FingertipJourneys
                 }
             }
         }
+    }
+
+    /// <summary>A new player in front of the first stage's announcement, in a window of this size.</summary>
+    private static Player NewPlayerIn(int width, int height, string culture)
+    {
+        var player = Player.Start(
+            new PlayerSetup
+            {
+                Aspect = (float)width / height,
+                Culture = culture,
+                ClosesAnnouncement = false,
+            }
+        );
+        GameRenderer.Fit(player.Host, new Viewport(width, height));
+        return player;
     }
 
     /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
