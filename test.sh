@@ -74,10 +74,9 @@ check "gallery at 800x600" dotnet "$(assembly Saltmarket.Playtest)" gallery --ch
 # Every window, sheet and stage opened in portrait follows the window as it is resized through those sizes, wide and
 # back: it shows what it shows opened afresh at each, within a pixel, and keeps what the player was doing in it.
 check "windows follow a resize" dotnet "$(assembly Saltmarket.Playtest)" resize
-# And through shapes between those, and beyond them, every window, stage and guided step but one: the last step of
-# the first stage, resized from 450x1000 to 960x600, still shows the stage's mission, which opened afresh there is gone.
+# And through shapes between those, and beyond them, every window, stage and guided step.
 check "windows follow a resize between sizes" dotnet "$(assembly Saltmarket.Playtest)" resize \
-  --size 1680x1050,2000x800,1200x1000,1440x900,960x600,450x1000 --except 'tutorial-move_on'
+  --size 1680x1050,2000x800,1200x1000,1440x900,960x600,450x1000
 # Every stage played busy in the laptop's first window, on its whole screen, in a small squarer one and a short one:
 # no guest's bubble or rising amount over a stall's tag, no two tags over each other, none that reads as another's.
 check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768,800x600,819x480
@@ -90,17 +89,17 @@ sweep_landscape+=,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440,2880x1620,30
 sweep_portrait=720x1600,800x1200,800x1280,954x1696,1080x2340
 check "gallery at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" gallery --check \
   --size "$sweep_landscape,$sweep_portrait" --smallest 10
-sweep_markers=640x480,900x506,960x540,1024x576,1024x768,1152x648,1180x820,1250x703,1280x720,1280x800,1320x742,1400x787
-sweep_markers+=,1440x900,1600x900,1680x1050,1700x956,1800x1000,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440
+sweep_markers=640x480,720x480,900x506,960x540,1024x576,1024x768,1152x648,1180x820,1250x703,1280x720,1280x800,1320x742
+sweep_markers+=,1400x787,1440x900,1600x900,1680x1050,1700x956,1800x1000,2048x1152,2200x1000,2304x1296,2400x1350,2560x1440
 sweep_markers+=,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
 sweep_markers+=,480x800,600x1000,768x1024,$sweep_portrait
 check "stage markers at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" markers --size "$sweep_markers"
 # A wide monitor's window is filled: every stage's market spans a good share of the band between the side columns,
 # a late one's most of it, none of it off the picture or under the interface.
 check "stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
-  --least 0.35
+  --least 0.36
 check "late stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
-  --only 'stage_?_5,stage_?_6,stage_?_7' --least 0.53
+  --only 'stage_?_5,stage_?_6,stage_?_7' --least 0.57
 # The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest
 # words for large amounts, left to right and right to left.
 for locale in de ar ru es; do

@@ -341,7 +341,8 @@ public sealed class StallTagJourneys
 
     [Theory]
     // The busiest late stage, whose guests stand close along its counter; in the short windows its queue runs straight
-    // away from the camera, its heads closer than a bubble at its least size is tall, and some bubbles wait.
+    // away from the camera, its heads closer than a bubble at its least size is tall: every other bubble stands aside,
+    // and a few still wait.
     [InlineData("8-7", "1920x1080", false)]
     [InlineData("8-7", "1536x864", false)]
     [InlineData("8-7", "1024x576", true)]
@@ -406,7 +407,11 @@ public sealed class StallTagJourneys
 
         Assert.True(seen + waited >= 300, $"{seen} bubbles shown, {waited} waiting");
         Assert.True(shrunk > 0, "no bubble had to shrink");
-        Assert.True(waits ? waited > 0 : waited < seen / 20, $"{waited} of {seen + waited} bubbles waited");
+        // Most of a queue's orders are seen, however close it stands.
+        Assert.True(
+            waits ? waited > 0 && waited * 5 < seen + waited : waited < seen / 20,
+            $"{waited} of {seen + waited} bubbles waited"
+        );
     }
 
     private static List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> TagsShown(Player player) =>

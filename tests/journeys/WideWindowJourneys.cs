@@ -8,8 +8,11 @@ namespace Runtime.Tests;
 /// </summary>
 public sealed class WideWindowJourneys
 {
+    private const float HeadHeight = 1.8f;
+
     // A market turned along the window whose depth then fills its height (the fifth stages of the first and seventh
-    // worlds) comes as near as the header's row and the dock allow, not as far as bars over its whole width would.
+    // worlds) comes as near as the header's row and the dock allow, not as far as bars over its whole width would; one
+    // as deep as wide (the fourth of the sixth) is seen from low enough that its depth leaves it most of the band.
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -18,7 +21,8 @@ public sealed class WideWindowJourneys
     [InlineData(2, 3, 2200, 1000, 0.45f)]
     [InlineData(2, 1, 2560, 1080, 0.4f)]
     [InlineData(1, 1, 3440, 1440, 0.34f)]
-    [InlineData(4, 5, 2560, 1080, 0.52f)]
+    [InlineData(4, 5, 2560, 1080, 0.55f)]
+    [InlineData(6, 4, 2560, 1080, 0.5f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
@@ -53,6 +57,32 @@ public sealed class WideWindowJourneys
             $"The market leaves {span.Before:P0} of the band before it and {span.After:P0} after it."
         );
         Assert.Empty(span.Hidden);
+    }
+
+    // A market that spans a wide window's band from side to side, as the last one does, stands in the middle of its
+    // height too: its stage's own focus, placed for portrait, would leave it against the header with bare ground
+    // under it down to the dock.
+    [Theory]
+    [InlineData(8, 7, 2560, 1080)]
+    [InlineData(8, 7, 3440, 1440)]
+    [InlineData(1, 7, 2560, 1080)]
+    public void A_wide_window_stands_a_market_as_wide_as_its_band_in_the_middle_of_its_height(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
+        var canvas = player.Host.Canvas;
+        var area = GameplayManager.Instance.StageContainer!.PlayArea;
+        var above = area.Min(point => canvas.FromWorld(point + Vector3.UnitY * HeadHeight).Y) / canvas.Size.Y;
+        var below = 1 - area.Max(point => canvas.FromWorld(point).Y) / canvas.Size.Y;
+
+        Assert.True(
+            MathF.Abs(above - below) < 0.1f,
+            $"The market leaves {above:P0} of the picture above its guests' heads and {below:P0} below its feet."
+        );
     }
 
     // Guests stand in every place of a long queue once it is full, and its last places lie farthest from the market's
@@ -142,22 +172,30 @@ public sealed class WideWindowJourneys
         Assert.All(yaws, yaw => Assert.Equal(yaws[0], yaw, 0.5f));
     }
 
-    // The last market runs far from front to back: a landscape window sees it from its side, so that it spans the
-    // band as it does in a wide one rather than standing as a strip in the middle with open sea either side, and a
-    // portrait one keeps the stage's own view.
+    // The last market runs far from front to back: a landscape window sees it from its side, or a 4:3 one nearly so,
+    // so that it spans the band as it does in a wide one rather than standing as a strip in the middle with open sea
+    // either side, and a portrait one keeps the stage's own view.
     [Theory]
     [InlineData(1920, 1080, 0.65f, 90)]
     [InlineData(1366, 768, 0.65f, 90)]
     [InlineData(1092, 614, 0.45f, 90)]
     [InlineData(3840, 2160, 0.65f, 90)]
+    [InlineData(1280, 800, 0.6f, 90)]
+    [InlineData(640, 480, 0.6f, 75)]
     [InlineData(954, 1696, 0.6f, 0)]
-    public void A_landscape_window_sees_the_last_market_from_its_side(int width, int height, float least, float turn)
+    public void A_landscape_window_sees_the_last_market_from_its_side(
+        int width,
+        int height,
+        float least,
+        float leastTurn
+    )
     {
         using var player = MarketSpan.Open(8, 7, new WindowSize(width, height));
         var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
         var own = GameplayManager.Instance.StageContainer!.StartView!.Value.Yaw;
 
-        Assert.Equal(turn, MathF.Abs(Scalar.DeltaAngle(own, InputManager.Instance.View.Yaw)), 0.5f);
+        var turn = MathF.Abs(Scalar.DeltaAngle(own, InputManager.Instance.View.Yaw));
+        Assert.InRange(turn, leastTurn - 0.5f, leastTurn == 0 ? 0.5f : 90.5f);
         Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
         Assert.True(
             MathF.Abs(span.Before - span.After) < 0.1f,

@@ -32,11 +32,12 @@ public sealed class StageFramingTests
             $"The market spans {facing:P0} of the width, {turned:P0} turned."
         );
         Assert.Equal(turns ? 90 : 0, MathF.Abs(YawAt(camera, stage, Landscape)), 0.01f);
-        // Portrait, square and 4:3 pictures keep the stage's own view either way: half turned, a long market lies
-        // across the picture's diagonal, where its stalls' tags crowd.
+        // Portrait and square pictures keep the stage's own view; a 4:3 one sees a long market nearly from its side,
+        // where framed as it is made it would stand up the middle with bare ground beside it, and a 16:10 one wholly.
         Assert.Equal(0, YawAt(camera, stage, new Vector2(1080, 1920)), 0.01f);
         Assert.Equal(0, YawAt(camera, stage, new Vector2(1200, 1200)), 0.01f);
-        Assert.Equal(0, YawAt(camera, stage, new Vector2(640, 480)), 0.01f);
+        Assert.InRange(MathF.Abs(YawAt(camera, stage, new Vector2(640, 480))), turns ? 75 : 0, turns ? 85 : 0);
+        Assert.Equal(turns ? 90 : 0, MathF.Abs(YawAt(camera, stage, new Vector2(1280, 800))), 0.01f);
     }
 
     // The judgement holds for the stage as it stands: the same stage laid out anew is judged anew.

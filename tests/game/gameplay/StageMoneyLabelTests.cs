@@ -1,3 +1,5 @@
+using Runtime.Playtest;
+
 namespace Runtime.Tests;
 
 public sealed class StageMoneyLabelTests
@@ -269,7 +271,9 @@ public sealed class StageMoneyLabelTests
     // A payment at the counter that a worker walks along steps aside ahead of the worker's ring, edge to edge with it.
     [InlineData(2, 4, 1920, 1080)]
     [InlineData(3, 5, 1920, 1080)]
-    public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen(
+    // The busiest late stage pays at counters with tips piled on them, where its payments rise.
+    [InlineData(8, 7, 2560, 1080)]
+    public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen_and_none_over_another(
         int world,
         int stage,
         int width,
@@ -280,21 +284,37 @@ public sealed class StageMoneyLabelTests
         player.FrameSeconds = 0.05f;
         player.Wait(14);
 
-        var (rising, gone) = (0, 0);
+        var (rising, gone, tips) = (0, 0, 0);
         for (var frame = 0; frame < 400; frame++)
         {
             player.Step();
+            var drawn = new List<Rect>();
             foreach (var label in player.Host.Scene.Root.FindAllBelow<CoinLabel>())
             {
                 if (label.IsActiveInScene && label.Find<FloatAway>() is { } floating)
                 {
                     (rising, gone) = (rising + 1, gone + (floating.IsWithdrawn ? 1 : 0));
+                    if (label.Alpha > 0)
+                    {
+                        drawn.Add(label.Bounds);
+                    }
                 }
             }
+
+            // The tips piled on the counters and the prices over the dishes that are shown.
+            var lying = MarkerCounts.Lying();
+            tips += lying.Count;
+            Assert.Empty(
+                from amount in drawn
+                from other in drawn.Where(other => other != amount).Concat(lying)
+                where !amount.Intersect(other).IsEmpty
+                select $"frame {frame}: the amount at {amount} lies over the one at {other}"
+            );
         }
 
         Assert.True(rising >= 200, $"{rising} amounts");
         Assert.True(gone * 50 <= rising, $"{gone} of {rising} amounts went unseen");
+        Assert.True(tips > 0, "no tip or price was shown");
     }
 
     // Pays the amount at a spot and follows it through its rise: the check sees its box in every frame that draws it.

@@ -20,6 +20,8 @@ namespace Runtime.Playtest;
 /// <param name="Amounts">Amounts on the stage, frame by frame: each counts once a frame while it rises.</param>
 /// <param name="Withdrawn">Of those, amounts not drawn, having found no room to rise clear.</param>
 /// <param name="BubbleOverBubble">What two guests' bubbles show lay over each other.</param>
+/// <param name="AmountOverAmount">An amount rising from a payment was drawn over another amount: one rising too, a
+/// tip piled on a counter or a price over a dish.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -36,22 +38,36 @@ public readonly record struct MarkerCounts(
     int Waiting,
     int Amounts,
     int Withdrawn,
-    int BubbleOverBubble
+    int BubbleOverBubble,
+    int AmountOverAmount
 )
 {
     // Rounding and the last bit of a pose are not a rise.
     private const float Still = 0.5f;
 
+    // A bubble over another's or a tag that leaps is rare: in no more than one frame in this many.
+    private const int Rare = 50;
+
+    // No more than this share of the bubbles wait unseen, however close the guests stand.
+    private const float MostWaiting = 0.25f;
+
     public bool Any => this with { Amounts = 0, Bubbles = 0 } != default;
 
-    /// <summary>The ways that fail the command: what a player would see hidden or taken for another's.</summary>
-    public bool IsClear =>
+    /// <summary>
+    /// Whether counts over so many frames pass the command: nothing that a player would see hidden or taken for
+    /// another's, a bubble over another's and a tag that leaps rare, and most bubbles seen.
+    /// </summary>
+    public bool IsClearIn(int frames) =>
         OverTag == 0
         && AmountOverBubble == 0
         && AmountOverTag == 0
         && AmountOverRing == 0
         && TagOverTag == 0
-        && TagAstray == 0;
+        && TagAstray == 0
+        && AmountOverAmount == 0
+        && BubbleOverBubble * Rare <= frames
+        && TagJumped * Rare <= frames
+        && Waiting <= MostWaiting * Bubbles;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -70,7 +86,8 @@ public readonly record struct MarkerCounts(
             a.Waiting + b.Waiting,
             a.Amounts + b.Amounts,
             a.Withdrawn + b.Withdrawn,
-            a.BubbleOverBubble + b.BubbleOverBubble
+            a.BubbleOverBubble + b.BubbleOverBubble,
+            a.AmountOverAmount + b.AmountOverAmount
         );
 
     /// <summary>
@@ -196,6 +213,23 @@ public readonly record struct MarkerCounts(
             found.See("amount-withdrawn", label.Bounds, label.Bounds);
         }
 
+        var lying = Lying();
+        for (var first = 0; first < amounts.Count; first++)
+        {
+            for (var second = first + 1; second < amounts.Count; second++)
+            {
+                if (!amounts[first].Box.Intersect(amounts[second].Box).IsEmpty)
+                {
+                    found.AmountOverAmount = found.See("amount-over-amount", amounts[first].Box, amounts[second].Box);
+                }
+            }
+
+            foreach (var other in lying.Where(other => !other.Intersect(amounts[first].Box).IsEmpty))
+            {
+                found.AmountOverAmount = found.See("amount-over-tip-or-price", amounts[first].Box, other);
+            }
+        }
+
         foreach (var amount in amounts)
         {
             foreach (var tag in tags.Where(tag => !tag.Drawn.Intersect(amount.Box).IsEmpty))
@@ -253,12 +287,23 @@ public readonly record struct MarkerCounts(
         return found.Counts;
     }
 
+    /// <summary>Where the tips piled on the counters and the prices over the dishes are drawn on the canvas.</summary>
+    public static List<Rect> Lying() =>
+        [
+            .. GameplayManager
+                .Instance.StageContainer!.TipPoints.Select(point => point.Label)
+                .Concat(CarriedPrices.Current.Shown)
+                .Where(label => label is { IsActiveInScene: true, Alpha: > 0 })
+                .Select(label => label!.Bounds),
+        ];
+
     public override string ToString() =>
         $"bubble over a tag {OverTag}, bubble risen {Risen} (by over half its height {Far}, nearer another's head "
         + $"{Astray}), "
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
         + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
-        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}; amounts not "
+        + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}, "
+        + $"amount over an amount {AmountOverAmount}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
 
@@ -281,6 +326,7 @@ public readonly record struct MarkerCounts(
         public bool TagAstray { get; set; }
         public bool TagJumped { get; set; }
         public bool BubbleOverBubble { get; set; }
+        public bool AmountOverAmount { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
         public int Amounts { get; init; }
@@ -303,7 +349,8 @@ public readonly record struct MarkerCounts(
                 Waiting,
                 Amounts,
                 Withdrawn,
-                BubbleOverBubble ? 1 : 0
+                BubbleOverBubble ? 1 : 0,
+                AmountOverAmount ? 1 : 0
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>

@@ -26,11 +26,12 @@ public static class StageFraming
     // A window much wider than a screen's usual shape has room beside the stage that a farther camera only fills with
     // sea: there the stalls are brought so near that they fill the band between the side columns as far as its height
     // allows, within margins that keep only the header's and the dock's own bars clear (the header's row is an eighth
-    // of the picture only over its middle, the actions stand at one end of the dock, and the side columns take under
-    // a twentieth each); the boxes that the interface really covers then push the camera back wherever a marker, or a
-    // guest standing in a place, would open under them. The change is eased in over the shapes between, so that a
+    // of the picture only over its middle, the dock's bar and the buttons standing on it a tenth, the actions stand at
+    // one end of the dock, and the side columns, which leave the band its whole height, take under a twentieth each);
+    // the boxes that the interface really covers then push the camera back wherever a marker, or a guest standing in
+    // a place, would open under them. The change is eased in over the shapes between, so that a
     // window dragged wider is framed a little nearer at each size rather than all at once.
-    private static readonly Margins Filled = new(Top: 0.08f, Bottom: 0.14f, Sides: 0.06f, Reach: 1);
+    private static readonly Margins Filled = new(Top: 0.08f, Bottom: 0.1f, Sides: 0.06f, Reach: 1);
     private const float FillFrom = 1.8f;
     private const float FillAt = 2.2f;
 
@@ -40,8 +41,9 @@ public static class StageFraming
 
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
-    // it; it is eased in over the same shapes as the nearer framing.
-    private const float FilledPitch = 40;
+    // it, while the faces still show and a stall still shows its counter over the one before it; it is eased in over
+    // the same shapes as the nearer framing.
+    private const float FilledPitch = 36;
 
     /// <summary>
     /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look
@@ -156,23 +158,25 @@ public static class StageFraming
     private const float QuarterTurn = 90;
 
     /// <summary>
-    /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is
-    /// turned at a shape, as a share of the quarter turn: none up to an old monitor's 4:3, all of it from a little
-    /// short of a screen's usual shape on, and evenly between, so that a window dragged wider turns the market a little
-    /// at each size.
+    /// How far round a stage that lies along a landscape window (<see cref="LiesAlong"/>) is turned at a shape, as a
+    /// share of the quarter turn: none up to a square, all of it from a little past an old monitor's 4:3 on, and evenly
+    /// between, so that a window dragged wider turns the market a little at each size.
     /// </summary>
     /// <remarks>
-    /// A market seen part way round lies across the picture's diagonal, where its stalls stand closest on the screen: in
-    /// a picture about as wide as tall, which the turn widens little, their tags then crowd until one stands nearer
-    /// a neighbour's stall than its own. Up to 4:3 a window frames the stage as it is made. From there the turn goes at
-    /// an even pace, for an ease in and out over so narrow a range of shapes would turn it half again as fast in its
-    /// middle, and it is whole by 7:4, so that a 16:10 laptop's screen sees the market nearly from its side.
+    /// Framed as it is made, a long market stands up the middle of a 4:3 picture and spans a fifth of its width, with
+    /// bare ground or sea to each side; seen from its side it spans most of it. So a 4:3 window, and a 16:10 one, see it
+    /// nearly or wholly from its side. The turn comes in from the square, at an even pace and no faster than a window
+    /// dragged wider should see the market swing, for an ease in and out over so narrow a range of shapes would turn it
+    /// half again as fast in its middle. A market seen about a third of the way round lies across the picture's
+    /// diagonal, where its stalls stand closest on the screen, and the tags of a small window crowd there until one
+    /// stands nearer a neighbour's stall than its own: that turn falls on shapes between the square and 5:4, which few
+    /// windows have.
     /// </remarks>
     public static float SidewaysShare(Vector2 canvas) =>
         Scalar.InverseLerp(SidewaysFrom, SidewaysBy, canvas.X / canvas.Y);
 
-    private const float SidewaysFrom = 4f / 3;
-    private const float SidewaysBy = 7f / 4;
+    private const float SidewaysFrom = 1;
+    private const float SidewaysBy = 1.38f;
 
     // The shape of a screen, as most windows open, at which a stage's turn is judged.
     private const float UsualAspect = 16f / 9;
@@ -362,8 +366,8 @@ public static class StageFraming
         {
             var (a, b) = (low + (high - low) / 3, high - (high - low) / 3);
             if (
-                Distance(camera, area, focus + across * a, view, aspect, margins, sidesOnly: true)
-                <= Distance(camera, area, focus + across * b, view, aspect, margins, sidesOnly: true)
+                Distance(camera, area, focus + across * a, view, aspect, margins, Bound.Sides)
+                <= Distance(camera, area, focus + across * b, view, aspect, margins, Bound.Sides)
             )
             {
                 high = b;
@@ -390,9 +394,13 @@ public static class StageFraming
     }
 
     /// <summary>
-    /// How far along <paramref name="along"/> the focus moves for the camera to stand nearest with the whole area
-    /// clear of the margins. The least distance is the greatest of terms linear in the move, so it falls and then
-    /// rises; of moves that do equally well, the shortest is taken.
+    /// How far along <paramref name="along"/> the focus moves for the stage to be drawn largest with the whole area clear
+    /// of the margins. Moving the focus along the ground moves the camera with it, so the least distance from the focus
+    /// is weighed as the camera's depth to the focus where it was: the greatest of terms linear in the move, so that it
+    /// falls and then rises. Where the picture's sides, not its height, hold the camera back, every move in a range
+    /// does equally well: of those, the one that leaves as much room above the area as below it is taken, so that a
+    /// market that spans the picture's width stands in the middle of its height rather than against the header with
+    /// bare ground under it.
     /// </summary>
     private static float Centred(
         Camera camera,
@@ -410,6 +418,7 @@ public static class StageFraming
         }
 
         const float Tiebreak = 1e-3f;
+        var ahead = Vector3.Dot(along, Vector3.Transform(Vector3.UnitZ, Rotations.FromAngles(view.Pitch, view.Yaw)));
         var (low, high) = Reach(area, focus, view);
         for (var step = 0; step < 80 && high - low > 1e-3f; step++)
         {
@@ -426,8 +435,12 @@ public static class StageFraming
 
         return (low + high) / 2;
 
-        float Cost(float shift) =>
-            Distance(camera, area, focus + along * shift, view, aspect, margins) + Tiebreak * MathF.Abs(shift);
+        float Cost(float shift)
+        {
+            var at = focus + along * shift;
+            var depth = Distance(camera, area, at, view, aspect, margins) - shift * ahead;
+            return depth + Tiebreak * (Distance(camera, area, at, view, aspect, margins, Bound.Height) - shift * ahead);
+        }
     }
 
     /// <summary>The share of the picture's width between the leftmost and the rightmost point of the area.</summary>
@@ -452,8 +465,8 @@ public static class StageFraming
     }
 
     /// <summary>
-    /// The least distance at which every point of the area lies inside the clear part of the picture, or with
-    /// <paramref name="sidesOnly"/>, between its clear sides.
+    /// The least distance at which every point of the area lies inside the clear part of the picture, or only between
+    /// its clear sides, or only between its clear top and bottom, as <paramref name="bound"/> says.
     /// </summary>
     private static float Distance(
         Camera camera,
@@ -462,7 +475,7 @@ public static class StageFraming
         CameraView view,
         float aspect,
         Margins margins,
-        bool sidesOnly = false
+        Bound bound = Bound.Whole
     )
     {
         var rotation = Rotations.FromAngles(view.Pitch, view.Yaw);
@@ -495,8 +508,12 @@ public static class StageFraming
                 );
 
                 // A point at depth d lies in view when |x| <= beside * d and -below * d <= y <= above * d.
-                least = MathF.Max(least, MathF.Abs(x) / beside - z);
-                if (!sidesOnly)
+                if (bound != Bound.Height)
+                {
+                    least = MathF.Max(least, MathF.Abs(x) / beside - z);
+                }
+
+                if (bound != Bound.Sides)
                 {
                     least = MathF.Max(least, (y >= 0 ? y / above : -y / below) - z);
                 }
@@ -504,6 +521,14 @@ public static class StageFraming
         }
 
         return least;
+    }
+
+    // Which edges of the clear part of the picture a distance is found for.
+    private enum Bound
+    {
+        Whole,
+        Sides,
+        Height,
     }
 
     // What must be seen around each point: at its foot and at a head's height over it, so far to each side as the

@@ -163,7 +163,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             CarriedPrices.Current.Bubbles,
             CarriedPrices.Current.Rings,
             stalls,
-            CollectionsMarshal.AsSpan(_keptTargets)
+            CollectionsMarshal.AsSpan(_keptTargets),
+            CollectionsMarshal.AsSpan(_amounts)
         );
     }
 
@@ -259,6 +260,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             // swelling past its size as it springs takes the room it has swollen to.
             var scale = bubble.Scale;
             (bubble.Offset, bubble.Scale) = (Vector2.Zero, 1);
+            Shift(bubble, BubbleRoom.Current.Aside(bubble));
             var whole = bubble.Bounds;
             bubble.Scale = MathF.Max(scale, 1);
             var home = scale > 1 ? bubble.Bounds : whole;

@@ -5,10 +5,13 @@ namespace Runtime.Gameplay;
 /// far view shows them, would each hold up a bubble over most of the one before, so each bubble shrinks about its tail
 /// as far as it must to stand a gap from its neighbours', no smaller than keeps its food plain and its count readable.
 /// Where even that is too large, as where a queue runs straight away from the camera and heads stand closer than a
-/// bubble is tall, a guest's bubble waits, unseen, until its neighbours' leave it room: those shown already keep theirs,
-/// then the guests who came first. A bubble shrinks at once when a neighbour steps close and grows back slowly, so that
-/// a queue moving up does not make its bubbles swell and shrink at every step. What keeps clear of the bubbles sees them
-/// at the size given here, and none where one waits.
+/// bubble is tall, the bubbles of such a crowd stand a little to one side of their guests' heads, each to the other side
+/// from its nearest neighbour's, so that every other one stands clear across and their tails still end nearer their own
+/// guests' heads than any other's. A guest keeps its side while its bubble shows, so that a queue moving up keeps its
+/// pattern. Where even that leaves no room, a guest's bubble waits, unseen, until its neighbours' leave it room: those
+/// shown already keep theirs, then the guests who came first. A bubble shrinks at once when a neighbour steps close and
+/// grows back slowly, so that a queue moving up does not make its bubbles swell and shrink at every step. What keeps
+/// clear of the bubbles sees them at the size and side given here, and none where one waits.
 /// </summary>
 public sealed class BubbleRoom
 {
@@ -20,6 +23,17 @@ public sealed class BubbleRoom
     private const float Regrowth = 0.75f;
 
     private readonly List<Shown> _shown = [];
+
+    // A hair's breadth more than the room a bubble springing up wants beside another, which rounding does not close.
+    private const float Settled = 0.5f;
+
+    // How fast a bubble moves to its side, in its own heights a second.
+    private const float SideSpeed = 3;
+
+    // The side each guest's bubble stands to and the one it is on its way to while it shows, as shares of the way that
+    // a bubble of its width goes aside (left below nought), and how far that is now in canvas units at its whole size.
+    private readonly Dictionary<GuestUI, (float Now, float Aim, float Across)> _sides = [];
+    private readonly List<GuestUI> _gone = [];
     private readonly List<int> _order = [];
     private readonly List<int> _kept = [];
     private readonly Comparison<int> _shownFirst;
@@ -33,6 +47,12 @@ public sealed class BubbleRoom
     /// <summary>Whether a guest's bubble waits, unseen, for room beside its neighbours'.</summary>
     public static bool Waits(Widget bubble) => bubble.Parent is GuestUI { Scale: <= 0 };
 
+    /// <summary>How far across the canvas a guest's bubble stands from over its head, at the size it has now.</summary>
+    public Vector2 Aside(Widget bubble) =>
+        bubble.Parent is GuestUI guest && _sides.TryGetValue(guest, out var side)
+            ? new Vector2(side.Across * guest.Scale, 0)
+            : Vector2.Zero;
+
     /// <summary>Sizes every bubble shown for this frame, from where the guests stand now.</summary>
     public void Fit(float seconds)
     {
@@ -42,19 +62,51 @@ public sealed class BubbleRoom
         {
             if (guest.IsActiveInScene && guest.Bubble is { } bubble)
             {
-                // Measured whole, however far it has sprung up.
-                var (sized, sprung) = (guest.Scale, bubble.Scale);
-                (guest.Scale, bubble.Scale) = (1, 1);
+                // Measured whole, however far it has sprung up, over its guest's head, wherever it was put aside.
+                var (sized, sprung, moved) = (guest.Scale, bubble.Scale, bubble.Offset);
+                (guest.Scale, bubble.Scale, bubble.Offset) = (1, 1, Vector2.Zero);
                 // No smaller than keeps its count as large as the smallest type on the stage may be.
                 var text = guest.LeastTextOnCanvas;
                 var least = text > 0 && float.IsFinite(text) ? Canvas.Current.LeastLabelSize / text : 0;
                 var foot = guest.Bounds.PointAt(guest.Pivot);
+                var (whole, share) = (bubble.Bounds, MathF.Min(MathF.Max(LeastShare, least), 1));
+                var side = 0f;
+                if (sized > 0 && _sides.TryGetValue(guest, out var way))
+                {
+                    var step = SideSpeed * whole.Height / Aside(whole, share) * seconds;
+                    var now = way.Now + Scalar.Clamp(way.Aim - way.Now, -step, step);
+                    side = (float.IsFinite(now) ? now : way.Aim) * Aside(whole, share);
+                    // One whose bubble has grown too wide to stand aside, or whose tail another guest has come up to,
+                    // goes back over its own guest's head at once.
+                    var isAstray = MathF.Abs(side) > whole.Height / 2 || PointsAtAnother(guest, side * sized);
+                    (side, _sides[guest]) = isAstray ? (0, default) : (side, (now, way.Aim, side));
+                }
+
                 _order.Add(_shown.Count);
-                _shown.Add(
-                    new Shown(guest, bubble, bubble.Bounds, foot, MathF.Min(MathF.Max(LeastShare, least), 1), sized > 0)
-                );
-                (guest.Scale, bubble.Scale) = (sized, sprung);
+                _shown.Add(new Shown(guest, bubble, whole.Moved(new Vector2(side, 0)), foot, share, sized > 0, side));
+                (guest.Scale, bubble.Scale, bubble.Offset) = (sized, sprung, moved);
             }
+        }
+
+        // A guest whose bubble has gone, or waits, takes its side afresh when it shows again.
+        _gone.Clear();
+        foreach (var (guest, _) in _sides)
+        {
+            var isShown = false;
+            foreach (var shown in _shown)
+            {
+                isShown |= shown.Guest == guest && shown.WasShown;
+            }
+
+            if (!isShown)
+            {
+                _gone.Add(guest);
+            }
+        }
+
+        foreach (var guest in _gone)
+        {
+            _sides.Remove(guest);
         }
 
         // Those already shown, then those who came first, keep their bubbles where the rest leave them room at their
@@ -64,24 +116,27 @@ public sealed class BubbleRoom
         _kept.Clear();
         foreach (var one in _order)
         {
-            var isApart = true;
-            foreach (var other in _kept)
+            var away = _shown[one].WasShown ? 0 : Away(one);
+            if (away != 0 && Side(one, away) is { } side)
             {
-                var least = MathF.Max(_shown[one].Least, _shown[other].Least);
-                var gap = _shown[one].WasShown ? 0 : 2 * Gap;
-                isApart &= Sharing(_shown[one], _shown[other], gap) >= least;
+                _shown[one] = _shown[one] with { Whole = _shown[one].Whole.Moved(new Vector2(side, 0)), Side = side };
             }
 
-            if (isApart)
+            if (IsApart(one))
             {
                 _kept.Add(one);
+                if (!_shown[one].WasShown)
+                {
+                    var way = _shown[one].Side == 0 ? 0 : away;
+                    _sides[_shown[one].Guest] = (way, way, _shown[one].Side);
+                }
             }
             else
             {
                 _shown[one].Guest.Scale = 0;
+                MakeWay(one, away);
             }
         }
-
         foreach (var one in _kept)
         {
             // Sized for the room beside those that wait too, so that one shown among them is no larger than its
@@ -103,14 +158,144 @@ public sealed class BubbleRoom
         }
     }
 
+    // Whether a bubble stands apart from those kept so far at its least size, or theirs, by the room it wants.
+    private bool IsApart(int one)
+    {
+        foreach (var other in _kept)
+        {
+            var least = MathF.Max(_shown[one].Least, _shown[other].Least);
+            if (Sharing(_shown[one], _shown[other], Spare(_shown[one])) < least)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Which way a bubble about to spring up stands aside, where over its guest's head it would not stand apart from
+    /// some other guest's at its least size: to the other side from the one that the nearest of those stands to, else
+    /// away from it where it stands beside it; none where it stands apart where it is.
+    /// </summary>
+    private float Away(int one)
+    {
+        var (shown, nearest, away) = (_shown[one], float.PositiveInfinity, 0f);
+        for (var other = 0; other < _shown.Count; other++)
+        {
+            var least = MathF.Max(shown.Least, _shown[other].Least);
+            var apart = Vector2.DistanceSquared(shown.Foot, _shown[other].Foot);
+            if (other != one && apart < nearest && Sharing(shown, _shown[other], 2 * Gap) < least)
+            {
+                // To the other side from the one it stands to, else away from it where it stands beside it.
+                var (across, theirs) = (shown.Foot.X - _shown[other].Foot.X, Aim(other));
+                away =
+                    theirs != 0 ? -MathF.Sign(theirs)
+                    : MathF.Abs(across) > Gap ? MathF.Sign(across)
+                    : 1;
+                nearest = apart;
+            }
+        }
+
+        return away;
+    }
+
+    /// <summary>
+    /// Where a bubble stands aside that way (<see cref="Aside(Rect, float)"/>), so that two neighbours standing aside
+    /// each their way stand apart, no further than its tail still ends within half its height of its guest's head and
+    /// nearer it than any other guest's. None where it would be further or nearer.
+    /// </summary>
+    private float? Side(int one, float away)
+    {
+        var shown = _shown[one];
+        var side = away * Aside(shown.Whole, shown.Least);
+        for (var other = 0; other < _shown.Count; other++)
+        {
+            // Far enough from each that it would meet over its guest's head and that stands aside the other way,
+            // wherever that stands, to be apart from it at their least size by a gap.
+            var (theirs, least) = (_shown[other], MathF.Max(shown.Least, _shown[other].Least));
+            if (other != one && Aim(other) == -away && Sharing(shown, theirs, 2 * Gap) < least)
+            {
+                var across = away * (shown.Foot.X - theirs.Foot.X);
+                var apart =
+                    (Gap + Settled - across) / least
+                    + away * theirs.Side
+                    + (shown.Whole.Width + theirs.Whole.Width) / 2;
+                side = away * MathF.Max(MathF.Abs(side), apart);
+            }
+        }
+        if (MathF.Abs(side) > shown.Whole.Height / 2)
+        {
+            return null;
+        }
+
+        // Its tail ends nearer its own guest's head than any other guest's at its whole size, where it stands furthest
+        // from it; smaller, it stands nearer its own by more.
+        return PointsAtAnother(shown.Guest, side) ? null : side;
+    }
+
+    /// <summary>
+    /// Sends each bubble shown over its guest's head that keeps one about to spring up beside it from doing so, where
+    /// the other stands aside <paramref name="away"/>, the other way: the two then stand apart once it has got there.
+    /// </summary>
+    private void MakeWay(int one, float away)
+    {
+        for (var k = 0; away != 0 && k < _kept.Count; k++)
+        {
+            var other = _kept[k];
+            var least = MathF.Max(_shown[one].Least, _shown[other].Least);
+            if (
+                _shown[other].WasShown
+                && Aim(other) == 0
+                && Sharing(_shown[one], _shown[other], 2 * Gap) < least
+                && Side(other, -away) is not null
+            )
+            {
+                _sides[_shown[other].Guest] = (0, -away, 0);
+            }
+        }
+    }
+
+    // Whether the tail of a guest's bubble standing so far aside of its head ends within a gap of being nearer another
+    // guest's head than its own.
+    private static bool PointsAtAnother(GuestUI guest, float side)
+    {
+        var (tail, own) = (guest.Head + new Vector2(side, 0), MathF.Abs(side) + Gap);
+        foreach (var other in CarriedPrices.Current.Heads)
+        {
+            if (other != guest && other.IsActiveInScene && Vector2.Distance(tail, other.Head) <= own)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The room a bubble wants from its neighbours' at their least size: one already shown as much as touches; one that
+    // would spring up over its guest's head room to spare, so that it does not come and go as a queue moves up; and one
+    // that would spring up aside a gap, as its side was chosen to keep from theirs.
+    private static float Spare(in Shown shown) =>
+        shown.WasShown ? 0
+        : shown.Side == 0 ? 2 * Gap
+        : Gap;
+
+    // The side a guest's bubble is on its way to.
+    private float Aim(int one) =>
+        _sides.TryGetValue(_shown[one].Guest, out var side) ? side.Aim : MathF.Sign(_shown[one].Side);
+
+    // How far a bubble goes aside, in canvas units at its whole size: by half its width and half the gap between two at
+    // their least size.
+    private static float Aside(Rect whole, float least) => (whole.Width + 2 * Gap / least) / 2;
+
     private static float Sharing(in Shown a, in Shown b, float gap = Gap) =>
-        Sharing(a.Whole, a.Foot, b.Whole, b.Foot, gap);
+        Sharing(a.Whole, a.Foot, b.Whole, b.Foot, gap, MathF.Max(a.Least, b.Least));
 
     /// <summary>
     /// The largest share of their sizes at which two boxes, each shrunk about the foot that it stands on, stand a gap
-    /// apart, across or up.
+    /// apart, across or up, where they shrink no smaller than <paramref name="least"/>.
     /// </summary>
-    public static float Sharing(Rect a, Vector2 footA, Rect b, Vector2 footB, float gap)
+    public static float Sharing(Rect a, Vector2 footA, Rect b, Vector2 footB, float gap, float least = 0)
     {
         var across =
             a.Center.X < b.Center.X
@@ -124,21 +309,27 @@ public sealed class BubbleRoom
         return float.IsNaN(share) ? 1 : share;
 
         // The largest share at which the near edge of the first, from its foot, stays a gap short of the near edge of
-        // the second, from its: the feet stand still and the edges close in on them.
+        // the second, from its: the feet stand still and the edges close in on them. Boxes that stand aside of their
+        // feet away from each other part as they grow instead: a gap apart at their least size, they are apart at any
+        // larger, and closer there, as where two stand aside across each other, they are apart at none they may take.
         float Apart(float foot, float edge, float theirFoot, float theirEdge)
         {
             var closing = (edge - foot) - (theirEdge - theirFoot);
-            return closing > 0 ? (theirFoot - foot - gap) / closing : float.PositiveInfinity;
+            return closing > 0 ? (theirFoot - foot - gap) / closing
+                : theirFoot - foot - least * closing < gap ? float.NegativeInfinity
+                : float.PositiveInfinity;
         }
     }
 
-    // A guest's bubble at its whole size, the foot of its tail, the least share it may shrink to, and whether it showed.
+    // A guest's bubble at its whole size and its side, the foot that it shrinks about, the least share it may shrink to,
+    // whether it showed, and how far across it stands from over its guest's head.
     private readonly record struct Shown(
         GuestUI Guest,
         Widget Bubble,
         Rect Whole,
         Vector2 Foot,
         float Least,
-        bool WasShown
+        bool WasShown,
+        float Side
     );
 }

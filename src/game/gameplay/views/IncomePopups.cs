@@ -7,9 +7,9 @@ namespace Runtime.Gameplay;
 /// amount that has only begun to rise, which pops again with the sum, rather than starting a second label over the
 /// first; a payment after that rises afresh, by then clear of the one before. So a counter where many stalls pay at
 /// once shows one readable amount at a time instead of a pile of them. An amount never rises over a guest's bubble,
-/// which says what the guest still waits for, nor over a stall's tag or a worker's ring: it opens and rises beside
-/// them or stops short under them, and it is not shown where nothing is enough. Nor does it rise under the home
-/// screen's plate or buttons.
+/// which says what the guest still waits for, nor over a stall's tag, a worker's ring, a tip piled on a counter, a
+/// price over a dish or another amount rising: it opens and rises beside them or stops short under them, and it is not
+/// shown where nothing is enough. Nor does it rise under the home screen's plate or buttons.
 /// </summary>
 public sealed class IncomePopups
 {
@@ -20,6 +20,9 @@ public sealed class IncomePopups
 
     // Canvas units kept free between an amount and a bubble or a tag.
     private const float Gap = 8;
+
+    // Canvas units kept free between two amounts, which read apart closer than an amount and a bubble.
+    private const float Apart = 4;
 
     // An amount set edge to edge against a marker stays clear of it, though the frame's transforms bring the edges back
     // a hair's breadth over each other, well within the gap.
@@ -99,8 +102,9 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Keeps every rising amount off the bubbles now shown, the workers' rings and the stalls' tags, once they have
-    /// taken their places for the frame. An amount that would open on one opens beside it, or a little higher or
+    /// Keeps every rising amount off the bubbles now shown, the workers' rings, the stalls' tags, the tips and prices
+    /// where they have been put (<paramref name="lying"/>) and the amounts that rose before it, once they have taken
+    /// their places for the frame. An amount that would open on one opens beside it, or a little higher or
     /// lower. It rises beside the markers in its way if a short step aside takes it there, only ever further to the
     /// side that it took first, so that it never swings between two; otherwise it stops rising under them. A bubble that pops up on it as it
     /// rises sends it on up past. Where none of these keeps it clear, it is not shown at all: a number half hidden
@@ -110,7 +114,8 @@ public sealed class IncomePopups
         List<Widget> bubbles,
         List<Widget> rings,
         IReadOnlyList<Stall> stalls,
-        ReadOnlySpan<Rect> headings
+        ReadOnlySpan<Rect> headings,
+        ReadOnlySpan<Rect> lying
     )
     {
         _markers.Clear();
@@ -148,12 +153,18 @@ public sealed class IncomePopups
             }
         }
 
-        for (var i = _shown.Count - 1; i >= 0; i--)
+        foreach (var amount in lying)
+        {
+            _markers.Add(amount.Inset(-Apart));
+        }
+
+        // The first to rise keeps its way, and those after it keep off it.
+        for (var i = 0; i < _shown.Count; i++)
         {
             var (floating, side) = _shown[i];
             if (!floating.Node.IsActiveInScene)
             {
-                _shown.RemoveAt(i);
+                _shown.RemoveAt(i--);
                 continue;
             }
 
@@ -208,6 +219,10 @@ public sealed class IncomePopups
             }
 
             _shown[i] = new Shown(floating, side);
+            if (!floating.IsWithdrawn && ((Widget)floating.Node).Alpha > 0)
+            {
+                _markers.Add(floating.Here.Moved(new Vector2(aside, 0)).Inset(-Apart));
+            }
         }
     }
 
