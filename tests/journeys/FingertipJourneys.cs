@@ -199,7 +199,7 @@ public sealed class FingertipJourneys
         Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         // The guide's words, while no window is open, lie over none of the home screen's buttons that the player may
-        // press, nor what they show: a figure on a button is read before it is pressed.
+        // press, nor what they show, nor the figures that go with them: a figure is read before its button is pressed.
         void LookForCoveredButtons()
         {
             if (
@@ -214,13 +214,17 @@ public sealed class FingertipJourneys
             }
 
             var words = text.Bounds;
-            var buttons = player.Find(ScreenIds.Home).FindAllBelow<Button>();
-            foreach (var button in buttons.Where(button => button.IsActiveInScene && button.IsInteractable))
+            var home = player.Find(ScreenIds.Home);
+            var buttons = home.FindAllBelow<Button>()
+                .Where(button => button.IsActiveInScene && button.IsInteractable)
+                .ToList();
+            var figures = ControlFigures.Of(home, buttons);
+            foreach (var (what, bounds) in buttons.Select(button => (button.Name, button.Bounds)).Concat(figures))
             {
-                if (words.Intersect(button.Bounds) is { IsEmpty: false } over)
+                if (words.Intersect(bounds) is { IsEmpty: false } over)
                 {
                     covered.Add(
-                        $"{Place.Current} {advice}: the words lie over {button.Name}, {over.Width:0} x {over.Height:0}"
+                        $"{Place.Current} {advice}: the words lie over {what}, {over.Width:0} x {over.Height:0}"
                     );
                 }
             }

@@ -8,6 +8,9 @@ public sealed partial class HandGuide
     // How far a bubble beside a window keeps from its frame.
     private const float FrameGap = 12;
 
+    // How many times a button's size the group may be that makes a label beside it one of its figures.
+    private const float GroupShare = 4;
+
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
 
@@ -40,6 +43,7 @@ public sealed partial class HandGuide
     private readonly List<Rect> _grounds = [];
     private readonly List<Rect> _rooms = [];
     private readonly List<Widget> _widgets = [];
+    private readonly List<Label> _labels = [];
 
     // What the words give up, on one scale with what they lie over, whose weights are tiers of a few units. Words
     // across a window's frame read as neither the window's nor what is behind it, and far from their glove on the
@@ -184,8 +188,33 @@ public sealed partial class HandGuide
         _stageTaken.Clear();
         if (window == Canvas.Current.Root)
         {
+            AddFigures(Canvas.Current.Root, target, float.PositiveInfinity);
             CollectStage(target, hole);
         }
+    }
+
+    /// <summary>
+    /// The figures below a node that go with a control (see <see cref="IsFigure"/>), kept in sight as the control is:
+    /// the player reads them before pressing it.
+    /// </summary>
+    private void AddFigures(Node below, Node? target, float weight)
+    {
+        below.CollectBelow(_labels);
+        foreach (var label in _labels)
+        {
+            if (
+                label is { IsActiveInScene: true, Text.Length: > 0 }
+                && (target is null || !label.IsWithin(target))
+                && !label.IsWithin(this)
+                && !label.IsWithin(_tutorial.Overlay)
+                && IsFigure(label)
+            )
+            {
+                _sights.Add(new InSight(label.TextBounds, weight));
+            }
+        }
+
+        _labels.Clear();
     }
 
     /// <summary>
@@ -228,6 +257,12 @@ public sealed partial class HandGuide
             if (panel.IsActiveInScene && (target is null || !target.IsWithin(panel) && !panel.IsWithin(target)))
             {
                 _gloveSights.Add(new InSight(panel.Bounds, NamedWeight));
+            }
+
+            // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
+            if (panel.IsActiveInScene)
+            {
+                AddFigures(panel, target, StageWeight);
             }
         }
 
@@ -289,11 +324,11 @@ public sealed partial class HandGuide
         Rect hole,
         FocusStyle style,
         PositionType textSide,
-        (PositionType Side, float Fit) glove,
+        (PositionType Side, float Fit, Vector2 Offset) glove,
         int rank
     )
     {
-        var (side, fit) = glove;
+        var (side, fit, offset) = glove;
         var (near, far, isFocused) = (
             NearShifts * BubbleStep,
             FarShifts * BubbleStep,
@@ -320,7 +355,10 @@ public sealed partial class HandGuide
             );
         }
 
-        var (own, screen) = (GloveBox(bounds, side, fit), new[] { WordsRoom });
+        // Each keeps off its glove as it is drawn, turned and poking, where it rests unless a cover moves it.
+        var rest = Tip(bounds, side).Tip + offset;
+        var drawn = Drawn(rest, GloveAngle(side, rest), fit, Away(side) * PokeLength * fit);
+        var (own, screen) = (GloveBox(bounds, side, fit).Union(drawn), new[] { WordsRoom });
         (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
             ? [(WordsRooms(), 0), (screen, AcrossFrame)]
             : [(screen, 0)];
@@ -353,12 +391,12 @@ public sealed partial class HandGuide
                 };
                 var wish = Swollen(Rect.Around(center, _bubble.Size));
                 var rules = new PlacementRules { Reach = reach, DownCost = 1.05f };
-                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), glove);
+                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), (side, fit));
                 if (!isFocused)
                 {
                     var wide = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(new PlaceWay(wish, rooms, wide, givesUp, own, Rank: rank), glove);
+                    AddWay(new PlaceWay(wish, rooms, wide, givesUp, own, Rank: rank), (side, fit));
                 }
             }
         }
@@ -640,6 +678,38 @@ public sealed partial class HandGuide
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a label is a figure that goes with a control, read before it is pressed: a count or a time on a pill or
+    /// a money display, as on a stall's panel, or a label beside a button in the small group that they make, as a
+    /// boost's "x2 profit" over its button.
+    /// </summary>
+    private static bool IsFigure(Label label)
+    {
+        if (label.FindAbove<Pill>() is not null || label.FindAbove<MoneyDisplayControl>() is not null)
+        {
+            return true;
+        }
+
+        for (var parent = label.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        {
+            var (shown, button) = (0, (Button?)null);
+            foreach (var child in parent.Children)
+            {
+                shown += child is Widget { IsActive: true } ? 1 : 0;
+                button ??= child is Widget { IsActive: true } shownChild ? shownChild.FindBelow<Button>() : null;
+            }
+
+            if (shown > 1)
+            {
+                var group = parent.Bounds;
+                return button?.Bounds is { } pressed
+                    && group.Width * group.Height <= GroupShare * pressed.Width * pressed.Height;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsAbout(Widget widget, IReadOnlyList<string> about)

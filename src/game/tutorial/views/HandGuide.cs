@@ -477,7 +477,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             if (way == ways[0] || !withWords || float.IsFinite(meets) && !(IsAcross(way.Side) && meets > 0))
             {
                 var wordsSide = withWords && !IsAcross(way.Side) ? way.Side : textSide;
-                AddWordsWays(bounds, hole, style, wordsSide, way, meets > 0 ? 1 : 0);
+                var offset = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
+                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, offset), meets > 0 ? 1 : 0);
             }
         }
 
@@ -567,21 +568,28 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         tip = _rest = Landing(target, tip, away) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
-        // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
+        _glove.Angle = GloveAngle(side, tip);
+        _poke = away * PokeLength * _gloveFit;
+        _glove.Offset = tip + poke * _poke - GloveSize * FingertipAnchor.Fraction;
+    }
+
+    /// <summary>
+    /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
+    /// leans towards the middle of the screen, where there is always room for it.
+    /// </summary>
+    private float GloveAngle(PositionType side, Vector2 tip)
+    {
         var lean =
             IsAcross(side) || side == PositionType.Center
                 ? 0
-                : away.Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
-        _glove.Angle =
-            side switch
+                : Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
+        return side switch
             {
                 PositionType.Top => 180,
                 PositionType.Left => -90,
                 PositionType.Right => 90,
                 _ => 0,
             } + lean;
-        _poke = away * PokeLength * _gloveFit;
-        _glove.Offset = tip + poke * _poke - GloveSize * FingertipAnchor.Fraction;
     }
 
     /// <summary>
@@ -795,15 +803,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return words;
         }
 
-        // Where the glove is drawn, turned about its fingertip, at its size for this target and taken back from its
-        // poke to where it rests: the words hold still while it pokes and while it grows in.
-        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
-        var pose =
-            Matrix3x2.CreateScale(_gloveFit, pivot)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(-_glove.Angle), pivot);
-        pose.Translation += _rest - pivot;
-        var resting = Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
-        Span<Rect> kept = [resting.Union(resting.Moved(_poke)), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
+        Span<Rect> kept =
+        [
+            Drawn(_rest, _glove.Angle, _gloveFit, _poke),
+            Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16)),
+        ];
         if (!Placement.Meets(words, kept))
         {
             return words;
@@ -812,6 +816,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var screen = Rect.OfSize(Size).Inset(ScreenMargin);
         var placed = Placement.Nearest(words, screen, kept, new PlacementRules { Gap = EdgeTouch });
         return placed.IsClear ? placed.Box : words;
+    }
+
+    /// <summary>
+    /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, and with the whole reach of
+    /// its poke, so that words kept off it hold still while it pokes and while it grows in.
+    /// </summary>
+    private static Rect Drawn(Vector2 rest, float angle, float fit, Vector2 poke)
+    {
+        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
+        var pose = Matrix3x2.CreateScale(fit, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
+        pose.Translation += rest - pivot;
+        var resting = Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
+        return resting.Union(resting.Moved(poke));
     }
 
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
