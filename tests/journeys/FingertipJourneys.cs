@@ -7,8 +7,8 @@ namespace Runtime.Tests;
 /// <summary>
 /// A new player who taps only where the glove points, led through the first world's steps and on to the second
 /// world's pets, in the windows players open first and in a phone's, in a long language and a right-to-left one: at
-/// every frame that the glove rests, a tap where its fingertip rests is taken by what it points at, in the game's own
-/// hit test, with nothing painted over it there (the guide's words, a tag, a panel), and where it points at a crate or
+/// every frame that the glove rests, a tap where its fingertip rests, and one where the fingertip is drawn as it pokes,
+/// is taken by what it points at, in the game's own hit test, with nothing painted over it there (the guide's words, a tag, a panel), and where it points at a crate or
 /// another model on the stage, that model is what the camera sees there, not the ground beside it or an awning in
 /// front of it. The walk leaves a table of every fingertip beside the tests. The guide's words meanwhile leave the
 /// home screen's buttons, and the figures on them, in sight.
@@ -75,7 +75,7 @@ public sealed class FingertipJourneys
         var table = WriteTable($"{width}x{height}-{culture}", player.Host.Canvas.Size, taps);
         var unseen = ExpectedTargets.Except(taps.Select(tap => $"{tap.Place} {tap.Target}")).ToList();
         Assert.True(unseen.Count == 0, $"The glove never pointed at {string.Join(", ", unseen)}; see {table}.");
-        Assert.Empty(missed);
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
 
         // By their close buttons, as Escape does nothing until the shop has been visited.
         void CloseWindows()
@@ -159,9 +159,14 @@ public sealed class FingertipJourneys
                 }
             }
 
-            // Where the glove is drawn, as it pokes at its target, a player may tap too.
+            // Where the fingertip is drawn, as the glove presses at its target, a player taps too: it lies on the target.
             var drawn = guide.Points is not null ? guide.Fingertip : point;
             var shown = canvas.WidgetAt(drawn) is { } under && (under.IsWithin(target) || target.IsWithin(under));
+            if ((!shown || !sight.Lands(drawn)) && missed.Count < 10)
+            {
+                missed.Add($"{Place.Current} {target.Path}: the fingertip drawn at {drawn} misses what it rests on");
+            }
+
             var (place, named) = (Place.Current.ToString(), Named(target));
             var index = taps.FindIndex(tap => tap.Place == place && tap.Target == named && tap.Advice == player.Advice);
             if (index < 0)

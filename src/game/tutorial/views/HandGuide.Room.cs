@@ -41,7 +41,8 @@ public sealed partial class HandGuide
     private Vector2 InRoom(GuideRoom room, Node target, Rect bounds)
     {
         _roomInUse = room;
-        var (space, glove) = (room.Bounds, _glove.Bounds);
+        // The glove as it lifts its highest, so that the words hold still while it pokes.
+        var (space, glove) = (room.Bounds, Drawn(_rest, _glove.Angle, _gloveFit));
         var (left, right) = (glove.Min.X - TuckGap - space.Min.X, space.Max.X - glove.Max.X - TuckGap);
         var chrome = _bubble.Size.X - _text.Size.X;
 

@@ -355,9 +355,9 @@ public sealed partial class HandGuide
             );
         }
 
-        // Each keeps off its glove as it is drawn, turned and poking, where it rests unless a cover moves it.
+        // Each keeps off its glove as it is drawn, turned and lifted, where it rests unless a cover moves it.
         var rest = Tip(bounds, side).Tip + offset;
-        var drawn = Drawn(rest, GloveAngle(side, rest), fit, Away(side) * PokeLength * fit);
+        var drawn = Drawn(rest, GloveAngle(side, rest), fit);
         var (own, screen) = (GloveBox(bounds, side, fit).Union(drawn), new[] { WordsRoom });
         (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
             ? [(WordsRooms(), 0), (screen, AcrossFrame)]

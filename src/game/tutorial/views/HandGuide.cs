@@ -13,6 +13,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 {
     private const float GloveSize = 140;
     private const float GloveTilt = 18;
+
+    // How much further the glove reaches out from its target as it lifts off it between presses, growing about its
+    // fingertip, and how long one press takes.
     private const float PokeLength = 26;
     private const float PokeSeconds = 0.9f;
     private const float FingerDistance = 0.44f;
@@ -68,6 +71,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private (Node?, Vector2, Vector2, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
     private (PositionType Side, float Fit, bool IsTurned, Vector2 Words) _placed;
     private float _gloveFit = 1;
+
+    // The glove's size as it grows in or to a new fit, pressed at its target.
+    private float _gloveScale;
     private PositionType _fitHand;
     private Vector2 _fitCanvas;
 
@@ -77,8 +83,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landed;
     private Vector2 _rest;
 
-    // How far, and which way, the glove pokes out from where it rests, and how long it has poked at its target.
-    private Vector2 _poke;
+    // How long the glove has poked at its target.
     private double _poking;
 
     // Whether a tap lands where the search put the fingertip, how many models it could see past, and when it was made.
@@ -133,10 +138,13 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>The key of what the bubble says.</summary>
     public string? TextKey { get; private set; }
 
-    /// <summary>Where the glove's fingertip rests on its target, where a tap lands; it pokes away from there and back.</summary>
+    /// <summary>Where the glove's fingertip rests on its target, where a tap lands; the glove presses it there.</summary>
     public Vector2? Points => _glove.IsActive && Target is not null ? _rest : null;
 
-    /// <summary>Where the glove's fingertip is, which pokes away from where it rests and back.</summary>
+    /// <summary>
+    /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
+    /// and shrinks back to press, so that a player who taps where the finger is seen taps where the tap lands.
+    /// </summary>
     public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
 
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
@@ -342,24 +350,26 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         if (isNew)
         {
             _glove.KillTweens();
-            _glove.Scale = 0;
-            _glove.TweenScale(fit, 0.3f).Eased(Ease.OutBack);
+            _gloveScale = 0;
+            Tween.Between(0, fit, 0.3f, GrowTo).Eased(Ease.OutBack).OwnedBy(_glove);
         }
         else if (fit != _gloveFit)
         {
             _glove.KillTweens();
             if (side == _fitHand && Size == _fitCanvas)
             {
-                _glove.TweenScale(fit, 0.2f);
+                Tween.Between(_gloveScale, fit, 0.2f, GrowTo).OwnedBy(_glove);
             }
             else
             {
-                _glove.Scale = fit;
+                _gloveScale = fit;
             }
         }
 
         (_fitHand, _fitCanvas, _gloveFit) = (side, Size, fit);
     }
+
+    private void GrowTo(float scale) => _gloveScale = scale;
 
     /// <summary>
     /// Where the glove and the words stand for this target and scene. The glove's ways are tried in order (its own
@@ -568,9 +578,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         tip = _rest = Landing(target, tip, away) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
+        // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
+        // where the finger is drawn lands there in every frame.
         _glove.Angle = GloveAngle(side, tip);
-        _poke = away * PokeLength * _gloveFit;
-        _glove.Offset = tip + poke * _poke - GloveSize * FingertipAnchor.Fraction;
+        _glove.Scale = _gloveScale * (1 + poke * Lift);
+        _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
     }
 
     /// <summary>
@@ -803,11 +815,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return words;
         }
 
-        Span<Rect> kept =
-        [
-            Drawn(_rest, _glove.Angle, _gloveFit, _poke),
-            Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16)),
-        ];
+        Span<Rect> kept = [Drawn(_rest, _glove.Angle, _gloveFit), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
         if (!Placement.Meets(words, kept))
         {
             return words;
@@ -819,17 +827,24 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>
-    /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, and with the whole reach of
-    /// its poke, so that words kept off it hold still while it pokes and while it grows in.
+    /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, lifted its highest: the most
+    /// it covers, as it grows about the fingertip, so that words kept off it hold still while it pokes and grows in.
     /// </summary>
-    private static Rect Drawn(Vector2 rest, float angle, float fit, Vector2 poke)
+    private static Rect Drawn(Vector2 rest, float angle, float fit)
     {
         var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
-        var pose = Matrix3x2.CreateScale(fit, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
+        var lifted = fit * (1 + Lift);
+        var pose =
+            Matrix3x2.CreateScale(lifted, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
         pose.Translation += rest - pivot;
-        var resting = Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
-        return resting.Union(resting.Moved(poke));
+        return Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
     }
+
+    /// <summary>
+    /// How much the glove grows as it lifts: enough that its far end reaches out by the poke's length, from the fingertip
+    /// that stays put.
+    /// </summary>
+    private static float Lift => PokeLength / (GloveSize * (1 - FingertipAnchor.Fraction.Y));
 
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
     private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * Swell);
