@@ -145,7 +145,8 @@ public sealed class StageMoneyLabelTests
     [InlineData(0f, false, true)]
     [InlineData(0.5f, false, true)]
     [InlineData(-0.5f, false, true)]
-    [InlineData(0.3f, true, false)]
+    // Boxed in by its spot, it opens a little further off, beside the tag, where the crowd leaves room.
+    [InlineData(0.3f, true, true)]
     public void An_amount_paid_at_a_stalls_tag_is_drawn_only_where_it_is_clear_of_the_tag_and_bubbles(
         float below,
         bool isBoxedIn,
@@ -181,6 +182,9 @@ public sealed class StageMoneyLabelTests
             (frame, box) =>
             {
                 Assert.True(box.Intersect(Drawn(tag)).IsEmpty, $"frame {frame}: {box} over the tag {Drawn(tag)}");
+                // However far off it opens, it stays within its reach of its own spot.
+                var spot = player.Host.Canvas.FromWorld(paid);
+                Assert.True(MathF.Abs(box.Center.X - spot.X) < 1.6f * box.Width, $"frame {frame}: {box} off {spot}");
                 Assert.All(skins, skin => Assert.True(box.Intersect(skin.Bounds).IsEmpty, $"{box} by {skin.Bounds}"));
             }
         );
@@ -271,8 +275,13 @@ public sealed class StageMoneyLabelTests
     // A payment at the counter that a worker walks along steps aside ahead of the worker's ring, edge to edge with it.
     [InlineData(2, 4, 1920, 1080)]
     [InlineData(3, 5, 1920, 1080)]
-    // The busiest late stage pays at counters with tips piled on them, where its payments rise.
+    // The busiest late stage pays at counters with tips piled on them, where its payments rise; in a laptop's window
+    // its queue's bubbles and the workers' rings come down on amounts that have stopped under them.
     [InlineData(8, 7, 2560, 1080)]
+    [InlineData(8, 7, 1024, 576)]
+    [InlineData(8, 7, 819, 480)]
+    // Prices over the dishes that workers carry past come over amounts stopped under a tag.
+    [InlineData(1, 7, 1920, 1080)]
     public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen_and_none_over_another(
         int world,
         int stage,
