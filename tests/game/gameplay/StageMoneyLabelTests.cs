@@ -44,6 +44,25 @@ public sealed class StageMoneyLabelTests
     }
 
     [Fact]
+    public void A_tip_steps_aside_for_a_workers_ring_drawn_over_it()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var tip = GameplayManager.Instance.StageContainer!.TipPoints[0];
+        tip.AddGoldTip(1234);
+        const float Head = 2.2f;
+        var ring = new CharacterUI();
+        player.Host.Scene.Root.Add(new Node().At(Spot).With(StageWidgets.Pin(Head, ring)));
+        ring.UpdateProgress(0.6f);
+        player.Wait(1);
+
+        // Stood where the ring over a worker's head comes over its amount, the tip is slid off it.
+        var pin = tip.Label!.FindAbove<WorldPanel>()!.LocalPosition.Y;
+        tip.Node.Position = Spot + new Vector3(0, Head - pin, 0);
+        player.Wait(0.1f);
+        Assert.True(tip.Label.Bounds.Intersect(ring.Bounds).IsEmpty, $"{tip.Label.Bounds} under {ring.Bounds}");
+    }
+
+    [Fact]
     public void The_prices_of_dishes_carried_side_by_side_are_slid_apart()
     {
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);

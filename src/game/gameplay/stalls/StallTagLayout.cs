@@ -78,7 +78,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<InSight> _sights = [];
     private readonly List<Rect> _amounts = [];
 
-    // The amounts paid that have popped up and rise this frame, which the tips and prices step aside for.
+    // The amounts paid that have popped up and rise this frame and the workers' rings, which the tips and prices step
+    // aside for.
     private readonly List<Rect> _risen = [];
     private readonly List<float> _fits = [];
     private readonly Dictionary<Widget, float> _held = [];
@@ -514,6 +515,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _amounts.Clear();
         _risen.Clear();
         IncomePopups.Current.AddRisen(_risen);
+        // A worker's ring is drawn over what lies under it: a tip or a price keeps off it as the amounts rising do.
+        foreach (var ring in CarriedPrices.Current.Rings)
+        {
+            if (ring.IsActiveInScene)
+            {
+                _risen.Add(ring.Bounds);
+            }
+        }
+
         var room = Rect.OfSize(Canvas.Current.Size);
         for (var i = 0; i < tips.Count + prices.Count; i++)
         {
