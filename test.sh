@@ -74,10 +74,9 @@ check "gallery at 800x600" dotnet "$(assembly Saltmarket.Playtest)" gallery --ch
 # Every window, sheet and stage opened in portrait follows the window as it is resized through those sizes, wide and
 # back: it shows what it shows opened afresh at each, within a pixel, and keeps what the player was doing in it.
 check "windows follow a resize" dotnet "$(assembly Saltmarket.Playtest)" resize
-# And through shapes between those, and beyond them, every window, stage and guided step but one: the last step of
-# the first stage, resized from 450x1000 to 960x600, still shows the stage's mission, which opened afresh there is gone.
+# And through shapes between those, and beyond them, every window, stage and guided step.
 check "windows follow a resize between sizes" dotnet "$(assembly Saltmarket.Playtest)" resize \
-  --size 1680x1050,2000x800,1200x1000,1440x900,960x600,450x1000 --except 'tutorial-move_on'
+  --size 1680x1050,2000x800,1200x1000,1440x900,960x600,450x1000
 # Every stage played busy in the laptop's first window, on its whole screen, in a small squarer one and a short one:
 # no guest's bubble or rising amount over a stall's tag, no two tags over each other, none that reads as another's.
 check "stage markers" dotnet "$(assembly Saltmarket.Playtest)" markers --size 1092x614,1366x768,800x600,819x480

@@ -89,26 +89,36 @@ no_underline || fail "The empty field is underlined already."
 # that they compose within 0.2 s of the last. Each frame takes every key that waits for it, however slow frames are;
 # one a frame would leave the field seconds behind. The same keys typed slowly show the same, so none was lost.
 taskset -a -p -c 0,1 "$pid" >/dev/null
-blank="$(field 202 353)"
-is_field() { [[ "$(field 202 353)" == "$1" ]]; }
+# A digest of the middle of the name field and of the line under what is composed, from one end of the field to the
+# other: the text stands in the middle, 20 composed keys' of it reaching nearly from end to end, and the caret that
+# blinks after it stands above the line, and right of the middle once ten keys are composed.
+name_field() {
+  { import -window "$window" -crop 160x22+122+341 +repage rgb:- && import -window "$window" -crop 296x4+54+363 +repage rgb:-; } \
+    2>/dev/null | md5sum
+}
+blank="$(name_field)"
+is_field() { [[ "$(name_field)" == "$1" ]]; }
+is_not_field() { ! is_field "$1"; }
 # settling COMMAND...: runs the command that presses the keys, then prints how many ms after the last the field last
 # changed.
 settling() {
   local before now last_key last_change looked
-  before="$(field 202 353)"
+  before="$(name_field)"
   "$@"
   last_key=$(date +%s%N) last_change=$last_key
-  # A change is timed from when the look that saw it began, since a look may take a while on a busy machine.
+  # A change is timed from when the look that saw it ended: on a busy machine a look takes a while, and the change
+  # may have come at any moment of it, so the time read is never shorter than the time taken.
   until (($(date +%s%N) - last_change > 2000000000)); do
-    looked=$(date +%s%N) now="$(field 202 353)"
+    now="$(name_field)" looked=$(date +%s%N)
     [[ "$now" == "$before" ]] || last_change=$looked before="$now"
+    ((looked - last_key < 30000000000)) || fail "The field was still changing 30 s after the last key."
   done
   echo $(((last_change - last_key) / 1000000))
 }
 # type_settling DELAY: types 20 keys DELAY ms apart, and prints how long the field took to settle after the last.
 type_settling() { settling xdotool type --delay "$1" aaaaaaaaaaaaaaaaaaaa; }
 settled=$(type_settling 50)
-fast="$(field 202 353)"
+fast="$(name_field)"
 thicker_than 0 || fail "The keys typed at full speed composed nothing."
 shot typed-fast
 echo "20 keys through ibus on two cores: the field settled ${settled} ms after the last."
@@ -117,13 +127,16 @@ xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 type_settling 250 >/dev/null
 is_field "$fast" || fail "The keys typed at full speed showed otherwise than typed slowly: some were lost."
+# The part of the field looked at sees the last key too, so that a key lost at the end would show.
+xdotool key BackSpace
+eventually is_not_field "$fast" || fail "The last composed key does not show where the field is looked at."
 
 # Keys that compose nothing go through the input method too, and each frame takes all of them that wait: ten
 # BackSpaces at full speed leave what ten keys typed slowly show, and the field settles as soon.
 xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 settling xdotool type --delay 250 aaaaaaaaaa >/dev/null
-half="$(field 202 353)"
+half="$(name_field)"
 xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."
 type_settling 250 >/dev/null
@@ -140,7 +153,7 @@ is_field "$half" || fail "Ten BackSpaces at full speed left otherwise than ten k
 settled=$(settling xdotool key --delay 50 Left Left Left Left Left i)
 echo "5 Left keys and a letter through ibus on two cores: the field settled ${settled} ms after the last."
 ((settled <= 200)) || fail "The field settled ${settled} ms after 5 Left keys and a letter 50 ms apart, not within 200."
-moved="$(field 202 353)"
+moved="$(name_field)"
 [[ "$moved" != "$half" ]] || fail "The letter after the Left keys composed nothing."
 xdotool key Escape
 eventually is_field "$blank" || fail "Escape did not take back what the keys composed."

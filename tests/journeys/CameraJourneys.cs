@@ -225,6 +225,40 @@ public sealed class CameraJourneys
         }
     }
 
+    // The home screen's button sends the camera back to the start view: on the very first stage it goes slowly, so
+    // that a new player sees where it is going; on any other, faster.
+    [Fact]
+    public void The_first_stage_takes_the_camera_back_to_its_start_view_more_slowly()
+    {
+        var (first, later) = (ShareOfTheWayBack(world: 1), ShareOfTheWayBack(world: 2));
+
+        Assert.True(
+            first < later * 0.8f,
+            $"0.25 s after it was sent the camera had gone {first:P0} of the way on 1-1 and {later:P0} on 2-1"
+        );
+
+        // How much of the way back from a zoom the camera has gone a quarter of a second after it was sent.
+        static float ShareOfTheWayBack(int world)
+        {
+            using var player = StageShortcuts.StartTrading(world, stage: 1);
+            var camera = InputManager.Instance;
+            player.WaitUntil(() => !camera.IsRestricted);
+            player.Wait(1);
+            var start = camera.View.Distance;
+            camera.ZoomCamera(1.6f);
+            player.Wait(3);
+            var zoomed = camera.View.Distance;
+
+            WorldMessenger.Publish(new CameraBackToTheCorrectSizeMessage());
+            for (var frame = 0; frame < 15; frame++)
+            {
+                player.Wait(1 / 60f);
+            }
+
+            return (zoomed - camera.View.Distance) / (zoomed - start);
+        }
+    }
+
     // The camera is sent back to the start view while the home screen changes its layout, as when the new stage's
     // announcement closes and the stage's buttons come: it goes to the framing that the new layout asks for, and does
     // not first arrive where the old one would have had it, to move off again once the player has it back.

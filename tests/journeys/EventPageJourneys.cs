@@ -191,26 +191,32 @@ public sealed class EventPageJourneys
         LinesAssert.ShowsWhole(list, atLeast: 2);
     }
 
-    // In a window too short for all of them, the week's whole lines of quests are drawn as large as reaches the
-    // list's foot, rather than ending over a band of bare room that hides that there are more.
+    // In a window too short for all of them, the week's whole lines of quests are drawn as large as leaves room under
+    // them for a good part of the next, which shows there down to the list's foot: neither a band of bare room nor a
+    // last line flush with the foot hides that there are more.
     [Theory]
     [InlineData(819, 480)]
     [InlineData(854, 480)]
     [InlineData(1024, 576)]
-    public void The_weeks_quests_reach_the_foot_of_a_short_window(int width, int height)
+    public void The_weeks_quests_reach_the_foot_of_a_short_window_and_show_that_more_follow(int width, int height)
     {
         using var player = Open("seven-days", width, height);
         var list = player
             .Host.Canvas.Root.FindBelow<SevenDaysEventModal>()!
             .FindAllBelow<VerticalRecyclingScroller>()
             .Single(list => list.IsActiveInScene);
+        var foot = list.Bounds.Max.Y;
         var rows = list
             .CurrentCells.Select(cell => ((Widget)cell.Control).Bounds)
-            .Where(row => row.Max.Y <= list.Bounds.Max.Y + 1)
+            .Where(row => row.Min.Y < foot)
             .ToList();
         Assert.True(list.Range > 0, "the quests are all in view");
         LinesAssert.ShowsWhole(list, atLeast: 2);
-        LinesAssert.LeaveNoBandUnder(rows, list.Bounds.Max.Y);
+        var next = rows.Where(row => row.Max.Y > foot + 1).ToList();
+        Assert.NotEmpty(next);
+        Assert.True(list.ShowsNextLine);
+        Assert.All(next, row => Assert.InRange(foot - row.Min.Y, 0.2f * row.Height, 0.6f * row.Height));
+        LinesAssert.LeaveNoBandUnder(rows, foot);
     }
 
     // So does the trader's stock on whole lines of goods, prices and all.

@@ -1,26 +1,28 @@
+using System.Text;
 using Runtime.Desktop;
 using Runtime.Playtest;
 
 namespace Runtime.Tests;
 
 /// <summary>
-/// A new player led through the guided start by the bot, in the windows players open first and in a phone's, in a
-/// long language and a right-to-left one: at every frame that the glove points, a tap where its fingertip rests is
-/// taken by what it points at, in the game's own hit test, with nothing painted over it there (the guide's words, a
-/// tag, a panel), and where it points at a crate or another model on the stage, that model is what the camera sees
-/// there, not the ground beside it or an awning in front of it. The guide's words meanwhile leave the home screen's
-/// buttons, and the figures on them, in sight.
+/// A new player who taps only where the glove points, led through the first world's steps and on to the second
+/// world's pets, in the windows players open first and in a phone's, in a long language and a right-to-left one: at
+/// every frame that the glove rests, a tap where its fingertip rests is taken by what it points at, in the game's own
+/// hit test, with nothing painted over it there (the guide's words, a tag, a panel), and where it points at a crate or
+/// another model on the stage, that model is what the camera sees there, not the ground beside it or an awning in
+/// front of it. The walk leaves a table of every fingertip beside the tests. The guide's words meanwhile leave the
+/// home screen's buttons, and the figures on them, in sight.
 /// </summary>
 public sealed class FingertipJourneys
 {
-    // The windows that a laptop's and a netbook's first start open, a small one, a full screen and a tall phone's, in
-    // English, a long language and a right-to-left one.
+    // The windows that a laptop's, a 1920x1080 monitor's and a netbook's first start open, a small one, a full screen
+    // and a tall phone's, in English, a long language and a right-to-left one.
     public static TheoryData<int, int, string> Windows()
     {
         var windows = new TheoryData<int, int, string>();
         foreach (
             var (width, height) in (ReadOnlySpan<(int, int)>)
-                [(1092, 614), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
+                [(1092, 614), (1536, 864), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
         )
         {
             foreach (var culture in (ReadOnlySpan<string>)["en", "de", "ar"])
@@ -36,61 +38,168 @@ public sealed class FingertipJourneys
     [MemberData(nameof(Windows))]
     public void Every_guided_tap_lands_on_what_the_glove_points_at(int width, int height, string culture)
     {
-        var setup = new PlayerSetup
-        {
-            Aspect = (float)width / height,
-            Culture = culture,
-            ClosesAnnouncement = false,
-        };
-        using var player = Player.Start(setup);
-        GameRenderer.Fit(player.Host, new Viewport(width, height));
-        var (guide, pointed, missed) = (player.Tutorial.Guide, new HashSet<string>(), new List<string>());
-        var covered = new HashSet<string>();
+        using var player = NewPlayerIn(width, height, culture);
+        var (guide, taps, missed) = (player.Tutorial.Guide, new List<Fingertip>(), new List<string>());
         var (last, held) = ((Node?)null, 0);
         var sight = new TapSight();
         player.Stepped += Check;
+        player.Tap("new-stage/start");
+
+        // A newcomer who taps only where the glove points, through the first world's steps, and through the rest of the
+        // second stage as the bot plays it, which the steps leave to the player.
+        FollowTheFingertip(() => Place.Current == new Place(1, 2));
+        FollowTheFingertip(() => player.HasFinished(TutorialId.EquipItem));
+        new Bot(player).FinishStage();
+        FollowTheFingertip(() => player.HasFinished(TutorialId.CollectTip));
+
+        // On to the second world as the debug panel's stage cheat goes there: to the shop, and once the shop's box has
+        // given a pet, to wearing it and then to merging two.
+        WorldMessenger.Publish(new ChangeStageMessage(1, 2, 1, ChangeWorld: true, ShouldApplyStartData: true));
+        foreach (var button in (ReadOnlySpan<string>)["next-world/continue", "new-stage/start"])
+        {
+            player.WaitUntil(() => player.CanTap(button));
+            player.Tap(button);
+        }
+
+        CloseWindows();
+        FollowTheFingertip(() => player.HasFinished(TutorialId.GachaPet));
+        CloseWindows();
+        player.Pets.AddPet(1);
+        FollowTheFingertip(() =>
+            player.Data.General.CompletedSoftTutorialIds.Contains(TutorialSoftId.IntroduceEquipPet)
+        );
+        CloseWindows();
+        player.Pets.AddPet(1);
+        FollowTheFingertip(() => player.TopModal == ModalIds.PetMerge);
+
+        var table = WriteTable($"{width}x{height}-{culture}", player.Host.Canvas.Size, taps);
+        var unseen = ExpectedTargets.Except(taps.Select(tap => $"{tap.Place} {tap.Target}")).ToList();
+        Assert.True(unseen.Count == 0, $"The glove never pointed at {string.Join(", ", unseen)}; see {table}.");
+        Assert.Empty(missed);
+
+        // By their close buttons, as Escape does nothing until the shop has been visited.
+        void CloseWindows()
+        {
+            player.Wait(Player.SettleSeconds);
+            for (var closed = 0; player.TopModal is { } key; closed++)
+            {
+                Assert.True(closed < 20, $"{key} keeps coming back.");
+                player.Tap($"{key}/close");
+            }
+        }
+
+        // Taps where the glove's fingertip rests, once it has come to rest and been looked at for a moment, until the
+        // walk is there; a window that comes up with no glove on it, such as the day's rewards, is closed after a look.
+        void FollowTheFingertip(Func<bool> isThere)
+        {
+            var (deadline, idle) = (player.Clock.GetUtcNow().AddMinutes(15), 0f);
+            while (!isThere())
+            {
+                Assert.True(
+                    player.Clock.GetUtcNow() < deadline,
+                    $"The glove led nowhere: '{player.Advice}' at {guide.Target?.Path}, in {player.TopModal}."
+                );
+                if (Fingertip() is not null && held >= RestFrames)
+                {
+                    idle = 0;
+                    player.Wait(LookSeconds);
+                    if (Fingertip() is { } point)
+                    {
+                        player.TapAt(point);
+                    }
+                }
+                else if (player.CanTap("new-stage/start") || player.CanTap("gacha-presenting/tap"))
+                {
+                    player.Tap(player.CanTap("new-stage/start") ? "new-stage/start" : "gacha-presenting/tap");
+                }
+                else if (idle > 2 && player.TopModal is { } key && player.CanTap($"{key}/close"))
+                {
+                    idle = 0;
+                    player.Tap($"{key}/close");
+                }
+                else
+                {
+                    idle += 0.1f;
+                    player.Wait(0.1f);
+                }
+            }
+        }
+
+        // Where the glove's fingertip rests or, for a step that lifts its button out of the dark with no glove, the
+        // middle of the hole that shows it.
+        Vector2? Fingertip() =>
+            guide.Points
+            ?? (player.Tutorial.Overlay.Target is not null ? player.Tutorial.Overlay.HoleBounds.Center : null);
+
+        void Check()
+        {
+            // Once the glove has come to rest on its target, as it grows in over a few frames.
+            (last, held) = guide.Target == last ? (last, held + 1) : (guide.Target, 0);
+            if (Fingertip() is not { } point || guide.Target is not Widget target || held < RestFrames)
+            {
+                return;
+            }
+
+            var canvas = player.Host.Canvas;
+            var hit = canvas.WidgetAt(point);
+            var isTaken = hit is not null && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
+            var glove = canvas.Find("guide/glove");
+            sight.Aim(target, except: glove);
+            string? miss = null;
+            if (!isTaken || !sight.Lands(point))
+            {
+                var over = canvas.Paint.PaintedAt(point, except: glove);
+                miss =
+                    !isTaken ? $"taken by {(hit is null ? "the stage" : Named(hit))}"
+                    : over is not null && !over.IsWithin(target) ? $"under {Named(over)}"
+                    : "the model is hidden or missed";
+                if (missed.Count < 10)
+                {
+                    missed.Add($"{Place.Current} {target.Path} at {point}: {miss}");
+                }
+            }
+
+            // Where the glove is drawn, as it pokes at its target, a player may tap too.
+            var drawn = guide.Points is not null ? guide.Fingertip : point;
+            var shown = canvas.WidgetAt(drawn) is { } under && (under.IsWithin(target) || target.IsWithin(under));
+            var (place, named) = (Place.Current.ToString(), Named(target));
+            var index = taps.FindIndex(tap => tap.Place == place && tap.Target == named && tap.Advice == player.Advice);
+            if (index < 0)
+            {
+                taps.Add(new Fingertip(place, player.Advice, named, point, miss, 1, shown ? 1 : 0, 0));
+            }
+            else
+            {
+                var tap = taps[index];
+                taps[index] = tap with
+                {
+                    Frames = tap.Frames + 1,
+                    Miss = tap.Miss ?? miss,
+                    DrawnTaken = tap.DrawnTaken + (shown ? 1 : 0),
+                    DrawnReach = MathF.Max(tap.DrawnReach, Vector2.Distance(drawn, point)),
+                };
+            }
+        }
+    }
+
+    // The guide's words, as the bot plays the guided start, leave the home screen's buttons and their figures in sight.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_guides_words_leave_the_home_screens_buttons_in_sight(int width, int height, string culture)
+    {
+        using var player = NewPlayerIn(width, height, culture);
+        var covered = new HashSet<string>();
+        player.Stepped += LookForCoveredButtons;
         var bot = new Bot(player);
         while (Place.Current.IsBefore(new Place(1, 4)))
         {
             bot.FinishStage();
         }
 
-        Assert.True(pointed.Count >= 5, $"The glove pointed at only {string.Join(", ", pointed)}.");
-        Assert.Empty(missed);
         Assert.True(covered.Count == 0, string.Join("\n", covered));
 
-        void Check()
-        {
-            LookForCoveredButtons();
-            // Once the glove has come to rest on its target, as it grows in over a few frames.
-            (last, held) = guide.Target == last ? (last, held + 1) : (guide.Target, 0);
-            if (guide.Points is not { } point || guide.Target is not Widget target || held < 10 || missed.Count >= 10)
-            {
-                return;
-            }
-
-            pointed.Add(target.Path);
-            var canvas = player.Host.Canvas;
-            var hit = canvas.WidgetAt(point);
-            var isTaken = hit is not null && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
-            var glove = canvas.Find("guide/glove");
-            sight.Aim(target, except: glove);
-            if (!isTaken || !sight.Lands(point))
-            {
-                var over = canvas.Paint.PaintedAt(point, except: glove);
-                missed.Add(
-                    $"{Place.Current} {target.Path} at {point}: "
-                        + (
-                            !isTaken ? $"taken by {hit?.Path ?? "the stage"}"
-                            : over is not null && !over.IsWithin(target) ? $"under {over.Path}"
-                            : "the model is hidden or missed"
-                        )
-                );
-            }
-        }
-
         // The guide's words, while no window is open, lie over none of the home screen's buttons that the player may
-        // press, nor what they show: a figure on a button is read before it is pressed.
+        // press, nor what they show, nor the figures that go with them: a figure is read before its button is pressed.
         void LookForCoveredButtons()
         {
             if (
@@ -98,22 +207,124 @@ public sealed class FingertipJourneys
                 || player.Tutorial.Overlay.Target is not null
                 || player.TopModal is not null
                 || covered.Count >= 10
+                || player.Host.Canvas.Find("guide/text") is not { IsActiveInScene: true } text
             )
             {
                 return;
             }
 
-            var words = player.Find("guide/text").Bounds;
-            var buttons = player.Find(ScreenIds.Home).FindAllBelow<Button>();
-            foreach (var button in buttons.Where(button => button.IsActiveInScene && button.IsInteractable))
+            var words = text.Bounds;
+            var home = player.Find(ScreenIds.Home);
+            var buttons = home.FindAllBelow<Button>()
+                .Where(button => button.IsActiveInScene && button.IsInteractable)
+                .ToList();
+            var figures = ControlFigures.Of(home, buttons);
+            foreach (var (what, bounds) in buttons.Select(button => (button.Name, button.Bounds)).Concat(figures))
             {
-                if (words.Intersect(button.Bounds) is { IsEmpty: false } over)
+                if (words.Intersect(bounds) is { IsEmpty: false } over)
                 {
                     covered.Add(
-                        $"{Place.Current} {advice}: the words lie over {button.Name}, {over.Width:0} x {over.Height:0}"
+                        $"{Place.Current} {advice}: the words lie over {what}, {over.Width:0} x {over.Height:0}"
                     );
                 }
             }
         }
+    }
+
+    /// <summary>A new player in front of the first stage's announcement, in a window of this size.</summary>
+    private static Player NewPlayerIn(int width, int height, string culture)
+    {
+        var player = Player.Start(
+            new PlayerSetup
+            {
+                Aspect = (float)width / height,
+                Culture = culture,
+                ClosesAnnouncement = false,
+            }
+        );
+        GameRenderer.Fit(player.Host, new Viewport(width, height));
+        return player;
+    }
+
+    /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
+    private const int RestFrames = 10;
+
+    /// <summary>How long a newcomer looks at the glove before tapping: a whole poke and more.</summary>
+    private const float LookSeconds = 1;
+
+    /// <summary>
+    /// What the glove points at in every window and language on the way, by stage: the first world's steps and the
+    /// second world's hands, each named by its window and itself. On the way it may point at more, as the investor's
+    /// visit or a crate, which the table lists too.
+    /// </summary>
+    private static readonly string[] ExpectedTargets =
+    [
+        "1-1 stall-1-tag",
+        "1-1 buy",
+        "1-1 crate",
+        "1-1 ui-screen-home/upgrades",
+        "1-1 ui-modal-upgrades/buy",
+        "1-1 ui-screen-home/claim",
+        "1-1 ui-screen-home/next-stage",
+        "1-1 ui-modal-current-world/next-stage",
+        "1-2 ui-screen-home/gacha",
+        "1-2 ui-screen-home/character",
+        "1-2 ui-sheet-equipment/item",
+        "1-2 ui-modal-equipment-info/equip",
+        "1-3 ui-screen-home/vault",
+        "1-3 ui-modal-vault/buy",
+        "1-3 tip",
+        "2-1 ui-screen-home/shop",
+        "2-1 ui-screen-home/character",
+        "2-1 ui-modal-character/tab_pets",
+        "2-1 ui-sheet-pet/pet",
+        "2-1 ui-modal-pet-info/equip",
+        "2-1 ui-sheet-pet/merge",
+    ];
+
+    /// <summary>Where the glove pointed at one target for one piece of advice on one stage, and whether it missed.</summary>
+    private sealed record Fingertip(
+        string Place,
+        string? Advice,
+        string Target,
+        Vector2 Point,
+        string? Miss,
+        int Frames,
+        int DrawnTaken,
+        float DrawnReach
+    );
+
+    /// <summary>A window's key and the name of the widget in it, or the name alone on the stage.</summary>
+    private static string Named(Node node)
+    {
+        var names = node.Path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var window = names.LastOrDefault(name =>
+            name.StartsWith("ui-", StringComparison.Ordinal) && !name.StartsWith("ui-control", StringComparison.Ordinal)
+        );
+        return window is null || window == names[^1] ? names[^1] : $"{window}/{names[^1]}";
+    }
+
+    /// <summary>Writes the walk's fingertips as a table beside the tests, and gives its path.</summary>
+    private static string WriteTable(string name, Vector2 canvas, List<Fingertip> taps)
+    {
+        var text = new StringBuilder()
+            .AppendLine($"{name}, canvas {canvas.X:0} x {canvas.Y:0}")
+            .AppendLine()
+            .AppendLine(
+                "| stage | advice | target | fingertip | frames | taken | drawn tip taken | drawn tip's reach |"
+            )
+            .AppendLine("|---|---|---|---|---|---|---|---|");
+        foreach (var tap in taps)
+        {
+            text.AppendLine(
+                $"| {tap.Place} | {tap.Advice ?? "–"} | {tap.Target} | {tap.Point.X:0}, {tap.Point.Y:0} | {tap.Frames} | "
+                    + $"{tap.Miss ?? "yes"} | {tap.DrawnTaken} of {tap.Frames} | {tap.DrawnReach:0} |"
+            );
+        }
+
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "fingertips"));
+        var path = Path.Combine(folder.FullName, $"{name}.md");
+        File.WriteAllText(path, text.ToString());
+        return path;
     }
 }

@@ -82,7 +82,8 @@ public sealed class TutorialJourneys
             return player.Advice == "tutorial_open_map";
         });
 
-        // The boost joins the row above the dock once the stall is far enough on.
+        // The boost joins the row above the dock once the stall is far enough on; the glove then leads to the reward
+        // that this has reached, and back to the map.
         var stall = GameplayManager.Instance.CurrentStalls[0];
         while (stall.PlayerData.Level < TutorialConstants.BoostAdsUnlockStallLevel)
         {
@@ -91,6 +92,7 @@ public sealed class TutorialJourneys
         }
 
         player.Wait(1);
+        player.FollowHandsTo("tutorial_open_map");
         LookForCoveredButtons(player, covered);
 
         Assert.Equal("tutorial_open_map", player.Advice);
@@ -99,7 +101,8 @@ public sealed class TutorialJourneys
     }
 
     // The map that the glove invites the player to is for looking: the glove waits before it shows the X, and none on
-    // the map button brings them in again; once the next stage is paid for, the map button's glove leads to moving on.
+    // the map button brings them in again; once the next stage is paid for and the stage's rewards are claimed, the
+    // map button's glove leads to moving on.
     [Theory]
     [InlineData(9f / 16)]
     [InlineData(16f / 9)]
@@ -130,9 +133,13 @@ public sealed class TutorialJourneys
             }
         }
 
+        // The rewards that the maxed stalls have reached come first, as the next stage would leave them behind.
         player.SetBalance(MoneyType.Gold, GameplayManager.Instance.CurrentCompleteStageGoldRequired);
         player.Wait(1);
-        Assert.Equal("tutorial_open_map", player.Advice);
+        var mission = player.Host.Canvas.Root.FindBelow<StageMissionBoxInfoControl>()!;
+        Assert.True(mission.IsReady);
+        player.FollowHandsTo("tutorial_open_map");
+        Assert.False(mission.IsReady);
         player.FollowHand();
         player.Wait(1);
         Assert.Equal("tutorial_move_on", player.Advice);

@@ -10,6 +10,9 @@ internal sealed class QuestBoard : Widget
 {
     private const float MostZoom = 1.5f;
 
+    // Of the line after the last whole one, so much shows where more follow: enough to read as a row.
+    private const float PartOfNextLine = 0.35f;
+
     private int _count;
 
     public QuestBoard()
@@ -48,7 +51,8 @@ internal sealed class QuestBoard : Widget
     protected override Vector2 MeasureContent(float widthLimit) => Vector2.Zero;
 
     // A list longer than its room keeps in view as many quests as it shows at its own size, drawn as large as still
-    // shows them, so that its whole lines reach down to the board's foot rather than end above an empty band.
+    // shows them with the start of the next line under them, so that its lines reach down to the board's foot rather
+    // than end above an empty band, and the player sees that more follows.
     protected override void ArrangeContent(Rect area)
     {
         var rowHeight = List.MeasuredCellSize.Y;
@@ -58,11 +62,17 @@ internal sealed class QuestBoard : Widget
     }
 
     // Larger rows stand fewer to a line, as many as the list holds in the room that it lays out in, and fewer lines
-    // of them stand whole down it.
+    // of them stand whole down it: where there are more lines than that, with room under them for a part of the next.
     private int InView(Vector2 room, float rowHeight)
     {
-        var lines = (int)MathF.Floor((room.Y + List.Spacing) / (rowHeight + List.Spacing));
-        return CellsPerLine(room.X) * Math.Max(0, lines);
+        var (perLine, pitch) = (CellsPerLine(room.X), rowHeight + List.Spacing);
+        var lines = (int)MathF.Floor((room.Y + List.Spacing) / pitch);
+        if (lines * perLine < _count)
+        {
+            lines = (int)MathF.Floor((room.Y - rowHeight * PartOfNextLine) / pitch);
+        }
+
+        return perLine * Math.Max(0, lines);
     }
 
     private int CellsPerLine(float width) =>

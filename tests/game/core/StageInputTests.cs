@@ -125,16 +125,17 @@ public sealed class StageInputTests : IDisposable
     public void The_fixed_view_holds_until_it_is_left()
     {
         var camera = CameraManager.Instance;
-        var before = (camera.Node.Position, camera.MainCamera.FieldOfView);
+        var before = (camera.Node.Position, camera.Node.Rotation, camera.MainCamera.FieldOfView);
         var pier = _game.Scene.Add(new Node().At(new Vector3(50, 4, 0)));
+        pier.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * 40 / 180, 0, 0);
 
         camera.EnterFixedCameraMode(pier, fieldOfView: 60);
         camera.EnterFixedCameraMode(pier, fieldOfView: 60);
         _game.Step();
-        Assert.Equal(pier.Position, camera.Node.Position);
+        Assert.Equal((pier.Position, pier.Rotation), (camera.Node.Position, camera.Node.Rotation));
 
         camera.ExitFixedCameraMode();
-        Assert.Equal(before, (camera.Node.Position, camera.MainCamera.FieldOfView));
+        Assert.Equal(before, (camera.Node.Position, camera.Node.Rotation, camera.MainCamera.FieldOfView));
     }
 
     private Vector2 OnCanvas(Vector3 world) => _game.Host.Canvas.FromWorld(world);

@@ -803,6 +803,39 @@ public sealed class StepFocusTests
         return InEachLanguage(AtEverySize(hands, (1920, 1080), (1366, 768), (1092, 614), (540, 960)));
     }
 
+    public static TheoryData<string, int, int, string> HomeHandsAtEverySize() =>
+        InEachLanguage(
+            AtEverySize(
+                ["open_map", "open_map-boost", "open_box", "open_vault"],
+                (1920, 1080),
+                (1092, 614),
+                (954, 1696),
+                (540, 960)
+            )
+        );
+
+    // A hand's words on the home screen leave in sight the figures that go with its controls, as the ad boost's
+    // "x2 profit" over its button, and the counts on its pills: they are read before the control is pressed.
+    [Theory]
+    [MemberData(nameof(HomeHandsAtEverySize))]
+    public void A_hands_words_leave_the_figures_of_the_home_screens_controls_in_sight(
+        string hand,
+        int width,
+        int height,
+        string culture
+    )
+    {
+        using var player = TutorialShots.Shown(hand, width, height, culture);
+        Assert.True(player.Sees("guide/text"), "the hand says nothing");
+        var (words, home) = (player.Find("guide/text").Bounds, player.Find(ScreenIds.Home));
+        var buttons = home.FindAllBelow<Button>().Where(button => button.IsActiveInScene && button.IsInteractable);
+        var covered = ControlFigures
+            .Of(home, buttons)
+            .Where(figure => !figure.Bounds.Intersect(words).IsEmpty)
+            .Select(figure => $"{figure.What} at {figure.Bounds}");
+        Assert.True(!covered.Any(), $"the words at {words} cover {string.Join(", ", covered)}");
+    }
+
     // A stall's tag shows its level and whether it can be raised, which is what most words on the stage are about:
     // they leave every tag in sight, those of the stall that they talk about above all.
     [Theory]

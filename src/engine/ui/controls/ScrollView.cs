@@ -61,8 +61,18 @@ public partial class ScrollView : Widget, ILateFrameListener
         set => SetAndInvalidate(ref field, value);
     }
 
-    /// <summary>How much of the view's length past its last whole line is left bare, as last laid out.</summary>
+    /// <summary>
+    /// How much of the view's length past its last whole line is left out of its whole lines, as last laid out. Where it
+    /// has room for a good part of the next line, the next line's start shows there, so that the player sees that more
+    /// follows; a sliver is left bare.
+    /// </summary>
     public float Bare { get; private set; }
+
+    /// <summary>Whether the length past the last whole line shows the start of the next.</summary>
+    public bool ShowsNextLine => Bare > 0 && Bare - LineGap >= (LinePitch - LineGap) * LeastShareOfNextLine;
+
+    /// <summary>The share of a line that shows past the last whole one, at least, for its start to be drawn there.</summary>
+    public const float LeastShareOfNextLine = 0.2f;
 
     /// <summary>How far the content can be scrolled.</summary>
     public float Range
@@ -122,7 +132,9 @@ public partial class ScrollView : Widget, ILateFrameListener
             var (start, end) = IsHorizontal ? (Padding.Left, Padding.Right) : (Padding.Top, Padding.Bottom);
             var (before, after) = (Scalar.Clamp(_distance, 0, start), Scalar.Clamp(_range - _distance, 0, end));
             return LocalBounds.Inset(
-                IsHorizontal ? new Edges(Left: before, Right: after) : new Edges(Top: before, Bottom: after + Bare)
+                IsHorizontal
+                    ? new Edges(Left: before, Right: after)
+                    : new Edges(Top: before, Bottom: after + (ShowsNextLine ? 0 : Bare))
             );
         }
     }

@@ -20,10 +20,19 @@ public sealed class PetControl(float size = ItemTile.GridSize) : LiveCell<PetCon
     public PetControl Picturing(PlayerPetData pet, RarityType? rarity = null) =>
         this.Set(cell => cell.Initialize(new Data(pet) { ControlByOther = true, RarityType = rarity }));
 
+    // Until a pet has been worn, the hand that led to the pets' tab leads on to a pet, whose details hold the button
+    // that puts it on; an egg's hold none.
     protected override Widget BuildView() =>
         Kit.Tappable("pet", new ItemTile(size).As(out _tile))
             .OnClick(() => WorldMessenger.Publish(DetailsOf(ControlData.PlayerData)))
             .Aligned(Anchor.Center)
+            .WithHint(
+                new TutorialPetHand(TutorialSoftId.IntroduceEquipPet),
+                new TutorialHand(HandRank.Feature)
+                {
+                    When = () => ControlData is { ControlByOther: false, PlayerData.IsEgg: false },
+                }
+            )
             .As(out _clickButton);
 
     protected override void UpdateUI()

@@ -8,6 +8,9 @@ public sealed class StageMissionBoxInfoControl : HomeBaseItem
     private Widget _readyToClaim = null!;
     private StageMissionTrackConfigItem? _track;
 
+    /// <summary>Whether it shows a milestone reached and still to be claimed.</summary>
+    public bool IsReady => IsActive && _summary.IsClaimable;
+
     public override void Initialize()
     {
         Own(WorldMessenger.Subscribe(QuestGroupType.StageMission, _ => UpdateUI()));

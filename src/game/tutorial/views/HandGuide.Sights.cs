@@ -8,6 +8,9 @@ public sealed partial class HandGuide
     // How far a bubble beside a window keeps from its frame.
     private const float FrameGap = 12;
 
+    // How many times a button's size the group may be that makes a label beside it one of its figures.
+    private const float GroupShare = 4;
+
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
 
@@ -31,8 +34,8 @@ public sealed partial class HandGuide
 
     private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
 
-    // What the words must leave in sight, each with its weight: the glove first and the target next, then every
-    // control and tag, which are never given up, and what the words talk about, which is, the lightest first. And
+    // What the words must leave in sight, each with its weight: the target first, then every control and tag, which
+    // are given up last if at all, and what the words talk about, which is, the lightest first. And
     // what the glove must leave in sight: every control and caption but its target's, and the amounts on the stage.
     private readonly List<InSight> _sights = [];
     private readonly List<InSight> _gloveSights = [];
@@ -40,11 +43,22 @@ public sealed partial class HandGuide
     private readonly List<Rect> _grounds = [];
     private readonly List<Rect> _rooms = [];
     private readonly List<Widget> _widgets = [];
+    private readonly List<Label> _labels = [];
 
-    // Where the stage's sights begin in the words' list, and that list with the tags among them given up last.
-    private int _stageFrom;
-    private InSight[] _lastResort = [];
+    // What the words give up, on one scale with what they lie over, whose weights are tiers of a few units. Words
+    // across a window's frame read as neither the window's nor what is behind it, and far from their glove on the
+    // stage as no one's: either gives up more than anything that words may lie over. Then what the stage shows,
+    // which they give up only where no place leaves it and every control on the screen in sight: words over a tag
+    // hide what it says for a moment, but words over a button hide what the player is about to press; a note gives
+    // none of it up.
+    private const float FarFromGlove = 1000;
+    private const float AcrossFrame = 1000;
+    private const float StageWeight = 2000;
     private readonly List<InSight> _stageTaken = [];
+
+    // The ways that the words may take, the most wanted first, and the glove's way that each goes with.
+    private readonly List<PlaceWay> _ways = [];
+    private readonly List<(PositionType Side, float Fit)> _wayGloves = [];
 
     // The cell of a list that the target stands in, whole, where it does.
     private Rect? _ownCell;
@@ -61,7 +75,6 @@ public sealed partial class HandGuide
         _gloveSights.Clear();
         _captions.Clear();
         _grounds.Clear();
-        _sights.Add(new InSight(NoBox));
         _sights.Add(new InSight(target is null ? NoBox : bounds));
         var (screen, words, isFocused) = (Rect.OfSize(Size), _bubble.Size * Swell, about is not null);
         var ground = Size.X * Size.Y * GroundShare;
@@ -90,7 +103,10 @@ public sealed partial class HandGuide
             }
             else
             {
-                (taken.Widget.FindAbove<WorldPanel>() is null ? _sights : _stageTaken).Add(new InSight(shown));
+                var isStage = taken.Widget.FindAbove<WorldPanel>() is not null;
+                (isStage ? _stageTaken : _sights).Add(
+                    new InSight(shown, isStage ? StageWeight : float.PositiveInfinity)
+                );
             }
         }
 
@@ -168,41 +184,37 @@ public sealed partial class HandGuide
             }
         }
 
-        _stageFrom = _sights.Count;
         _sights.AddRange(_stageTaken);
         _stageTaken.Clear();
         if (window == Canvas.Current.Root)
         {
+            AddFigures(Canvas.Current.Root, target, float.PositiveInfinity);
             CollectStage(target, hole);
         }
     }
 
     /// <summary>
-    /// The sights with what the stage shows, its tags and the guests' bubbles, made the heaviest that may be given up,
-    /// where no place leaves them and every control on the screen in sight: words over a tag hide what it says for a
-    /// moment, but words over a button hide what the player is about to press.
+    /// The figures below a node that go with a control (see <see cref="IsFigure"/>), kept in sight as the control is:
+    /// the player reads them before pressing it.
     /// </summary>
-    private ReadOnlySpan<InSight> TagsGivenUp()
+    private void AddFigures(Node below, Node? target, float weight)
     {
-        var sights = CollectionsMarshal.AsSpan(_sights);
-        if (_lastResort.Length < sights.Length)
+        below.CollectBelow(_labels);
+        foreach (var label in _labels)
         {
-            _lastResort = new InSight[sights.Length * 2];
+            if (
+                label is { IsActiveInScene: true, Text.Length: > 0 }
+                && (target is null || !label.IsWithin(target))
+                && !label.IsWithin(this)
+                && !label.IsWithin(_tutorial.Overlay)
+                && IsFigure(label)
+            )
+            {
+                _sights.Add(new InSight(label.TextBounds, weight));
+            }
         }
 
-        for (var i = 0; i < sights.Length; i++)
-        {
-            var sight = sights[i];
-            _lastResort[i] =
-                i >= _stageFrom && float.IsPositiveInfinity(sight.Weight)
-                    ? sight with
-                    {
-                        Weight = float.MaxValue,
-                    }
-                    : sight;
-        }
-
-        return _lastResort.AsSpan(0, sights.Length);
+        _labels.Clear();
     }
 
     /// <summary>
@@ -227,7 +239,7 @@ public sealed partial class HandGuide
                 && (target is null || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _sights.Add(new InSight(TagPlace(tag)));
+                _sights.Add(new InSight(TagPlace(tag), StageWeight));
             }
         }
 
@@ -235,7 +247,7 @@ public sealed partial class HandGuide
         {
             if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(screen) is { IsEmpty: false } shown)
             {
-                _sights.Add(new InSight(shown));
+                _sights.Add(new InSight(shown, StageWeight));
             }
         }
 
@@ -245,6 +257,12 @@ public sealed partial class HandGuide
             if (panel.IsActiveInScene && (target is null || !target.IsWithin(panel) && !panel.IsWithin(target)))
             {
                 _gloveSights.Add(new InSight(panel.Bounds, NamedWeight));
+            }
+
+            // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
+            if (panel.IsActiveInScene)
+            {
+                AddFigures(panel, target, StageWeight);
             }
         }
 
@@ -293,19 +311,24 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// The words' centre for a glove pointing from <paramref name="side"/>: beyond the glove where they stand on its
-    /// side, else beside the hole, moved as far as the nearest place that leaves all in sight, or most; beside a focus
-    /// in a window, round any side of the hole, its own first.
+    /// The places that the words may take for a glove pointing this way, the most wanted first, into the ways that
+    /// <see cref="Placement.Best"/> ranks: beyond the glove where they stand on its side, else beside the hole, each
+    /// moved as far as its reach; beside a focus in a window, round any side of the hole, its own first, and beyond
+    /// the edges of its cell. Each keeps clear of its own glove. In a window they stand wholly on its panel or beside
+    /// it, and across its frame only where neither leaves a place; on the stage they stay near their glove wherever
+    /// that finds a place, for far from it they read as no one's.
     /// </summary>
-    private Placed PlaceWords(
+    /// <param name="rank">1 for a glove that lies over something, whose words are taken only where no other finds a place.</param>
+    private void AddWordsWays(
         Rect bounds,
         Rect hole,
         FocusStyle style,
         PositionType textSide,
-        PositionType side,
-        float fit
+        (PositionType Side, float Fit, Vector2 Offset) glove,
+        int rank
     )
     {
+        var (side, fit, offset) = glove;
         var (near, far, isFocused) = (
             NearShifts * BubbleStep,
             FarShifts * BubbleStep,
@@ -313,17 +336,8 @@ public sealed partial class HandGuide
         );
         var half = _bubble.Size / 2;
         var inWindow = WindowOf(Target!) != Canvas.Current.Root;
-        if (isFocused && !inWindow)
-        {
-            // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
-            var at = textSide == side ? Beyond(bounds, side, fit, style) : BesideHole(hole, textSide, style);
-            return new Placed(Rect.Around(at, _bubble.Size), true);
-        }
-
-        // Beside a focus in a window, round the hole and then beyond the edges of its cell, where a large cell leaves
-        // no room nearer.
-        var best = new Placed(Rect.Around(BesideHole(hole, textSide, style), _bubble.Size), false);
         var (other, tries) = (Opposite(textSide), new List<(PositionType, Rect)> { (textSide, hole) });
+
         // A glove turned to point from beside the target has its words level with it beyond it, where words, glove and
         // target read as one line, or else above or below the target.
         var isTurned = IsAcross(side) && !IsAcross(textSide);
@@ -341,115 +355,82 @@ public sealed partial class HandGuide
             );
         }
 
-        _sights[0] = new InSight(GloveBox(bounds, side, fit));
-        foreach (var (each, from) in inWindow ? tries : [])
+        // Each keeps off its glove as it is drawn, turned and poking, where it rests unless a cover moves it.
+        var rest = Tip(bounds, side).Tip + offset;
+        var drawn = Drawn(rest, GloveAngle(side, rest), fit, Away(side) * PokeLength * fit);
+        var (own, screen) = (GloveBox(bounds, side, fit).Union(drawn), new[] { WordsRoom });
+        (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
+            ? [(WordsRooms(), 0), (screen, AcrossFrame)]
+            : [(screen, 0)];
+        foreach (var (rooms, across) in roomsEachWay)
         {
-            best = Try(each, from, WordsRooms());
-            if (best.IsClear)
+            foreach (var (each, from) in tries)
             {
-                break;
+                var away = Away(each);
+                var (center, reach) = (each == side, IsAcross(side), IsAcross(each)) switch
+                {
+                    // Beyond a glove above or below: away from it, or back level with it, and along the target.
+                    (true, false, _) => (
+                        Beyond(bounds, side, fit, style),
+                        Out(
+                            away,
+                            near,
+                            (GloveSize + PokeLength) * fit / 2 + half.Y + style.TextOffset,
+                            GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
+                        )
+                    ),
+                    // Beyond a glove beside: up and down along it, or further out.
+                    (true, true, _) => (
+                        Beyond(bounds, side, fit, style),
+                        Out(away, isTurned ? float.PositiveInfinity : 3 * BubbleStep, 0, near)
+                    ),
+                    // Above or below a target that the glove points at from beside, moved along it.
+                    (false, true, false) => (BesideHole(bounds, each, style), Out(away, near, 0, 10 * BubbleStep)),
+                    // Beside a hole: further out, and along its side.
+                    _ => (BesideHole(from, each, style), Out(away, 2 * BubbleStep, 0, 6 * BubbleStep)),
+                };
+                var wish = Swollen(Rect.Around(center, _bubble.Size));
+                var rules = new PlacementRules { Reach = reach, DownCost = 1.05f };
+                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), (side, fit));
+                if (!isFocused)
+                {
+                    var wide = rules with { Reach = Out(away, far, 0, far) };
+                    var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
+                    AddWay(new PlaceWay(wish, rooms, wide, givesUp, own, Rank: rank), (side, fit));
+                }
             }
         }
+    }
 
-        // A window that leaves the words no place wholly on its panel or beside it has them across its frame.
-        foreach (var (each, from) in float.IsFinite(best.Cost) ? [] : tries)
-        {
-            best = Try(each, from, [WordsRoom]);
-            if (best.IsClear)
-            {
-                break;
-            }
-        }
-
-        // A crowded stage that leaves no place clear of its tags and the controls has the words over a tag.
-        foreach (var (each, from) in float.IsFinite(best.Cost) ? [] : tries)
-        {
-            best = Try(each, from, [WordsRoom], TagsGivenUp());
-            if (float.IsFinite(best.Cost))
-            {
-                break;
-            }
-        }
-
-        return best;
-
-        Placed Try(PositionType each, Rect from, ReadOnlySpan<Rect> rooms, ReadOnlySpan<InSight> sights = default)
-        {
-            var away = Away(each);
-            var (center, reach) = (each == side, IsAcross(side), IsAcross(each)) switch
-            {
-                // Beyond a glove above or below: away from it, or back level with it, and along the target.
-                (true, false, _) => (
-                    Beyond(bounds, side, fit, style),
-                    Out(
-                        away,
-                        near,
-                        (GloveSize + PokeLength) * fit / 2 + half.Y + style.TextOffset,
-                        GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
-                    )
-                ),
-                // Beyond a glove beside: up and down along it, or further out.
-                (true, true, _) => (
-                    Beyond(bounds, side, fit, style),
-                    Out(away, isTurned ? float.PositiveInfinity : 3 * BubbleStep, 0, near)
-                ),
-                // Above or below a target that the glove points at from beside, moved along it.
-                (false, true, false) => (BesideHole(bounds, each, style), Out(away, near, 0, 10 * BubbleStep)),
-                // Beside a hole: further out, and along its side.
-                _ => (BesideHole(from, each, style), Out(away, 2 * BubbleStep, 0, 6 * BubbleStep)),
-            };
-            var wish = Swollen(Rect.Around(center, _bubble.Size));
-            var wide = isFocused ? (Edges?)null : Out(away, far, 0, far);
-            sights = sights.IsEmpty ? CollectionsMarshal.AsSpan(_sights) : sights;
-            var placed = Words(wish, reach, wide, rooms, !isFocused && !inWindow, sights);
-            return placed.IsBetterThan(best) ? placed : best;
-        }
+    private void AddWay(in PlaceWay way, (PositionType, float) glove)
+    {
+        _ways.Add(way);
+        _wayGloves.Add(glove);
     }
 
     /// <summary>
     /// Words with no side of their own stand at the note's place, or the nearest to it up or down that leaves the hole
     /// and the glove in sight: words that stand nowhere beside their target are still about it.
     /// </summary>
-    private Vector2 PlaceNote(Rect hole)
+    private Vector2 PlaceNote(Rect hole, Rect glove)
     {
         var wish = Swollen(BubbleRect(NotePlace));
-        var placed = Words(
-            wish,
-            Vertical(NearShifts),
-            Vertical(FarShifts),
-            [WordsRoom],
-            false,
-            [_sights[0], new(hole)]
-        );
+        var (_, placed) = Placement.Best(NoteWays(wish, far: 0), [new(glove), new(hole)]);
         return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
     }
 
-    /// <summary>
-    /// The nearest place for the words, as they spring up, that leaves <paramref name="sights"/> in sight: within
-    /// <paramref name="near"/>, the clearest; as far as <paramref name="far"/>, only where that leaves more in sight.
-    /// Words that must stay by their glove on the stage, where far from it they read as no one's, stay near wherever
-    /// they lie over no control; a window that leaves them no place wholly on its panel or beside it has them across
-    /// its frame.
-    /// </summary>
-    /// <param name="staysNear">Whether the nearer reach is taken wherever it lies over no control, not only where clear.</param>
-    private Placed Words(
-        Rect wish,
-        Edges near,
-        Edges? far,
-        ReadOnlySpan<Rect> rooms,
-        bool staysNear,
-        ReadOnlySpan<InSight> sights
-    )
+    /// <summary>The note's places up or down from its wish: near first, then further, at what that gives up.</summary>
+    private PlaceWay[] NoteWays(Rect wish, float far, float holds = float.PositiveInfinity)
     {
-        var rules = new PlacementRules { Reach = near, DownCost = 1.05f };
-        var placed = Placement.Clearest(wish, rooms, sights, rules);
-        if (placed.IsClear || far is not { } further || staysNear && float.IsFinite(placed.Cost))
-        {
-            return placed;
-        }
-
-        var wide = Placement.Clearest(wish, rooms, sights, rules with { Reach = further });
-        return wide.IsBetterThan(placed) ? wide : placed;
+        var (room, rules) = (
+            new[] { WordsRoom },
+            new PlacementRules { Reach = Vertical(NearShifts), DownCost = 1.05f }
+        );
+        return
+        [
+            new PlaceWay(wish, room, rules, Holds: holds),
+            new PlaceWay(wish, room, rules with { Reach = Vertical(FarShifts) }, far, Holds: holds),
+        ];
     }
 
     /// <summary>How far words may move out from their side of the target, back towards it, and along it either way.</summary>
@@ -524,7 +505,7 @@ public sealed partial class HandGuide
     /// Where words may stand about a target in a window: wholly on its panel or wholly beside it, for words across its
     /// frame read as neither the window's nor what is behind it.
     /// </summary>
-    private ReadOnlySpan<Rect> WordsRooms()
+    private Rect[] WordsRooms()
     {
         var (screen, window, swell) = (WordsRoom, WindowOf(Target!), _bubble.Size * (Swell - 1) / 2);
         var outer = PanelOf(window).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
@@ -538,7 +519,7 @@ public sealed partial class HandGuide
         _rooms.Add(new Rect(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)));
         _rooms.Add(new Rect(new Vector2(screen.Min.X, panel.Max.Y), screen.Max));
         _rooms.RemoveAll(room => room.IsEmpty);
-        return CollectionsMarshal.AsSpan(_rooms);
+        return [.. _rooms];
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
@@ -697,6 +678,38 @@ public sealed partial class HandGuide
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a label is a figure that goes with a control, read before it is pressed: a count or a time on a pill or
+    /// a money display, as on a stall's panel, or a label beside a button in the small group that they make, as a
+    /// boost's "x2 profit" over its button.
+    /// </summary>
+    private static bool IsFigure(Label label)
+    {
+        if (label.FindAbove<Pill>() is not null || label.FindAbove<MoneyDisplayControl>() is not null)
+        {
+            return true;
+        }
+
+        for (var parent = label.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        {
+            var (shown, button) = (0, (Button?)null);
+            foreach (var child in parent.Children)
+            {
+                shown += child is Widget { IsActive: true } ? 1 : 0;
+                button ??= child is Widget { IsActive: true } shownChild ? shownChild.FindBelow<Button>() : null;
+            }
+
+            if (shown > 1)
+            {
+                var group = parent.Bounds;
+                return button?.Bounds is { } pressed
+                    && group.Width * group.Height <= GroupShare * pressed.Width * pressed.Height;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsAbout(Widget widget, IReadOnlyList<string> about)

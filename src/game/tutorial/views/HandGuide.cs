@@ -438,62 +438,65 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         // A glove alone, or round a focus, takes the first way that lies over no control or caption, or round a focus
-        // the one that lies over least. With words beyond it each way is tried with its words, as far as the first
-        // that leaves all in sight; else the one that leaves most, a glove over something last.
-        var (least, words, isOver) = (GloveMeets(bounds, ways[0], !withWords), (Placed?)null, true);
+        // the one that lies over least; its words then take the best of their places beside it.
         (side, fit) = ways[0];
-        foreach (var way in ways)
+        var least = GloveMeets(bounds, ways[0], isWhole: true);
+        foreach (var way in withWords ? [] : ways)
         {
-            var meets = way == ways[0] ? least : GloveMeets(bounds, way, !withWords);
-            if (!withWords)
-            {
-                var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
-                (side, fit, least) = isBetter ? (way.Side, way.Fit, meets) : (side, fit, least);
-                continue;
-            }
-
-            if (way != ways[0] && (!float.IsFinite(meets) || IsAcross(way.Side) && meets > 0))
-            {
-                continue;
-            }
-
-            var placed = PlaceWords(bounds, hole, style, IsAcross(way.Side) ? textSide : way.Side, way.Side, way.Fit);
-            if (words is not { } than || (isOver != meets > 0 ? isOver : placed.IsBetterThan(than)))
-            {
-                (side, fit, words, isOver) = (way.Side, way.Fit, placed, meets > 0);
-            }
-
-            if (placed.IsClear && meets <= 0)
-            {
-                break;
-            }
-        }
-
-        // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
-        // the scene holds: a longer language's line more may be what leaves them no room between two rows.
-        if (window != Canvas.Current.Root && words is { IsClear: false } && _text.LineCount > 2)
-        {
-            _widenedIn = (target, _scene);
-        }
-
-        if (words is { } found)
-        {
-            _sights[0] = new InSight(GloveBox(bounds, side, fit));
-            return (side, fit, IsAcross(side) && !IsAcross(handSide), found.Box.Center);
+            var meets = way == ways[0] ? least : GloveMeets(bounds, way, isWhole: true);
+            var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
+            (side, fit, least) = isBetter ? (way.Side, way.Fit, meets) : (side, fit, least);
         }
 
         var isTurned = IsAcross(side) && !IsAcross(handSide);
-        _sights[0] = IsSide(side) ? new InSight(GloveBox(bounds, side, fit)) : new InSight(bounds);
         if (!hasWords)
         {
             return (side, fit, isTurned, default);
         }
 
-        var at =
-            textSide == PositionType.No
-                ? PlaceNote(hole)
-                : PlaceWords(bounds, hole, style, textSide, side, fit).Box.Center;
-        return (side, fit, isTurned, at);
+        if (!withWords && textSide == PositionType.No)
+        {
+            return (side, fit, isTurned, PlaceNote(hole, IsSide(side) ? GloveBox(bounds, side, fit) : bounds));
+        }
+
+        // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
+        if (isFocused && window == Canvas.Current.Root)
+        {
+            var at = textSide == side ? Beyond(bounds, side, fit, style) : BesideHole(hole, textSide, style);
+            return (side, fit, isTurned, at);
+        }
+
+        // With words beyond it, each way of the glove brings its words' places, those of a glove over something taken
+        // only where no other finds one; one that would lie over a control, or from beside over anything, is not
+        // tried but as the first.
+        _ways.Clear();
+        _wayGloves.Clear();
+        foreach (var way in withWords ? ways : [(side, fit)])
+        {
+            var meets = withWords ? GloveMeets(bounds, way) : 0;
+            if (way == ways[0] || !withWords || float.IsFinite(meets) && !(IsAcross(way.Side) && meets > 0))
+            {
+                var wordsSide = withWords && !IsAcross(way.Side) ? way.Side : textSide;
+                var offset = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
+                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, offset), meets > 0 ? 1 : 0);
+            }
+        }
+
+        var (chosen, words) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
+        (side, fit) =
+            chosen >= 0 ? _wayGloves[chosen]
+            : withWords ? ways[0]
+            : (side, fit);
+
+        // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
+        // the scene holds: a longer language's line more may be what leaves them no room between two rows.
+        if (withWords && window != Canvas.Current.Root && !words.IsClear && _text.LineCount > 2)
+        {
+            _widenedIn = (target, _scene);
+        }
+
+        var center = chosen >= 0 ? words.Box.Center : BesideHole(hole, textSide, style);
+        return (side, fit, IsAcross(side) && !IsAcross(handSide), center);
     }
 
     /// <summary>
@@ -565,21 +568,28 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         tip = _rest = Landing(target, tip, away) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
-        // From above or below, the wrist leans towards the middle of the screen, where there is always room for it.
+        _glove.Angle = GloveAngle(side, tip);
+        _poke = away * PokeLength * _gloveFit;
+        _glove.Offset = tip + poke * _poke - GloveSize * FingertipAnchor.Fraction;
+    }
+
+    /// <summary>
+    /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
+    /// leans towards the middle of the screen, where there is always room for it.
+    /// </summary>
+    private float GloveAngle(PositionType side, Vector2 tip)
+    {
         var lean =
             IsAcross(side) || side == PositionType.Center
                 ? 0
-                : away.Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
-        _glove.Angle =
-            side switch
+                : Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
+        return side switch
             {
                 PositionType.Top => 180,
                 PositionType.Left => -90,
                 PositionType.Right => 90,
                 _ => 0,
             } + lean;
-        _poke = away * PokeLength * _gloveFit;
-        _glove.Offset = tip + poke * _poke - GloveSize * FingertipAnchor.Fraction;
     }
 
     /// <summary>
@@ -748,9 +758,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             _placedFor = placedFor;
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
-            var wish = Swollen(BubbleRect(NotePlace));
-            var sights = CollectionsMarshal.AsSpan(_sights);
-            var placed = Words(wish, Vertical(NearShifts), Vertical(FarShifts), [WordsRoom], true, sights);
+            var ways = NoteWays(Swollen(BubbleRect(NotePlace)), FarFromGlove, holds: StageWeight);
+            var (_, placed) = Placement.Best(ways, CollectionsMarshal.AsSpan(_sights));
             _placed = (PositionType.No, 1, false, float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN));
         }
 
@@ -794,15 +803,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return words;
         }
 
-        // Where the glove is drawn, turned about its fingertip, at its size for this target and taken back from its
-        // poke to where it rests: the words hold still while it pokes and while it grows in.
-        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
-        var pose =
-            Matrix3x2.CreateScale(_gloveFit, pivot)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(-_glove.Angle), pivot);
-        pose.Translation += _rest - pivot;
-        var resting = Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
-        Span<Rect> kept = [resting.Union(resting.Moved(_poke)), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
+        Span<Rect> kept =
+        [
+            Drawn(_rest, _glove.Angle, _gloveFit, _poke),
+            Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16)),
+        ];
         if (!Placement.Meets(words, kept))
         {
             return words;
@@ -811,6 +816,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var screen = Rect.OfSize(Size).Inset(ScreenMargin);
         var placed = Placement.Nearest(words, screen, kept, new PlacementRules { Gap = EdgeTouch });
         return placed.IsClear ? placed.Box : words;
+    }
+
+    /// <summary>
+    /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, and with the whole reach of
+    /// its poke, so that words kept off it hold still while it pokes and while it grows in.
+    /// </summary>
+    private static Rect Drawn(Vector2 rest, float angle, float fit, Vector2 poke)
+    {
+        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
+        var pose = Matrix3x2.CreateScale(fit, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
+        pose.Translation += rest - pivot;
+        var resting = Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
+        return resting.Union(resting.Moved(poke));
     }
 
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>

@@ -15,6 +15,8 @@ public static class Placement
     // Spans of a column kept on the stack up to this many boxes to keep clear; more go on the heap.
     private const int StackBoxes = 128;
 
+    private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
+
     /// <summary>The box moved the least way into the room; one larger than the room keeps its top left corner in it.</summary>
     public static Rect Kept(Rect box, Rect room)
     {
@@ -130,13 +132,69 @@ public static class Placement
         ReadOnlySpan<InSight> sights,
         in PlacementRules rules,
         Func<Rect, bool>? allows = null
+    ) => Clearest(wish, rooms, sights, rules, allows, NoBox, float.PositiveInfinity);
+
+    /// <summary>
+    /// The best of several ways to place one thing, the most wanted first, against one set of
+    /// <paramref name="sights"/>: each way its own wish, rooms and rules, as <see cref="Clearest"/> takes them, and
+    /// what taking it gives up of itself (<see cref="PlaceWay.GivesUp"/>), as words that stand across a window's frame
+    /// or far from what they speak for, weighed on the sights' own scale. The first way of the first rank that finds
+    /// a place clear of every sight and gives up nothing of its own is taken at once; else the one that gives up
+    /// least: of the lowest <see cref="PlaceWay.Rank"/>, then the heaviest of its own and of the sights it lies over,
+    /// then those sights, then its move, an earlier way on a tie. The answer's way is -1 where none finds a place.
+    /// </summary>
+    public static (int Way, Placed Placed) Best(ReadOnlySpan<PlaceWay> ways, ReadOnlySpan<InSight> sights)
+    {
+        var (way, best, bestGives) = (-1, new Placed(default, false), float.PositiveInfinity);
+        for (var i = 0; i < ways.Length; i++)
+        {
+            var each = ways[i];
+            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, null, each.Keeps, each.Holds);
+            if (!float.IsFinite(placed.Cost))
+            {
+                continue;
+            }
+
+            var own = each.GivesUp > 0 ? each.GivesUp : 0;
+            var gives = MathF.Max(own, placed.GaveUp);
+            var rank = way < 0 ? -1 : each.Rank.CompareTo(ways[way].Rank);
+            if (rank < 0 || rank == 0 && (gives < bestGives || gives == bestGives && placed.IsBetterThan(best)))
+            {
+                (way, best, bestGives) = (i, placed, gives);
+            }
+
+            if (placed.IsClear && own == 0 && each.Rank <= 0)
+            {
+                break;
+            }
+        }
+
+        return (way, best);
+    }
+
+    // Clear of the sights, lightest given up first, as far as the least weight never given up, and of a box of the
+    // way's own that is never given up either.
+    private static Placed Clearest(
+        Rect wish,
+        ReadOnlySpan<Rect> rooms,
+        ReadOnlySpan<InSight> sights,
+        in PlacementRules rules,
+        Func<Rect, bool>? allows,
+        Rect keeps,
+        float holds
     )
     {
-        Span<Rect> clear = sights.Length <= StackBoxes ? stackalloc Rect[sights.Length] : new Rect[sights.Length];
+        var length = sights.Length + 1;
+        Span<Rect> clear = length <= StackBoxes ? stackalloc Rect[length] : new Rect[length];
         var lightest = float.NegativeInfinity;
         for (var tier = 0; ; tier++)
         {
             var (count, next) = (0, float.PositiveInfinity);
+            if (IsNumber(keeps))
+            {
+                clear[count++] = keeps;
+            }
+
             foreach (var sight in sights)
             {
                 if (sight.Weight > lightest)
@@ -158,7 +216,7 @@ public static class Placement
                 return best with { IsClear = tier == 0, GaveUp = lightest };
             }
 
-            if (count == 0 || !float.IsFinite(next))
+            if (count == 0 || !float.IsFinite(next) || !(next < holds))
             {
                 return new Placed(rooms.IsEmpty ? wish : Kept(wish, rooms[0]), false);
             }
@@ -409,3 +467,23 @@ public readonly record struct Placed(
 /// A box that must stay in sight, and how much that matters beside the others: see <see cref="Placement.Clearest"/>.
 /// </summary>
 public readonly record struct InSight(Rect Box, float Weight = float.PositiveInfinity);
+
+/// <summary>
+/// One way to place a thing, for <see cref="Placement.Best"/>: its wish, the rooms it may stand in and its rules, as
+/// <see cref="Placement.Clearest"/> takes them; what taking this way gives up of itself, weighed as a sight that it
+/// lies over would be (0, or what is not a number, for nothing); a box of its own that it keeps clear of, never given up, as the glove that a guide's
+/// words go with where each way has its own glove; the least weight of sight that it never gives up; and its rank:
+/// a way of a higher one is taken only where none of a lower finds a place, as words whose glove lies over something.
+/// </summary>
+public readonly record struct PlaceWay(
+    Rect Wish,
+    ReadOnlyMemory<Rect> Rooms,
+    PlacementRules Rules,
+    float GivesUp = 0,
+    Rect? Own = null,
+    float Holds = float.PositiveInfinity,
+    int Rank = 0
+)
+{
+    internal Rect Keeps => Own ?? new Rect(new Vector2(float.NaN), new Vector2(float.NaN));
+}

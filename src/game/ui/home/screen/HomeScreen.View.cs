@@ -18,7 +18,8 @@ public sealed partial class HomeScreen
     private const float BarText = 28;
     private const float QuickUpgradeText = 32 * HomeUpgradeItemControl.CardScale;
 
-    private readonly TutorialHand _nextStageHand = new(HandRank.Stage, "tutorial_open_map");
+    private TutorialHand _nextStageHand = null!;
+    private StageMissionBoxInfoControl _missionBox = null!;
     private CommonButton _settingBtn = null!;
     private CommonButton _boostBtn = null!;
     private CommonButton _resetRotateBtn = null!;
@@ -145,7 +146,7 @@ public sealed partial class HomeScreen
                 .Wide(MiddleWidth)
                 .Set(_stageInfoParts.Add),
             new MilestoneProgressBarControl().Wide(MiddleWidth).Set(_stageInfoParts.Add),
-            new StageMissionBoxInfoControl().Wide(MiddleWidth).Set(_stageInfoParts.Add)
+            new StageMissionBoxInfoControl().Wide(MiddleWidth).Set(_stageInfoParts.Add).As(out _missionBox)
         );
 
     /// <summary>What comes and goes, between the rails.</summary>
@@ -242,6 +243,12 @@ public sealed partial class HomeScreen
         button
             .Add(new ArcGauge(diameter: 216).Named("gauge").Pinned(Anchor.Center, y: -8).As(out _progressGauge))
             .SiblingIndex = 0;
+        // A mission's reward that is ready is claimed before the glove leads away from the stage, which would leave it
+        // behind, whichever of the two came first.
+        _nextStageHand = new TutorialHand(HandRank.Stage, "tutorial_open_map")
+        {
+            When = () => _missionBox is not { IsReady: true },
+        };
         return button.With(_nextStageHand);
     }
 
