@@ -155,8 +155,9 @@ public sealed class IncomePopups
             if (ring.IsActiveInScene)
             {
                 // Round, it leaves its box's corners free: they are room enough. Edge to edge with an amount it still
-                // stays clear of it, however the frame's transforms round the two.
-                _markers.Add(ring.Bounds.Inset(-Grazing));
+                // stays clear of it, however the frame's transforms round the two and however near a grazing amount
+                // may stand to what it keeps off.
+                _markers.Add(ring.Bounds.Inset(-3 * Grazing));
             }
         }
 
