@@ -44,6 +44,25 @@ public sealed class StageMoneyLabelTests
     }
 
     [Fact]
+    public void A_tip_steps_aside_for_a_workers_ring_drawn_over_it()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        var tip = GameplayManager.Instance.StageContainer!.TipPoints[0];
+        tip.AddGoldTip(1234);
+        const float Head = 2.2f;
+        var ring = new CharacterUI();
+        player.Host.Scene.Root.Add(new Node().At(Spot).With(StageWidgets.Pin(Head, ring)));
+        ring.UpdateProgress(0.6f);
+        player.Wait(1);
+
+        // Stood where the ring over a worker's head comes over its amount, the tip is slid off it.
+        var pin = tip.Label!.FindAbove<WorldPanel>()!.LocalPosition.Y;
+        tip.Node.Position = Spot + new Vector3(0, Head - pin, 0);
+        player.Wait(0.1f);
+        Assert.True(tip.Label.Bounds.Intersect(ring.Bounds).IsEmpty, $"{tip.Label.Bounds} under {ring.Bounds}");
+    }
+
+    [Fact]
     public void The_prices_of_dishes_carried_side_by_side_are_slid_apart()
     {
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
@@ -145,7 +164,8 @@ public sealed class StageMoneyLabelTests
     [InlineData(0f, false, true)]
     [InlineData(0.5f, false, true)]
     [InlineData(-0.5f, false, true)]
-    [InlineData(0.3f, true, false)]
+    // Boxed in by its spot, it opens a little further off, beside the tag, where the crowd leaves room.
+    [InlineData(0.3f, true, true)]
     public void An_amount_paid_at_a_stalls_tag_is_drawn_only_where_it_is_clear_of_the_tag_and_bubbles(
         float below,
         bool isBoxedIn,
@@ -181,6 +201,9 @@ public sealed class StageMoneyLabelTests
             (frame, box) =>
             {
                 Assert.True(box.Intersect(Drawn(tag)).IsEmpty, $"frame {frame}: {box} over the tag {Drawn(tag)}");
+                // However far off it opens, it stays within its reach of its own spot.
+                var spot = player.Host.Canvas.FromWorld(paid);
+                Assert.True(MathF.Abs(box.Center.X - spot.X) < 1.6f * box.Width, $"frame {frame}: {box} off {spot}");
                 Assert.All(skins, skin => Assert.True(box.Intersect(skin.Bounds).IsEmpty, $"{box} by {skin.Bounds}"));
             }
         );
@@ -271,8 +294,13 @@ public sealed class StageMoneyLabelTests
     // A payment at the counter that a worker walks along steps aside ahead of the worker's ring, edge to edge with it.
     [InlineData(2, 4, 1920, 1080)]
     [InlineData(3, 5, 1920, 1080)]
-    // The busiest late stage pays at counters with tips piled on them, where its payments rise.
+    // The busiest late stage pays at counters with tips piled on them, where its payments rise; in a laptop's window
+    // its queue's bubbles and the workers' rings come down on amounts that have stopped under them.
     [InlineData(8, 7, 2560, 1080)]
+    [InlineData(8, 7, 1024, 576)]
+    [InlineData(8, 7, 819, 480)]
+    // Prices over the dishes that workers carry past come over amounts stopped under a tag.
+    [InlineData(1, 7, 1920, 1080)]
     public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen_and_none_over_another(
         int world,
         int stage,

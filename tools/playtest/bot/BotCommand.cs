@@ -5,7 +5,9 @@ public sealed class BotCommand : ICommand
     // The most boxes that the guide's hit tests may try in one frame: a few hundred points against the screen's
     // takers of the pointer, and against the boxes and triangles of the models near a crate, well under a
     // millisecond; its search over a grid of points, or a look through every triangle of a shore, took ten times more.
-    private const long GuideBudget = 40_000;
+    // Its dearest frame from a new save to the end of the last world tries about 19,000, so a guide that came to try
+    // half as many again fails.
+    private const long GuideBudget = 28_000;
 
     public string Name => "bot";
 

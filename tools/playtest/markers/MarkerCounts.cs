@@ -22,6 +22,8 @@ namespace Runtime.Playtest;
 /// <param name="BubbleOverBubble">What two guests' bubbles show lay over each other.</param>
 /// <param name="AmountOverAmount">An amount rising from a payment was drawn over another amount: one rising too, a
 /// tip piled on a counter or a price over a dish.</param>
+/// <param name="UnderRing">A tip piled on a counter or a price over a dish lay under a worker's ring, which is drawn over
+/// it.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -39,7 +41,8 @@ public readonly record struct MarkerCounts(
     int Amounts,
     int Withdrawn,
     int BubbleOverBubble,
-    int AmountOverAmount
+    int AmountOverAmount,
+    int UnderRing
 )
 {
     // Rounding and the last bit of a pose are not a rise.
@@ -55,7 +58,8 @@ public readonly record struct MarkerCounts(
 
     /// <summary>
     /// Whether counts over so many frames pass the command: nothing that a player would see hidden or taken for
-    /// another's, a bubble over another's and a tag that leaps rare, and most bubbles seen.
+    /// another's, a bubble over another's, a tag that leaps and a tip or a price under a worker's ring rare, and most
+    /// bubbles seen.
     /// </summary>
     public bool IsClearIn(int frames) =>
         OverTag == 0
@@ -67,6 +71,7 @@ public readonly record struct MarkerCounts(
         && AmountOverAmount == 0
         && BubbleOverBubble * Rare <= frames
         && TagJumped * Rare <= frames
+        && UnderRing * Rare <= frames
         && Waiting <= MostWaiting * Bubbles;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
@@ -87,7 +92,8 @@ public readonly record struct MarkerCounts(
             a.Amounts + b.Amounts,
             a.Withdrawn + b.Withdrawn,
             a.BubbleOverBubble + b.BubbleOverBubble,
-            a.AmountOverAmount + b.AmountOverAmount
+            a.AmountOverAmount + b.AmountOverAmount,
+            a.UnderRing + b.UnderRing
         );
 
     /// <summary>
@@ -230,6 +236,15 @@ public readonly record struct MarkerCounts(
             }
         }
 
+        // A tip or a price under a worker's ring is as hidden as an amount rising there.
+        foreach (var amount in lying)
+        {
+            foreach (var ring in rings.Where(ring => !ring.Intersect(amount).IsEmpty))
+            {
+                found.UnderRing = found.See("tip-or-price-under-ring", amount, ring);
+            }
+        }
+
         foreach (var amount in amounts)
         {
             foreach (var tag in tags.Where(tag => !tag.Drawn.Intersect(amount.Box).IsEmpty))
@@ -303,7 +318,7 @@ public readonly record struct MarkerCounts(
         + $"amount over a bubble {AmountOverBubble}, amount behind a bubble {AmountBehindBubble}, "
         + $"amount over a tag {AmountOverTag}, amount over a ring {AmountOverRing}, tag over a tag {TagOverTag}, "
         + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}, "
-        + $"amount over an amount {AmountOverAmount}; amounts not "
+        + $"amount over an amount {AmountOverAmount}, tip or price under a ring {UnderRing}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
 
@@ -327,6 +342,7 @@ public readonly record struct MarkerCounts(
         public bool TagJumped { get; set; }
         public bool BubbleOverBubble { get; set; }
         public bool AmountOverAmount { get; set; }
+        public bool UnderRing { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
         public int Amounts { get; init; }
@@ -350,7 +366,8 @@ public readonly record struct MarkerCounts(
                 Amounts,
                 Withdrawn,
                 BubbleOverBubble ? 1 : 0,
-                AmountOverAmount ? 1 : 0
+                AmountOverAmount ? 1 : 0,
+                UnderRing ? 1 : 0
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>

@@ -77,6 +77,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Rect> _clear = [];
     private readonly List<InSight> _sights = [];
     private readonly List<Rect> _amounts = [];
+
+    // The amounts paid that have popped up and rise this frame and the workers' rings, which the tips and prices step
+    // aside for.
+    private readonly List<Rect> _risen = [];
     private readonly List<float> _fits = [];
     private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
@@ -509,6 +513,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private void PlaceAmounts(IReadOnlyList<TipPoint> tips, List<Widget> prices)
     {
         _amounts.Clear();
+        _risen.Clear();
+        IncomePopups.Current.AddRisen(_risen);
+        // A worker's ring is drawn over what lies under it: a tip or a price keeps off it as the amounts rising do.
+        foreach (var ring in CarriedPrices.Current.Rings)
+        {
+            if (ring.IsActiveInScene)
+            {
+                _risen.Add(ring.Bounds);
+            }
+        }
+
         var room = Rect.OfSize(Canvas.Current.Size);
         for (var i = 0; i < tips.Count + prices.Count; i++)
         {
@@ -522,6 +537,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var home = amount.Bounds;
             Obstacles(except: -1, ofBubbles: true);
             _clear.AddRange(_amounts);
+            _clear.AddRange(_risen);
             var rules = AtRest with { Reach = new Edges(AmountReach * home.Height) };
             var placed = Placement.Nearest(home, room.Union(home), CollectionsMarshal.AsSpan(_clear), rules);
             var shift = placed.IsClear ? placed.Box.Min - home.Min : Vector2.Zero;

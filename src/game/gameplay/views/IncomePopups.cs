@@ -8,8 +8,9 @@ namespace Runtime.Gameplay;
 /// first; a payment after that rises afresh, by then clear of the one before. So a counter where many stalls pay at
 /// once shows one readable amount at a time instead of a pile of them. An amount never rises over a guest's bubble,
 /// which says what the guest still waits for, nor over a stall's tag, a worker's ring, a tip piled on a counter, a
-/// price over a dish or another amount rising: it opens and rises beside them or stops short under them, and it is not
-/// shown where nothing is enough. Nor does it rise under the home screen's plate or buttons.
+/// price over a dish or another amount rising: it opens and rises beside them or stops short under them, a little
+/// further off where there is no room by its spot, and it is not shown where nothing is enough; a price carried past or
+/// a tip steps aside for one that already rises. Nor does it rise under the home screen's plate or buttons.
 /// </summary>
 public sealed class IncomePopups
 {
@@ -46,6 +47,12 @@ public sealed class IncomePopups
 
     // An amount that finds no room at its own size opens at the size of the prices on the stage, while it pops up.
     private const float Smaller = CoinLabel.Small / CoinLabel.Large;
+
+    // An amount that finds no room by its spot may open this much further off it, in its own widths across and heights
+    // up, or hurry that much further aside once it rises: still the amount nearest the spot, it reads as paid there,
+    // where not showing it at all would leave the payment unseen.
+    private const float FartherReach = 1;
+    private const float FartherClimb = 1.5f;
 
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
@@ -102,6 +109,22 @@ public sealed class IncomePopups
     }
 
     /// <summary>
+    /// Adds where the amounts that have popped up are drawn as they rise: a price over a dish that a worker carries, or a
+    /// tip, steps aside for one already rising rather than come over it and make it go.
+    /// </summary>
+    public void AddRisen(List<Rect> boxes)
+    {
+        foreach (var (floating, _) in _shown)
+        {
+            var shows = floating.Node.IsActiveInScene && ((Widget)floating.Node).Alpha > 0;
+            if (shows && !floating.IsWithdrawn && !floating.IsPopping)
+            {
+                boxes.Add(floating.Here.Moved(new Vector2(floating.Aside, 0)));
+            }
+        }
+    }
+
+    /// <summary>
     /// Keeps every rising amount off the bubbles now shown, the workers' rings, the stalls' tags, the tips and prices
     /// where they have been put (<paramref name="lying"/>) and the amounts that rose before it, once they have taken
     /// their places for the frame. An amount that would open on one opens beside it, or a little higher or
@@ -132,8 +155,9 @@ public sealed class IncomePopups
             if (ring.IsActiveInScene)
             {
                 // Round, it leaves its box's corners free: they are room enough. Edge to edge with an amount it still
-                // stays clear of it, however the frame's transforms round the two.
-                _markers.Add(ring.Bounds.Inset(-Grazing));
+                // stays clear of it, however the frame's transforms round the two and however near a grazing amount
+                // may stand to what it keeps off.
+                _markers.Add(ring.Bounds.Inset(-3 * Grazing));
             }
         }
 
@@ -173,7 +197,8 @@ public sealed class IncomePopups
                 continue;
             }
 
-            var (aside, most) = (floating.Aside, Reach * floating.Here.Width);
+            // One that opened further off its spot for want of room rises from there.
+            var (aside, most) = (floating.Aside, MathF.Max(Reach * floating.Here.Width, MathF.Abs(floating.Aside)));
             // One paid close under what the home screen lays over the stage, by a market drawn near, opens just below
             // it: there is no rise that could stop short of it.
             var over = Lowest(floating.Here.Moved(new Vector2(aside, 0)), InputManager.Instance.Covers);
@@ -228,18 +253,25 @@ public sealed class IncomePopups
 
     /// <summary>
     /// Finds an amount that opens on a marker a place clear of them all, while it is too small for the move to be seen:
-    /// beside its spot, or a little lower or higher, at the least move, and smaller where there is none at its own size.
-    /// Before it rises it may open either side of its spot; once it has, only further the way it went.
+    /// beside its spot, or a little lower or higher, at the least move, and smaller where there is none at its own size,
+    /// and only then a little further off. Before it rises it may open either side of its spot; once it has, only
+    /// further the way it went.
     /// </summary>
     private void Open(FloatAway floating, float reach, bool isRising, ref float aside, ref int side)
     {
         var from = isRising ? aside : 0;
-        var (left, right) = (isRising && side > 0 ? 0 : reach + from, isRising && side < 0 ? 0 : reach - from);
-        for (var size = 1f; size >= Smaller; size = size == 1 && !isRising ? Smaller : 0)
+        // Nearest first: at its own size, then smaller while it pops up, where the change goes unseen, then a little
+        // further off. Once it rises, a short hurry further aside reads better than going.
+        ReadOnlySpan<(float Size, bool IsFarther)> tries = isRising
+            ? [(1, false), (1, true)]
+            : [(1, false), (Smaller, false), (1, true), (Smaller, true)];
+        foreach (var (size, isFarther) in tries)
         {
             var here = Rect.Around(floating.Here.Center + new Vector2(from, 0), floating.Here.Size * size);
+            var across = reach + (isFarther ? FartherReach * here.Width : 0);
+            var (left, right) = (isRising && side > 0 ? 0 : across + from, isRising && side < 0 ? 0 : across - from);
             var down = (isRising ? Sink : Drop) * here.Height;
-            var up = (isRising ? PastClimb : Climb) * here.Height;
+            var up = (isRising ? PastClimb : Climb + (isFarther ? FartherClimb : 0)) * here.Height;
             var edges = new Edges(MathF.Max(0, left), up, MathF.Max(0, right), down);
             if (Clear(here, edges) is { } moved)
             {
