@@ -283,11 +283,8 @@ public sealed partial class HandGuide
     /// and for the size of one with words.</param>
     private float GloveMeets(Rect bounds, (PositionType Side, float Fit) way, bool isWhole = false)
     {
-        var (away, tip) = Tip(bounds, way.Side);
-        var (size, poke) = (GloveSize * way.Fit, PokeLength * way.Fit);
-        var middle = tip + away * (size * (0.5f - FingertipAnchor.Fraction.Y) + poke / 2);
-        var palm = Rect.Around(middle, new Vector2(size * HandShare) + Vector2.Abs(away) * poke);
-        var glove = (isWhole ? GloveBox(bounds, way.Side, way.Fit) : palm).Intersect(Rect.OfSize(Size)).Inset(1.5f);
+        var (rest, share) = (RestAt(bounds, way.Side, Vector2.Zero), isWhole && !IsAcross(way.Side) ? 1 : HandShare);
+        var glove = Drawn(rest, GloveAngle(way.Side, rest), way.Fit, share).Intersect(Rect.OfSize(Size)).Inset(1.5f);
         var covered = 0f;
         foreach (var sight in glove.IsEmpty ? [] : CollectionsMarshal.AsSpan(_gloveSights))
         {
@@ -355,10 +352,8 @@ public sealed partial class HandGuide
             );
         }
 
-        // Each keeps off its glove as it is drawn, turned and lifted, where it rests unless a cover moves it.
-        var rest = Tip(bounds, side).Tip + offset;
-        var drawn = Drawn(rest, GloveAngle(side, rest), fit);
-        var (own, screen) = (GloveBox(bounds, side, fit).Union(drawn), new[] { WordsRoom });
+        // Each keeps off its glove as it is drawn, turned and lifted, where a tap lands, and the point it shows.
+        var (own, screen) = (Covers(RestAt(bounds, side, offset), side, fit), new[] { WordsRoom });
         (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
             ? [(WordsRooms(), 0), (screen, AcrossFrame)]
             : [(screen, 0)];

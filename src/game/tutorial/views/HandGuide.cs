@@ -83,6 +83,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landed;
     private Vector2 _rest;
 
+    // Where a tap lands for each resting place of the fingertip on the target that the glove has pointed from, so that
+    // its words keep off it where it is drawn; and where the glove was taken to rest when the words were placed.
+    private readonly Dictionary<Vector2, Vector2> _landings = [];
+    private Vector2 _placedRest;
+
     // How long the glove has poked at its target.
     private double _poking;
 
@@ -323,13 +328,42 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _text.MaxSize = new Vector2(width, float.PositiveInfinity);
         }
 
+        if (isNew || _landings.Count > 8)
+        {
+            _landings.Clear();
+        }
+
         var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
         if (placedFor != _placedFor || room is not null && _placed.Side != PositionType.Top)
         {
             _placedFor = placedFor;
-            _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
+            Place(target, bounds, hole, style, room);
         }
 
+        ShowGlove(target, bounds, style, isNew);
+
+        // Words placed for a glove that came to rest elsewhere, off a cover over part of its target or at a model's
+        // outline, and that lie over it there, are placed again for where it rests.
+        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != _placedRest)
+        {
+            if (Placement.Meets(BubbleRect(_placed.Words), [Covers(_rest, _placed.Side, _gloveFit)]))
+            {
+                Place(target, bounds, hole, style, room);
+                ShowGlove(target, bounds, style, isNew);
+            }
+        }
+
+        PlaceBubble(room is not null ? InRoom(room, target, bounds) : _placed.Words);
+    }
+
+    private void Place(Node target, Rect bounds, Rect hole, FocusStyle style, GuideRoom? room)
+    {
+        _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
+        _placedRest = RestAt(bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
+    }
+
+    private void ShowGlove(Node target, Rect bounds, FocusStyle style, bool isNew)
+    {
         Fit(_placed.Fit, _placed.Side, isNew);
         _glove.IsActive = _placed.Side != PositionType.No;
         if (_glove.IsActive)
@@ -337,8 +371,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
             PlaceGlove(target, bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
         }
-
-        PlaceBubble(room is not null ? InRoom(room, target, bounds) : _placed.Words);
     }
 
     /// <summary>
@@ -459,6 +491,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var isTurned = IsAcross(side) && !IsAcross(handSide);
+        var offset = isTurned ? Vector2.Zero : style.HandOffset;
         if (!hasWords)
         {
             return (side, fit, isTurned, default);
@@ -466,14 +499,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         if (!withWords && textSide == PositionType.No)
         {
-            return (side, fit, isTurned, PlaceNote(hole, IsSide(side) ? GloveBox(bounds, side, fit) : bounds));
+            var glove = IsSide(side) ? Covers(RestAt(bounds, side, offset), side, fit) : bounds;
+            return (side, fit, isTurned, OffGlove(PlaceNote(hole, glove), bounds, side, fit, offset));
         }
 
         // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
         if (isFocused && window == Canvas.Current.Root)
         {
             var at = textSide == side ? Beyond(bounds, side, fit, style) : BesideHole(hole, textSide, style);
-            return (side, fit, isTurned, at);
+            return (side, fit, isTurned, OffGlove(at, bounds, side, fit, offset));
         }
 
         // With words beyond it, each way of the glove brings its words' places, those of a glove over something taken
@@ -487,8 +521,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             if (way == ways[0] || !withWords || float.IsFinite(meets) && !(IsAcross(way.Side) && meets > 0))
             {
                 var wordsSide = withWords && !IsAcross(way.Side) ? way.Side : textSide;
-                var offset = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
-                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, offset), meets > 0 ? 1 : 0);
+                var moved = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
+                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, moved), meets > 0 ? 1 : 0);
             }
         }
 
@@ -505,8 +539,18 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _widenedIn = (target, _scene);
         }
 
-        var center = chosen >= 0 ? words.Box.Center : BesideHole(hole, textSide, style);
-        return (side, fit, IsAcross(side) && !IsAcross(handSide), center);
+        isTurned = IsAcross(side) && !IsAcross(handSide);
+        var center =
+            chosen >= 0
+                ? words.Box.Center
+                : OffGlove(
+                    BesideHole(hole, textSide, style),
+                    bounds,
+                    side,
+                    fit,
+                    isTurned ? Vector2.Zero : style.HandOffset
+                );
+        return (side, fit, isTurned, center);
     }
 
     /// <summary>
@@ -575,7 +619,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private void PlaceGlove(Node target, Rect bounds, PositionType side, Vector2 offset)
     {
         var (away, tip) = Tip(bounds, side);
-        tip = _rest = Landing(target, tip, away) + offset;
+        _landings[tip] = Landing(target, tip, away);
+        tip = _rest = _landings[tip] + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
         // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
@@ -584,6 +629,20 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _glove.Scale = _gloveScale * (1 + poke * Lift);
         _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
     }
+
+    /// <summary>Where the fingertip rests pointing from a side: where a tap lands, once the glove has pointed from there.</summary>
+    private Vector2 RestAt(Rect bounds, PositionType side, Vector2 offset)
+    {
+        var tip = Tip(bounds, side).Tip;
+        return (_landings.TryGetValue(tip, out var landed) ? landed : tip) + offset;
+    }
+
+    /// <summary>
+    /// What the glove covers resting at a point from a side, that words keep off: the glove as it is drawn there,
+    /// turned and lifted its highest, and the point it shows.
+    /// </summary>
+    private Rect Covers(Vector2 rest, PositionType side, float fit) =>
+        Drawn(rest, GloveAngle(side, rest), fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
 
     /// <summary>
     /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
@@ -725,19 +784,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return (away, bounds.Center + away * depth);
     }
 
-    /// <summary>
-    /// Where the glove lies pointing from this side, to the height of its poke: as wide as it is from above or below,
-    /// and as its fingers and palm from beside.
-    /// </summary>
-    private Rect GloveBox(Rect bounds, PositionType side, float fit)
-    {
-        var (away, tip) = Tip(bounds, side);
-        var reach = tip + away * (GloveSize + PokeLength) * fit;
-        var half = GloveSize * fit / 2 * (IsAcross(side) ? HandShare : 1);
-        var across = IsAcross(side) ? new Vector2(0, half) : new Vector2(half, 0);
-        return new Rect(Vector2.Min(tip, reach) - across, Vector2.Max(tip, reach) + across);
-    }
-
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
     private void ShowNote()
     {
@@ -799,45 +845,41 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         if (_bubble.IsActive)
         {
-            _bubble.Offset = OffGlove(BubbleRect(center)).Min;
+            _bubble.Offset = BubbleRect(center).Min;
         }
     }
 
     /// <summary>
-    /// The words where they were put, unless they lie over the glove or the point it shows, as in a window too small
-    /// for the places tried beside them: then the nearest place on the screen off both, where there is one. The glove
-    /// counts with the whole reach of its poke, so that the words hold still while it pokes.
+    /// Words that no way of theirs found a place for where they were put, unless they lie over the glove or the point
+    /// it shows, as in a window too small for the places tried beside the target: then the nearest place on the
+    /// screen off both, where there is one.
     /// </summary>
-    private Rect OffGlove(Rect words)
+    private Vector2 OffGlove(Vector2 words, Rect bounds, PositionType side, float fit, Vector2 offset)
     {
-        if (!_glove.IsActive || Target is null)
+        if (side == PositionType.No)
         {
             return words;
         }
 
-        Span<Rect> kept = [Drawn(_rest, _glove.Angle, _gloveFit), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
-        if (!Placement.Meets(words, kept))
-        {
-            return words;
-        }
-
+        var glove = Covers(RestAt(bounds, side, offset), side, fit);
         var screen = Rect.OfSize(Size).Inset(ScreenMargin);
-        var placed = Placement.Nearest(words, screen, kept, new PlacementRules { Gap = EdgeTouch });
-        return placed.IsClear ? placed.Box : words;
+        var placed = Placement.Nearest(BubbleRect(words), screen, [glove], new PlacementRules { Gap = EdgeTouch });
+        return placed.IsClear ? placed.Box.Center : words;
     }
 
     /// <summary>
     /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, lifted its highest: the most
     /// it covers, as it grows about the fingertip, so that words kept off it hold still while it pokes and grows in.
     /// </summary>
-    private static Rect Drawn(Vector2 rest, float angle, float fit)
+    /// <param name="share">How much of its picture counts, about its middle: its fingers and palm fill 0.7 of it.</param>
+    private static Rect Drawn(Vector2 rest, float angle, float fit, float share = 1)
     {
         var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
         var lifted = fit * (1 + Lift);
         var pose =
             Matrix3x2.CreateScale(lifted, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
         pose.Translation += rest - pivot;
-        return Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
+        return Rect.Around(new Vector2(GloveSize / 2), new Vector2(GloveSize * share)).Transformed(pose);
     }
 
     /// <summary>
