@@ -87,6 +87,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // its words keep off it where it is drawn; and where the glove was taken to rest when the words were placed.
     private readonly Dictionary<Vector2, Vector2> _landings = [];
     private Vector2 _placedRest;
+    private readonly List<(Vector2, Rect)> _reach = [];
 
     // How long the glove has poked at its target.
     private double _poking;
@@ -145,6 +146,23 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>Where the glove's fingertip rests on its target, where a tap lands; the glove presses it there.</summary>
     public Vector2? Points => _glove.IsActive && Target is not null ? _rest : null;
+
+    /// <summary>
+    /// Where the words may stand beside the glove as it points: for each of their ways with it, the band that the way's
+    /// reach leaves in one of its rooms, and the size they take there as they spring up. Wherever one of these leaves
+    /// a place off all that they keep in sight (<see cref="KeptInSight"/>) and off the glove (<see cref="Covered"/>),
+    /// the words find a place off all of those.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Size, Rect Band)> WordsReach => _reach;
+
+    /// <summary>What the words never lie over where they find a place: the target, every control and figure.</summary>
+    public IEnumerable<Rect> KeptInSight =>
+        from sight in _sights
+        where float.IsPositiveInfinity(sight.Weight)
+        select sight.Box;
+
+    /// <summary>What the words keep off of the glove: the glove as drawn at the top of its lift, and the point it shows.</summary>
+    public Rect? Covered => Points is { } rest ? Covers(rest, _placed.Side, _gloveFit) : null;
 
     /// <summary>
     /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
@@ -417,6 +435,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         FocusStyle style
     )
     {
+        _reach.Clear();
         var isFocused = _tutorial.Overlay.Target is not null;
         var window = WindowOf(target);
         var hasWords = TextKey is not null;
@@ -531,6 +550,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             chosen >= 0 ? _wayGloves[chosen]
             : withWords ? ways[0]
             : (side, fit);
+        for (var i = 0; i < _ways.Count; i++)
+        {
+            var (wish, moves) = (_ways[i].Wish, _ways[i].Rules.Reach);
+            var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
+            for (var room = 0; _wayGloves[i] == (side, fit) && room < _ways[i].Rooms.Length; room++)
+            {
+                _reach.Add((wish.Size, band.Intersect(_ways[i].Rooms.Span[room])));
+            }
+        }
 
         // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
         // the scene holds: a longer language's line more may be what leaves them no room between two rows.
