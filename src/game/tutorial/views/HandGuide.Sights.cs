@@ -274,17 +274,19 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// How much the glove's fingers and palm, which fill the middle of its picture from the fingertip, would lie over
-    /// of what it must leave in sight, pointing this way: each weighing by its
-    /// weight and by how much of it the glove covers, in squares as broad as a small button, one at least. What lies
-    /// under all of a glove beside its target is the ground it stands on.
+    /// How much the glove's fingers and palm, which fill the middle of its picture, would lie over of what it must
+    /// leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: each
+    /// weighing by its weight and by how much of it the glove covers, in squares as broad as a small button, one at
+    /// least. What lies under all of a glove beside its target is the ground it stands on.
     /// </summary>
-    /// <param name="isWhole">Whether the whole glove and the captions count, as they do for a glove with no words
-    /// and for the size of one with words.</param>
+    /// <param name="isWhole">Whether the captions count, as they do for a glove with no words and for the size of one
+    /// with words.</param>
     private float GloveMeets(Rect bounds, (PositionType Side, float Fit) way, bool isWhole = false)
     {
-        var (rest, share) = (RestAt(bounds, way.Side, Vector2.Zero), isWhole && !IsAcross(way.Side) ? 1 : HandShare);
-        var glove = Drawn(rest, GloveAngle(way.Side, rest), way.Fit, share).Intersect(Rect.OfSize(Size)).Inset(1.5f);
+        var rest = RestAt(bounds, way.Side, Vector2.Zero);
+        var glove = Drawn(rest, GloveAngle(way.Side, rest), way.Fit, HandShare)
+            .Intersect(Rect.OfSize(Size))
+            .Inset(1.5f);
         var covered = 0f;
         foreach (var sight in glove.IsEmpty ? [] : CollectionsMarshal.AsSpan(_gloveSights))
         {
