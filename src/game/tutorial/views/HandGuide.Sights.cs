@@ -84,7 +84,11 @@ public sealed partial class HandGuide
         foreach (var taken in Canvas.Current.Pointers.Taken)
         {
             var shown = taken.Bounds.Intersect(screen);
-            if (shown.IsEmpty || IsWithin(shown, _grounds) || target is not null && taken.Widget.IsWithin(target))
+            if (
+                shown.IsEmpty
+                || _grounds.Exists(ground => ground.Contains(shown))
+                || target is not null && taken.Widget.IsWithin(target)
+            )
             {
                 continue;
             }
@@ -526,19 +530,6 @@ public sealed partial class HandGuide
     /// <summary>The window's dialog or page: what it draws over the dimmed screens behind it.</summary>
     private static Rect PanelOf(Node window) =>
         (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>())?.Bounds ?? ((Widget)window).Bounds;
-
-    private static bool IsWithin(Rect box, List<Rect> boxes)
-    {
-        foreach (var each in boxes)
-        {
-            if (each.Contains(box))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     /// <summary>A weight rounded up to a power of two, so that what weighs about as much is given up together.</summary>
     private static float Tier(float weight) => MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)));

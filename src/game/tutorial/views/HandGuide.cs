@@ -83,10 +83,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landed;
     private Vector2 _rest;
 
-    // Where a tap lands for each resting place of the fingertip on the target that the glove has pointed from, so that
-    // its words keep off it where it is drawn; and where the glove was taken to rest when the words were placed.
-    private readonly Dictionary<Vector2, Vector2> _landings = [];
-    private Vector2 _placedRest;
+    // Where the words stand for the glove as it rests, where that is not where its side would put it and the words
+    // placed for that lie over it, and what they were found for; and the glove's side and rest while they are sought.
+    private (int, Vector2) _movedFor;
+    private int _placings;
+    private Vector2 _moved;
+    private (PositionType Side, Vector2 At)? _rests;
     private readonly List<(Vector2, Rect)> _reach = [];
 
     // How long the glove has poked at its target.
@@ -346,42 +348,13 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _text.MaxSize = new Vector2(width, float.PositiveInfinity);
         }
 
-        if (isNew || _landings.Count > 8)
-        {
-            _landings.Clear();
-        }
-
         var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
         if (placedFor != _placedFor || room is not null && _placed.Side != PositionType.Top)
         {
-            _placedFor = placedFor;
-            Place(target, bounds, hole, style, room);
+            (_placedFor, _placings) = (placedFor, _placings + 1);
+            _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
         }
 
-        ShowGlove(target, bounds, style, isNew);
-
-        // Words placed for a glove that came to rest elsewhere, off a cover over part of its target or at a model's
-        // outline, and that lie over it there, are placed again for where it rests.
-        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != _placedRest)
-        {
-            if (Placement.Meets(BubbleRect(_placed.Words), [Covers(_rest, _placed.Side, _gloveFit)]))
-            {
-                Place(target, bounds, hole, style, room);
-                ShowGlove(target, bounds, style, isNew);
-            }
-        }
-
-        PlaceBubble(room is not null ? InRoom(room, target, bounds) : _placed.Words);
-    }
-
-    private void Place(Node target, Rect bounds, Rect hole, FocusStyle style, GuideRoom? room)
-    {
-        _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
-        _placedRest = RestAt(bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
-    }
-
-    private void ShowGlove(Node target, Rect bounds, FocusStyle style, bool isNew)
-    {
         Fit(_placed.Fit, _placed.Side, isNew);
         _glove.IsActive = _placed.Side != PositionType.No;
         if (_glove.IsActive)
@@ -389,6 +362,26 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
             PlaceGlove(target, bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
         }
+
+        // Where the glove rests off where its side would put it, off a cover over part of its target or at a model's
+        // outline, words placed for that which lie over it take the best of their places beside it as it rests.
+        var words = _placed.Words;
+        if (room is null && _glove.IsActive && _bubble.IsActive)
+        {
+            if (Placement.Meets(BubbleRect(words), [Covers(_rest, _placed.Side, _gloveFit)]))
+            {
+                if (_movedFor != (_placings, _rest))
+                {
+                    (_movedFor, _rests) = ((_placings, _rest), (_placed.Side, _rest));
+                    _moved = Place(target, bounds, hole, style).Words;
+                    _rests = null;
+                }
+
+                words = _moved;
+            }
+        }
+
+        PlaceBubble(room is not null ? InRoom(room, target, bounds) : words);
     }
 
     /// <summary>
@@ -507,6 +500,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             var meets = way == ways[0] ? least : GloveMeets(bounds, way, isWhole: true);
             var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
             (side, fit, least) = isBetter ? (way.Side, way.Fit, meets) : (side, fit, least);
+        }
+
+        // Words placed again for the glove as it rests keep to its way.
+        if (_rests is not null)
+        {
+            ((side, fit), ways) = ((_placed.Side, _placed.Fit), [(_placed.Side, _placed.Fit)]);
         }
 
         var isTurned = IsAcross(side) && !IsAcross(handSide);
@@ -647,8 +646,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private void PlaceGlove(Node target, Rect bounds, PositionType side, Vector2 offset)
     {
         var (away, tip) = Tip(bounds, side);
-        _landings[tip] = Landing(target, tip, away);
-        tip = _rest = _landings[tip] + offset;
+        tip = _rest = Landing(target, tip, away) + offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
         // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
@@ -658,12 +656,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
     }
 
-    /// <summary>Where the fingertip rests pointing from a side: where a tap lands, once the glove has pointed from there.</summary>
-    private Vector2 RestAt(Rect bounds, PositionType side, Vector2 offset)
-    {
-        var tip = Tip(bounds, side).Tip;
-        return (_landings.TryGetValue(tip, out var landed) ? landed : tip) + offset;
-    }
+    /// <summary>
+    /// Where the fingertip rests pointing from a side: where the side puts it, or where the glove rests as the words
+    /// are placed for it.
+    /// </summary>
+    private Vector2 RestAt(Rect bounds, PositionType side, Vector2 offset) =>
+        _rests is { } rests && rests.Side == side ? rests.At : Tip(bounds, side).Tip + offset;
 
     /// <summary>
     /// What the glove covers resting at a point from a side, that words keep off: the glove as it is drawn there,
