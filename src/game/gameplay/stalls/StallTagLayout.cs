@@ -78,9 +78,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<InSight> _sights = [];
     private readonly List<Rect> _amounts = [];
 
-    // The amounts paid that have popped up and rise this frame and the workers' rings, which the tips and prices step
-    // aside for.
-    private readonly List<Rect> _risen = [];
+    // The tips and prices, placed together.
+    private readonly MarkLayout _lying = new();
+    private readonly List<Widget> _lyingWidgets = [];
     private readonly List<float> _fits = [];
     private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
@@ -220,6 +220,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
             (_slots[tag].Target, _slots[tag].IsPlaced) = (Place(tag), true);
+            _slots[tag].Kept = _slots[tag].Target.Min - _slots[tag].Home.Min;
         }
     }
 
@@ -323,10 +324,27 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Where a tag stands: the first of its tries that finds it a place clear of the bubbles, or of the rest while the
-    /// bubbles in its way move off it.
+    /// Where a tag stands: the place it stepped aside to before, while that is still clear of everything and about as
+    /// near as the nearest, so that it does not hop between places near alike as the guests come and go; else the
+    /// first of its tries that finds it a place clear of the bubbles, or of the rest while the bubbles in its way move
+    /// off it.
     /// </summary>
     private Rect Place(int tag)
+    {
+        var (placed, slot) = (Search(tag), _slots[tag]);
+        var (kept, moved) = (slot.Kept, (placed.Min - slot.Home.Min).Length());
+        if (!slot.WasShown || kept == Vector2.Zero || kept.Length() > moved + Gap || placed.Min - slot.Home.Min == kept)
+        {
+            return placed;
+        }
+
+        var held = slot.Home.Moved(kept);
+        var clear = Obstacles(tag, ofBubbles: true);
+        var fits = Rect.OfSize(Canvas.Current.Size).Contains(held) && !Placement.Meets(held, clear, Gap - Settled);
+        return fits && !Strays(tag, kept) ? held : placed;
+    }
+
+    private Rect Search(int tag)
     {
         var home = _slots[tag].Home;
         var window = Rect.OfSize(Canvas.Current.Size).Union(home);
@@ -509,41 +527,46 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return false;
     }
 
-    /// <summary>The tips and prices, each in turn, as near their places as they lie clear of the markers before them.</summary>
+    /// <summary>
+    /// The tips and prices, asked for together, each as near its place as it lies clear of the markers and of those
+    /// before it; one that stepped aside holds its place while its own is taken, so that it does not hop between free
+    /// places as a worker's ring or a rising amount passes.
+    /// </summary>
     private void PlaceAmounts(IReadOnlyList<TipPoint> tips, List<Widget> prices)
     {
         _amounts.Clear();
-        _risen.Clear();
-        IncomePopups.Current.AddRisen(_risen);
+        Obstacles(except: -1, ofBubbles: true);
+        IncomePopups.Current.AddRisen(_clear);
         // A worker's ring is drawn over what lies under it: a tip or a price keeps off it as the amounts rising do.
         foreach (var ring in CarriedPrices.Current.Rings)
         {
             if (ring.IsActiveInScene)
             {
-                _risen.Add(ring.Bounds);
+                _clear.Add(ring.Bounds);
             }
         }
 
-        var room = Rect.OfSize(Canvas.Current.Size);
+        _lying.Clear();
         for (var i = 0; i < tips.Count + prices.Count; i++)
         {
-            var amount = i < tips.Count ? tips[i].Label : prices[i - tips.Count];
-            if (amount is not { IsActiveInScene: true })
+            if ((i < tips.Count ? tips[i].Label : prices[i - tips.Count]) is { IsActiveInScene: true } amount)
             {
-                continue;
+                amount.Offset = Vector2.Zero;
+                var rules = AtRest with { Reach = new Edges(AmountReach * amount.Bounds.Height) };
+                _lying.Add(new Mark(amount, amount.Bounds, 1, rules));
+                _lyingWidgets.Add(amount);
             }
-
-            amount.Offset = Vector2.Zero;
-            var home = amount.Bounds;
-            Obstacles(except: -1, ofBubbles: true);
-            _clear.AddRange(_amounts);
-            _clear.AddRange(_risen);
-            var rules = AtRest with { Reach = new Edges(AmountReach * home.Height) };
-            var placed = Placement.Nearest(home, room.Union(home), CollectionsMarshal.AsSpan(_clear), rules);
-            var shift = placed.IsClear ? placed.Box.Min - home.Min : Vector2.Zero;
-            Shift(amount, shift);
-            _amounts.Add(home.Moved(shift));
         }
+
+        _lying.Place(Rect.OfSize(Canvas.Current.Size), CollectionsMarshal.AsSpan(_clear));
+        for (var i = 0; i < _lying.Count; i++)
+        {
+            var placed = _lying.PlaceOf(i).Box;
+            Shift(_lyingWidgets[i], placed.Min - _lyingWidgets[i].Bounds.Min);
+            _amounts.Add(placed);
+        }
+
+        _lyingWidgets.Clear();
     }
 
     // Moves a widget whose offset is nought by so much on the canvas.
@@ -649,7 +672,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     // A stall's tag as it is laid out this frame: where it stands at its place, its middle there, the point on the canvas
-    // that its stall hangs it from, where it goes and how far it has glided.
+    // that its stall hangs it from, where it goes, how far it has glided and how far aside of its place it stands.
     private sealed class Slot
     {
         public StallTag? Tag;
@@ -658,6 +681,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public Vector2 Center;
         public Vector2 Anchor;
         public Vector2 Glide;
+        public Vector2 Kept;
         public bool WasShown;
         public bool IsPlaced;
     }
