@@ -46,7 +46,7 @@ public sealed class MarkLayoutTests
         Rect At(float coverLeft, float coverWidth)
         {
             layout.Clear();
-            layout.Add(new Mark("tip", wish, 1, Near with { Reach = new Edges(60, 0, 60, 0) }, holds));
+            layout.Add(new Mark("tip", wish, 1, Near with { Reach = new Edges(60, 0, 60, 0) }, Holds: holds));
             layout.Place(Window, [new Rect(coverLeft, 130, coverWidth, 40)]);
             Assert.True(layout.PlaceOf(0).IsClear);
             return layout.PlaceOf(0).Box;
@@ -68,5 +68,34 @@ public sealed class MarkLayoutTests
         layout.Add(new Mark("tip", wish, 1, Near with { Reach = new Edges(10) }));
         layout.Place(Window, [new Rect(120, 100, 160, 100)]);
         Assert.Equal(new Placed(wish, false), layout.PlaceOf(0));
+    }
+
+    [Theory]
+    // A tag that may not move takes its place over a bubble that can rise off it by 14 within its reach of 30.
+    [InlineData(30, false, false, -14)]
+    // A bubble that may rise only 5 cannot: the tag takes its second way, beside the bubble, which stays.
+    [InlineData(5, true, false, 0)]
+    // A last way that pushes sends the bubble up as far as it must, past its reach.
+    [InlineData(5, false, true, -14)]
+    public void A_heavy_mark_takes_a_place_over_a_lighter_one_only_where_that_one_can_step_off(
+        float rise,
+        bool tagMoves,
+        bool pushes,
+        float bubbleMoves
+    )
+    {
+        var (bubble, tag) = (new Rect(100, 100, 40, 20), new Rect(100, 110, 40, 20));
+        var still = Near with { Reach = new Edges(0) };
+        var layout = new MarkLayout();
+        MarkWay[] ways = [new(still), pushes ? new(still, Pushes: true) : new(Near)];
+        layout.Add(new Mark("bubble", bubble, 1, Near with { Gap = 0 }, Yield: new Edges(0, rise, 0, 0)));
+        layout.Add(new Mark("tag", tag, float.PositiveInfinity, Near, Ways: ways));
+        layout.Place(Window, []);
+
+        var (placedBubble, placedTag) = (layout.PlaceOf(0), layout.PlaceOf(1));
+        Assert.True(placedBubble.IsClear && placedTag.IsClear);
+        Assert.Equal(tagMoves, placedTag.Box != tag);
+        Assert.Equal(bubble.Min.Y + bubbleMoves, placedBubble.Box.Min.Y, 0.01f);
+        Assert.False(Placement.Meets(placedBubble.Box, [placedTag.Box], Near.Gap - 0.01f));
     }
 }

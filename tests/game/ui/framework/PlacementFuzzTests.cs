@@ -111,7 +111,12 @@ public sealed class PlacementFuzzTests
                 };
                 var weight = random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3);
                 wishes[i] = AnyBox(random, window);
-                layout.Add(new Mark(i, wishes[i], weight, rules));
+                // Some yield to the heavier, as far as anything, and some have ways of their own, the last pushing.
+                var yields = new Edges(
+                    random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3) * 20
+                );
+                MarkWay[] ways = random.Next(3) != 0 ? [] : [new(rules), new(rules with { Gap = 0 }, Pushes: true)];
+                layout.Add(new Mark(i, wishes[i], weight, rules, yields, Ways: ways));
             }
 
             var room = Rect.OfSize(window);
