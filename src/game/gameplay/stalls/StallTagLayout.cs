@@ -4,13 +4,14 @@ namespace Runtime.Gameplay;
 
 /// <summary>
 /// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
-/// other and of the home screen's bars. A bubble stands over its guest's head; a tag at its stall's front. Where they
-/// would meet, each tag in turn, from the middle of the crowd out, asks <see cref="Placement.Clearest"/> for the nearest
-/// place clear of the bars, the tags placed before it and, where it can, the bubbles, which otherwise move a little up
-/// or down, no further than they still read as their guests'. It tries near its stall first and further only where
-/// that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close for them whole take their short form
-/// first (<see cref="Compact"/>). The tips and prices then find places clear of all of those. The places hang on the scene alone; a tag glides to its place,
-/// and a bubble about to spring up over a tag on its way waits a moment.
+/// other and of the home screen's bars, asking for all of their places together once a frame (<see cref="MarkLayout"/>).
+/// A bubble stands over its guest's head; a tag at its stall's front. Where they would meet, each tag, from the middle
+/// of the crowd out, takes the nearest place clear of the bars, the tags placed before it and, where it can, the
+/// bubbles, which otherwise move a little up or down, no further than they still read as their guests'. It tries near
+/// its stall first and further only where that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close
+/// for them whole take their short form first (<see cref="Compact"/>). The tips and prices then find places clear of
+/// all of those. The places hang on the scene alone; a tag glides to its place, and a bubble about to spring up over a
+/// tag on its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -39,6 +40,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // How far a tip or a price may go from its place, in its own heights.
     private const float AmountReach = 3;
+
+    // Where a tip or a price finds no place within its reach, as between a tag, bubbles and a worker's ring in a small
+    // window, it goes this many times as far rather than lie under the ring.
+    private const float FartherReach = 1.5f;
 
     // The fastest a tag glides, in its own heights a second; over its last half height it slows to a share of that.
     // Nearer than the last, in canvas units, it is where it is going.
@@ -207,7 +212,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// Asks for every marker's place together: the tags, heaviest, from the middle of the crowd out, each in the first
     /// of its tries that finds it a place (<see cref="Tries"/>), the bubbles in their way stepping a little up or down;
     /// then the bubbles, off the home screen's bars; then the workers' rings and the amounts already rising, which stay
-    /// where they are; last the tips and prices, which step aside for all of those.
+    /// where they are; last the tips and prices, which step aside for all of those, and go a little further where
+    /// there is no room by their places rather than lie under a ring.
     /// </summary>
     private void Settle(IReadOnlyList<TipPoint> tips, List<Widget> prices)
     {
@@ -277,7 +283,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             {
                 amount.Offset = Vector2.Zero;
                 var rules = AtRest with { Reach = new Edges(AmountReach * amount.Bounds.Height) };
-                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules));
+                MarkWay[] ways =
+                [
+                    new(rules),
+                    new(rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) }),
+                ];
+                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways));
                 _lying.Add(amount);
             }
         }
