@@ -86,6 +86,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // amounts rising, which they keep off.
     private readonly MarkLayout _layout = new();
     private readonly List<Widget> _lying = [];
+    private readonly List<MarkWay[]> _lyingWays = [];
     private readonly List<Rect> _risen = [];
 
     // For each bubble in turn, whether a place leaves its tail nearer its own guest's head than any other's.
@@ -283,11 +284,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             {
                 amount.Offset = Vector2.Zero;
                 var rules = AtRest with { Reach = new Edges(AmountReach * amount.Bounds.Height) };
-                MarkWay[] ways =
-                [
-                    new(rules),
-                    new(rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) }),
-                ];
+                var farther = rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) };
+                while (_lyingWays.Count <= _lying.Count)
+                {
+                    _lyingWays.Add(new MarkWay[2]);
+                }
+
+                var ways = _lyingWays[_lying.Count];
+                (ways[0], ways[1]) = (new MarkWay(rules), new MarkWay(farther));
                 _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways));
                 _lying.Add(amount);
             }
