@@ -60,8 +60,8 @@ public readonly record struct MarkerCounts(
 
     /// <summary>
     /// Whether counts over so many frames pass the command: nothing that a player would see hidden or taken for
-    /// another's, a bubble over another's, a tag that leaps and a tip or a price under a worker's ring rare, and most
-    /// bubbles seen.
+    /// another's, a tip or a price under a worker's ring among them, a bubble over another's and a tag that leaps rare,
+    /// and most bubbles seen.
     /// </summary>
     public bool IsClearIn(int frames) =>
         OverTag == 0
@@ -71,9 +71,9 @@ public readonly record struct MarkerCounts(
         && TagOverTag == 0
         && TagAstray == 0
         && AmountOverAmount == 0
+        && UnderRing == 0
         && BubbleOverBubble * Rare <= frames
         && TagJumped * Rare <= frames
-        && UnderRing * Rare <= frames
         && Waiting <= MostWaiting * Bubbles
         && SnoreOver == 0;
 

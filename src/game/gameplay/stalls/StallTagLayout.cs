@@ -4,13 +4,14 @@ namespace Runtime.Gameplay;
 
 /// <summary>
 /// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
-/// other and of the home screen's bars. A bubble stands over its guest's head; a tag at its stall's front. Where they
-/// would meet, each tag in turn, from the middle of the crowd out, asks <see cref="Placement.Clearest"/> for the nearest
-/// place clear of the bars, the tags placed before it and, where it can, the bubbles, which otherwise move a little up
-/// or down, no further than they still read as their guests'. It tries near its stall first and further only where
-/// that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close for them whole take their short form
-/// first (<see cref="Compact"/>). The tips and prices then find places clear of all of those. The places hang on the scene alone; a tag glides to its place,
-/// and a bubble about to spring up over a tag on its way waits a moment.
+/// other and of the home screen's bars, asking for all of their places together once a frame (<see cref="MarkLayout"/>).
+/// A bubble stands over its guest's head; a tag at its stall's front. Where they would meet, each tag, from the middle
+/// of the crowd out, takes the nearest place clear of the bars, the tags placed before it and, where it can, the
+/// bubbles, which otherwise move a little up or down, no further than they still read as their guests'. It tries near
+/// its stall first and further only where that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close
+/// for them whole take their short form first (<see cref="Compact"/>). The tips and prices then find places clear of
+/// all of those. The places hang on the scene alone; a tag glides to its place, and a bubble about to spring up over a
+/// tag on its way waits a moment.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -40,6 +41,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // How far a tip or a price may go from its place, in its own heights.
     private const float AmountReach = 3;
 
+    // Where a tip or a price finds no place within its reach, as between a tag, bubbles and a worker's ring in a small
+    // window, it goes this many times as far rather than lie under the ring.
+    private const float FartherReach = 1.5f;
+
     // The fastest a tag glides, in its own heights a second; over its last half height it slows to a share of that.
     // Nearer than the last, in canvas units, it is where it is going.
     private const float GlideSpeed = 4;
@@ -50,8 +55,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // The longest a bubble waits to spring up for a tag gliding out of its way, in seconds.
     private const float MostHeld = 0.4f;
 
-    // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead.
+    // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead. A tip
+    // or a price matters least, and steps aside for the workers' rings and the amounts rising, which matter between.
     private const float BubbleWeight = 1;
+    private const float LyingWeight = 0.25f;
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
@@ -71,43 +78,38 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Slot> _slots = [];
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
-    private readonly List<Vector2> _keptShifts = [];
     private readonly List<Rect> _keptTargets = [];
     private readonly List<Vector2> _heads = [];
-    private readonly List<Rect> _clear = [];
-    private readonly List<InSight> _sights = [];
     private readonly List<Rect> _amounts = [];
 
-    // The amounts paid that have popped up and rise this frame and the workers' rings, which the tips and prices step
-    // aside for.
+    // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
+    // amounts rising, which they keep off.
+    private readonly MarkLayout _layout = new();
+    private readonly List<Widget> _lying = [];
+    private readonly List<MarkWay[]> _lyingWays = [];
     private readonly List<Rect> _risen = [];
+
+    // For each bubble in turn, whether a place leaves its tail nearer its own guest's head than any other's.
+    private readonly List<Func<Rect, bool>> _tailsOwn = [];
     private readonly List<float> _fits = [];
     private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
-    private readonly Func<Rect, bool>?[] _keeps;
     private Vector2 _middle;
 
     private (int Cuts, Vector2 Size) _picture;
 
-    // The tag being placed, which the filters of Keeps ask about.
-    private int _placing;
+    // Where the bubbles and the tips and prices start among the marks asked for.
+    private int _firstBubble;
+    private int _firstAmount;
 
-    public StallTagLayout()
-    {
-        Func<Rect, bool> own = box => !Strays(_placing, box.Min - _slots[_placing].Home.Min);
-        Func<Rect, bool> straight = box =>
-            box.Min - _slots[_placing].Home.Min is var moved
-            && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing)
-            && BubblesPassed(_slots[_placing].Home.Union(box)) <= 1;
-        _keeps = [own, straight, box => own(box) && straight(box), null];
+    public StallTagLayout() =>
         _byDistance = (a, b) =>
             Vector2.DistanceSquared(_slots[a].Anchor, _middle) is var first
             && Vector2.DistanceSquared(_slots[b].Anchor, _middle) is var second
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
-    }
 
     private enum Keeps
     {
@@ -123,25 +125,26 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         var stage = Node.Get<StageContainer>();
         var stalls = stage.Stalls;
         BubbleRoom.Current.Fit(seconds);
-        Gather(stalls);
-        Compact();
-        Settle();
-
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            Shift(_bubbles[bubble].Widget, _shifts[bubble]);
-        }
-
         // A new window shape or a cut of the camera is a new picture: the tags stand at their new places at once, so
-        // that neither they glide across it nor a bubble waits for them.
+        // that neither they glide across it nor a bubble waits for them, and nothing holds where it stood.
         var picture = (Camera.Main?.Cuts ?? 0, Canvas.Current.Size);
         if (picture != _picture)
         {
             _picture = picture;
+            _layout.Forget();
             foreach (var slot in _slots)
             {
                 slot.WasShown = false;
             }
+        }
+
+        Gather(stalls);
+        Compact();
+        Settle(stage.TipPoints, CarriedPrices.Current.Shown);
+
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            Shift(_bubbles[bubble].Widget, _shifts[bubble]);
         }
 
         HoldBubbles(seconds);
@@ -156,7 +159,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             slot.WasShown = slot.Tag is not null;
         }
 
-        PlaceAmounts(stage.TipPoints, CarriedPrices.Current.Shown);
         _keptTargets.Clear();
         foreach (var slot in _slots)
         {
@@ -207,19 +209,111 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return bubble.Bounds;
     }
 
-    /// <summary>Places every tag in turn from the bubbles at their guests.</summary>
-    private void Settle()
+    /// <summary>
+    /// Asks for every marker's place together: the tags, heaviest, from the middle of the crowd out, each in the first
+    /// of its tries that finds it a place (<see cref="Tries"/>), the bubbles in their way stepping a little up or down;
+    /// then the bubbles, off the home screen's bars; then the workers' rings and the amounts already rising, which stay
+    /// where they are; last the tips and prices, which step aside for all of those, and go a little further where
+    /// there is no room by their places rather than lie under a ring.
+    /// </summary>
+    private void Settle(IReadOnlyList<TipPoint> tips, List<Widget> prices)
     {
-        foreach (var slot in _slots)
-        {
-            slot.IsPlaced = false;
-        }
-
-        CollectionsMarshal.AsSpan(_shifts).Clear();
-        KeepBubblesOffCovers();
+        _layout.Clear();
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
-            (_slots[tag].Target, _slots[tag].IsPlaced) = (Place(tag), true);
+            var slot = _slots[tag];
+            var (home, height) = (slot.Home, slot.Home.Height);
+            for (var i = 0; i < Tries.Length; i++)
+            {
+                var (reach, gap, keeps) = Tries[i];
+                // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
+                var rules = AtRest with
+                {
+                    Reach = new Edges(reach * height),
+                    Gap = gap - Settled,
+                    DownCost = TagDownCost,
+                };
+                slot.Ways[i] = new MarkWay(rules, slot.Keeps[(int)keeps], Pushes: keeps == Keeps.Nothing);
+            }
+
+            slot.Mark = _layout.Add(
+                new Mark(slot.Tag!, home, float.PositiveInfinity, AtRest, Allows: slot.Keeps[0], Ways: slot.Ways)
+            );
+        }
+
+        _firstBubble = _layout.Count;
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            while (_tailsOwn.Count <= bubble)
+            {
+                var index = _tailsOwn.Count;
+                _tailsOwn.Add(box => !PointsAtAnother(index, box.Min - _bubbles[index].Home.Min));
+            }
+
+            // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
+            // down alone.
+            var (home, height) = (_bubbles[bubble].Home, _bubbles[bubble].Home.Height);
+            var own = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
+            var rules = AtRest with { Gap = 0, Reach = own, Anchor = Anchor.Bottom };
+            var yields = new Edges(0, MostRise * height, 0, MostDip * height);
+            _layout.Add(new Mark(_bubbles[bubble].Widget, home, BubbleWeight, rules, yields, false, _tailsOwn[bubble]));
+        }
+
+        // A worker's ring is drawn over what lies under it, and an amount already rising would go: a tip or a price
+        // keeps off both.
+        _risen.Clear();
+        IncomePopups.Current.AddRisen(_risen);
+        foreach (var ring in CarriedPrices.Current.Rings)
+        {
+            if (ring.IsActiveInScene)
+            {
+                _risen.Add(ring.Bounds);
+            }
+        }
+
+        foreach (var risen in CollectionsMarshal.AsSpan(_risen))
+        {
+            _layout.Add(new Mark(_risen, risen, LyingWeight * 2, AtRest with { Reach = default }, Holds: false));
+        }
+
+        _firstAmount = _layout.Count;
+        _lying.Clear();
+        for (var i = 0; i < tips.Count + prices.Count; i++)
+        {
+            if ((i < tips.Count ? tips[i].Label : prices[i - tips.Count]) is { IsActiveInScene: true } amount)
+            {
+                amount.Offset = Vector2.Zero;
+                var rules = AtRest with { Reach = new Edges(AmountReach * amount.Bounds.Height) };
+                var farther = rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) };
+                while (_lyingWays.Count <= _lying.Count)
+                {
+                    _lyingWays.Add(new MarkWay[2]);
+                }
+
+                var ways = _lyingWays[_lying.Count];
+                (ways[0], ways[1]) = (new MarkWay(rules), new MarkWay(farther));
+                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways));
+                _lying.Add(amount);
+            }
+        }
+
+        _layout.Place(Rect.OfSize(Canvas.Current.Size), InputManager.Instance.Covers);
+        foreach (var tag in CollectionsMarshal.AsSpan(_order))
+        {
+            _slots[tag].Target = _layout.PlaceOf(_slots[tag].Mark).Box;
+        }
+
+        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
+        {
+            _shifts[bubble] = _layout.PlaceOf(_firstBubble + bubble).Box.Min - _bubbles[bubble].Home.Min;
+        }
+
+        _amounts.Clear();
+        for (var i = 0; i < _lying.Count; i++)
+        {
+            var placed = _layout.PlaceOf(_firstAmount + i).Box;
+            Shift(_lying[i], placed.Min - _lying[i].Bounds.Min);
+            _amounts.Add(placed);
         }
     }
 
@@ -228,7 +322,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         while (_slots.Count < stalls.Count)
         {
-            _slots.Add(new Slot());
+            _slots.Add(NewSlot(_slots.Count));
         }
 
         _order.Clear();
@@ -236,7 +330,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var i = 0; i < stalls.Count; i++)
         {
             var (slot, tag) = (_slots[i], stalls[i].Tag is { IsActiveInScene: true } shown ? shown : null);
-            (slot.Tag, slot.IsPlaced) = (tag, false);
+            slot.Tag = tag;
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale, tag.IsCompact) = (Vector2.Zero, 1, false);
@@ -323,74 +417,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Where a tag stands: the first of its tries that finds it a place clear of the bubbles, or of the rest while the
-    /// bubbles in its way move off it.
-    /// </summary>
-    private Rect Place(int tag)
-    {
-        var home = _slots[tag].Home;
-        var window = Rect.OfSize(Canvas.Current.Size).Union(home);
-        var room = new ReadOnlySpan<Rect>(in window);
-        _placing = tag;
-        _sights.Clear();
-        foreach (var box in Obstacles(tag, ofBubbles: false))
-        {
-            _sights.Add(new InSight(box));
-        }
-
-        var fixedOnes = _sights.Count;
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            _sights.Add(new InSight(_bubbles[bubble].Home.Moved(_shifts[bubble]), BubbleWeight));
-        }
-
-        foreach (var (reach, gap, keeps) in Tries)
-        {
-            // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
-            var rules = AtRest with
-            {
-                Reach = new Edges(reach * home.Height),
-                Gap = gap - Settled,
-                DownCost = TagDownCost,
-            };
-            // The last of all keeps clear of the tags alone, and moves the bubbles as far as it must.
-            var isLast = keeps == Keeps.Nothing;
-            var sights = CollectionsMarshal.AsSpan(_sights)[..(isLast ? fixedOnes : _sights.Count)];
-            var placed = Placement.Clearest(home, room, sights, rules, _keeps[(int)keeps]);
-            if (
-                (placed.GaveUp <= BubbleWeight || isLast)
-                && (placed.IsClear && !isLast || MoveBubblesOff(tag, placed.Box, far: isLast))
-            )
-            {
-                return placed.Box;
-            }
-        }
-
-        return home;
-    }
-
-    /// <summary>The bars, the tags placed so far but one, and the bubbles where they stand if asked.</summary>
-    private ReadOnlySpan<Rect> Obstacles(int except, bool ofBubbles)
-    {
-        _clear.Clear();
-        _clear.AddRange(InputManager.Instance.Covers);
-        for (var tag = 0; tag < _slots.Count; tag++)
-        {
-            if (_slots[tag].IsPlaced && tag != except)
-            {
-                _clear.Add(_slots[tag].Target);
-            }
-        }
-
-        for (var bubble = 0; ofBubbles && bubble < _bubbles.Count; bubble++)
-        {
-            _clear.Add(_bubbles[bubble].Home.Moved(_shifts[bubble]));
-        }
-
-        return CollectionsMarshal.AsSpan(_clear);
-    }
-
-    /// <summary>
     /// Whether a tag moved so far stands nearer another stall's place for its tag than its own, where it would be read
     /// as that stall's.
     /// </summary>
@@ -413,81 +439,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return false;
     }
 
-    /// <summary>
-    /// Moves every bubble that a tag placed there would meet up or down off it and off the tags placed before, no
-    /// further than it still reads as its guest's, or, when <paramref name="far"/>, as far as it must. Where one
-    /// cannot, every bubble stays where it was. Answers whether they all could.
-    /// </summary>
-    private bool MoveBubblesOff(int tag, Rect box, bool far)
-    {
-        _keptShifts.Clear();
-        _keptShifts.AddRange(_shifts);
-        Obstacles(tag, ofBubbles: false);
-        _clear.Add(box);
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            var height = _bubbles[bubble].Home.Height;
-            var reach = new Edges(0, far ? float.PositiveInfinity : MostRise * height, 0, MostDip * height);
-            if (!Placement.Meets(_bubbles[bubble].Home.Moved(_shifts[bubble]), CollectionsMarshal.AsSpan(_clear), Gap))
-            {
-                continue;
-            }
-
-            if (Off(bubble, CollectionsMarshal.AsSpan(_clear), reach, Gap, keepsOwn: !far) is { } moved)
-            {
-                _shifts[bubble] = moved;
-            }
-            else if (!far)
-            {
-                CollectionsMarshal.AsSpan(_keptShifts).CopyTo(CollectionsMarshal.AsSpan(_shifts));
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Moves each bubble that the home screen's bars would hide, wholly or in part, to the nearest place off them that
-    /// still reads as its guest's: its tail no further from its guest's head than half its height, and nearer it than
-    /// any other guest's. A guest whose bubble finds no such place keeps it where it is.
-    /// </summary>
-    private void KeepBubblesOffCovers()
-    {
-        var covers = InputManager.Instance.Covers;
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            var height = _bubbles[bubble].Home.Height;
-            var reach = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
-            if (
-                Placement.Meets(_bubbles[bubble].Home, covers)
-                && Off(bubble, covers, reach, gap: 0, keepsOwn: true) is { } moved
-                && moved.Length() <= MostRise * height
-            )
-            {
-                _shifts[bubble] = moved;
-            }
-        }
-    }
-
-    // How far a bubble moves to the nearest place clear of the boxes within its reach, if it has one, and, where asked,
-    // it still ends its tail nearer its own guest's head than another's.
-    private Vector2? Off(int bubble, ReadOnlySpan<Rect> boxes, Edges reach, float gap, bool keepsOwn)
-    {
-        var home = _bubbles[bubble].Home;
-        var rules = AtRest with { Gap = gap, Reach = reach, Anchor = Anchor.Bottom };
-        var placed = Placement.Nearest(home, Rect.OfSize(Canvas.Current.Size).Union(home), boxes, rules);
-        var moved = placed.Box.Min - home.Min;
-        return placed.IsClear && !(keepsOwn && PointsAtAnother(bubble, moved)) ? moved : null;
-    }
-
     // How many bubbles a tag passes over on its way straight from its place to a box.
     private int BubblesPassed(Rect way)
     {
         var passed = 0;
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            passed += way.Intersect(_bubbles[bubble].Home.Moved(_shifts[bubble])).IsEmpty ? 0 : 1;
+            passed += way.Intersect(_layout.BoxOf(_firstBubble + bubble)).IsEmpty ? 0 : 1;
         }
 
         return passed;
@@ -507,43 +465,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return false;
-    }
-
-    /// <summary>The tips and prices, each in turn, as near their places as they lie clear of the markers before them.</summary>
-    private void PlaceAmounts(IReadOnlyList<TipPoint> tips, List<Widget> prices)
-    {
-        _amounts.Clear();
-        _risen.Clear();
-        IncomePopups.Current.AddRisen(_risen);
-        // A worker's ring is drawn over what lies under it: a tip or a price keeps off it as the amounts rising do.
-        foreach (var ring in CarriedPrices.Current.Rings)
-        {
-            if (ring.IsActiveInScene)
-            {
-                _risen.Add(ring.Bounds);
-            }
-        }
-
-        var room = Rect.OfSize(Canvas.Current.Size);
-        for (var i = 0; i < tips.Count + prices.Count; i++)
-        {
-            var amount = i < tips.Count ? tips[i].Label : prices[i - tips.Count];
-            if (amount is not { IsActiveInScene: true })
-            {
-                continue;
-            }
-
-            amount.Offset = Vector2.Zero;
-            var home = amount.Bounds;
-            Obstacles(except: -1, ofBubbles: true);
-            _clear.AddRange(_amounts);
-            _clear.AddRange(_risen);
-            var rules = AtRest with { Reach = new Edges(AmountReach * home.Height) };
-            var placed = Placement.Nearest(home, room.Union(home), CollectionsMarshal.AsSpan(_clear), rules);
-            var shift = placed.IsClear ? placed.Box.Min - home.Min : Vector2.Zero;
-            Shift(amount, shift);
-            _amounts.Add(home.Moved(shift));
-        }
     }
 
     // Moves a widget whose offset is nought by so much on the canvas.
@@ -659,7 +580,24 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public Vector2 Anchor;
         public Vector2 Glide;
         public bool WasShown;
-        public bool IsPlaced;
+
+        // What it must still read as in each of its tries, as Keeps lists them, its tries this frame and its place
+        // among the marks asked for.
+        public required Func<Rect, bool>?[] Keeps;
+        public readonly MarkWay[] Ways = new MarkWay[Tries.Length];
+        public int Mark;
+    }
+
+    // A stall's slot, with what its tag must still read as where it moves: nearer its own stall's place than any
+    // other's; straight across or up and down from its place, past one bubble at most; both; anything.
+    private Slot NewSlot(int tag)
+    {
+        Func<Rect, bool> own = box => !Strays(tag, box.Min - _slots[tag].Home.Min);
+        Func<Rect, bool> straight = box =>
+            box.Min - _slots[tag].Home.Min is var moved
+            && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing)
+            && BubblesPassed(_slots[tag].Home.Union(box)) <= 1;
+        return new Slot { Keeps = [own, straight, box => own(box) && straight(box), null] };
     }
 
     // A guest's bubble at its place over its guest's head, at its whole size, and the head.

@@ -85,6 +85,56 @@ public sealed class PlacementFuzzTests
         }
     }
 
+    [Fact]
+    public void A_frames_marks_are_placed_in_any_window_whatever_their_boxes_weights_and_rules()
+    {
+        var random = new Random(4663);
+        var layout = new MarkLayout();
+        for (var round = 0; round < Rounds / 4; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var covers = new Rect[random.Next(0, 6)];
+            for (var i = 0; i < covers.Length; i++)
+            {
+                covers[i] = AnyBox(random, window);
+            }
+
+            // The same keys from round to round, so that what a mark held meets another window.
+            layout.Clear();
+            var wishes = new Rect[random.Next(0, 12)];
+            for (var i = 0; i < wishes.Length; i++)
+            {
+                var rules = new PlacementRules
+                {
+                    Gap = Awkward[random.Next(Awkward.Length)] is var gap && random.Next(3) == 0 ? gap : 8,
+                    Reach = new Edges(random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : 100),
+                };
+                var weight = random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3);
+                wishes[i] = AnyBox(random, window);
+                // Some yield to the heavier, as far as anything, and some have ways of their own, the last pushing.
+                var yields = new Edges(
+                    random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3) * 20
+                );
+                MarkWay[] ways = random.Next(3) != 0 ? [] : [new(rules), new(rules with { Gap = 0 }, Pushes: true)];
+                layout.Add(new Mark(i, wishes[i], weight, rules, yields, Ways: ways));
+            }
+
+            var room = Rect.OfSize(window);
+            layout.Place(room, covers);
+            // A clear place lies in the window, or where the wish stood out of it, and off every cover.
+            for (var i = 0; i < layout.Count; i++)
+            {
+                var (placed, clearOf) = (layout.PlaceOf(i), covers.Where(IsFinite).ToArray());
+                Assert.True(
+                    !placed.IsClear
+                        || Holds(room.Union(wishes[i]), placed.Box)
+                            && !Placement.Meets(placed.Box.Inset(0.01f), clearOf),
+                    $"{placed} in {window} among {string.Join(", ", covers)}"
+                );
+            }
+        }
+    }
+
     /// <summary>A box of any kind: on screen or off it, empty, inside out, far larger than the window, or NaN.</summary>
     private static Rect AnyBox(Random random, Vector2 window)
     {

@@ -1,0 +1,288 @@
+using System.Runtime.InteropServices;
+
+namespace Runtime.UI;
+
+/// <summary>
+/// Places a frame's marks together in one request: each says what it is (<see cref="Mark"/>: where it would sit, how
+/// much it matters, how far it may move in its own turn and how far it steps aside for a heavier one, where it reads
+/// wrong), and one <see cref="Place"/> answers all of them against what must stay clear. The heaviest are placed first,
+/// those of one weight in the order they were asked, each clear of what must stay clear and of those placed before it;
+/// so the same scene gets the same answer. A heavy mark with several ways (<see cref="MarkWay"/>) takes the first that
+/// finds it a place clear of the lighter marks that yield, or, where that is none, one that lies over some of them only
+/// where every one of those can step off it within its reach; its last way may push them as far as they must go. A
+/// lighter mark then takes its turn from where it was pushed to. A mark that stepped aside holds its place while it
+/// still fits there, its own place is taken and it is about as near as the nearest, so it does not hop between places
+/// near alike as the things round it shift. A mark for which no place is clear stays where it would sit, and says so.
+/// Nothing here throws: the places are found by <see cref="Placement.Nearest"/> and <see cref="Placement.Clearest"/>.
+/// </summary>
+public sealed class MarkLayout
+{
+    // A place held is kept while it is no further than the nearest by more than the mark's gap and this, in canvas
+    // units.
+    private const float HoldSlack = 4;
+
+    private readonly List<Mark> _marks = [];
+    private readonly List<Placed> _placed = [];
+    private readonly List<Rect> _boxes = [];
+    private readonly List<Rect> _kept = [];
+    private readonly List<Rect> _held = [];
+    private readonly List<bool> _isPlaced = [];
+    private readonly List<int> _order = [];
+    private readonly List<Rect> _clear = [];
+    private readonly List<InSight> _sights = [];
+    private readonly Comparison<int> _heaviestFirst;
+
+    // Where each mark that stepped aside last frame stood, as a move from where it would sit.
+    private Dictionary<object, Vector2> _last = [];
+    private Dictionary<object, Vector2> _next = [];
+    private Rect _room;
+
+    public MarkLayout() =>
+        _heaviestFirst = (a, b) =>
+            Weight(_marks[a]) is var first && Weight(_marks[b]) is var second && first != second
+                ? second.CompareTo(first)
+                : a.CompareTo(b);
+
+    /// <summary>How many marks this frame has asked for.</summary>
+    public int Count => _marks.Count;
+
+    /// <summary>Starts a frame's request afresh.</summary>
+    public void Clear()
+    {
+        _marks.Clear();
+        _placed.Clear();
+        _boxes.Clear();
+        _isPlaced.Clear();
+    }
+
+    /// <summary>Asks for a mark's place in this frame's request; answers its index there.</summary>
+    public int Add(in Mark mark)
+    {
+        _marks.Add(mark);
+        _placed.Add(new Placed(mark.Wish, false));
+        _boxes.Add(mark.Wish);
+        _isPlaced.Add(false);
+        return _marks.Count - 1;
+    }
+
+    /// <summary>Where a mark stands, and whether that is clear of all it keeps off.</summary>
+    public Placed PlaceOf(int index) => _placed[index];
+
+    /// <summary>Where a mark stands so far in the request: placed, pushed aside by a heavier one, or where it would sit.</summary>
+    public Rect BoxOf(int index) => _boxes[index];
+
+    /// <summary>Forgets the places held, as for a new picture, where every mark takes its place afresh.</summary>
+    public void Forget() => _last.Clear();
+
+    /// <summary>
+    /// Places every mark asked for, in <paramref name="room"/> (or where its own place stands beyond it) and clear of
+    /// <paramref name="keepClear"/> and of the heavier marks.
+    /// </summary>
+    public void Place(Rect room, ReadOnlySpan<Rect> keepClear)
+    {
+        _order.Clear();
+        for (var i = 0; i < _marks.Count; i++)
+        {
+            _order.Add(i);
+        }
+
+        _order.Sort(_heaviestFirst);
+        _room = room;
+        _clear.Clear();
+        _clear.AddRange(keepClear);
+        _next.Clear();
+        foreach (var index in CollectionsMarshal.AsSpan(_order))
+        {
+            var mark = _marks[index];
+            var placed = mark.Ways.IsEmpty ? Settle(index) : Choose(index);
+            (_placed[index], _boxes[index], _isPlaced[index]) = (placed, placed.Box, true);
+            _clear.Add(placed.Box);
+            if (placed.IsClear && placed.Box.Min != mark.Wish.Min)
+            {
+                _next[mark.Key] = placed.Box.Min - mark.Wish.Min;
+            }
+        }
+
+        (_last, _next) = (_next, _last);
+    }
+
+    // A mark's turn: where it was pushed to, or its own place, where that is clear; else the one it held where that is
+    // still clear and about as near as the nearest; else the nearest clear one; where there is none, its own place.
+    private Placed Settle(int index)
+    {
+        var (mark, room) = (_marks[index], _room.Union(_marks[index].Wish));
+        var rules = mark.Rules.Sane();
+        var clear = CollectionsMarshal.AsSpan(_clear);
+        if (!IsNumber(mark.Wish))
+        {
+            return new Placed(mark.Wish, false);
+        }
+
+        foreach (var box in (ReadOnlySpan<Rect>)[_boxes[index], mark.Wish])
+        {
+            if (room.Contains(box) && !Placement.Meets(box, clear, rules.Gap) && mark.Allows?.Invoke(box) != false)
+            {
+                return new Placed(box, true, (box.Min - mark.Wish.Min).Length(), 0);
+            }
+        }
+
+        var placed = Placement.Nearest(mark.Wish, room, clear, rules, mark.Allows);
+        return Held(index, placed, clear, rules.Gap, rules.Reach) ?? (placed.IsClear ? placed : new(mark.Wish, false));
+    }
+
+    // A heavy mark's turn: the first of its ways that finds a place clear of the lighter marks that yield, or one that
+    // lies over some only where they all step off it; its own held place where that is about as near.
+    private Placed Choose(int index)
+    {
+        var mark = _marks[index];
+        if (!IsNumber(mark.Wish))
+        {
+            return new Placed(mark.Wish, false);
+        }
+
+        var room = _room.Union(mark.Wish);
+        var rooms = new ReadOnlySpan<Rect>(in room);
+        _sights.Clear();
+        foreach (var box in CollectionsMarshal.AsSpan(_clear))
+        {
+            _sights.Add(new InSight(box));
+        }
+
+        var fixedOnes = _sights.Count;
+        var lightest = float.PositiveInfinity;
+        for (var other = 0; other < _marks.Count; other++)
+        {
+            if (Yields(index, other))
+            {
+                _sights.Add(new InSight(_boxes[other], Weight(_marks[other])));
+                lightest = MathF.Min(lightest, Weight(_marks[other]));
+            }
+        }
+
+        foreach (var way in mark.Ways.Span)
+        {
+            // The last way keeps clear of what never yields alone, and pushes the rest as far as they must go.
+            var sights = CollectionsMarshal.AsSpan(_sights)[..(way.Pushes ? fixedOnes : _sights.Count)];
+            var placed = Placement.Clearest(mark.Wish, rooms, sights, way.Rules, way.Allows);
+            var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
+            if (!overLighter && !way.Pushes)
+            {
+                continue;
+            }
+
+            // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
+            _held.Clear();
+            foreach (var sight in CollectionsMarshal.AsSpan(_sights))
+            {
+                _held.Add(sight.Box);
+            }
+
+            if (Held(index, placed, CollectionsMarshal.AsSpan(_held), way.Rules.Sane().Gap) is { } kept)
+            {
+                return kept;
+            }
+
+            // Clear once those it lies over have stepped off it.
+            if (placed.IsClear && !way.Pushes || Push(index, placed.Box, way.Pushes))
+            {
+                return placed with { IsClear = overLighter };
+            }
+        }
+
+        return new Placed(mark.Wish, false);
+    }
+
+    // Where a mark stepped aside to last frame, where it still fits, within its reach, and is about as near as the
+    // nearest place found now.
+    private Placed? Held(int index, Placed nearest, ReadOnlySpan<Rect> clear, float gap, Edges? reach = null)
+    {
+        var mark = _marks[index];
+        var (room, moved) = (_room.Union(mark.Wish), nearest.Box.Min - mark.Wish.Min);
+        if (!mark.Holds || !_last.TryGetValue(mark.Key, out var kept) || kept == moved)
+        {
+            return null;
+        }
+
+        var (held, most) = (mark.Wish.Moved(kept), nearest.IsClear ? moved.Length() : float.PositiveInfinity);
+        var within =
+            reach is not { } edges
+            || -kept.X <= edges.Left && kept.X <= edges.Right && -kept.Y <= edges.Top && kept.Y <= edges.Bottom;
+        var fits = within && room.Contains(held) && !Placement.Meets(held, clear, gap);
+        return fits && kept.Length() <= most + gap + HoldSlack && mark.Allows?.Invoke(held) != false
+            ? new Placed(held, true, kept.Length(), 0)
+            : null;
+    }
+
+    /// <summary>
+    /// Steps every lighter mark that yields off a heavy one placed there, and off what stays clear: each to the nearest
+    /// place within its reach where it still reads right, or, when <paramref name="far"/>, as far up as it must. Where
+    /// one cannot, every one stays where it was. Answers whether they all could.
+    /// </summary>
+    private bool Push(int index, Rect box, bool far)
+    {
+        _kept.Clear();
+        _kept.AddRange(_boxes);
+        var gap = _marks[index].Rules.Sane().Gap;
+        _clear.Add(box);
+        var clear = CollectionsMarshal.AsSpan(_clear);
+        var all = true;
+        for (var other = 0; all && other < _marks.Count; other++)
+        {
+            var (yielding, room) = (_marks[other], _room.Union(_marks[other].Wish));
+            if (!Yields(index, other) || !Placement.Meets(_boxes[other], clear, gap))
+            {
+                continue;
+            }
+
+            var reach = yielding.Yield with { Top = far ? float.PositiveInfinity : yielding.Yield.Top };
+            var rules = yielding.Rules with { Gap = gap, Reach = reach, LeastShare = 1 };
+            var placed = Placement.Nearest(yielding.Wish, room, clear, rules, far ? null : yielding.Allows);
+            _boxes[other] = placed.IsClear ? placed.Box : _boxes[other];
+            all = placed.IsClear || far;
+        }
+
+        _clear.RemoveAt(_clear.Count - 1);
+        if (!all)
+        {
+            CollectionsMarshal.AsSpan(_kept).CopyTo(CollectionsMarshal.AsSpan(_boxes));
+        }
+
+        return all;
+    }
+
+    // Whether a mark not yet placed yields to a heavier one: steps round it, and aside where that one must have its place.
+    private bool Yields(int heavy, int other) =>
+        !_isPlaced[other]
+        && other != heavy
+        && _marks[other].Yield != default
+        && Weight(_marks[other]) < Weight(_marks[heavy]);
+
+    private static bool IsNumber(Rect box) => float.IsFinite(box.Min.X + box.Min.Y + box.Max.X + box.Max.Y);
+
+    private static float Weight(in Mark mark) => float.IsNaN(mark.Weight) ? 0 : mark.Weight;
+}
+
+/// <summary>
+/// One thing for <see cref="MarkLayout"/> to place: what it is known by from frame to frame, the box where it would
+/// sit, how much it matters beside the others (one of infinite weight is never given up), how it may move in its own
+/// turn (<see cref="PlacementRules"/>), how far it steps aside each way where a heavier one takes its place (none: the
+/// heavier ones do not see it), whether it holds a place it stepped aside to while that still fits, where it has its
+/// own idea of where it reads wrong (a bubble whose tail would point at another guest) the places it allows, and, for a
+/// heavy one, its ways to try in turn.
+/// </summary>
+public readonly record struct Mark(
+    object Key,
+    Rect Wish,
+    float Weight,
+    PlacementRules Rules,
+    Edges Yield = default,
+    bool Holds = true,
+    Func<Rect, bool>? Allows = null,
+    ReadOnlyMemory<MarkWay> Ways = default
+);
+
+/// <summary>
+/// One way a heavy mark may take: its rules and the places it allows, and whether it pushes the lighter marks in its
+/// way as far as they must go rather than only within their reach.
+/// </summary>
+public readonly record struct MarkWay(PlacementRules Rules, Func<Rect, bool>? Allows = null, bool Pushes = false);

@@ -1,0 +1,101 @@
+namespace Runtime.Tests;
+
+public sealed class MarkLayoutTests
+{
+    private static readonly Rect Window = new(0, 0, 400, 300);
+    private static readonly PlacementRules Near = new() { Gap = 4, Reach = new Edges(60) };
+
+    [Fact]
+    public void The_heaviest_keeps_its_place_and_the_lighter_step_aside_the_same_way_every_time()
+    {
+        var wish = new Rect(100, 100, 40, 20);
+        Rect[] Place()
+        {
+            var layout = new MarkLayout();
+            layout.Add(new Mark("light", wish, 1, Near));
+            layout.Add(new Mark("other light", wish, 1, Near));
+            layout.Add(new Mark("heavy", wish, float.PositiveInfinity, Near));
+            layout.Place(Window, []);
+            return [layout.PlaceOf(0).Box, layout.PlaceOf(1).Box, layout.PlaceOf(2).Box];
+        }
+
+        var placed = Place();
+        Assert.Equal(wish, placed[2]);
+        Assert.NotEqual(wish, placed[0]);
+        Assert.NotEqual(wish, placed[1]);
+        for (var a = 0; a < 3; a++)
+        {
+            for (var b = a + 1; b < 3; b++)
+            {
+                Assert.False(Placement.Meets(placed[a], [placed[b]], Near.Gap - 0.01f), $"{a} meets {b}");
+            }
+        }
+
+        Assert.Equal(placed, Place());
+    }
+
+    [Theory]
+    // A cover over the mark's place, first leaving the nearer place on its left and then, a little narrower, on its
+    // right by two units: the mark that holds keeps the side it stepped to, one that does not hops across.
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_mark_that_stepped_aside_holds_its_side_while_it_still_fits(bool holds, bool hops)
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        var layout = new MarkLayout();
+        Rect At(float coverLeft, float coverWidth)
+        {
+            layout.Clear();
+            layout.Add(new Mark("tip", wish, 1, Near with { Reach = new Edges(60, 0, 60, 0) }, Holds: holds));
+            layout.Place(Window, [new Rect(coverLeft, 130, coverWidth, 40)]);
+            Assert.True(layout.PlaceOf(0).IsClear);
+            return layout.PlaceOf(0).Box;
+        }
+
+        var first = At(185, 50);
+        Assert.Equal(185 - Near.Gap, first.Max.X, 0.01f);
+        var second = At(185, 28);
+        Assert.Equal(hops ? 185 + 28 + Near.Gap : first.Min.X, second.Min.X, 0.01f);
+        // Its own place free again, it goes back to it.
+        Assert.Equal(wish, At(300, 28));
+    }
+
+    [Fact]
+    public void A_mark_with_no_clear_place_within_its_reach_stays_where_it_would_sit_and_says_so()
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        var layout = new MarkLayout();
+        layout.Add(new Mark("tip", wish, 1, Near with { Reach = new Edges(10) }));
+        layout.Place(Window, [new Rect(120, 100, 160, 100)]);
+        Assert.Equal(new Placed(wish, false), layout.PlaceOf(0));
+    }
+
+    [Theory]
+    // A tag that may not move takes its place over a bubble that can rise off it by 14 within its reach of 30.
+    [InlineData(30, false, false, -14)]
+    // A bubble that may rise only 5 cannot: the tag takes its second way, beside the bubble, which stays.
+    [InlineData(5, true, false, 0)]
+    // A last way that pushes sends the bubble up as far as it must, past its reach.
+    [InlineData(5, false, true, -14)]
+    public void A_heavy_mark_takes_a_place_over_a_lighter_one_only_where_that_one_can_step_off(
+        float rise,
+        bool tagMoves,
+        bool pushes,
+        float bubbleMoves
+    )
+    {
+        var (bubble, tag) = (new Rect(100, 100, 40, 20), new Rect(100, 110, 40, 20));
+        var still = Near with { Reach = new Edges(0) };
+        var layout = new MarkLayout();
+        MarkWay[] ways = [new(still), pushes ? new(still, Pushes: true) : new(Near)];
+        layout.Add(new Mark("bubble", bubble, 1, Near with { Gap = 0 }, Yield: new Edges(0, rise, 0, 0)));
+        layout.Add(new Mark("tag", tag, float.PositiveInfinity, Near, Ways: ways));
+        layout.Place(Window, []);
+
+        var (placedBubble, placedTag) = (layout.PlaceOf(0), layout.PlaceOf(1));
+        Assert.True(placedBubble.IsClear && placedTag.IsClear);
+        Assert.Equal(tagMoves, placedTag.Box != tag);
+        Assert.Equal(bubble.Min.Y + bubbleMoves, placedBubble.Box.Min.Y, 0.01f);
+        Assert.False(Placement.Meets(placedBubble.Box, [placedTag.Box], Near.Gap - 0.01f));
+    }
+}
