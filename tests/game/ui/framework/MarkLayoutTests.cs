@@ -37,16 +37,21 @@ public sealed class MarkLayoutTests
     [Theory]
     // A cover over the mark's place, first leaving the nearer place on its left and then, a little narrower, on its
     // right by two units: the mark that holds keeps the side it stepped to, one that does not hops across.
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_mark_that_stepped_aside_holds_its_side_while_it_still_fits(bool holds, bool hops)
+    // Alike for a mark placed in its own turn and for a heavy one that tries its ways.
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_mark_that_stepped_aside_holds_its_side_while_it_still_fits(bool holds, bool hops, bool hasWays)
     {
         var wish = new Rect(180, 140, 40, 20);
         var layout = new MarkLayout();
         Rect At(float coverLeft, float coverWidth)
         {
             layout.Clear();
-            layout.Add(new Mark("tip", wish, 1, Near with { Reach = new Edges(60, 0, 60, 0) }, Holds: holds));
+            var across = Near with { Reach = new Edges(60, 0, 60, 0) };
+            MarkWay[] ways = hasWays ? [new(across)] : [];
+            layout.Add(new Mark("tip", wish, 1, across, Holds: holds, Ways: ways));
             layout.Place(Window, [new Rect(coverLeft, 130, coverWidth, 40)]);
             Assert.True(layout.PlaceOf(0).IsClear);
             return layout.PlaceOf(0).Box;
