@@ -45,7 +45,12 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component, IFra
         {
             for (var above = node.Parent; above is not null; above = above.Parent)
             {
-                foreach (var joint in above.Find<Animator>()?._joints ?? [])
+                if (above.Find<Animator>() is not { } animator)
+                {
+                    continue;
+                }
+
+                foreach (var joint in animator._joints)
                 {
                     if (joint.Node == node)
                     {

@@ -19,6 +19,7 @@ public sealed class SceneSight
 
     private readonly List<(MeshView View, Matrix4x4 ToLocal, Rect OnCanvas)> _near = [];
     private readonly List<MeshView> _resting = [];
+    private readonly List<int> _all = [];
     private readonly List<int>[] _cells = [.. Enumerable.Range(0, Cells * Cells).Select(_ => new List<int>())];
     private Rect _area;
     private Camera? _camera;
@@ -111,58 +112,100 @@ public sealed class SceneSight
             : 0;
     }
 
-    /// <summary>The model that the camera sees first through the point, among those gathered; null for the sky.</summary>
-    public MeshView? FirstSeen(Canvas canvas, Vector2 point)
+    /// <summary>
+    /// Whether what the camera sees first through the point, among the models gathered, is the node or stands within
+    /// it; the sky is neither. The node's own models are met first: where none of them is met the rest are never
+    /// asked, and where one is, the rest are asked only whether they stand in front of it, which the boxes along a ray
+    /// mostly answer before any triangle.
+    /// </summary>
+    public bool SeesWithin(Canvas canvas, Vector2 point, Node node)
     {
         if (_camera is null)
+        {
+            return false;
+        }
+
+        var models = ModelsAt(point);
+        var (ray, nearest, tried) = ((Ray?)null, float.PositiveInfinity, 0);
+        for (var i = 0; i < models.Count; i++)
+        {
+            if (
+                _near[models[i]].View.Node.IsWithin(node)
+                && Enter(models[i], point, ray ??= _camera.ViewportToRay(canvas.ToViewport(point)), nearest, ref tried)
+                    is { } at
+            )
+            {
+                nearest = at;
+            }
+        }
+
+        var isSeen = float.IsFinite(nearest);
+        for (var i = 0; isSeen && i < models.Count; i++)
+        {
+            isSeen =
+                _near[models[i]].View.Node.IsWithin(node)
+                || Enter(models[i], point, ray!.Value, nearest, ref tried) is null;
+        }
+
+        _scene?.CountHitTests(tried);
+        return isSeen;
+    }
+
+    // The models gathered that a ray through the point may meet: those listed in its cell, or all where it lies off
+    // the area.
+    private List<int> ModelsAt(Vector2 point)
+    {
+        if (_area.Contains(point))
+        {
+            var (x, y) = CellOf(point);
+            return _cells[y * Cells + x];
+        }
+
+        if (_all.Count != _near.Count)
+        {
+            _all.Clear();
+            for (var i = 0; i < _near.Count; i++)
+            {
+                _all.Add(i);
+            }
+        }
+
+        return _all;
+    }
+
+    // How far along the ray the gathered model meets it, if sooner than before.
+    private float? Enter(int model, Vector2 point, Ray ray, float before, ref int tried)
+    {
+        var (view, toLocal, onCanvas) = _near[model];
+
+        // A ray through a point off the model's box, as the camera sees it, passes the model by.
+        tried++;
+        if (!onCanvas.Contains(point))
         {
             return null;
         }
 
-        var ray = _camera.ViewportToRay(canvas.ToViewport(point));
-        var (nearest, seen, tried) = (float.PositiveInfinity, (MeshView?)null, 0);
-        var (x, y) = CellOf(point);
-        var isInArea = _area.Contains(point);
-        for (var i = 0; i < (isInArea ? _cells[y * Cells + x].Count : _near.Count); i++)
+        var (origin, direction) = (
+            Vector3.Transform(ray.Origin, toLocal),
+            Vector3.TransformNormal(ray.Direction, toLocal)
+        );
+
+        // The parts' boxes are cheap, and most rays pass every one of them by.
+        var isNear = false;
+        foreach (var part in view.Mesh!.Parts)
         {
-            var (view, toLocal, onCanvas) = _near[isInArea ? _cells[y * Cells + x][i] : i];
-
-            // A ray through a point off the model's box, as the camera sees it, passes the model by.
+            isNear |= Extents.Enter(part, origin, direction) < before;
             tried++;
-            if (!onCanvas.Contains(point))
-            {
-                continue;
-            }
-
-            var (origin, direction) = (
-                Vector3.Transform(ray.Origin, toLocal),
-                Vector3.TransformNormal(ray.Direction, toLocal)
-            );
-
-            // The parts' boxes are cheap, and most rays pass every one of them by.
-            var isNear = false;
-            foreach (var part in view.Mesh!.Parts)
-            {
-                isNear |= Extents.Enter(part, origin, direction) < nearest;
-                tried++;
-            }
-
-            if (!isNear)
-            {
-                continue;
-            }
-
-            if (view.Mesh.Shape.Enter(origin, direction, nearest, out var triangles) is { } at)
-            {
-                (nearest, seen) = (at, view);
-            }
-
-            tried += triangles;
         }
 
-        // The boxes and triangles that a ray tries are the work of a search over the screen, as a hit test's boxes are.
-        _scene?.CountHitTests(tried);
-        return seen;
+        if (!isNear)
+        {
+            return null;
+        }
+
+        var at = view.Mesh.Shape.Enter(origin, direction, before, out var triangles);
+        tried += triangles;
+        return at;
     }
 
     // Where the box around the whole model lies on the canvas, if the box around any part reaches into the area; the

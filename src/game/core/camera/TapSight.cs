@@ -47,7 +47,7 @@ public sealed class TapSight
         var canvas = Canvas.Current;
         return Placement.TakenBy(target, point, canvas.Pointers)
             && canvas.Paint.Shows(target, point, _except)
-            && (_model is null || scene.FirstSeen(canvas, point)?.Node.IsWithin(_model) == true);
+            && (_model is null || scene.SeesWithin(canvas, point, _model));
     }
 
     /// <summary>Whether the target aimed at stands for a model on the stage.</summary>
