@@ -29,6 +29,12 @@ public sealed class Scene
     public TimeSpan WatchedTime { get; set; }
 
     /// <summary>
+    /// The clock that times the calls to <see cref="Watched"/>: the wall's unless set, or one such as the thread's own
+    /// CPU time, which stands still while the thread waits for the machine.
+    /// </summary>
+    public Func<TimeSpan>? WatchClock { get; set; }
+
+    /// <summary>
     /// How many boxes the hit tests have tried so far, a tap's walk of the tree counting as many as take the pointer:
     /// the work of a search over the screen, counted the same on any machine, so that a search grown too dear fails a
     /// check however fast the machine that runs it.
@@ -108,12 +114,15 @@ public sealed class Scene
     internal void AnnounceFocus(bool hasFocus) =>
         CallEach(Running<IFocusListener>(), hasFocus, static (listener, hasFocus) => listener.OnFocusChanged(hasFocus));
 
+    private TimeSpan Now() => WatchClock?.Invoke() ?? System.Diagnostics.Stopwatch.GetElapsedTime(0);
+
     private void CallEach<T, TArgument>(RunningSet<T> listeners, TArgument argument, Action<T, TArgument> call)
         where T : class
     {
         foreach (var listener in listeners)
         {
-            var start = listener == Watched ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+            var isWatched = listener == Watched;
+            var start = isWatched ? Now() : TimeSpan.Zero;
             var (tests, recipes) = (HitTests, Modeling.Mesh.RecipesRunHere);
             try
             {
@@ -124,9 +133,9 @@ public sealed class Scene
                 Log.Exception(exception);
             }
 
-            if (start != 0)
+            if (isWatched)
             {
-                WatchedTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+                WatchedTime += Now() - start;
                 WatchedMostHitTests = Math.Max(WatchedMostHitTests, HitTests - tests);
                 WatchedRecipes += Modeling.Mesh.RecipesRunHere - recipes;
             }

@@ -18,7 +18,8 @@ public sealed class BenchCommand : ICommand
             bench [--world N] [--stage N] [--placement | --memory | --passes]
               Headless, after the memory below: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
-              the guide's placing of its glove and words each frame over the guided start of a new save there
+              the guide's placing of its glove and words each frame over the guided start of a new save there,
+              by its thread's own CPU time where the system keeps one, so a busy machine's pauses leave it be
               (guide_frame_ms, the mean, and guide_frame_p99_ms, which only a hundredth of its frames pass), each
               with the longest beside it, and the same again once the first pass has compiled the code that it runs
               (guide_frame_warm_*); --placement prints only these.

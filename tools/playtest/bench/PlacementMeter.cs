@@ -51,6 +51,8 @@ public static class PlacementMeter
         player.Host.Canvas.Fit(Crowded);
         var scene = player.Host.Scene;
         scene.Watched = player.Tutorial.Guide;
+        // The thread's own time, so that a frame the machine put the game aside in does not read as the guide's.
+        scene.WatchClock = ThreadClock.OfThread;
         var (total, longest, frames, seen) = (0.0, 0.0, 0, 0);
         var times = new List<double>();
         player.Stepped += Time;
