@@ -132,7 +132,7 @@ public sealed class DesktopInputTests : WidgetTest
     [Theory]
     // Twice the pixels per unit of the window's measure; a window taller than the canvas, which sits in its middle.
     [InlineData(540, 960, 2, 85, 230, 100, 20, 255)]
-    [InlineData(540, 1400, 1, 170, 530, 200, 40, 580)]
+    [InlineData(540, 1400, 1, 170, 512, 200, 40, 562)]
     public void The_input_method_is_told_where_the_focused_field_and_its_caret_are_in_the_window(
         int width,
         int height,

@@ -138,11 +138,14 @@ public sealed class StartupTests
     [Theory]
     [InlineData(540, 960, 540, 960, 0, 0)]
     [InlineData(1920, 1080, 1920, 1080, 0, 0)]
-    [InlineData(2520, 1080, 2520, 1080, 0, 0)]
-    [InlineData(3000, 1080, 2520, 1080, 240, 0)]
+    [InlineData(2560, 1080, 2560, 1080, 0, 0)]
+    [InlineData(3440, 1440, 3440, 1440, 0, 0)]
+    [InlineData(2592, 1080, 2592, 1080, 0, 0)]
+    [InlineData(3000, 1080, 2592, 1080, 204, 0)]
+    [InlineData(1080, 2560, 1080, 2560, 0, 0)]
     [InlineData(450, 1050, 450, 1050, 0, 0)]
-    [InlineData(270, 1030, 270, 630, 0, 200)]
-    public void The_canvas_fills_every_shape_from_9_21_to_21_9_and_is_centred_in_any_other(
+    [InlineData(270, 1030, 270, 648, 0, 191)]
+    public void The_canvas_fills_every_shape_from_5_12_to_12_5_and_is_centred_in_any_other(
         int windowWidth,
         int windowHeight,
         int width,

@@ -47,7 +47,7 @@ public sealed class CameraJourneys
     )
     {
         var nearest = new List<float>();
-        foreach (var aspect in (float[])[9f / 21, 9f / 16, 16f / 9, 21f / 9])
+        foreach (var aspect in (float[])[Canvas.NarrowestAspect, 9f / 16, 16f / 9, Canvas.WidestAspect])
         {
             using var player = Player.At(world, stage, setup: new PlayerSetup { Aspect = aspect });
             var camera = InputManager.Instance;

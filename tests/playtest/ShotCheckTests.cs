@@ -49,7 +49,7 @@ public sealed class ShotCheckTests
     }
 
     // Caption type, 32 units, in a window's pixels: 0.5625 of them to a unit at 1920x1080, half at 1366x768, where the
-    // canvas is 1536 tall, and 0.42 at 800x600, where it keeps to 1440. Beyond 21:9 the game fills the window's height
+    // canvas is 1536 tall, and 0.42 at 800x600, where it keeps to 1440. Beyond its widest shape the game fills the window's height
     // between bars, whether the canvas is fitted to the whole window or, as the window fits it, to the part it fills.
     [Theory]
     [InlineData(1920, 1080, 18)]

@@ -8,7 +8,7 @@ public sealed class FishingGround
 {
     private const float SkyDistance = 150;
 
-    /// <summary>Half the breadth of the sky and the open sea: enough for a 21:9 window's corners.</summary>
+    /// <summary>Half the breadth of the sky and the open sea: enough for the corners of the widest window the game fills.</summary>
     private const float Reach = 220;
     private const float PierEnd = 3.2f;
 

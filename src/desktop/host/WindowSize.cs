@@ -10,17 +10,20 @@ public readonly record struct WindowSize(int Width, int Height)
     private const int LongestSide = 8192;
     private const float LandscapeShare = 0.8f;
 
-    // Beyond these shapes the bars would be pulled too far apart: the game keeps to the middle.
-    private const float NarrowestAspect = 9f / 21;
-    private const float WidestAspect = 21f / 9;
-
-    /// <summary>The centred part of a window of this size that the game fills.</summary>
+    /// <summary>
+    /// The centred part of a window of this size that the game fills: all of it from the game's narrowest shape to its
+    /// widest (<see cref="Engine.UI.Canvas.WidestAspect"/>). Beyond those the bars would be pulled too far apart.
+    /// </summary>
     public Viewport Canvas
     {
         get
         {
-            var width = Scalar.Clamp((int)MathF.Round(Height * WidestAspect), 1, Math.Max(Width, 1));
-            var height = Scalar.Clamp((int)MathF.Round(width / NarrowestAspect), 1, Math.Max(Height, 1));
+            var width = Scalar.Clamp((int)MathF.Round(Height * Engine.UI.Canvas.WidestAspect), 1, Math.Max(Width, 1));
+            var height = Scalar.Clamp(
+                (int)MathF.Round(width / Engine.UI.Canvas.NarrowestAspect),
+                1,
+                Math.Max(Height, 1)
+            );
             return new Viewport(width, height, Left: (Width - width) / 2, Bottom: (Height - height) / 2);
         }
     }

@@ -65,7 +65,7 @@ public sealed class GameRenderer : IDisposable
 
     /// <summary>
     /// Draws off screen the part of a window of this size that the game fills, without the bars that a window wider
-    /// than 21:9 or narrower than 9:21 keeps: the canvas is to be fitted to that part.
+    /// than the game's widest shape or narrower than its narrowest keeps: the canvas is to be fitted to that part.
     /// </summary>
     public SKImage CaptureGame(GameHost host, WindowSize window) =>
         Capture(host, new WindowSize(window.Canvas.Width, window.Canvas.Height));

@@ -15,6 +15,15 @@ public sealed partial class Canvas : IDisposable
 
     public const float DesignHeight = 1920;
 
+    /// <summary>
+    /// The widest shape that the game fills, width over height: the monitors sold as 21:9 are a little wider than
+    /// that (2560x1080 and 3440x1440), and this holds them whole. A window wider still keeps bars at its sides.
+    /// </summary>
+    public const float WidestAspect = 12f / 5;
+
+    /// <summary>The narrowest shape that the game fills, the widest on its side: a narrower window keeps bars above and below.</summary>
+    public const float NarrowestAspect = 1 / WidestAspect;
+
     private readonly GameHost _host;
     private readonly List<Widget> _lifted = [];
     private readonly List<WorldPanel> _worldPanels = [];

@@ -10,6 +10,9 @@ public sealed class CharacterTemplates : IAssetPack
     private const float MouthHeight = 1;
     private const float PetSlotRadius = 1.05f;
 
+    // A dozing worker's snores are the least of the stage's marks: every tag, price, amount and bubble reads over them.
+    private const int SnoreOrder = (int)MarkerOrder.Ground - 1;
+
     private static readonly Vector3 HandPosition = new(0, 0.75f, 0.55f);
 
     private static readonly (string Family, CharacterSpeedType Speed)[] GuestFamilies =
@@ -98,10 +101,12 @@ public sealed class CharacterTemplates : IAssetPack
         var hand = visual.Add(new Node("hand").At(HandPosition)).Add(new DishHolder());
         var progress = new CharacterUI();
         var sleep = new SleepEffect();
+        var snores = StageWidgets.Pin(MouthHeight, sleep);
+        snores.Order = SnoreOrder;
         return new Node().With(
             visual,
             StageWidgets.Pin(HatTop, progress),
-            StageWidgets.Pin(MouthHeight, sleep),
+            snores,
             create(new WorkerRig(visual, body, rider, hand, progress, sleep))
         );
     }

@@ -111,7 +111,7 @@ public sealed class WorkTests
             Gameplay.CurrentCharacters[1],
             Gameplay.CurrentCharacters[2]
         );
-        bystander.Node.Position = new Vector3(-4, 0, 2.4f);
+        bystander.Node.Position = new Vector3(-4, 0, 2.8f);
         dozer.SetTarget(bench);
         dozer.ChangeToState(CharacterStateType.WalkToIdle);
         player.WaitUntil(() => bench.Reached.Count == 1);
@@ -152,6 +152,36 @@ public sealed class WorkTests
             along.Select(offset => offset.X).Order().Zip([-0.6f, 0, 0.6f]),
             pair => Assert.Equal(pair.Second, pair.First, tolerance: 0.2f)
         );
+    }
+
+    // The busiest markets, whose cooks put their dishes down at one pass and whose waiters hand them over at one till:
+    // once a worker waits, dozes or works, nobody stands inside them.
+    [Theory]
+    [InlineData(8, 7)]
+    [InlineData(6, 7)]
+    [InlineData(5, 7)]
+    public void Workers_of_a_busy_market_stand_each_on_a_spot_of_their_own(int world, int stage)
+    {
+        using var player = StageShortcuts.StartTrading(world, stage, 50);
+        player.FrameSeconds = 0.05f;
+        player.Wait(14);
+        var team = Gameplay.CurrentCharacters;
+        var inside = new List<string>();
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            player.Step();
+            var still = team.Where(worker => worker.CurrentState.IsStandByState()).ToList();
+            inside.AddRange(
+                from pair in still.Index()
+                from second in still.Skip(pair.Index + 1)
+                let first = pair.Item
+                let apart = Vector3.Distance(first.Node.Position, second.Node.Position)
+                where apart < Character.OwnRoom * 0.9f
+                select $"frame {frame}: {first.StaffType} and {second.StaffType} {apart:0.00} apart"
+            );
+        }
+
+        Assert.Empty(inside);
     }
 
     /// <summary>A yard where the main character and two staff stand idle, with marks to send them to.</summary>

@@ -33,16 +33,21 @@ public sealed class GuideFuzzTests : IDisposable
         {
             var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
             var size = _player.Host.Canvas.Sizing.Fitting(window);
-            var neighbours = new Rect[4];
+            var (box, neighbours) = (AnyBox(random, size), new Rect[6]);
             for (var i = 0; i < neighbours.Length; i++)
             {
-                neighbours[i] = random.Next(4) == 0 ? AnyBox(random, size) : Ordinary(random, size);
+                neighbours[i] = random.Next(3) switch
+                {
+                    0 => AnyBox(random, size),
+                    1 => Near(random, box),
+                    _ => Ordinary(random, size),
+                };
             }
 
             Point(
                 $"round {round}",
                 window,
-                AnyBox(random, size),
+                box,
                 neighbours,
                 Sides[random.Next(Sides.Length)],
                 Sides[random.Next(Sides.Length)],
@@ -115,10 +120,18 @@ public sealed class GuideFuzzTests : IDisposable
         }
 
         _player.Wait(0.6f);
-        AssertOnScreen(
-            target,
-            $"{row} {box} in {window} ({canvas.Size}), words {text}, glove {hand}, focus {isFocused}"
-        );
+        var when = $"{row} {box} in {window} ({canvas.Size}), words {text}, glove {hand}, focus {isFocused}";
+        AssertOnScreen(target, others, when);
+
+        // A control that comes up where the words stand, smaller than they are, sends them elsewhere in their reach.
+        var words = _player.Tutorial.Guide.FindAllBelow<Widget>().SingleOrDefault(widget => widget.Name == "text");
+        if (words is { IsActiveInScene: true } && _player.Tutorial.Guide.WordsReach.Count > 0)
+        {
+            var under = Rect.Around(words.Bounds.Center, words.Bounds.Size / 2);
+            others = [.. others, Place(canvas.Add(new Button("under the words").At(Anchor.TopLeft)), under)];
+            _player.Wait(0.6f);
+            AssertOnScreen(target, others, $"{when}, a control at {under}");
+        }
 
         _player.Tutorial.Overlay.Clear();
         pointer?.Destroy();
@@ -126,7 +139,7 @@ public sealed class GuideFuzzTests : IDisposable
         Array.ForEach(others, other => other.Destroy());
     }
 
-    private void AssertOnScreen(Button target, string when)
+    private void AssertOnScreen(Button target, Widget[] others, string when)
     {
         var guide = _player.Tutorial.Guide;
         var screen = Rect.OfSize(_player.Host.Canvas.Size).Inset(new Edges(-0.5f));
@@ -159,6 +172,30 @@ public sealed class GuideFuzzTests : IDisposable
                 $"{when}: the words at {words.Bounds} lie over the glove at {glove} or the point at {tip}"
             );
         }
+
+        // Wherever the words' own ways leave them a place off every control, the glove and what else they keep in
+        // sight, they lie off every control. A control as wide and as tall as the words, or spread over a fifth of
+        // the screen, is the ground they stand on, and hides what lies wholly behind it.
+        var area = screen.Width * screen.Height / 5;
+        var controls = Array.FindAll(
+            Array.ConvertAll(others, other => other.Bounds.Intersect(screen)),
+            shown =>
+                IsFinite(shown)
+                && !shown.IsEmpty
+                && !Array.Exists(
+                    others,
+                    other => IsGround(other.Bounds) && other.Bounds.Intersect(screen).Contains(shown)
+                )
+        );
+        Rect[] kept = [.. controls, .. guide.KeptInSight.Where(IsFinite), guide.Covered ?? default];
+        if (isShown && guide.WordsReach.Any(way => GuideResizeJourneys.HasPlace(way.Size, way.Band, kept)))
+        {
+            var over = Array.FindAll(controls, control => !control.Intersect(words.Bounds).IsEmpty);
+            Assert.True(over.Length == 0, $"{when}: the words at {words.Bounds} lie over {string.Join(", ", over)}");
+        }
+
+        bool IsGround(Rect box) =>
+            box.Width * box.Height > area || box.Width >= words.Bounds.Width && box.Height >= words.Bounds.Height;
     }
 
     private static Widget Place(Widget widget, Rect box)
@@ -186,6 +223,14 @@ public sealed class GuideFuzzTests : IDisposable
     {
         var at = new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y) - new Vector2(20);
         return new Rect(at, at + new Vector2(20) + new Vector2(random.NextSingle(), random.NextSingle()) * window / 3);
+    }
+
+    /// <summary>A button's size about a box, where the glove and the words beside it would stand.</summary>
+    private static Rect Near(Random random, Rect box)
+    {
+        var reach = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 900;
+        var at = IsFinite(box) && box.Width < 1e6f ? box.Center + reach : reach;
+        return Rect.Around(at, new Vector2(60 + random.NextSingle() * 120, 40 + random.NextSingle() * 80));
     }
 
     private static bool IsFinite(Rect box) =>

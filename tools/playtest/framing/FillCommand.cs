@@ -18,7 +18,7 @@ public sealed class FillCommand : ICommand
               that its market spans, with the share that its floors span and what of it the interface hides (and at
               the end the least and median of each). Fails on a stage whose market spans less
               than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
-              side columns or the dock.
+              side columns or the dock, and on a size that keeps bars beside the game.
             """;
 
     public bool Run(Arguments arguments)
@@ -37,6 +37,13 @@ public sealed class FillCommand : ICommand
         var isFilled = true;
         foreach (var size in sizes)
         {
+            // A monitor's window that keeps bars beside the game is not filled, whatever the market spans.
+            if (size.Canvas is var part && (part.Width < size.Width || part.Height < size.Height))
+            {
+                isFilled = false;
+                Console.WriteLine($"{size}: the game fills only {part.Width}x{part.Height} of it, with bars beside");
+            }
+
             var spans = stages
                 .AsParallel()
                 .AsOrdered()

@@ -75,7 +75,7 @@ public static class ShotCheck
         var canvas = player.Host.Canvas;
         var screen = Rect.OfSize(canvas.Size);
         // The canvas is drawn over the part of the window that the game fills, between bars where the window is wider
-        // than 21:9 or narrower than 9:21. The part keeps the window's height in the one case and its width in the
+        // than the game's widest shape or narrower than its narrowest. The part keeps the window's height in the one case and its width in the
         // other, and that side gives a unit's pixels, whether the canvas was fitted to the part, as the window fits it,
         // or to the whole window, as a plain picture is.
         var part = take.Size.Canvas;

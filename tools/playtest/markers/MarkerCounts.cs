@@ -24,6 +24,7 @@ namespace Runtime.Playtest;
 /// tip piled on a counter or a price over a dish.</param>
 /// <param name="UnderRing">A tip piled on a counter or a price over a dish lay under a worker's ring, which is drawn over
 /// it.</param>
+/// <param name="SnoreOver">A dozing worker's snore was drawn over what a bubble shows or over a rising amount.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -42,7 +43,8 @@ public readonly record struct MarkerCounts(
     int Withdrawn,
     int BubbleOverBubble,
     int AmountOverAmount,
-    int UnderRing
+    int UnderRing,
+    int SnoreOver = 0
 )
 {
     // Rounding and the last bit of a pose are not a rise.
@@ -72,7 +74,8 @@ public readonly record struct MarkerCounts(
         && UnderRing == 0
         && BubbleOverBubble * Rare <= frames
         && TagJumped * Rare <= frames
-        && Waiting <= MostWaiting * Bubbles;
+        && Waiting <= MostWaiting * Bubbles
+        && SnoreOver == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -93,7 +96,8 @@ public readonly record struct MarkerCounts(
             a.Withdrawn + b.Withdrawn,
             a.BubbleOverBubble + b.BubbleOverBubble,
             a.AmountOverAmount + b.AmountOverAmount,
-            a.UnderRing + b.UnderRing
+            a.UnderRing + b.UnderRing,
+            a.SnoreOver + b.SnoreOver
         );
 
     /// <summary>
@@ -299,7 +303,46 @@ public readonly record struct MarkerCounts(
             stood[tag.Stall] = (tag.At, tag.Home);
         }
 
+        found.SnoreOver = SnoresOver(player, bubbles, rising, found);
         return found.Counts;
+    }
+
+    // Whether any dozing worker's snore is drawn over a bubble's content or an amount: a panel of a higher order covers
+    // one of a lower, and within an order the nearer covers the farther.
+    private static bool SnoresOver(Player player, List<Widget> bubbles, List<CoinLabel> rising, Found found)
+    {
+        var camera = Camera.MainOf(player.Host.Scene);
+        var marks = bubbles
+            .Select(bubble => (Box: Skin(bubble), Panel: bubble.FindAbove<WorldPanel>()!))
+            .Concat(
+                rising
+                    .Where(label => label.Alpha > 0)
+                    .Select(label => (Box: label.Bounds, Panel: label.FindAbove<WorldPanel>()!))
+            )
+            .ToList();
+        var isOver = false;
+        foreach (
+            var effect in player.Host.Scene.Root.FindAllBelow<SleepEffect>().Where(effect => effect.IsActiveInScene)
+        )
+        {
+            var panel = effect.FindAbove<WorldPanel>()!;
+            foreach (var snore in effect.FindAllBelow<Image>().Where(snore => snore.Alpha > 0))
+            {
+                foreach (var mark in marks.Where(mark => !mark.Box.Intersect(snore.Bounds).IsEmpty))
+                {
+                    if (
+                        panel.Order != mark.Panel.Order
+                            ? panel.Order > mark.Panel.Order
+                            : camera is not null && camera.DepthOf(panel.Position) < camera.DepthOf(mark.Panel.Position)
+                    )
+                    {
+                        isOver = found.See("snore-over-bubble-or-amount", snore.Bounds, mark.Box);
+                    }
+                }
+            }
+        }
+
+        return isOver;
     }
 
     /// <summary>Where the tips piled on the counters and the prices over the dishes are drawn on the canvas.</summary>
@@ -320,7 +363,8 @@ public readonly record struct MarkerCounts(
         + $"tag nearer another stall {TagAstray}, tag leapt {TagJumped}, bubble over a bubble {BubbleOverBubble}, "
         + $"amount over an amount {AmountOverAmount}, tip or price under a ring {UnderRing}; amounts not "
         + $"drawn for want of "
-        + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}";
+        + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}"
+        + $"; snore over a bubble or an amount {SnoreOver}";
 
     // The box with the bubble's content, without its tail.
     private static Rect Skin(Widget bubble) =>
@@ -343,6 +387,7 @@ public readonly record struct MarkerCounts(
         public bool BubbleOverBubble { get; set; }
         public bool AmountOverAmount { get; set; }
         public bool UnderRing { get; set; }
+        public bool SnoreOver { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
         public int Amounts { get; init; }
@@ -367,7 +412,8 @@ public readonly record struct MarkerCounts(
                 Withdrawn,
                 BubbleOverBubble ? 1 : 0,
                 AmountOverAmount ? 1 : 0,
-                UnderRing ? 1 : 0
+                UnderRing ? 1 : 0,
+                SnoreOver ? 1 : 0
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>

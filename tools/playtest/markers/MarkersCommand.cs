@@ -33,7 +33,8 @@ public sealed class MarkersCommand : ICommand
               each stage and each way, the first frame that shows it, with the two boxes that met outlined. Fails on
               a bubble over a tag, an amount over a bubble, a tag, a ring or another amount, a tip or a price under a
               ring, two tags over each other and a tag nearer another stall; on a bubble over another's or a tag that
-              leapt in more than one frame in 50, and on more than a quarter of the bubbles waiting.
+              leapt in more than one frame in 50, on more than a quarter of the bubbles waiting, and on a dozing
+              worker's snore drawn over a bubble or an amount.
             """;
 
     public bool Run(Arguments arguments)

@@ -5,7 +5,7 @@ public sealed partial class Player
 {
     /// <summary>
     /// Gives the canvas and the camera the part of a window of this size that the game fills, as the window does: a
-    /// window wider than 21:9 or narrower than 9:21 keeps bars at its sides, and the game never sees the whole of it.
+    /// window wider or narrower than the game's shapes keeps bars at its sides, and the game never sees the whole of it.
     /// </summary>
     public void FitWindow(WindowSize size)
     {

@@ -17,8 +17,8 @@ public sealed record PlayerSetup
     public float Aspect { get; init; } = 9f / 16;
 
     /// <summary>
-    /// This setup in the part of a window of this size that the game fills, which a window wider than 21:9 or narrower
-    /// than 9:21 keeps between bars; fit the canvas to it with <see cref="Player.FitWindow"/>.
+    /// This setup in the part of a window of this size that the game fills, which a window wider or narrower than the
+    /// game's shapes keeps between bars; fit the canvas to it with <see cref="Player.FitWindow"/>.
     /// </summary>
     public PlayerSetup InWindow(WindowSize size) =>
         this with

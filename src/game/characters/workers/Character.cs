@@ -9,8 +9,13 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
     private const float CounterReach = 1;
     private const float TwinDistance = 0.25f;
     private const float SecondsBehindTwin = 0.3f;
-    private const float WorkingRoom = 0.25f;
     private const float SideBySide = 0.6f;
+
+    /// <summary>
+    /// How far apart two workers stand to be seen as two, shoulder to shoulder: one closer than this to another is
+    /// drawn inside them, and steps aside to a rest point of its own where there is one free.
+    /// </summary>
+    public const float OwnRoom = SideBySide;
 
     private StateManager<CharacterStateType> _everyState = null!;
     private StateManager<CharacterStateType> _states = new();
@@ -243,7 +248,7 @@ public abstract partial class Character(WorkerRig rig) : BaseCharacter(rig.Visua
                 team[index] is var other
                 && other != this
                 && other.CurrentState == CharacterStateType.Idle
-                && Vector3.Distance(other.Node.Position, Node.Position) < WorkingRoom
+                && Vector3.Distance(other.Node.Position, Node.Position) < OwnRoom
                 && Gameplay.FindRestPoint(other) is { } restPoint
             )
             {

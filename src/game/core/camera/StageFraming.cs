@@ -43,7 +43,7 @@ public static class StageFraming
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
     // it, while the faces still show and a stall still shows its counter over the one before it; it is eased in over
     // the same shapes as the nearer framing.
-    private const float FilledPitch = 36;
+    private const float FilledPitch = 35;
 
     /// <summary>
     /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look
@@ -147,7 +147,7 @@ public static class StageFraming
     }
 
     // The shape at which the side to turn to is judged: the widest that the game is drawn at.
-    private const float TurnJudgedAt = 21f / 9;
+    private const float TurnJudgedAt = Canvas.WidestAspect;
 
     /// <summary>From this shape on, a stage may be seen from its side; see <see cref="Fit"/>.</summary>
     public const float TurnAspect = 2;

@@ -6,8 +6,6 @@ namespace Runtime.Gameplay;
 /// </summary>
 public sealed partial class OrderProcessManager
 {
-    private const float CrowdingRadius = 0.25f;
-
     private readonly List<IDisposable> _subscriptions = [];
     private GameplayManager _gameplay = null!;
     private StageContainer _stage = null!;
@@ -113,7 +111,7 @@ public sealed partial class OrderProcessManager
     {
         if (
             mayStepAside
-            && _gameplay.IsHaveCharacterNearBy(staff, staff.Node.Position, CrowdingRadius)
+            && _gameplay.IsHaveCharacterNearBy(staff, staff.Node.Position, Character.OwnRoom)
             && _gameplay.FindRestPoint(staff) is { } restPoint
         )
         {

@@ -62,7 +62,7 @@ public sealed partial class HandGuide
         }
 
         var words = _bubble.Size.Y * Swell;
-        room.Open(space.Max.Y - GloveBox(bounds, PositionType.Top, _gloveFit).Min.Y + TuckGap + words);
+        room.Open(space.Max.Y - glove.Min.Y + TuckGap + words);
         var middle = MathF.Max(space.Min.X + half, MathF.Min(bounds.Center.X, space.Max.X - half));
         return new Vector2(middle, room.Bounds.Min.Y + words / 2);
     }

@@ -84,7 +84,11 @@ public sealed partial class HandGuide
         foreach (var taken in Canvas.Current.Pointers.Taken)
         {
             var shown = taken.Bounds.Intersect(screen);
-            if (shown.IsEmpty || IsWithin(shown, _grounds) || target is not null && taken.Widget.IsWithin(target))
+            if (
+                shown.IsEmpty
+                || _grounds.Exists(ground => ground.Contains(shown))
+                || target is not null && taken.Widget.IsWithin(target)
+            )
             {
                 continue;
             }
@@ -274,20 +278,19 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// How much the glove's fingers and palm, which fill the middle of its picture from the fingertip, would lie over
-    /// of what it must leave in sight, pointing this way: each weighing by its
-    /// weight and by how much of it the glove covers, in squares as broad as a small button, one at least. What lies
-    /// under all of a glove beside its target is the ground it stands on.
+    /// How much the glove's fingers and palm, which fill the middle of its picture, would lie over of what it must
+    /// leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: each
+    /// weighing by its weight and by how much of it the glove covers, in squares as broad as a small button, one at
+    /// least. What lies under all of a glove beside its target is the ground it stands on.
     /// </summary>
-    /// <param name="isWhole">Whether the whole glove and the captions count, as they do for a glove with no words
-    /// and for the size of one with words.</param>
+    /// <param name="isWhole">Whether the captions count, as they do for a glove with no words and for the size of one
+    /// with words.</param>
     private float GloveMeets(Rect bounds, (PositionType Side, float Fit) way, bool isWhole = false)
     {
-        var (away, tip) = Tip(bounds, way.Side);
-        var (size, poke) = (GloveSize * way.Fit, PokeLength * way.Fit);
-        var middle = tip + away * (size * (0.5f - FingertipAnchor.Fraction.Y) + poke / 2);
-        var palm = Rect.Around(middle, new Vector2(size * HandShare) + Vector2.Abs(away) * poke);
-        var glove = (isWhole ? GloveBox(bounds, way.Side, way.Fit) : palm).Intersect(Rect.OfSize(Size)).Inset(1.5f);
+        var rest = RestAt(bounds, way.Side, Vector2.Zero);
+        var glove = Drawn(rest, GloveAngle(way.Side, rest), way.Fit, HandShare)
+            .Intersect(Rect.OfSize(Size))
+            .Inset(1.5f);
         var covered = 0f;
         foreach (var sight in glove.IsEmpty ? [] : CollectionsMarshal.AsSpan(_gloveSights))
         {
@@ -355,10 +358,8 @@ public sealed partial class HandGuide
             );
         }
 
-        // Each keeps off its glove as it is drawn, turned and lifted, where it rests unless a cover moves it.
-        var rest = Tip(bounds, side).Tip + offset;
-        var drawn = Drawn(rest, GloveAngle(side, rest), fit);
-        var (own, screen) = (GloveBox(bounds, side, fit).Union(drawn), new[] { WordsRoom });
+        // Each keeps off its glove as it is drawn, turned and lifted, where a tap lands, and the point it shows.
+        var (own, screen) = (Covers(RestAt(bounds, side, offset), side, fit), new[] { WordsRoom });
         (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
             ? [(WordsRooms(), 0), (screen, AcrossFrame)]
             : [(screen, 0)];
@@ -529,19 +530,6 @@ public sealed partial class HandGuide
     /// <summary>The window's dialog or page: what it draws over the dimmed screens behind it.</summary>
     private static Rect PanelOf(Node window) =>
         (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>())?.Bounds ?? ((Widget)window).Bounds;
-
-    private static bool IsWithin(Rect box, List<Rect> boxes)
-    {
-        foreach (var each in boxes)
-        {
-            if (each.Contains(box))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     /// <summary>A weight rounded up to a power of two, so that what weighs about as much is given up together.</summary>
     private static float Tier(float weight) => MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)));

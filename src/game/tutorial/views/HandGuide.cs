@@ -83,6 +83,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Vector2 _landed;
     private Vector2 _rest;
 
+    // Where the words stand for the glove as it rests, where that is not where its side would put it and the words
+    // placed for that lie over it, and what they were found for; and the glove's side and rest while they are sought.
+    private (int, Vector2) _movedFor;
+    private int _placings;
+    private Vector2 _moved;
+    private (PositionType Side, Vector2 At)? _rests;
+    private readonly List<(Vector2, Rect)> _reach = [];
+
     // How long the glove has poked at its target.
     private double _poking;
 
@@ -140,6 +148,23 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>Where the glove's fingertip rests on its target, where a tap lands; the glove presses it there.</summary>
     public Vector2? Points => _glove.IsActive && Target is not null ? _rest : null;
+
+    /// <summary>
+    /// Where the words may stand beside the glove as it points: for each of their ways with it, the band that the way's
+    /// reach leaves in one of its rooms, and the size they take there as they spring up. Wherever one of these leaves
+    /// a place off all that they keep in sight (<see cref="KeptInSight"/>) and off the glove (<see cref="Covered"/>),
+    /// the words find a place off all of those.
+    /// </summary>
+    public IReadOnlyList<(Vector2 Size, Rect Band)> WordsReach => _reach;
+
+    /// <summary>What the words never lie over where they find a place: the target, every control and figure.</summary>
+    public IEnumerable<Rect> KeptInSight =>
+        from sight in _sights
+        where float.IsPositiveInfinity(sight.Weight)
+        select sight.Box;
+
+    /// <summary>What the words keep off of the glove: the glove as drawn at the top of its lift, and the point it shows.</summary>
+    public Rect? Covered => Points is { } rest ? Covers(rest, _placed.Side, _gloveFit) : null;
 
     /// <summary>
     /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
@@ -326,7 +351,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
         if (placedFor != _placedFor || room is not null && _placed.Side != PositionType.Top)
         {
-            _placedFor = placedFor;
+            (_placedFor, _placings) = (placedFor, _placings + 1);
             _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
         }
 
@@ -338,7 +363,25 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             PlaceGlove(target, bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
         }
 
-        PlaceBubble(room is not null ? InRoom(room, target, bounds) : _placed.Words);
+        // Where the glove rests off where its side would put it, off a cover over part of its target or at a model's
+        // outline, words placed for that which lie over it take the best of their places beside it as it rests.
+        var words = _placed.Words;
+        if (room is null && _glove.IsActive && _bubble.IsActive)
+        {
+            if (Placement.Meets(BubbleRect(words), [Covers(_rest, _placed.Side, _gloveFit)]))
+            {
+                if (_movedFor != (_placings, _rest))
+                {
+                    (_movedFor, _rests) = ((_placings, _rest), (_placed.Side, _rest));
+                    _moved = Place(target, bounds, hole, style).Words;
+                    _rests = null;
+                }
+
+                words = _moved;
+            }
+        }
+
+        PlaceBubble(room is not null ? InRoom(room, target, bounds) : words);
     }
 
     /// <summary>
@@ -385,6 +428,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         FocusStyle style
     )
     {
+        _reach.Clear();
         var isFocused = _tutorial.Overlay.Target is not null;
         var window = WindowOf(target);
         var hasWords = TextKey is not null;
@@ -458,7 +502,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             (side, fit, least) = isBetter ? (way.Side, way.Fit, meets) : (side, fit, least);
         }
 
+        // Words placed again for the glove as it rests keep to its way.
+        if (_rests is not null)
+        {
+            ((side, fit), ways) = ((_placed.Side, _placed.Fit), [(_placed.Side, _placed.Fit)]);
+        }
+
         var isTurned = IsAcross(side) && !IsAcross(handSide);
+        var offset = isTurned ? Vector2.Zero : style.HandOffset;
         if (!hasWords)
         {
             return (side, fit, isTurned, default);
@@ -466,14 +517,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         if (!withWords && textSide == PositionType.No)
         {
-            return (side, fit, isTurned, PlaceNote(hole, IsSide(side) ? GloveBox(bounds, side, fit) : bounds));
+            var glove = IsSide(side) ? Covers(RestAt(bounds, side, offset), side, fit) : bounds;
+            return (side, fit, isTurned, OffGlove(PlaceNote(hole, glove), bounds, side, fit, offset));
         }
 
         // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
         if (isFocused && window == Canvas.Current.Root)
         {
             var at = textSide == side ? Beyond(bounds, side, fit, style) : BesideHole(hole, textSide, style);
-            return (side, fit, isTurned, at);
+            return (side, fit, isTurned, OffGlove(at, bounds, side, fit, offset));
         }
 
         // With words beyond it, each way of the glove brings its words' places, those of a glove over something taken
@@ -487,8 +539,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             if (way == ways[0] || !withWords || float.IsFinite(meets) && !(IsAcross(way.Side) && meets > 0))
             {
                 var wordsSide = withWords && !IsAcross(way.Side) ? way.Side : textSide;
-                var offset = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
-                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, offset), meets > 0 ? 1 : 0);
+                var moved = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
+                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, moved), meets > 0 ? 1 : 0);
             }
         }
 
@@ -497,6 +549,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             chosen >= 0 ? _wayGloves[chosen]
             : withWords ? ways[0]
             : (side, fit);
+        for (var i = 0; i < _ways.Count; i++)
+        {
+            var (wish, moves) = (_ways[i].Wish, _ways[i].Rules.Reach);
+            var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
+            for (var room = 0; _wayGloves[i] == (side, fit) && room < _ways[i].Rooms.Length; room++)
+            {
+                _reach.Add((wish.Size, band.Intersect(_ways[i].Rooms.Span[room])));
+            }
+        }
 
         // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
         // the scene holds: a longer language's line more may be what leaves them no room between two rows.
@@ -505,8 +566,18 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _widenedIn = (target, _scene);
         }
 
-        var center = chosen >= 0 ? words.Box.Center : BesideHole(hole, textSide, style);
-        return (side, fit, IsAcross(side) && !IsAcross(handSide), center);
+        isTurned = IsAcross(side) && !IsAcross(handSide);
+        var center =
+            chosen >= 0
+                ? words.Box.Center
+                : OffGlove(
+                    BesideHole(hole, textSide, style),
+                    bounds,
+                    side,
+                    fit,
+                    isTurned ? Vector2.Zero : style.HandOffset
+                );
+        return (side, fit, isTurned, center);
     }
 
     /// <summary>
@@ -584,6 +655,20 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _glove.Scale = _gloveScale * (1 + poke * Lift);
         _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
     }
+
+    /// <summary>
+    /// Where the fingertip rests pointing from a side: where the side puts it, or where the glove rests as the words
+    /// are placed for it.
+    /// </summary>
+    private Vector2 RestAt(Rect bounds, PositionType side, Vector2 offset) =>
+        _rests is { } rests && rests.Side == side ? rests.At : Tip(bounds, side).Tip + offset;
+
+    /// <summary>
+    /// What the glove covers resting at a point from a side, that words keep off: the glove as it is drawn there,
+    /// turned and lifted its highest, and the point it shows.
+    /// </summary>
+    private Rect Covers(Vector2 rest, PositionType side, float fit) =>
+        Drawn(rest, GloveAngle(side, rest), fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
 
     /// <summary>
     /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
@@ -725,19 +810,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return (away, bounds.Center + away * depth);
     }
 
-    /// <summary>
-    /// Where the glove lies pointing from this side, to the height of its poke: as wide as it is from above or below,
-    /// and as its fingers and palm from beside.
-    /// </summary>
-    private Rect GloveBox(Rect bounds, PositionType side, float fit)
-    {
-        var (away, tip) = Tip(bounds, side);
-        var reach = tip + away * (GloveSize + PokeLength) * fit;
-        var half = GloveSize * fit / 2 * (IsAcross(side) ? HandShare : 1);
-        var across = IsAcross(side) ? new Vector2(0, half) : new Vector2(half, 0);
-        return new Rect(Vector2.Min(tip, reach) - across, Vector2.Max(tip, reach) + across);
-    }
-
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
     private void ShowNote()
     {
@@ -799,45 +871,41 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         if (_bubble.IsActive)
         {
-            _bubble.Offset = OffGlove(BubbleRect(center)).Min;
+            _bubble.Offset = BubbleRect(center).Min;
         }
     }
 
     /// <summary>
-    /// The words where they were put, unless they lie over the glove or the point it shows, as in a window too small
-    /// for the places tried beside them: then the nearest place on the screen off both, where there is one. The glove
-    /// counts with the whole reach of its poke, so that the words hold still while it pokes.
+    /// Words that no way of theirs found a place for where they were put, unless they lie over the glove or the point
+    /// it shows, as in a window too small for the places tried beside the target: then the nearest place on the
+    /// screen off both, where there is one.
     /// </summary>
-    private Rect OffGlove(Rect words)
+    private Vector2 OffGlove(Vector2 words, Rect bounds, PositionType side, float fit, Vector2 offset)
     {
-        if (!_glove.IsActive || Target is null)
+        if (side == PositionType.No)
         {
             return words;
         }
 
-        Span<Rect> kept = [Drawn(_rest, _glove.Angle, _gloveFit), Rect.Around(_rest, new Vector2(2 * EdgeTouch + 16))];
-        if (!Placement.Meets(words, kept))
-        {
-            return words;
-        }
-
+        var glove = Covers(RestAt(bounds, side, offset), side, fit);
         var screen = Rect.OfSize(Size).Inset(ScreenMargin);
-        var placed = Placement.Nearest(words, screen, kept, new PlacementRules { Gap = EdgeTouch });
-        return placed.IsClear ? placed.Box : words;
+        var placed = Placement.Nearest(BubbleRect(words), screen, [glove], new PlacementRules { Gap = EdgeTouch });
+        return placed.IsClear ? placed.Box.Center : words;
     }
 
     /// <summary>
     /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, lifted its highest: the most
     /// it covers, as it grows about the fingertip, so that words kept off it hold still while it pokes and grows in.
     /// </summary>
-    private static Rect Drawn(Vector2 rest, float angle, float fit)
+    /// <param name="share">How much of its picture counts, about its middle: its fingers and palm fill 0.7 of it.</param>
+    private static Rect Drawn(Vector2 rest, float angle, float fit, float share = 1)
     {
         var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
         var lifted = fit * (1 + Lift);
         var pose =
             Matrix3x2.CreateScale(lifted, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
         pose.Translation += rest - pivot;
-        return Rect.OfSize(new Vector2(GloveSize)).Transformed(pose);
+        return Rect.Around(new Vector2(GloveSize / 2), new Vector2(GloveSize * share)).Transformed(pose);
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public static partial class Kit
 
     /// <summary>
     /// A page whose content stands in more columns or panes the wider the window, rather than in larger cards: it
-    /// takes the whole width of a 21:9 window.
+    /// takes the whole width of the widest window the game fills.
     /// </summary>
     public static Page WidePage(string titleKey, Tone tone, out Button close, params ReadOnlySpan<Widget> content) =>
         Page(inPanes: true, titleKey, tone, out close, content);

@@ -14,8 +14,8 @@ public sealed class Page : Widget
     public const float MostContentWidth = 3200;
 
     /// <summary>
-    /// How wide the content of a page that lays out in more columns or panes grows: as wide as a 21:9 window, so that
-    /// only a wider one shows paper at its sides.
+    /// How wide the content of a page that lays out in more columns or panes grows: as wide as the widest window the game
+    /// fills, so that only one with bars at its sides shows paper there.
     /// </summary>
     public const float MostWideContentWidth = 4600;
 
