@@ -225,20 +225,27 @@ public sealed class CameraJourneys
         }
     }
 
-    // The home screen's button sends the camera back to the start view: on the very first stage it goes slowly, so
-    // that a new player sees where it is going; on any other, faster.
+    // The home screen's button sends the camera back to the start view: on the very first stage it waits a tenth of a
+    // second and then goes slowly, so that a new player sees where it is going; on any other, from the next frame and
+    // faster.
     [Fact]
-    public void The_first_stage_takes_the_camera_back_to_its_start_view_more_slowly()
+    public void The_first_stage_takes_the_camera_back_to_its_start_view_later_and_more_slowly()
     {
-        var (first, later) = (ShareOfTheWayBack(world: 1), ShareOfTheWayBack(world: 2));
+        var (first, later) = (WayBack(world: 1), WayBack(world: 2));
 
         Assert.True(
-            first < later * 0.8f,
-            $"0.25 s after it was sent the camera had gone {first:P0} of the way on 1-1 and {later:P0} on 2-1"
+            first[..5].All(share => MathF.Abs(share) < 1e-3f) && first[6] > 0.005f && later[1] > 0.005f,
+            $"each sixtieth of a second, the share of the way gone on 1-1 was {string.Join(", ", first)} "
+                + $"and on 2-1 {string.Join(", ", later)}"
+        );
+        Assert.True(
+            first[^1] < later[^1] * 0.8f,
+            $"0.25 s after it was sent the camera had gone {first[^1]:P0} of the way on 1-1 and {later[^1]:P0} on 2-1"
         );
 
-        // How much of the way back from a zoom the camera has gone a quarter of a second after it was sent.
-        static float ShareOfTheWayBack(int world)
+        // How much of the way back from a zoom the camera has gone at each sixtieth of a second, for a quarter of a
+        // second after it was sent.
+        static float[] WayBack(int world)
         {
             using var player = StageShortcuts.StartTrading(world, stage: 1);
             var camera = InputManager.Instance;
@@ -249,13 +256,16 @@ public sealed class CameraJourneys
             player.Wait(3);
             var zoomed = camera.View.Distance;
 
+            player.FrameSeconds = 1 / 60f;
             WorldMessenger.Publish(new CameraBackToTheCorrectSizeMessage());
-            for (var frame = 0; frame < 15; frame++)
+            var shares = new float[15];
+            for (var frame = 0; frame < shares.Length; frame++)
             {
-                player.Wait(1 / 60f);
+                player.Step();
+                shares[frame] = (zoomed - camera.View.Distance) / (zoomed - start);
             }
 
-            return (zoomed - camera.View.Distance) / (zoomed - start);
+            return shares;
         }
     }
 

@@ -10,8 +10,8 @@ namespace Runtime.Tests;
 /// every frame that the glove rests, a tap where its fingertip rests, and one where the fingertip is drawn as it pokes,
 /// is taken by what it points at, in the game's own hit test, with nothing painted over it there (the guide's words, a tag, a panel), and where it points at a crate or
 /// another model on the stage, that model is what the camera sees there, not the ground beside it or an awning in
-/// front of it. The walk leaves a table of every fingertip beside the tests. The guide's words meanwhile leave the
-/// home screen's buttons, and the figures on them, in sight.
+/// front of it. The walk leaves a table of every fingertip beside the tests. Meanwhile the guide's words leave the
+/// controls in front, and the figures that go with them, in sight.
 /// </summary>
 public sealed class FingertipJourneys
 {
@@ -40,6 +40,7 @@ public sealed class FingertipJourneys
     {
         using var player = NewPlayerIn(width, height, culture);
         var (guide, taps, missed) = (player.Tutorial.Guide, new List<Fingertip>(), new List<string>());
+        var covered = new HashSet<string>();
         var (last, held) = ((Node?)null, 0);
         var sight = new TapSight();
         player.Stepped += Check;
@@ -76,6 +77,7 @@ public sealed class FingertipJourneys
         var unseen = ExpectedTargets.Except(taps.Select(tap => $"{tap.Place} {tap.Target}")).ToList();
         Assert.True(unseen.Count == 0, $"The glove never pointed at {string.Join(", ", unseen)}; see {table}.");
         Assert.True(missed.Count == 0, string.Join("\n", missed));
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         // By their close buttons, as Escape does nothing until the shop has been visited.
         void CloseWindows()
@@ -141,6 +143,7 @@ public sealed class FingertipJourneys
             }
 
             var canvas = player.Host.Canvas;
+            LookForCoveredControls(target);
             var hit = canvas.WidgetAt(point);
             var isTaken = hit is not null && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
             var glove = canvas.Find("guide/glove");
@@ -185,32 +188,15 @@ public sealed class FingertipJourneys
                 };
             }
         }
-    }
 
-    // The guide's words, as the bot plays the guided start, leave the home screen's buttons and their figures in sight.
-    [Theory]
-    [MemberData(nameof(Windows))]
-    public void The_guides_words_leave_the_home_screens_buttons_in_sight(int width, int height, string culture)
-    {
-        using var player = NewPlayerIn(width, height, culture);
-        var covered = new HashSet<string>();
-        player.Stepped += LookForCoveredButtons;
-        var bot = new Bot(player);
-        while (Place.Current.IsBefore(new Place(1, 4)))
-        {
-            bot.FinishStage();
-        }
-
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
-
-        // The guide's words, while no window is open, lie over none of the home screen's buttons that the player may
-        // press, nor what they show, nor the figures that go with them: a figure is read before its button is pressed.
-        void LookForCoveredButtons()
+        // The guide's words, as they are drawn while the glove rests, lie over none of the controls of the window in
+        // front, or of the home screen, that the player may press besides the target, nor what they show, nor the
+        // figures that go with them: a figure is read before its control is pressed. Where the rest of the screen is
+        // dimmed round the target, nothing else can be pressed.
+        void LookForCoveredControls(Widget target)
         {
             if (
-                player.Advice is not { } advice
-                || player.Tutorial.Overlay.Target is not null
-                || player.TopModal is not null
+                player.Tutorial.Overlay.Target is not null
                 || covered.Count >= 10
                 || player.Host.Canvas.Find("guide/text") is not { IsActiveInScene: true } text
             )
@@ -220,16 +206,26 @@ public sealed class FingertipJourneys
 
             var words = text.Bounds;
             var home = player.Find(ScreenIds.Home);
-            var buttons = home.FindAllBelow<Button>()
-                .Where(button => button.IsActiveInScene && button.IsInteractable)
+            var window = UIManager.Instance.Modals.Top ?? home;
+            var buttons = window
+                .FindAllBelow<Button>()
+                .Where(button =>
+                    button.IsActiveInScene
+                    && button.IsInteractable
+                    && !button.IsWithin(target)
+                    && !target.IsWithin(button)
+                )
                 .ToList();
-            var figures = ControlFigures.Of(home, buttons);
-            foreach (var (what, bounds) in buttons.Select(button => (button.Name, button.Bounds)).Concat(figures))
+            var figures = ControlFigures
+                .Of(window, buttons, withStallPanels: window == home)
+                .Where(figure => !figure.What.StartsWith(target.Path + "/", StringComparison.Ordinal));
+            foreach (var (what, bounds) in buttons.Select(button => (button.Path, button.Bounds)).Concat(figures))
             {
-                if (words.Intersect(bounds) is { IsEmpty: false } over)
+                if (words.Intersect(bounds) is { Width: > 0, Height: > 0 } over)
                 {
                     covered.Add(
-                        $"{Place.Current} {advice}: the words lie over {what}, {over.Width:0} x {over.Height:0}"
+                        $"{Place.Current} {player.Advice} at {Named(target)}: the words at {words} lie over "
+                            + $"{what} at {bounds}, {over.Width:0} x {over.Height:0}"
                     );
                 }
             }

@@ -814,6 +814,20 @@ public sealed class StepFocusTests
             )
         );
 
+    /// <summary>A hand shown in a window of this size, and where its words stand: it must say something.</summary>
+    private static Player Saying(string hand, int width, int height, string culture, out Rect words)
+    {
+        var player = TutorialShots.Shown(hand, width, height, culture);
+        if (!player.Sees("guide/text"))
+        {
+            player.Dispose();
+            Assert.Fail("the hand says nothing");
+        }
+
+        words = player.Find("guide/text").Bounds;
+        return player;
+    }
+
     // A hand's words on the home screen leave in sight the figures that go with its controls, as the ad boost's
     // "x2 profit" over its button, and the counts on its pills: they are read before the control is pressed.
     [Theory]
@@ -825,9 +839,8 @@ public sealed class StepFocusTests
         string culture
     )
     {
-        using var player = TutorialShots.Shown(hand, width, height, culture);
-        Assert.True(player.Sees("guide/text"), "the hand says nothing");
-        var (words, home) = (player.Find("guide/text").Bounds, player.Find(ScreenIds.Home));
+        using var player = Saying(hand, width, height, culture, out var words);
+        var home = player.Find(ScreenIds.Home);
         var buttons = home.FindAllBelow<Button>().Where(button => button.IsActiveInScene && button.IsInteractable);
         var covered = ControlFigures
             .Of(home, buttons)
@@ -847,9 +860,7 @@ public sealed class StepFocusTests
         string culture
     )
     {
-        using var player = TutorialShots.Shown(hand, width, height, culture);
-        Assert.True(player.Sees("guide/text"), "the hand says nothing");
-        var bubble = player.Find("guide/text").Bounds;
+        using var player = Saying(hand, width, height, culture, out var bubble);
         var covered =
             from stall in GameplayManager.Instance.CurrentStalls
             where stall.Tag.IsActiveInScene
