@@ -414,6 +414,55 @@ public sealed class StallTagJourneys
         );
     }
 
+    /// <summary>
+    /// A crowd's bubbles share about one size: where a queue's end has room on one side, its bubble still shrinks with
+    /// its neighbours' rather than stand at its whole size beside them, however they stand aside of their heads.
+    /// </summary>
+    [Theory]
+    [InlineData("8-7", "819x480")]
+    [InlineData("8-7", "1024x576")]
+    [InlineData("4-7", "800x600")]
+    public void Bubbles_of_guests_standing_close_are_of_about_one_size(string stage, string window)
+    {
+        using var player = StageShortcuts.StartBusyIn(stage, window);
+        var pairs = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            player.Step();
+            var guests = CarriedPrices
+                .Current.Bubbles.Where(bubble => bubble.IsActiveInScene && !BubbleRoom.Waits(bubble))
+                .Select(bubble =>
+                    bubble.FindAbove<GuestUI>()! is var guest ? (Guest: guest, Whole: Whole(bubble, guest)) : default
+                )
+                .Where(one => one.Guest.Scale > 0 && float.IsFinite(one.Whole.X))
+                .ToList();
+            var apart = (
+                from big in guests
+                from small in guests
+                where big.Guest != small.Guest
+                let size = Vector2.Max(big.Whole, small.Whole)
+                let between = Vector2.Abs(big.Guest.Head - small.Guest.Head)
+                where between.X < size.X && between.Y < size.Y
+                select (big, small)
+            ).ToList();
+            pairs += apart.Count;
+            Assert.All(
+                apart,
+                pair =>
+                    Assert.True(
+                        pair.big.Guest.Scale <= 1.25f * pair.small.Guest.Scale + 0.01f,
+                        $"frame {frame}: a bubble at {pair.big.Guest.Scale:0.00} of its size beside one at "
+                            + $"{pair.small.Guest.Scale:0.00}, their heads {pair.big.Guest.Head} and {pair.small.Guest.Head}"
+                    )
+            );
+        }
+
+        Assert.True(pairs > 0, "no two guests stood close");
+
+        // A bubble's size on the canvas at its whole size, however far it has sprung up and shrunk.
+        static Vector2 Whole(Widget bubble, GuestUI guest) => bubble.Bounds.Size / (bubble.Scale * guest.Scale);
+    }
+
     private static List<(int StallId, Rect Drawn, Vector2 At, Vector2 Home)> TagsShown(Player player) =>
         [
             .. GameplayManager

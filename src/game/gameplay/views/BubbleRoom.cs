@@ -22,6 +22,9 @@ public sealed class BubbleRoom
     private const float LeastShare = 0.5f;
     private const float Regrowth = 0.75f;
 
+    // The most that a bubble's size may be of a close neighbour's.
+    private const float MostBeside = 1.25f;
+
     private readonly List<Shown> _shown = [];
 
     // A hair's breadth more than the room a bubble springing up wants beside another, which rounding does not close.
@@ -154,6 +157,41 @@ public sealed class BubbleRoom
             {
                 // Its neighbours have left it room: it springs up as any bubble does.
                 shown.Bubble.PopIn();
+            }
+        }
+
+        ShareScale();
+    }
+
+    // Bubbles of guests standing closer than a bubble's whole size across and up read as one crowd, however they stand
+    // aside: none is larger than a little more than its neighbours', so that the end of a queue, with room on one side,
+    // does not hold up one bubble at its whole size beside the shrunk ones. It only ever shrinks them, so they stay as
+    // far apart as they were sized to.
+    private void ShareScale()
+    {
+        // Each pass carries the least size one step further along a crowd, so as many passes as there are bubbles do.
+        var changed = true;
+        for (var pass = 0; changed && pass <= _kept.Count; pass++)
+        {
+            changed = false;
+            foreach (var one in _kept)
+            {
+                var (shown, most) = (_shown[one], _shown[one].Guest.Scale);
+                foreach (var other in _kept)
+                {
+                    var (theirs, apart) = (_shown[other], Vector2.Abs(_shown[other].Foot - shown.Foot));
+                    var size = Vector2.Max(shown.Whole.Size, theirs.Whole.Size);
+                    if (other != one && apart.X < size.X && apart.Y < size.Y)
+                    {
+                        most = MathF.Min(most, MostBeside * theirs.Guest.Scale);
+                    }
+                }
+
+                most = MathF.Max(most, shown.Least);
+                if (most < shown.Guest.Scale)
+                {
+                    (shown.Guest.Scale, changed) = (most, true);
+                }
             }
         }
     }
