@@ -17,8 +17,9 @@ public sealed class IncomePopups
     private const double JoinSeconds = 0.45;
     private const float JoinDistance = 1.5f;
 
-    // Canvas units kept free between an amount and what it keeps off.
-    private const float Gap = 4;
+    // Canvas units kept free between an amount and what it keeps off: an amount rising between a guest's bubble and
+    // the tail of the one over it stands in a narrow gap, which it fills edge to edge rather than go unseen.
+    private const float Gap = 2;
 
     // An amount set edge to edge against a marker stays clear of it, though the frame's transforms bring the edges back
     // a hair's breadth over each other, well within the gap.
