@@ -265,7 +265,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             if (ring.IsActiveInScene)
             {
-                _layout.Add(new Mark(ring, ring.Bounds, LyingWeight * 2, AtRest with { Reach = default }, Holds: false));
+                _layout.Add(
+                    new Mark(ring, ring.Bounds, LyingWeight * 2, AtRest with { Reach = default }, Holds: false)
+                );
             }
         }
 

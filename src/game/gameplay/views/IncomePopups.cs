@@ -53,7 +53,12 @@ public sealed class IncomePopups
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
-    private static readonly PlacementRules Fixed = new() { Gap = Gap, DownCost = DropCost, Reach = default };
+    private static readonly PlacementRules Fixed = new()
+    {
+        Gap = Gap,
+        DownCost = DropCost,
+        Reach = default,
+    };
 
     private readonly List<Rising> _rising = [];
     private readonly List<Shown> _shown = [];
