@@ -3,10 +3,12 @@ namespace Runtime.UI;
 /// <summary>
 /// Tells the camera, a few times a second, which boxes of the canvas the home screen covers with what takes the
 /// pointer, so that it frames the stage with the guests' bubbles and the stalls' tags clear of them however the screen
-/// has laid itself out for the window. What shows only once the player has moved the camera, as the button that puts it
-/// back, is left out: the framing is where that button goes. A canvas of another size or text is walked at once, for the
-/// camera frames the stage for it at once, and a framing made with the old shape's boxes would move again a moment
-/// after, where one opened at that size never does.
+/// has laid itself out for the window. A part drawn on a plate that hangs out of what takes the pointer, as the pill
+/// with a side button's countdown under it or its red dot, covers the stage as the button does and counts with it.
+/// What shows only once the player has moved the camera, as the button that puts it back, is left out: the framing is
+/// where that button goes. A canvas of another size or text is walked at once, for the camera frames the stage for it
+/// at once, and a framing made with the old shape's boxes would move again a moment after, where one opened at that
+/// size never does.
 /// </summary>
 public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
 {
@@ -35,27 +37,31 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
 
         (_sinceLast, _canvas) = (0, canvas);
         _covers.Clear();
-        Collect(screen, Rect.OfSize(Canvas.Current.Size));
+        Collect(screen, Rect.OfSize(Canvas.Current.Size), held: default);
         InputManager.Instance.KeepMarksClearOf(_covers);
     }
 
-    private void Collect(Widget widget, Rect canvas)
+    /// <param name="held">The box of the nearest part above that takes the pointer, or none.</param>
+    private void Collect(Widget widget, Rect canvas, Rect held)
     {
         if (widget.IgnoresPointer || widget == leftOut)
         {
             return;
         }
 
-        if (widget.BlocksPointer && widget.Bounds.Intersect(canvas) is { IsEmpty: false } box)
+        var bounds = widget.Bounds;
+        var isCover = widget.BlocksPointer || !held.IsEmpty && widget.Background is not null && !held.Contains(bounds);
+        if (isCover && bounds.Intersect(canvas) is { IsEmpty: false } box)
         {
             _covers.Add(box);
         }
 
+        held = widget.BlocksPointer ? bounds : held;
         foreach (var child in widget.Children)
         {
             if (child is Widget { IsActive: true, LiftOrder: 0 } part)
             {
-                Collect(part, canvas);
+                Collect(part, canvas, held);
             }
         }
     }
