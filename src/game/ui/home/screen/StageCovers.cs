@@ -3,12 +3,11 @@ namespace Runtime.UI;
 /// <summary>
 /// Tells the camera, a few times a second, which boxes of the canvas the home screen covers with what takes the
 /// pointer, so that it frames the stage with the guests' bubbles and the stalls' tags clear of them however the screen
-/// has laid itself out for the window. A part drawn on a plate that hangs out of what takes the pointer, as the pill
-/// with a side button's countdown under it or its red dot, covers the stage as the button does and counts with it.
-/// What shows only once the player has moved the camera, as the button that puts it back, is left out: the framing is
-/// where that button goes. A canvas of another size or text is walked at once, for the camera frames the stage for it
-/// at once, and a framing made with the old shape's boxes would move again a moment after, where one opened at that
-/// size never does.
+/// has laid itself out for the window. The pill with a side button's countdown, which hangs under the button, covers the
+/// stage as the button does and counts with it. What shows only once the player has moved the camera, as the button
+/// that puts it back, is left out: the framing is where that button goes. A canvas of another size or text is walked
+/// at once, for the camera frames the stage for it at once, and a framing made with the old shape's boxes would move
+/// again a moment after, where one opened at that size never does.
 /// </summary>
 public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
 {
@@ -37,32 +36,42 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
 
         (_sinceLast, _canvas) = (0, canvas);
         _covers.Clear();
-        Collect(screen, Rect.OfSize(Canvas.Current.Size), held: default);
+        Collect(screen, Rect.OfSize(Canvas.Current.Size));
         InputManager.Instance.KeepMarksClearOf(_covers);
     }
 
-    /// <param name="held">The box of the nearest part above that takes the pointer, or none.</param>
-    private void Collect(Widget widget, Rect canvas, Rect held)
+    private void Collect(Widget widget, Rect canvas)
     {
         if (widget.IgnoresPointer || widget == leftOut)
         {
             return;
         }
 
-        var bounds = widget.Bounds;
-        var isCover = widget.BlocksPointer || !held.IsEmpty && widget.Background is not null && !held.Contains(bounds);
-        if (isCover && bounds.Intersect(canvas) is { IsEmpty: false } box)
+        if (widget.BlocksPointer)
         {
-            _covers.Add(box);
+            Add(widget.Bounds, canvas);
         }
 
-        held = widget.BlocksPointer ? bounds : held;
+        // The pill hangs under the button, outside the box that takes the pointer.
+        if (widget is HudButton { Timer.IsActive: true } button)
+        {
+            Add(button.Timer.Bounds, canvas);
+        }
+
         foreach (var child in widget.Children)
         {
             if (child is Widget { IsActive: true, LiftOrder: 0 } part)
             {
-                Collect(part, canvas, held);
+                Collect(part, canvas);
             }
+        }
+    }
+
+    private void Add(Rect bounds, Rect canvas)
+    {
+        if (bounds.Intersect(canvas) is { IsEmpty: false } box)
+        {
+            _covers.Add(box);
         }
     }
 }
