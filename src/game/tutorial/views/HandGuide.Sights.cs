@@ -171,9 +171,12 @@ public sealed partial class HandGuide
                     _gloveSights.Add(new InSight(box, Weigh(hole, box, weight)));
                 }
             }
-            else if (!inWindow && !isFocused && widget is Button && box.Intersect(panel).IsEmpty)
+            else if (!inWindow && !isFocused && widget is Button)
             {
-                _sights.Add(new InSight(box, BehindWeight));
+                foreach (var part in Outside(box, panel))
+                {
+                    _sights.Add(new InSight(part, BehindWeight));
+                }
             }
         }
 
@@ -633,6 +636,22 @@ public sealed partial class HandGuide
         return MathF.Ceiling(MathF.Log2(MathF.Max(weight * nearness, 1)));
     }
 
+    /// <summary>What of a rectangle lies outside another, in up to four pieces.</summary>
+    private static IEnumerable<Rect> Outside(Rect rect, Rect cut)
+    {
+        var inside = rect.Intersect(cut);
+        Rect[] pieces = inside.IsEmpty
+            ? [rect]
+            :
+            [
+                new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)),
+                new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max),
+                new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
+                new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
+            ];
+        return pieces.Where(piece => piece.Width > 0 && piece.Height > 0);
+    }
+
     /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
     private static Rect TagPlace(StallTag tag) =>
         GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
@@ -653,18 +672,20 @@ public sealed partial class HandGuide
     private void AddStall(Stall stall, Rect hole)
     {
         var half = new Vector3(stall.Size.X, 0, stall.Size.Y) / 2;
-        AddShown(Canvas.Current.FromWorld(new(-half, half with { Y = StallHeight }), stall.Node.WorldMatrix), hole, 1);
+        var ground = Canvas.Current.FromWorld(new(-half, half with { Y = StallHeight }), stall.Node.WorldMatrix);
+        AddShown(ground, hole, 1);
         foreach (var machine in stall.Machines)
         {
             if (machine.Node.IsActiveInScene)
             {
-                AddDrawn(machine.Node, hole, 1);
+                AddDrawn(machine.Node, hole, 1, beyond: ground);
             }
         }
     }
 
     /// <summary>Each model below a node, as the boxes on the canvas around the parts that it draws.</summary>
-    private void AddDrawn(Node node, Rect hole, float weight)
+    /// <param name="beyond">What is counted already: only what a model draws outside it is added.</param>
+    private void AddDrawn(Node node, Rect hole, float weight, Rect beyond = default)
     {
         node.CollectBelow(_views);
         foreach (var view in _views)
@@ -673,9 +694,10 @@ public sealed partial class HandGuide
             {
                 // A rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
                 var box = part.Transformed(view.Node.WorldMatrix);
-                if (box.Size.Y >= FlatHeight)
+                var drawn = Canvas.Current.FromWorld(box, Matrix4x4.Identity);
+                foreach (var piece in box.Size.Y < FlatHeight ? [] : Outside(drawn, beyond))
                 {
-                    AddShown(Canvas.Current.FromWorld(box, Matrix4x4.Identity), hole, weight);
+                    AddShown(piece, hole, weight);
                 }
             }
         }
