@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Builds the developers' tools and runs one: try --help. CONFIGURATION=Debug reuses a debug build.
-#   ./playtest.sh publish DIR   writes the ready-to-run builds for Linux, Windows and macOS into DIR
+#   ./playtest.sh publish DIR [RID]...   writes the ready-to-run builds for Linux, Windows and macOS (or those named) into DIR
 #   ./playtest.sh windows       builds the Windows version and plays it under Wine
 set -eo pipefail
 source "$(dirname "$0")/tools/setup.sh"

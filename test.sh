@@ -60,6 +60,18 @@ flat_pictures() {
   return "$status"
 }
 
+# The Linux download, as tools/publish.sh makes it for players: unpacked and played in the real window, so that the
+# build that goes out starts with what it carries and without what it leaves out.
+linux_download() {
+  local work status=0
+  work="$(mktemp -d)"
+  tools/publish.sh "$work" linux-x64 && mkdir "$work/unpacked" &&
+    tar -C "$work/unpacked" -xzf "$work/saltmarket-linux-x64.tar.gz" &&
+    xvfb-run -a -s '-screen 0 1280x1100x24' tests/window.sh "$work/unpacked/saltmarket/Saltmarket" || status=$?
+  rm -rf "$work"
+  return "$status"
+}
+
 check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
@@ -134,6 +146,8 @@ if [[ "$(uname)" == Linux ]]; then
     check "a key file changed on the disk" xvfb-run -a -s '-screen 0 1280x1100x24' \
       tests/keyfile.sh dotnet "$(assembly Saltmarket.Desktop Saltmarket)"
   fi
+  # The download a Linux player unpacks: built as it goes out, then played.
+  check "the Linux download" linux_download
   check windows tools/windows.sh
   # Consistency is checked as strictly as in the full run; a busy machine's slow frames stretch the lag, so its bound is
   # looser here than the 3 s that the full run holds the game to.

@@ -1,13 +1,21 @@
 #!/usr/bin/env bash
 # Writes self-contained, ready-to-run builds into DIR: a tarball for Linux, a zip for Windows, and an app bundle in a
 # zip for each kind of Mac. Each holds the content, the fonts and the licences of all it carries, and no debug files.
-# Usage: tools/publish.sh DIR
+# Usage: tools/publish.sh DIR [linux-x64 | win-x64 | osx-arm64 | osx-x64]... (all four when none is named)
 set -eo pipefail
 source "$(dirname "$0")/setup.sh"
-[[ -n "$1" ]] || fail "Usage: playtest.sh publish DIR"
+[[ -n "$1" ]] || fail "Usage: playtest.sh publish DIR [RID]..."
 mkdir -p "$1"
 target="$(cd "$1" && pwd)"
+shift
+if (($#)); then wanted=("$@"); else wanted=(linux-x64 win-x64 osx-arm64 osx-x64); fi
+for rid in "${wanted[@]}"; do
+  [[ "$rid" =~ ^(linux-x64|win-x64|osx-arm64|osx-x64)$ ]] || fail "There is no build for $rid."
+done
 cd "$ROOT"
+
+# wants RID: whether the build for RID was asked for.
+wants() { [[ " ${wanted[*]} " == *" $1 "* ]]; }
 
 require_sdk
 install_packages zip unzip file librsvg2-bin
@@ -22,11 +30,9 @@ publish() {
     --verbosity quiet -nodeReuse:false 2>&1)" || fail "$output"
   # The packages bring debug files of their native libraries along, which no player needs.
   find "$2" -name '*.pdb' -delete
-  # Nor what debuggers read or load, nor the spare collectors, the network stack's native half and the tracing
-  # provider: the project leaves them out, and a new package must not bring them back.
+  # Nor what the desktop project leaves out: a new package must not bring it back.
   local unused
-  unused="$(find "$2" -iname '*DiaSymReader*' -o -iname '*mscordaccore*' -o -iname '*mscordbi*' -o -iname 'createdump*' \
-    -o -iname '*clrgc*' -o -iname '*msquic*' -o -iname '*coreclrtraceptprovider*')"
+  unused="$(unused_native "$2")"
   [[ -z "$unused" ]] || fail "The build for $1 carries what the game never uses: $unused"
   tools/licences.sh "$1" >"$2/LICENCES.txt"
 }
@@ -45,13 +51,17 @@ icns() {
   { printf 'icns'; printf '%08x' $(($(cat "${entries[@]}" | wc -c) + 8)) | xxd -r -p; cat "${entries[@]}"; } >"$1"
 }
 
-echo "Linux" >&2
-publish linux-x64 "$work/saltmarket"
-tar -C "$work" -czf "$target/saltmarket-linux-x64.tar.gz" saltmarket
+if wants linux-x64; then
+  echo "Linux" >&2
+  publish linux-x64 "$work/saltmarket"
+  tar -C "$work" -czf "$target/saltmarket-linux-x64.tar.gz" saltmarket
+fi
 
-echo "Windows" >&2
-publish win-x64 "$work/windows/Saltmarket"
-(cd "$work/windows" && rm -f "$target/saltmarket-win-x64.zip" && zip -qr "$target/saltmarket-win-x64.zip" Saltmarket)
+if wants win-x64; then
+  echo "Windows" >&2
+  publish win-x64 "$work/windows/Saltmarket"
+  (cd "$work/windows" && rm -f "$target/saltmarket-win-x64.zip" && zip -qr "$target/saltmarket-win-x64.zip" Saltmarket)
+fi
 
 # plist_value FILE KEY: the string that follows KEY in a property list.
 plist_value() {
@@ -86,6 +96,7 @@ check_bundle() {
 }
 
 for rid in osx-arm64 osx-x64; do
+  wants "$rid" || continue
   echo "macOS ($rid)" >&2
   app="$work/$rid/Saltmarket.app"
   publish "$rid" "$app/Contents/MacOS"

@@ -48,6 +48,15 @@ build_showing() {
     fail "The build failed; its errors are above."
 }
 
+# unused_native DIR: the files in DIR that the game never uses and the desktop project leaves out of every build, by
+# the project's own list; nothing when the build is clean.
+unused_native() {
+  local pattern
+  pattern="$(sed -n 's:.*<UnusedNative>^\(.*\)\$</UnusedNative>.*:\1:p' "$ROOT/src/desktop/Saltmarket.Desktop.csproj")"
+  [[ -n "$pattern" ]] || fail "The desktop project lists nothing it leaves out."
+  find "$1" -regextype posix-extended -iregex ".*/$pattern"
+}
+
 # The built assembly of a project, given the project's name and the assembly's if it differs.
 assembly() {
   echo "$ROOT/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$CONFIGURATION")/${2:-$1}.dll"

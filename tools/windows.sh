@@ -12,6 +12,8 @@ wine="$(command -v wine64 || command -v wine || echo /usr/lib/wine/wine64)"
 out="$ROOT/artifacts/windows"
 output="$(dotnet publish src/desktop -c Release -r win-x64 --self-contained -o "$out" --verbosity quiet -nodeReuse:false 2>&1)" ||
   fail "$output"
+unused="$(unused_native "$out")"
+[[ -z "$unused" ]] || fail "The Windows build carries what the game never uses: $unused"
 
 # A prefix of our own, kept between runs because making one takes a while, and outside the tree because its drive Z:
 # leads back to the root of the file system. .NET 10's code may not be both written and run from the same pages under

@@ -316,6 +316,50 @@ public sealed class HomeJourneys
         Assert.Equal(shown.SelectMany(column => column), Columns(player, "offers").SelectMany(column => column));
     }
 
+    // A side button's countdown hangs in a pill under it, over the stage: the camera is told of the pill as of the
+    // button, and frames the stage so that the guests' orders keep clear of it. On a late stage in a short window the
+    // right rail's pills, told of no more than the buttons they hang from, stood on a bubble in most frames.
+    [Theory]
+    [InlineData(1024, 576)]
+    [InlineData(900, 506)]
+    [InlineData(819, 480)]
+    public void The_guests_orders_keep_clear_of_the_side_buttons_countdowns(int width, int height)
+    {
+        using var player = StageShortcuts.StartTrading(4, 6);
+        player.FitWindow(new WindowSize(width, height));
+        player.DismissPopups();
+        player.Wait(3);
+        var pills = (
+            from rail in (string[])["offers", "features"]
+            from button in player.Find($"home/{rail}").FindAllBelow<HudButton>()
+            where button.Timer.IsActiveInScene
+            select button.Timer
+        ).ToList();
+        Assert.True(pills.Count >= 4, $"{pills.Count} countdowns shown");
+        // The camera keeps a box that has since moved or widened a little, as a countdown's pill does, as it was told.
+        Assert.All(
+            pills,
+            pill =>
+                Assert.Contains(InputManager.Instance.Covers.ToArray(), cover => cover.Inset(-24).Contains(pill.Bounds))
+        );
+
+        var covered = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            player.Wait(0.1f);
+            covered.AddRange(
+                from pill in pills
+                from bubble in CarriedPrices.Current.Bubbles
+                where bubble.IsActiveInScene && bubble.Scale > 0 && !BubbleRoom.Waits(bubble)
+                where !bubble.Bounds.Intersect(pill.Bounds).IsEmpty
+                select $"frame {frame}: a bubble at {bubble.Bounds} under {pill.Parent!.Name}'s countdown"
+            );
+        }
+
+        // A bubble that springs up while the camera glides to make room may meet a pill for a moment.
+        Assert.True(covered.Count <= 2, string.Join("\n", covered));
+    }
+
     // The boxes of the buttons of a rail shown, the arrow that folds its offers away or back included, column by column
     // from the one nearer the rail's own edge, each from the top.
     private static List<List<Rect>> Columns(Player player, string rail) =>

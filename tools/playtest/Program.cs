@@ -9,6 +9,12 @@ if (command is null)
     return args is [] or ["--help"] ? 0 : 1;
 }
 
+if (args.Contains("--help"))
+{
+    Console.WriteLine(command.Usage);
+    return 0;
+}
+
 try
 {
     return command.Run(new Arguments(args.Skip(1))) ? 0 : 1;

@@ -32,10 +32,11 @@ public static partial class ToolWindow
         return new GameWindow(waitsForMonitor: false);
     }
 
-    // The server picks a free number, and ends by itself when its last client has gone.
+    // The server picks a free number, and ends by itself when its last client has gone. Its screen holds the largest
+    // window the tools ask for, a 4K one: a window is kept within its monitor, so a smaller screen would shrink it.
     internal static string StartVirtualDisplay()
     {
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 2560x1440x24")
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 3840x2160x24")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

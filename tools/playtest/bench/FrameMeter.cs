@@ -106,5 +106,12 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
         window.Show(size);
         Size = size;
         Measure(ReshapeFrames);
+        // A window is kept within its monitor: on a smaller screen the frame would be timed on a part of itself.
+        if (window.Size != size)
+        {
+            throw new InvalidOperationException(
+                $"The bench asked for a {size.Width}x{size.Height} window and the screen gave {window.Size.Width}x{window.Size.Height}."
+            );
+        }
     }
 }

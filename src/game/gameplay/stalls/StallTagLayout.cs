@@ -78,16 +78,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Slot> _slots = [];
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
-    private readonly List<Rect> _keptTargets = [];
+    private readonly List<Rect> _gliding = [];
     private readonly List<Vector2> _heads = [];
-    private readonly List<Rect> _amounts = [];
 
     // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
     // amounts rising, which they keep off.
     private readonly MarkLayout _layout = new();
     private readonly List<Widget> _lying = [];
     private readonly List<MarkWay[]> _lyingWays = [];
-    private readonly List<Rect> _risen = [];
+    private readonly Func<Rect, bool> _offGliding;
 
     // For each bubble in turn, whether a place leaves its tail nearer its own guest's head than any other's.
     private readonly List<Func<Rect, bool>> _tailsOwn = [];
@@ -103,13 +102,16 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private int _firstBubble;
     private int _firstAmount;
 
-    public StallTagLayout() =>
+    public StallTagLayout()
+    {
         _byDistance = (a, b) =>
             Vector2.DistanceSquared(_slots[a].Anchor, _middle) is var first
             && Vector2.DistanceSquared(_slots[b].Anchor, _middle) is var second
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
+        _offGliding = OffGliding;
+    }
 
     private enum Keeps
     {
@@ -159,19 +161,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             slot.WasShown = slot.Tag is not null;
         }
 
-        _keptTargets.Clear();
+        // The amounts stop short under the tags on their way, from where they are drawn now to where they go.
+        _gliding.Clear();
         foreach (var slot in _slots)
         {
-            _keptTargets.Add(slot.Target);
+            if (slot.Tag is not null && slot.Home.Moved(slot.Glide) is var drawn && drawn != slot.Target)
+            {
+                _gliding.Add(drawn.Union(slot.Target));
+            }
         }
 
-        IncomePopups.Current.KeepClearOf(
-            CarriedPrices.Current.Bubbles,
-            CarriedPrices.Current.Rings,
-            stalls,
-            CollectionsMarshal.AsSpan(_keptTargets),
-            CollectionsMarshal.AsSpan(_amounts)
-        );
+        IncomePopups.Current.Take(_layout, CollectionsMarshal.AsSpan(_gliding));
     }
 
     /// <summary>
@@ -260,21 +260,18 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         // A worker's ring is drawn over what lies under it, and an amount already rising would go: a tip or a price
-        // keeps off both.
-        _risen.Clear();
-        IncomePopups.Current.AddRisen(_risen);
+        // keeps off both. The amounts take their own turns after the tips and prices.
         foreach (var ring in CarriedPrices.Current.Rings)
         {
             if (ring.IsActiveInScene)
             {
-                _risen.Add(ring.Bounds);
+                _layout.Add(
+                    new Mark(ring, ring.Bounds, LyingWeight * 2, AtRest with { Reach = default }, Holds: false)
+                );
             }
         }
 
-        foreach (var risen in CollectionsMarshal.AsSpan(_risen))
-        {
-            _layout.Add(new Mark(_risen, risen, LyingWeight * 2, AtRest with { Reach = default }, Holds: false));
-        }
+        IncomePopups.Current.Ask(_layout, LyingWeight * 2, LyingWeight / 2, _offGliding);
 
         _firstAmount = _layout.Count;
         _lying.Clear();
@@ -308,13 +305,28 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             _shifts[bubble] = _layout.PlaceOf(_firstBubble + bubble).Box.Min - _bubbles[bubble].Home.Min;
         }
 
-        _amounts.Clear();
         for (var i = 0; i < _lying.Count; i++)
         {
-            var placed = _layout.PlaceOf(_firstAmount + i).Box;
-            Shift(_lying[i], placed.Min - _lying[i].Bounds.Min);
-            _amounts.Add(placed);
+            Shift(_lying[i], _layout.PlaceOf(_firstAmount + i).Box.Min - _lying[i].Bounds.Min);
         }
+    }
+
+    // Whether a box keeps clear of every tag on its way to a new place, from where it was drawn to where it goes.
+    private bool OffGliding(Rect box)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot is { Tag: not null, WasShown: true } && slot.Home.Moved(slot.Glide) is var drawn)
+            {
+                var way = drawn.Union(_layout.BoxOf(slot.Mark)).Inset(-Gap);
+                if (drawn != _layout.BoxOf(slot.Mark) && !box.Intersect(way).IsEmpty)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>

@@ -34,6 +34,9 @@ public sealed class FloatAway : Component, IFrameListener
     /// <summary>Whether it is still popping up, small enough that a move from where it opened goes unseen.</summary>
     public bool IsPopping => _age < PopSeconds;
 
+    /// <summary>The share of its own size that it is drawn at.</summary>
+    public float Size => _size;
+
     /// <summary>The box on the canvas that the widget covers now, at full size and swollen by its pop, without standing aside.</summary>
     public Rect Here =>
         Rect.Around(((Widget)Node).Center - new Vector2(Aside, 0), ((Widget)Node).Size * Unit * Swell * _size);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Runtime.Gameplay;
 
 /// <summary>
@@ -19,11 +17,9 @@ public sealed class IncomePopups
     private const double JoinSeconds = 0.45;
     private const float JoinDistance = 1.5f;
 
-    // Canvas units kept free between an amount and a bubble or a tag.
-    private const float Gap = 8;
-
-    // Canvas units kept free between two amounts, which read apart closer than an amount and a bubble.
-    private const float Apart = 4;
+    // Canvas units kept free between an amount and what it keeps off: an amount rising between a guest's bubble and
+    // the tail of the one over it stands in a narrow gap, which it fills edge to edge rather than go unseen.
+    private const float Gap = 2;
 
     // An amount set edge to edge against a marker stays clear of it, though the frame's transforms bring the edges back
     // a hair's breadth over each other, well within the gap.
@@ -57,15 +53,18 @@ public sealed class IncomePopups
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
-    // Amounts may open past the window's edges, as the stage goes on there: the room they open in is only this far
-    // round them, which keeps the sums of their places finite.
-    private const float Far = 10_000;
+    private static readonly PlacementRules Fixed = new()
+    {
+        Gap = Gap,
+        DownCost = DropCost,
+        Reach = default,
+    };
 
     private readonly List<Rising> _rising = [];
     private readonly List<Shown> _shown = [];
 
-    // The boxes that the amounts keep off this frame, the room round them included.
-    private readonly List<Rect> _markers = [];
+    // Where the amounts stand for the tips and prices, and where they take their own turns, among the marks asked for.
+    private (int Standing, int Own, int End) _marks;
 
     public static IncomePopups Current => GameHost.Current.GetOrCreate<IncomePopups>();
 
@@ -105,134 +104,103 @@ public sealed class IncomePopups
             }
         }
 
-        _shown.Add(new Shown(floating, Side: 0));
+        _shown.Add(new Shown(floating, 0, new MarkWay[3], -1));
     }
 
     /// <summary>
-    /// Adds where the amounts that have popped up are drawn as they rise: a price over a dish that a worker carries, or a
-    /// tip, steps aside for one already rising rather than come over it and make it go.
+    /// Asks for every rising amount's place in the stage's request: where it stands now, for the tips and prices
+    /// between <paramref name="standing"/> and its own <paramref name="weight"/>, which step aside for one already
+    /// rising rather than come over it and make it go; then its own turn, clear of the bubbles, the workers' rings,
+    /// the tags (and, by <paramref name="allows"/>, the way of a tag gliding to a new place), the tips and prices, what
+    /// the home screen lays over the stage and the amounts that rose before it. It rises beside what is in its way up
+    /// where a short step aside takes it there, only ever further to the side that it took first, so that it never
+    /// swings between two; else it opens, or stays, clear of all of them a little aside, higher or lower (and smaller
+    /// while it pops up, where the change goes unseen), then a little further off, and stops short under what is in its
+    /// way. Where none of these keeps it clear, it is given up: a number half hidden behind a bubble, or over a tag's
+    /// bar, reads as neither.
     /// </summary>
-    public void AddRisen(List<Rect> boxes)
+    public void Ask(MarkLayout layout, float standing, float weight, Func<Rect, bool> allows)
     {
-        foreach (var (floating, _) in _shown)
+        for (var i = _shown.Count - 1; i >= 0; i--)
         {
-            var shows = floating.Node.IsActiveInScene && ((Widget)floating.Node).Alpha > 0;
-            if (shows && !floating.IsWithdrawn && !floating.IsPopping)
+            if (!_shown[i].Float.Node.IsActiveInScene)
             {
-                boxes.Add(floating.Here.Moved(new Vector2(floating.Aside, 0)));
-            }
-        }
-    }
-
-    /// <summary>
-    /// Keeps every rising amount off the bubbles now shown, the workers' rings, the stalls' tags, the tips and prices
-    /// where they have been put (<paramref name="lying"/>) and the amounts that rose before it, once they have taken
-    /// their places for the frame. An amount that would open on one opens beside it, or a little higher or
-    /// lower. It rises beside the markers in its way if a short step aside takes it there, only ever further to the
-    /// side that it took first, so that it never swings between two; otherwise it stops rising under them. A bubble that pops up on it as it
-    /// rises sends it on up past. Where none of these keeps it clear, it is not shown at all: a number half hidden
-    /// behind a bubble, or over a tag's bar, reads as neither.
-    /// </summary>
-    public void KeepClearOf(
-        List<Widget> bubbles,
-        List<Widget> rings,
-        IReadOnlyList<Stall> stalls,
-        ReadOnlySpan<Rect> headings,
-        ReadOnlySpan<Rect> lying
-    )
-    {
-        _markers.Clear();
-        foreach (var bubble in bubbles)
-        {
-            if (bubble.IsActiveInScene && !BubbleRoom.Waits(bubble))
-            {
-                _markers.Add(Skin(bubble));
+                _shown.RemoveAt(i);
             }
         }
 
-        foreach (var ring in rings)
+        _marks.Standing = layout.Count;
+        foreach (var (floating, _, _, _) in _shown)
         {
-            if (ring.IsActiveInScene)
+            var shows = ((Widget)floating.Node).Alpha > 0 && !floating.IsWithdrawn && !floating.IsPopping;
+            if (shows)
             {
-                // Round, it leaves its box's corners free: they are room enough. Edge to edge with an amount it still
-                // stays clear of it, however the frame's transforms round the two and however near a grazing amount
-                // may stand to what it keeps off.
-                _markers.Add(ring.Bounds.Inset(-3 * Grazing));
+                layout.Add(new Mark(floating, Drawn(floating), standing, Fixed, Holds: false));
             }
         }
 
-        // By index: a list seen through its interface would be walked by an enumerator made anew each frame.
-        for (var i = 0; i < stalls.Count; i++)
-        {
-            // A stall that is still being built has no tag yet.
-            if (stalls[i].Tag is { IsActiveInScene: true } tag)
-            {
-                _markers.Add(tag.Footprint.Inset(-Gap));
-                // A tag gliding to a new place comes over what rises there, or on its way: the amounts keep clear of
-                // where it is going too.
-                if (i < headings.Length && headings[i] != tag.Footprint)
-                {
-                    _markers.Add(headings[i].Inset(-Gap));
-                }
-            }
-        }
-
-        foreach (var amount in lying)
-        {
-            _markers.Add(amount.Inset(-Apart));
-        }
-
-        // The first to rise keeps its way, and those after it keep off it.
+        _marks.Own = layout.Count;
         for (var i = 0; i < _shown.Count; i++)
         {
-            var (floating, side) = _shown[i];
-            if (!floating.Node.IsActiveInScene)
-            {
-                _shown.RemoveAt(i--);
-                continue;
-            }
-
+            var (floating, side, ways, _) = _shown[i];
             if (floating.IsWithdrawn)
             {
+                _shown[i] = _shown[i] with { Mark = -1 };
                 continue;
             }
 
+            // Before it rises it may open either side of its spot; once it has, it goes only further the way it went.
             // One that opened further off its spot for want of room rises from there.
-            var (aside, most) = (floating.Aside, MathF.Max(Reach * floating.Here.Width, MathF.Abs(floating.Aside)));
-            // One paid close under what the home screen lays over the stage, by a market drawn near, opens just below
-            // it: there is no rise that could stop short of it.
-            var over = Lowest(floating.Here.Moved(new Vector2(aside, 0)), InputManager.Instance.Covers);
-            if (floating.IsPopping && over > floating.Here.Min.Y)
+            var (box, aside, popping) = (Drawn(floating), floating.Aside, floating.IsPopping);
+            var most = MathF.Max(Reach * floating.Here.Width, MathF.Abs(aside));
+            var (left, right) = (popping || side <= 0 ? 1 : 0, popping || side >= 0 ? 1 : 0);
+            var across = new Edges(left * MathF.Max(0, most + aside), 0, right * MathF.Max(0, most - aside), 0);
+            var (up, down) = popping ? (Climb, Drop) : (PastClimb, Sink);
+            var near = Fixed with
             {
-                floating.Lift(floating.Here.Min.Y - over);
+                Reach = across with { Top = up * box.Height, Bottom = down * box.Height },
+                LeastShare = popping ? MathF.Min(1, Smaller / floating.Size) : 1,
+            };
+            var further = FartherReach * box.Width;
+            var farther = near with
+            {
+                Reach = near.Reach with
+                {
+                    Left = near.Reach.Left + left * further,
+                    Right = near.Reach.Right + right * further,
+                    Top = near.Reach.Top + (popping ? FartherClimb * box.Height : 0),
+                },
+            };
+            ways[0] = new MarkWay(Fixed with { Reach = across }, allows, Ahead: new Edges(0, Ahead(floating), 0, 0));
+            (ways[1], ways[2]) = (new MarkWay(near, allows), new MarkWay(farther, allows));
+            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, allows, ways, GivesUp: true));
+            _shown[i] = _shown[i] with { Mark = mark };
+        }
+
+        _marks.End = layout.Count;
+    }
+
+    /// <summary>
+    /// Moves every rising amount to the place that the request gave it, and stops it short under what stands in its
+    /// way up there: what the home screen lays over the stage, the other markers and <paramref name="gliding"/>, the
+    /// ways of the tags on their way to new places. One given up goes; while it only pops up, the guests may yet make
+    /// room for it, and it is only not drawn this frame.
+    /// </summary>
+    public void Take(MarkLayout layout, ReadOnlySpan<Rect> gliding)
+    {
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            var (floating, side, _, mark) = _shown[i];
+            if (mark < 0)
+            {
+                continue;
             }
 
-            if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
-            {
-                // Opening, or a bubble has popped up where it rises, as a guest stepped up: it hurries out of the way.
-                Open(floating, most, isRising: !floating.IsPopping, ref aside, ref side);
-            }
-
-            // Up beside the markers in its way where a short step aside clears it, else under them; and under what the
-            // home screen lays over the stage, where an amount would be read as part of it, or not at all.
-            var way = floating.WayUp;
-            if (!StepAside(way, most, ref aside, ref side))
-            {
-                StepAside(floating.Here, most, ref aside, ref side);
-                floating.StopUnder(Lowest(way.Moved(new Vector2(aside, 0)), CollectionsMarshal.AsSpan(_markers)));
-            }
-
-            floating.StopUnder(Lowest(floating.WayUp.Moved(new Vector2(aside, 0)), InputManager.Instance.Covers));
-            if (aside != floating.Aside)
-            {
-                floating.StandAside(aside);
-            }
-
-            if (Meets(floating.Here.Moved(new Vector2(aside, 0))))
+            var placed = layout.PlaceOf(mark);
+            if (!placed.IsClear)
             {
                 if (floating.IsPopping)
                 {
-                    // The guests may yet make room for it while it would only be popping up.
                     floating.Hold();
                 }
                 else
@@ -241,104 +209,69 @@ public sealed class IncomePopups
                     floating.Withdraw();
                     Forget(floating);
                 }
+
+                continue;
             }
 
-            _shown[i] = new Shown(floating, side);
-            if (!floating.IsWithdrawn && ((Widget)floating.Node).Alpha > 0)
+            var (wish, popping) = (Drawn(floating), floating.IsPopping);
+            var moved = placed.Box.Center - wish.Center;
+            if (placed.Box.Width < wish.Width)
             {
-                _markers.Add(floating.Here.Moved(new Vector2(aside, 0)).Inset(-Apart));
+                floating.Shrink(floating.Size * placed.Box.Width / wish.Width);
             }
-        }
-    }
 
-    /// <summary>
-    /// Finds an amount that opens on a marker a place clear of them all, while it is too small for the move to be seen:
-    /// beside its spot, or a little lower or higher, at the least move, and smaller where there is none at its own size,
-    /// and only then a little further off. Before it rises it may open either side of its spot; once it has, only
-    /// further the way it went.
-    /// </summary>
-    private void Open(FloatAway floating, float reach, bool isRising, ref float aside, ref int side)
-    {
-        var from = isRising ? aside : 0;
-        // Nearest first: at its own size, then smaller while it pops up, where the change goes unseen, then a little
-        // further off. Once it rises, a short hurry further aside reads better than going.
-        ReadOnlySpan<(float Size, bool IsFarther)> tries = isRising
-            ? [(1, false), (1, true)]
-            : [(1, false), (Smaller, false), (1, true), (Smaller, true)];
-        foreach (var (size, isFarther) in tries)
-        {
-            var here = Rect.Around(floating.Here.Center + new Vector2(from, 0), floating.Here.Size * size);
-            var across = reach + (isFarther ? FartherReach * here.Width : 0);
-            var (left, right) = (isRising && side > 0 ? 0 : across + from, isRising && side < 0 ? 0 : across - from);
-            var down = (isRising ? Sink : Drop) * here.Height;
-            var up = (isRising ? PastClimb : Climb + (isFarther ? FartherClimb : 0)) * here.Height;
-            var edges = new Edges(MathF.Max(0, left), up, MathF.Max(0, right), down);
-            if (Clear(here, edges) is { } moved)
+            floating.Lift(-moved.Y);
+            var aside = floating.Aside + moved.X;
+            side =
+                aside == 0 ? 0
+                : !popping && side != 0 ? side
+                : MathF.Sign(moved.X) is var way && way != 0 ? way
+                : MathF.Sign(aside);
+            if (aside != floating.Aside)
             {
-                aside = from + moved.X;
-                side =
-                    aside == 0 ? 0
-                    : isRising && side != 0 ? side
-                    : MathF.Sign(moved.X) is var way && way != 0 ? way
-                    : MathF.Sign(aside);
-                if (size < 1)
-                {
-                    floating.Shrink(size);
-                }
-
-                floating.Lift(-moved.Y);
-                return;
+                floating.StandAside(aside);
             }
+
+            floating.StopUnder(Lowest(floating.WayUp.Moved(new Vector2(aside, 0)), layout, mark, gliding));
+            _shown[i] = _shown[i] with { Side = side };
         }
     }
 
-    /// <summary>
-    /// Moves a box across, to the side it took or the nearer one, to the nearest place off every marker; answers
-    /// whether there is one within the reach.
-    /// </summary>
-    private bool StepAside(Rect box, float reach, ref float aside, ref int side)
+    // How much further up than its box an amount goes on rising.
+    private static float Ahead(FloatAway floating) => floating.WayUp.Height - floating.Here.Height;
+
+    // Where an amount is drawn now, at its whole size and swollen by its pop.
+    private static Rect Drawn(FloatAway floating) => floating.Here.Moved(new Vector2(floating.Aside, 0));
+
+    // The lowest edge on the canvas of what an amount's way up meets: the home screen's covers, the tags gliding and
+    // every other mark placed but the amounts given up; none below the top of all where it meets none.
+    private float Lowest(Rect way, MarkLayout layout, int own, ReadOnlySpan<Rect> gliding)
     {
-        var edges = new Edges(
-            side > 0 ? 0 : MathF.Max(0, reach + aside),
-            0,
-            side < 0 ? 0 : MathF.Max(0, reach - aside),
-            0
-        );
-        if (
-            Clear(box.Moved(new Vector2(aside, 0)).Inset(Grazing), edges) is not { } moved
-            || MathF.Abs(aside + moved.X) > reach
-        )
+        var (lowest, box) = (float.NegativeInfinity, way.Inset(Grazing));
+        foreach (var cover in InputManager.Instance.Covers)
         {
-            return false;
+            lowest = box.Intersect(cover).IsEmpty ? lowest : MathF.Max(lowest, cover.Max.Y);
         }
 
-        (aside, side) = (aside + moved.X, side != 0 ? side : MathF.Sign(moved.X));
-        return true;
-    }
-
-    // The nearest move of a box that takes it clear of every marker within the reach, if there is one.
-    private Vector2? Clear(Rect box, Edges reach)
-    {
-        var rules = new PlacementRules { Reach = reach, DownCost = DropCost };
-        var placed = Placement.Nearest(box, box.Inset(-Far), CollectionsMarshal.AsSpan(_markers), rules);
-        return placed.IsClear ? placed.Box.Min - box.Min : null;
-    }
-
-    // The lowest edge on the canvas of the boxes that a box meets; none below the top of all where it meets none.
-    private static float Lowest(Rect box, ReadOnlySpan<Rect> boxes)
-    {
-        var lowest = float.NegativeInfinity;
-        foreach (var other in boxes)
+        foreach (var glide in gliding)
         {
-            lowest = box.Inset(Grazing).Intersect(other).IsEmpty ? lowest : MathF.Max(lowest, other.Max.Y);
+            lowest = box.Intersect(glide.Inset(-Gap)).IsEmpty ? lowest : MathF.Max(lowest, glide.Max.Y + Gap);
+        }
+
+        for (var i = 0; i < layout.Count; i++)
+        {
+            // Not its own, nor where the amounts stood before they took their turns, nor one given up.
+            var (placed, isAmount) = (layout.PlaceOf(i), i >= _marks.Own && i < _marks.End);
+            var other = placed.Box.Inset(-Gap);
+            var isThere = i != own && (i < _marks.Standing || i >= _marks.Own) && (placed.IsClear || !isAmount);
+            if (isThere && !box.Intersect(other).IsEmpty)
+            {
+                lowest = MathF.Max(lowest, other.Max.Y);
+            }
         }
 
         return lowest;
     }
-
-    // Stepped aside, an amount stands grazing what it stepped beside, and the rounding of its move may bring it a hair
-    // further over: it meets a marker only where it lies over it by more than both.
-    private bool Meets(Rect box) => box.Inset(2 * Grazing).MeetsAny(CollectionsMarshal.AsSpan(_markers));
 
     // A later payment at this spot rises afresh, where it may find the way clear.
     private void Forget(FloatAway floating)
@@ -352,22 +285,8 @@ public sealed class IncomePopups
         }
     }
 
-    /// <summary>
-    /// The box round what a bubble shows, without its tail, and the room kept round it. A bubble that is still popping
-    /// up counts at its full size, which it soon has, or larger while it swells past it.
-    /// </summary>
-    private static Rect Skin(Widget bubble)
-    {
-        // As it pops up it swells past its size for a moment.
-        var unit = bubble.Parent is Widget parent ? MathF.Sqrt(MathF.Abs(parent.ToCanvas.GetDeterminant())) : 1;
-        unit *= MathF.Max(bubble.Scale, 1);
-        var (size, fraction) = (bubble.Size * unit, bubble.Pivot.Fraction);
-        var pivot = Vector2.Transform(bubble.Size * fraction, bubble.ToCanvas);
-        var whole = new Rect(pivot - size * fraction, pivot + size * (Vector2.One - fraction));
-        return whole.Inset(new Edges(-Gap, -Gap, -Gap, StageWidgets.TailLength * unit - Gap));
-    }
-
-    private readonly record struct Shown(FloatAway Float, int Side);
+    // An amount shown, the side it took, its ways this frame and its place among the marks asked for.
+    private readonly record struct Shown(FloatAway Float, int Side, MarkWay[] Ways, int Mark);
 
     private readonly record struct Rising(
         Node Node,

@@ -14,6 +14,15 @@ public sealed partial class HandGuide
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
 
+    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
+    private const float HandShare = 0.7f;
+
+    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
+    // own, and far, only where that leaves more in sight.
+    private const float BubbleStep = 48;
+    private const int NearShifts = 3;
+    private const int FarShifts = 8;
+
     // A counter, an awning or a parasol is better left in sight, but a text near its glove may lie over one where
     // nothing near is free: far from the glove it would read as no one's.
     private const float FurnitureWeight = 0.3f;
@@ -25,25 +34,13 @@ public sealed partial class HandGuide
 
     // What stands in the target's own row or card is what a text names, as a counter is what a step that spends or
     // earns talks about; what stands in its list or near it, what it talks about. What the screens behind a window
-    // show beside it, dimmed, is nothing the text names; but a text over their buttons reads as theirs.
+    // show beside it, dimmed, is nothing the text names; but a text over their buttons reads as theirs, and weighs
+    // as the lightest tier of what it names.
     private const float NamedWeight = 8;
     private const float ListWeight = 4;
-    private const float BehindWeight = 2;
+    private const float BehindWeight = 1;
     private const float NearWeight = 2;
     private const float NearDistance = 400;
-
-    private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
-
-    // What the words must leave in sight, each with its weight: the target first, then every control and tag, which
-    // are given up last if at all, and what the words talk about, which is, the lightest first. And
-    // what the glove must leave in sight: every control and caption but its target's, and the amounts on the stage.
-    private readonly List<InSight> _sights = [];
-    private readonly List<InSight> _gloveSights = [];
-    private readonly List<InSight> _captions = [];
-    private readonly List<Rect> _grounds = [];
-    private readonly List<Rect> _rooms = [];
-    private readonly List<Widget> _widgets = [];
-    private readonly List<Label> _labels = [];
 
     // What the words give up, on one scale with what they lie over, whose weights are tiers of a few units. Words
     // across a window's frame read as neither the window's nor what is behind it, and far from their glove on the
@@ -54,16 +51,30 @@ public sealed partial class HandGuide
     private const float FarFromGlove = 1000;
     private const float AcrossFrame = 1000;
     private const float StageWeight = 2000;
-    private readonly List<InSight> _stageTaken = [];
 
-    // The ways that the words may take, the most wanted first, and the glove's way that each goes with.
-    private readonly List<PlaceWay> _ways = [];
-    private readonly List<(PositionType Side, float Fit)> _wayGloves = [];
+    private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
+
+    // What the words must leave in sight, each with its weight: the target first, then every control and tag, which
+    // are given up last if at all, and what the words talk about, the lightest first. And what the glove must leave
+    // in sight: every control but its target's and the amounts on the stage, and where it may, every caption.
+    private readonly List<InSight> _sights = [];
+    private readonly List<InSight> _stageTaken = [];
+    private readonly List<InSight> _gloveSights = [];
+    private readonly List<InSight> _captions = [];
+    private readonly List<Rect> _grounds = [];
+    private readonly List<Widget> _widgets = [];
+    private readonly List<MeshView> _views = [];
+    private readonly List<WorldPanel> _panels = [];
 
     // The cell of a list that the target stands in, whole, where it does.
     private Rect? _ownCell;
-    private readonly List<MeshView> _views = [];
-    private readonly List<WorldPanel> _panels = [];
+
+    // The glove's ways with what each lies over; the ways that the words may take, the most wanted first, with the
+    // glove's way that each goes with; and the bands those of the glove taken reach.
+    private readonly List<(Pose Pose, float Meets)> _poses = [];
+    private readonly List<PlaceWay> _ways = [];
+    private readonly List<Pose> _wayPoses = [];
+    private readonly List<(Vector2, Rect)> _reach = [];
 
     /// <summary>
     /// Gathers, in one walk of what the canvas and the stage show, what the glove and the words must leave in sight.
@@ -83,7 +94,7 @@ public sealed partial class HandGuide
         // screen is the ground they stand on, and hides what lies behind it. The glove keeps off all but the screen's.
         foreach (var taken in Canvas.Current.Pointers.Taken)
         {
-            var shown = taken.Bounds.Intersect(screen);
+            var (shown, whole) = (taken.Bounds.Intersect(screen), taken.Whole);
             if (
                 shown.IsEmpty
                 || _grounds.Exists(ground => ground.Contains(shown))
@@ -93,15 +104,14 @@ public sealed partial class HandGuide
                 continue;
             }
 
-            var (whole, area) = (taken.Whole, taken.Whole.Width * taken.Whole.Height);
             if (!whole.Contains(screen))
             {
                 _gloveSights.Add(
-                    new InSight(shown, isFocused ? Tier(Nearness(hole, shown) * NamedWeight) : float.PositiveInfinity)
+                    new InSight(shown, isFocused ? Weigh(hole, shown, NamedWeight) : float.PositiveInfinity)
                 );
             }
 
-            if (area > ground || whole.Width >= words.X && whole.Height >= words.Y)
+            if (whole.Width * whole.Height > ground || whole.Width >= words.X && whole.Height >= words.Y)
             {
                 _grounds.Add(shown);
             }
@@ -126,10 +136,9 @@ public sealed partial class HandGuide
 
         foreach (var widget in _widgets)
         {
-            var isContent = widget is Label { Text.Length: > 0 } or Image or Button or ProgressBar;
             var box = widget.Bounds;
             if (
-                !isContent
+                widget is not (Label { Text.Length: > 0 } or Image or Button or ProgressBar)
                 || !widget.IsActiveInScene
                 || widget.IsWithin(this)
                 || widget.IsWithin(_tutorial.Overlay)
@@ -143,7 +152,7 @@ public sealed partial class HandGuide
             var inWindow = widget.IsWithin(window);
             if (widget is Label label && (!isFocused || inWindow))
             {
-                var weight = isFocused ? Tier(Nearness(hole, box) * NamedWeight) : float.PositiveInfinity;
+                var weight = isFocused ? Weigh(hole, box, NamedWeight) : float.PositiveInfinity;
                 (isFocused ? _gloveSights : _captions).Add(new InSight(label.TextBounds, weight));
             }
 
@@ -156,33 +165,32 @@ public sealed partial class HandGuide
                         ? NamedWeight
                     : list is not null && widget.IsWithin(list) ? ListWeight
                     : 1;
-                _sights.Add(new InSight(box, Tier(Nearness(hole, box) * weight)));
+                _sights.Add(new InSight(box, Weigh(hole, box, weight)));
                 if (window != Canvas.Current.Root && widget is not Label)
                 {
-                    _gloveSights.Add(new InSight(box, Tier(Nearness(hole, box) * weight)));
+                    _gloveSights.Add(new InSight(box, Weigh(hole, box, weight)));
                 }
             }
             else if (!inWindow && !isFocused && widget is Button)
             {
                 foreach (var part in Outside(box, panel))
                 {
-                    _sights.Add(new InSight(part, Tier(BehindWeight)));
+                    _sights.Add(new InSight(part, BehindWeight));
                 }
             }
         }
 
         _widgets.Clear();
 
-        _ownCell = null;
-
         // The cells of the target's list, whole: words over a card's edge or its bare middle still lie on that card.
+        _ownCell = null;
         foreach (var child in named is not null && list is not null ? list.Children : [])
         {
             if (child is ICell and Widget { IsActiveInScene: true } cell && cell.Bounds is { IsEmpty: false } box)
             {
                 var isOwn = named!.IsWithin(cell) || cell.IsWithin(named);
                 _ownCell = isOwn ? box : _ownCell;
-                var weight = Tier(Nearness(hole, box) * (isOwn ? NamedWeight : ListWeight));
+                var weight = Weigh(hole, box, isOwn ? NamedWeight : ListWeight);
                 _sights.Add(new InSight(box, weight));
                 _gloveSights.Add(new InSight(box, weight));
             }
@@ -203,11 +211,11 @@ public sealed partial class HandGuide
     /// </summary>
     private void AddFigures(Node below, Node? target, float weight)
     {
-        below.CollectBelow(_labels);
-        foreach (var label in _labels)
+        below.CollectBelow(_widgets);
+        foreach (var widget in _widgets)
         {
             if (
-                label is { IsActiveInScene: true, Text.Length: > 0 }
+                widget is Label { IsActiveInScene: true, Text.Length: > 0 } label
                 && (target is null || !label.IsWithin(target))
                 && !label.IsWithin(this)
                 && !label.IsWithin(_tutorial.Overlay)
@@ -218,7 +226,7 @@ public sealed partial class HandGuide
             }
         }
 
-        _labels.Clear();
+        _widgets.Clear();
     }
 
     /// <summary>
@@ -229,7 +237,6 @@ public sealed partial class HandGuide
     /// </summary>
     private void CollectStage(Node? target, Rect hole)
     {
-        var screen = Rect.OfSize(Size);
         foreach (var stall in GameplayManager.Instance.CurrentStalls)
         {
             // What the stalls and counters draw only words keep off: a glove alone points among them.
@@ -249,12 +256,13 @@ public sealed partial class HandGuide
 
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(screen) is { IsEmpty: false } shown)
+            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
             {
                 _sights.Add(new InSight(shown, StageWeight));
             }
         }
 
+        // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
         Scene.Current.Root.CollectBelow(_panels);
         foreach (var panel in _panels)
         {
@@ -263,7 +271,6 @@ public sealed partial class HandGuide
                 _gloveSights.Add(new InSight(panel.Bounds, NamedWeight));
             }
 
-            // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
             if (panel.IsActiveInScene)
             {
                 AddFigures(panel, target, StageWeight);
@@ -278,6 +285,68 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
+    /// The glove's ways, in order: its own side, at the largest size that lies over no control or caption; the other
+    /// side, for words beyond it; and beside the target, towards the middle of the screen first, for a glove with no
+    /// words whose own side is taken, or with words beyond it in a window or where it would lie over something.
+    /// </summary>
+    private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords, Node window)
+    {
+        var (isFocused, reach) = (_tutorial.Overlay.Target is not null, GloveSize + PokeLength);
+        foreach (var fit in !isFocused && IsUpright(own.Side) ? GloveFits : [])
+        {
+            own = own with { Fit = fit };
+            if (float.IsFinite(GloveMeets(RestAt(bounds, own), own, isWhole: true)))
+            {
+                break;
+            }
+        }
+
+        var meets = GloveMeets(RestAt(bounds, own), own, isWhole: true);
+        _poses.Add((own, meets));
+        var (other, least) = (
+            own with
+            {
+                Side = Opposite(own.Side),
+            },
+            own with
+            {
+                Side = Opposite(own.Side),
+                Fit = GloveFits[^1],
+            }
+        );
+        if (
+            isStacked
+            && IsUpright(own.Side)
+            && HasRoom(other.Side, bounds, reach, default)
+            && (isFocused || float.IsFinite(GloveMeets(RestAt(bounds, least), least)))
+        )
+        {
+            _poses.Add((other, GloveMeets(RestAt(bounds, other), other, isWhole: true)));
+        }
+
+        var mayTurn =
+            !isFocused
+            && IsUpright(own.Side)
+            && (
+                withWords
+                    ? window != Canvas.Current.Root || GloveMeets(RestAt(bounds, own), own) > 0
+                    : TextKey is null && !float.IsFinite(meets)
+            );
+        var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
+        foreach (var beside in mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : (PositionType[])[])
+        {
+            foreach (var fit in withWords ? [own.Fit] : GloveFits)
+            {
+                var turned = new Pose(beside, fit, Vector2.Zero);
+                if (HasRoom(beside, bounds, reach * fit, default))
+                {
+                    _poses.Add((turned, GloveMeets(RestAt(bounds, turned), turned, isWhole: true)));
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// How much the glove's fingers and palm, which fill the middle of its picture, would lie over of what it must
     /// leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: each
     /// weighing by its weight and by how much of it the glove covers, in squares as broad as a small button, one at
@@ -285,10 +354,9 @@ public sealed partial class HandGuide
     /// </summary>
     /// <param name="isWhole">Whether the captions count, as they do for a glove with no words and for the size of one
     /// with words.</param>
-    private float GloveMeets(Rect bounds, (PositionType Side, float Fit) way, bool isWhole = false)
+    private float GloveMeets(Vector2 rest, Pose pose, bool isWhole = false)
     {
-        var rest = RestAt(bounds, way.Side, Vector2.Zero);
-        var glove = Drawn(rest, GloveAngle(way.Side, rest), way.Fit, HandShare)
+        var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
             .Intersect(Rect.OfSize(Size))
             .Inset(1.5f);
         var covered = 0f;
@@ -307,7 +375,7 @@ public sealed partial class HandGuide
         float Covers(in InSight sight)
         {
             var over = glove.Intersect(sight.Box);
-            return over.IsEmpty || IsAcross(way.Side) && over == glove
+            return over.IsEmpty || IsAcross(pose.Side) && over == glove
                 ? 0
                 : (sight.Weight + 1) * MathF.Max(1, over.Width * over.Height / (40 * 40));
         }
@@ -317,9 +385,10 @@ public sealed partial class HandGuide
     /// The places that the words may take for a glove pointing this way, the most wanted first, into the ways that
     /// <see cref="Placement.Best"/> ranks: beyond the glove where they stand on its side, else beside the hole, each
     /// moved as far as its reach; beside a focus in a window, round any side of the hole, its own first, and beyond
-    /// the edges of its cell. Each keeps clear of its own glove. In a window they stand wholly on its panel or beside
-    /// it, and across its frame only where neither leaves a place; on the stage they stay near their glove wherever
-    /// that finds a place, for far from it they read as no one's.
+    /// the edges of its cell; with no side of their own, up or down from the note's place. Each keeps clear of its
+    /// own glove as it is drawn at the top of its lift and of the point it shows. In a window they stand wholly on
+    /// its panel or beside it, and across its frame only where neither leaves a place; on the stage they stay near
+    /// their glove wherever that finds a place, for far from it they read as no one's.
     /// </summary>
     /// <param name="rank">1 for a glove that lies over something, whose words are taken only where no other finds a place.</param>
     private void AddWordsWays(
@@ -327,18 +396,25 @@ public sealed partial class HandGuide
         Rect hole,
         FocusStyle style,
         PositionType textSide,
-        (PositionType Side, float Fit, Vector2 Offset) glove,
+        Pose pose,
+        Vector2 rest,
         int rank
     )
     {
-        var (side, fit, offset) = glove;
+        var (side, fit) = (pose.Side, pose.Fit);
+        var own = side == PositionType.No ? bounds : Covers(rest, pose);
+        if (textSide == PositionType.No)
+        {
+            AddNoteWays(own, float.PositiveInfinity, pose, rank);
+            return;
+        }
+
         var (near, far, isFocused) = (
             NearShifts * BubbleStep,
             FarShifts * BubbleStep,
             _tutorial.Overlay.Target is not null
         );
-        var half = _bubble.Size / 2;
-        var inWindow = WindowOf(Target!) != Canvas.Current.Root;
+        var (half, inWindow) = (_bubble.Size / 2, WindowOf(Target!) != Canvas.Current.Root);
         var (other, tries) = (Opposite(textSide), new List<(PositionType, Rect)> { (textSide, hole) });
 
         // A glove turned to point from beside the target has its words level with it beyond it, where words, glove and
@@ -358,8 +434,7 @@ public sealed partial class HandGuide
             );
         }
 
-        // Each keeps off its glove as it is drawn, turned and lifted, where a tap lands, and the point it shows.
-        var (own, screen) = (Covers(RestAt(bounds, side, offset), side, fit), new[] { WordsRoom });
+        var screen = new[] { WordsRoom };
         (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
             ? [(WordsRooms(), 0), (screen, AcrossFrame)]
             : [(screen, 0)];
@@ -390,48 +465,69 @@ public sealed partial class HandGuide
                     // Beside a hole: further out, and along its side.
                     _ => (BesideHole(from, each, style), Out(away, 2 * BubbleStep, 0, 6 * BubbleStep)),
                 };
-                var wish = Swollen(Rect.Around(center, _bubble.Size));
-                var rules = new PlacementRules { Reach = reach, DownCost = 1.05f };
-                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), (side, fit));
+                var (wish, rules) = (
+                    Swollen(Rect.Around(center, _bubble.Size)),
+                    new PlacementRules { Reach = reach, DownCost = 1.05f }
+                );
+                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), pose);
                 if (!isFocused)
                 {
-                    var wide = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(new PlaceWay(wish, rooms, wide, givesUp, own, Rank: rank), (side, fit));
+                    AddWay(
+                        new PlaceWay(
+                            wish,
+                            rooms,
+                            rules with
+                            {
+                                Reach = Out(away, far, 0, far),
+                            },
+                            givesUp,
+                            own,
+                            Rank: rank
+                        ),
+                        pose
+                    );
                 }
             }
         }
     }
 
-    private void AddWay(in PlaceWay way, (PositionType, float) glove)
+    /// <summary>
+    /// The note's places up or down from its own place: near first, then further, at what that gives up; words with
+    /// no side of their own go the same way, for standing nowhere beside their target they are still about it.
+    /// </summary>
+    private void AddNoteWays(Rect? own, float holds, Pose pose = default, int rank = 0)
+    {
+        var (wish, rooms) = (Swollen(BubbleRect(NotePlace)), new[] { WordsRoom });
+        var rules = new PlacementRules
+        {
+            Reach = new Edges(0, NearShifts * BubbleStep, 0, NearShifts * BubbleStep),
+            DownCost = 1.05f,
+        };
+        AddWay(new PlaceWay(wish, rooms, rules, 0, own, holds, rank), pose);
+        var further = rules with { Reach = new Edges(0, FarShifts * BubbleStep, 0, FarShifts * BubbleStep) };
+        AddWay(new PlaceWay(wish, rooms, further, own is null ? FarFromGlove : 0, own, holds, rank), pose);
+    }
+
+    private void AddWay(in PlaceWay way, Pose pose)
     {
         _ways.Add(way);
-        _wayGloves.Add(glove);
+        _wayPoses.Add(pose);
     }
 
-    /// <summary>
-    /// Words with no side of their own stand at the note's place, or the nearest to it up or down that leaves the hole
-    /// and the glove in sight: words that stand nowhere beside their target are still about it.
-    /// </summary>
-    private Vector2 PlaceNote(Rect hole, Rect glove)
+    /// <summary>The bands that the words' ways with the glove taken reach within their rooms, and the words' size there.</summary>
+    private void CollectReach(Pose pose)
     {
-        var wish = Swollen(BubbleRect(NotePlace));
-        var (_, placed) = Placement.Best(NoteWays(wish, far: 0), [new(glove), new(hole)]);
-        return placed.IsClear ? NotePlace + placed.Box.Center - wish.Center : NotePlace;
-    }
-
-    /// <summary>The note's places up or down from its wish: near first, then further, at what that gives up.</summary>
-    private PlaceWay[] NoteWays(Rect wish, float far, float holds = float.PositiveInfinity)
-    {
-        var (room, rules) = (
-            new[] { WordsRoom },
-            new PlacementRules { Reach = Vertical(NearShifts), DownCost = 1.05f }
-        );
-        return
-        [
-            new PlaceWay(wish, room, rules, Holds: holds),
-            new PlaceWay(wish, room, rules with { Reach = Vertical(FarShifts) }, far, Holds: holds),
-        ];
+        _reach.Clear();
+        for (var i = 0; i < _ways.Count; i++)
+        {
+            var (wish, moves) = (_ways[i].Wish, _ways[i].Rules.Reach);
+            var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
+            foreach (var room in _wayPoses[i] == pose ? _ways[i].Rooms.Span : [])
+            {
+                _reach.Add((wish.Size, band.Intersect(room)));
+            }
+        }
     }
 
     /// <summary>How far words may move out from their side of the target, back towards it, and along it either way.</summary>
@@ -443,8 +539,6 @@ public sealed partial class HandGuide
             { Y: < 0 } => new Edges(along, outward, along, back),
             _ => new Edges(along, back, along, outward),
         };
-
-    private static Edges Vertical(int steps) => new(0, steps * BubbleStep, 0, steps * BubbleStep);
 
     /// <summary>The hole reaching out to the edge of its cell on one side, as wide across as the hole itself.</summary>
     private static Rect Reach(Rect hole, Rect cell, PositionType side) =>
@@ -508,19 +602,19 @@ public sealed partial class HandGuide
     /// </summary>
     private Rect[] WordsRooms()
     {
-        var (screen, window, swell) = (WordsRoom, WindowOf(Target!), _bubble.Size * (Swell - 1) / 2);
-        var outer = PanelOf(window).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
-        var panel = outer.Inset(
-            new Edges(2 * swell.X - FrameGap, 2 * swell.Y - FrameGap, 2 * swell.X - FrameGap, 2 * swell.Y - FrameGap)
-        );
-        _rooms.Clear();
-        _rooms.Add(outer.Intersect(screen));
-        _rooms.Add(new Rect(screen.Min, new Vector2(panel.Min.X, screen.Max.Y)));
-        _rooms.Add(new Rect(new Vector2(panel.Max.X, screen.Min.Y), screen.Max));
-        _rooms.Add(new Rect(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)));
-        _rooms.Add(new Rect(new Vector2(screen.Min.X, panel.Max.Y), screen.Max));
-        _rooms.RemoveAll(room => room.IsEmpty);
-        return [.. _rooms];
+        var (screen, swell) = (WordsRoom, _bubble.Size * (Swell - 1) / 2);
+        var outer = PanelOf(WindowOf(Target!)).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
+        var inset = 2 * swell - new Vector2(FrameGap);
+        var panel = outer.Inset(new Edges(inset.X, inset.Y, inset.X, inset.Y));
+        Rect[] rooms =
+        [
+            outer.Intersect(screen),
+            new(screen.Min, new Vector2(panel.Min.X, screen.Max.Y)),
+            new(new Vector2(panel.Max.X, screen.Min.Y), screen.Max),
+            new(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)),
+            new(new Vector2(screen.Min.X, panel.Max.Y), screen.Max),
+        ];
+        return Array.FindAll(rooms, room => !room.IsEmpty);
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
@@ -531,8 +625,16 @@ public sealed partial class HandGuide
     private static Rect PanelOf(Node window) =>
         (window.FindBelow<Dialog>() as Widget ?? window.FindBelow<Page>())?.Bounds ?? ((Widget)window).Bounds;
 
-    /// <summary>A weight rounded up to a power of two, so that what weighs about as much is given up together.</summary>
-    private static float Tier(float weight) => MathF.Ceiling(MathF.Log2(MathF.Max(weight, 1)));
+    /// <summary>
+    /// What something weighs, more near the hole, where it is what the text talks about, and rounded up to a power of
+    /// two, so that what weighs about as much is given up together.
+    /// </summary>
+    private static float Weigh(Rect hole, Rect bounds, float weight)
+    {
+        var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
+        var nearness = 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
+        return MathF.Ceiling(MathF.Log2(MathF.Max(weight * nearness, 1)));
+    }
 
     /// <summary>What of a rectangle lies outside another, in up to four pieces.</summary>
     private static IEnumerable<Rect> Outside(Rect rect, Rect cut)
@@ -583,7 +685,7 @@ public sealed partial class HandGuide
 
     /// <summary>Each model below a node, as the boxes on the canvas around the parts that it draws.</summary>
     /// <param name="beyond">What is counted already: only what a model draws outside it is added.</param>
-    private void AddDrawn(Node node, Rect hole, float weight, Rect? beyond = null)
+    private void AddDrawn(Node node, Rect hole, float weight, Rect beyond = default)
     {
         node.CollectBelow(_views);
         foreach (var view in _views)
@@ -593,7 +695,7 @@ public sealed partial class HandGuide
                 // A rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
                 var box = part.Transformed(view.Node.WorldMatrix);
                 var drawn = Canvas.Current.FromWorld(box, Matrix4x4.Identity);
-                foreach (var piece in box.Size.Y < FlatHeight ? [] : Outside(drawn, beyond ?? default))
+                foreach (var piece in box.Size.Y < FlatHeight ? [] : Outside(drawn, beyond))
                 {
                     AddShown(piece, hole, weight);
                 }
@@ -618,15 +720,8 @@ public sealed partial class HandGuide
             && (shown.Width < words.X || shown.Height < words.Y)
         )
         {
-            _sights.Add(new InSight(shown, Tier(weight * Nearness(hole, shown))));
+            _sights.Add(new InSight(shown, Weigh(hole, shown, weight)));
         }
-    }
-
-    /// <summary>What stands near the hole weighs more: it is what the text talks about.</summary>
-    private static float Nearness(Rect hole, Rect bounds)
-    {
-        var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
-        return 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
     }
 
     /// <summary>
@@ -637,19 +732,24 @@ public sealed partial class HandGuide
     {
         for (var parent = named?.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
         {
-            var shown = 0;
-            foreach (var child in parent.Children)
-            {
-                shown += child is Widget { IsActive: true } ? 1 : 0;
-            }
-
-            if (shown > 1)
+            if (Shown(parent) > 1)
             {
                 return parent;
             }
         }
 
         return null;
+    }
+
+    private static int Shown(Widget parent)
+    {
+        var shown = 0;
+        foreach (var child in parent.Children)
+        {
+            shown += child is Widget { IsActive: true } ? 1 : 0;
+        }
+
+        return shown;
     }
 
     /// <summary>The row or card that the target is part of: its nearest container of twice its size.</summary>
@@ -680,24 +780,21 @@ public sealed partial class HandGuide
             return true;
         }
 
-        for (var parent = label.Parent as Widget; parent is not null; parent = parent.Parent as Widget)
+        var parent = label.Parent as Widget;
+        while (parent is not null && Shown(parent) <= 1)
         {
-            var (shown, button) = (0, (Button?)null);
-            foreach (var child in parent.Children)
-            {
-                shown += child is Widget { IsActive: true } ? 1 : 0;
-                button ??= child is Widget { IsActive: true } shownChild ? shownChild.FindBelow<Button>() : null;
-            }
-
-            if (shown > 1)
-            {
-                var group = parent.Bounds;
-                return button?.Bounds is { } pressed
-                    && group.Width * group.Height <= GroupShare * pressed.Width * pressed.Height;
-            }
+            parent = parent.Parent as Widget;
         }
 
-        return false;
+        Button? button = null;
+        foreach (var child in parent is null ? [] : parent.Children)
+        {
+            button ??= child is Widget { IsActive: true } shown ? shown.FindBelow<Button>() : null;
+        }
+
+        return parent is not null
+            && button?.Bounds is { } pressed
+            && parent.Bounds.Width * parent.Bounds.Height <= GroupShare * pressed.Width * pressed.Height;
     }
 
     private static bool IsAbout(Widget widget, IReadOnlyList<string> about)

@@ -5,9 +5,9 @@ namespace Runtime.Tutorial;
 /// <summary>
 /// The one glove and the one speech bubble on screen. They go to the focus if there is one, else to the most pressing
 /// <see cref="TutorialHand"/> whose target can be tapped, so the player is never pointed two ways at once. Where they
-/// stand is found once for each scene and kept while it holds: the glove takes the first of its ways to stand that
-/// leaves in sight what it must, and the words the nearest place beyond it that does, both asked of
-/// <see cref="Placement"/> with one list of what must stay in sight (see <see cref="CollectSights"/>).
+/// stand is found once for each scene and kept while it holds: each way the glove may point brings the places its
+/// words may take, and <see cref="Placement.Best"/> ranks them all against one list of what must stay in sight
+/// (<see cref="CollectSights"/>).
 /// </summary>
 public sealed partial class HandGuide : Widget, ILateFrameListener
 {
@@ -34,15 +34,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float NoteHeightAboveBottom = 400;
     private const float Swell = 1.1f;
 
-    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
-    // own, and far, only where that leaves more in sight.
-    private const float BubbleStep = 48;
-    private const int NearShifts = 3;
-    private const int FarShifts = 8;
-
-    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
-    private const float HandShare = 0.7f;
-
     // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
     private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
 
@@ -66,47 +57,20 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
     private Rect _gloveRoom;
 
-    // The last answer, and what it was found for (the target's centre and the hole's, so that a target that pulses
-    // keeps it): the glove's side and size, whether it turned from its own side, and where the words stand.
+    // The last answer and what it was found for (the target's centre and the hole's, so that a target that pulses
+    // keeps it); and where the words stand for the glove as it rests off where its side puts it.
     private (Node?, Vector2, Vector2, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
-    private (PositionType Side, float Fit, bool IsTurned, Vector2 Words) _placed;
-    private float _gloveFit = 1;
+    private (Pose Glove, Vector2 Words) _placed;
+    private (int Placing, Vector2 At) _movedFor;
+    private int _placings;
+    private Vector2 _moved;
 
-    // The glove's size as it grows in or to a new fit, pressed at its target.
+    // The glove's size as it grows in or to a new fit, pressed at its target, and how long it has poked.
+    private float _gloveFit = 1;
     private float _gloveScale;
     private PositionType _fitHand;
     private Vector2 _fitCanvas;
-
-    // The point of the target where a tap lands, and the target and resting place it was found for.
-    private Node? _landedFor;
-    private Vector2 _landedFrom = new(float.NaN);
-    private Vector2 _landed;
-    private Vector2 _rest;
-
-    // Where the words stand for the glove as it rests, where that is not where its side would put it and the words
-    // placed for that lie over it, and what they were found for; and the glove's side and rest while they are sought.
-    private (int, Vector2) _movedFor;
-    private int _placings;
-    private Vector2 _moved;
-    private (PositionType Side, Vector2 At)? _rests;
-    private readonly List<(Vector2, Rect)> _reach = [];
-
-    // How long the glove has poked at its target.
     private double _poking;
-
-    // Whether a tap lands where the search put the fingertip, how many models it could see past, and when it was made.
-    private bool _landedLands;
-    private int _landedNear;
-    private int _landedScene;
-    private int _landedSeen;
-    private readonly TapSight _sight = new();
-    private readonly Func<Vector2, bool> _lands;
-
-    // The outermost point of a model at rest, and the target, resting place, scene, models near and the model's own
-    // place that it was found for.
-    private (Node?, Vector2, int, int, Matrix4x4) _outlineFor;
-    private Vector2 _outline;
-    private Matrix4x4 _modelPlace;
 
     // The target whose words take longer lines, having found no clear place with the usual ones, and the scene in which
     // they found none: a scene of another shape tries the usual lines again.
@@ -140,6 +104,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             );
     }
 
+    /// <summary>
+    /// One way for the glove to point: the side it points from, its size, and how far its fingertip is moved from where
+    /// that side puts it.
+    /// </summary>
+    private readonly record struct Pose(PositionType Side, float Fit, Vector2 Offset);
+
     /// <summary>What the glove points at.</summary>
     public Node? Target { get; private set; }
 
@@ -164,7 +134,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         select sight.Box;
 
     /// <summary>What the words keep off of the glove: the glove as drawn at the top of its lift, and the point it shows.</summary>
-    public Rect? Covered => Points is { } rest ? Covers(rest, _placed.Side, _gloveFit) : null;
+    public Rect? Covered => Points is { } rest ? Covers(rest, _placed.Glove with { Fit = _gloveFit }) : null;
 
     /// <summary>
     /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
@@ -247,13 +217,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     private bool WordsOverControl()
     {
-        if (!_bubble.IsActive)
-        {
-            return false;
-        }
-
         var words = _bubble.Bounds;
-        foreach (var taken in Canvas.Current.Pointers.Taken)
+        foreach (var taken in _bubble.IsActive ? Canvas.Current.Pointers.Taken : [])
         {
             var whole = taken.Whole;
             if (
@@ -282,7 +247,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private static bool IsAcross(PositionType side) => side is PositionType.Left or PositionType.Right;
 
-    private static bool IsSide(PositionType side) => side is not (PositionType.Center or PositionType.No);
+    private static bool IsUpright(PositionType side) => side is PositionType.Top or PositionType.Bottom;
+
+    private static bool IsSide(PositionType side) => IsAcross(side) || IsUpright(side);
 
     private static PositionType Opposite(PositionType side) =>
         side switch
@@ -321,20 +288,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         style = AsLaidOut(style);
         var textKey = style.TextKey;
-        if (
-            textKey is not null
-            && style.WhereCramped is { } cramped
-            && WithRoom(style.Position, hole, 0, _bubble.Size) != style.Position
-        )
+        if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, _bubble.Size))
         {
             style = cramped with { TextKey = textKey };
         }
 
-        _poking = target == Target ? _poking + FrameTime.Current.UnscaledDelta : 0;
         var isNew = target != Target;
+        _poking = isNew ? 0 : _poking + FrameTime.Current.UnscaledDelta;
         Target = target;
         Say(textKey);
-        _bubble.IsActive = textKey is not null;
 
         // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
         // row, and the glove reaches down into it; their lines are as long as the room beside the glove.
@@ -349,32 +311,34 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
-        if (placedFor != _placedFor || room is not null && _placed.Side != PositionType.Top)
+        if (placedFor != _placedFor || room is not null && _placed.Glove.Side != PositionType.Top)
         {
             (_placedFor, _placings) = (placedFor, _placings + 1);
-            _placed = room is not null ? (PositionType.Top, 1, false, default) : Place(target, bounds, hole, style);
+            _placed = room is not null
+                ? (new Pose(PositionType.Top, 1, style.HandOffset), default)
+                : Place(target, bounds, hole, style, null);
         }
 
-        Fit(_placed.Fit, _placed.Side, isNew);
-        _glove.IsActive = _placed.Side != PositionType.No;
+        var pose = _placed.Glove;
+        Fit(pose.Fit, pose.Side, isNew);
+        _glove.IsActive = pose.Side != PositionType.No;
         if (_glove.IsActive)
         {
-            // A glove turned to point from beside its target rests at the target's edge, off its icon and caption.
-            PlaceGlove(target, bounds, _placed.Side, _placed.IsTurned ? Vector2.Zero : style.HandOffset);
+            PlaceGlove(target, bounds, pose);
         }
 
         // Where the glove rests off where its side would put it, off a cover over part of its target or at a model's
-        // outline, words placed for that which lie over it take the best of their places beside it as it rests.
+        // outline, words placed for that which lie over it take the best of their places beside it as it rests,
+        // found again only once it rests elsewhere.
         var words = _placed.Words;
         if (room is null && _glove.IsActive && _bubble.IsActive)
         {
-            if (Placement.Meets(BubbleRect(words), [Covers(_rest, _placed.Side, _gloveFit)]))
+            if (Placement.Meets(BubbleRect(words), [Covers(_rest, pose with { Fit = _gloveFit })]))
             {
                 if (_movedFor != (_placings, _rest))
                 {
-                    (_movedFor, _rests) = ((_placings, _rest), (_placed.Side, _rest));
-                    _moved = Place(target, bounds, hole, style).Words;
-                    _rests = null;
+                    _movedFor = (_placings, _rest);
+                    _moved = Place(target, bounds, hole, style, (pose, _rest)).Words;
                 }
 
                 words = _moved;
@@ -415,26 +379,27 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private void GrowTo(float scale) => _gloveScale = scale;
 
     /// <summary>
-    /// Where the glove and the words stand for this target and scene. The glove's ways are tried in order (its own
-    /// side whole, then smaller; with words beyond it or in a window the other side; where it may turn, beside the
-    /// target towards the middle of the screen first) and the first that lies over nothing it must leave in sight is
-    /// taken, else the one that lies over the lightest. The words then take the nearest place that leaves the glove,
-    /// the target and the rest of <see cref="CollectSights"/> in sight.
+    /// Where the glove and the words stand for this target and scene. The glove's ways are its own side, at the largest
+    /// size that lies over nothing it must leave in sight; the other side, for words beyond it; and beside the target,
+    /// towards the middle of the screen first, where its own side is taken or in a window. A glove alone, or round a
+    /// focus, takes the first of them that lies over nothing, else the one that lies over least, and its words the
+    /// best of their places beside it; a glove with words beyond it on the stage or in a window is taken with the best
+    /// of all its ways' words, those of a glove over something only where no other finds a place.
     /// </summary>
-    private (PositionType Side, float Fit, bool IsTurned, Vector2 Words) Place(
+    /// <param name="rests">The glove as taken and where it rests, where the words are placed again for it there.</param>
+    private (Pose Glove, Vector2 Words) Place(
         Node target,
         Rect bounds,
         Rect hole,
-        FocusStyle style
+        FocusStyle style,
+        (Pose Pose, Vector2 At)? rests
     )
     {
         _reach.Clear();
         var isFocused = _tutorial.Overlay.Target is not null;
-        var window = WindowOf(target);
-        var hasWords = TextKey is not null;
-        var (textSide, handSide) = (style.Position, style.Hand);
+        var (window, hasWords) = (WindowOf(target), TextKey is not null);
+        var (textSide, handSide, reach) = (style.Position, style.Hand, GloveSize + PokeLength);
         var isStacked = hasWords && textSide == handSide && IsSide(handSide);
-        var reach = GloveSize + PokeLength;
         if (hasWords)
         {
             textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? reach : 0, _bubble.Size);
@@ -442,142 +407,85 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, reach, Vector2.Zero);
         CollectSights(target, bounds, hole, window, isFocused ? style.About : null);
+        var withWords = isStacked && !isFocused;
 
-        // The glove's ways, in order: its own side, at the largest size that lies over no control or caption; the
-        // other side, for words beyond it or round a focus; and beside the target, towards the middle of the screen
-        // first, for a glove with no words whose own side is taken, or with words beyond it in a window or where it
-        // would lie over something.
-        var (side, fit, blocked, withWords) = (handSide, 1f, false, isStacked && !isFocused);
-        if (!isFocused && IsSide(handSide) && !IsAcross(handSide))
+        // The glove's ways, each with how much it lies over, most wanted first; words placed again for the glove as
+        // it rests keep to its way.
+        _poses.Clear();
+        if (rests is { } resting)
         {
-            (fit, blocked) = (GloveFits[^1], true);
-            foreach (var each in GloveFits)
-            {
-                if (float.IsFinite(GloveMeets(bounds, (handSide, each), isWhole: true)))
-                {
-                    (fit, blocked) = (each, false);
-                    break;
-                }
-            }
+            _poses.Add((resting.Pose, GloveMeets(resting.At, resting.Pose, isWhole: true)));
+        }
+        else
+        {
+            AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
         }
 
-        var ways = new List<(PositionType Side, float Fit)> { (handSide, fit) };
-        var other = Opposite(handSide);
-        if (
-            isStacked
-            && IsSide(handSide)
-            && !IsAcross(handSide)
-            && WithRoom(other, bounds, reach, default) == other
-            && (isFocused || float.IsFinite(GloveMeets(bounds, (other, GloveFits[^1]))))
-        )
+        // A glove alone takes the first way that lies over no control or caption, round a focus the one that lies
+        // over least; a glove with words beyond it is taken with its words.
+        var (pose, least) = _poses[0];
+        foreach (var (each, meets) in withWords ? [] : CollectionsMarshal.AsSpan(_poses))
         {
-            ways.Add((other, fit));
-        }
-
-        var mayTurn =
-            !isFocused
-            && IsSide(handSide)
-            && !IsAcross(handSide)
-            && (withWords ? window != Canvas.Current.Root || GloveMeets(bounds, ways[0]) > 0 : !hasWords && blocked);
-        var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
-        foreach (var beside in mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : (PositionType[])[])
-        {
-            foreach (var each in withWords ? [fit] : GloveFits)
-            {
-                if (WithRoom(beside, bounds, reach * each, default) == beside)
-                {
-                    ways.Add((beside, each));
-                }
-            }
-        }
-
-        // A glove alone, or round a focus, takes the first way that lies over no control or caption, or round a focus
-        // the one that lies over least; its words then take the best of their places beside it.
-        (side, fit) = ways[0];
-        var least = GloveMeets(bounds, ways[0], isWhole: true);
-        foreach (var way in withWords ? [] : ways)
-        {
-            var meets = way == ways[0] ? least : GloveMeets(bounds, way, isWhole: true);
             var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
-            (side, fit, least) = isBetter ? (way.Side, way.Fit, meets) : (side, fit, least);
+            (pose, least) = isBetter ? (each, meets) : (pose, least);
         }
 
-        // Words placed again for the glove as it rests keep to its way.
-        if (_rests is not null)
-        {
-            ((side, fit), ways) = ((_placed.Side, _placed.Fit), [(_placed.Side, _placed.Fit)]);
-        }
-
-        var isTurned = IsAcross(side) && !IsAcross(handSide);
-        var offset = isTurned ? Vector2.Zero : style.HandOffset;
         if (!hasWords)
         {
-            return (side, fit, isTurned, default);
-        }
-
-        if (!withWords && textSide == PositionType.No)
-        {
-            var glove = IsSide(side) ? Covers(RestAt(bounds, side, offset), side, fit) : bounds;
-            return (side, fit, isTurned, OffGlove(PlaceNote(hole, glove), bounds, side, fit, offset));
+            return (pose, default);
         }
 
         // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
-        if (isFocused && window == Canvas.Current.Root)
+        var at = rests?.At ?? RestAt(bounds, pose);
+        if (isFocused && window == Canvas.Current.Root && textSide != PositionType.No)
         {
-            var at = textSide == side ? Beyond(bounds, side, fit, style) : BesideHole(hole, textSide, style);
-            return (side, fit, isTurned, OffGlove(at, bounds, side, fit, offset));
+            var words =
+                textSide == pose.Side ? Beyond(bounds, pose.Side, pose.Fit, style) : BesideHole(hole, textSide, style);
+            return (pose, OffGlove(words, pose, at));
         }
 
-        // With words beyond it, each way of the glove brings its words' places, those of a glove over something taken
-        // only where no other finds one; one that would lie over a control, or from beside over anything, is not
-        // tried but as the first.
+        // Each way of the glove brings its words' places, those of a glove over something taken only where no other
+        // finds one; one that would lie over a control, or from beside over anything, is tried only as the first.
         _ways.Clear();
-        _wayGloves.Clear();
-        foreach (var way in withWords ? ways : [(side, fit)])
+        _wayPoses.Clear();
+        for (var i = 0; i < _poses.Count; i++)
         {
-            var meets = withWords ? GloveMeets(bounds, way) : 0;
-            if (way == ways[0] || !withWords || float.IsFinite(meets) && !(IsAcross(way.Side) && meets > 0))
+            var each = _poses[i].Pose;
+            var rest = rests?.At ?? RestAt(bounds, each);
+            var meets = withWords ? GloveMeets(rest, each) : 0;
+            if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
             {
-                var wordsSide = withWords && !IsAcross(way.Side) ? way.Side : textSide;
-                var moved = IsAcross(way.Side) && !IsAcross(handSide) ? Vector2.Zero : style.HandOffset;
-                AddWordsWays(bounds, hole, style, wordsSide, (way.Side, way.Fit, moved), meets > 0 ? 1 : 0);
+                var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
+                AddWordsWays(bounds, hole, style, side, each, rest, meets > 0 ? 1 : 0);
             }
         }
 
-        var (chosen, words) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
-        (side, fit) =
-            chosen >= 0 ? _wayGloves[chosen]
-            : withWords ? ways[0]
-            : (side, fit);
-        for (var i = 0; i < _ways.Count; i++)
-        {
-            var (wish, moves) = (_ways[i].Wish, _ways[i].Rules.Reach);
-            var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
-            for (var room = 0; _wayGloves[i] == (side, fit) && room < _ways[i].Rooms.Length; room++)
-            {
-                _reach.Add((wish.Size, band.Intersect(_ways[i].Rooms.Span[room])));
-            }
-        }
+        var (chosen, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
+        pose =
+            chosen >= 0 ? _wayPoses[chosen]
+            : withWords ? _poses[0].Pose
+            : pose;
+        CollectReach(pose);
 
         // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
         // the scene holds: a longer language's line more may be what leaves them no room between two rows.
-        if (withWords && window != Canvas.Current.Root && !words.IsClear && _text.LineCount > 2)
+        if (withWords && window != Canvas.Current.Root && !placed.IsClear && _text.LineCount > 2)
         {
             _widenedIn = (target, _scene);
         }
 
-        isTurned = IsAcross(side) && !IsAcross(handSide);
-        var center =
-            chosen >= 0
-                ? words.Box.Center
-                : OffGlove(
-                    BesideHole(hole, textSide, style),
-                    bounds,
-                    side,
-                    fit,
-                    isTurned ? Vector2.Zero : style.HandOffset
-                );
-        return (side, fit, isTurned, center);
+        // Where no way finds a place, as in a window too small for the places tried beside the target, the words take
+        // the nearest place on the screen off the glove and the point it shows.
+        return (pose, chosen >= 0 ? placed.Box.Center : OffGlove(BesideHole(hole, textSide, style), pose, at));
+    }
+
+    /// <summary>The nearest place on the screen for words that lies off the glove and the point it shows.</summary>
+    private Vector2 OffGlove(Vector2 words, Pose pose, Vector2 rest)
+    {
+        ReadOnlySpan<Rect> glove = pose.Side == PositionType.No ? [] : [Covers(rest, pose)];
+        var screen = Rect.OfSize(Size).Inset(ScreenMargin);
+        var placed = Placement.Nearest(BubbleRect(words), screen, glove, new PlacementRules { Gap = EdgeTouch });
+        return placed.IsClear ? placed.Box.Center : words;
     }
 
     /// <summary>
@@ -605,17 +513,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     private FocusStyle AsLaidOut(FocusStyle style)
     {
-        if (!Canvas.Current.IsRightToLeft)
-        {
-            return style;
-        }
-
-        if (!ReferenceEquals(style, _mirroredFrom))
+        if (Canvas.Current.IsRightToLeft && !ReferenceEquals(style, _mirroredFrom))
         {
             (_mirroredFrom, _mirrored) = (style, Mirror(style));
         }
 
-        return _mirrored!;
+        return Canvas.Current.IsRightToLeft ? _mirrored! : style;
 
         static FocusStyle Mirror(FocusStyle style) =>
             style with
@@ -631,44 +534,38 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     /// <summary>The side itself where there is room on it, else the opposite one.</summary>
     /// <param name="near">What the glove, or else the text, stands beside.</param>
-    private PositionType WithRoom(PositionType side, Rect near, float glove, Vector2 bubble)
-    {
-        if (!IsSide(side))
-        {
-            return side;
-        }
+    private PositionType WithRoom(PositionType side, Rect near, float glove, Vector2 bubble) =>
+        HasRoom(side, near, glove, bubble) ? side : Opposite(side);
 
+    private bool HasRoom(PositionType side, Rect near, float glove, Vector2 bubble)
+    {
         var axis = IsAcross(side) ? 0 : 1;
         var room = Away(side)[axis] < 0 ? near.Min[axis] : Size[axis] - near.Max[axis];
-        return room >= glove + ScreenMargin + bubble[axis] ? side : Opposite(side);
+        return !IsSide(side) || room >= glove + ScreenMargin + bubble[axis];
     }
 
-    private void PlaceGlove(Node target, Rect bounds, PositionType side, Vector2 offset)
+    private void PlaceGlove(Node target, Rect bounds, Pose pose)
     {
-        var (away, tip) = Tip(bounds, side);
-        tip = _rest = Landing(target, tip, away) + offset;
+        var (away, tip) = Tip(bounds, pose.Side);
+        tip = _rest = Landing(target, tip, away) + pose.Offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
         // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
         // where the finger is drawn lands there in every frame.
-        _glove.Angle = GloveAngle(side, tip);
+        _glove.Angle = GloveAngle(pose.Side, tip);
         _glove.Scale = _gloveScale * (1 + poke * Lift);
         _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
     }
 
-    /// <summary>
-    /// Where the fingertip rests pointing from a side: where the side puts it, or where the glove rests as the words
-    /// are placed for it.
-    /// </summary>
-    private Vector2 RestAt(Rect bounds, PositionType side, Vector2 offset) =>
-        _rests is { } rests && rests.Side == side ? rests.At : Tip(bounds, side).Tip + offset;
+    /// <summary>Where the fingertip rests pointing this way, as its side puts it.</summary>
+    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose.Side).Tip + pose.Offset;
 
     /// <summary>
-    /// What the glove covers resting at a point from a side, that words keep off: the glove as it is drawn there,
-    /// turned and lifted its highest, and the point it shows.
+    /// What the glove covers resting at a point, that words keep off: the glove as it is drawn there, turned and lifted
+    /// its highest, and the point it shows.
     /// </summary>
-    private Rect Covers(Vector2 rest, PositionType side, float fit) =>
-        Drawn(rest, GloveAngle(side, rest), fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
+    private Rect Covers(Vector2 rest, Pose pose) =>
+        Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
 
     /// <summary>
     /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
@@ -676,10 +573,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     private float GloveAngle(PositionType side, Vector2 tip)
     {
-        var lean =
-            IsAcross(side) || side == PositionType.Center
-                ? 0
-                : Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt);
+        var lean = IsUpright(side) ? Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt) : 0;
         return side switch
             {
                 PositionType.Top => 180,
@@ -687,106 +581,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
                 PositionType.Right => 90,
                 _ => 0,
             } + lean;
-    }
-
-    /// <summary>
-    /// Where a tap at the fingertip lands on the target: the point it would rest at where a tap lands there and the
-    /// target is seen there, else the nearest such point, off a tag or an awning that stands over part of it. What was
-    /// found holds while that is still so, as one look a frame tells, and gives way to the point it would rest at once
-    /// that lands again. On a model, such as a crate, whose outline is no box, the point it would rest at is the
-    /// outermost of the crate towards the glove, so that the hand lies off all of it: found for the crate at rest, past
-    /// the guests who walk in front, so that it is the same whenever the glove first looked, and left only while the
-    /// crate's wiggle or a guest takes it from under the fingertip. There is
-    /// no search on a model not drawn yet, and a search that found no such point is made again only once the target
-    /// moves, a model near it is drawn, or the scene around it changes.
-    /// </summary>
-    private Vector2 Landing(Node target, Vector2 tip, Vector2 away)
-    {
-        if (target is not Widget widget)
-        {
-            return tip;
-        }
-
-        // Where nothing that decides where a tap lands has changed since the last look (the target, where the fingertip
-        // would rest, what takes the pointer and what the words keep off), a point that landed still does, unless an
-        // amount rises over it or the target stands for a model, which guests may walk in front of.
-        if (
-            target == _landedFor
-            && tip == _landedFrom
-            && _landedLands
-            && !_sight.IsModel
-            && _sceneNow == _landedSeen
-            && !IsUnderPanel(widget, _landed)
-        )
-        {
-            return _landed;
-        }
-
-        // The guide's own paint is looked through, its words as well as the glove: the words are placed after the
-        // glove and give way to the point it shows, so where they stand over it, as in the first frame of a new shape
-        // of the window, they are about to move off it.
-        _sight.Aim(widget, except: this);
-        var own = _sight.IsModel ? Outline(target, tip, away) : tip;
-        if (target == _landedFor && tip == _landedFrom)
-        {
-            // A point found off a cover holds while it lands, and gives way to the fingertip's own once that lands
-            // again, as it does when what covered it was laid out for the window's old shape or a guest walks on.
-            if (_sight.Lands(_landed))
-            {
-                if (_landed == own || !_sight.Lands(own))
-                {
-                    (_landedLands, _landedSeen) = (true, _sceneNow);
-                    return _landed;
-                }
-            }
-            else if (!_landedLands && _sight.ModelsNear == _landedNear && _scene == _landedScene)
-            {
-                return _landed;
-            }
-        }
-
-        (_landedFor, _landedFrom, _landedScene, _landedNear) = (target, tip, _scene, _sight.ModelsNear);
-        _landed =
-            !_sight.MayLand ? tip
-            : _sight.Lands(own) ? own
-            : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
-            : Placement.Fingertip(widget, tip, Canvas.Current.Pointers, _lands);
-        _landedLands = _sight.Lands(_landed);
-        _landedSeen = _sceneNow;
-        return _landed;
-    }
-
-    /// <summary>
-    /// The outermost point of a model towards the glove as it stands between its wiggles, past those who walk in front
-    /// of it, found again only once the target, the fingertip's rest, the scene, the models drawn near it or the
-    /// model's own place change, and it holds there; the rest itself where nothing of the model is seen.
-    /// </summary>
-    private Vector2 Outline(Node target, Vector2 tip, Vector2 away)
-    {
-        // A model on its way to its place, as one springing in, is looked at once it holds there for a frame.
-        var place = _sight.Model!.WorldMatrix;
-        var (isMoving, key) = (place != _modelPlace, (target, tip, _scene, _sight.ModelsNear, place));
-        _modelPlace = place;
-        if (key != _outlineFor && !isMoving)
-        {
-            (_outlineFor, _outline) = (key, _sight.Outermost(away, tip, isAtRest: true) ?? tip);
-        }
-
-        return _outline;
-    }
-
-    /// <summary>Whether a panel over the stage other than the target's own, such as a rising amount, covers the point.</summary>
-    private static bool IsUnderPanel(Widget target, Vector2 point)
-    {
-        foreach (var panel in Scene.Current.Running<WorldPanel>())
-        {
-            if (panel.IsActiveInScene && !target.IsWithin(panel) && panel.Bounds.Contains(point))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
@@ -842,9 +636,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             _placedFor = placedFor;
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
-            var ways = NoteWays(Swollen(BubbleRect(NotePlace)), FarFromGlove, holds: StageWeight);
-            var (_, placed) = Placement.Best(ways, CollectionsMarshal.AsSpan(_sights));
-            _placed = (PositionType.No, 1, false, float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN));
+            _ways.Clear();
+            AddNoteWays(null, StageWeight);
+            var (_, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
+            var words = float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN);
+            _placed = (new Pose(PositionType.No, 1, default), words);
         }
 
         _bubble.IsActive = !float.IsNaN(_placed.Words.X);
@@ -853,18 +649,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private void Say(string? textKey)
     {
-        if (textKey == TextKey)
-        {
-            return;
-        }
-
-        (TextKey, _bubble.IsActive) = (textKey, textKey is not null);
-        if (textKey is not null)
+        if (textKey != TextKey && textKey is not null)
         {
             _text.Localize(textKey);
             _bubble.KillTweens();
             _bubble.PopIn(seconds: 0.25f);
         }
+
+        (TextKey, _bubble.IsActive) = (textKey, textKey is not null);
     }
 
     private void PlaceBubble(Vector2 center)
@@ -873,24 +665,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             _bubble.Offset = BubbleRect(center).Min;
         }
-    }
-
-    /// <summary>
-    /// Words that no way of theirs found a place for where they were put, unless they lie over the glove or the point
-    /// it shows, as in a window too small for the places tried beside the target: then the nearest place on the
-    /// screen off both, where there is one.
-    /// </summary>
-    private Vector2 OffGlove(Vector2 words, Rect bounds, PositionType side, float fit, Vector2 offset)
-    {
-        if (side == PositionType.No)
-        {
-            return words;
-        }
-
-        var glove = Covers(RestAt(bounds, side, offset), side, fit);
-        var screen = Rect.OfSize(Size).Inset(ScreenMargin);
-        var placed = Placement.Nearest(BubbleRect(words), screen, [glove], new PlacementRules { Gap = EdgeTouch });
-        return placed.IsClear ? placed.Box.Center : words;
     }
 
     /// <summary>

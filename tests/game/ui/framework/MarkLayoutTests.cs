@@ -76,6 +76,64 @@ public sealed class MarkLayoutTests
     }
 
     [Theory]
+    // Boxed in, a mark that may be given up leaves its place to a lighter one that wants it; one that stays where it
+    // would sit sends the lighter one aside.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mark_given_up_leaves_its_place_to_the_lighter_ones(bool givesUp)
+    {
+        // A cover over a corner of the first mark's place, further than it may step; the lighter one would lie over
+        // the rest of it.
+        var (wish, lighter) = (new Rect(180, 140, 40, 20), new Rect(200, 150, 40, 20));
+        var boxedIn = Near with { Reach = new Edges(5) };
+        var layout = new MarkLayout();
+        layout.Add(new Mark("amount", wish, 2, boxedIn, Ways: new MarkWay[] { new(boxedIn) }, GivesUp: givesUp));
+        layout.Add(new Mark("tip", lighter, 1, Near));
+        layout.Place(Window, [new Rect(150, 130, 40, 15)]);
+
+        Assert.False(layout.PlaceOf(0).IsClear);
+        Assert.True(layout.PlaceOf(1).IsClear);
+        Assert.Equal(givesUp, layout.PlaceOf(1).Box == lighter);
+    }
+
+    [Fact]
+    public void A_mark_asked_for_twice_stands_for_the_marks_between_and_then_keeps_its_place_clear_of_itself()
+    {
+        // An amount rising where a tip would lie: the tip steps aside for where the amount stands, and the amount, in
+        // its own later turn, keeps clear of the tip but not of where it stood.
+        var wish = new Rect(180, 140, 40, 20);
+        var layout = new MarkLayout();
+        layout.Add(new Mark("amount", wish, 3, Near with { Reach = default }, Holds: false));
+        layout.Add(new Mark("tip", new Rect(190, 140, 40, 20), 2, Near, Holds: false));
+        layout.Add(new Mark("amount", wish, 1, Near, Holds: false, Ways: new MarkWay[] { new(Near) }, GivesUp: true));
+        layout.Place(Window, []);
+
+        var (tip, amount) = (layout.PlaceOf(1), layout.PlaceOf(2));
+        Assert.True(tip.IsClear && amount.IsClear);
+        Assert.Equal(wish, amount.Box);
+        Assert.False(Placement.Meets(tip.Box, [amount.Box], Near.Gap - 0.01f), $"{tip.Box} meets {amount.Box}");
+    }
+
+    [Fact]
+    public void A_way_that_needs_room_ahead_steps_aside_to_where_all_of_it_is_clear_and_stands_at_the_marks_own_size()
+    {
+        // Something stands over the mark's way up, not over the mark: it steps across to rise beside it.
+        var wish = new Rect(180, 140, 40, 20);
+        var across = Near with { Reach = new Edges(60, 0, 60, 0) };
+        var layout = new MarkLayout();
+        var ways = new MarkWay[] { new(across, Ahead: new Edges(0, 50, 0, 0)) };
+        layout.Add(new Mark("amount", wish, 1, across, Holds: false, Ways: ways));
+        var over = new Rect(170, 100, 40, 20);
+        layout.Place(Window, [over]);
+
+        var placed = layout.PlaceOf(0);
+        Assert.True(placed.IsClear);
+        Assert.Equal(wish.Size, placed.Box.Size);
+        Assert.Equal(wish.Min.Y, placed.Box.Min.Y);
+        Assert.Equal(over.Max.X + Near.Gap, placed.Box.Min.X, 0.01f);
+    }
+
+    [Theory]
     // A tag that may not move takes its place over a bubble that can rise off it by 14 within its reach of 30.
     [InlineData(30, false, false, -14)]
     // A bubble that may rise only 5 cannot: the tag takes its second way, beside the bubble, which stays.

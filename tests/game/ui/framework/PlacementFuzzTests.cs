@@ -115,8 +115,16 @@ public sealed class PlacementFuzzTests
                 var yields = new Edges(
                     random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3) * 20
                 );
-                MarkWay[] ways = random.Next(3) != 0 ? [] : [new(rules), new(rules with { Gap = 0 }, Pushes: true)];
-                layout.Add(new Mark(i, wishes[i], weight, rules, yields, Ways: ways));
+                // Some ways need room ahead of the mark, some marks may be given up, and some are asked for twice.
+                var ahead = random.Next(3) == 0 ? new Edges(0, Awkward[random.Next(Awkward.Length)], 0, 0) : default;
+                MarkWay[] ways =
+                    random.Next(3) != 0 ? [] : [new(rules, Ahead: ahead), new(rules with { Gap = 0 }, Pushes: true)];
+                var key = i > 0 && random.Next(4) == 0 ? random.Next(i) : i;
+                var givesUp = random.Next(3) == 0;
+                layout.Add(new Mark(key, wishes[i], weight, rules, yields, Ways: ways, GivesUp: givesUp));
+                wishes[i] = ahead.Top is > 0 and < float.PositiveInfinity
+                    ? wishes[i].Union(wishes[i].Moved(new Vector2(0, -ahead.Top)))
+                    : wishes[i];
             }
 
             var room = Rect.OfSize(window);

@@ -35,7 +35,11 @@ public sealed class MarkLayout
     // Where each mark that stepped aside last frame stood, as a move from where it would sit.
     private Dictionary<object, Vector2> _last = [];
     private Dictionary<object, Vector2> _next = [];
+    private readonly Dictionary<object, int> _standing = [];
     private Rect _room;
+
+    // A box that meets nothing.
+    private static readonly Rect Nowhere = new(new Vector2(float.NaN), new Vector2(float.NaN));
 
     public MarkLayout() =>
         _heaviestFirst = (a, b) =>
@@ -91,12 +95,31 @@ public sealed class MarkLayout
         _clear.Clear();
         _clear.AddRange(keepClear);
         _next.Clear();
+        _standing.Clear();
         foreach (var index in CollectionsMarshal.AsSpan(_order))
         {
+            // A mark asked for a second time, as one that stands for the lighter ones before its own turn, keeps clear
+            // of all but where it stood, and takes that place among what the rest keep off.
             var mark = _marks[index];
+            var stood = _standing.TryGetValue(mark.Key, out var at) ? at : -1;
+            if (stood >= 0)
+            {
+                _clear[stood] = Nowhere;
+            }
+
             var placed = mark.Ways.IsEmpty ? Settle(index) : Choose(index);
             (_placed[index], _boxes[index], _isPlaced[index]) = (placed, placed.Box, true);
-            _clear.Add(placed.Box);
+            // One given up where it finds no place is not there for the rest to keep off.
+            var box = placed.IsClear || !mark.GivesUp ? placed.Box : Nowhere;
+            if (stood >= 0)
+            {
+                _clear[stood] = box;
+            }
+            else
+            {
+                _standing[mark.Key] = _clear.Count;
+                _clear.Add(box);
+            }
             if (placed.IsClear && placed.Box.Min != mark.Wish.Min)
             {
                 _next[mark.Key] = placed.Box.Min - mark.Wish.Min;
@@ -140,8 +163,6 @@ public sealed class MarkLayout
             return new Placed(mark.Wish, false);
         }
 
-        var room = _room.Union(mark.Wish);
-        var rooms = new ReadOnlySpan<Rect>(in room);
         _sights.Clear();
         foreach (var box in CollectionsMarshal.AsSpan(_clear))
         {
@@ -162,8 +183,13 @@ public sealed class MarkLayout
         foreach (var way in mark.Ways.Span)
         {
             // The last way keeps clear of what never yields alone, and pushes the rest as far as they must go.
+            // A way that needs room beyond the mark itself looks for all of it, and the mark stands at its own part.
             var sights = CollectionsMarshal.AsSpan(_sights)[..(way.Pushes ? fixedOnes : _sights.Count)];
-            var placed = Placement.Clearest(mark.Wish, rooms, sights, way.Rules, way.Allows);
+            var ahead = way.Ahead;
+            var wish = mark.Wish.Inset(new Edges(-ahead.Left, -ahead.Top, -ahead.Right, -ahead.Bottom));
+            var room = _room.Union(wish);
+            var placed = Placement.Clearest(wish, new ReadOnlySpan<Rect>(in room), sights, way.Rules, way.Allows);
+            placed = ahead == default ? placed : placed with { Box = placed.Box.Inset(ahead) };
             var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
             if (!overLighter && !way.Pushes)
             {
@@ -267,8 +293,10 @@ public sealed class MarkLayout
 /// sit, how much it matters beside the others (one of infinite weight is never given up), how it may move in its own
 /// turn (<see cref="PlacementRules"/>), how far it steps aside each way where a heavier one takes its place (none: the
 /// heavier ones do not see it), whether it holds a place it stepped aside to while that still fits, where it has its
-/// own idea of where it reads wrong (a bubble whose tail would point at another guest) the places it allows, and, for a
-/// heavy one, its ways to try in turn.
+/// own idea of where it reads wrong (a bubble whose tail would point at another guest) the places it allows, its ways to
+/// try in turn, and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather
+/// than stay where it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
+/// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for.
 /// </summary>
 public readonly record struct Mark(
     object Key,
@@ -278,11 +306,18 @@ public readonly record struct Mark(
     Edges Yield = default,
     bool Holds = true,
     Func<Rect, bool>? Allows = null,
-    ReadOnlyMemory<MarkWay> Ways = default
+    ReadOnlyMemory<MarkWay> Ways = default,
+    bool GivesUp = false
 );
 
 /// <summary>
-/// One way a heavy mark may take: its rules and the places it allows, and whether it pushes the lighter marks in its
-/// way as far as they must go rather than only within their reach.
+/// One way a mark may take: its rules and the places it allows, whether it pushes the lighter marks in its way as far
+/// as they must go rather than only within their reach, and the room it needs clear beyond the mark's own box, as the
+/// way up of an amount that rises beside what would stop it.
 /// </summary>
-public readonly record struct MarkWay(PlacementRules Rules, Func<Rect, bool>? Allows = null, bool Pushes = false);
+public readonly record struct MarkWay(
+    PlacementRules Rules,
+    Func<Rect, bool>? Allows = null,
+    bool Pushes = false,
+    Edges Ahead = default
+);

@@ -3,10 +3,11 @@ namespace Runtime.UI;
 /// <summary>
 /// Tells the camera, a few times a second, which boxes of the canvas the home screen covers with what takes the
 /// pointer, so that it frames the stage with the guests' bubbles and the stalls' tags clear of them however the screen
-/// has laid itself out for the window. What shows only once the player has moved the camera, as the button that puts it
-/// back, is left out: the framing is where that button goes. A canvas of another size or text is walked at once, for the
-/// camera frames the stage for it at once, and a framing made with the old shape's boxes would move again a moment
-/// after, where one opened at that size never does.
+/// has laid itself out for the window. The pill with a side button's countdown, which hangs under the button, covers the
+/// stage as the button does and counts with it. What shows only once the player has moved the camera, as the button
+/// that puts it back, is left out: the framing is where that button goes. A canvas of another size or text is walked
+/// at once, for the camera frames the stage for it at once, and a framing made with the old shape's boxes would move
+/// again a moment after, where one opened at that size never does.
 /// </summary>
 public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
 {
@@ -46,9 +47,15 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
             return;
         }
 
-        if (widget.BlocksPointer && widget.Bounds.Intersect(canvas) is { IsEmpty: false } box)
+        if (widget.BlocksPointer)
         {
-            _covers.Add(box);
+            Add(widget.Bounds, canvas);
+        }
+
+        // The pill hangs under the button, outside the box that takes the pointer.
+        if (widget is HudButton { Timer.IsActive: true } button)
+        {
+            Add(button.Timer.Bounds, canvas);
         }
 
         foreach (var child in widget.Children)
@@ -57,6 +64,14 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
             {
                 Collect(part, canvas);
             }
+        }
+    }
+
+    private void Add(Rect bounds, Rect canvas)
+    {
+        if (bounds.Intersect(canvas) is { IsEmpty: false } box)
+        {
+            _covers.Add(box);
         }
     }
 }
