@@ -489,8 +489,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, and at once where the way
-    /// would take it over a bubble as drawn or another tag, where it is going or drawn.
+    /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, straight there or, where
+    /// that way would take it over a bubble as drawn or another tag, where it is going or drawn, first across or first
+    /// up or down round it; at once where every way would.
     /// </summary>
     private Vector2 Glide(Slot slot, float seconds)
     {
@@ -502,13 +503,28 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             return to;
         }
 
-        var at = from + (to - from) * (step / distance);
-        var box = slot.Home.Moved(at);
+        var way = to - from;
+        var across = new Vector2(MathF.Sign(way.X) * MathF.Min(step, MathF.Abs(way.X)), 0);
+        var upOrDown = new Vector2(0, MathF.Sign(way.Y) * MathF.Min(step, MathF.Abs(way.Y)));
+        foreach (var move in (ReadOnlySpan<Vector2>)[way * (step / distance), across, upOrDown])
+        {
+            if (move != Vector2.Zero && IsClearOnTheWay(slot, slot.Home.Moved(from + move)))
+            {
+                return from + move;
+            }
+        }
+
+        return to;
+    }
+
+    // Whether a tag drawn there lies off every bubble as drawn and every other tag, where it is going or drawn.
+    private bool IsClearOnTheWay(Slot slot, Rect box)
+    {
         foreach (var bubble in _bubbles)
         {
             if (bubble.Widget.Scale > 0 && !box.Intersect(bubble.Widget.Bounds).IsEmpty)
             {
-                return to;
+                return false;
             }
         }
 
@@ -519,11 +535,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 || other.WasShown && !box.Intersect(other.Home.Moved(other.Glide)).IsEmpty;
             if (other != slot && other.Tag is not null && meets)
             {
-                return to;
+                return false;
             }
         }
 
-        return at;
+        return true;
     }
 
     /// <summary>
