@@ -79,7 +79,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
     private readonly List<Rect> _gliding = [];
-    private readonly List<Vector2> _heads = [];
 
     // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
     // amounts rising, which they keep off.
@@ -247,7 +246,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             while (_tailsOwn.Count <= bubble)
             {
                 var index = _tailsOwn.Count;
-                _tailsOwn.Add(box => !PointsAtAnother(index, box.Min - _bubbles[index].Home.Min));
+                _tailsOwn.Add(box =>
+                    !BubbleRoom.PointsAtAnother(
+                        _bubbles[index].Home.PointAt(Anchor.Bottom) + box.Min - _bubbles[index].Home.Min,
+                        _bubbles[index].Head,
+                        0
+                    )
+                );
             }
 
             // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
@@ -358,7 +363,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _order.Sort(_byDistance);
         _bubbles.Clear();
         _shifts.Clear();
-        _heads.Clear();
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
             if (!bubble.IsActiveInScene || BubbleRoom.Waits(bubble))
@@ -378,14 +382,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var head = bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom);
             _bubbles.Add(new Bubble(bubble, home, whole, head));
             _shifts.Add(Vector2.Zero);
-        }
-
-        foreach (var guest in CarriedPrices.Current.Heads)
-        {
-            if (guest.IsActiveInScene)
-            {
-                _heads.Add(guest.Head);
-            }
         }
     }
 
@@ -461,22 +457,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return passed;
-    }
-
-    /// <summary>Whether a bubble moved so far would end its tail nearer another guest's head than its own.</summary>
-    private bool PointsAtAnother(int bubble, Vector2 shift)
-    {
-        var at = _bubbles[bubble].Home.PointAt(Anchor.Bottom) + shift;
-        var (head, own) = (_bubbles[bubble].Head, Vector2.Distance(at, _bubbles[bubble].Head));
-        foreach (var other in _heads)
-        {
-            if (other != head && Vector2.Distance(at, other) < own)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     // Moves a widget whose offset is nought by so much on the canvas.
