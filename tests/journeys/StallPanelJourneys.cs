@@ -113,4 +113,52 @@ public sealed class StallPanelJourneys
         ).ToList();
         Assert.True(covered.Count == 0, string.Join("; ", covered));
     }
+
+    // Short windows, where the panel opens nearest the stall's machines, and the sizes between them: the crate that a
+    // level brings in the guided start stands where the panel would open.
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1024, 576)]
+    [InlineData(1092, 614)]
+    [InlineData(960, 540)]
+    [InlineData(1152, 648)]
+    [InlineData(1280, 600)]
+    [InlineData(819, 480)]
+    [InlineData(1366, 768)]
+    public void A_crate_that_a_level_brings_is_taken_by_a_tap_at_once_and_not_hidden_by_the_open_panel(
+        int width,
+        int height
+    )
+    {
+        using var player = TutorialShots.Shown("upgrade_stall", width, height);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        for (var level = 0; NewBox.Standing.Count == 0; level++)
+        {
+            Assert.True(level < 20, $"No level up to {stall.PlayerData.Level} brought a crate.");
+            player.SetBalance(MoneyType.Gold, 1_000_000_000);
+            player.Tap("stall-1/buy", wait: 0);
+        }
+
+        Assert.True(stall.UI.IsActiveInScene, "The panel closed as the crate came.");
+        var crate = NewBox.Standing[0];
+        var taken = new List<string>();
+        for (var frame = 1; frame <= 2; frame++)
+        {
+            player.Step();
+            var centre = crate.DrawnBox.Center;
+            var taker = player.Host.Canvas.WidgetAt(centre);
+            taken.Add(
+                $"frame {frame}: {centre} goes to {taker?.Path ?? "the stage"}, the glove at {player.Tutorial.Guide.Target?.Path}"
+            );
+        }
+
+        var last = player.Host.Canvas.WidgetAt(crate.DrawnBox.Center);
+        Assert.True(last?.FindAbove<NewBox>() == crate, string.Join("; ", taken));
+        Assert.True((player.Tutorial.Guide.Target as Widget)?.FindAbove<NewBox>() == crate, string.Join("; ", taken));
+        var panel = stall.UI.FindAbove<WorldPanel>()!.Bounds;
+        Assert.True(
+            panel.Intersect(crate.DrawnBox).IsEmpty,
+            $"The panel at {panel} lies on the crate at {crate.DrawnBox}"
+        );
+    }
 }

@@ -10,8 +10,18 @@ public enum NewBoxType
 /// <summary>A crate that hides a new machine, worker or counter until the player taps it.</summary>
 public sealed class NewBox : Component, IClickable, IStageBound
 {
+    private static readonly List<NewBox> StandingNow = [];
+
     private Action? _onOpen;
     private Action? _afterOpen;
+    private WorldPanel? _tapArea;
+
+    /// <summary>The crates standing on the stage now, waiting to be opened.</summary>
+    public static IReadOnlyList<NewBox> Standing => StandingNow;
+
+    /// <summary>Where the part of the crate that takes a tap is drawn on the canvas; empty while it is not shown.</summary>
+    public Rect DrawnBox =>
+        (_tapArea ??= Node.FindBelow<WorldPanel>()) is { IsActiveInScene: true } area ? area.Bounds : default;
 
     public NewBoxType Type { get; private set; }
 
@@ -21,6 +31,7 @@ public sealed class NewBox : Component, IClickable, IStageBound
         box.Node.Position = spot.Position;
         box.Type = type;
         box._onOpen = onOpen;
+        StandingNow.Add(box);
         box.Node.SpringIn();
         StageEffects.Show(PrefabKeys.NewBoxAppear, spot.Position);
         WorldMessenger.Publish(new InitializedNewBoxMessage(box));
@@ -51,6 +62,7 @@ public sealed class NewBox : Component, IClickable, IStageBound
     public void Despawn()
     {
         _onOpen = _afterOpen = null;
+        StandingNow.Remove(this);
         PoolManager.Instance.Return(Node);
     }
 }

@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Gameplay;
 
 /// <summary>
 /// Finds a panel over the stage its place on screen: as near the one its point gives it as can be, with the whole of it
 /// clear of the home screen (the header's band along the top, and every part that takes the pointer: the stage's plate
-/// and missions, the rails, the actions and the dock) and inside the window's edges. Where no place holds it whole, as
+/// and missions, the rails, the actions and the dock), clear of every crate standing on the stage, so that a crate
+/// that an upgrade brings can be tapped at once, and inside the window's edges. Where no place holds it whole, as
 /// in a short laptop window, it shrinks a little rather than go far from its stall, never so far that its least type
 /// falls under what the canvas keeps readable.
 /// </summary>
@@ -20,18 +23,48 @@ public sealed class PanelRoom(float leastText)
     private const float ShrinkCost = 2000;
 
     // What the last box was settled for, and where: the same again is the same answer.
-    private (Rect Given, Vector2 Canvas, int Covers, float LeastShare) _asked = (default, default, -1, 0);
+    private (Rect Given, Vector2 Canvas, int Covers, int Crates, float LeastShare) _asked = (
+        default,
+        default,
+        -1,
+        0,
+        0
+    );
     private Rect _settled;
+    private readonly List<Rect> _covers = [];
 
     /// <summary>The box to draw a panel in that its point would put in <paramref name="given"/>.</summary>
     public Rect Settle(Rect given)
     {
         var (canvas, camera) = (Canvas.Current, InputManager.Instance);
-        var asked = (given, canvas.Size, camera.CoversVersion, Math.Min(1, canvas.LeastTextSize / leastText));
+        var crates = NewBox.Standing;
+        var cratesSeen = crates.Count;
+        foreach (var crate in crates)
+        {
+            cratesSeen = HashCode.Combine(cratesSeen, crate.DrawnBox);
+        }
+
+        var asked = (
+            given,
+            canvas.Size,
+            camera.CoversVersion,
+            cratesSeen,
+            Math.Min(1, canvas.LeastTextSize / leastText)
+        );
         if (asked != _asked)
         {
+            _covers.Clear();
+            _covers.AddRange(camera.Covers);
+            foreach (var crate in crates)
+            {
+                if (crate.DrawnBox is { IsEmpty: false } box)
+                {
+                    _covers.Add(box);
+                }
+            }
+
             var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
-            (_asked, _settled) = (asked, Settle(given, room, camera.Covers, asked.Item4));
+            (_asked, _settled) = (asked, Settle(given, room, CollectionsMarshal.AsSpan(_covers), asked.Item5));
         }
 
         return _settled;
