@@ -10,14 +10,14 @@ public enum NewBoxType
 /// <summary>A crate that hides a new machine, worker or counter until the player taps it.</summary>
 public sealed class NewBox : Component, IClickable, IStageBound
 {
-    private static readonly List<NewBox> StandingNow = [];
-
     private Action? _onOpen;
     private Action? _afterOpen;
     private WorldPanel? _tapArea;
 
-    /// <summary>The crates standing on the stage now, waiting to be opened.</summary>
+    /// <summary>The crates standing on this game's stage now, waiting to be opened.</summary>
     public static IReadOnlyList<NewBox> Standing => StandingNow;
+
+    private static List<NewBox> StandingNow => GameHost.Current.GetOrCreate<Out>().Crates;
 
     /// <summary>Where the part of the crate that takes a tap is drawn on the canvas; empty while it is not shown.</summary>
     public Rect DrawnBox =>
@@ -64,5 +64,11 @@ public sealed class NewBox : Component, IClickable, IStageBound
         _onOpen = _afterOpen = null;
         StandingNow.Remove(this);
         PoolManager.Instance.Return(Node);
+    }
+
+    // Each game keeps its own.
+    private sealed class Out
+    {
+        public readonly List<NewBox> Crates = [];
     }
 }

@@ -39,9 +39,9 @@ public sealed class PanelRoom(float leastText)
         var (canvas, camera) = (Canvas.Current, InputManager.Instance);
         var crates = NewBox.Standing;
         var cratesSeen = crates.Count;
-        foreach (var crate in crates)
+        for (var i = 0; i < crates.Count; i++)
         {
-            cratesSeen = HashCode.Combine(cratesSeen, crate.DrawnBox);
+            cratesSeen = HashCode.Combine(cratesSeen, crates[i].DrawnBox);
         }
 
         var asked = (
@@ -55,9 +55,9 @@ public sealed class PanelRoom(float leastText)
         {
             _covers.Clear();
             _covers.AddRange(camera.Covers);
-            foreach (var crate in crates)
+            for (var i = 0; i < crates.Count; i++)
             {
-                if (crate.DrawnBox is { IsEmpty: false } box)
+                if (crates[i].DrawnBox is { IsEmpty: false } box)
                 {
                     _covers.Add(box);
                 }
