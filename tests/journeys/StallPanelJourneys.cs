@@ -160,5 +160,9 @@ public sealed class StallPanelJourneys
             panel.Intersect(crate.DrawnBox).IsEmpty,
             $"The panel at {panel} lies on the crate at {crate.DrawnBox}"
         );
+
+        // And a tap there opens it.
+        player.TapAt(crate.DrawnBox.Center);
+        Assert.Empty(NewBox.Standing);
     }
 }
