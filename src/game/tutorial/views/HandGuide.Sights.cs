@@ -361,9 +361,11 @@ public sealed partial class HandGuide
                     : TextKey is null && !float.IsFinite(meets)
             );
         var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
-        foreach (var beside in mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : (PositionType[])[])
+        ReadOnlySpan<PositionType> besides = mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : [];
+        ReadOnlySpan<float> ownFit = [own.Fit];
+        foreach (var beside in besides)
         {
-            foreach (var fit in withWords ? [own.Fit] : GloveFits)
+            foreach (var fit in withWords ? ownFit : GloveFits)
             {
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))

@@ -144,6 +144,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
+    protected override void OnFirstFrame() => TapSight.Prepare(Scene.Current);
+
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
