@@ -144,7 +144,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
-    protected override void OnFirstFrame() => TapSight.Prepare(Scene.Current);
+    /// <summary>
+    /// Has the scene keep the sets that the guide walks each frame, its models and its panels over the stage, from the
+    /// start: asked for first in a frame, each would be gathered by a walk of the whole scene.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        TapSight.Prepare(Scene.Current);
+        Scene.Current.Running<WorldPanel>();
+    }
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
