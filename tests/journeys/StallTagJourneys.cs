@@ -175,6 +175,34 @@ public sealed class StallTagJourneys
         Assert.Equal(1, bubble.Scale, 0.01f);
     }
 
+    /// <summary>
+    /// A tag on its way to a new place whose straight way there another tag stands across goes round it, first across
+    /// or first up or down, rather than leap there at once: on these busy stages in small windows no tag leaps while
+    /// its stall stands still.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 4, "819x480")]
+    [InlineData(1, 7, "1024x576")]
+    [InlineData(7, 7, "1092x614")]
+    public void A_tag_goes_round_another_in_its_way_rather_than_leap(int world, int stage, string window)
+    {
+        var size = WindowSize.Parse(window);
+        var setup = new PlayerSetup().InWindow(size);
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.FitWindow(size);
+        player.FrameSeconds = 0.05f;
+        player.Wait(14);
+        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
+        for (var frame = 0; frame < 400; frame++)
+        {
+            player.Step();
+            counts += MarkerCounts.Of(player, stood, null);
+        }
+
+        Assert.Equal(0, counts.TagJumped);
+        Assert.Equal(0, counts.TagOverTag + counts.OverTag);
+    }
+
     [Theory]
     [InlineData("1-6", "1366x768")]
     [InlineData("8-6", "1366x768")]

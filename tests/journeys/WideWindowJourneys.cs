@@ -9,6 +9,7 @@ namespace Runtime.Tests;
 public sealed class WideWindowJourneys
 {
     private const float HeadHeight = 1.8f;
+    private const float Crate = StageObjectTemplates.CrateSize;
 
     // A market turned along the window whose depth then fills its height (the fifth stages of the first and seventh
     // worlds) comes as near as the header's row and the dock allow, not as far as bars over its whole width would; one
@@ -117,6 +118,67 @@ public sealed class WideWindowJourneys
         Assert.Empty(opened.Hidden);
         Assert.Empty(reopened.Hidden);
         Assert.Equal(opened.Share, reopened.Share, 0.01f);
+    }
+
+    // A crate comes to be tapped on a stall's machine, on a newcomer's spot or on a counter's near side: a wide window
+    // that brings a market in progress near keeps each crate still to come whole in the picture and clear of the
+    // interface, under the actions at the dock's far end included. A market whose stalls are at their first level, none
+    // of its upgrades bought, has its later machines (the far one of these stages' among them), its newcomers and its
+    // places to open all still to come.
+    [Theory]
+    [InlineData(4, 5, 2560, 1080)]
+    [InlineData(4, 5, 2880, 1200)]
+    [InlineData(7, 1, 3440, 1440)]
+    [InlineData(7, 1, 2560, 1080)]
+    public void Every_spot_a_crate_can_stand_on_is_in_sight_of_a_wide_window(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        using var player = MarketSpan.Open(
+            world,
+            stage,
+            new WindowSize(width, height),
+            stallLevel: 1,
+            withUpgrades: false
+        );
+        var root = GameplayManager.Instance.StageContainer!.Node;
+        Vector3[] spots =
+        [
+            .. root.FindAllBelow<StallMachine>(includeInactive: true)
+                .Where(machine => !machine.IsRealActive)
+                .Select(machine => machine.Node.Position),
+            .. root.FindAllBelow<StaffSpawnPoint>(includeInactive: true)
+                .Where(spot => !spot.HasArrived)
+                .Select(spot => spot.Node.Position),
+            .. root.FindAllBelow<TriggeredByUpgrade>(includeInactive: true)
+                .Where(gate => gate.ShouldOpenedByBox && !gate.IsAvailable)
+                .Select(gate => (gate.CrateSpot ?? gate.Node).Position),
+        ];
+        var canvas = player.Host.Canvas;
+        var picture = Rect.OfSize(canvas.Size);
+        var view = InputManager.Instance.View;
+        var side = Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(view.Pitch, view.Yaw)) * (Crate / 2);
+
+        // The box round the crate's front, from its foot to its lid.
+        var hidden = spots
+            .Select(spot =>
+            {
+                Vector2[] corners =
+                [
+                    .. from corner in (Vector3[])
+                        [side, -side, side + Vector3.UnitY * Crate, -side + Vector3.UnitY * Crate]
+                    select canvas.FromWorld(spot + corner),
+                ];
+                return (spot, box: new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+            })
+            .Where(crate => !picture.Contains(crate.box) || InputManager.Instance.IsCovered(crate.box))
+            .Select(crate => $"{crate.spot.OnPlan()} at {crate.box}");
+
+        Assert.True(spots.Length > 3, $"{spots.Length} spots");
+        Assert.Empty(hidden);
     }
 
     // The guide that shows the first stall brings the camera back to the market first. A wide window frames the

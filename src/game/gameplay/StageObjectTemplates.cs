@@ -4,7 +4,10 @@ namespace Runtime.Gameplay;
 public sealed class StageObjectTemplates : IAssetPack
 {
     private const float EffectSeconds = 1.5f;
-    private const float CrateSize = 1.2f;
+
+    /// <summary>A crate's width, depth and height, in units.</summary>
+    public const float CrateSize = 1.2f;
+
     private const float CrateTapSize = 140;
     private const float CaptionHeight = 1.7f;
     private const float IncomeHeight = 0.9f;

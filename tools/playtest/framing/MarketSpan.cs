@@ -2,12 +2,12 @@ namespace Runtime.Playtest;
 
 /// <summary>
 /// How a stage's market stands in the picture that a window opens on: the share of the band between the side columns
-/// that it spans, the shares that it leaves free before it and after it, and which of its points, or of the guests who
-/// stand in its places, lie off the picture or under the interface. <see cref="Ground"/> is the share that the
-/// market's floors span, its empty plots and the room round its stalls included, which is what a one-stall market
-/// fills a window with. <see cref="Facing"/> and <see cref="Turned"/> are the shares of the picture's width that the
-/// framing finds its play area spans at a screen's usual shape in the stage's own view and seen from its side, from
-/// which it judges whether a landscape window turns it.
+/// that it spans, the shares that it leaves free before it and after it, and which of its points, of the guests who
+/// stand in its places or of the crates still to come to it lie off the picture or under the interface.
+/// <see cref="Ground"/> is the share that the market's floors span, its empty plots and the room round its stalls
+/// included, which is what a one-stall market fills a window with. <see cref="Facing"/> and <see cref="Turned"/> are
+/// the shares of the picture's width that the framing finds its play area spans at a screen's usual shape in the
+/// stage's own view and seen from its side, from which it judges whether a landscape window turns it.
 /// </summary>
 public readonly record struct MarketSpan(
     float Share,
@@ -31,11 +31,18 @@ public readonly record struct MarketSpan(
 
     /// <summary>
     /// Starts trading on a stage, every stall at a level, in the part of a window of this size that the game fills
-    /// (a window wider than the widest shape keeps bars at its sides), once the camera has come to rest.
+    /// (a window wider than the widest shape keeps bars at its sides), once the camera has come to rest. Without its
+    /// upgrades, its newcomers and the places that open in a crate are all still to come.
     /// </summary>
-    public static Player Open(int world, int stage, WindowSize size, int stallLevel = 50)
+    public static Player Open(int world, int stage, WindowSize size, int stallLevel = 50, bool withUpgrades = true)
     {
-        var player = StageShortcuts.StartTrading(world, stage, stallLevel, setup: new PlayerSetup().InWindow(size));
+        var player = StageShortcuts.StartTrading(
+            world,
+            stage,
+            stallLevel,
+            withUpgrades,
+            setup: new PlayerSetup().InWindow(size)
+        );
         try
         {
             player.FitWindow(size);
@@ -75,11 +82,20 @@ public readonly record struct MarketSpan(
         {
             if (place is WaitingReceiveOrderPoint or ReceiveOrderPoint { IsDrive: false })
             {
-                var guest = Standing(canvas, place.Node.Position);
+                var guest = Standing(canvas, place.Node.Position, new Vector2(GuestWidth, GuestHeight));
                 if (!Rect.OfSize(canvas.Size).Contains(guest) || InputManager.Instance.IsCovered(guest))
                 {
                     hidden.Add($"the guest at {place.Node.Position.OnPlan()} under the interface at {guest.Center:F0}");
                 }
+            }
+        }
+
+        foreach (var spot in stage.CrateSpots.Where(spot => spot.IsToCome()))
+        {
+            var crate = Standing(canvas, spot.Position, new Vector2(StageObjectTemplates.CrateSize));
+            if (!Rect.OfSize(canvas.Size).Contains(crate) || InputManager.Instance.IsCovered(crate))
+            {
+                hidden.Add($"a crate to come at {spot.Position.OnPlan()} under the interface at {crate.Center:F0}");
             }
         }
 
@@ -129,12 +145,13 @@ public readonly record struct MarketSpan(
         return (left, right);
     }
 
-    // The box on the canvas round a guest standing on a point, seen as the camera looks.
-    private static Rect Standing(Canvas canvas, Vector3 feet)
+    // The box on the canvas round a figure of a size (its width and height) standing on a point, seen as the camera
+    // looks.
+    private static Rect Standing(Canvas canvas, Vector3 feet, Vector2 size)
     {
         var view = InputManager.Instance.View;
-        var side = Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(view.Pitch, view.Yaw)) * (GuestWidth / 2);
-        var head = Vector3.UnitY * GuestHeight;
+        var side = Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(view.Pitch, view.Yaw)) * (size.X / 2);
+        var head = Vector3.UnitY * size.Y;
         var corners =
             (ReadOnlySpan<Vector2>)
                 [

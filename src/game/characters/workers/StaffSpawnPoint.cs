@@ -11,10 +11,14 @@ public sealed class StaffSpawnPoint : RestPoint, IStagePart
     public required StaffType StaffType { get; init; }
     public required StaffVisualType VisualType { get; init; }
 
+    /// <summary>Whether the worker is on the stage: hired before this map was built, or out of their crate.</summary>
+    public bool HasArrived { get; private set; }
+
     /// <summary>The worker, if their upgrade was bought before this map was built.</summary>
     public Staff? HireIfBought()
     {
         _isHired = GameplayManager.Instance.IsCompletedUpgrade(TriggeredUpgradeId);
+        HasArrived = _isHired;
         return _isHired ? SpawnStaff() : null;
     }
 
@@ -35,6 +39,7 @@ public sealed class StaffSpawnPoint : RestPoint, IStagePart
 
     private void Welcome()
     {
+        HasArrived = true;
         var staff = SpawnStaff();
         QuestManager.Instance.UpdateQuests(QuestType.HireStaff, 0, 1);
         WorldMessenger.Publish(new NewStaffMessage(staff, Priority: false));

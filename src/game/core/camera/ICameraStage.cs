@@ -20,6 +20,12 @@ public interface ICameraStage
     /// </summary>
     void CollectMarks(List<StageMark> marks) { }
 
+    /// <summary>
+    /// How many crates are still to come to the stage, each kept clear as a marker is: the stage is framed anew when it
+    /// changes, as a crate is opened.
+    /// </summary>
+    int CratesToCome => 0;
+
     /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
     CameraView? StartView { get; }
 }

@@ -23,6 +23,7 @@ public sealed partial class InputManager
     private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
     private bool _isCoverMoved;
+    private int _framedCrates;
     private float _scale = 1;
     private Vector3 _stageFocus;
     private Vector3 _originFocus;
@@ -160,6 +161,8 @@ public sealed partial class InputManager
             return;
         }
 
+        // An opened crate frees the picture of its mark, which a market all open no longer holds back for.
+        _isCoverMoved |= _stage.CratesToCome != _framedCrates;
         if (!IsFramedFor(Canvas.Current) || _isCoverMoved && _forcedPans == 0)
         {
             Reframe(isNewShape: !IsFramedFor(Canvas.Current));
@@ -310,6 +313,7 @@ public sealed partial class InputManager
         }
 
         _marks.Clear();
+        _framedCrates = _stage.CratesToCome;
         if (_covers.Count > 0)
         {
             _stage.CollectMarks(_marks);

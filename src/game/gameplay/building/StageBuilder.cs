@@ -53,6 +53,7 @@ internal sealed partial class StageBuilder
                 StartView = new CameraView(view.Yaw, view.Pitch, view.Distance),
                 BoundMap = PanBounds(playArea),
                 PlayArea = playArea,
+                CrateSpots = CrateSpots(),
                 InvestorSpawnPoint = Mark("investor", _plan.Investor, yaw: 180),
                 MainAbilities = CookAbilities(),
                 WaiterAbilities = WaiterAbilities(),
@@ -103,6 +104,24 @@ internal sealed partial class StageBuilder
             where T : Component =>
             _root.FindAllBelow<T>(includeInactive: true).Select(part => part.Node.Position with { Y = 0 });
     }
+
+    /// <summary>
+    /// Every spot where a crate can stand for the player to tap open: a stall's machines, a newcomer's, and the near
+    /// side of a counter that opens in one; each with a crate still to come until its machine, newcomer or place is out.
+    /// </summary>
+    private CrateSpot[] CrateSpots() =>
+        [
+            .. _root
+                .FindAllBelow<StallMachine>(includeInactive: true)
+                .Select(machine => new CrateSpot(machine.Node.Position, () => !machine.IsRealActive)),
+            .. _root
+                .FindAllBelow<StaffSpawnPoint>(includeInactive: true)
+                .Select(spot => new CrateSpot(spot.Node.Position, () => !spot.HasArrived)),
+            .. _root
+                .FindAllBelow<TriggeredByUpgrade>(includeInactive: true)
+                .Where(gate => gate.ShouldOpenedByBox)
+                .Select(gate => new CrateSpot((gate.CrateSpot ?? gate.Node).Position, () => !gate.IsAvailable)),
+        ];
 
     private PanBounds PanBounds(Vector3[] playArea)
     {

@@ -23,7 +23,8 @@ public sealed partial class StageContainer
 
     /// <summary>
     /// The bubbles over every place where guests order, bought or not, the guests who stand there and in every place of
-    /// the queues behind them, and the tags of the stalls that show one.
+    /// the queues behind them, the tags of the stalls that show one, and a crate on every spot where one is still to come
+    /// to be tapped.
     /// </summary>
     public void CollectMarks(List<StageMark> marks)
     {
@@ -62,6 +63,16 @@ public sealed partial class StageContainer
             if (stall.Tag is { IsActiveInScene: true } tag && tag.FindAbove<WorldPanel>() is { } panel)
             {
                 marks.Add(new StageMark(panel.Position, tag.Size + new Vector2(2 * TagReach), new Vector2(0.5f)));
+            }
+        }
+
+        // A crate is tapped where it stands, so a spot that holds none yet is kept in sight as one that does. One whose
+        // crate is opened asks nothing more of the framing: a market that is all open frames as one without crates.
+        for (var i = 0; i < CrateSpots.Count; i++)
+        {
+            if (CrateSpots[i].IsToCome())
+            {
+                marks.Add(StageMark.Standing(CrateSpots[i].Position, new Vector2(StageObjectTemplates.CrateSize)));
             }
         }
     }

@@ -22,6 +22,28 @@ public sealed partial class StageContainer : Component, ICameraStage
     public PanBounds? BoundMap { get; init; }
     public CameraView? StartView { get; init; }
     public IReadOnlyList<Vector3> PlayArea { get; init; } = [];
+
+    /// <summary>
+    /// Where a crate can stand for the player to tap: those where one is still to come are kept clear of the interface
+    /// as a marker is, not filled into the picture as the play area is.
+    /// </summary>
+    public IReadOnlyList<CrateSpot> CrateSpots { get; init; } = [];
+
+    /// <summary>How many of <see cref="CrateSpots"/> have a crate still to come: it falls as each is opened.</summary>
+    public int CratesToCome
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < CrateSpots.Count; i++)
+            {
+                count += CrateSpots[i].IsToCome() ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
+
     public required Node InvestorSpawnPoint { get; init; }
     public bool AllowRotate { get; init; } = true;
 
@@ -100,3 +122,9 @@ public sealed partial class StageContainer : Component, ICameraStage
     private List<T> All<T>()
         where T : class => Node.FindAllBelow<T>(includeInactive: true);
 }
+
+/// <summary>
+/// A spot where a crate stands for the player to tap open, and whether one is still to come there: its machine, its
+/// newcomer or its place not yet out of the crate, bought or not.
+/// </summary>
+public readonly record struct CrateSpot(Vector3 Position, Func<bool> IsToCome);

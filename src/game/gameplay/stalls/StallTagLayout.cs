@@ -79,7 +79,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
     private readonly List<Rect> _gliding = [];
-    private readonly List<Vector2> _heads = [];
 
     // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
     // amounts rising, which they keep off.
@@ -247,7 +246,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             while (_tailsOwn.Count <= bubble)
             {
                 var index = _tailsOwn.Count;
-                _tailsOwn.Add(box => !PointsAtAnother(index, box.Min - _bubbles[index].Home.Min));
+                _tailsOwn.Add(box =>
+                    !BubbleRoom.PointsAtAnother(
+                        _bubbles[index].Home.PointAt(Anchor.Bottom) + box.Min - _bubbles[index].Home.Min,
+                        _bubbles[index].Head,
+                        0
+                    )
+                );
             }
 
             // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
@@ -358,7 +363,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         _order.Sort(_byDistance);
         _bubbles.Clear();
         _shifts.Clear();
-        _heads.Clear();
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
             if (!bubble.IsActiveInScene || BubbleRoom.Waits(bubble))
@@ -378,14 +382,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var head = bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom);
             _bubbles.Add(new Bubble(bubble, home, whole, head));
             _shifts.Add(Vector2.Zero);
-        }
-
-        foreach (var guest in CarriedPrices.Current.Heads)
-        {
-            if (guest.IsActiveInScene)
-            {
-                _heads.Add(guest.Head);
-            }
         }
     }
 
@@ -463,22 +459,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return passed;
     }
 
-    /// <summary>Whether a bubble moved so far would end its tail nearer another guest's head than its own.</summary>
-    private bool PointsAtAnother(int bubble, Vector2 shift)
-    {
-        var at = _bubbles[bubble].Home.PointAt(Anchor.Bottom) + shift;
-        var (head, own) = (_bubbles[bubble].Head, Vector2.Distance(at, _bubbles[bubble].Head));
-        foreach (var other in _heads)
-        {
-            if (other != head && Vector2.Distance(at, other) < own)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     // Moves a widget whose offset is nought by so much on the canvas.
     private static void Shift(Widget widget, Vector2 by)
     {
@@ -489,8 +469,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, and at once where the way
-    /// would take it over a bubble as drawn or another tag, where it is going or drawn.
+    /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, straight there or, where
+    /// that way would take it over a bubble as drawn or another tag, where it is going or drawn, first across or first
+    /// up or down round it; at once where every way would.
     /// </summary>
     private Vector2 Glide(Slot slot, float seconds)
     {
@@ -502,13 +483,28 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             return to;
         }
 
-        var at = from + (to - from) * (step / distance);
-        var box = slot.Home.Moved(at);
+        var way = to - from;
+        var across = new Vector2(MathF.Sign(way.X) * MathF.Min(step, MathF.Abs(way.X)), 0);
+        var upOrDown = new Vector2(0, MathF.Sign(way.Y) * MathF.Min(step, MathF.Abs(way.Y)));
+        foreach (var move in (ReadOnlySpan<Vector2>)[way * (step / distance), across, upOrDown])
+        {
+            if (move != Vector2.Zero && IsClearOnTheWay(slot, slot.Home.Moved(from + move)))
+            {
+                return from + move;
+            }
+        }
+
+        return to;
+    }
+
+    // Whether a tag drawn there lies off every bubble as drawn and every other tag, where it is going or drawn.
+    private bool IsClearOnTheWay(Slot slot, Rect box)
+    {
         foreach (var bubble in _bubbles)
         {
             if (bubble.Widget.Scale > 0 && !box.Intersect(bubble.Widget.Bounds).IsEmpty)
             {
-                return to;
+                return false;
             }
         }
 
@@ -519,11 +515,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 || other.WasShown && !box.Intersect(other.Home.Moved(other.Glide)).IsEmpty;
             if (other != slot && other.Tag is not null && meets)
             {
-                return to;
+                return false;
             }
         }
 
-        return at;
+        return true;
     }
 
     /// <summary>

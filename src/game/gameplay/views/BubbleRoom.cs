@@ -294,14 +294,17 @@ public sealed class BubbleRoom
         }
     }
 
-    // Whether the tail of a guest's bubble standing so far aside of its head ends within a gap of being nearer another
-    // guest's head than its own.
-    private static bool PointsAtAnother(GuestUI guest, float side)
+    /// <summary>
+    /// Whether the tail of a guest's bubble, ending at <paramref name="tail"/>, ends within <paramref name="margin"/> of
+    /// being nearer another guest's head than its own guest's at <paramref name="head"/>, where it would be read as that
+    /// guest's.
+    /// </summary>
+    public static bool PointsAtAnother(Vector2 tail, Vector2 head, float margin)
     {
-        var (tail, own) = (guest.Head + new Vector2(side, 0), MathF.Abs(side) + Gap);
+        var own = Vector2.Distance(tail, head) + margin;
         foreach (var other in CarriedPrices.Current.Heads)
         {
-            if (other != guest && other.IsActiveInScene && Vector2.Distance(tail, other.Head) <= own)
+            if (other.IsActiveInScene && other.Head != head && Vector2.Distance(tail, other.Head) <= own)
             {
                 return true;
             }
@@ -309,6 +312,10 @@ public sealed class BubbleRoom
 
         return false;
     }
+
+    // Whether a guest's bubble standing so far aside of its head would be read as another guest's, or nearly.
+    private static bool PointsAtAnother(GuestUI guest, float side) =>
+        PointsAtAnother(guest.Head + new Vector2(side, 0), guest.Head, Gap);
 
     // The room a bubble wants from its neighbours' at their least size: one already shown as much as touches; one that
     // would spring up over its guest's head room to spare, so that it does not come and go as a queue moves up; and one

@@ -161,6 +161,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // rather than once a frame on their way there. A new shape of the window or a move of the camera, which moves
         // the target and all about it, is taken at once, and so is one with a control come to lie under the words, as
         // a button that appears beneath them: the words make way for it rather than hide it for a frame.
+        var roomHashed = _gloveRoom;
         var (scene, view) = SceneNow();
         _scene = scene == _sceneHeld || view != _viewHeld || scene != _scene && WordsOverControl() ? scene : _scene;
         _sceneNow = scene;
@@ -178,6 +179,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         else
         {
             ShowNote();
+        }
+
+        // The scene was counted within the glove's room as it stood before this frame's placing: when the placing
+        // moved the room, as a new shape of the window does, it is counted again within the new one, or a panel that
+        // lay only in the new room would never be seen to go.
+        if (_gloveRoom != roomHashed)
+        {
+            var again = SceneNow().Scene;
+            _scene = _scene == scene ? again : _scene;
+            (_sceneNow, _sceneHeld) = (again, again);
         }
 
         SettleRoom();

@@ -1,0 +1,97 @@
+namespace Runtime.Tests;
+
+/// <summary>
+/// A small market with one spot where a crate is still to come, at its near corner, under a box of the interface: the
+/// camera keeps the crate clear of the box, and once it is opened frames the market as one that never had a crate,
+/// without waiting for the interface to move.
+/// </summary>
+public sealed class CrateFramingTests : IDisposable
+{
+    private static readonly Vector3 Spot = new(3, 0, 3);
+
+    private readonly BareHost _game = new();
+
+    public CrateFramingTests()
+    {
+        CameraManager.Instance.Initialize();
+        Manager.Initialize();
+    }
+
+    private static InputManager Manager => InputManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_opened_crate_gives_the_market_back_the_framing_it_held_clear()
+    {
+        // Where the market stands with no crate to come, and the box round the spot there, which the cover then takes.
+        var (bare, crate) = (new Stage(_game.Scene.Add(new Node()), 0), (Rect?)null);
+        var framed = FrameOn(bare, covers: [new Rect(Vector2.Zero, new Vector2(8, 8))], box => crate = box);
+        var cover = Rect.Around(crate!.Value.Center, crate.Value.Size + new Vector2(80));
+
+        var stage = new Stage(_game.Scene.Add(new Node()), 1);
+        var held = FrameOn(stage, [cover], box => crate = box);
+        Assert.False(
+            Vector3.Distance(framed.Focus, held.Focus) + MathF.Abs(framed.View.Distance - held.View.Distance) < 0.01f,
+            "The crate under the cover did not move the camera."
+        );
+        Assert.False(crate!.Value.Intersect(cover) is { IsEmpty: false }, $"The crate at {crate} is under {cover}.");
+
+        stage.CratesToCome = 0;
+        _game.Step(2);
+        var opened = (Manager.Focus, Manager.View);
+        AssertNear(FrameOn(bare, [cover], _ => { }), opened);
+    }
+
+    private static void AssertNear((Vector3 Focus, CameraView View) expected, (Vector3 Focus, CameraView View) actual)
+    {
+        Assert.True(
+            Vector3.Distance(expected.Focus, actual.Focus) < 1e-3f
+                && MathF.Abs(expected.View.Distance - actual.View.Distance) < 1e-3f,
+            $"Framed at {actual}, as a market without the crate at {expected}."
+        );
+    }
+
+    // Binds the camera to the stage under the covers, lets it come to rest, and gives where it looks and the crate's box.
+    private (Vector3 Focus, CameraView View) FrameOn(Stage stage, Rect[] covers, Action<Rect> crate)
+    {
+        Manager.SetupCamera(stage);
+        Manager.KeepMarksClearOf([.. covers]);
+        _game.Step(120);
+        var view = Manager.View;
+        var side = Vector3.Transform(Vector3.UnitX, Rotations.FromAngles(view.Pitch, view.Yaw)) * (Stage.Crate / 2);
+        Vector2[] corners =
+        [
+            .. from corner in (Vector3[])
+                [side, -side, side + Vector3.UnitY * Stage.Crate, -side + Vector3.UnitY * Stage.Crate]
+            select _game.Host.Canvas.FromWorld(Spot + corner),
+        ];
+        crate(new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+        return (Manager.Focus, view);
+    }
+
+    private sealed class Stage(Node center, int cratesToCome) : ICameraStage
+    {
+        public const float Crate = 1.2f;
+
+        public Node CenterViewPoint => center;
+
+        public PanBounds? BoundMap => new(Vector3.Zero, new Vector2(40, 40));
+
+        public bool AllowRotate => false;
+
+        public CameraView? StartView => null;
+
+        public IReadOnlyList<Vector3> PlayArea { get; } = [new(-3, 0, -3), new(3, 0, -3), new(-3, 0, 3), Spot];
+
+        public int CratesToCome { get; set; } = cratesToCome;
+
+        public void CollectMarks(List<StageMark> marks)
+        {
+            if (CratesToCome > 0)
+            {
+                marks.Add(StageMark.Standing(Spot, new Vector2(Crate)));
+            }
+        }
+    }
+}
