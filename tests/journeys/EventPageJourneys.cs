@@ -232,10 +232,14 @@ public sealed class EventPageJourneys
     }
 
     // The gate's track and a mode's, which open on the rows that the player has reached, show them on whole lines in
-    // a short window, the rest a scroll away.
+    // a short window, the rest a scroll away; a 4:3 one's page, which would stack the gate's poster over them, stands
+    // it beside them instead.
     [Theory]
     [InlineData("gate", 1092, 614)]
     [InlineData("gate", 1366, 749)]
+    [InlineData("gate", 640, 480)]
+    [InlineData("gate", 800, 600)]
+    [InlineData("gate", 1024, 768)]
     [InlineData("rewards", 1092, 614)]
     [InlineData("rewards", 1366, 749)]
     public void A_track_opens_on_whole_rows_in_a_short_window(string name, int width, int height)

@@ -284,6 +284,49 @@ public sealed class UpgradeJourneys
         LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 4);
     }
 
+    // Nor does its last whole row end flush with the foot of a short window as if it were the last: the start of the
+    // next shows under it, a good part of a row, where the rows can grow short enough for it beside the four lines
+    // that a laptop's window keeps whole; there, the list's thumb stands beside rows that end at its foot.
+    [Theory]
+    [InlineData(640, 480, false)]
+    [InlineData(720, 540, false)]
+    [InlineData(819, 480, false)]
+    [InlineData(854, 480, false)]
+    [InlineData(1024, 600, false)]
+    [InlineData(1092, 614, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1366, 768, true)]
+    [InlineData(1440, 900, true)]
+    [InlineData(1600, 900, true)]
+    [InlineData(1920, 1080, true)]
+    public void A_list_of_upgrades_that_goes_on_shows_that_more_follow(int width, int height, bool showsNext)
+    {
+        using var player = StageShortcuts.StartTrading(1, 6, withUpgrades: false);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var list = player.Find("upgrades").FindBelow<VerticalRecyclingScroller>()!;
+        var foot = list.Bounds.Max.Y;
+        var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene).ToList();
+        Assert.True(list.Range > 0, "the list is all in view");
+        LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 3);
+        Assert.Equal(showsNext, list.ShowsNextLine);
+        var next = rows.Select(row => row.Bounds).Where(row => row.Min.Y < foot && row.Max.Y > foot + 1).ToList();
+        if (showsNext)
+        {
+            Assert.NotEmpty(next);
+            Assert.All(next, row => Assert.InRange(foot - row.Min.Y, 0.2f * row.Height, row.Height - 1));
+        }
+        else
+        {
+            Assert.NotNull(list.Thumb);
+            var last = rows.Where(row => row.Bounds.Max.Y <= foot + 1).Max(row => row.Bounds.Max.Y);
+            Assert.True(
+                foot - last < 0.2f * rows[0].Bounds.Height,
+                $"the last whole row ends {foot - last} over the foot"
+            );
+        }
+    }
+
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
     // room it has, and no line of rows, however few, leaves the most of the width to paper; wider than 2:1 too, where
     // as many to a line as the width holds would leave the page's foot bare.

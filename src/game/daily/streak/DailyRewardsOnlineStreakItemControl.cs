@@ -7,6 +7,11 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
 {
     public const int LastDay = 7;
 
+    // The day that can be claimed holds its button beside its reward: it takes this much more of its row than the
+    // others, which keep room to spare around a reward alone, so that its reward stands as large and as clear of the
+    // card's edges as theirs.
+    private const float ClaimableShare = 1.45f;
+
     private readonly List<ResourceItemControl> _cards = [];
     private Button _button = null!;
     private Widget _card = null!;
@@ -41,6 +46,7 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
 
         if (!IsLast)
         {
+            Grow = canClaim ? ClaimableShare : 1;
             _card.Background = Skin.Card(
                 canClaim ? Tone.Orange
                 : isClaimed ? Tone.Green

@@ -18,6 +18,9 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
     // So many lines of rows in view read as a list to choose from, rather than a few rows.
     private const int LeastLines = 4;
 
+    // Of the line after the last whole one, so much shows where more follow: enough to read as a row.
+    private const float PartOfNextLine = 0.35f;
+
     // A row's picture with a thin rim of its card over and under it.
     private const float LeastRowHeight = 160;
 
@@ -68,10 +71,24 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
             var shown = (int)(room / (row + spacing));
             Shortfall =
                 Math.Min(LeastLines, _list.LinesIn(area.Width)) * (row + spacing) - (area.Height - padding + spacing);
-            var shorter = MathF.Floor((room / (shown + 1) - spacing) / HeightStep) * HeightStep;
-            if (shown < Math.Min(LeastLines, lines) && shorter >= LeastRowHeight)
+            if (lines > shown)
             {
-                height = shorter;
+                // Under its whole lines a list that goes on shows a good part of the next, so that its last whole
+                // line does not end flush with the page's foot as if it were the last: where the room past them at
+                // the rows' own height is a sliver, the rows grow a little shorter for it. A page too short for that
+                // and its least lines keeps the lines whole to its foot, and its thumb says that more follow.
+                var bare = room - shown * (row + spacing);
+                var whole = shown < Math.Min(LeastLines, lines) ? shown + 1 : shown;
+                var withPart = Stepped((room - whole * spacing) / (whole + PartOfNextLine));
+                var flush = Stepped(room / whole - spacing);
+                if ((whole > shown || bare < row * PartOfNextLine) && withPart >= LeastRowHeight)
+                {
+                    height = withPart;
+                }
+                else if (whole > shown && flush >= LeastRowHeight)
+                {
+                    height = flush;
+                }
             }
         }
         else
@@ -82,6 +99,8 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
         _list.CellHeight = height == row ? null : height;
         (_list.Pivot, _list.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
         _list.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+
+        static float Stepped(float height) => MathF.Floor(height / HeightStep) * HeightStep;
 
         float Length(float zoom, float row)
         {

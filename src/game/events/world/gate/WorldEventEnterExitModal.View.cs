@@ -13,6 +13,12 @@ public sealed partial class WorldEventEnterExitModal
     private CommonButton _exitButton = null!;
     private Widget _rankingButton = null!;
 
+    // Beside the rows, the poster and the pass's heading give way to them in width, down to the heading's two tracks
+    // and a bar between them: a 4:3 page holds both side by side so, where one over the other its short height would
+    // leave the rows a line and a half. The rows keep the width in which a quest's words stand beside a badge.
+    private const float LeastPosterWidth = 756;
+    private const float LeastRowsWidth = 1060;
+
     protected override Widget BuildView() =>
         Kit.WidePage(
             "world_event",
@@ -30,7 +36,7 @@ public sealed partial class WorldEventEnterExitModal
                             .BetweenTracks(
                                 new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
                                 Kit.Well(
-                                    Kit.Heading(size: 40).Named("missions").As(out _missionCompleteText),
+                                    Kit.Heading(size: 40).Lines(2).Named("missions").As(out _missionCompleteText),
                                     Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
                                 ),
                                 new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
@@ -39,10 +45,11 @@ public sealed partial class WorldEventEnterExitModal
                     )
                     .Justified(0),
                 Kit.Column(24, WorldEventRewardItemControl.Columns(namesOneColumn: false, out _scroller)).Justified(0),
-                WorldEventRewardItemControl.LeastWidth
+                LeastRowsWidth
             )
             {
                 LeastRestHeight = 0,
+                LeastLeadWidth = LeastPosterWidth,
             }.Grown(),
             Kit.Row(
                     24,

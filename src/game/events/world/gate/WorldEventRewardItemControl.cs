@@ -106,7 +106,7 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                 Kit.Card(
                         Kit.Row(
                             10,
-                            Kit.Icon(104).As(out _questIcon),
+                            Kit.Icon(80).As(out _questIcon),
                             Kit.Heading(size: 32)
                                 .Lines(4)
                                 .AtMost(height: WordsHeight)

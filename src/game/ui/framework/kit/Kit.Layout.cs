@@ -53,9 +53,15 @@ public static partial class Kit
     /// <summary>Takes up the room left over in a row or a column.</summary>
     public static Widget Spacer() => new Widget().Grown();
 
+    /// <summary>
+    /// The thumb that a scrolling view shows beside content longer than it: a list whose last whole line ends at its
+    /// foot says by it that more follows.
+    /// </summary>
+    public static Sprite ScrollThumb => Skin.Plate(UiColors.Ink, radius: 4, alpha: 70);
+
     /// <summary>Scrolls once its dialog or page has no more room for it. It leaves space for shadows and badges.</summary>
     public static ScrollView Scroll(Widget content) =>
-        new ScrollView(content) { Thumb = Skin.Plate(UiColors.Ink, radius: 4, alpha: 70) }
+        new ScrollView(content) { Thumb = ScrollThumb }
             .Padded(new Edges(20, 14, 20, 20))
             .Margined(new Edges(-20, -8, -20, -14))
             .Grown();

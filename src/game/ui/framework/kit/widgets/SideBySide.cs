@@ -15,7 +15,6 @@ public sealed class SideBySide : Widget
     public SideBySide(float spacing, Widget lead, Widget rest, float leastRestWidth = 780)
     {
         _spacing = spacing;
-        LeastWideWidth = Page.PhoneContentWidth + leastRestWidth;
         LeastRestWidth = leastRestWidth;
         (Lead, Rest) = (Add(lead), Add(rest));
     }
@@ -24,7 +23,14 @@ public sealed class SideBySide : Widget
     public Widget Rest { get; }
 
     /// <summary>The width from which the parts stand side by side.</summary>
-    public float LeastWideWidth { get; }
+    public float LeastWideWidth => LeastLeadWidth + LeastRestWidth;
+
+    /// <summary>
+    /// How narrow the first part's pane may grow side by side, short of a phone's width, to leave the second part what
+    /// it needs: for a first part that stands handsomely in less, which a 4:3 window's page would otherwise stack over
+    /// a second part that its short height cannot hold.
+    /// </summary>
+    public float LeastLeadWidth { get; init; } = Page.PhoneContentWidth;
 
     /// <summary>What the second part needs beside the first.</summary>
     public float LeastRestWidth { get; }
@@ -44,10 +50,12 @@ public sealed class SideBySide : Widget
     /// </summary>
     public bool LeadTakesWidening { get; set; }
 
-    // The first part's pane: a phone's width, or what the second part leaves of a wider room.
+    // The first part's pane: a phone's width, less where the second part needs it, or what the second part leaves of a
+    // wider room.
     private float LeadWidth(float width)
     {
-        var lead = Math.Max(Page.PhoneContentWidth, width - _spacing - MostRestWidth);
+        var giving = Math.Min(Page.PhoneContentWidth, Math.Max(LeastLeadWidth, width - _spacing - LeastRestWidth));
+        var lead = Math.Max(giving, width - _spacing - MostRestWidth);
         return LeadTakesWidening
             ? Math.Min(lead + (this.FindAbove<Page>()?.Widening ?? 0), width - _spacing - LeastRestWidth)
             : lead;
