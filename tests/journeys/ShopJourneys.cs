@@ -245,6 +245,33 @@ public sealed class ShopJourneys
         Assert.Empty(bare);
     }
 
+    // A 4:3 window's page is narrower than two cards of a phone's width but wider than a line reads: the boxes' sheet
+    // stands across it, its banners and boxes filling the width as on a wider page, not at a phone's width in the
+    // middle of bare paper.
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void A_squarer_window_stands_the_boxes_across_its_page(int width, int height)
+    {
+        using var player = AtSheet(2, 2, "shop_tab_boxes", width, height, out var scroll);
+        scroll.NormalizedPosition = 1;
+        player.Step();
+        Assert.InRange(FilledShare(scroll), PageFill.LeastAcross, 1);
+        var banners = scroll
+            .Content.FindAllBelow<ShopCard>()
+            .Where(card => card.IsActiveInScene && card.Bounds.Max.Y <= scroll.Bounds.Max.Y)
+            .Select(card => card.Bounds)
+            .ToList();
+        Assert.NotEmpty(banners);
+        var (left, right) = (banners.Min(card => card.Min.X), banners.Max(card => card.Max.X));
+        Assert.True(
+            right - left >= 0.9f * scroll.Bounds.Width,
+            $"the cards span {right - left} of {scroll.Bounds.Width}"
+        );
+    }
+
     // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the
     // page, and no line of cards, however few, leaves the most of the width to paper; so too the packs, which a 21:9
     // window would otherwise hold in two lines across the top of the page.

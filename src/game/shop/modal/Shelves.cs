@@ -171,11 +171,14 @@ public sealed class Shelves : Widget, IWantsRoom
     /// <summary>How many panes the lines stand in side by side, as last laid out.</summary>
     public int Panes { get; private set; } = 1;
 
-    /// <summary>The least width that lays out across: two cards of a phone's width.</summary>
+    /// <summary>The least width of one of several panes: two cards of a phone's width.</summary>
     private float LeastAcrossWidth => 2 * PhoneWidth + _spacing;
 
-    /// <summary>Whether the shelves are wide enough to lay out across, rather than as on a phone.</summary>
-    private bool IsAcross(float width) => width >= LeastAcrossWidth;
+    /// <summary>
+    /// Whether the shelves are wide enough to lay out across, rather than as on a phone: as wide as a line reads, as a
+    /// 4:3 window's page is, where a phone's width would leave bare paper on either side of every line.
+    /// </summary>
+    private bool IsAcross(float width) => width >= Page.MostLineWidth;
 
     private float PaneWidth(float width, int panes) => (width - PaneSpacing * (panes - 1)) / panes;
 
