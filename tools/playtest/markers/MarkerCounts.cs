@@ -25,6 +25,8 @@ namespace Runtime.Playtest;
 /// <param name="UnderRing">A tip piled on a counter or a price over a dish lay under a worker's ring, which is drawn over
 /// it.</param>
 /// <param name="SnoreOver">A dozing worker's snore was drawn over what a bubble shows or over a rising amount.</param>
+/// <param name="Crowded">Of the bubbles waiting, those that wait for room beside their neighbours' rather than for a tag
+/// on its way out: where guests stand closer on the picture than a bubble is tall at its least.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -44,7 +46,8 @@ public readonly record struct MarkerCounts(
     int BubbleOverBubble,
     int AmountOverAmount,
     int UnderRing,
-    int SnoreOver = 0
+    int SnoreOver = 0,
+    int Crowded = 0
 )
 {
     // Rounding and the last bit of a pose are not a rise.
@@ -97,7 +100,8 @@ public readonly record struct MarkerCounts(
             a.BubbleOverBubble + b.BubbleOverBubble,
             a.AmountOverAmount + b.AmountOverAmount,
             a.UnderRing + b.UnderRing,
-            a.SnoreOver + b.SnoreOver
+            a.SnoreOver + b.SnoreOver,
+            a.Crowded + b.Crowded
         );
 
     /// <summary>
@@ -148,6 +152,7 @@ public readonly record struct MarkerCounts(
         {
             Bubbles = shown.Count,
             Waiting = shown.Count - bubbles.Count,
+            Crowded = shown.Count(BubbleRoom.Waits),
             Amounts = rising.Count,
             Withdrawn = rising.Count(label => label.Find<FloatAway>()!.IsWithdrawn),
         };
@@ -364,6 +369,7 @@ public readonly record struct MarkerCounts(
         + $"amount over an amount {AmountOverAmount}, tip or price under a ring {UnderRing}; amounts not "
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}"
+        + $" (for room beside a neighbour's {Crowded})"
         + $"; snore over a bubble or an amount {SnoreOver}";
 
     // The box with the bubble's content, without its tail.
@@ -390,6 +396,7 @@ public readonly record struct MarkerCounts(
         public bool SnoreOver { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
+        public int Crowded { get; init; }
         public int Amounts { get; init; }
         public int Withdrawn { get; init; }
 
@@ -413,7 +420,8 @@ public readonly record struct MarkerCounts(
                 BubbleOverBubble ? 1 : 0,
                 AmountOverAmount ? 1 : 0,
                 UnderRing ? 1 : 0,
-                SnoreOver ? 1 : 0
+                SnoreOver ? 1 : 0,
+                Crowded
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>
