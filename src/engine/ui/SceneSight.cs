@@ -17,10 +17,18 @@ public sealed class SceneSight
     // Cells across and down the area.
     private const int Cells = 8;
 
-    private readonly List<(MeshView View, Matrix4x4 ToLocal, Rect OnCanvas)> _near = [];
+    // Room for as many models near an area as a crowded stage brings about a crate, and as many in each cell, kept from
+    // one look to the next: a look in a frame makes no garbage.
+    private const int MostNear = 128;
+    private const int MostInCell = 64;
+
+    private readonly List<(MeshView View, Matrix4x4 ToLocal, Rect OnCanvas)> _near = new(MostNear);
     private readonly List<MeshView> _resting = [];
-    private readonly List<int> _all = [];
-    private readonly List<int>[] _cells = [.. Enumerable.Range(0, Cells * Cells).Select(_ => new List<int>())];
+    private readonly List<int> _all = new(MostNear);
+    private readonly List<int>[] _cells =
+    [
+        .. Enumerable.Range(0, Cells * Cells).Select(_ => new List<int>(MostInCell)),
+    ];
     private Rect _area;
     private Camera? _camera;
     private CameraLens _lens;
@@ -28,6 +36,12 @@ public sealed class SceneSight
 
     /// <summary>How many models the last gathering took: more once a model near the area has been built.</summary>
     public int Count => _near.Count;
+
+    /// <summary>
+    /// Has the scene keep the set of its models up to date from now on, as it does once asked for it: the first look
+    /// then finds it ready rather than walking the whole scene for it in a frame.
+    /// </summary>
+    public static void Prepare(Scene scene) => scene.Running<MeshView>();
 
     /// <summary>Takes the models that may be seen somewhere in the area of the canvas.</summary>
     /// <param name="leftOut">Which models are not taken, as those who walk about.</param>

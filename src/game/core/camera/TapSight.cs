@@ -16,6 +16,9 @@ public sealed class TapSight
     private Node? _except;
     private bool _isModelDrawn;
 
+    /// <summary>Makes the scene ready for the sights to come, so that the first of them costs a frame no more than the rest.</summary>
+    public static void Prepare(Scene scene) => SceneSight.Prepare(scene);
+
     /// <summary>Takes the target, and what is looked through, such as the glove itself, for the points to come.</summary>
     public void Aim(Widget target, Node? except = null)
     {

@@ -4,6 +4,7 @@ namespace Runtime.Gameplay;
 public sealed partial class StageContainer
 {
     private readonly HashSet<string> _reportedFaults = [];
+    private readonly List<ProcessOrderPoint> _tills = [];
 
     public ReceiveOrderPoint? FindReceiveOrderPoint(int id, int rowId) => _orderPoints.GetValueOrDefault((id, rowId));
 
@@ -35,7 +36,15 @@ public sealed partial class StageContainer
     public HashSet<Node> Furniture()
     {
         var furniture = new HashSet<Node>();
-        foreach (var till in Node.FindAllBelow<ProcessOrderPoint>())
+        CollectFurniture(furniture);
+        return furniture;
+    }
+
+    /// <summary>As <see cref="Furniture"/>, into a set that the caller reuses.</summary>
+    public void CollectFurniture(HashSet<Node> furniture)
+    {
+        Node.CollectBelow(_tills);
+        foreach (var till in _tills)
         {
             for (var node = till.Node.Parent; node is not null && node != Node; node = node.Parent)
             {
@@ -47,7 +56,7 @@ public sealed partial class StageContainer
             }
         }
 
-        return furniture;
+        _tills.Clear();
 
         static bool HoldsFurniture(Node node)
         {

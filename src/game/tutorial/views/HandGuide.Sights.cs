@@ -65,6 +65,7 @@ public sealed partial class HandGuide
     private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
     private readonly List<WorldPanel> _panels = [];
+    private readonly HashSet<Node> _furniture = [];
 
     // The cell of a list that the target stands in, whole, where it does.
     private Rect? _ownCell;
@@ -75,6 +76,11 @@ public sealed partial class HandGuide
     private readonly List<PlaceWay> _ways = [];
     private readonly List<Pose> _wayPoses = [];
     private readonly List<(Vector2, Rect)> _reach = [];
+    private readonly List<(PositionType, Rect)> _tries = [];
+
+    // The rooms that the ways reach into, each way's a run of them.
+    private Rect[] _rooms = new Rect[16];
+    private int _roomsTaken;
 
     /// <summary>
     /// Gathers, in one walk of what the canvas and the stage show, what the glove and the words must leave in sight.
@@ -92,14 +98,13 @@ public sealed partial class HandGuide
 
         // What takes the pointer is a control, but what spreads wider than the words each way or over a fifth of the
         // screen is the ground they stand on, and hides what lies behind it. The glove keeps off all but the screen's.
-        foreach (var taken in Canvas.Current.Pointers.Taken)
+        var pointers = Canvas.Current.Pointers.Taken;
+        Span<Rect> parts = stackalloc Rect[4];
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var taken = pointers[i];
             var (shown, whole) = (taken.Bounds.Intersect(screen), taken.Whole);
-            if (
-                shown.IsEmpty
-                || _grounds.Exists(ground => ground.Contains(shown))
-                || target is not null && taken.Widget.IsWithin(target)
-            )
+            if (shown.IsEmpty || IsOnGround(shown) || target is not null && taken.Widget.IsWithin(target))
             {
                 continue;
             }
@@ -173,7 +178,7 @@ public sealed partial class HandGuide
             }
             else if (!inWindow && !isFocused && widget is Button)
             {
-                foreach (var part in Outside(box, panel))
+                foreach (var part in parts[..Outside(box, panel, parts)])
                 {
                     _sights.Add(new InSight(part, BehindWeight));
                 }
@@ -203,6 +208,20 @@ public sealed partial class HandGuide
             AddFigures(Canvas.Current.Root, target, float.PositiveInfinity);
             CollectStage(target, hole);
         }
+    }
+
+    // Whether a box lies wholly on one of the grounds gathered so far, which hide what lies behind them.
+    private bool IsOnGround(Rect box)
+    {
+        foreach (var ground in _grounds)
+        {
+            if (ground.Contains(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -237,8 +256,10 @@ public sealed partial class HandGuide
     /// </summary>
     private void CollectStage(Node? target, Rect hole)
     {
-        foreach (var stall in GameplayManager.Instance.CurrentStalls)
+        var stalls = GameplayManager.Instance.CurrentStalls;
+        for (var i = 0; i < stalls.Count; i++)
         {
+            var stall = stalls[i];
             // What the stalls and counters draw only words keep off: a glove alone points among them.
             if (TextKey is not null && stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
             {
@@ -278,10 +299,17 @@ public sealed partial class HandGuide
         }
 
         _panels.Clear();
-        foreach (var counter in TextKey is null ? [] : GameplayManager.Instance.StageContainer?.Furniture() ?? [])
+        if (TextKey is not null)
+        {
+            GameplayManager.Instance.StageContainer?.CollectFurniture(_furniture);
+        }
+
+        foreach (var counter in _furniture)
         {
             AddDrawn(counter, hole, FurnitureWeight);
         }
+
+        _furniture.Clear();
     }
 
     /// <summary>
@@ -333,9 +361,11 @@ public sealed partial class HandGuide
                     : TextKey is null && !float.IsFinite(meets)
             );
         var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
-        foreach (var beside in mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : (PositionType[])[])
+        ReadOnlySpan<PositionType> besides = mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : [];
+        ReadOnlySpan<float> ownFit = [own.Fit];
+        foreach (var beside in besides)
         {
-            foreach (var fit in withWords ? [own.Fit] : GloveFits)
+            foreach (var fit in withWords ? ownFit : GloveFits)
             {
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))
@@ -415,31 +445,49 @@ public sealed partial class HandGuide
             _tutorial.Overlay.Target is not null
         );
         var (half, inWindow) = (_bubble.Size / 2, WindowOf(Target!) != Canvas.Current.Root);
-        var (other, tries) = (Opposite(textSide), new List<(PositionType, Rect)> { (textSide, hole) });
+        var other = Opposite(textSide);
+        var tries = _tries;
+        tries.Clear();
 
         // A glove turned to point from beside the target has its words level with it beyond it, where words, glove and
         // target read as one line, or else above or below the target.
         var isTurned = IsAcross(side) && !IsAcross(textSide);
         if (isTurned)
         {
-            tries = [(side, bounds), (textSide, bounds), (other, bounds)];
+            tries.AddRange([(side, bounds), (textSide, bounds), (other, bounds)]);
         }
-        else if (isFocused)
+        else
         {
-            PositionType[] around = [other, PositionType.Right, PositionType.Left, PositionType.Bottom];
-            PositionType[] beyond = [textSide, other, PositionType.Top, PositionType.Bottom];
-            tries.AddRange(around.Distinct().Where(each => each != textSide).Select(each => (each, hole)));
-            tries.AddRange(
-                _ownCell is { } cell ? beyond.Distinct().Select(each => (each, Reach(hole, cell, each))) : []
-            );
+            tries.Add((textSide, hole));
         }
 
-        var screen = new[] { WordsRoom };
-        (Rect[] Rooms, float Across)[] roomsEachWay = inWindow
-            ? [(WordsRooms(), 0), (screen, AcrossFrame)]
-            : [(screen, 0)];
-        foreach (var (rooms, across) in roomsEachWay)
+        if (!isTurned && isFocused)
         {
+            ReadOnlySpan<PositionType> around = [other, PositionType.Right, PositionType.Left, PositionType.Bottom];
+            ReadOnlySpan<PositionType> beyond = [textSide, other, PositionType.Top, PositionType.Bottom];
+            for (var i = 0; i < around.Length; i++)
+            {
+                if (around[i] != textSide && !around[..i].Contains(around[i]))
+                {
+                    tries.Add((around[i], hole));
+                }
+            }
+
+            for (var i = 0; _ownCell is { } cell && i < beyond.Length; i++)
+            {
+                if (!beyond[..i].Contains(beyond[i]))
+                {
+                    tries.Add((beyond[i], Reach(hole, cell, beyond[i])));
+                }
+            }
+        }
+
+        // In a window, wholly on its panel or beside it first; on the stage, the screen alone.
+        Span<Rect> panelRooms = stackalloc Rect[5];
+        var (onPanel, screen) = (inWindow ? Rooms(panelRooms[..WordsRooms(panelRooms)]) : default, Rooms([WordsRoom]));
+        for (var pass = inWindow ? 0 : 1; pass < 2; pass++)
+        {
+            var (rooms, across) = pass == 0 ? (onPanel, 0f) : (screen, inWindow ? AcrossFrame : 0f);
             foreach (var (each, from) in tries)
             {
                 var away = Away(each);
@@ -498,7 +546,7 @@ public sealed partial class HandGuide
     /// </summary>
     private void AddNoteWays(Rect? own, float holds, Pose pose = default, int rank = 0)
     {
-        var (wish, rooms) = (Swollen(BubbleRect(NotePlace)), new[] { WordsRoom });
+        var (wish, rooms) = (Swollen(BubbleRect(NotePlace)), Rooms([WordsRoom]));
         var rules = new PlacementRules
         {
             Reach = new Edges(0, NearShifts * BubbleStep, 0, NearShifts * BubbleStep),
@@ -513,6 +561,28 @@ public sealed partial class HandGuide
     {
         _ways.Add(way);
         _wayPoses.Add(pose);
+    }
+
+    /// <summary>Forgets the ways of the last placing, and the rooms they reach into.</summary>
+    private void ClearWays()
+    {
+        _ways.Clear();
+        _wayPoses.Clear();
+        _roomsTaken = 0;
+    }
+
+    /// <summary>The rooms of a way, kept with those of the other ways of this placing.</summary>
+    private ReadOnlyMemory<Rect> Rooms(ReadOnlySpan<Rect> rooms)
+    {
+        if (_roomsTaken + rooms.Length > _rooms.Length)
+        {
+            // The ways given rooms so far keep theirs in the old store.
+            (_rooms, _roomsTaken) = (new Rect[Math.Max(2 * _rooms.Length, rooms.Length)], 0);
+        }
+
+        rooms.CopyTo(_rooms.AsSpan(_roomsTaken));
+        _roomsTaken += rooms.Length;
+        return _rooms.AsMemory(_roomsTaken - rooms.Length, rooms.Length);
     }
 
     /// <summary>The bands that the words' ways with the glove taken reach within their rooms, and the words' size there.</summary>
@@ -600,13 +670,13 @@ public sealed partial class HandGuide
     /// Where words may stand about a target in a window: wholly on its panel or wholly beside it, for words across its
     /// frame read as neither the window's nor what is behind it.
     /// </summary>
-    private Rect[] WordsRooms()
+    private int WordsRooms(Span<Rect> into)
     {
         var (screen, swell) = (WordsRoom, _bubble.Size * (Swell - 1) / 2);
         var outer = PanelOf(WindowOf(Target!)).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
         var inset = 2 * swell - new Vector2(FrameGap);
         var panel = outer.Inset(new Edges(inset.X, inset.Y, inset.X, inset.Y));
-        Rect[] rooms =
+        ReadOnlySpan<Rect> rooms =
         [
             outer.Intersect(screen),
             new(screen.Min, new Vector2(panel.Min.X, screen.Max.Y)),
@@ -614,7 +684,16 @@ public sealed partial class HandGuide
             new(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)),
             new(new Vector2(screen.Min.X, panel.Max.Y), screen.Max),
         ];
-        return Array.FindAll(rooms, room => !room.IsEmpty);
+        var count = 0;
+        foreach (var room in rooms)
+        {
+            if (!room.IsEmpty)
+            {
+                into[count++] = room;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
@@ -636,20 +715,30 @@ public sealed partial class HandGuide
         return MathF.Ceiling(MathF.Log2(MathF.Max(weight * nearness, 1)));
     }
 
-    /// <summary>What of a rectangle lies outside another, in up to four pieces.</summary>
-    private static IEnumerable<Rect> Outside(Rect rect, Rect cut)
+    /// <summary>What of a rectangle lies outside another, in up to four pieces written to the first of four: how many.</summary>
+    private static int Outside(Rect rect, Rect cut, Span<Rect> pieces)
     {
         var inside = rect.Intersect(cut);
-        Rect[] pieces = inside.IsEmpty
-            ? [rect]
-            :
-            [
-                new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)),
-                new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max),
-                new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
-                new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
-            ];
-        return pieces.Where(piece => piece.Width > 0 && piece.Height > 0);
+        if (inside.IsEmpty)
+        {
+            pieces[0] = rect;
+            return rect.Width > 0 && rect.Height > 0 ? 1 : 0;
+        }
+
+        var count = 0;
+        Keep(new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)), pieces);
+        Keep(new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max), pieces);
+        Keep(new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)), pieces);
+        Keep(new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)), pieces);
+        return count;
+
+        void Keep(Rect piece, Span<Rect> pieces)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+            {
+                pieces[count++] = piece;
+            }
+        }
     }
 
     /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
@@ -674,8 +763,10 @@ public sealed partial class HandGuide
         var half = new Vector3(stall.Size.X, 0, stall.Size.Y) / 2;
         var ground = Canvas.Current.FromWorld(new(-half, half with { Y = StallHeight }), stall.Node.WorldMatrix);
         AddShown(ground, hole, 1);
-        foreach (var machine in stall.Machines)
+        var machines = stall.Machines;
+        for (var i = 0; i < machines.Count; i++)
         {
+            var machine = machines[i];
             if (machine.Node.IsActiveInScene)
             {
                 AddDrawn(machine.Node, hole, 1, beyond: ground);
@@ -688,6 +779,7 @@ public sealed partial class HandGuide
     private void AddDrawn(Node node, Rect hole, float weight, Rect beyond = default)
     {
         node.CollectBelow(_views);
+        Span<Rect> pieces = stackalloc Rect[4];
         foreach (var view in _views)
         {
             foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
@@ -695,7 +787,7 @@ public sealed partial class HandGuide
                 // A rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
                 var box = part.Transformed(view.Node.WorldMatrix);
                 var drawn = Canvas.Current.FromWorld(box, Matrix4x4.Identity);
-                foreach (var piece in box.Size.Y < FlatHeight ? [] : Outside(drawn, beyond))
+                foreach (var piece in box.Size.Y < FlatHeight ? [] : pieces[..Outside(drawn, beyond, pieces)])
                 {
                     AddShown(piece, hole, weight);
                 }

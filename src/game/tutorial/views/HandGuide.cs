@@ -144,6 +144,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
+    /// <summary>
+    /// Has the scene keep the sets that the guide walks each frame, its models and its panels over the stage, from the
+    /// start: asked for first in a frame, each would be gathered by a walk of the whole scene.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        TapSight.Prepare(Scene.Current);
+        Scene.Current.Running<WorldPanel>();
+    }
+
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
@@ -228,10 +238,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     private bool WordsOverControl()
     {
-        var words = _bubble.Bounds;
-        foreach (var taken in _bubble.IsActive ? Canvas.Current.Pointers.Taken : [])
+        var (words, pointers) = (_bubble.Bounds, Canvas.Current.Pointers.Taken);
+        for (var i = 0; _bubble.IsActive && i < pointers.Count; i++)
         {
-            var whole = taken.Whole;
+            var (taken, whole) = (pointers[i], pointers[i].Whole);
             if (
                 !taken.Bounds.Intersect(words).IsEmpty
                 && (whole.Width < words.Width || whole.Height < words.Height)
@@ -457,8 +467,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         // Each way of the glove brings its words' places, those of a glove over something taken only where no other
         // finds one; one that would lie over a control, or from beside over anything, is tried only as the first.
-        _ways.Clear();
-        _wayPoses.Clear();
+        ClearWays();
         for (var i = 0; i < _poses.Count; i++)
         {
             var each = _poses[i].Pose;
@@ -647,7 +656,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             _placedFor = placedFor;
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
-            _ways.Clear();
+            ClearWays();
             AddNoteWays(null, StageWeight);
             var (_, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
             var words = float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN);

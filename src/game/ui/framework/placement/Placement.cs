@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Runtime.UI;
 
 /// <summary>
@@ -12,7 +14,8 @@ namespace Runtime.UI;
 /// </summary>
 public static class Placement
 {
-    // Spans of a column kept on the stack up to this many boxes to keep clear; more go on the heap.
+    // Spans of a column kept on the stack up to this many boxes to keep clear; more are lent from the shared pool, so
+    // that a crowded scene's search makes no garbage either.
     private const int StackBoxes = 128;
 
     private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
@@ -46,6 +49,39 @@ public static class Placement
         Func<Rect, bool>? allows = null
     )
     {
+        if (clear.Length <= StackBoxes)
+        {
+            return Nearest(
+                wish,
+                room,
+                clear,
+                asked,
+                allows,
+                stackalloc Rect[clear.Length],
+                stackalloc float[2 * clear.Length + 2]
+            );
+        }
+
+        var (kept, spans) = (
+            ArrayPool<Rect>.Shared.Rent(clear.Length),
+            ArrayPool<float>.Shared.Rent(2 * clear.Length + 2)
+        );
+        var placed = Nearest(wish, room, clear, asked, allows, kept, spans);
+        ArrayPool<Rect>.Shared.Return(kept);
+        ArrayPool<float>.Shared.Return(spans);
+        return placed;
+    }
+
+    private static Placed Nearest(
+        Rect wish,
+        Rect room,
+        ReadOnlySpan<Rect> clear,
+        in PlacementRules asked,
+        Func<Rect, bool>? allows,
+        Span<Rect> kept,
+        Span<float> spans
+    )
+    {
         if (!IsNumber(wish) || !IsNumber(room))
         {
             return new Placed(Kept(wish, room), false);
@@ -55,10 +91,8 @@ public static class Placement
         wish = new Rect(wish.Min, Vector2.Max(wish.Min, wish.Max));
         var rules = asked.Sane();
         var best = (Cost: float.PositiveInfinity, Box: default(Rect));
-        Span<Rect> kept = clear.Length <= StackBoxes ? stackalloc Rect[clear.Length] : new Rect[clear.Length];
-        var near = allows is null ? InReach(wish, clear, rules.Reach, rules.Gap, kept) : clear;
-        var count = 2 * near.Length + 2;
-        Span<float> spans = near.Length <= StackBoxes ? stackalloc float[count] : new float[count];
+        var near = allows is null ? InReach(wish, clear, rules.Reach, rules.Gap, kept[..clear.Length]) : clear;
+        spans = spans[..(2 * near.Length + 2)];
         for (var candidate = -3; candidate < 2 * near.Length; candidate++)
         {
             // Across: the wish's own place, either edge of the room, or just beside a box to keep clear, on either
@@ -185,7 +219,28 @@ public static class Placement
     )
     {
         var length = sights.Length + 1;
-        Span<Rect> clear = length <= StackBoxes ? stackalloc Rect[length] : new Rect[length];
+        if (length <= StackBoxes)
+        {
+            return Clearest(wish, rooms, sights, rules, allows, keeps, holds, stackalloc Rect[length]);
+        }
+
+        var lent = ArrayPool<Rect>.Shared.Rent(length);
+        var placed = Clearest(wish, rooms, sights, rules, allows, keeps, holds, lent);
+        ArrayPool<Rect>.Shared.Return(lent);
+        return placed;
+    }
+
+    private static Placed Clearest(
+        Rect wish,
+        ReadOnlySpan<Rect> rooms,
+        ReadOnlySpan<InSight> sights,
+        in PlacementRules rules,
+        Func<Rect, bool>? allows,
+        Rect keeps,
+        float holds,
+        Span<Rect> clear
+    )
+    {
         var lightest = float.NegativeInfinity;
         for (var tier = 0; ; tier++)
         {
