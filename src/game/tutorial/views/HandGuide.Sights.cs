@@ -454,7 +454,9 @@ public sealed partial class HandGuide
         var isTurned = IsAcross(side) && !IsAcross(textSide);
         if (isTurned)
         {
-            tries.AddRange([(side, bounds), (textSide, bounds), (other, bounds)]);
+            tries.Add((side, bounds));
+            tries.Add((textSide, bounds));
+            tries.Add((other, bounds));
         }
         else
         {
