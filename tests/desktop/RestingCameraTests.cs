@@ -155,6 +155,60 @@ public sealed class RestingCameraTests : IDisposable
         Assert.True(_renderer.WorldDetail >= 1, $"The world has {_renderer.WorldDetail} pixels to the screen's.");
     }
 
+    // Where a large screen's frames give the smoothed layer up, what moves is drawn straight on, its edges stepping a
+    // whole pixel: a ball that stands too small for its whole roundness is built a step coarser than the picture's
+    // roundness asks of a smoothed one, one that stands large is built as it asks, and so is all at Low, whose detail is
+    // set for a picture that never smooths.
+    [Theory]
+    [InlineData(RenderQuality.Medium, 1920, 1080, 60, true)]
+    [InlineData(RenderQuality.Medium, 1920, 1080, 12, false)]
+    [InlineData(RenderQuality.High, 1920, 1080, 60, true)]
+    [InlineData(RenderQuality.Low, 1920, 1080, 60, false)]
+    [InlineData(RenderQuality.Medium, 1092, 614, 60, false)]
+    public void What_moves_straight_onto_a_large_screen_is_built_coarser_only_where_it_stands_small(
+        RenderQuality quality,
+        int width,
+        int height,
+        float distance,
+        bool isCoarser
+    )
+    {
+        var camera = _game.Scene.Add(new Node()).Add(new Camera());
+        camera.Orbit(Vector3.Zero, yaw: 30, pitch: 45, distance: distance);
+        var ball = new Mesh(MeshBuildsTests.Ball);
+        _game.Scene.Add(new Node().With(new MeshView(ball)));
+        Assert.SkipUnless(Gl.IsSoftware(), "Only a processor that draws every pixel itself gives up the layer.");
+        using (_game.Host.Enter())
+        {
+            Display.Current.Quality = quality;
+        }
+
+        _renderer.HeldWorldPixels = 1;
+        var size = new WindowSize(width, height);
+        var drawn = Triangles(size);
+
+        // What a smoothed picture of the same size builds: the detail the screen's roundness gives the ball.
+        var queue = new RenderQueue();
+        queue.FillWithWorld(_game.Scene, camera, 0, size.Height);
+        var smoothed = ball.Build(QualityProfile.Of(quality).Detail * queue.Moving[0].Detail).TriangleCount;
+        Assert.True(drawn > 0);
+        Assert.True(isCoarser ? drawn < smoothed : drawn == smoothed, $"Drawn {drawn} triangles, smoothed {smoothed}.");
+
+        long Triangles(WindowSize shape)
+        {
+            // Past the frames that draw the shadows and the scenery anew for the size, only what moves is drawn.
+            for (var frame = 0; frame < 8; frame++)
+            {
+                _game.Step();
+                _renderer.Capture(_game.Host, shape).Dispose();
+            }
+
+            var before = _renderer.Triangles;
+            _renderer.Capture(_game.Host, shape).Dispose();
+            return _renderer.Triangles - before;
+        }
+    }
+
     // A static thing that stirs, as a machine does while it works, leaves the cached scenery and comes back once it
     // rests where it was: the picture is mended only where it stands, and must come out as one drawn whole, on both
     // sides of the patch's edge, while it is away and once it is back.

@@ -102,29 +102,12 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void A_ball_that_moves_off_is_built_with_fewer_sides_and_its_outline_strays_no_further_on_screen()
     {
-        const float Radius = 0.5f;
-        const float PixelsHigh = 960;
-        var ball = new Mesh(mesh => mesh.Ball(Rgb.White, Radius));
+        var ball = new Mesh(mesh => mesh.Ball(Rgb.White, BallRadius));
         var node = _game.Scene.Add(new Node().With(new MeshView(ball)));
-        var sides = new List<(float Distance, int Sides, float StrayPixels)>();
+        var sides = new List<BallOutline>();
         foreach (var distance in new[] { 2f, 5, 10, 20, 30, 45, 60, 90, 140 })
         {
-            node.LocalPosition = _camera.Node.Position + _camera.Node.Forward * distance;
-            _queue.FillWithWorld(_game.Scene, _camera, 0, PixelsHigh);
-            var draw = Assert.Single(_queue.Moving.ToArray());
-            var built = ball.Build(0.9f * draw.Detail);
-
-            // Seen from above, the outline is a polygon whose sides cut inside the circle.
-            var around = built
-                .Chunks.SelectMany(chunk => chunk.Vertices)
-                .Where(vertex => new Vector2(vertex.Position.X, vertex.Position.Z).Length() > 1e-3f)
-                .Select(vertex => MathF.Round(MathF.Atan2(vertex.Position.Z, vertex.Position.X) + MathF.PI, 3) % 6.283f)
-                .Distinct()
-                .Count();
-            var center = _camera.WorldToViewport(node.Position);
-            var edge = _camera.WorldToViewport(node.Position + _camera.Node.Up * Radius);
-            var radiusInPixels = (edge - center).Length() * PixelsHigh;
-            sides.Add((distance, around, radiusInPixels * (1 - MathF.Cos(MathF.PI / around))));
+            sides.Add(OutlineAt(ball, node, distance, isUnsmoothed: false));
         }
 
         // Close up it is built whole, as round as the picture's detail makes it.
@@ -134,6 +117,36 @@ public sealed class RenderingTests : IDisposable
         Assert.All(
             sides.Where(entry => entry.Sides < sides[0].Sides),
             entry => Assert.True(entry.StrayPixels < 2 / 3f, text)
+        );
+    }
+
+    // Edges drawn straight onto the screen step a whole pixel at a time and hide what a smoothed picture would show, so
+    // a model too small for its whole roundness takes a step fewer sides there; one that stands larger keeps them all.
+    [Fact]
+    public void Unsmoothed_a_ball_is_built_coarser_only_where_it_stands_too_small_for_its_whole_roundness()
+    {
+        var ball = new Mesh(mesh => mesh.Ball(Rgb.White, BallRadius));
+        var node = _game.Scene.Add(new Node().With(new MeshView(ball)));
+        var pairs = new List<(BallOutline Smoothed, BallOutline Unsmoothed)>();
+        foreach (var distance in new[] { 2f, 4, 6, 8, 10, 12, 16, 20, 30, 45, 60, 90, 140 })
+        {
+            pairs.Add((OutlineAt(ball, node, distance, false), OutlineAt(ball, node, distance, isUnsmoothed: true)));
+        }
+
+        var text = string.Join(" ", pairs);
+        var (large, small) = (
+            pairs.Where(pair => pair.Smoothed.PixelsPerUnit >= Roundness.FullPixelsPerUnit).ToList(),
+            pairs.Where(pair => pair.Smoothed.PixelsPerUnit < Roundness.FullPixelsPerUnit).ToList()
+        );
+        Assert.True(large.Count >= 2 && small.Count >= 4, text);
+        Assert.All(large, pair => Assert.Equal(pair.Smoothed.Sides, pair.Unsmoothed.Sides));
+
+        // Just short of its whole roundness it is already coarser, and however far off never rounder than smoothed.
+        Assert.True(small[0].Unsmoothed.Sides < small[0].Smoothed.Sides, text);
+        Assert.All(small, pair => Assert.True(pair.Unsmoothed.Sides <= pair.Smoothed.Sides, text));
+        Assert.All(
+            small.Where(pair => pair.Unsmoothed.Sides < pair.Smoothed.Sides),
+            pair => Assert.True(pair.Unsmoothed.StrayPixels < 1, text)
         );
     }
 
@@ -153,6 +166,34 @@ public sealed class RenderingTests : IDisposable
         // Without the screen's size there is nothing to judge by.
         _queue.FillWithWorld(_game.Scene, _camera, 0);
         Assert.Equal(1, _queue.Moving[0].Detail);
+    }
+
+    private const float BallRadius = 0.5f;
+    private const float BallPixelsHigh = 960;
+
+    private readonly record struct BallOutline(float Distance, int Sides, float PixelsPerUnit, float StrayPixels);
+
+    // How many sides a ball is built with around its middle at this distance, how large it stands and how far its
+    // outline then strays inside the true circle, in the screen's pixels.
+    private BallOutline OutlineAt(Mesh ball, Node node, float distance, bool isUnsmoothed)
+    {
+        node.LocalPosition = _camera.Node.Position + _camera.Node.Forward * distance;
+        _queue.FillWithWorld(_game.Scene, _camera, 0, BallPixelsHigh, isUnsmoothed);
+        var draw = Assert.Single(_queue.Moving.ToArray());
+        var built = ball.Build(0.9f * draw.Detail);
+
+        // Seen from above, the outline is a polygon whose sides cut inside the circle.
+        var around = built
+            .Chunks.SelectMany(chunk => chunk.Vertices)
+            .Where(vertex => new Vector2(vertex.Position.X, vertex.Position.Z).Length() > 1e-3f)
+            .Select(vertex => MathF.Round(MathF.Atan2(vertex.Position.Z, vertex.Position.X) + MathF.PI, 3) % 6.283f)
+            .Distinct()
+            .Count();
+        var center = _camera.WorldToViewport(node.Position);
+        var edge = _camera.WorldToViewport(node.Position + _camera.Node.Up * BallRadius);
+        var radiusInPixels = (edge - center).Length() * BallPixelsHigh;
+        var stray = radiusInPixels * (1 - MathF.Cos(MathF.PI / around));
+        return new BallOutline(distance, around, radiusInPixels / BallRadius, stray);
     }
 
     private static float VolumeOf(MeshData mesh) =>

@@ -71,7 +71,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// </param>
     public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality, Rgb? ground = null)
     {
-        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
+        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y, IsUnsmoothed(target.Size, quality));
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
         clock.Mark("prepare");
@@ -91,7 +91,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// </returns>
     public bool Ready(GameHost host, Camera camera, Viewport target, QualityProfile quality)
     {
-        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y);
+        _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y, IsUnsmoothed(target.Size, quality));
         var readiness = painter.PrepareAhead(_queue, quality.Detail);
         painter.KeepScenery(_queue.Scenery, quality.Detail);
         _isWarm &= readiness == Readiness.OnCard;
@@ -121,6 +121,11 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
         return isNewlyReady;
     }
+
+    // A quality that smooths the edges of what moves, on a layer larger than the screen, draws it straight on where a
+    // large screen's frames cannot afford that layer. A quality that never smooths has its detail set for that.
+    private static bool IsUnsmoothed(Vector2 size, QualityProfile quality) =>
+        quality.MovingScale > 1 && quality.MovingLayer(size) == size;
 
     private void DrawQueued(Camera camera, Viewport target, QualityProfile quality, Rgb? ground = null)
     {

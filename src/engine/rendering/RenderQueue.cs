@@ -48,10 +48,11 @@ public sealed class RenderQueue
     /// The height of the picture in the screen's pixels, by which what moves is built as round as it shows there; with
     /// none, everything is built at the picture's own detail.
     /// </param>
-    public void FillWithWorld(Scene scene, Camera camera, double time, float pixelsHigh = 0)
+    /// <param name="isUnsmoothed">Whether what moves is drawn with unsmoothed edges, which hide more (see <see cref="Roundness"/>).</param>
+    public void FillWithWorld(Scene scene, Camera camera, double time, float pixelsHigh = 0, bool isUnsmoothed = false)
     {
         Reset(Atmosphere.LightingOf(scene), camera.Node.Rotation, time, separatesScenery: true);
-        _roundness = new Roundness(camera.ViewProjection, pixelsHigh);
+        _roundness = new Roundness(camera.ViewProjection, pixelsHigh, isUnsmoothed);
         foreach (var visual in scene.Running<Visual>())
         {
             if ((visual.Node.Layer & camera.Sees) != 0)

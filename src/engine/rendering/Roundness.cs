@@ -22,11 +22,19 @@ public readonly struct Roundness
 
     private readonly Vector4 _depth;
     private readonly float _pixelsPerUnit;
+    private readonly int _stepsFewer;
 
     /// <param name="viewProjection">The camera's.</param>
     /// <param name="pixelsHigh">The height of the screen's picture that the camera fills, in pixels.</param>
-    public Roundness(in Matrix4x4 viewProjection, float pixelsHigh)
+    /// <param name="isUnsmoothed">
+    /// Whether the picture's edges step a whole pixel at a time, unsmoothed, where a smoothed picture shows a stray of a
+    /// fraction of one: a model that already stands too small for its whole roundness is then built a step coarser,
+    /// its outline straying no more than a pixel's step hides. One that stands large keeps all it is built with, since
+    /// its facets show in its shading too.
+    /// </param>
+    public Roundness(in Matrix4x4 viewProjection, float pixelsHigh, bool isUnsmoothed = false)
     {
+        _stepsFewer = isUnsmoothed ? 1 : 0;
         var columns = Matrix4x4.Transpose(viewProjection);
         _depth = columns.W;
 
@@ -58,7 +66,7 @@ public readonly struct Roundness
         }
 
         // The step at or above what is wanted, so that none is drawn rounder than it was built to show.
-        var step = wanted > 0 ? (int)MathF.Floor(MathF.Log(wanted) / LogStep) : Steps.Length;
+        var step = wanted > 0 ? (int)MathF.Floor(MathF.Log(wanted) / LogStep) + _stepsFewer : Steps.Length;
         return Steps[Scalar.Clamp(step, 0, Steps.Length - 1)];
     }
 }
