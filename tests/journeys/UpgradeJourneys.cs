@@ -327,6 +327,47 @@ public sealed class UpgradeJourneys
         }
     }
 
+    // The thumb of a list longer than its view stands on the paper beside its rows, never over their rims, whether for
+    // sale or bought, on a phone's sheet or a page of any shape; and the rows keep the width of the offers over them,
+    // the list standing out into the page's margin for its thumb rather than narrowing them.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(640, 480, false)]
+    [InlineData(800, 600, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1092, 614, false)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1092, 614, true)]
+    [InlineData(1280, 720, true)]
+    public void A_list_that_scrolls_has_its_thumb_beside_its_rows(int width, int height, bool allBought)
+    {
+        using var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var page = player.Find("upgrades");
+        var list = page.FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
+        Assert.True(list.Range > 0 && list.Thumb is not null, "the list shows no thumb");
+        var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene).ToList();
+
+        // The thumb is drawn 8 wide, 2 in from the list's edge: the rows end short of it, the window's edge past it.
+        var thumb = list.Bounds.Max.X - 10 * list.Bounds.Width / list.Size.X;
+        var edge = rows.Max(row => row.Bounds.Max.X);
+        Assert.True(edge < thumb, $"the rows reach {edge:F1}, the thumb starts at {thumb:F1}");
+        Assert.True(list.Bounds.Max.X <= player.Host.Canvas.Size.X, "the thumb is off the window");
+
+        var offers = page.FindAllBelow<Widget>()
+            .Where(offer => offer is PiggyBankUpgradeItemControl or FastUpgradeItemControl && offer.IsActiveInScene)
+            .Select(offer => offer.Bounds)
+            .ToList();
+        if (offers.Count > 0)
+        {
+            var (left, right) = (offers.Min(card => card.Min.X), offers.Max(card => card.Max.X));
+            Assert.InRange(rows.Min(row => row.Bounds.Min.X), left - 1, left + 1);
+            Assert.InRange(edge, right - 1, right + 1);
+        }
+    }
+
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
     // room it has, and no line of rows, however few, leaves the most of the width to paper; wider than 2:1 too, where
     // as many to a line as the width holds would leave the page's foot bare.
