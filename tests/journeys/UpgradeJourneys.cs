@@ -272,14 +272,7 @@ public sealed class UpgradeJourneys
     [InlineData(1280, 720, true)]
     public void A_list_of_upgrades_opens_on_whole_rows(int width, int height, bool allBought)
     {
-        using var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        player.Tap("home/upgrades");
-        var list = player
-            .Find("upgrades")
-            .FindAllBelow<VerticalRecyclingScroller>()
-            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
-        Assert.True(list.Range > 0, "the list is all in view");
+        using var player = OpenLongList(width, height, allBought, out var list);
         var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene);
         LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 4);
     }
@@ -341,13 +334,9 @@ public sealed class UpgradeJourneys
     [InlineData(1280, 720, true)]
     public void A_list_that_scrolls_has_its_thumb_beside_its_rows(int width, int height, bool allBought)
     {
-        using var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        player.Tap("home/upgrades");
+        using var player = OpenLongList(width, height, allBought, out var list);
         var page = player.Find("upgrades");
-        var list = page.FindAllBelow<VerticalRecyclingScroller>()
-            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
-        Assert.True(list.Range > 0 && list.Thumb is not null, "the list shows no thumb");
+        Assert.NotNull(list.Thumb);
         var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene).ToList();
 
         // The thumb is drawn 8 wide, 2 in from the list's edge: the rows end short of it, the window's edge past it.
@@ -484,4 +473,24 @@ public sealed class UpgradeJourneys
                     Level = 1,
                 }
         );
+
+    // The upgrades of a stage with more of them than the window shows, for sale or, on a stage that has sold them all,
+    // bought, and their list, which goes on past its view.
+    private static Player OpenLongList(int width, int height, bool allBought, out VerticalRecyclingScroller list)
+    {
+        var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        list = player
+            .Find("upgrades")
+            .FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
+        if (list.Range <= 0)
+        {
+            player.Dispose();
+            Assert.Fail("the list is all in view");
+        }
+
+        return player;
+    }
 }
