@@ -271,13 +271,13 @@ public sealed partial class HandGuide
                 && (target is null || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _sights.Add(new InSight(TagPlace(tag), StageWeight));
+                _sights.Add(new InSight(Settled(tag), StageWeight));
             }
         }
 
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
+            if (bubble.IsActiveInScene && Settled(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
             {
                 _sights.Add(new InSight(shown, StageWeight));
             }
@@ -331,17 +331,8 @@ public sealed partial class HandGuide
 
         var meets = GloveMeets(RestAt(bounds, own), own, isWhole: true);
         _poses.Add((own, meets));
-        var (other, least) = (
-            own with
-            {
-                Side = Opposite(own.Side),
-            },
-            own with
-            {
-                Side = Opposite(own.Side),
-                Fit = GloveFits[^1],
-            }
-        );
+        var other = own with { Side = Opposite(own.Side) };
+        var least = other with { Fit = GloveFits[^1] };
         if (
             isStacked
             && IsUpright(own.Side)
@@ -522,21 +513,9 @@ public sealed partial class HandGuide
                 AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), pose);
                 if (!isFocused)
                 {
+                    var further = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(
-                        new PlaceWay(
-                            wish,
-                            rooms,
-                            rules with
-                            {
-                                Reach = Out(away, far, 0, far),
-                            },
-                            givesUp,
-                            own,
-                            Rank: rank
-                        ),
-                        pose
-                    );
+                    AddWay(new PlaceWay(wish, rooms, further, givesUp, own, Rank: rank), pose);
                 }
             }
         }
@@ -634,28 +613,17 @@ public sealed partial class HandGuide
             + Along(side, style.SecondAxisTextOffset);
     }
 
-    /// <summary>Where words stand beside the hole, with no glove in between.</summary>
+    /// <summary>Where words stand beside the hole, with no glove in between; above it for words with no side.</summary>
     private Vector2 BesideHole(Rect hole, PositionType side, FocusStyle style)
     {
-        var (half, t) = (_bubble.Size / 2, style.TextOffset);
-        return side switch
-            {
-                PositionType.Left => new Vector2(hole.Min.X - half.X - t, hole.Center.Y),
-                PositionType.Right => new Vector2(hole.Max.X + half.X + t, hole.Center.Y),
-                PositionType.Bottom => new Vector2(hole.Center.X, hole.Max.Y + half.Y + t),
-                _ => new Vector2(hole.Center.X, hole.Min.Y - half.Y - t),
-            } + Along(side, style.SecondAxisTextOffset);
+        var away = IsSide(side) ? Away(side) : -Vector2.UnitY;
+        var reach = hole.Size / 2 + _bubble.Size / 2 + new Vector2(style.TextOffset);
+        return hole.Center + away * reach + Along(side, style.SecondAxisTextOffset);
     }
 
+    // A shift along the side, a quarter turn from the way away from it: rightwards above the target, up on its right.
     private static Vector2 Along(PositionType side, float shift) =>
-        side switch
-        {
-            PositionType.Top => new Vector2(shift, 0),
-            PositionType.Bottom => new Vector2(-shift, 0),
-            PositionType.Left => new Vector2(0, shift),
-            PositionType.Right => new Vector2(0, -shift),
-            _ => Vector2.Zero,
-        };
+        IsSide(side) ? -shift * new Vector2(Away(side).Y, Away(side).X) : Vector2.Zero;
 
     /// <summary>The screen less its margins, where the words stay as they spring up.</summary>
     private Rect WordsRoom
@@ -743,17 +711,14 @@ public sealed partial class HandGuide
         }
     }
 
-    /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
-    private static Rect TagPlace(StallTag tag) =>
-        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
-            ? layout.PlaceOf(tag)
-            : tag.Bounds;
-
-    /// <summary>Where a guest's bubble stands once it has sprung up, rather than as it springs.</summary>
-    private static Rect BubblePlace(Widget bubble) =>
-        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
-            ? layout.PlaceOf(bubble)
-            : bubble.Bounds;
+    /// <summary>
+    /// Where a stall's tag stands once it has glided to its place, or a guest's bubble once it has sprung up, rather
+    /// than on their way there.
+    /// </summary>
+    private static Rect Settled(Widget mark) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is not { } layout ? mark.Bounds
+        : mark is StallTag tag ? layout.PlaceOf(tag)
+        : layout.PlaceOf(mark);
 
     /// <summary>
     /// What a stall covers on the canvas: the ground it stands on to the height of its machines, and each machine's
