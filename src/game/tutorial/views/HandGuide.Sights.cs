@@ -58,7 +58,6 @@ public sealed partial class HandGuide
     // are given up last if at all, and what the words talk about, the lightest first. And what the glove must leave
     // in sight: every control but its target's and the amounts on the stage, and where it may, every caption.
     private readonly List<InSight> _sights = [];
-    private readonly List<InSight> _stageTaken = [];
     private readonly List<InSight> _gloveSights = [];
     private readonly List<InSight> _captions = [];
     private readonly List<Rect> _grounds = [];
@@ -123,9 +122,7 @@ public sealed partial class HandGuide
             else
             {
                 var isStage = taken.Widget.FindAbove<WorldPanel>() is not null;
-                (isStage ? _stageTaken : _sights).Add(
-                    new InSight(shown, isStage ? StageWeight : float.PositiveInfinity)
-                );
+                _sights.Add(new InSight(shown, isStage ? StageWeight : float.PositiveInfinity));
             }
         }
 
@@ -201,8 +198,6 @@ public sealed partial class HandGuide
             }
         }
 
-        _sights.AddRange(_stageTaken);
-        _stageTaken.Clear();
         if (window == Canvas.Current.Root)
         {
             AddFigures(Canvas.Current.Root, target, float.PositiveInfinity);
@@ -689,26 +684,25 @@ public sealed partial class HandGuide
     private static int Outside(Rect rect, Rect cut, Span<Rect> pieces)
     {
         var inside = rect.Intersect(cut);
-        if (inside.IsEmpty)
-        {
-            pieces[0] = rect;
-            return rect.Width > 0 && rect.Height > 0 ? 1 : 0;
-        }
-
+        ReadOnlySpan<Rect> around = inside.IsEmpty
+            ? [rect]
+            :
+            [
+                new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)),
+                new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max),
+                new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
+                new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
+            ];
         var count = 0;
-        Keep(new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)), pieces);
-        Keep(new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max), pieces);
-        Keep(new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)), pieces);
-        Keep(new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)), pieces);
-        return count;
-
-        void Keep(Rect piece, Span<Rect> pieces)
+        foreach (var piece in around)
         {
             if (piece.Width > 0 && piece.Height > 0)
             {
                 pieces[count++] = piece;
             }
         }
+
+        return count;
     }
 
     /// <summary>
