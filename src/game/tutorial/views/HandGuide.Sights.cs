@@ -63,7 +63,6 @@ public sealed partial class HandGuide
     private readonly List<Rect> _grounds = [];
     private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
-    private readonly List<WorldPanel> _panels = [];
     private readonly HashSet<Node> _furniture = [];
 
     // The cell of a list that the target stands in, whole, where it does.
@@ -279,8 +278,7 @@ public sealed partial class HandGuide
         }
 
         // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
-        Scene.Current.Root.CollectBelow(_panels);
-        foreach (var panel in _panels)
+        foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
             if (panel.IsActiveInScene && (target is null || !target.IsWithin(panel) && !panel.IsWithin(target)))
             {
@@ -293,7 +291,6 @@ public sealed partial class HandGuide
             }
         }
 
-        _panels.Clear();
         if (TextKey is not null)
         {
             GameplayManager.Instance.StageContainer?.CollectFurniture(_furniture);
