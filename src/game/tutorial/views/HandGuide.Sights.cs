@@ -646,16 +646,7 @@ public sealed partial class HandGuide
             new(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)),
             new(new Vector2(screen.Min.X, panel.Max.Y), screen.Max),
         ];
-        var count = 0;
-        foreach (var room in rooms)
-        {
-            if (!room.IsEmpty)
-            {
-                into[count++] = room;
-            }
-        }
-
-        return count;
+        return Solid(rooms, into);
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
@@ -690,12 +681,18 @@ public sealed partial class HandGuide
                 new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
                 new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
             ];
+        return Solid(around, pieces);
+    }
+
+    /// <summary>Writes those of the boxes that have an area to the span: how many.</summary>
+    private static int Solid(ReadOnlySpan<Rect> boxes, Span<Rect> into)
+    {
         var count = 0;
-        foreach (var piece in around)
+        foreach (var box in boxes)
         {
-            if (piece.Width > 0 && piece.Height > 0)
+            if (box.Width > 0 && box.Height > 0)
             {
-                pieces[count++] = piece;
+                into[count++] = box;
             }
         }
 
