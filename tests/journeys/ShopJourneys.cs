@@ -216,7 +216,7 @@ public sealed class ShopJourneys
     // Whatever the window's shape, a sheet's cards fill the width they have wherever it is scrolled: no column of a
     // wide window is left to paper alone, and a short card at the head of a sheet leaves no bare side under it.
     [Theory]
-    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
+    [MemberData(nameof(PageWindows.AndPortraitAndSquarer), MemberType = typeof(PageWindows))]
     public void Every_sheet_fills_the_width_it_has_wherever_it_is_scrolled(int width, int height)
     {
         (int World, int Stage, string Tab)[] sheets =
