@@ -617,6 +617,42 @@ public sealed class Shelves : Widget, IWantsRoom
         }
 
         Fill(start, end, high);
+        EvenTheTail(high);
+    }
+
+    // A last line that the lines before it leave with two or more fewer cards than the one over it, as where a wide
+    // first card holds that line to fewer, takes cards from the line over it while they fit, so that the sheet ends
+    // on two short lines that fill their width rather than one small card on bare paper.
+    private void EvenTheTail(float limit)
+    {
+        while (_lines.Count >= 2)
+        {
+            var (over, last) = (_lines[^2], _lines[^1]);
+            var moved = over.Start + over.Count - 1;
+            if (
+                over.Count - last.Count < 2
+                || _shown[moved].IsUnder
+                || _shown[moved].EndsLine
+                || _shown[moved].Width != _shown[last.Start].Width
+                || LineWidth(last) + _spacing + _shown[moved].Width > limit + 0.01f
+            )
+            {
+                return;
+            }
+
+            (_lines[^2], _lines[^1]) = ((over.Start, over.Count - 1), (moved, last.Count + 1));
+        }
+
+        float LineWidth((int Start, int Count) line)
+        {
+            var width = -_spacing;
+            for (var k = line.Start; k < line.Start + line.Count; k++)
+            {
+                width += _shown[k].IsUnder ? 0 : _spacing + _shown[k].Width;
+            }
+
+            return width;
+        }
     }
 
     private void Fill(int start, int end, float limit)
