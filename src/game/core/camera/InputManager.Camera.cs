@@ -35,6 +35,9 @@ public sealed partial class InputManager
     private int _forcedPans;
     private bool _hasRotated;
 
+    /// <summary>The view that the camera starts from, and returns to, as the stage is framed for the canvas.</summary>
+    public CameraView OriginView => _originView;
+
     /// <summary>The point of the stage that the camera looks at.</summary>
     public Vector3 Focus => _rig.Focus;
 
