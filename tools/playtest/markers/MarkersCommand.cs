@@ -119,11 +119,14 @@ public sealed class MarkersCommand : ICommand
             }
         }
 
-        return (counts, Seen(InputManager.Instance.OriginView));
+        return (counts, Seen(InputManager.Instance));
     }
 
-    // The view that the stage is framed from at this size, from which the queues' heads stand as they do on the canvas.
-    private static string Seen(CameraView view) => $"seen from yaw {view.Yaw:0.#}°, pitch {view.Pitch:0.#}°";
+    // The view that the stage is framed from at this size, from which the queues' heads stand as they do on the canvas,
+    // and how far it is turned round for their bubbles.
+    private static string Seen(InputManager camera) =>
+        $"seen from yaw {camera.OriginView.Yaw:0.#}°, pitch {camera.OriginView.Pitch:0.#}°"
+        + (camera.Turn == 0 ? "" : $", turned {camera.Turn:+0;-0}° for its guests' bubbles");
 
     // The first box in red, the second in blue, a line from the middle of one to the other's, and the third in green.
     private static SKImage Outlined(SKImage picture, float pixelsPerUnit, Sighting sighting)
