@@ -55,6 +55,17 @@ public sealed class BubbleRoom
             ? new Vector2(side.Across * guest.Scale, 0)
             : Vector2.Zero;
 
+    /// <summary>
+    /// The least share of its whole size that a bubble shrinks to, whose smallest count is drawn at that size on the
+    /// canvas: no smaller than keeps the count as large as the smallest type on the stage may be.
+    /// </summary>
+    public static float LeastShareOf(float countOnCanvas)
+    {
+        var least =
+            countOnCanvas > 0 && float.IsFinite(countOnCanvas) ? Canvas.Current.LeastLabelSize / countOnCanvas : 0;
+        return MathF.Min(MathF.Max(LeastShare, least), 1);
+    }
+
     /// <summary>Sizes every bubble shown for this frame, from where the guests stand now.</summary>
     public void Fit(float seconds)
     {
@@ -67,11 +78,8 @@ public sealed class BubbleRoom
                 // Measured whole, however far it has sprung up, over its guest's head, wherever it was put aside.
                 var (sized, sprung, moved) = (guest.Scale, bubble.Scale, bubble.Offset);
                 (guest.Scale, bubble.Scale, bubble.Offset) = (1, 1, Vector2.Zero);
-                // No smaller than keeps its count as large as the smallest type on the stage may be.
-                var text = guest.LeastTextOnCanvas;
-                var least = text > 0 && float.IsFinite(text) ? Canvas.Current.LeastLabelSize / text : 0;
                 var foot = guest.Bounds.PointAt(guest.Pivot);
-                var (whole, share) = (bubble.Bounds, MathF.Min(MathF.Max(LeastShare, least), 1));
+                var (whole, share) = (bubble.Bounds, LeastShareOf(guest.LeastTextOnCanvas));
                 var side = 0f;
                 if (sized > 0 && _sides.TryGetValue(guest, out var way))
                 {
