@@ -164,6 +164,7 @@ public sealed class DailyJourneys
     [InlineData(1280, 720, 16)]
     [InlineData(1092, 614, 12)]
     [InlineData(800, 600, 10)]
+    [InlineData(640, 480, 10)]
     [InlineData(540, 960, 12)]
     public void A_claim_button_reads_at_every_size_and_keeps_off_its_reward(int width, int height, float leastText)
     {
@@ -206,6 +207,35 @@ public sealed class DailyJourneys
                 }
             }
         }
+    }
+
+    // The day that can be claimed draws its reward as large as the days beside it draw theirs: its button stands
+    // beside the reward where the card is wide enough for both, under it where the card is narrow, so that the reward
+    // the player is about to take reads no smaller than the ones still ahead.
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(819, 480)]
+    [InlineData(1092, 614)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    [InlineData(720, 1600)]
+    public void The_day_to_claim_draws_its_reward_as_large_as_the_days_beside_it(int width, int height)
+    {
+        using var player = Player.At(1, 7);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/daily");
+        Assert.True(player.CanTap("day-1/claim"));
+        var sizes = Enumerable
+            .Range(1, 3)
+            .Select(day => player.Find($"day-{day}").FindAllBelow<ResourceItemControl>().Single().Bounds.Width)
+            .ToArray();
+        Assert.True(
+            sizes[0] >= 0.97f * sizes[1..].Min(),
+            $"day 1's reward is {sizes[0]:F0} wide, the others' {string.Join(", ", sizes[1..].Select(size => $"{size:F0}"))}"
+        );
     }
 
     [Fact]

@@ -251,6 +251,48 @@ public sealed class EventPageJourneys
         LinesAssert.ShowsWhole(list, atLeast: 3);
     }
 
+    // A quest's picture follows its row's width: as large as it was made in a roomy row, the gate's own column or the
+    // mode's rewards across a 4:3 page, and smaller where rows stand beside others or beside the gate's poster, so that
+    // the quest's words keep their size on their lines there.
+    [Theory]
+    [InlineData("gate", 1366, 768, "gate", 640, 480)]
+    [InlineData("gate", 1366, 768, "gate", 1920, 1080)]
+    [InlineData("rewards", 640, 480, "rewards", 1092, 614)]
+    [InlineData("rewards", 640, 480, "gate", 540, 960)]
+    public void A_quests_picture_follows_its_rows_width(
+        string roomy,
+        int roomyWidth,
+        int roomyHeight,
+        string narrow,
+        int narrowWidth,
+        int narrowHeight
+    )
+    {
+        var (large, rowsLarge) = Pictures(roomy, roomyWidth, roomyHeight);
+        var (small, rowsSmall) = Pictures(narrow, narrowWidth, narrowHeight);
+        Assert.True(rowsLarge > 1.3f * rowsSmall, $"rows {rowsLarge:F1} and {rowsSmall:F1} of their height wide");
+        Assert.True(large >= 1.25f * small, $"a quest's picture is {large:F2} of its row's height, and {small:F2}");
+
+        // Each picture as a share of its row's height, which is the same at every size, with the rows' width.
+        static (float Picture, float Row) Pictures(string name, int width, int height)
+        {
+            using var player = Open(name, width, height);
+            var list = player.Host.Canvas.Root.FindAllBelow<TrackColumns>().Last(track => track.IsActiveInScene).List;
+            var rows = list
+                .CurrentCells.Select(cell => (Widget)cell.Control)
+                .Where(row => row.IsActiveInScene)
+                .ToList();
+            Assert.NotEmpty(rows);
+            var words = rows.Select(row => row.FindAllBelow<Label>().Single(label => label.Name == "description"));
+            Assert.All(words, label => Assert.Equal(label.Style.Size, label.DrawnSize, 0.01f));
+            var pictures = rows.Select(row => row.FindAllBelow<Image>().Single(image => image.Name == "quest"));
+            return (
+                pictures.Min(picture => picture.Bounds.Width) / rows[0].Bounds.Height,
+                rows[0].Bounds.Width / rows[0].Bounds.Height
+            );
+        }
+    }
+
     // The ranking opens on whole rows with the player's own among them, and the player's place on the board's poster.
     [Theory]
     [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]

@@ -13,4 +13,27 @@ public static class PageWindows
         };
 
     public static TheoryData<int, int> AndPortrait => new(Landscape) { { 540, 960 } };
+
+    /// <summary>
+    /// 4:3 windows, from an old netbook's to a large monitor's: a page narrower than two phone-wide cards but wider
+    /// than a line reads.
+    /// </summary>
+    public static TheoryData<int, int> Squarer =>
+        new()
+        {
+            { 640, 480 },
+            { 800, 600 },
+            { 1024, 768 },
+            { 1600, 1200 },
+        };
+
+    public static TheoryData<int, int> AndPortraitAndSquarer
+    {
+        get
+        {
+            var windows = AndPortrait;
+            windows.AddRange(Squarer);
+            return windows;
+        }
+    }
 }

@@ -216,20 +216,22 @@ public sealed class ShopJourneys
     // Whatever the window's shape, a sheet's cards fill the width they have wherever it is scrolled: no column of a
     // wide window is left to paper alone, and a short card at the head of a sheet leaves no bare side under it.
     [Theory]
-    [MemberData(nameof(PageWindows.AndPortrait), MemberType = typeof(PageWindows))]
+    [MemberData(nameof(PageWindows.AndPortraitAndSquarer), MemberType = typeof(PageWindows))]
     public void Every_sheet_fills_the_width_it_has_wherever_it_is_scrolled(int width, int height)
     {
-        (int World, int Stage, string Tab)[] sheets =
+        // An event world's boxes sheet holds one box more than a world's.
+        (string Where, Func<Player> Start, string Tab)[] sheets =
         [
-            (2, 2, "shop_tab_offers"),
-            (1, 3, "shop_tab_boxes"),
-            (2, 2, "shop_tab_boxes"),
-            (2, 2, "shop_tab_gems"),
+            ("2-2", () => Player.At(2, 2), "shop_tab_offers"),
+            ("1-3", () => Player.At(1, 3), "shop_tab_boxes"),
+            ("2-2", () => Player.At(2, 2), "shop_tab_boxes"),
+            ("the moon", () => StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1), "shop_tab_boxes"),
+            ("2-2", () => Player.At(2, 2), "shop_tab_gems"),
         ];
         var bare = new List<string>();
-        foreach (var (world, stage, tab) in sheets)
+        foreach (var (where, start, tab) in sheets)
         {
-            using var player = AtSheet(world, stage, tab, width, height, out var scroll);
+            using var player = AtSheet(start(), tab, width, height, out var scroll);
             foreach (var position in (float[])[1, 0.5f, 0])
             {
                 scroll.NormalizedPosition = position;
@@ -237,7 +239,7 @@ public sealed class ShopJourneys
                 var filled = FilledShare(scroll);
                 if (filled < PageFill.LeastAcross)
                 {
-                    bare.Add($"{tab} in {world}-{stage} at {position}: {filled:P0}");
+                    bare.Add($"{tab} in {where} at {position}: {filled:P0}");
                 }
             }
         }
@@ -574,9 +576,11 @@ public sealed class ShopJourneys
     }
 
     // A game on a stage with the shop open at one sheet in a window of the given size, and the sheet's scroller.
-    private static Player AtSheet(int world, int stage, string tab, int width, int height, out ScrollView scroll)
+    private static Player AtSheet(int world, int stage, string tab, int width, int height, out ScrollView scroll) =>
+        AtSheet(Player.At(world, stage), tab, width, height, out scroll);
+
+    private static Player AtSheet(Player player, string tab, int width, int height, out ScrollView scroll)
     {
-        var player = Player.At(world, stage);
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.TapThrough("home/shop", $"shop/{tab}");
         scroll = player.Find("shop").FindAllBelow<ScrollView>().Single(view => view.IsActiveInScene);

@@ -272,14 +272,7 @@ public sealed class UpgradeJourneys
     [InlineData(1280, 720, true)]
     public void A_list_of_upgrades_opens_on_whole_rows(int width, int height, bool allBought)
     {
-        using var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        player.Tap("home/upgrades");
-        var list = player
-            .Find("upgrades")
-            .FindAllBelow<VerticalRecyclingScroller>()
-            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
-        Assert.True(list.Range > 0, "the list is all in view");
+        using var player = OpenLongList(width, height, allBought, out var list);
         var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene);
         LinesAssert.ShowsWhole(list, rows.Select(row => row.Bounds), atLeast: 4);
     }
@@ -324,6 +317,43 @@ public sealed class UpgradeJourneys
                 foot - last < 0.2f * rows[0].Bounds.Height,
                 $"the last whole row ends {foot - last} over the foot"
             );
+        }
+    }
+
+    // The thumb of a list longer than its view stands on the paper beside its rows, never over their rims, whether for
+    // sale or bought, on a phone's sheet or a page of any shape; and the rows keep the width of the offers over them,
+    // the list standing out into the page's margin for its thumb rather than narrowing them.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(640, 480, false)]
+    [InlineData(800, 600, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1092, 614, false)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1092, 614, true)]
+    [InlineData(1280, 720, true)]
+    public void A_list_that_scrolls_has_its_thumb_beside_its_rows(int width, int height, bool allBought)
+    {
+        using var player = OpenLongList(width, height, allBought, out var list);
+        var page = player.Find("upgrades");
+        Assert.NotNull(list.Thumb);
+        var rows = list.FindAllBelow<UpgradeItemControl>().Where(row => row.IsActiveInScene).ToList();
+
+        // The thumb is drawn 8 wide, 2 in from the list's edge: the rows end short of it, the window's edge past it.
+        var thumb = list.Bounds.Max.X - 10 * list.Bounds.Width / list.Size.X;
+        var edge = rows.Max(row => row.Bounds.Max.X);
+        Assert.True(edge < thumb, $"the rows reach {edge:F1}, the thumb starts at {thumb:F1}");
+        Assert.True(list.Bounds.Max.X <= player.Host.Canvas.Size.X, "the thumb is off the window");
+
+        var offers = page.FindAllBelow<Widget>()
+            .Where(offer => offer is PiggyBankUpgradeItemControl or FastUpgradeItemControl && offer.IsActiveInScene)
+            .Select(offer => offer.Bounds)
+            .ToList();
+        if (offers.Count > 0)
+        {
+            var (left, right) = (offers.Min(card => card.Min.X), offers.Max(card => card.Max.X));
+            Assert.InRange(rows.Min(row => row.Bounds.Min.X), left - 1, left + 1);
+            Assert.InRange(edge, right - 1, right + 1);
         }
     }
 
@@ -443,4 +473,24 @@ public sealed class UpgradeJourneys
                     Level = 1,
                 }
         );
+
+    // The upgrades of a stage with more of them than the window shows, for sale or, on a stage that has sold them all,
+    // bought, and their list, which goes on past its view.
+    private static Player OpenLongList(int width, int height, bool allBought, out VerticalRecyclingScroller list)
+    {
+        var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        list = player
+            .Find("upgrades")
+            .FindAllBelow<VerticalRecyclingScroller>()
+            .Single(list => list.IsActiveInScene && list.Name == (allBought ? "bought" : list.Name));
+        if (list.Range <= 0)
+        {
+            player.Dispose();
+            Assert.Fail("the list is all in view");
+        }
+
+        return player;
+    }
 }

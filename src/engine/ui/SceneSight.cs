@@ -33,6 +33,7 @@ public sealed class SceneSight
     private Camera? _camera;
     private CameraLens _lens;
     private Scene? _scene;
+    private int _hider = int.MaxValue;
 
     /// <summary>How many models the last gathering took: more once a model near the area has been built.</summary>
     public int Count => _near.Count;
@@ -48,7 +49,7 @@ public sealed class SceneSight
     /// <param name="atRest">A node whose models are taken as they stand when no clip moves them.</param>
     public void Gather(Scene scene, Canvas canvas, Rect area, Func<Node, bool>? leftOut = null, Node? atRest = null)
     {
-        (_camera, _scene, _area) = (Camera.Main, scene, area);
+        (_camera, _scene, _area, _hider) = (Camera.Main, scene, area, int.MaxValue);
         _near.Clear();
         foreach (var cell in _cells)
         {
@@ -153,12 +154,24 @@ public sealed class SceneSight
             }
         }
 
+        // What hid the last point from the camera most likely hides its neighbour too, so it is asked first: a run of
+        // points behind one awning costs one search for it, whatever order the scene keeps its models in.
         var isSeen = float.IsFinite(nearest);
+        if (isSeen && _hider < _near.Count && !_near[_hider].View.Node.IsWithin(node))
+        {
+            isSeen = Enter(_hider, point, ray!.Value, nearest, ref tried) is null;
+        }
+
         for (var i = 0; isSeen && i < models.Count; i++)
         {
-            isSeen =
-                _near[models[i]].View.Node.IsWithin(node)
-                || Enter(models[i], point, ray!.Value, nearest, ref tried) is null;
+            if (
+                models[i] != _hider
+                && !_near[models[i]].View.Node.IsWithin(node)
+                && Enter(models[i], point, ray!.Value, nearest, ref tried) is not null
+            )
+            {
+                (isSeen, _hider) = (false, models[i]);
+            }
         }
 
         _scene?.CountHitTests(tried);

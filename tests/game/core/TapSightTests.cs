@@ -46,6 +46,57 @@ public sealed class TapSightTests : WidgetTest
         Assert.True(sight.Lands(tip), $"The fingertip rests at {tip}, off the crate.");
     }
 
+    // Walls behind the crate, whose boxes on the canvas reach over all its area but hide none of it, and the plate
+    // in front: a row of points behind the plate costs about one search through the walls for the plate, not one a
+    // point, even where every wall joined the scene before the plate did.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Points_hidden_by_one_plate_cost_one_search_for_it_whatever_order_the_models_joined_in(bool isPlateLast)
+    {
+        const int Walls = 40;
+        const int Row = 21;
+        var (_, area) = StageWithCrate();
+        if (!isPlateLast)
+        {
+            AddPlate();
+        }
+
+        for (var i = 0; i < Walls; i++)
+        {
+            var wall = Game.Scene.Add(new Node { LocalPosition = new Vector3(0, -2, 2 + i * 0.05f) });
+            wall.Add(new MeshView(new Mesh(mesh => mesh.Box(0x808080, new Vector3(6, 6, 0.02f), bevel: 0))));
+        }
+
+        if (isPlateLast)
+        {
+            AddPlate();
+        }
+
+        DrawModels();
+        Game.Step();
+        using var scope = Game.Host.Enter();
+        var sight = new TapSight();
+        sight.Aim(area);
+        var (hidden, before) = (0, Game.Scene.HitTests);
+        for (var i = 0; i < Row; i++)
+        {
+            var point = area.Bounds.PointAt(new Anchor((i + 0.5f) / Row, 0.3f));
+            hidden += Placement.TakenBy(area, point, Canvas.Pointers) && !sight.Lands(point) ? 1 : 0;
+        }
+
+        var tried = Game.Scene.HitTests - before;
+        Assert.True(hidden > 10, $"Only {hidden} points of the row are behind the plate.");
+        // The crate's own triangles cost about 35 tries a point; the walls asked again at every point would add two
+        // tries each, 80 a point.
+        Assert.True(tried < Row * Walls * 3 / 2, $"The row of {Row} points tried {tried} boxes and triangles.");
+
+        void AddPlate() =>
+            Game
+                .Scene.Add(new Node { LocalPosition = PlateAt })
+                .Add(new MeshView(new Mesh(mesh => mesh.Box(0x80C0FF, PlateSize, bevel: 0))));
+    }
+
     // A look runs in a frame, where a model's recipe would cost many frames' time: it sees only what has been drawn,
     // as a window builds each model before it first draws it.
     [Fact]

@@ -7,9 +7,9 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
 {
     public const int LastDay = 7;
 
-    // The day that can be claimed holds its button beside its reward: it takes this much more of its row than the
-    // others, which keep room to spare around a reward alone, so that its reward stands as large and as clear of the
-    // card's edges as theirs.
+    // The day that can be claimed holds its button beside its reward: it takes at least this much more of its row than
+    // the others, which keep room to spare around a reward alone, so that its reward stands as clear of the card's
+    // edges as theirs; more where the card is too narrow for its reward at their size and the button beside it.
     private const float ClaimableShare = 1.45f;
 
     private readonly List<ResourceItemControl> _cards = [];
@@ -19,6 +19,7 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
     private Row _rewards = null!;
     private Widget _claimableMark = null!;
     private Widget _claimedMark = null!;
+    private ClaimableReward _reward = null!;
 
     public int DayId => dayId;
 
@@ -59,6 +60,43 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
         }
     }
 
+    // The claimable day's share of its row is what its reward, at the size of the others' beside it, and its button
+    // take, as long as the others keep the width that their rewards need; a row too narrow for all of them shares out
+    // what it has by those widths, so that every reward in it gives way alike. The share reaches the row through the
+    // next layout.
+    protected override void ArrangeContent(Rect area)
+    {
+        base.ArrangeContent(area);
+        if (IsLast || !_reward.Button.IsActive || Parent is not Row row || Grow <= 0 || _reward.Size.Y <= 0)
+        {
+            return;
+        }
+
+        var height = _reward.Size.Y;
+        var (room, othersGrow, othersNeed) = (0f, 0f, 0f);
+        foreach (var day in row.FindAllBelow<DailyRewardsOnlineStreakItemControl>())
+        {
+            room += day.Grow;
+            if (day != this && day.IsActive)
+            {
+                (othersGrow, othersNeed) = (othersGrow + day.Grow, othersNeed + day._reward.WidthToKeep(height));
+            }
+        }
+
+        // Every day of a row grows, so that its width is its share of the row's room.
+        room *= Size.X / Grow;
+        var need = _reward.WidthToKeep(height);
+        var share =
+            othersGrow <= 0 ? Grow
+            : room - need >= othersNeed ? othersGrow * need / (room - need)
+            : need / (othersNeed / othersGrow);
+        share = Math.Max(ClaimableShare, share);
+        if (Math.Abs(share - Grow) > 0.01f)
+        {
+            Grow = share;
+        }
+    }
+
     protected override Widget BuildView() =>
         Kit.Tappable(
                 "claim",
@@ -75,7 +113,7 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
                                         )
                                         .As(out _rewards),
                                     mostScale: IsLast ? 1.2f : 1.4f
-                                ).Set(reward => _claimableMark = reward.Button).Grown()
+                                ).Set(reward => _claimableMark = reward.Button).As(out _reward).Grown()
                             )
                             .Stretched(),
                         // Over the dimmed rewards, clear of the day's name however narrow the card.

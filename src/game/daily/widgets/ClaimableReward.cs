@@ -13,6 +13,12 @@ public sealed class ClaimableReward : Widget
     private const float Gap = 20;
 
     private const float MostButtonScale = 1.3f;
+
+    // Of the size that the reward would have alone, so much is as good as all of it: a button grown with a roomy tile
+    // gives way until the reward has it. Past its own size the button gives way only while the reward is drawn under
+    // so much of its own.
+    private const float KeptShare = 0.97f;
+    private const float EnoughScale = 0.85f;
     private const float LeastButtonScale = 0.75f;
 
     private readonly float _mostScale;
@@ -45,6 +51,24 @@ public sealed class ClaimableReward : Widget
             : new Vector2(Math.Max(reward.X, button.X), reward.Y * LeastScale + Gap + button.Y);
     }
 
+    /// <summary>
+    /// How wide a tile this tall must be for the reward to keep the size that it would have alone in it, as the rewards
+    /// of tiles beside it have, with the button, while it shows, under the reward where the height holds both, else
+    /// beside it at the button's own size.
+    /// </summary>
+    public float WidthToKeep(float height)
+    {
+        var reward = Reward.Measure(float.PositiveInfinity);
+        var kept = reward * Fit(new Vector2(height / reward.Y));
+        if (!Button.IsActive)
+        {
+            return kept.X;
+        }
+
+        var button = Button.Measure(float.PositiveInfinity);
+        return kept.Y + Gap + button.Y <= height ? Math.Max(kept.X, button.X) : kept.X + Gap + button.X;
+    }
+
     protected override void ArrangeContent(Rect area)
     {
         var reward = Reward.Measure(float.PositiveInfinity);
@@ -57,6 +81,7 @@ public sealed class ClaimableReward : Widget
         // In a roomy tile the button grows a little with the reward, so that it reads as the tile's one action; in a
         // cramped one it gives way a little first, down to a size that still reads.
         var roomy = Scalar.Clamp(Fit(area.Size / reward), 1, MostButtonScale);
+        var alone = Fit(new Vector2(area.Height / reward.Y));
         var (button, beside, scale) = (Vector2.Zero, false, 0f);
         var leastButton = Math.Max(LeastButtonScale, Math.Min(1, Canvas.Current.LeastScaleOf(Button)));
         foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, leastButton])
@@ -72,7 +97,7 @@ public sealed class ClaimableReward : Widget
                 || besideScale == underScale
                     && Math.Min(besideRoom.X, besideRoom.Y) >= Math.Min(underRoom.X, underRoom.Y);
             scale = Math.Max(besideScale, underScale);
-            if (scale >= 0.85f)
+            if (scale >= alone * KeptShare || buttonScale <= 1 && scale >= EnoughScale)
             {
                 break;
             }

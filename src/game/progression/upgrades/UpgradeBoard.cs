@@ -5,7 +5,8 @@ namespace Runtime.Progression;
 /// upgrades of a first stage, is drawn larger, as large as still shows every row at once, fewer to a line, and its rows
 /// a little taller where that still leaves room, so that they reach down the page rather than fill its top; on a phone,
 /// or with more rows than fit, it is a plain list. A wide page too short for <see cref="LeastLines"/> lines of rows
-/// makes its rows a little shorter to show one more, and asks the page for the height of its counters' line.
+/// makes its rows a little shorter to show one more, and asks the page for the height of its counters' line. The list
+/// stands out by its side padding, its thumb's gutter, so that its rows take the board's width.
 /// </summary>
 internal sealed class UpgradeBoard : Widget, IWantsRoom
 {
@@ -50,6 +51,7 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
     protected override void ArrangeContent(Rect area)
     {
         var (row, spacing, padding) = (UpgradeItemControl.RowHeight, _list.Spacing, _list.Padding.Total.Y);
+        var (gutter, gutters) = (_list.Padding.Left, _list.Padding.Total.X);
         var zoom = 1f;
         float? height = null;
         if (Page.IsWide && _list.IsActive)
@@ -59,7 +61,7 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
                 canvas.X > 2 * canvas.Y ? MostZoomBeyondTwoToOne : MostZoom,
                 zoom => Length(zoom, row) <= area.Height / zoom
             );
-            var lines = _list.LinesIn(area.Width / zoom);
+            var lines = _list.LinesIn(area.Width / zoom + gutters);
             var room = area.Height / zoom - padding + spacing;
             var tallest = (room / lines - spacing) / HeightStep;
             height = Scalar.Clamp(MathF.Floor(tallest) * HeightStep, row, row * MostStretch);
@@ -70,7 +72,8 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
             // counters' line would never take the line back.
             var shown = (int)(room / (row + spacing));
             Shortfall =
-                Math.Min(LeastLines, _list.LinesIn(area.Width)) * (row + spacing) - (area.Height - padding + spacing);
+                Math.Min(LeastLines, _list.LinesIn(area.Width + gutters)) * (row + spacing)
+                - (area.Height - padding + spacing);
             if (lines > shown)
             {
                 // Under its whole lines a list that goes on shows a good part of the next, so that its last whole
@@ -98,13 +101,16 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
 
         _list.CellHeight = height == row ? null : height;
         (_list.Pivot, _list.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
-        _list.PlaceIn(new Rect(area.Min, area.Size / zoom), Axes.Both);
+        _list.PlaceIn(
+            new Rect(area.Min.X - gutter * zoom, area.Min.Y, area.Width / zoom + gutters, area.Height / zoom),
+            Axes.Both
+        );
 
         static float Stepped(float height) => MathF.Floor(height / HeightStep) * HeightStep;
 
         float Length(float zoom, float row)
         {
-            var lines = _list.LinesIn(area.Width / zoom);
+            var lines = _list.LinesIn(area.Width / zoom + gutters);
             return lines * (row + spacing) - spacing + padding;
         }
     }

@@ -49,16 +49,10 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     // has on a phone; a phone's shape keeps the framed sheet over the stage, sized to its rows.
     protected override Widget BuildView()
     {
-        _scroller = new VerticalRecyclingScroller(RowSpacing)
-        {
-            LeastCellWidth = LeastRowWidth,
-            Thumb = Kit.ScrollThumb,
-        };
-        _boughtList = new VerticalRecyclingScroller(RowSpacing)
-        {
-            LeastCellWidth = LeastRowWidth,
-            Thumb = Kit.ScrollThumb,
-        }.Named("bought");
+        _scroller = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }.Thumbed();
+        _boughtList = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }
+            .Thumbed()
+            .Named("bought");
         Widget[] content =
         [
             Kit.Stack(Kit.Pill(Gameplay.GoldType).Named("balance").Hugging().AtLeast(300).As(out _balance))

@@ -219,15 +219,18 @@ public sealed class Shelves : Widget, IWantsRoom
                 (part.Widget as ShopCard)?.ReadAlong(part.HasOwnLine ? inset : 0);
             }
 
-            // A part that shares out its line keeps what it holds to a line's width of its share.
+            // A part that shares out its line, or fills one alone, keeps what it holds to a line's width of its
+            // share; one that keeps its own width holds it edge to edge.
             foreach (var line in _laid)
             {
                 var share = (room - _spacing * (Places(line) - 1)) / Places(line);
+                var reads = IsLone(line, room);
                 for (var k = line.Start; k < line.Start + line.Count; k++)
                 {
-                    if (_shown[k].SharesLine)
+                    if (!_shown[k].HasOwnLine)
                     {
-                        (_shown[k].Widget as ShopCard)?.ReadAlong(Math.Max(0, (share - Page.MostLineWidth) / 2));
+                        var read = reads || _shown[k].SharesLine ? Math.Max(0, (share - Page.MostLineWidth) / 2) : 0;
+                        (_shown[k].Widget as ShopCard)?.ReadAlong(read);
                     }
                 }
             }
@@ -414,9 +417,11 @@ public sealed class Shelves : Widget, IWantsRoom
             Break(i, end, room, balanced: across);
             foreach (var (start, count) in _lines)
             {
-                // Fewer to a line than the width holds, a last line short of the others fills its width all the same.
-                var fills = across && _mostPerLine < int.MaxValue && count < _lines[0].Count;
-                _laid.Add(Measure(new Line(start, count, across, _spacing, 0, fills), room));
+                // Fewer to a line than the width holds, a last line short of the others fills its width all the same,
+                // and so does a card alone in its line because no two of its width fit across.
+                var line = new Line(start, count, across, _spacing, 0, FillsWidth: false);
+                var fills = across && (_mostPerLine < int.MaxValue && count < _lines[0].Count || IsLone(line, room));
+                _laid.Add(Measure(line with { FillsWidth = fills }, room));
             }
 
             i = end;
@@ -486,6 +491,14 @@ public sealed class Shelves : Widget, IWantsRoom
 
         return false;
     }
+
+    // A card of its own width alone in a line of the whole width because two of them do not fit across it, as on a
+    // 4:3 window's page: left at its own width, it would stand in the middle of bare paper.
+    private bool IsLone(Line line, float room) =>
+        line.Grows
+        && line.Count == 1
+        && !_shown[line.Start].HasOwnLine
+        && 2 * _shown[line.Start].Width + _spacing > room;
 
     private bool IsHeading(Line line) => line.Count == 1 && _shown[line.Start].Widget.Name == Kit.SectionName;
 
@@ -604,6 +617,42 @@ public sealed class Shelves : Widget, IWantsRoom
         }
 
         Fill(start, end, high);
+        EvenTheTail(high);
+    }
+
+    // A last line that the lines before it leave with two or more fewer cards than the one over it, as where a wide
+    // first card holds that line to fewer, takes cards from the line over it while they fit, so that the sheet ends
+    // on two short lines that fill their width rather than one small card on bare paper.
+    private void EvenTheTail(float limit)
+    {
+        while (_lines.Count >= 2)
+        {
+            var (over, last) = (_lines[^2], _lines[^1]);
+            var moved = over.Start + over.Count - 1;
+            if (
+                over.Count - last.Count < 2
+                || _shown[moved].IsUnder
+                || _shown[moved].EndsLine
+                || _shown[moved].Width != _shown[last.Start].Width
+                || LineWidth(last) + _spacing + _shown[moved].Width > limit + 0.01f
+            )
+            {
+                return;
+            }
+
+            (_lines[^2], _lines[^1]) = ((over.Start, over.Count - 1), (moved, last.Count + 1));
+        }
+
+        float LineWidth((int Start, int Count) line)
+        {
+            var width = -_spacing;
+            for (var k = line.Start; k < line.Start + line.Count; k++)
+            {
+                width += _shown[k].IsUnder ? 0 : _spacing + _shown[k].Width;
+            }
+
+            return width;
+        }
     }
 
     private void Fill(int start, int end, float limit)

@@ -4,13 +4,10 @@ public sealed partial class HandGuide
 {
     // The point of the target where a tap lands, and the target and resting place it was found for; whether a tap
     // lands there, how many models it could see past, and in which scene it was found.
-    private Node? _landedFor;
-    private Vector2 _landedFrom = new(float.NaN);
+    private (Node? Target, Vector2 From, int Scene, int Near) _landedFor = (null, new(float.NaN), 0, 0);
     private Vector2 _landed;
     private Vector2 _rest;
     private bool _landedLands;
-    private int _landedNear;
-    private int _landedScene;
     private int _landedSeen;
     private readonly TapSight _sight = new();
     private readonly Func<Vector2, bool> _lands;
@@ -42,7 +39,7 @@ public sealed partial class HandGuide
         // Where nothing that decides where a tap lands has changed since the last look (the target, where the fingertip
         // would rest, what takes the pointer and what the words keep off), a point that landed still does, unless an
         // amount rises over it or the target stands for a model, which guests may walk in front of.
-        var isSame = target == _landedFor && tip == _landedFrom;
+        var isSame = target == _landedFor.Target && tip == _landedFor.From;
         if (isSame && _landedLands && !_sight.IsModel && _sceneNow == _landedSeen && !IsUnderPanel(widget, _landed))
         {
             return _landed;
@@ -63,12 +60,12 @@ public sealed partial class HandGuide
             return _landed;
         }
 
-        if (isSame && !landsStill && !_landedLands && _sight.ModelsNear == _landedNear && _scene == _landedScene)
+        if (!landsStill && !_landedLands && _landedFor == (target, tip, _scene, _sight.ModelsNear))
         {
             return _landed;
         }
 
-        (_landedFor, _landedFrom, _landedScene, _landedNear) = (target, tip, _scene, _sight.ModelsNear);
+        _landedFor = (target, tip, _scene, _sight.ModelsNear);
         _landed =
             !_sight.MayLand ? tip
             : _sight.Lands(own) ? own

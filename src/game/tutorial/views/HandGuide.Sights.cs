@@ -58,13 +58,11 @@ public sealed partial class HandGuide
     // are given up last if at all, and what the words talk about, the lightest first. And what the glove must leave
     // in sight: every control but its target's and the amounts on the stage, and where it may, every caption.
     private readonly List<InSight> _sights = [];
-    private readonly List<InSight> _stageTaken = [];
     private readonly List<InSight> _gloveSights = [];
     private readonly List<InSight> _captions = [];
     private readonly List<Rect> _grounds = [];
     private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
-    private readonly List<WorldPanel> _panels = [];
     private readonly HashSet<Node> _furniture = [];
 
     // The cell of a list that the target stands in, whole, where it does.
@@ -123,9 +121,7 @@ public sealed partial class HandGuide
             else
             {
                 var isStage = taken.Widget.FindAbove<WorldPanel>() is not null;
-                (isStage ? _stageTaken : _sights).Add(
-                    new InSight(shown, isStage ? StageWeight : float.PositiveInfinity)
-                );
+                _sights.Add(new InSight(shown, isStage ? StageWeight : float.PositiveInfinity));
             }
         }
 
@@ -201,8 +197,6 @@ public sealed partial class HandGuide
             }
         }
 
-        _sights.AddRange(_stageTaken);
-        _stageTaken.Clear();
         if (window == Canvas.Current.Root)
         {
             AddFigures(Canvas.Current.Root, target, float.PositiveInfinity);
@@ -271,21 +265,20 @@ public sealed partial class HandGuide
                 && (target is null || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _sights.Add(new InSight(TagPlace(tag), StageWeight));
+                _sights.Add(new InSight(Settled(tag), StageWeight));
             }
         }
 
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            if (bubble.IsActiveInScene && BubblePlace(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
+            if (bubble.IsActiveInScene && Settled(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
             {
                 _sights.Add(new InSight(shown, StageWeight));
             }
         }
 
         // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
-        Scene.Current.Root.CollectBelow(_panels);
-        foreach (var panel in _panels)
+        foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
             if (panel.IsActiveInScene && (target is null || !target.IsWithin(panel) && !panel.IsWithin(target)))
             {
@@ -298,7 +291,6 @@ public sealed partial class HandGuide
             }
         }
 
-        _panels.Clear();
         if (TextKey is not null)
         {
             GameplayManager.Instance.StageContainer?.CollectFurniture(_furniture);
@@ -331,17 +323,8 @@ public sealed partial class HandGuide
 
         var meets = GloveMeets(RestAt(bounds, own), own, isWhole: true);
         _poses.Add((own, meets));
-        var (other, least) = (
-            own with
-            {
-                Side = Opposite(own.Side),
-            },
-            own with
-            {
-                Side = Opposite(own.Side),
-                Fit = GloveFits[^1],
-            }
-        );
+        var other = own with { Side = Opposite(own.Side) };
+        var least = other with { Fit = GloveFits[^1] };
         if (
             isStacked
             && IsUpright(own.Side)
@@ -522,21 +505,9 @@ public sealed partial class HandGuide
                 AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), pose);
                 if (!isFocused)
                 {
+                    var further = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(
-                        new PlaceWay(
-                            wish,
-                            rooms,
-                            rules with
-                            {
-                                Reach = Out(away, far, 0, far),
-                            },
-                            givesUp,
-                            own,
-                            Rank: rank
-                        ),
-                        pose
-                    );
+                    AddWay(new PlaceWay(wish, rooms, further, givesUp, own, Rank: rank), pose);
                 }
             }
         }
@@ -634,28 +605,17 @@ public sealed partial class HandGuide
             + Along(side, style.SecondAxisTextOffset);
     }
 
-    /// <summary>Where words stand beside the hole, with no glove in between.</summary>
+    /// <summary>Where words stand beside the hole, with no glove in between; above it for words with no side.</summary>
     private Vector2 BesideHole(Rect hole, PositionType side, FocusStyle style)
     {
-        var (half, t) = (_bubble.Size / 2, style.TextOffset);
-        return side switch
-            {
-                PositionType.Left => new Vector2(hole.Min.X - half.X - t, hole.Center.Y),
-                PositionType.Right => new Vector2(hole.Max.X + half.X + t, hole.Center.Y),
-                PositionType.Bottom => new Vector2(hole.Center.X, hole.Max.Y + half.Y + t),
-                _ => new Vector2(hole.Center.X, hole.Min.Y - half.Y - t),
-            } + Along(side, style.SecondAxisTextOffset);
+        var away = IsSide(side) ? Away(side) : -Vector2.UnitY;
+        var reach = hole.Size / 2 + _bubble.Size / 2 + new Vector2(style.TextOffset);
+        return hole.Center + away * reach + Along(side, style.SecondAxisTextOffset);
     }
 
+    // A shift along the side, a quarter turn from the way away from it: rightwards above the target, up on its right.
     private static Vector2 Along(PositionType side, float shift) =>
-        side switch
-        {
-            PositionType.Top => new Vector2(shift, 0),
-            PositionType.Bottom => new Vector2(-shift, 0),
-            PositionType.Left => new Vector2(0, shift),
-            PositionType.Right => new Vector2(0, -shift),
-            _ => Vector2.Zero,
-        };
+        IsSide(side) ? -shift * new Vector2(Away(side).Y, Away(side).X) : Vector2.Zero;
 
     /// <summary>The screen less its margins, where the words stay as they spring up.</summary>
     private Rect WordsRoom
@@ -686,16 +646,7 @@ public sealed partial class HandGuide
             new(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)),
             new(new Vector2(screen.Min.X, panel.Max.Y), screen.Max),
         ];
-        var count = 0;
-        foreach (var room in rooms)
-        {
-            if (!room.IsEmpty)
-            {
-                into[count++] = room;
-            }
-        }
-
-        return count;
+        return Solid(rooms, into);
     }
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
@@ -721,39 +672,41 @@ public sealed partial class HandGuide
     private static int Outside(Rect rect, Rect cut, Span<Rect> pieces)
     {
         var inside = rect.Intersect(cut);
-        if (inside.IsEmpty)
-        {
-            pieces[0] = rect;
-            return rect.Width > 0 && rect.Height > 0 ? 1 : 0;
-        }
-
-        var count = 0;
-        Keep(new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)), pieces);
-        Keep(new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max), pieces);
-        Keep(new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)), pieces);
-        Keep(new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)), pieces);
-        return count;
-
-        void Keep(Rect piece, Span<Rect> pieces)
-        {
-            if (piece.Width > 0 && piece.Height > 0)
-            {
-                pieces[count++] = piece;
-            }
-        }
+        ReadOnlySpan<Rect> around = inside.IsEmpty
+            ? [rect]
+            :
+            [
+                new(rect.Min, new Vector2(rect.Max.X, inside.Min.Y)),
+                new(new Vector2(rect.Min.X, inside.Max.Y), rect.Max),
+                new(new Vector2(rect.Min.X, inside.Min.Y), new Vector2(inside.Min.X, inside.Max.Y)),
+                new(new Vector2(inside.Max.X, inside.Min.Y), new Vector2(rect.Max.X, inside.Max.Y)),
+            ];
+        return Solid(around, pieces);
     }
 
-    /// <summary>Where a stall's tag stands once it has glided to its place.</summary>
-    private static Rect TagPlace(StallTag tag) =>
-        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
-            ? layout.PlaceOf(tag)
-            : tag.Bounds;
+    /// <summary>Writes those of the boxes that have an area to the span: how many.</summary>
+    private static int Solid(ReadOnlySpan<Rect> boxes, Span<Rect> into)
+    {
+        var count = 0;
+        foreach (var box in boxes)
+        {
+            if (box.Width > 0 && box.Height > 0)
+            {
+                into[count++] = box;
+            }
+        }
 
-    /// <summary>Where a guest's bubble stands once it has sprung up, rather than as it springs.</summary>
-    private static Rect BubblePlace(Widget bubble) =>
-        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is { } layout
-            ? layout.PlaceOf(bubble)
-            : bubble.Bounds;
+        return count;
+    }
+
+    /// <summary>
+    /// Where a stall's tag stands once it has glided to its place, or a guest's bubble once it has sprung up, rather
+    /// than on their way there.
+    /// </summary>
+    private static Rect Settled(Widget mark) =>
+        GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is not { } layout ? mark.Bounds
+        : mark is StallTag tag ? layout.PlaceOf(tag)
+        : layout.PlaceOf(mark);
 
     /// <summary>
     /// What a stall covers on the canvas: the ground it stands on to the height of its machines, and each machine's

@@ -220,12 +220,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var stalls = GameplayManager.Instance.CurrentStalls;
         for (var i = 0; i < stalls.Count; i++)
         {
-            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? TagPlace(tag) : default);
+            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? Settled(tag) : default);
         }
 
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            scene.Add(bubble.IsActiveInScene ? BubblePlace(bubble) : default);
+            scene.Add(bubble.IsActiveInScene ? Settled(bubble) : default);
         }
 
         return (scene.ToHashCode(), view);
@@ -642,19 +642,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // Up or down from its usual place to the nearest that covers no button or tag and no stall, which is what it
         // talks about; with no place clear of the stalls, one clear of the most weighty of them; none where every
         // place lies over a button, and then it keeps quiet.
-        var placedFor = (
-            (Node?)null,
-            default(Vector2),
-            default(Vector2),
-            (FocusStyle?)null,
-            note,
-            _bubble.Size,
-            Size,
-            _scene
-        );
-        if (placedFor != _placedFor)
+        if (_placedFor != (null, default, default, null, note, _bubble.Size, Size, _scene))
         {
-            _placedFor = placedFor;
+            _placedFor = (null, default, default, null, note, _bubble.Size, Size, _scene);
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             ClearWays();
             AddNoteWays(null, StageWeight);

@@ -18,6 +18,15 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
 
     private const float RowHeight = 224;
     private const float CardPadding = 10;
+    private const float CardSides = 18;
+    private const float TrackSpacing = 14;
+    private const float IconSpacing = 10;
+
+    // The quest's picture takes what a row leaves its card past the room of three lines of the quest's words, between
+    // the least size, in a row as narrow as a row beside others may be, and the most, in a roomy one.
+    private const float WordsWidth = 360;
+    private const float LeastIconSize = 80;
+    private const float MostIconSize = 104;
 
     // The room that a quest's words have in its card over the bar's line: three lines at their own size, or four as
     // they shrink in a narrow row. Held to it, the words shrink rather than push the bar's line out of the card.
@@ -38,7 +47,7 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
 
     /// <summary>The three columns of the track, for its rows and for the heading over them.</summary>
     public static Row BetweenTracks(Widget free, Widget middle, Widget premium) =>
-        Kit.Row(14, Track(free), middle.Grown().Stretched(), Track(premium));
+        Kit.Row(TrackSpacing, Track(free), middle.Grown().Stretched(), Track(premium));
 
     /// <summary>The names of the tracks over a column of rows.</summary>
     public static Row TrackNames() =>
@@ -105,8 +114,8 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                 new PassReward("free", Tone.Blue, OnClaim).As(out _normalReward),
                 Kit.Card(
                         Kit.Row(
-                            10,
-                            Kit.Icon(80).As(out _questIcon),
+                            IconSpacing,
+                            Kit.Icon(LeastIconSize).Named("quest").As(out _questIcon),
                             Kit.Heading(size: 32)
                                 .Lines(4)
                                 .AtMost(height: WordsHeight)
@@ -123,12 +132,24 @@ public sealed class WorldEventRewardItemControl : BaseCell<WorldEventRewardItemC
                             new BadgeEmblem(BadgeSize).Turned(8).As(out _badge)
                         )
                     )
-                    .Padded((18, CardPadding))
+                    .Padded((CardSides, CardPadding))
                     .As(out _card),
                 new PassReward("premium", Tone.Plum, OnClaim).As(out _premiumReward)
             )
             .Tall(RowHeight)
             .As(out _row);
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var card = area.Width - 2 * (TrackWidth + TrackSpacing + CardSides);
+        var icon = Scalar.Clamp(card - IconSpacing - WordsWidth, LeastIconSize, MostIconSize);
+        if (Math.Abs(icon - (_questIcon.Width ?? 0)) > 0.5f)
+        {
+            _questIcon.Sized(icon);
+        }
+
+        base.ArrangeContent(area);
+    }
 
     private static Widget Track(Widget content) => Kit.Stack(content.Stretched()).Wide(TrackWidth).Stretched(Axes.Y);
 

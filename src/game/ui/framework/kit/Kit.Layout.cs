@@ -59,11 +59,31 @@ public static partial class Kit
     /// </summary>
     public static Sprite ScrollThumb => Skin.Plate(UiColors.Ink, radius: 4, alpha: 70);
 
+    /// <summary>
+    /// How far a scrolling view keeps its content in from its sides. The thumb stands in that gutter, on the paper
+    /// beside the content rather than over the rims of its cards, and the view stands out by as much into the room
+    /// around it, so that its content lines up with what stands over and under it.
+    /// </summary>
+    public const float ScrollGutter = 20;
+
+    /// <summary>
+    /// Shows the thumb beside a list's rows, in a gutter of <see cref="ScrollGutter"/> on either side; what places the
+    /// list stands it out by the gutter.
+    /// </summary>
+    public static T Thumbed<T>(this T list)
+        where T : ScrollView
+    {
+        list.Thumb = ScrollThumb;
+        list.Padding = list.Padding with { Left = ScrollGutter, Right = ScrollGutter };
+        return list;
+    }
+
     /// <summary>Scrolls once its dialog or page has no more room for it. It leaves space for shadows and badges.</summary>
     public static ScrollView Scroll(Widget content) =>
-        new ScrollView(content) { Thumb = ScrollThumb }
-            .Padded(new Edges(20, 14, 20, 20))
-            .Margined(new Edges(-20, -8, -20, -14))
+        new ScrollView(content)
+            .Thumbed()
+            .Padded(new Edges(ScrollGutter, 14, ScrollGutter, 20))
+            .Margined(new Edges(-ScrollGutter, -8, -ScrollGutter, -14))
             .Grown();
 
     public static ScrollView ScrollSideways(Widget content) =>

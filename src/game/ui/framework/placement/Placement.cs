@@ -166,7 +166,12 @@ public static class Placement
         ReadOnlySpan<InSight> sights,
         in PlacementRules rules,
         Func<Rect, bool>? allows = null
-    ) => Clearest(wish, rooms, sights, rules, allows, NoBox, float.PositiveInfinity);
+    )
+    {
+        using var lent = new Lent(sights.Length + 1);
+        Span<Rect> clear = lent.IsOnStack ? stackalloc Rect[sights.Length + 1] : lent.Span;
+        return Clearest(wish, rooms, sights, rules, allows, NoBox, float.PositiveInfinity, clear);
+    }
 
     /// <summary>
     /// The best of several ways to place one thing, the most wanted first, against one set of
@@ -179,11 +184,13 @@ public static class Placement
     /// </summary>
     public static (int Way, Placed Placed) Best(ReadOnlySpan<PlaceWay> ways, ReadOnlySpan<InSight> sights)
     {
+        using var lent = new Lent(sights.Length + 1);
+        Span<Rect> clear = lent.IsOnStack ? stackalloc Rect[sights.Length + 1] : lent.Span;
         var (way, best, bestGives) = (-1, new Placed(default, false), float.PositiveInfinity);
         for (var i = 0; i < ways.Length; i++)
         {
             var each = ways[i];
-            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, null, each.Keeps, each.Holds);
+            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, null, each.Keeps, each.Holds, clear);
             if (!float.IsFinite(placed.Cost))
             {
                 continue;
@@ -207,29 +214,8 @@ public static class Placement
     }
 
     // Clear of the sights, lightest given up first, as far as the least weight never given up, and of a box of the
-    // way's own that is never given up either.
-    private static Placed Clearest(
-        Rect wish,
-        ReadOnlySpan<Rect> rooms,
-        ReadOnlySpan<InSight> sights,
-        in PlacementRules rules,
-        Func<Rect, bool>? allows,
-        Rect keeps,
-        float holds
-    )
-    {
-        var length = sights.Length + 1;
-        if (length <= StackBoxes)
-        {
-            return Clearest(wish, rooms, sights, rules, allows, keeps, holds, stackalloc Rect[length]);
-        }
-
-        var lent = ArrayPool<Rect>.Shared.Rent(length);
-        var placed = Clearest(wish, rooms, sights, rules, allows, keeps, holds, lent);
-        ArrayPool<Rect>.Shared.Return(lent);
-        return placed;
-    }
-
+    // way's own that is never given up either; the boxes of a tier are written into the span, one more long than the
+    // sights.
     private static Placed Clearest(
         Rect wish,
         ReadOnlySpan<Rect> rooms,
@@ -459,6 +445,24 @@ public static class Placement
 
         (spans[at], spans[at + 1]) = (top, bottom);
         count += 2;
+    }
+
+    // Room for a search's boxes: the caller's stack where they are few, else lent from the shared pool until disposed.
+    private readonly struct Lent(int length) : IDisposable
+    {
+        private readonly Rect[]? _array = length > StackBoxes ? ArrayPool<Rect>.Shared.Rent(length) : null;
+
+        public bool IsOnStack => _array is null;
+
+        public Span<Rect> Span => _array;
+
+        public void Dispose()
+        {
+            if (_array is not null)
+            {
+                ArrayPool<Rect>.Shared.Return(_array);
+            }
+        }
     }
 }
 
