@@ -170,6 +170,8 @@ public sealed class CameraJourneys
     [InlineData(3, 7, 1092, 614, 2560, 1080, Motion.PannedByTheGuide)]
     [InlineData(1, 1, 540, 960, 2560, 1080, Motion.GlidingBack)]
     [InlineData(3, 7, 1092, 614, 1920, 1080, Motion.GlidingBack)]
+    [InlineData(1, 3, 1366, 768, 1092, 614, Motion.AtRest)]
+    [InlineData(1, 3, 1092, 614, 1366, 768, Motion.GlidingBack)]
     public void A_stage_resized_live_is_framed_at_once_as_one_opened_at_its_new_size(
         int world,
         int stage,
@@ -326,6 +328,33 @@ public sealed class CameraJourneys
         plate.Offset -= new Vector2(0, 400);
 
         Assert.Equal(0, Allocation.Of(LookOverTwice));
+    }
+
+    // A short window sees the third stage's counter, which runs up its picture, a little turned, so that its guests'
+    // bubbles stand beside each other rather than wait their turn; a taller one, whose bubbles shrink with the stage,
+    // sees it as it is made. The turn is the stage's own at that size: the interface over the stage may come and go, and
+    // the camera frames the stage anew for it, but never swings the market round.
+    [Theory]
+    [InlineData(1092, 614, true)]
+    [InlineData(1024, 576, true)]
+    [InlineData(1366, 768, false)]
+    public void A_short_window_turns_a_crowded_counter_a_little_and_keeps_the_turn(int width, int height, bool turns)
+    {
+        using var player = OpenIn(world: 1, stage: 3, new Vector2(width, height));
+        var camera = InputManager.Instance;
+        var (turn, yaw) = (camera.Turn, camera.OriginView.Yaw);
+
+        Assert.Equal(turns, turn != 0);
+        Assert.InRange(MathF.Abs(turn), 0, QueueTurn.Most);
+        var plate = player.Find("home/stage");
+        foreach (var drop in (ReadOnlySpan<float>)[400, -400])
+        {
+            plate.Offset += new Vector2(0, drop);
+            player.Wait(1);
+            Assert.Equal((turn, yaw), (camera.Turn, camera.OriginView.Yaw));
+        }
+
+        Assert.Equal(yaw, camera.View.Yaw, 0.01f);
     }
 
     // A stage opened in a window of a size, its canvas fitted and the camera settled on the framing.

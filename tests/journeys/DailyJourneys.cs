@@ -211,20 +211,25 @@ public sealed class DailyJourneys
 
     // The day that can be claimed draws its reward as large as the days beside it draw theirs: its button stands
     // beside the reward where the card is wide enough for both, under it where the card is narrow, so that the reward
-    // the player is about to take reads no smaller than the ones still ahead.
+    // the player is about to take reads no smaller than the ones still ahead. The button keeps clear of the card's
+    // sides, whichever way the page reads.
     [Theory]
-    [InlineData(640, 480)]
-    [InlineData(800, 600)]
-    [InlineData(1024, 768)]
-    [InlineData(819, 480)]
-    [InlineData(1092, 614)]
-    [InlineData(1366, 768)]
-    [InlineData(1920, 1080)]
-    [InlineData(540, 960)]
-    [InlineData(720, 1600)]
-    public void The_day_to_claim_draws_its_reward_as_large_as_the_days_beside_it(int width, int height)
+    [InlineData(640, 480, "en")]
+    [InlineData(640, 480, "ar")]
+    [InlineData(640, 480, "de")]
+    [InlineData(800, 600, "en")]
+    [InlineData(1024, 768, "en")]
+    [InlineData(819, 480, "en")]
+    [InlineData(700, 500, "ru")]
+    [InlineData(1092, 614, "en")]
+    [InlineData(1366, 768, "en")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(540, 960, "en")]
+    [InlineData(540, 960, "ar")]
+    [InlineData(720, 1600, "en")]
+    public void The_day_to_claim_draws_its_reward_as_large_as_the_days_beside_it(int width, int height, string culture)
     {
-        using var player = Player.At(1, 7);
+        using var player = Player.At(1, 7, setup: new PlayerSetup { Culture = culture });
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.Tap("home/daily");
         Assert.True(player.CanTap("day-1/claim"));
@@ -236,6 +241,14 @@ public sealed class DailyJourneys
             sizes[0] >= 0.97f * sizes[1..].Min(),
             $"day 1's reward is {sizes[0]:F0} wide, the others' {string.Join(", ", sizes[1..].Select(size => $"{size:F0}"))}"
         );
+
+        var card = player.Find("day-1").Bounds;
+        var button = player
+            .Find("day-1")
+            .FindAllBelow<Widget>()
+            .Single(w => w is { Name: "ready", IsActiveInScene: true });
+        var margin = Math.Min(button.Bounds.Min.X - card.Min.X, card.Max.X - button.Bounds.Max.X);
+        Assert.True(margin >= 12, $"the button {button.Bounds} stands {margin:F0} from the side of its card {card}");
     }
 
     [Fact]

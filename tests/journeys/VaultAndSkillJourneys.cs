@@ -5,8 +5,11 @@ public sealed class VaultAndSkillJourneys
     private static GameplayManager Gameplay => GameplayManager.Instance;
 
     // A wide window is short: the vaults stand in fewer, longer lines there, so that every vault's picture and whole
-    // name are in view as the dialog opens, clear of the offer of the next one, in a language with long names too.
+    // name are in view as the dialog opens, clear of the offer of the next one, in a language with long names too. In a
+    // small window, where no text shrinks below a readable size, a cell is as wide as its longest word takes.
     [Theory]
+    [InlineData(700, 500, "de")]
+    [InlineData(640, 480, "ru")]
     [InlineData(1366, 768, "en")]
     [InlineData(1366, 768, "de")]
     [InlineData(1092, 614, "ru")]
@@ -24,7 +27,10 @@ public sealed class VaultAndSkillJourneys
             from part in (Widget[])
                 [cell.FindBelow<Image>()!, .. cell.FindAllBelow<Label>().Where(l => l.IsActiveInScene)]
             let box = part is Label label ? label.TextBounds : part.Bounds
-            where box.Intersect(view) != box || box.Intersect(offer) is { IsEmpty: false }
+            where
+                box.Intersect(view) != box
+                || box.Intersect(offer) is { IsEmpty: false }
+                || part is Label { IsOverflowing: true }
             select $"{cell.Name}: {(part as Label)?.Text ?? "picture"}"
         ).ToList();
 

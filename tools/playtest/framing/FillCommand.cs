@@ -58,13 +58,19 @@ public sealed class FillCommand : ICommand
                     $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}, "
                         + $"its floors {span.Ground:P0}; at 16:9 it spans {span.Facing:P0} of the width, "
                         + $"{span.Turned:P0} turned{(StageFraming.LiesAlong((span.Facing, span.Turned)) ? ", so it turns" : "")}"
+                        + (
+                            span.FloorsCovered == 0
+                                ? ""
+                                : $"; floors under the side columns at {span.FloorsCovered} of {span.FloorPoints} points"
+                        )
                         + (span.Hidden.Count == 0 ? "" : $"; hidden: {string.Join(", ", span.Hidden)}")
                 );
             }
 
             Console.WriteLine(
                 $"{size}: least {spans.Min(span => span.Share):P0}, median {Median(spans, span => span.Share):P0}; "
-                    + $"floors least {spans.Min(span => span.Ground):P0}, median {Median(spans, span => span.Ground):P0}"
+                    + $"floors least {spans.Min(span => span.Ground):P0}, median {Median(spans, span => span.Ground):P0}; "
+                    + $"floors under the side columns on {spans.Count(span => span.FloorsCovered > 0)} stages"
             );
         }
 

@@ -8,6 +8,8 @@ namespace Runtime.Playtest;
 /// included, which is what a one-stall market fills a window with. <see cref="Facing"/> and <see cref="Turned"/> are
 /// the shares of the picture's width that the framing finds its play area spans at a screen's usual shape in the
 /// stage's own view and seen from its side, from which it judges whether a landscape window turns it.
+/// <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
+/// buttons, of <see cref="FloorPoints"/> on the picture.
 /// </summary>
 public readonly record struct MarketSpan(
     float Share,
@@ -16,9 +18,14 @@ public readonly record struct MarketSpan(
     IReadOnlyList<string> Hidden,
     float Ground = 0,
     float Facing = 0,
-    float Turned = 0
+    float Turned = 0,
+    int FloorsCovered = 0,
+    int FloorPoints = 0
 )
 {
+    // The points along each edge of a floor that are looked at, its corners among them.
+    private const int AlongEdge = 4;
+
     // A guest on foot, across and from feet to head, in units.
     private const float GuestWidth = 0.8f;
     private const float GuestHeight = 1.9f;
@@ -102,6 +109,7 @@ public readonly record struct MarketSpan(
         var width = band.Right - band.Left;
         var share = (MathF.Min(right, band.Right) - MathF.Max(left, band.Left)) / width;
         var (groundLeft, groundRight) = Floors(canvas, stage);
+        var (floorsCovered, floorPoints) = FloorsUnder(canvas, stage, band);
         var ground = (MathF.Min(groundRight, band.Right) - MathF.Max(groundLeft, band.Left)) / width;
         var focus = stage.BoundMap?.Clamp(stage.CenterViewPoint.Position) ?? stage.CenterViewPoint.Position;
         var (facing, turned) = StageFraming.Lengthwise(
@@ -117,8 +125,53 @@ public readonly record struct MarketSpan(
             hidden,
             MathF.Max(0, ground),
             facing,
-            turned
+            turned,
+            floorsCovered,
+            floorPoints
         );
+    }
+
+    // How many points along the edges of the market's floors, of those on the picture, lie under a side column's
+    // buttons, beside the band between the columns.
+    private static (int Covered, int Shown) FloorsUnder(
+        Canvas canvas,
+        StageContainer stage,
+        (float Left, float Right) band
+    )
+    {
+        var (covered, shown) = (0, 0);
+        foreach (var floor in stage.Node.FindAllBelow<WalkableArea>(includeInactive: true))
+        {
+            if (floor.Node.Name != "floor")
+            {
+                continue;
+            }
+
+            var (across, along) = (floor.Node.Right * floor.Size.X / 2, floor.Node.Forward * floor.Size.Y / 2);
+            for (var i = 0; i < 4 * AlongEdge; i++)
+            {
+                var (edge, step) = (i / AlongEdge, (float)(i % AlongEdge) / AlongEdge);
+                var (from, to) = edge switch
+                {
+                    0 => (-across - along, across - along),
+                    1 => (across - along, across + along),
+                    2 => (across + along, -across + along),
+                    _ => (-across + along, -across - along),
+                };
+                var at = canvas.FromWorld((floor.Node.Position + Vector3.Lerp(from, to, step)) with { Y = 0 });
+                if (Rect.OfSize(canvas.Size).Contains(at))
+                {
+                    shown++;
+                    var isBeside = at.X < band.Left || at.X > band.Right;
+                    covered +=
+                        isBeside && InputManager.Instance.IsCovered(new Rect(at - Vector2.One, at + Vector2.One))
+                            ? 1
+                            : 0;
+                }
+            }
+        }
+
+        return (covered, shown);
     }
 
     // The leftmost and rightmost corners on the canvas of the floors that the market stands on.

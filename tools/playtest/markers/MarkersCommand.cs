@@ -28,7 +28,7 @@ public sealed class MarkersCommand : ICommand
               price), with a tip or a price under a worker's ring, with two tags over each other, with a tag moved so far that it stands nearer another stall's
               place than its own, and with a tag that leapt from where it stood the frame before while its stall
               stood still; it tells how many bubbles waited to spring up, for a tag on its way or for room beside
-              their neighbours'.
+              their neighbours'. Each stage's line starts with the view that it is framed from.
               --zoomed-out plays each at the farthest view. --save plays the stages one at a time and draws, for
               each stage and each way, the first frame that shows it, with the two boxes that met outlined. Fails on
               a bubble over a tag, an amount over a bubble, a tag, a ring or another amount, a tip or a price under a
@@ -67,12 +67,12 @@ public sealed class MarkersCommand : ICommand
                     .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, MostAtOnce))
                     .Select(stage => Play(stage, size, culture, frames, zoomedOut, drawing: null))
                     .ToList();
-            foreach (var (stage, count) in stages.Zip(counts).Where(pair => pair.Second.Any))
+            foreach (var (stage, (count, view)) in stages.Zip(counts))
             {
-                Console.WriteLine($"{size} {stage.Address}: {count}");
+                Console.WriteLine($"{size} {stage.Address}: {view}{(count.Any ? $"; {count}" : "")}");
             }
 
-            var total = counts.Aggregate(new MarkerCounts(), (sum, count) => sum + count);
+            var total = counts.Aggregate(new MarkerCounts(), (sum, count) => sum + count.Counts);
             Console.WriteLine($"{size} of {stages.Count * frames} frames: {total}");
             isClear &= total.IsClearIn(stages.Count * frames);
         }
@@ -80,7 +80,7 @@ public sealed class MarkersCommand : ICommand
         return isClear;
     }
 
-    private static MarkerCounts Play(
+    private static (MarkerCounts Counts, string View) Play(
         StageFile stage,
         WindowSize size,
         string culture,
@@ -119,8 +119,14 @@ public sealed class MarkersCommand : ICommand
             }
         }
 
-        return counts;
+        return (counts, Seen(InputManager.Instance));
     }
+
+    // The view that the stage is framed from at this size, from which the queues' heads stand as they do on the canvas,
+    // and how far it is turned round for their bubbles.
+    private static string Seen(InputManager camera) =>
+        $"seen from yaw {camera.OriginView.Yaw:0.#}°, pitch {camera.OriginView.Pitch:0.#}°"
+        + (camera.Turn == 0 ? "" : $", turned {camera.Turn:+0;-0}° for its guests' bubbles");
 
     // The first box in red, the second in blue, a line from the middle of one to the other's, and the third in green.
     private static SKImage Outlined(SKImage picture, float pixelsPerUnit, Sighting sighting)

@@ -6,6 +6,9 @@ public sealed class GuestUI : Widget
     private const int MostFoods = 4;
     private const float IconSize = 84;
 
+    /// <summary>The size of the count that a bubble shows beside each food, as it stands at its own size.</summary>
+    public const float CountSize = 42;
+
     private readonly GuestOrderItemUI[] _items =
     [
         .. Enumerable.Range(0, MostFoods).Select(_ => new GuestOrderItemUI()),
@@ -123,7 +126,7 @@ public sealed class GuestUI : Widget
         public GuestOrderItemUI() =>
             this.With(
                 new Image().Sized(IconSize).As(out _icon),
-                Kit.Outlined(size: 42).Pinned(Anchor.BottomRight, x: -2, y: -6).As(out _count)
+                Kit.Outlined(size: CountSize).Pinned(Anchor.BottomRight, x: -2, y: -6).As(out _count)
             );
 
         public float CountOnCanvas => _count.DrawnSize * MathF.Sqrt(MathF.Abs(_count.ToCanvas.GetDeterminant()));

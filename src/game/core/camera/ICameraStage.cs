@@ -26,6 +26,12 @@ public interface ICameraStage
     /// </summary>
     int CratesToCome => 0;
 
+    /// <summary>
+    /// The least share of its own size that a guest's bubble, drawn on the canvas at <paramref name="scale"/> times its
+    /// own size, shrinks to for room beside its neighbours': one where bubbles never shrink.
+    /// </summary>
+    float LeastBubbleShare(float scale) => 1;
+
     /// <summary>The stage's own view, in place of <see cref="CameraView.Default"/>.</summary>
     CameraView? StartView { get; }
 }

@@ -22,6 +22,10 @@ public sealed partial class InputManager
     private readonly List<Rect> _covers = [];
     private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
+
+    // How far round the stage is seen from its framing's own yaw, as judged for the stage at a canvas and least text.
+    private (ICameraStage? Stage, Vector2 Canvas, float LeastText, float Turn) _turn;
+    private readonly List<StageMark> _bubbleMarks = [];
     private bool _isCoverMoved;
     private int _framedCrates;
     private float _scale = 1;
@@ -34,6 +38,12 @@ public sealed partial class InputManager
     private int _forcedMoves;
     private int _forcedPans;
     private bool _hasRotated;
+
+    /// <summary>The view that the camera starts from, and returns to, as the stage is framed for the canvas.</summary>
+    public CameraView OriginView => _originView;
+
+    /// <summary>How many degrees further round than its framing's own yaw the stage is seen: see <see cref="QueueTurn"/>.</summary>
+    public float Turn => _turn.Stage == _stage ? _turn.Turn : 0;
 
     /// <summary>The point of the stage that the camera looks at.</summary>
     public Vector3 Focus => _rig.Focus;
@@ -319,10 +329,11 @@ public sealed partial class InputManager
             _stage.CollectMarks(_marks);
         }
 
-        var framing = Framed(camera, _stage, centred: true);
+        var turn = JudgeTurn(camera, _stage);
+        var framing = Framed(camera, _stage, centred: true, turn);
         if (StageFraming.Centres(_framedCanvas) && _covers.Count > 0)
         {
-            var own = Framed(camera, _stage, centred: false);
+            var own = Framed(camera, _stage, centred: false, turn);
             if (Spans(own) > Spans(framing) * (1 + 1e-3f))
             {
                 framing = own;
@@ -335,7 +346,35 @@ public sealed partial class InputManager
             StageFraming.Span(camera, _stage, framed.Focus, framed.View, _framedCanvas);
     }
 
-    private (float Scale, Vector3 Focus, CameraView View) Framed(Camera camera, ICameraStage stage, bool centred)
+    // The turn is the stage's own at a canvas and least text: judged once for them, whatever the interface does after.
+    private float JudgeTurn(Camera camera, ICameraStage stage)
+    {
+        if (_turn.Stage != stage || _turn.Canvas != _framedCanvas || _turn.LeastText != _framedLeastText)
+        {
+            _bubbleMarks.Clear();
+            stage.CollectMarks(_bubbleMarks);
+            var turn = QueueTurn.Judge(
+                camera,
+                stage,
+                _stageFocus,
+                _stageView,
+                _framedCanvas,
+                Canvas.Current.Sizing.ShortestHeight - 0.5f,
+                _framedLeastText,
+                CollectionsMarshal.AsSpan(_bubbleMarks)
+            );
+            _turn = (stage, _framedCanvas, _framedLeastText, turn);
+        }
+
+        return _turn.Turn;
+    }
+
+    private (float Scale, Vector3 Focus, CameraView View) Framed(
+        Camera camera,
+        ICameraStage stage,
+        bool centred,
+        float turn
+    )
     {
         var (scale, focus, yaw, pitch) = StageFraming.Fit(
             camera,
@@ -343,7 +382,8 @@ public sealed partial class InputManager
             _stageFocus,
             _stageView,
             _framedCanvas,
-            centred
+            centred,
+            turn
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };
         var (factor, clear) = MarkClearance.Fit(

@@ -70,16 +70,23 @@ public static class StageFraming
     /// Whether a window wider than a screen's usual shape moves the focus across too, until the play area is centred
     /// between the picture's sides (see <see cref="Centres"/>); otherwise it keeps the stage's own place across.
     /// </param>
+    /// <param name="turn">
+    /// How many degrees further round the stage is seen than its own view, or the quarter turn, has it (see
+    /// <see cref="QueueTurn"/>); which way a stage turns, and whether it lies along the window, are judged from its own
+    /// view all the same.
+    /// </param>
     public static (float Scale, Vector3 Focus, float Yaw, float Pitch) Fit(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,
         CameraView own,
         Vector2 canvas,
-        bool centred = true
+        bool centred = true,
+        float turn = 0
     )
     {
         var view = Lowered(own, canvas);
+        view = view with { Yaw = view.Yaw + turn };
         var judged = Judge(camera, stage, focus, own);
         if (judged.LiesAlong)
         {

@@ -61,7 +61,7 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
     }
 
     // The claimable day's share of its row is what its reward, at the size of the others' beside it, and its button
-    // take, as long as the others keep the width that their rewards need; a row too narrow for all of them shares out
+    // take, the button grown with the reward where the row has the room, as long as the others keep the width that their rewards need; a row too narrow for all of them shares out
     // what it has by those widths, so that every reward in it gives way alike. The share reaches the row through the
     // next layout.
     protected override void ArrangeContent(Rect area)
@@ -85,7 +85,13 @@ public sealed class DailyRewardsOnlineStreakItemControl(int dayId) : BaseControl
 
         // Every day of a row grows, so that its width is its share of the row's room.
         room *= Size.X / Grow;
-        var need = _reward.WidthToKeep(height);
+        // Its button grows with its reward where the others keep their width all the same.
+        var need = _reward.WidthToKeep(height, roomy: true);
+        if (room - need < othersNeed)
+        {
+            need = _reward.WidthToKeep(height);
+        }
+
         var share =
             othersGrow <= 0 ? Grow
             : room - need >= othersNeed ? othersGrow * need / (room - need)

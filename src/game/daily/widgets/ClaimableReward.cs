@@ -12,6 +12,9 @@ public sealed class ClaimableReward : Widget
 
     private const float Gap = 20;
 
+    // What the button keeps clear of the tile's sides, so that it never meets the card's frame.
+    private const float Edge = 16;
+
     private const float MostButtonScale = 1.3f;
 
     // Of the size that the reward would have alone, so much is as good as all of it: a button grown with a roomy tile
@@ -54,9 +57,9 @@ public sealed class ClaimableReward : Widget
     /// <summary>
     /// How wide a tile this tall must be for the reward to keep the size that it would have alone in it, as the rewards
     /// of tiles beside it have, with the button, while it shows, under the reward where the height holds both, else
-    /// beside it at the button's own size.
+    /// beside it at the button's own size, or with <paramref name="roomy"/> at the size that it grows to in a roomy tile.
     /// </summary>
-    public float WidthToKeep(float height)
+    public float WidthToKeep(float height, bool roomy = false)
     {
         var reward = Reward.Measure(float.PositiveInfinity);
         var kept = reward * Fit(new Vector2(height / reward.Y));
@@ -65,9 +68,15 @@ public sealed class ClaimableReward : Widget
             return kept.X;
         }
 
-        var button = Button.Measure(float.PositiveInfinity);
-        return kept.Y + Gap + button.Y <= height ? Math.Max(kept.X, button.X) : kept.X + Gap + button.X;
+        // The button grows with the reward where the tile leaves it the room, as it does in a roomy tile.
+        var button = Button.Measure(float.PositiveInfinity) * (roomy ? ButtonScaleBeside(kept / reward) : 1);
+        return kept.Y + Gap + button.Y <= height
+            ? Math.Max(kept.X, button.X + 2 * Edge)
+            : kept.X + Gap + button.X + 2 * Edge;
     }
+
+    private static float ButtonScaleBeside(Vector2 rewardScale) =>
+        Scalar.Clamp(Math.Min(rewardScale.X, rewardScale.Y), 1, MostButtonScale);
 
     protected override void ArrangeContent(Rect area)
     {
@@ -80,16 +89,16 @@ public sealed class ClaimableReward : Widget
 
         // In a roomy tile the button grows a little with the reward, so that it reads as the tile's one action; in a
         // cramped one it gives way a little first, down to a size that still reads.
-        var roomy = Scalar.Clamp(Fit(area.Size / reward), 1, MostButtonScale);
+        var roomy = ButtonScaleBeside(new Vector2(Fit(area.Size / reward)));
         var alone = Fit(new Vector2(area.Height / reward.Y));
         var (button, beside, scale) = (Vector2.Zero, false, 0f);
         var leastButton = Math.Max(LeastButtonScale, Math.Min(1, Canvas.Current.LeastScaleOf(Button)));
         foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, leastButton])
         {
             Button.Scale = buttonScale;
-            button = Button.Measure(area.Width) * buttonScale;
+            button = Button.Measure(area.Width - 2 * Edge) * buttonScale;
             // Where the reward is held at its least either way, the side with more room for it takes it.
-            var besideRoom = new Vector2((area.Width - Gap - button.X) / reward.X, area.Height / reward.Y);
+            var besideRoom = new Vector2((area.Width - 2 * Edge - Gap - button.X) / reward.X, area.Height / reward.Y);
             var underRoom = new Vector2(area.Width / reward.X, (area.Height - Gap - button.Y) / reward.Y);
             var (besideScale, underScale) = (Fit(besideRoom), Fit(underRoom));
             beside =

@@ -77,6 +77,9 @@ public sealed partial class StageContainer
         }
     }
 
+    /// <summary>The least share of its own size that a guest's bubble drawn at that scale shrinks to.</summary>
+    public float LeastBubbleShare(float scale) => BubbleRoom.LeastShareOf(GuestUI.CountSize * scale);
+
     private static StageMark Bubble(Vector3 feet, Vector2 size) =>
         new(feet + Vector3.UnitY * HeadTop, size, new Vector2(0.5f, 1));
 }

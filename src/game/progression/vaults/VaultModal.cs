@@ -59,8 +59,16 @@ public sealed class VaultModal : BaseModal<EmptyModalData>
             _gems.SiblingIndex = isShort ? home.Children.Length - 2 : home.Children.Length - 1;
         }
 
+        // Every cell takes the width of the one whose name needs the most, so that the grid stays even.
+        var cells = _grid.FindAllBelow<VaultSimpleItemControl>();
+        var cellWidth = cells.Count > 0 ? cells.Max(cell => cell.WidthForName) : VaultSimpleItemControl.CellWidth;
+        foreach (var cell in cells)
+        {
+            cell.Widen(cellWidth);
+        }
+
         var columns = Page.IsWide ? Math.Max(4, (VaultRules.Config.Items.Length + 1) / 2) : 4;
-        var grid = columns * (VaultSimpleItemControl.CellWidth + CellSpacing) - CellSpacing;
+        var grid = columns * (cellWidth + CellSpacing) - CellSpacing;
         _dialog.Width = Math.Max(980, grid + SidePadding + CellSpacing);
     }
 

@@ -5,12 +5,22 @@ public sealed class VaultSimpleItemControl : BaseControl<VaultConfigItem>
 {
     public const float CellWidth = 204;
 
+    private Widget _cell = null!;
     private Widget _frame = null!;
     private Image _iconImage = null!;
     private Label _nameText = null!;
     private Tag _levelTag = null!;
     private Widget _lockOverlay = null!;
     private VaultConfigItem _vault = null!;
+
+    /// <summary>
+    /// How wide the cell must be for its name's longest word at the least size that the name may shrink to: in a small
+    /// window no text shrinks below a readable size, and a long word there can be wider than the picture.
+    /// </summary>
+    public float WidthForName => Math.Max(CellWidth, _nameText.Measure(1).X);
+
+    /// <summary>Sets the cell's width, so that the cells of a grid stay alike.</summary>
+    public void Widen(float width) => _cell.Width = width;
 
     public override void Initialize(VaultConfigItem data)
     {
@@ -39,6 +49,7 @@ public sealed class VaultSimpleItemControl : BaseControl<VaultConfigItem>
                     )
                     .Justified(0)
                     .Sized(CellWidth, 294)
+                    .As(out _cell)
             )
             .OnClick(OnClick);
 
