@@ -28,6 +28,44 @@ internal static class ControlFigures
             select (label.Path, label.TextBounds);
     }
 
+    /// <summary>
+    /// The figures that a control shows of its own beside it, which a tap on it gets or spends: each label in the
+    /// group that it stands in, and the icon beside each, as the reward and its count beside a mission's claim or the
+    /// price and its coin beside a buy; not those on another control in the group, which are that control's. A group
+    /// as big as a fifth of the screen is a screen or a layer, not a row. Each says whether it is an icon, which reads
+    /// with a corner hidden, where a digit hidden of a count does not.
+    /// </summary>
+    public static IEnumerable<(string What, Rect Bounds, bool IsIcon)> OwnOf(Widget control)
+    {
+        var parent = control.Parent as Widget;
+        while (parent is not null && parent.Children.ToArray().Count(each => each is Widget { IsActive: true }) < 2)
+        {
+            parent = parent.Parent as Widget;
+        }
+
+        var screen = Canvas.Current.Size.X * Canvas.Current.Size.Y;
+        if (parent is null || parent.Bounds.Width * parent.Bounds.Height > screen / 5)
+        {
+            return [];
+        }
+
+        var labels = parent
+            .FindAllBelow<Label>()
+            .Where(label => label.IsActiveInScene && label.Text.Length > 0 && IsOwn(label))
+            .ToList();
+        var icons = labels
+            .Where(label => label.Parent is Widget)
+            .SelectMany(label => ((Widget)label.Parent!).Children.ToArray().OfType<Image>())
+            .Where(icon => icon.IsActiveInScene && IsOwn(icon))
+            .Distinct();
+        return labels
+            .Select(label => (label.Path, label.TextBounds, false))
+            .Concat(icons.Select(icon => (icon.Path, icon.Bounds, true)));
+
+        bool IsOwn(Widget shown) =>
+            !shown.IsWithin(control) && (shown.FindAbove<Button>() is not { } other || control.IsWithin(other));
+    }
+
     // What stands beside a button in the nearest group that holds more than it, where that group is no larger than a
     // few buttons.
     private static IEnumerable<Widget> Beside(Button button)

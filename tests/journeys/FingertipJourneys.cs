@@ -40,7 +40,7 @@ public sealed class FingertipJourneys
     {
         using var player = NewPlayerIn(width, height, culture);
         var (guide, taps, missed) = (player.Tutorial.Guide, new List<Fingertip>(), new List<string>());
-        var covered = new HashSet<string>();
+        var covered = new Dictionary<string, string>();
         var (last, held) = ((Node?)null, 0);
         var sight = new TapSight();
         player.Stepped += Check;
@@ -77,7 +77,7 @@ public sealed class FingertipJourneys
         var unseen = ExpectedTargets.Except(taps.Select(tap => $"{tap.Place} {tap.Target}")).ToList();
         Assert.True(unseen.Count == 0, $"The glove never pointed at {string.Join(", ", unseen)}; see {table}.");
         Assert.True(missed.Count == 0, string.Join("\n", missed));
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Values));
 
         // By their close buttons, as Escape does nothing until the shop has been visited.
         void CloseWindows()
@@ -192,45 +192,75 @@ public sealed class FingertipJourneys
         // The guide's words, as they are drawn while the glove rests, lie over none of the controls of the window in
         // front, or of the home screen, that the player may press besides the target, nor what they show, nor the
         // figures that go with them: a figure is read before its control is pressed. Where the rest of the screen is
-        // dimmed round the target, nothing else can be pressed.
+        // dimmed round the target, nothing else can be pressed. The glove's fingers and palm keep off the target's
+        // own figures, as the reward and its count beside a claim or the price beside a buy: a player reads what a tap
+        // gets before tapping.
         void LookForCoveredControls(Widget target)
         {
-            if (
-                player.Tutorial.Overlay.Target is not null
-                || covered.Count >= 10
-                || player.Host.Canvas.Find("guide/text") is not { IsActiveInScene: true } text
-            )
+            if (covered.Count >= 10)
             {
                 return;
             }
 
-            var words = text.Bounds;
+            var canvas = player.Host.Canvas;
+            var isFocused = player.Tutorial.Overlay.Target is not null;
             var home = player.Find(ScreenIds.Home);
             var window = UIManager.Instance.Modals.Top ?? home;
-            var buttons = window
-                .FindAllBelow<Button>()
-                .Where(button =>
-                    button.IsActiveInScene
-                    && button.IsInteractable
-                    && !button.IsWithin(target)
-                    && !target.IsWithin(button)
+            var buttons = isFocused
+                ? []
+                : window
+                    .FindAllBelow<Button>()
+                    .Where(button =>
+                        button.IsActiveInScene
+                        && button.IsInteractable
+                        && !button.IsWithin(target)
+                        && !target.IsWithin(button)
+                    )
+                    .ToList();
+            var controls = buttons
+                .Select(button => (What: button.Path, button.Bounds))
+                .Concat(
+                    isFocused
+                        ? []
+                        : ControlFigures
+                            .Of(window, buttons, withStallPanels: window == home)
+                            .Where(figure => !figure.What.StartsWith(target.Path + "/", StringComparison.Ordinal))
                 )
                 .ToList();
-            var figures = ControlFigures
-                .Of(window, buttons, withStallPanels: window == home)
-                .Where(figure => !figure.What.StartsWith(target.Path + "/", StringComparison.Ordinal));
-            foreach (var (what, bounds) in buttons.Select(button => (button.Path, button.Bounds)).Concat(figures))
+            if (!isFocused && canvas.Find("guide/text") is { IsActiveInScene: true } text)
             {
-                if (words.Intersect(bounds) is { Width: > 0, Height: > 0 } over)
+                LookUnder("the words", text.Bounds, controls.Select(each => (each.What, each.Bounds, false)));
+            }
+
+            // Where no side of a wide target is free of its figures, as a panel's button with its profit and time on
+            // the edge above it, the glove may hide a corner of an icon, never more, and no part of a count.
+            if (canvas.Find("guide/glove") is { IsActiveInScene: true } glove)
+            {
+                // A sliver along the edge of the box drawn round the palm is no cover.
+                var palm = Rect.Around(glove.Size / 2, glove.Size * PalmShare).Transformed(glove.ToCanvas).Inset(1);
+                LookUnder("the glove", palm, ControlFigures.OwnOf(target));
+            }
+
+            void LookUnder(string what, Rect cover, IEnumerable<(string What, Rect Bounds, bool IsIcon)> kept)
+            {
+                foreach (var (each, bounds, isIcon) in kept)
                 {
-                    covered.Add(
-                        $"{Place.Current} {player.Advice} at {Named(target)}: the words at {words} lie over "
-                            + $"{what} at {bounds}, {over.Width:0} x {over.Height:0}"
-                    );
+                    var over = cover.Intersect(bounds);
+                    var hidden = over is { Width: > 0, Height: > 0 } ? over.Width * over.Height : 0;
+                    if (hidden > (isIcon ? IconCorner * bounds.Width * bounds.Height : 0))
+                    {
+                        covered.TryAdd(
+                            $"{Place.Current} {player.Advice} at {Named(target)}: {what} lies over {each}",
+                            $"{Place.Current} {player.Advice} at {Named(target)}: {what} at {Box(cover)} lies over "
+                                + $"{each} at {Box(bounds)}, {over.Width:0} x {over.Height:0}"
+                        );
+                    }
                 }
             }
         }
     }
+
+    private static string Box(Rect box) => $"{box.Min.X:0},{box.Min.Y:0} {box.Width:0}x{box.Height:0}";
 
     /// <summary>A new player in front of the first stage's announcement, in a window of this size.</summary>
     private static Player NewPlayerIn(int width, int height, string culture)
@@ -249,6 +279,12 @@ public sealed class FingertipJourneys
 
     /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
     private const int RestFrames = 10;
+
+    /// <summary>How much of the glove's picture its fingers and palm fill, about its middle; the rest is clear.</summary>
+    private const float PalmShare = 0.7f;
+
+    /// <summary>How much of an icon beside its control the glove may hide where no side is free: a corner.</summary>
+    private const float IconCorner = 0.25f;
 
     /// <summary>How long a newcomer looks at the glove before tapping: a whole poke and more.</summary>
     private const float LookSeconds = 1;

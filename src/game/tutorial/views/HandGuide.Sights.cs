@@ -107,7 +107,11 @@ public sealed partial class HandGuide
                 continue;
             }
 
-            if (!whole.Contains(screen))
+            // A panel over the stage that holds the target, as a stall's round its button, is the ground the glove
+            // points on.
+            var isHolder =
+                target is not null && target.IsWithin(taken.Widget) && target.FindAbove<WorldPanel>() is not null;
+            if (!whole.Contains(screen) && !isHolder)
             {
                 _gloveSights.Add(
                     new InSight(shown, isFocused ? Weigh(hole, shown, NamedWeight) : float.PositiveInfinity)
@@ -182,6 +186,10 @@ public sealed partial class HandGuide
         }
 
         _widgets.Clear();
+        if (!isFocused && target is not null && named is not null)
+        {
+            AddOwnFigures(target, named);
+        }
 
         // The cells of the target's list, whole: words over a card's edge or its bare middle still lie on that card.
         _ownCell = null;
@@ -842,6 +850,47 @@ public sealed partial class HandGuide
         return parent is not null
             && button?.Bounds is { } pressed
             && parent.Bounds.Width * parent.Bounds.Height <= GroupShare * pressed.Width * pressed.Height;
+    }
+
+    /// <summary>
+    /// What the target's own row shows beside it, its texts and the icons beside them, as the reward and its count
+    /// beside a claim or the price beside a buy, on the screen or on a panel over the stage: read before the tap, so
+    /// the glove keeps off it as it keeps off a control, whether or not it has words. What stands on another control
+    /// in the row is that control's.
+    /// </summary>
+    private void AddOwnFigures(Node target, Widget row)
+    {
+        row.CollectBelow(_widgets);
+        foreach (var widget in _widgets)
+        {
+            if (
+                (widget is Label { Text.Length: > 0 } || widget is Image && IsBesideText(widget))
+                && widget.IsActiveInScene
+                && !widget.IsWithin(target)
+                && (widget.FindAbove<Button>() is not { } control || target.IsWithin(control))
+            )
+            {
+                _gloveSights.Add(
+                    new InSight(widget is Label label ? label.TextBounds : widget.Bounds, float.PositiveInfinity)
+                );
+            }
+        }
+
+        _widgets.Clear();
+    }
+
+    // Whether an icon stands beside a text of its own, as a reward's star over its count: an icon that goes with a figure.
+    private static bool IsBesideText(Widget icon)
+    {
+        foreach (var child in icon.Parent is Widget parent ? parent.Children : [])
+        {
+            if (child is Label { IsActive: true, Text.Length: > 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsAbout(Widget widget, IReadOnlyList<string> about)
