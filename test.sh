@@ -118,6 +118,10 @@ for locale in de ar ru es; do
   check "home screen in $locale at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
     --smallest 12 --locale "$locale" --only 'ui-screen-home*,stage_*,tutorial-*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
 done
+# And in the smallest windows, where type keeps to its least size and the longest words need room of their own.
+check "home screen in ru at 640x480 and 700x500" dotnet "$(assembly Saltmarket.Playtest)" gallery --check \
+  --size 640x480,700x500 --smallest 10 --locale ru \
+  --only 'ui-screen-home*,stage_*,tutorial-*,ui-modal-upgrades*,ui-modal-shop,ui-sheet-shop-*,ui-*-stagemission-*'
 # A new player through the first world, the guide pointing the way: a throw or a slow search fails it.
 check "bot through world 1" dotnet "$(assembly Saltmarket.Playtest)" bot --until 2-1
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

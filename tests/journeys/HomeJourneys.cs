@@ -484,4 +484,32 @@ public sealed class HomeJourneys
         Assert.DoesNotContain(findings.Problems, found => found.Contains($"Screens/{ScreenIds.Home}/"));
         Assert.NotNull(findings.Smallest);
     }
+
+    // In the smallest windows type keeps to the canvas's least size and can shrink no further, so the longest words
+    // need room of their own: a caption or a countdown too long for its button is given what it needs, a rail of side
+    // buttons shrinks no further than keeps its shrunken captions at that size, the plate and the mission stand where
+    // they would in a language that reads from the left, and the second column of a rail stands under a mission that
+    // came to take two lines.
+    [Theory]
+    [InlineData("ui-screen-home", 700, 500, "ru")]
+    [InlineData("ui-screen-home", 640, 480, "ru")]
+    [InlineData("ui-screen-home-in-event", 640, 480, "ru")]
+    [InlineData("ui-screen-home-in-event", 640, 480, "de")]
+    [InlineData("ui-screen-home", 640, 480, "ar")]
+    [InlineData("ui-screen-home", 700, 500, "ar")]
+    public void The_home_screen_s_longest_words_read_at_10_px_in_the_smallest_windows(
+        string screen,
+        int width,
+        int height,
+        string culture
+    )
+    {
+        var shot = new HomeGallery().Shots.Single(shot => shot.Name == screen);
+        var take = new ShotCheck.Take(shot, new WindowSize(width, height), new PlayerSetup { Culture = culture });
+
+        var findings = ShotCheck.Run(take, smallest: 10);
+
+        Assert.DoesNotContain(findings.Problems, found => found.Contains($"Screens/{ScreenIds.Home}/"));
+        Assert.NotNull(findings.Smallest);
+    }
 }

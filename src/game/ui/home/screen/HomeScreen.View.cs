@@ -8,6 +8,12 @@ public sealed partial class HomeScreen
     private const float RailWidth = 156;
     private const float RailTop = 140;
 
+    // The counters stand in a row from the left and the settings gear at the right, with at least this between them.
+    private const float HeaderWidth = 930;
+    private const float GearSize = 100;
+    private const float GearInset = 28;
+    private const float HeaderGap = 16;
+
     // The dock's bar, which the rails stop above, and on a phone's width the actions over it, which reach this high.
     private const float BarHeight = 116;
     private const float ActionsHeight = 450;
@@ -18,6 +24,7 @@ public sealed partial class HomeScreen
     private const float BarText = 28;
     private const float QuickUpgradeText = 32 * HomeUpgradeItemControl.CardScale;
 
+    private HomeHeaderControl _header = null!;
     private TutorialHand _nextStageHand = null!;
     private StageMissionBoxInfoControl _missionBox = null!;
     private CommonButton _settingBtn = null!;
@@ -46,8 +53,11 @@ public sealed partial class HomeScreen
 
     protected override Widget BuildView() =>
         Kit.Stack(
-            new HomeHeaderControl().Wide(930).At(Anchor.TopLeft, 8, 16),
-            Kit.IconButton(IconIds.Gear, size: 100).Named("settings").At(Anchor.TopRight, -28, 16).As(out _settingBtn),
+            new HomeHeaderControl().AtLeast(width: HeaderWidth).At(Anchor.TopLeft, 8, 16).As(out _header),
+            Kit.IconButton(IconIds.Gear, size: GearSize)
+                .Named("settings")
+                .At(Anchor.TopRight, -GearInset, 16)
+                .As(out _settingBtn),
             Enlarge(BarText, BuildStageInfo().Stretched(Axes.X))
                 .Stretched(Axes.X)
                 .Set(info =>
@@ -79,6 +89,11 @@ public sealed partial class HomeScreen
     /// </summary>
     protected override void ArrangeContent(Rect area)
     {
+        // A wide canvas lets a large amount widen its counter towards the gear, as far as keeps clear of it, rather
+        // than squeeze the amount in a small window where type can shrink no further.
+        var canvas = Canvas.Current.Size.X;
+        var besideGear = canvas - 8 - GearInset - GearSize - HeaderGap;
+        _header.MinSize = new Vector2(Math.Max(HeaderWidth, Math.Min(_header.WidthNeeded, besideGear)), 0);
         var isShortest = Canvas.Current.IsAtShortest;
         foreach (var part in _enlarged)
         {

@@ -20,7 +20,9 @@ public sealed class Enlarged : Widget
     public Enlarged(float leastText, Widget content)
     {
         _leastText = leastText;
-        _holder = Add(new Widget { Pivot = Anchor.TopLeft }.With(content));
+        // The holder is smaller than this by the factor and drawn larger from its top left corner, so it stands at that
+        // corner in either direction of reading; what it holds is mirrored within it.
+        _holder = Add(new Widget { Pivot = Anchor.TopLeft, KeepsPlace = true }.With(content));
     }
 
     /// <summary>Whether the canvas is at its shortest. The screen that holds this tells it as it lays itself out.</summary>

@@ -19,6 +19,9 @@ public sealed class HomeHeaderControl : HomeBaseItem
     private MoneyDisplayControl _gems = null!;
     private MoneyDisplayControl _tickets = null!;
 
+    /// <summary>How wide the counters stand side by side, each as wide as its amount needs.</summary>
+    public float WidthNeeded => _content.Measure(float.PositiveInfinity).X;
+
     public override void Initialize()
     {
         this.Listen<ShowHeaderMessage>(message => Lend(message.HeaderContainer));

@@ -8,7 +8,7 @@ namespace Runtime.UI;
 /// two share the buttons so as to end about level, each as long as the other. A run of buttons that keeps together, as
 /// the offers that fold away, may break between the columns as its buttons fall, in reading order.
 /// </summary>
-public sealed class SideRail : Column
+public sealed class SideRail : Column, ILateFrameListener
 {
     /// <summary>
     /// Captions and pills are 32 units, so at this scale they are still 24: 12 px where a unit is at least half a pixel,
@@ -40,6 +40,9 @@ public sealed class SideRail : Column
 
     private const float CeilingGap = 12;
 
+    // How far the second column was dropped under the ceiling as last laid out, and from where; null in one column.
+    private (float Top, float Drop)? _dropped;
+
     public SideRail(params ReadOnlySpan<Widget> items)
         : base(spacing: 0)
     {
@@ -53,8 +56,7 @@ public sealed class SideRail : Column
 
     protected override void ArrangeContent(Rect area)
     {
-        var canvas = Canvas.Current.Size;
-        if (canvas.X <= Canvas.Width)
+        if (Canvas.Current.Size.X <= Canvas.Width)
         {
             area = new Rect(area.Min.X, area.Min.Y, area.Width, Math.Max(0, area.Height - PhoneFloor));
         }
@@ -63,11 +65,42 @@ public sealed class SideRail : Column
             Canvas.Current.IsAtShortest ? LeastScaleOnShortestCanvas : LeastScale,
             Canvas.Current.LeastScaleFor(CaptionSize)
         );
+        LayOut(area, least);
+
+        // A caption that shrinks to fit its button, as a long word does, is drawn smaller than the captions that the
+        // least scale is reckoned for: the rail shrinks no further than keeps it at the canvas's least size for text.
+        // What it shrinks to depends on its button's width alone, so the rail laid out again keeps it.
+        var smallest = SmallestCaption();
+        var leastLabel = Canvas.Current.LeastLabelSize;
+        if (smallest > 0 && Scale * smallest < leastLabel - 0.01f)
+        {
+            LayOut(area, Math.Max(least, Math.Min(1, leastLabel / smallest)));
+        }
+    }
+
+    private float SmallestCaption()
+    {
+        var smallest = 0f;
+        foreach (var label in FindAllBelow<Label>())
+        {
+            if (label.IsActiveInScene && label.Text.Length > 0 && label.FindAbove<WorldPanel>() is null)
+            {
+                smallest = smallest > 0 ? Math.Min(smallest, label.DrawnSize) : label.DrawnSize;
+            }
+        }
+
+        return smallest;
+    }
+
+    private void LayOut(Rect area, float least)
+    {
+        var canvas = Canvas.Current.Size;
         var wanted = MeasureContent(area.Width).Y;
         Scale = wanted > area.Height ? Math.Max(least, area.Height / wanted) : 1;
         var room = new Rect(area.Min.X, area.Min.Y, area.Width, area.Height / Scale);
         if (wanted <= room.Height)
         {
+            _dropped = null;
             base.ArrangeContent(room);
             foreach (var item in FlowChildren)
             {
@@ -82,6 +115,7 @@ public sealed class SideRail : Column
         var inwards = Bounds.Center.X < canvas.X / 2 != IsMirrored ? 1 : -1;
         var beside = room.Moved(new Vector2(inwards * (room.Width + PillReach), 0));
         var drop = Math.Max(0, DropUnderCeiling(beside.Min.Y));
+        _dropped = (beside.Min.Y, drop);
         Span<float> heights = stackalloc float[Pieces(room.Width, [])];
         Pieces(room.Width, heights);
         var (first, rest) = Split(heights, room.Height, beside.Height - drop);
@@ -118,6 +152,20 @@ public sealed class SideRail : Column
             }
 
             index += count;
+        }
+    }
+
+    // The ceiling is laid out apart from the rail, and changes its height later, as a mission's words that come to take
+    // two lines: the second column follows it at the end of the frame, as the rail laid out afresh would stand.
+    void ILateFrameListener.OnLateFrame(float seconds)
+    {
+        if (
+            _dropped is var (top, drop)
+            && IsActiveInScene
+            && MathF.Abs(Math.Max(0, DropUnderCeiling(top)) - drop) > 0.5f
+        )
+        {
+            InvalidateLayout();
         }
     }
 
@@ -196,8 +244,9 @@ public sealed class SideRail : Column
         var inwards = rail.Center.X < Canvas.Current.Size.X / 2 ? 1 : -1;
         var column = rail.Moved(new Vector2(inwards * (rail.Width + PillReach * Scale), 0));
         var drop = 0f;
-        foreach (var part in Ceiling)
+        for (var index = 0; index < Ceiling.Count; index++)
         {
+            var part = Ceiling[index];
             var box = part.Bounds;
             if (part.IsActiveInScene && box.Min.X < column.Max.X && box.Max.X > column.Min.X)
             {

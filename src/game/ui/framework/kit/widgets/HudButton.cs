@@ -9,6 +9,12 @@ public sealed class HudButton : Button
 
     private readonly float _timerRoom;
 
+    // A word measured alone, at the least size that text may shrink to, and the rooms of the caption and of the pill as
+    // their makers asked for them and as they are given.
+    private readonly Label _word = new(new TextStyle(32, Rgb.White));
+    private (float Asked, float Given) _captionRoom;
+    private (float Asked, float Given) _pillRoom;
+
     public HudButton(Tone tone, Vector2 size, string? icon, float iconSize, Label caption)
     {
         this.Sized(size.X, size.Y).Tone = tone;
@@ -51,6 +57,13 @@ public sealed class HudButton : Button
     // button at a screen's edge keeps its pill on the screen and the word at its full size in every language.
     protected override void ArrangeContent(Rect area)
     {
+        KeepReadable(Label, Label, 0, ref _captionRoom);
+        if (Timer.IsActive)
+        {
+            var icon = Timer.Icon.IsActive ? Timer.Icon.Measure(float.PositiveInfinity).X + Timer.Spacing : 0;
+            KeepReadable(Timer, Timer.Label, Timer.Padding.Total.X + icon, ref _pillRoom);
+        }
+
         base.ArrangeContent(area);
         var shift = Timer.IsActive ? Math.Max(0, Timer.Measure(Canvas.Width).X - _timerRoom) / 2 : 0;
         var inwards = Center.X > Canvas.Width / 2 != IsMirrored ? -1 : 1;
@@ -58,4 +71,22 @@ public sealed class HudButton : Button
     }
 
     protected override void OnInteractableChanged() => IsGrey = !IsInteractable;
+
+    /// <summary>
+    /// Widens the room of a caption or a pill, where its word would still spill out of it at the least size that text
+    /// may shrink to, to what the word needs there: only in a window so small that type keeps to that least, as a
+    /// language with long words has it at 640x480. Elsewhere the room stays as it was asked for.
+    /// </summary>
+    private void KeepReadable(Widget room, Label label, float besides, ref (float Asked, float Given) kept)
+    {
+        if (room.MaxSize.X != kept.Given)
+        {
+            kept.Asked = room.MaxSize.X;
+        }
+
+        (_word.Style, _word.IsLiteral, _word.Text) = (label.Style, label.IsLiteral, label.Text);
+        var needed = label.Text.Length > 0 ? besides + _word.Measure(1).X : 0;
+        kept.Given = Math.Max(kept.Asked, needed);
+        room.MaxSize = room.MaxSize with { X = kept.Given };
+    }
 }
