@@ -38,8 +38,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float MostRise = 0.5f;
     private const float MostDip = 0.25f;
 
-    // How far a tip or a price may go from its place, in its own heights.
+    // How far a tip or a price may go from its place, in its own heights, and how far it keeps above or below another
+    // amount, where the two would read as a pile.
     private const float AmountReach = 3;
+    private const float AmountApart = 1;
 
     // Where a tip or a price finds no place within its reach, as between a tag, bubbles and a worker's ring in a small
     // window, it goes this many times as far rather than lie under the ring.
@@ -294,7 +296,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
                 var ways = _lyingWays[_lying.Count];
                 (ways[0], ways[1]) = (new MarkWay(rules), new MarkWay(farther));
-                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways));
+                var apart = new Edges(0, AmountApart * amount.Bounds.Height, 0, AmountApart * amount.Bounds.Height);
+                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways, Apart: apart));
                 _lying.Add(amount);
             }
         }

@@ -53,6 +53,9 @@ public sealed class IncomePopups
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
+    // How far an amount keeps above or below another, in its own heights: closer, the two read as a pile.
+    private const float Apart = 0.5f;
+
     private static readonly PlacementRules Fixed = new()
     {
         Gap = Gap,
@@ -135,7 +138,9 @@ public sealed class IncomePopups
             var shows = ((Widget)floating.Node).Alpha > 0 && !floating.IsWithdrawn && !floating.IsPopping;
             if (shows)
             {
-                layout.Add(new Mark(floating, Drawn(floating), standing, Fixed, Holds: false));
+                var box = Drawn(floating);
+                var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
+                layout.Add(new Mark(floating, box, standing, Fixed, Holds: false, Apart: apart));
             }
         }
 
@@ -173,7 +178,8 @@ public sealed class IncomePopups
             };
             ways[0] = new MarkWay(Fixed with { Reach = across }, allows, Ahead: new Edges(0, Ahead(floating), 0, 0));
             (ways[1], ways[2]) = (new MarkWay(near, allows), new MarkWay(farther, allows));
-            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, allows, ways, GivesUp: true));
+            var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
+            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, allows, ways, true, apart));
             _shown[i] = _shown[i] with { Mark = mark };
         }
 

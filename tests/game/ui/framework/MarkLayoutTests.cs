@@ -65,6 +65,35 @@ public sealed class MarkLayoutTests
         Assert.Equal(wish, At(300, 28));
     }
 
+    [Theory]
+    // Two amounts that want one place between covers that leave room only up: alike, the later one keeps its height
+    // clear above the first besides the gap, and where that is beyond its reach it finds no place rather than stand on
+    // it; where either does not stand apart, it sits a gap over the other.
+    [InlineData(true, true, 60, 44)]
+    [InlineData(true, true, 30, float.NaN)]
+    [InlineData(true, false, 60, 24)]
+    [InlineData(false, true, 60, 24)]
+    public void Marks_that_stand_apart_from_their_like_keep_their_height_clear_above_and_below_each_other(
+        bool alike,
+        bool otherAlike,
+        float reach,
+        float above
+    )
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        Edges Apart(bool apart) => apart ? new Edges(0, wish.Height, 0, wish.Height) : default;
+        var rules = Near with { Reach = new Edges(0, reach, 0, 0) };
+        var layout = new MarkLayout();
+        layout.Add(new Mark("first", wish, 2, rules, Apart: Apart(otherAlike)));
+        layout.Add(new Mark("later", wish, 1, rules, Apart: Apart(alike)));
+        layout.Place(Window, [new Rect(0, 100, 175, 100), new Rect(225, 100, 175, 100)]);
+
+        Assert.Equal(wish, layout.PlaceOf(0).Box);
+        var later = layout.PlaceOf(1);
+        Assert.Equal(float.IsFinite(above) ? wish.Moved(new Vector2(0, -above)) : wish, later.Box);
+        Assert.Equal(float.IsFinite(above), later.IsClear);
+    }
+
     [Fact]
     public void A_mark_with_no_clear_place_within_its_reach_stays_where_it_would_sit_and_says_so()
     {

@@ -29,6 +29,8 @@ public sealed class MarkLayout
     private readonly List<bool> _isPlaced = [];
     private readonly List<int> _order = [];
     private readonly List<Rect> _clear = [];
+    private readonly List<bool> _alike = [];
+    private readonly List<Rect> _apart = [];
     private readonly List<InSight> _sights = [];
     private readonly Comparison<int> _heaviestFirst;
 
@@ -94,6 +96,9 @@ public sealed class MarkLayout
         _room = room;
         _clear.Clear();
         _clear.AddRange(keepClear);
+        _alike.Clear();
+        CollectionsMarshal.SetCount(_alike, keepClear.Length);
+        CollectionsMarshal.AsSpan(_alike).Clear();
         _next.Clear();
         _standing.Clear();
         foreach (var index in CollectionsMarshal.AsSpan(_order))
@@ -119,6 +124,7 @@ public sealed class MarkLayout
             {
                 _standing[mark.Key] = _clear.Count;
                 _clear.Add(box);
+                _alike.Add(mark.Apart != default);
             }
             if (placed.IsClear && placed.Box.Min != mark.Wish.Min)
             {
@@ -129,13 +135,32 @@ public sealed class MarkLayout
         (_last, _next) = (_next, _last);
     }
 
+    // What a mark keeps clear of: what all keep off and the marks placed before it, those that stand apart as it does
+    // by as much more as it keeps from them.
+    private ReadOnlySpan<Rect> ClearOf(in Mark mark)
+    {
+        if (mark.Apart == default)
+        {
+            return CollectionsMarshal.AsSpan(_clear);
+        }
+
+        var apart = new Edges(-mark.Apart.Left, -mark.Apart.Top, -mark.Apart.Right, -mark.Apart.Bottom);
+        _apart.Clear();
+        for (var i = 0; i < _clear.Count; i++)
+        {
+            _apart.Add(_alike[i] ? _clear[i].Inset(apart) : _clear[i]);
+        }
+
+        return CollectionsMarshal.AsSpan(_apart);
+    }
+
     // A mark's turn: where it was pushed to, or its own place, where that is clear; else the one it held where that is
     // still clear and about as near as the nearest; else the nearest clear one; where there is none, its own place.
     private Placed Settle(int index)
     {
         var (mark, room) = (_marks[index], _room.Union(_marks[index].Wish));
         var rules = mark.Rules.Sane();
-        var clear = CollectionsMarshal.AsSpan(_clear);
+        var clear = ClearOf(mark);
         if (!IsNumber(mark.Wish))
         {
             return new Placed(mark.Wish, false);
@@ -164,7 +189,7 @@ public sealed class MarkLayout
         }
 
         _sights.Clear();
-        foreach (var box in CollectionsMarshal.AsSpan(_clear))
+        foreach (var box in ClearOf(mark))
         {
             _sights.Add(new InSight(box));
         }
@@ -250,6 +275,7 @@ public sealed class MarkLayout
         _kept.AddRange(_boxes);
         var gap = _marks[index].Rules.Sane().Gap;
         _clear.Add(box);
+        _alike.Add(false);
         var clear = CollectionsMarshal.AsSpan(_clear);
         var all = true;
         for (var other = 0; all && other < _marks.Count; other++)
@@ -268,6 +294,7 @@ public sealed class MarkLayout
         }
 
         _clear.RemoveAt(_clear.Count - 1);
+        _alike.RemoveAt(_alike.Count - 1);
         if (!all)
         {
             CollectionsMarshal.AsSpan(_kept).CopyTo(CollectionsMarshal.AsSpan(_boxes));
@@ -296,7 +323,9 @@ public sealed class MarkLayout
 /// own idea of where it reads wrong (a bubble whose tail would point at another guest) the places it allows, its ways to
 /// try in turn, and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather
 /// than stay where it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
-/// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for.
+/// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for. Marks that stand
+/// apart from their like keep from one another as much more as the one placed later asks (<see cref="Apart"/>), as
+/// amounts do up and down, where one standing on another reads as a pile.
 /// </summary>
 public readonly record struct Mark(
     object Key,
@@ -307,7 +336,8 @@ public readonly record struct Mark(
     bool Holds = true,
     Func<Rect, bool>? Allows = null,
     ReadOnlyMemory<MarkWay> Ways = default,
-    bool GivesUp = false
+    bool GivesUp = false,
+    Edges Apart = default
 );
 
 /// <summary>
