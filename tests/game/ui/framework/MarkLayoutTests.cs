@@ -94,6 +94,28 @@ public sealed class MarkLayoutTests
         Assert.Equal(float.IsFinite(above), later.IsClear);
     }
 
+    [Theory]
+    // A tag drawn lower on its way to its place: its way and a gap round it stop an amount rising under it; a tag at its
+    // place leaves only itself, and the amount's own place and a given-up mark over its way stop nothing.
+    [InlineData(160, 184 + 2)]
+    [InlineData(100, 120 + 2)]
+    public void A_mark_trailing_another_stands_over_its_way_and_stops_one_rising_under_it(float drawnY, float ceiling)
+    {
+        var (tag, amount) = (new Rect(100, 100, 40, 20), new Rect(110, 230, 20, 10));
+        var layout = new MarkLayout();
+        layout.Add(new Mark("tag", tag, float.PositiveInfinity, Near));
+        layout.Add(
+            new Mark("way", tag.Moved(new Vector2(0, drawnY - tag.Min.Y)), 1, Near with { Reach = default }, Trails: 0)
+        );
+        layout.Add(new Mark("amount", amount, 0.5f, Near with { Reach = default }));
+        layout.Add(new Mark("boxed", new Rect(0, 0, 400, 300), 0.25f, Near, GivesUp: true));
+        layout.Place(Window, []);
+
+        Assert.False(layout.PlaceOf(3).IsClear);
+        var wayUp = amount.Union(amount.Moved(new Vector2(0, -200)));
+        Assert.Equal(ceiling, layout.Ceiling(wayUp, "amount", 2));
+    }
+
     [Fact]
     public void A_mark_with_no_clear_place_within_its_reach_stays_where_it_would_sit_and_says_so()
     {

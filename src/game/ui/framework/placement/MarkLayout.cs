@@ -77,6 +77,24 @@ public sealed class MarkLayout
     /// <summary>Where a mark stands so far in the request: placed, pushed aside by a heavier one, or where it would sit.</summary>
     public Rect BoxOf(int index) => _boxes[index];
 
+    /// <summary>
+    /// The lowest edge, a gap below it, of what a box meets among what the marks keep clear of and the places they took,
+    /// but the mark's own and those given up; negative infinity where it meets none: where a mark on its way up stops
+    /// short.
+    /// </summary>
+    public float Ceiling(Rect box, object key, float gap)
+    {
+        var (lowest, own) = (float.NegativeInfinity, _standing.GetValueOrDefault(key, -1));
+        for (var i = 0; i < _clear.Count; i++)
+        {
+            var other = _clear[i].Inset(-gap);
+            var meets = i != own && IsNumber(other) && !box.Intersect(other).IsEmpty;
+            lowest = meets ? MathF.Max(lowest, other.Max.Y) : lowest;
+        }
+
+        return lowest;
+    }
+
     /// <summary>Forgets the places held, as for a new picture, where every mark takes its place afresh.</summary>
     public void Forget() => _last.Clear();
 
@@ -106,6 +124,14 @@ public sealed class MarkLayout
             // A mark asked for a second time, as one that stands for the lighter ones before its own turn, keeps clear
             // of all but where it stood, and takes that place among what the rest keep off.
             var mark = _marks[index];
+            if (mark.Trails >= 0)
+            {
+                // One that stands for the way of another from where it is drawn to its place; none where it is there.
+                var (from, to) = (mark.Wish, _boxes[mark.Trails]);
+                var way = from == to ? Nowhere : from.Union(to).Inset(-mark.Rules.Sane().Gap);
+                (_marks[index], _boxes[index]) = (mark = mark with { Wish = way }, way);
+            }
+
             var stood = _standing.TryGetValue(mark.Key, out var at) ? at : -1;
             if (stood >= 0)
             {
@@ -325,7 +351,9 @@ public sealed class MarkLayout
 /// than stay where it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
 /// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for. Marks that stand
 /// apart from their like keep from one another as much more as the one placed later asks (<see cref="Apart"/>), as
-/// amounts do up and down, where one standing on another reads as a pile.
+/// amounts do up and down, where one standing on another reads as a pile. A mark that trails a heavier one stands over
+/// that one's way, from where it would sit to where that one is placed and a gap round it, as a tag gliding to a new
+/// place that the amounts keep off.
 /// </summary>
 public readonly record struct Mark(
     object Key,
@@ -337,7 +365,8 @@ public readonly record struct Mark(
     Func<Rect, bool>? Allows = null,
     ReadOnlyMemory<MarkWay> Ways = default,
     bool GivesUp = false,
-    Edges Apart = default
+    Edges Apart = default,
+    int Trails = -1
 );
 
 /// <summary>
