@@ -294,11 +294,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 var farther = rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) };
                 while (_lyingWays.Count <= _lying.Count)
                 {
-                    _lyingWays.Add(new MarkWay[2]);
+                    _lyingWays.Add(new MarkWay[4]);
                 }
 
+                // Standing on another amount reads as a pile, but reads, where lying under a ring does not.
                 var ways = _lyingWays[_lying.Count];
                 (ways[0], ways[1]) = (new MarkWay(rules), new MarkWay(farther));
+                (ways[2], ways[3]) = (new MarkWay(rules, Close: true), new MarkWay(farther, Close: true));
                 var apart = new Edges(0, AmountApart * amount.Bounds.Height, 0, AmountApart * amount.Bounds.Height);
                 _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways, Apart: apart));
                 _lying.Add(amount);

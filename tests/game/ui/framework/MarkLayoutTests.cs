@@ -68,24 +68,29 @@ public sealed class MarkLayoutTests
     [Theory]
     // Two amounts that want one place between covers that leave room only up: alike, the later one keeps its height
     // clear above the first besides the gap, and where that is beyond its reach it finds no place rather than stand on
-    // it; where either does not stand apart, it sits a gap over the other.
-    [InlineData(true, true, 60, 44)]
-    [InlineData(true, true, 30, float.NaN)]
-    [InlineData(true, false, 60, 24)]
-    [InlineData(false, true, 60, 24)]
+    // it, unless it has a way that may stand close, tried last; where either does not stand apart, it sits a gap over
+    // the other. Alike for a mark placed in its own turn and for one that tries its ways.
+    [InlineData(true, true, 60, false, 44)]
+    [InlineData(true, true, 60, true, 44)]
+    [InlineData(true, true, 30, false, float.NaN)]
+    [InlineData(true, true, 30, true, 24)]
+    [InlineData(true, false, 60, false, 24)]
+    [InlineData(false, true, 60, true, 24)]
     public void Marks_that_stand_apart_from_their_like_keep_their_height_clear_above_and_below_each_other(
         bool alike,
         bool otherAlike,
         float reach,
+        bool hasWays,
         float above
     )
     {
         var wish = new Rect(180, 140, 40, 20);
         Edges Apart(bool apart) => apart ? new Edges(0, wish.Height, 0, wish.Height) : default;
         var rules = Near with { Reach = new Edges(0, reach, 0, 0) };
+        MarkWay[] ways = hasWays ? [new(rules), new(rules, Close: true)] : [];
         var layout = new MarkLayout();
         layout.Add(new Mark("first", wish, 2, rules, Apart: Apart(otherAlike)));
-        layout.Add(new Mark("later", wish, 1, rules, Apart: Apart(alike)));
+        layout.Add(new Mark("later", wish, 1, rules, Ways: ways, Apart: Apart(alike)));
         layout.Place(Window, [new Rect(0, 100, 175, 100), new Rect(225, 100, 175, 100)]);
 
         Assert.Equal(wish, layout.PlaceOf(0).Box);

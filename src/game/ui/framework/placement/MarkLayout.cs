@@ -231,8 +231,16 @@ public sealed class MarkLayout
             }
         }
 
+        var close = false;
         foreach (var way in mark.Ways.Span)
         {
+            // From a way that may stand close to its like on, it keeps from them only its gap.
+            for (var i = 0; way.Close && !close && i < fixedOnes; i++)
+            {
+                _sights[i] = new InSight(_clear[i]);
+            }
+
+            close |= way.Close;
             // The last way keeps clear of what never yields alone, and pushes the rest as far as they must go.
             // A way that needs room beyond the mark itself looks for all of it, and the mark stands at its own part.
             var sights = CollectionsMarshal.AsSpan(_sights)[..(way.Pushes ? fixedOnes : _sights.Count)];
@@ -371,12 +379,14 @@ public readonly record struct Mark(
 
 /// <summary>
 /// One way a mark may take: its rules and the places it allows, whether it pushes the lighter marks in its way as far
-/// as they must go rather than only within their reach, and the room it needs clear beyond the mark's own box, as the
-/// way up of an amount that rises beside what would stop it.
+/// as they must go rather than only within their reach, the room it needs clear beyond the mark's own box, as the way
+/// up of an amount that rises beside what would stop it, and whether it may stand close to the marks that stand apart
+/// as it does (<see cref="Mark.Apart"/>), as a tip rather than lie under a worker's ring: such ways come last.
 /// </summary>
 public readonly record struct MarkWay(
     PlacementRules Rules,
     Func<Rect, bool>? Allows = null,
     bool Pushes = false,
-    Edges Ahead = default
+    Edges Ahead = default,
+    bool Close = false
 );
