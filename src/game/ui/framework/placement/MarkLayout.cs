@@ -138,7 +138,11 @@ public sealed class MarkLayout
                 _clear[stood] = Nowhere;
             }
 
-            var placed = mark.Ways.IsEmpty ? Settle(index) : Choose(index);
+            // One whose box is not a number finds no place.
+            var placed =
+                !IsNumber(mark.Wish) ? new Placed(mark.Wish, false)
+                : mark.Ways.IsEmpty ? Settle(index)
+                : Choose(index);
             (_placed[index], _boxes[index], _isPlaced[index]) = (placed, placed.Box, true);
             // One given up where it finds no place is not there for the rest to keep off.
             var box = placed.IsClear || !mark.GivesUp ? placed.Box : Nowhere;
@@ -187,10 +191,6 @@ public sealed class MarkLayout
         var (mark, room) = (_marks[index], _room.Union(_marks[index].Wish));
         var rules = mark.Rules.Sane();
         var clear = ClearOf(mark);
-        if (!IsNumber(mark.Wish))
-        {
-            return new Placed(mark.Wish, false);
-        }
 
         foreach (var box in (ReadOnlySpan<Rect>)[_boxes[index], mark.Wish])
         {
@@ -209,11 +209,6 @@ public sealed class MarkLayout
     private Placed Choose(int index)
     {
         var mark = _marks[index];
-        if (!IsNumber(mark.Wish))
-        {
-            return new Placed(mark.Wish, false);
-        }
-
         _sights.Clear();
         foreach (var box in ClearOf(mark))
         {
