@@ -274,6 +274,36 @@ public sealed class ShopJourneys
         );
     }
 
+    // An event world's boxes sheet holds five boxes: on a phone's width, two to a line, the fifth is left alone at the
+    // foot. It stands across its line as a banner does, rather than at half the width in the middle of bare paper; a
+    // squarer window's page, three to a line, ends on two that fill it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1024, 768)]
+    public void A_box_left_alone_at_the_foot_of_the_sheet_stands_across_its_line(int width, int height)
+    {
+        var start = StageShortcuts.StartInEvent(EventId.Moon.GetWorldId(), 1);
+        using var player = AtSheet(start, "shop_tab_boxes", width, height, out var scroll);
+        scroll.NormalizedPosition = 0;
+        player.Step();
+        var boxes = scroll
+            .Content.FindAllBelow<ShopCard>()
+            .Where(card => card.IsActiveInScene && ((Widget)card.Parent!).FindAbove<ShopCard>() is null)
+            .Select(card => card.Bounds)
+            .ToList();
+        var foot = boxes.Max(box => box.Min.Y);
+        var last = boxes.Where(box => box.Min.Y > foot - 1).ToList();
+        var over = boxes.Where(box => box.Max.Y <= foot).ToList();
+        var (left, right) = (over.Min(box => box.Min.X), over.Max(box => box.Max.X));
+        var (from, to) = (last.Min(box => box.Min.X), last.Max(box => box.Max.X));
+
+        Assert.True(
+            from <= left + 1 && to >= right - 1,
+            $"the last line of {last.Count} spans {from:0}-{to:0}, the lines over it {left:0}-{right:0}"
+        );
+    }
+
     // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the
     // page, and no line of cards, however few, leaves the most of the width to paper; so too the packs, which a 21:9
     // window would otherwise hold in two lines across the top of the page.

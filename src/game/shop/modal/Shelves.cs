@@ -224,7 +224,7 @@ public sealed class Shelves : Widget, IWantsRoom
             foreach (var line in _laid)
             {
                 var share = (room - _spacing * (Places(line) - 1)) / Places(line);
-                var reads = IsLone(line, room);
+                var reads = IsLone(line, room) || line.EndsAlone;
                 for (var k = line.Start; k < line.Start + line.Count; k++)
                 {
                     if (!_shown[k].HasOwnLine)
@@ -418,9 +418,19 @@ public sealed class Shelves : Widget, IWantsRoom
             foreach (var (start, count) in _lines)
             {
                 // Fewer to a line than the width holds, a last line short of the others fills its width all the same,
-                // and so does a card alone in its line because no two of its width fit across.
-                var line = new Line(start, count, across, _spacing, 0, FillsWidth: false);
-                var fills = across && (_mostPerLine < int.MaxValue && count < _lines[0].Count || IsLone(line, room));
+                // and so does a card alone in its line because no two of its width fit across. A card left alone at
+                // the end, under a line of more, fills its line too, on a phone's width as across a wider one: it
+                // stands as a banner does rather than at half the width in the middle of bare paper.
+                var endsAlone =
+                    count == 1
+                    && _lines.Count > 1
+                    && start == _lines[^1].Start
+                    && _lines[^2].Count > 1
+                    && !_shown[start].HasOwnLine;
+                var line = new Line(start, count, across, _spacing, 0, FillsWidth: false, endsAlone);
+                var fills =
+                    endsAlone
+                    || across && (_mostPerLine < int.MaxValue && count < _lines[0].Count || IsLone(line, room));
                 _laid.Add(Measure(line with { FillsWidth = fills }, room));
             }
 
@@ -681,8 +691,16 @@ public sealed class Shelves : Widget, IWantsRoom
     }
 
     /// <summary>
-    /// A line of parts: where it starts among the shown parts, how many it holds, the room over it, and whether its
-    /// parts grow as wide as fills it.
+    /// A line of parts: where it starts among the shown parts, how many it holds, the room over it, whether its
+    /// parts grow as wide as fills it, and whether it is one card left alone at the end of lines of more.
     /// </summary>
-    private readonly record struct Line(int Start, int Count, bool Grows, float Gap, float Height, bool FillsWidth);
+    private readonly record struct Line(
+        int Start,
+        int Count,
+        bool Grows,
+        float Gap,
+        float Height,
+        bool FillsWidth,
+        bool EndsAlone = false
+    );
 }
