@@ -466,48 +466,36 @@ public sealed class HomeJourneys
     // The first window on a 1366x768 laptop is 614 px tall, as short as a wide canvas follows a window with half a pixel
     // to a unit; a netbook's 1024x600 has the shortest canvas, where a unit is less. The busiest home screen (every
     // feature and offer on the rails, their timers, the mission) and the first stages' (the quick upgrade) keep all of
-    // the screen's own type readable in both, rails and bars included.
+    // the screen's own type readable in both, rails and bars included. In the smallest windows type keeps to the
+    // canvas's least size and can shrink no further, so the longest words need room of their own: a caption or a
+    // countdown too long for its button is given what it needs, a rail of side buttons shrinks no further than keeps
+    // its shrunken captions at 10 px, the plate and the mission stand where they should in a language that reads from
+    // the right, and the second column of a rail stands under a mission that came to take two lines.
     [Theory]
-    [InlineData("ui-screen-home", 1092, 614)]
-    [InlineData("ui-screen-home-early", 1092, 614)]
-    [InlineData("ui-screen-home-in-event", 1092, 614)]
-    [InlineData("ui-screen-home", 1024, 600)]
-    [InlineData("ui-screen-home-early", 1024, 600)]
-    [InlineData("ui-screen-home-in-event", 1024, 600)]
-    public void The_home_screen_s_type_reads_at_12_px_in_a_laptop_s_first_window(string screen, int width, int height)
-    {
-        var shot = new HomeGallery().Shots.Single(shot => shot.Name == screen);
-        var take = new ShotCheck.Take(shot, new WindowSize(width, height), new PlayerSetup());
-
-        var findings = ShotCheck.Run(take, smallest: 12);
-
-        Assert.DoesNotContain(findings.Problems, found => found.Contains($"Screens/{ScreenIds.Home}/"));
-        Assert.NotNull(findings.Smallest);
-    }
-
-    // In the smallest windows type keeps to the canvas's least size and can shrink no further, so the longest words
-    // need room of their own: a caption or a countdown too long for its button is given what it needs, a rail of side
-    // buttons shrinks no further than keeps its shrunken captions at that size, the plate and the mission stand where
-    // they would in a language that reads from the left, and the second column of a rail stands under a mission that
-    // came to take two lines.
-    [Theory]
-    [InlineData("ui-screen-home", 700, 500, "ru")]
-    [InlineData("ui-screen-home", 640, 480, "ru")]
-    [InlineData("ui-screen-home-in-event", 640, 480, "ru")]
-    [InlineData("ui-screen-home-in-event", 640, 480, "de")]
-    [InlineData("ui-screen-home", 640, 480, "ar")]
-    [InlineData("ui-screen-home", 700, 500, "ar")]
-    public void The_home_screen_s_longest_words_read_at_10_px_in_the_smallest_windows(
+    [InlineData("ui-screen-home", 1092, 614, "en", 12)]
+    [InlineData("ui-screen-home-early", 1092, 614, "en", 12)]
+    [InlineData("ui-screen-home-in-event", 1092, 614, "en", 12)]
+    [InlineData("ui-screen-home", 1024, 600, "en", 12)]
+    [InlineData("ui-screen-home-early", 1024, 600, "en", 12)]
+    [InlineData("ui-screen-home-in-event", 1024, 600, "en", 12)]
+    [InlineData("ui-screen-home", 700, 500, "ru", 10)]
+    [InlineData("ui-screen-home", 640, 480, "ru", 10)]
+    [InlineData("ui-screen-home-in-event", 640, 480, "ru", 10)]
+    [InlineData("ui-screen-home-in-event", 640, 480, "de", 10)]
+    [InlineData("ui-screen-home", 640, 480, "ar", 10)]
+    [InlineData("ui-screen-home", 700, 500, "ar", 10)]
+    public void The_home_screen_s_type_reads_in_a_laptop_s_first_window_and_in_the_smallest(
         string screen,
         int width,
         int height,
-        string culture
+        string culture,
+        float smallest
     )
     {
         var shot = new HomeGallery().Shots.Single(shot => shot.Name == screen);
         var take = new ShotCheck.Take(shot, new WindowSize(width, height), new PlayerSetup { Culture = culture });
 
-        var findings = ShotCheck.Run(take, smallest: 10);
+        var findings = ShotCheck.Run(take, smallest);
 
         Assert.DoesNotContain(findings.Problems, found => found.Contains($"Screens/{ScreenIds.Home}/"));
         Assert.NotNull(findings.Smallest);
