@@ -63,11 +63,9 @@ public sealed partial class HandGuide
     private void CollectSights(Node? target, Rect bounds, Rect hole, Node window, IReadOnlyList<string>? about)
     {
         (_ownCell, var isFocused) = (null, about is not null);
-        foreach (var list in (ReadOnlySpan<IList<InSight>>)[_sights, _gloveSights, _captions])
-        {
-            list.Clear();
-        }
-
+        _sights.Clear();
+        _gloveSights.Clear();
+        _captions.Clear();
         _grounds.Clear();
         _sights.Add(new InSight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds));
         var (screen, words, ground) = (Rect.OfSize(Size), _bubble.Size * Swell, Size.X * Size.Y * GroundShare);
@@ -202,9 +200,11 @@ public sealed partial class HandGuide
             {
                 var half = new Vector3(stall.Size.X, 0, stall.Size.Y) / 2;
                 var box = Canvas.Current.FromWorld(new(-half, half with { Y = StallHeight }), stall.Node.WorldMatrix);
-                foreach (var machine in stall.Machines)
+                for (var m = 0; m < stall.Machines.Count; m++)
                 {
-                    box = machine.Node.IsActiveInScene ? box.Union(Drawn(machine.Node, stall.Node)) : box;
+                    var machine = stall.Machines[m].Node;
+                    var drawn = machine.IsActiveInScene ? Standing(machine, stall.Node) : default;
+                    box = drawn.Width > 0 ? box.Union(drawn) : box;
                 }
 
                 AddModel(box, hole, 1);
@@ -248,7 +248,7 @@ public sealed partial class HandGuide
 
         foreach (var counter in _furniture)
         {
-            AddModel(Drawn(counter, counter), hole, FurnitureWeight);
+            AddModel(Standing(counter, counter), hole, FurnitureWeight);
         }
 
         _furniture.Clear();
@@ -258,7 +258,7 @@ public sealed partial class HandGuide
     /// The box on the canvas round what the models below a node draw standing up, as they stand between their motions:
     /// a rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
     /// </summary>
-    private Rect Drawn(Node node, Node root)
+    private Rect Standing(Node node, Node root)
     {
         var box = Extent.Empty;
         node.CollectBelow(_views);
