@@ -304,6 +304,28 @@ public sealed class ShopJourneys
         );
     }
 
+    // The permanent boost is a row that reads along a line on a phone. Across a wider page it shares the timed boosts'
+    // line, at their height, and there it stands upright as they do, its words and price under its picture, rather
+    // than a thin row in the middle of a tall bare card.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1450, 815, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1000, 625, true)]
+    public void The_permanent_boost_stands_upright_beside_the_timed_ones(int width, int height, bool isUpright)
+    {
+        using var player = AtSheet(2, 2, "shop_tab_gems", width, height, out var scroll);
+        scroll.NormalizedPosition = 1;
+        player.Step();
+        var card = player.Find("boost-forever");
+        var picture = card.FindAllBelow<Image>().First(image => image.IsActiveInScene).Bounds;
+        var price = card.FindAllBelow<PriceButton>().Single(button => button.IsActiveInScene).Bounds;
+
+        Assert.Equal(isUpright, price.Min.Y >= picture.Max.Y);
+        var filled = (price.Max.Y - picture.Min.Y) / card.Bounds.Height;
+        Assert.True(!isUpright || filled > 0.6f, $"its picture and price span {filled:P0} of its height");
+    }
+
     // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the
     // page, and no line of cards, however few, leaves the most of the width to paper; so too the packs, which a 21:9
     // window would otherwise hold in two lines across the top of the page.

@@ -5,6 +5,8 @@ public sealed class ShopBonusAllProfitControl : ShopCard
 {
     private PriceButton _buyButton = null!;
     private Tag _activeContainer = null!;
+    private Label _title = null!;
+    private Label _caption = null!;
 
     public override void Initialize()
     {
@@ -14,18 +16,34 @@ public sealed class ShopBonusAllProfitControl : ShopCard
         UpdateUI();
     }
 
+    // Beside the timed boosts, in a line of their height, it stands upright as they do, its words in the middle under
+    // its picture; in a line of its own it reads along it.
     protected override Widget BuildView() =>
-        Kit.ListRow(
+        new FoldingRow(20, foldsWhenTall: true) { Folded = AlignWords }
+            .With(
                 Kit.IconTile(ShopPictures.GoldenAnchor, tone: Tone.Blue),
                 Kit.Column(
-                    4,
-                    Kit.Heading(LocalizeKeys.GetOfferTitle(IAPProductId.IncreaseAllProfit)).AlignedStart(),
-                    Kit.Caption(LocalizeKeys.ShopBoostAllProfitForever).AlignedStart()
-                ),
+                        4,
+                        Kit.Heading(LocalizeKeys.GetOfferTitle(IAPProductId.IncreaseAllProfit))
+                            .AlignedStart()
+                            .As(out _title),
+                        Kit.Caption(LocalizeKeys.ShopBoostAllProfitForever).AlignedStart().As(out _caption)
+                    )
+                    .Grown(),
                 ShopKit.StoreButton().As(out _buyButton),
                 Kit.Tag(Tone.Green, "active").Named("active").As(out _activeContainer)
             )
+            .On(Skin.Card())
+            .Padded(18)
             .Named("boost-forever");
+
+    private void AlignWords(bool isUpright)
+    {
+        foreach (var words in (Label[])[_title, _caption])
+        {
+            words.Style = words.Style with { Align = isUpright ? TextAlign.Center : TextAlign.Start };
+        }
+    }
 
     private void UpdateUI() =>
         (_activeContainer.IsActive, _buyButton.IsActive) = (Shop.IsBoostAllProfit, !Shop.IsBoostAllProfit);

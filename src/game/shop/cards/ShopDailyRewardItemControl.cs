@@ -102,42 +102,4 @@ public sealed class ShopDailyRewardItemControl(ShopDailyRewardType type) : ShopC
 
         SetUpVisualShopDailyReward(Shop.CanClaimDailyRewards(type));
     }
-
-    /// <summary>
-    /// A row that, given less width than it folds below, stands its children one under another at their own widths,
-    /// in the middle of its room, as a card of a box does.
-    /// </summary>
-    private sealed class FoldingRow(float spacing, float foldsBelow) : Row(spacing)
-    {
-        private bool _isFolded;
-
-        /// <summary>Told, as it is laid out, when the row folds or unfolds.</summary>
-        public Action<bool>? Folded { get; init; }
-
-        protected override Vector2 MeasureContent(float widthLimit) =>
-            widthLimit >= foldsBelow ? base.MeasureContent(widthLimit) : MeasureStacked(widthLimit);
-
-        protected override void ArrangeContent(Rect area)
-        {
-            if (area.Width < foldsBelow != _isFolded)
-            {
-                _isFolded = !_isFolded;
-                Folded?.Invoke(_isFolded);
-            }
-
-            if (area.Width >= foldsBelow)
-            {
-                base.ArrangeContent(area);
-                return;
-            }
-
-            var y = area.Min.Y + Math.Max(0, area.Height - MeasureContent(area.Width).Y) / 2;
-            foreach (var child in FlowChildren)
-            {
-                var size = child.Measure(area.Width);
-                child.PlaceIn(new Rect(area.Min.X + (area.Width - size.X) / 2, y, size.X, size.Y));
-                y += size.Y + Spacing;
-            }
-        }
-    }
 }
