@@ -98,7 +98,7 @@ public static class QueueTurn
             var count = 0;
             foreach (var mark in _marks)
             {
-                if (IsBubble(mark) && count < bubbles.Length && lens.Marker(mark, at, distance) is { } head)
+                if (IsBubble(mark) && count < bubbles.Length && lens.Project(mark.Point, at, distance) is { } head)
                 {
                     bubbles[count++] = (head.Point, mark.Size.Y * head.Scale * stage.LeastBubbleShare(head.Scale));
                 }
