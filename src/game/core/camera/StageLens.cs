@@ -3,10 +3,14 @@ namespace Runtime.Core;
 /// <summary>The camera's projection at one pitch and yaw, with the focus and distance left free.</summary>
 internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canvas, float leastText)
 {
-    // Markers have their own size at this distance; farther off they shrink, but no further than the canvas's least
-    // text allows, which the smallest type on a marker is drawn at.
+    /// <summary>
+    /// The size of the smallest type on a marker: farther off than their own distance markers shrink, but no further
+    /// than the canvas's least text keeps this type.
+    /// </summary>
+    public const float MarkerText = 26;
+
+    // Markers have their own size at this distance.
     private const float NaturalDistance = 35;
-    private const float MarkerText = 26;
 
     // The stalls and places that the framing keeps in view stay this far inside the picture, as a share of its height.
     private const float Inside = 0.03f;
