@@ -3,7 +3,7 @@ namespace Runtime.UI;
 /// <summary>
 /// A row of a card's picture, words and button that stands them one under another at their own widths, in the middle
 /// of its room, as a card of a box does: where it is given less width than it folds below, and, if it folds where it is
-/// tall, where its room is tall enough to hold them so, as beside upright cards in a line that is theirs' height.
+/// tall, where its room is tall enough to hold them so, as in a line of upright cards as tall as they are.
 /// </summary>
 /// <param name="spacing">Between the children, across or down.</param>
 /// <param name="foldsBelow">The width under which it always folds; zero for none.</param>
