@@ -172,7 +172,7 @@ public sealed class IncomePopups
             };
             (ways[0], ways[1]) = (new MarkWay(near), new MarkWay(farther));
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, null, ways, true, apart));
+            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, default, ways, true, apart));
             _shown[i] = _shown[i] with { Mark = mark };
         }
     }
