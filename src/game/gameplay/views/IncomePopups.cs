@@ -179,8 +179,8 @@ public sealed class IncomePopups
 
     /// <summary>
     /// Moves every rising amount to the place that the request gave it, and stops it short under what stands in its
-    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes; while it only pops up, the guests may yet make
-    /// room for it, and it is only not drawn this frame.
+    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes;
+    /// while it only pops up, the guests may yet make room for it, and it is only not drawn this frame.
     /// </summary>
     public void Take(MarkLayout layout)
     {

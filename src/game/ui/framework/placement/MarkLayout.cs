@@ -74,9 +74,6 @@ public sealed class MarkLayout
     /// <summary>Where a mark stands, and whether that is clear of all it keeps off.</summary>
     public Placed PlaceOf(int index) => _placed[index];
 
-    /// <summary>Where a mark stands so far in the request: placed, pushed aside by a heavier one, or where it would sit.</summary>
-    public Rect BoxOf(int index) => _boxes[index];
-
     /// <summary>
     /// The lowest edge, a gap below it, of what a box meets among what the marks keep clear of and the places they took,
     /// but the mark's own and those given up; negative infinity where it meets none: where a mark on its way up stops
@@ -336,7 +333,8 @@ public sealed class MarkLayout
         return all;
     }
 
-    // Whether a mark not yet placed yields to a heavier one: steps round it, and aside where that one must have its place.
+    // Whether a mark not yet placed yields to a heavier one: steps round it, and aside where that one must have its
+    // place.
     private bool Yields(int heavy, int other) =>
         !_isPlaced[other]
         && other != heavy
@@ -353,8 +351,9 @@ public sealed class MarkLayout
 /// sit, how much it matters beside the others (one of infinite weight is never given up), how it may move in its own
 /// turn (<see cref="PlacementRules"/>), how far it steps aside each way where a heavier one takes its place (none: the
 /// heavier ones do not see it), whether it holds a place it stepped aside to while that still fits, whose it must read
-/// as (<see cref="Owner"/>: a bubble's tail by its own guest's head rather than another's), its ways to try in turn, and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather
-/// than stay where it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
+/// as (<see cref="Owner"/>: a bubble's tail by its own guest's head rather than another's), its ways to try in turn,
+/// and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather than stay where
+/// it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
 /// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for. Marks that stand
 /// apart from their like keep from one another as much more as the one placed later asks (<see cref="Apart"/>), as
 /// amounts do up and down, where one standing on another reads as a pile. A mark that trails a heavier one stands over

@@ -170,7 +170,7 @@ public static class Placement
     {
         using var lent = new Lent(sights.Length + 1);
         Span<Rect> clear = lent.IsOnStack ? stackalloc Rect[sights.Length + 1] : lent.Span;
-        return Clearest(wish, rooms, sights, rules, owner, NoBox, float.PositiveInfinity, clear);
+        return Clearest(wish, rooms, sights, rules, NoBox, float.PositiveInfinity, clear, owner);
     }
 
     /// <summary>
@@ -190,16 +190,7 @@ public static class Placement
         for (var i = 0; i < ways.Length; i++)
         {
             var each = ways[i];
-            var placed = Clearest(
-                each.Wish,
-                each.Rooms.Span,
-                sights,
-                each.Rules,
-                default,
-                each.Keeps,
-                each.Holds,
-                clear
-            );
+            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, each.Keeps, each.Holds, clear);
             if (!float.IsFinite(placed.Cost))
             {
                 continue;
@@ -230,10 +221,10 @@ public static class Placement
         ReadOnlySpan<Rect> rooms,
         ReadOnlySpan<InSight> sights,
         in PlacementRules rules,
-        in Owner owner,
         Rect keeps,
         float holds,
-        Span<Rect> clear
+        Span<Rect> clear,
+        in Owner owner = default
     )
     {
         var lightest = float.NegativeInfinity;
