@@ -43,7 +43,6 @@ public sealed partial class HandGuide
     private readonly List<InSight> _sights = [];
     private readonly List<InSight> _gloveSights = [];
     private readonly List<InSight> _captions = [];
-    private readonly List<Rect> _grounds = [];
     private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _furniture = [];
@@ -66,35 +65,23 @@ public sealed partial class HandGuide
         _sights.Clear();
         _gloveSights.Clear();
         _captions.Clear();
-        _grounds.Clear();
         _sights.Add(new InSight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds));
-        var (screen, words, ground) = (Rect.OfSize(Size), _bubble.Size * Swell, Size.X * Size.Y * GroundShare);
+        var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * GroundShare);
 
-        // What takes the pointer is a control, but what spreads wider than the words each way or over a fifth of the
-        // screen is the ground they stand on, and hides what lies wholly on it. The glove keeps off all but the
-        // screen's and, over the stage, the panel that holds its target.
-        var pointers = Canvas.Current.Pointers.Taken;
-        for (var i = 0; i < pointers.Count; i++)
+        // The words keep off every control but the ground they stand on; the glove keeps off all but the screen's
+        // and, over the stage, the panel that holds its target.
+        _screen.GatherControls(target, words);
+        foreach (var (widget, shown, isGround, isWhole) in _screen.Controls)
         {
-            var (widget, shown, whole) = (pointers[i].Widget, pointers[i].Bounds.Intersect(screen), pointers[i].Whole);
-            if (shown.IsEmpty || IsOnGround(shown) || target is not null && widget.IsWithin(target))
-            {
-                continue;
-            }
-
             var isStage = widget.FindAbove<WorldPanel>() is not null;
-            if (!whole.Contains(screen) && !(isStage && target is not null && target.IsWithin(widget)))
+            if (!isWhole && !(isStage && target is not null && target.IsWithin(widget)))
             {
                 _gloveSights.Add(
                     new InSight(shown, isFocused ? Weigh(hole, shown, NamedWeight) : float.PositiveInfinity)
                 );
             }
 
-            if (whole.Width * whole.Height > ground || whole.Width >= words.X && whole.Height >= words.Y)
-            {
-                _grounds.Add(shown);
-            }
-            else
+            if (!isGround)
             {
                 _sights.Add(new InSight(shown, isStage ? StageWeight : float.PositiveInfinity));
             }
@@ -168,20 +155,6 @@ public sealed partial class HandGuide
             _screen.AddFigures(Canvas.Current.Root, target, float.PositiveInfinity, _sights, this, _tutorial.Overlay);
             CollectStage(target, hole);
         }
-    }
-
-    // Whether a box lies wholly on one of the grounds gathered so far, which hide what lies behind them.
-    private bool IsOnGround(Rect box)
-    {
-        foreach (var ground in _grounds)
-        {
-            if (ground.Contains(box))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>

@@ -1,17 +1,61 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.UI;
 
 /// <summary>
-/// What the screen shows beside its controls that a thing placed over it leaves in sight, as the player reads it before
-/// pressing: the figures that go with a control (a count or a time on a pill, a label beside a button in the small
-/// group they make), and a control's own figures in its row, as the reward and its count beside a claim. It keeps one
-/// list of widgets from one look to the next, so a look makes no garbage.
+/// What the screen shows that a thing placed over it leaves in sight, as the player reads it before pressing: the
+/// controls that take the pointer, told apart from the panels and backdrops that are the ground things stand on; the
+/// figures that go with a control (a count or a time on a pill, a label beside a button in the small group they make);
+/// and a control's own figures in its row, as the reward and its count beside a claim. It keeps its lists from one
+/// look to the next, so a look makes no garbage.
 /// </summary>
 public sealed class ScreenSights
 {
-    // How many times a button's size the group may be that makes a label beside it one of its figures.
+    // How many times a button's size the group may be that makes a label beside it one of its figures, and how much
+    // of the screen a control may spread over before it is the ground that others stand on.
     private const float GroupShare = 4;
+    private const float GroundShare = 0.2f;
 
     private readonly List<Widget> _widgets = [];
+    private readonly List<Control> _controls = [];
+    private readonly List<Rect> _grounds = [];
+
+    /// <summary>
+    /// A control as much of it as the screen shows; whether it is ground, spreading over a fifth of the screen or as
+    /// wide and as tall as the thing to be placed, which stands on it rather than hides it; and whether it spreads
+    /// over the whole screen.
+    /// </summary>
+    public readonly record struct Control(Widget Widget, Rect Shown, bool IsGround, bool IsWhole);
+
+    /// <summary>The controls of the last <see cref="GatherControls"/>, in front first.</summary>
+    public ReadOnlySpan<Control> Controls => CollectionsMarshal.AsSpan(_controls);
+
+    /// <summary>
+    /// Gathers the controls that take the pointer on the screen, other than the target and what stands in it, for a
+    /// thing of <paramref name="size"/> placed over them: what lies wholly on a ground in front of it is hidden.
+    /// </summary>
+    public void GatherControls(Node? target, Vector2 size)
+    {
+        _controls.Clear();
+        _grounds.Clear();
+        var (screen, pointers) = (Rect.OfSize(Canvas.Current.Size), Canvas.Current.Pointers.Taken);
+        var ground = screen.Width * screen.Height * GroundShare;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            var (widget, shown, whole) = (pointers[i].Widget, pointers[i].Bounds.Intersect(screen), pointers[i].Whole);
+            if (shown.IsEmpty || IsOnGround(shown) || target is not null && widget.IsWithin(target))
+            {
+                continue;
+            }
+
+            var isGround = whole.Width * whole.Height > ground || whole.Width >= size.X && whole.Height >= size.Y;
+            _controls.Add(new Control(widget, shown, isGround, whole.Contains(screen)));
+            if (isGround)
+            {
+                _grounds.Add(shown);
+            }
+        }
+    }
 
     /// <summary>The figures below a node, other than those within the target or what is left out, at a weight.</summary>
     public void AddFigures(Node below, Node? target, float weight, List<InSight> into, params ReadOnlySpan<Node> except)
@@ -116,6 +160,19 @@ public sealed class ScreenSights
         foreach (var child in icon.Parent is Widget parent ? parent.Children : [])
         {
             if (child is Label { IsActive: true, Text.Length: > 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsOnGround(Rect box)
+    {
+        foreach (var ground in _grounds)
+        {
+            if (ground.Contains(box))
             {
                 return true;
             }
