@@ -42,7 +42,7 @@ public sealed class TapSightTests : WidgetTest
         // A fingertip wished on the crate's top, behind the plate, comes down to where the crate shows.
         var wish = area.Bounds.PointAt(new Anchor(0.5f, 0.3f));
         Assert.False(sight.Lands(wish));
-        var tip = Placement.Fingertip(area, wish, Canvas.Pointers, sight.Lands);
+        var tip = Fingertip.Nearest(area, wish, Canvas.Pointers, sight.Lands);
         Assert.True(sight.Lands(tip), $"The fingertip rests at {tip}, off the crate.");
     }
 
@@ -82,7 +82,7 @@ public sealed class TapSightTests : WidgetTest
         for (var i = 0; i < Row; i++)
         {
             var point = area.Bounds.PointAt(new Anchor((i + 0.5f) / Row, 0.3f));
-            hidden += Placement.TakenBy(area, point, Canvas.Pointers) && !sight.Lands(point) ? 1 : 0;
+            hidden += Fingertip.TakenBy(area, point, Canvas.Pointers) && !sight.Lands(point) ? 1 : 0;
         }
 
         var tried = Game.Scene.HitTests - before;

@@ -80,6 +80,11 @@ public sealed class StageMoneyLabelTests
 
         Assert.All(prices, price => Assert.True(price.IsActiveInScene));
         Assert.True(prices[0].Bounds.Intersect(prices[1].Bounds).IsEmpty);
+        // Nor does one stand on the other, where the two would read as a pile: one over the other is a height apart.
+        var (first, second) = (prices[0].Bounds, prices[1].Bounds);
+        var across = MathF.Min(first.Max.X, second.Max.X) > MathF.Max(first.Min.X, second.Min.X);
+        var apart = MathF.Max(first.Min.Y, second.Min.Y) - MathF.Min(first.Max.Y, second.Max.Y);
+        Assert.True(!across || apart >= first.Height, $"{first} on {second}");
     }
 
     [Fact]

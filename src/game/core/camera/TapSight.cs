@@ -48,7 +48,7 @@ public sealed class TapSight
         }
 
         var canvas = Canvas.Current;
-        return Placement.TakenBy(target, point, canvas.Pointers)
+        return Fingertip.TakenBy(target, point, canvas.Pointers)
             && canvas.Paint.Shows(target, point, _except)
             && (_model is null || scene.SeesWithin(canvas, point, _model));
     }

@@ -4,7 +4,8 @@ namespace Runtime.Gameplay;
 
 /// <summary>
 /// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
-/// other and of the home screen's bars, asking for all of their places together once a frame (<see cref="MarkLayout"/>).
+/// other and of what must stay in sight (<see cref="PanelRoom.AddSights"/>: the home screen's bars and the crates
+/// standing on the stage), asking for all of their places together once a frame (<see cref="MarkLayout"/>).
 /// A bubble stands over its guest's head; a tag at its stall's front. Where they would meet, each tag, from the middle
 /// of the crowd out, takes the nearest place clear of the bars, the tags placed before it and, where it can, the
 /// bubbles, which otherwise move a little up or down, no further than they still read as their guests'. It tries near
@@ -38,8 +39,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float MostRise = 0.5f;
     private const float MostDip = 0.25f;
 
-    // How far a tip or a price may go from its place, in its own heights.
+    // How far a tip or a price may go from its place, in its own heights, and how far it keeps above or below another
+    // amount, where the two would read as a pile.
     private const float AmountReach = 3;
+    private const float AmountApart = 1;
 
     // Where a tip or a price finds no place within its reach, as between a tag, bubbles and a worker's ring in a small
     // window, it goes this many times as far rather than lie under the ring.
@@ -59,6 +62,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // or a price matters least, and steps aside for the workers' rings and the amounts rising, which matter between.
     private const float BubbleWeight = 1;
     private const float LyingWeight = 0.25f;
+    private const float GlidingWeight = LyingWeight * 0.75f;
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
@@ -78,14 +82,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Slot> _slots = [];
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
-    private readonly List<Rect> _gliding = [];
 
     // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
     // amounts rising, which they keep off.
     private readonly MarkLayout _layout = new();
+    private readonly List<Rect> _sights = [];
     private readonly List<Widget> _lying = [];
     private readonly List<MarkWay[]> _lyingWays = [];
-    private readonly Func<Rect, bool> _offGliding;
 
     // For each bubble in turn, whether a place leaves its tail nearer its own guest's head than any other's.
     private readonly List<Func<Rect, bool>> _tailsOwn = [];
@@ -109,7 +112,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
-        _offGliding = OffGliding;
     }
 
     private enum Keeps
@@ -160,17 +162,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             slot.WasShown = slot.Tag is not null;
         }
 
-        // The amounts stop short under the tags on their way, from where they are drawn now to where they go.
-        _gliding.Clear();
-        foreach (var slot in _slots)
-        {
-            if (slot.Tag is not null && slot.Home.Moved(slot.Glide) is var drawn && drawn != slot.Target)
-            {
-                _gliding.Add(drawn.Union(slot.Target));
-            }
-        }
-
-        IncomePopups.Current.Take(_layout, CollectionsMarshal.AsSpan(_gliding));
+        IncomePopups.Current.Take(_layout);
     }
 
     /// <summary>
@@ -276,7 +268,20 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.Ask(_layout, LyingWeight * 2, LyingWeight / 2, _offGliding);
+        // The way of each tag from where it is drawn to its place, which the rising amounts keep off and stop short
+        // under, and the tips, which it passes over, do not see.
+        foreach (var slot in CollectionsMarshal.AsSpan(_slots))
+        {
+            if (slot is { Tag: not null, WasShown: true })
+            {
+                var rules = AtRest with { Reach = default };
+                _layout.Add(
+                    new Mark(slot, slot.Home.Moved(slot.Glide), GlidingWeight, rules, Holds: false, Trails: slot.Mark)
+                );
+            }
+        }
+
+        IncomePopups.Current.Ask(_layout, LyingWeight * 2, LyingWeight / 2);
 
         _firstAmount = _layout.Count;
         _lying.Clear();
@@ -289,17 +294,22 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 var farther = rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) };
                 while (_lyingWays.Count <= _lying.Count)
                 {
-                    _lyingWays.Add(new MarkWay[2]);
+                    _lyingWays.Add(new MarkWay[4]);
                 }
 
+                // Standing on another amount reads as a pile, but reads, where lying under a ring does not.
                 var ways = _lyingWays[_lying.Count];
                 (ways[0], ways[1]) = (new MarkWay(rules), new MarkWay(farther));
-                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways));
+                (ways[2], ways[3]) = (new MarkWay(rules, Close: true), new MarkWay(farther, Close: true));
+                var apart = new Edges(0, AmountApart * amount.Bounds.Height, 0, AmountApart * amount.Bounds.Height);
+                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways, Apart: apart));
                 _lying.Add(amount);
             }
         }
 
-        _layout.Place(Rect.OfSize(Canvas.Current.Size), InputManager.Instance.Covers);
+        _sights.Clear();
+        PanelRoom.AddSights(_sights);
+        _layout.Place(Rect.OfSize(Canvas.Current.Size), CollectionsMarshal.AsSpan(_sights));
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
             _slots[tag].Target = _layout.PlaceOf(_slots[tag].Mark).Box;
@@ -314,24 +324,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             Shift(_lying[i], _layout.PlaceOf(_firstAmount + i).Box.Min - _lying[i].Bounds.Min);
         }
-    }
-
-    // Whether a box keeps clear of every tag on its way to a new place, from where it was drawn to where it goes.
-    private bool OffGliding(Rect box)
-    {
-        foreach (var slot in _slots)
-        {
-            if (slot is { Tag: not null, WasShown: true } && slot.Home.Moved(slot.Glide) is var drawn)
-            {
-                var way = drawn.Union(_layout.BoxOf(slot.Mark)).Inset(-Gap);
-                if (drawn != _layout.BoxOf(slot.Mark) && !box.Intersect(way).IsEmpty)
-                {
-                    return false;
-                }
-            }
-        }
-
-        return true;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>

@@ -36,7 +36,6 @@ public sealed class BubbleRoom
     // The side each guest's bubble stands to and the one it is on its way to while it shows, as shares of the way that
     // a bubble of its width goes aside (left below nought), and how far that is now in canvas units at its whole size.
     private readonly Dictionary<GuestUI, (float Now, float Aim, float Across)> _sides = [];
-    private readonly List<GuestUI> _gone = [];
     private readonly List<int> _order = [];
     private readonly List<int> _kept = [];
     private readonly Comparison<int> _shownFirst;
@@ -100,24 +99,12 @@ public sealed class BubbleRoom
         }
 
         // A guest whose bubble has gone, or waits, takes its side afresh when it shows again.
-        _gone.Clear();
         foreach (var (guest, _) in _sides)
         {
-            var isShown = false;
-            foreach (var shown in _shown)
+            if (guest is not { IsActiveInScene: true, Bubble: not null, Scale: > 0 })
             {
-                isShown |= shown.Guest == guest && shown.WasShown;
+                _sides.Remove(guest);
             }
-
-            if (!isShown)
-            {
-                _gone.Add(guest);
-            }
-        }
-
-        foreach (var guest in _gone)
-        {
-            _sides.Remove(guest);
         }
 
         // Those already shown, then those who came first, keep their bubbles where the rest leave them room at their
@@ -229,9 +216,8 @@ public sealed class BubbleRoom
         var (shown, nearest, away) = (_shown[one], float.PositiveInfinity, 0f);
         for (var other = 0; other < _shown.Count; other++)
         {
-            var least = MathF.Max(shown.Least, _shown[other].Least);
             var apart = Vector2.DistanceSquared(shown.Foot, _shown[other].Foot);
-            if (other != one && apart < nearest && Sharing(shown, _shown[other], 2 * Gap) < least)
+            if (other != one && apart < nearest && Meets(one, other))
             {
                 // To the other side from the one it stands to, else away from it where it stands beside it.
                 var (across, theirs) = (shown.Foot.X - _shown[other].Foot.X, Aim(other));
@@ -260,7 +246,7 @@ public sealed class BubbleRoom
             // Far enough from each that it would meet over its guest's head and that stands aside the other way,
             // wherever that stands, to be apart from it at their least size by a gap.
             var (theirs, least) = (_shown[other], MathF.Max(shown.Least, _shown[other].Least));
-            if (other != one && Aim(other) == -away && Sharing(shown, theirs, 2 * Gap) < least)
+            if (other != one && Aim(other) == -away && Meets(one, other))
             {
                 var across = away * (shown.Foot.X - theirs.Foot.X);
                 var apart =
@@ -289,13 +275,7 @@ public sealed class BubbleRoom
         for (var k = 0; away != 0 && k < _kept.Count; k++)
         {
             var other = _kept[k];
-            var least = MathF.Max(_shown[one].Least, _shown[other].Least);
-            if (
-                _shown[other].WasShown
-                && Aim(other) == 0
-                && Sharing(_shown[one], _shown[other], 2 * Gap) < least
-                && Side(other, -away) is not null
-            )
+            if (_shown[other].WasShown && Aim(other) == 0 && Meets(one, other) && Side(other, -away) is not null)
             {
                 _sides[_shown[other].Guest] = (0, -away, 0);
             }
@@ -332,6 +312,11 @@ public sealed class BubbleRoom
         shown.WasShown ? 0
         : shown.Side == 0 ? 2 * Gap
         : Gap;
+
+    // Whether two guests' bubbles, over their heads or where they stand aside, would not stand apart at their least size
+    // by twice the gap.
+    private bool Meets(int one, int other) =>
+        Sharing(_shown[one], _shown[other], 2 * Gap) < MathF.Max(_shown[one].Least, _shown[other].Least);
 
     // The side a guest's bubble is on its way to.
     private float Aim(int one) =>

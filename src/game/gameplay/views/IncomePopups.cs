@@ -53,6 +53,9 @@ public sealed class IncomePopups
     // Below its spot, an amount reads less as paid there than above it, where it rises anyway.
     private const float DropCost = 1.5f;
 
+    // How far an amount keeps above or below another, in its own heights: closer, the two read as a pile.
+    private const float Apart = 0.5f;
+
     private static readonly PlacementRules Fixed = new()
     {
         Gap = Gap,
@@ -62,9 +65,6 @@ public sealed class IncomePopups
 
     private readonly List<Rising> _rising = [];
     private readonly List<Shown> _shown = [];
-
-    // Where the amounts stand for the tips and prices, and where they take their own turns, among the marks asked for.
-    private (int Standing, int Own, int End) _marks;
 
     public static IncomePopups Current => GameHost.Current.GetOrCreate<IncomePopups>();
 
@@ -111,15 +111,15 @@ public sealed class IncomePopups
     /// Asks for every rising amount's place in the stage's request: where it stands now, for the tips and prices
     /// between <paramref name="standing"/> and its own <paramref name="weight"/>, which step aside for one already
     /// rising rather than come over it and make it go; then its own turn, clear of the bubbles, the workers' rings,
-    /// the tags (and, by <paramref name="allows"/>, the way of a tag gliding to a new place), the tips and prices, what
-    /// the home screen lays over the stage and the amounts that rose before it. It rises beside what is in its way up
+    /// the tags and the ways of those gliding to new places, the tips and prices, what the home screen lays over the
+    /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It rises beside what is in its way up
     /// where a short step aside takes it there, only ever further to the side that it took first, so that it never
     /// swings between two; else it opens, or stays, clear of all of them a little aside, higher or lower (and smaller
     /// while it pops up, where the change goes unseen), then a little further off, and stops short under what is in its
     /// way. Where none of these keeps it clear, it is given up: a number half hidden behind a bubble, or over a tag's
     /// bar, reads as neither.
     /// </summary>
-    public void Ask(MarkLayout layout, float standing, float weight, Func<Rect, bool> allows)
+    public void Ask(MarkLayout layout, float standing, float weight)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
@@ -129,17 +129,17 @@ public sealed class IncomePopups
             }
         }
 
-        _marks.Standing = layout.Count;
         foreach (var (floating, _, _, _) in _shown)
         {
             var shows = ((Widget)floating.Node).Alpha > 0 && !floating.IsWithdrawn && !floating.IsPopping;
             if (shows)
             {
-                layout.Add(new Mark(floating, Drawn(floating), standing, Fixed, Holds: false));
+                var box = Drawn(floating);
+                var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
+                layout.Add(new Mark(floating, box, standing, Fixed, Holds: false, Apart: apart));
             }
         }
 
-        _marks.Own = layout.Count;
         for (var i = 0; i < _shown.Count; i++)
         {
             var (floating, side, ways, _) = _shown[i];
@@ -171,22 +171,20 @@ public sealed class IncomePopups
                     Top = near.Reach.Top + (popping ? FartherClimb * box.Height : 0),
                 },
             };
-            ways[0] = new MarkWay(Fixed with { Reach = across }, allows, Ahead: new Edges(0, Ahead(floating), 0, 0));
-            (ways[1], ways[2]) = (new MarkWay(near, allows), new MarkWay(farther, allows));
-            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, allows, ways, GivesUp: true));
+            ways[0] = new MarkWay(Fixed with { Reach = across }, Ahead: new Edges(0, Ahead(floating), 0, 0));
+            (ways[1], ways[2]) = (new MarkWay(near), new MarkWay(farther));
+            var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
+            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, null, ways, true, apart));
             _shown[i] = _shown[i] with { Mark = mark };
         }
-
-        _marks.End = layout.Count;
     }
 
     /// <summary>
     /// Moves every rising amount to the place that the request gave it, and stops it short under what stands in its
-    /// way up there: what the home screen lays over the stage, the other markers and <paramref name="gliding"/>, the
-    /// ways of the tags on their way to new places. One given up goes; while it only pops up, the guests may yet make
+    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes; while it only pops up, the guests may yet make
     /// room for it, and it is only not drawn this frame.
     /// </summary>
-    public void Take(MarkLayout layout, ReadOnlySpan<Rect> gliding)
+    public void Take(MarkLayout layout)
     {
         for (var i = 0; i < _shown.Count; i++)
         {
@@ -232,7 +230,9 @@ public sealed class IncomePopups
                 floating.StandAside(aside);
             }
 
-            floating.StopUnder(Lowest(floating.WayUp.Moved(new Vector2(aside, 0)), layout, mark, gliding));
+            floating.StopUnder(
+                layout.Ceiling(floating.WayUp.Moved(new Vector2(aside, 0)).Inset(Grazing), floating, Gap)
+            );
             _shown[i] = _shown[i] with { Side = side };
         }
     }
@@ -242,36 +242,6 @@ public sealed class IncomePopups
 
     // Where an amount is drawn now, at its whole size and swollen by its pop.
     private static Rect Drawn(FloatAway floating) => floating.Here.Moved(new Vector2(floating.Aside, 0));
-
-    // The lowest edge on the canvas of what an amount's way up meets: the home screen's covers, the tags gliding and
-    // every other mark placed but the amounts given up; none below the top of all where it meets none.
-    private float Lowest(Rect way, MarkLayout layout, int own, ReadOnlySpan<Rect> gliding)
-    {
-        var (lowest, box) = (float.NegativeInfinity, way.Inset(Grazing));
-        foreach (var cover in InputManager.Instance.Covers)
-        {
-            lowest = box.Intersect(cover).IsEmpty ? lowest : MathF.Max(lowest, cover.Max.Y);
-        }
-
-        foreach (var glide in gliding)
-        {
-            lowest = box.Intersect(glide.Inset(-Gap)).IsEmpty ? lowest : MathF.Max(lowest, glide.Max.Y + Gap);
-        }
-
-        for (var i = 0; i < layout.Count; i++)
-        {
-            // Not its own, nor where the amounts stood before they took their turns, nor one given up.
-            var (placed, isAmount) = (layout.PlaceOf(i), i >= _marks.Own && i < _marks.End);
-            var other = placed.Box.Inset(-Gap);
-            var isThere = i != own && (i < _marks.Standing || i >= _marks.Own) && (placed.IsClear || !isAmount);
-            if (isThere && !box.Intersect(other).IsEmpty)
-            {
-                lowest = MathF.Max(lowest, other.Max.Y);
-            }
-        }
-
-        return lowest;
-    }
 
     // A later payment at this spot rises afresh, where it may find the way clear.
     private void Forget(FloatAway floating)

@@ -22,52 +22,33 @@ public sealed class PanelRoom(float leastText)
     // twenty units further from its stall.
     private const float ShrinkCost = 2000;
 
-    // What the last box was settled for, and where: the same again is the same answer.
-    private (Rect Given, Vector2 Canvas, int Covers, int Crates, float LeastShare) _asked = (
-        default,
-        default,
-        -1,
-        0,
-        0
-    );
-    private Rect _settled;
-    private readonly List<Rect> _covers = [];
+    private readonly List<Rect> _sights = [];
+
+    /// <summary>
+    /// Adds what must stay in sight over the stage: the home screen's bars and every crate standing on the stage, by the
+    /// part of it that takes a tap as it is drawn, so that nothing laid over the stage hides one that a tap would open.
+    /// </summary>
+    public static void AddSights(List<Rect> sights)
+    {
+        sights.AddRange(InputManager.Instance.Covers);
+        var crates = NewBox.Standing;
+        for (var i = 0; i < crates.Count; i++)
+        {
+            if (crates[i].DrawnBox is { IsEmpty: false } box)
+            {
+                sights.Add(box);
+            }
+        }
+    }
 
     /// <summary>The box to draw a panel in that its point would put in <paramref name="given"/>.</summary>
     public Rect Settle(Rect given)
     {
-        var (canvas, camera) = (Canvas.Current, InputManager.Instance);
-        var crates = NewBox.Standing;
-        var cratesSeen = crates.Count;
-        for (var i = 0; i < crates.Count; i++)
-        {
-            cratesSeen = HashCode.Combine(cratesSeen, crates[i].DrawnBox);
-        }
-
-        var asked = (
-            given,
-            canvas.Size,
-            camera.CoversVersion,
-            cratesSeen,
-            Math.Min(1, canvas.LeastTextSize / leastText)
-        );
-        if (asked != _asked)
-        {
-            _covers.Clear();
-            _covers.AddRange(camera.Covers);
-            for (var i = 0; i < crates.Count; i++)
-            {
-                if (crates[i].DrawnBox is { IsEmpty: false } box)
-                {
-                    _covers.Add(box);
-                }
-            }
-
-            var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
-            (_asked, _settled) = (asked, Settle(given, room, CollectionsMarshal.AsSpan(_covers), asked.Item5));
-        }
-
-        return _settled;
+        var canvas = Canvas.Current;
+        _sights.Clear();
+        AddSights(_sights);
+        var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
+        return Settle(given, room, CollectionsMarshal.AsSpan(_sights), Math.Min(1, canvas.LeastTextSize / leastText));
     }
 
     /// <summary>

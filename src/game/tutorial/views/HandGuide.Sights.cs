@@ -67,6 +67,17 @@ public sealed partial class HandGuide
     // The cell of a list that the target stands in, whole, where it does.
     private Rect? _ownCell;
 
+    // Where a tap at the fingertip lands on the target, and where the fingertip rests for it.
+    private readonly Fingertip _fingertip = new();
+    private Vector2 _rest;
+
+    /// <summary>
+    /// Where the fingertip rests on the target for a tap to land, looking through the guide's own paint: its words are
+    /// placed after the glove and give way to the point it shows.
+    /// </summary>
+    private Vector2 Landing(Node target, Vector2 tip, Vector2 away) =>
+        target is Widget widget ? _fingertip.Land(widget, tip, away, _scene, _sceneNow, this) : tip;
+
     /// <summary>
     /// Gathers, in one walk of what the canvas and the stage show, what the glove and the words must leave in sight.
     /// </summary>

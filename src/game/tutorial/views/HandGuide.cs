@@ -52,7 +52,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         : base("guide")
     {
         (_tutorial, IgnoresPointer, LiftOrder) = (tutorial, true, TutorialOverlay.LiftedOrder + 1);
-        _lands = _sight.Lands;
         this.Fill()
             .With(
                 Kit.Row(

@@ -65,6 +65,62 @@ public sealed class MarkLayoutTests
         Assert.Equal(wish, At(300, 28));
     }
 
+    [Theory]
+    // Two amounts that want one place between covers that leave room only up: alike, the later one keeps its height
+    // clear above the first besides the gap, and where that is beyond its reach it finds no place rather than stand on
+    // it, unless it has a way that may stand close, tried last; where either does not stand apart, it sits a gap over
+    // the other. Alike for a mark placed in its own turn and for one that tries its ways.
+    [InlineData(true, true, 60, false, 44)]
+    [InlineData(true, true, 60, true, 44)]
+    [InlineData(true, true, 30, false, float.NaN)]
+    [InlineData(true, true, 30, true, 24)]
+    [InlineData(true, false, 60, false, 24)]
+    [InlineData(false, true, 60, true, 24)]
+    public void Marks_that_stand_apart_from_their_like_keep_their_height_clear_above_and_below_each_other(
+        bool alike,
+        bool otherAlike,
+        float reach,
+        bool hasWays,
+        float above
+    )
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        Edges Apart(bool apart) => apart ? new Edges(0, wish.Height, 0, wish.Height) : default;
+        var rules = Near with { Reach = new Edges(0, reach, 0, 0) };
+        MarkWay[] ways = hasWays ? [new(rules), new(rules, Close: true)] : [];
+        var layout = new MarkLayout();
+        layout.Add(new Mark("first", wish, 2, rules, Apart: Apart(otherAlike)));
+        layout.Add(new Mark("later", wish, 1, rules, Ways: ways, Apart: Apart(alike)));
+        layout.Place(Window, [new Rect(0, 100, 175, 100), new Rect(225, 100, 175, 100)]);
+
+        Assert.Equal(wish, layout.PlaceOf(0).Box);
+        var later = layout.PlaceOf(1);
+        Assert.Equal(float.IsFinite(above) ? wish.Moved(new Vector2(0, -above)) : wish, later.Box);
+        Assert.Equal(float.IsFinite(above), later.IsClear);
+    }
+
+    [Theory]
+    // A tag drawn lower on its way to its place: its way and a gap round it stop an amount rising under it; a tag at its
+    // place leaves only itself, and the amount's own place and a given-up mark over its way stop nothing.
+    [InlineData(160, 184 + 2)]
+    [InlineData(100, 120 + 2)]
+    public void A_mark_trailing_another_stands_over_its_way_and_stops_one_rising_under_it(float drawnY, float ceiling)
+    {
+        var (tag, amount) = (new Rect(100, 100, 40, 20), new Rect(110, 230, 20, 10));
+        var layout = new MarkLayout();
+        layout.Add(new Mark("tag", tag, float.PositiveInfinity, Near));
+        layout.Add(
+            new Mark("way", tag.Moved(new Vector2(0, drawnY - tag.Min.Y)), 1, Near with { Reach = default }, Trails: 0)
+        );
+        layout.Add(new Mark("amount", amount, 0.5f, Near with { Reach = default }));
+        layout.Add(new Mark("boxed", new Rect(0, 0, 400, 300), 0.25f, Near, GivesUp: true));
+        layout.Place(Window, []);
+
+        Assert.False(layout.PlaceOf(3).IsClear);
+        var wayUp = amount.Union(amount.Moved(new Vector2(0, -200)));
+        Assert.Equal(ceiling, layout.Ceiling(wayUp, "amount", 2));
+    }
+
     [Fact]
     public void A_mark_with_no_clear_place_within_its_reach_stays_where_it_would_sit_and_says_so()
     {

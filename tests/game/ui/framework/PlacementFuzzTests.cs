@@ -102,6 +102,7 @@ public sealed class PlacementFuzzTests
             // The same keys from round to round, so that what a mark held meets another window.
             layout.Clear();
             var wishes = new Rect[random.Next(0, 12)];
+            var trails = new int[wishes.Length];
             for (var i = 0; i < wishes.Length; i++)
             {
                 var rules = new PlacementRules
@@ -121,7 +122,22 @@ public sealed class PlacementFuzzTests
                     random.Next(3) != 0 ? [] : [new(rules, Ahead: ahead), new(rules with { Gap = 0 }, Pushes: true)];
                 var key = i > 0 && random.Next(4) == 0 ? random.Next(i) : i;
                 var givesUp = random.Next(3) == 0;
-                layout.Add(new Mark(key, wishes[i], weight, rules, yields, Ways: ways, GivesUp: givesUp));
+                // Some stand apart from their like, and some trail another's way to its place.
+                var apart = random.Next(3) == 0 ? new Edges(0, Awkward[random.Next(Awkward.Length)], 0, 20) : default;
+                trails[i] = i > 0 && random.Next(4) == 0 ? random.Next(i) : -1;
+                layout.Add(
+                    new Mark(
+                        key,
+                        wishes[i],
+                        weight,
+                        rules,
+                        yields,
+                        Ways: ways,
+                        GivesUp: givesUp,
+                        Apart: apart,
+                        Trails: trails[i]
+                    )
+                );
                 wishes[i] = ahead.Top is > 0 and < float.PositiveInfinity
                     ? wishes[i].Union(wishes[i].Moved(new Vector2(0, -ahead.Top)))
                     : wishes[i];
@@ -129,16 +145,18 @@ public sealed class PlacementFuzzTests
 
             var room = Rect.OfSize(window);
             layout.Place(room, covers);
-            // A clear place lies in the window, or where the wish stood out of it, and off every cover.
+            // A clear place lies in the window, or where the wish stood out of it (a trailing one's wish is found in
+            // the request), and off every cover; how high one may go is a number, or none.
             for (var i = 0; i < layout.Count; i++)
             {
                 var (placed, clearOf) = (layout.PlaceOf(i), covers.Where(IsFinite).ToArray());
                 Assert.True(
                     !placed.IsClear
-                        || Holds(room.Union(wishes[i]), placed.Box)
+                        || (trails[i] >= 0 || Holds(room.Union(wishes[i]), placed.Box))
                             && !Placement.Meets(placed.Box.Inset(0.01f), clearOf),
                     $"{placed} in {window} among {string.Join(", ", covers)}"
                 );
+                Assert.False(float.IsNaN(layout.Ceiling(AnyBox(random, window), i, 2)));
             }
         }
     }

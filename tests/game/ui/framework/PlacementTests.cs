@@ -109,13 +109,13 @@ public sealed class PlacementTests : WidgetTest
         Game.Step();
         var wished = crate.Center + new Vector2(0, -60);
 
-        var tip = Placement.Fingertip(crate, wished, Canvas.Pointers);
+        var tip = Fingertip.Nearest(crate, wished, Canvas.Pointers);
 
         Assert.Equal(crate, Canvas.WidgetAt(tip));
         Assert.True(tip.Y >= 170 && tip.Y < 200, $"The fingertip went to {tip}, further than the tag's edge.");
         Assert.Equal(wished.X, tip.X, 20f);
         var open = crate.Center + new Vector2(0, 60);
-        Assert.Equal(open, Placement.Fingertip(crate, open, Canvas.Pointers));
+        Assert.Equal(open, Fingertip.Nearest(crate, open, Canvas.Pointers));
     }
 
     // A button far larger than the window, or reaching well past one edge of it, with a tag over the wish: the
@@ -140,10 +140,10 @@ public sealed class PlacementTests : WidgetTest
         );
         Game.Step();
 
-        var tip = Placement.Fingertip(target, box.Min + new Vector2(10), Canvas.Pointers);
+        var tip = Fingertip.Nearest(target, box.Min + new Vector2(10), Canvas.Pointers);
 
         Assert.True(window.Contains(tip), $"{tip} for {target.Bounds} is off {window}");
-        Assert.True(Placement.TakenBy(target, tip, Canvas.Pointers), $"{tip} misses {target.Bounds}");
+        Assert.True(Fingertip.TakenBy(target, tip, Canvas.Pointers), $"{tip} misses {target.Bounds}");
     }
 
     // The fingertip on a button of any size, on or off the canvas, half under a tag or wholly: a point that a tap
@@ -165,22 +165,22 @@ public sealed class PlacementTests : WidgetTest
             Game.Step();
             var wish = new Vector2(Pick(random, 1100), Pick(random, 600));
 
-            var tip = Placement.Fingertip(target, wish, Canvas.Pointers);
+            var tip = Fingertip.Nearest(target, wish, Canvas.Pointers);
 
             Assert.True(
-                tip.Equals(wish) || Placement.TakenBy(target, tip, Canvas.Pointers),
+                tip.Equals(wish) || Fingertip.TakenBy(target, tip, Canvas.Pointers),
                 $"{tip} for {target.Bounds} under {tag.Bounds}"
             );
             var anyTaken = Enumerable
                 .Range(0, 49)
                 .Any(i =>
-                    Placement.TakenBy(
+                    Fingertip.TakenBy(
                         target,
                         target.Bounds.PointAt(new Anchor((i % 7 + 0.5f) / 7, (i / 7 + 0.5f) / 7)),
                         Canvas.Pointers
                     )
                 );
-            Assert.True(!anyTaken || Placement.TakenBy(target, tip, Canvas.Pointers), $"{tip} missed {target.Bounds}");
+            Assert.True(!anyTaken || Fingertip.TakenBy(target, tip, Canvas.Pointers), $"{tip} missed {target.Bounds}");
         }
     }
 

@@ -29,6 +29,8 @@ public sealed class MarkLayout
     private readonly List<bool> _isPlaced = [];
     private readonly List<int> _order = [];
     private readonly List<Rect> _clear = [];
+    private readonly List<bool> _alike = [];
+    private readonly List<Rect> _apart = [];
     private readonly List<InSight> _sights = [];
     private readonly Comparison<int> _heaviestFirst;
 
@@ -75,6 +77,24 @@ public sealed class MarkLayout
     /// <summary>Where a mark stands so far in the request: placed, pushed aside by a heavier one, or where it would sit.</summary>
     public Rect BoxOf(int index) => _boxes[index];
 
+    /// <summary>
+    /// The lowest edge, a gap below it, of what a box meets among what the marks keep clear of and the places they took,
+    /// but the mark's own and those given up; negative infinity where it meets none: where a mark on its way up stops
+    /// short.
+    /// </summary>
+    public float Ceiling(Rect box, object key, float gap)
+    {
+        var (lowest, own) = (float.NegativeInfinity, _standing.GetValueOrDefault(key, -1));
+        for (var i = 0; i < _clear.Count; i++)
+        {
+            var other = _clear[i].Inset(-gap);
+            var meets = i != own && IsNumber(other) && !box.Intersect(other).IsEmpty;
+            lowest = meets ? MathF.Max(lowest, other.Max.Y) : lowest;
+        }
+
+        return lowest;
+    }
+
     /// <summary>Forgets the places held, as for a new picture, where every mark takes its place afresh.</summary>
     public void Forget() => _last.Clear();
 
@@ -94,6 +114,9 @@ public sealed class MarkLayout
         _room = room;
         _clear.Clear();
         _clear.AddRange(keepClear);
+        _alike.Clear();
+        CollectionsMarshal.SetCount(_alike, keepClear.Length);
+        CollectionsMarshal.AsSpan(_alike).Clear();
         _next.Clear();
         _standing.Clear();
         foreach (var index in CollectionsMarshal.AsSpan(_order))
@@ -101,13 +124,25 @@ public sealed class MarkLayout
             // A mark asked for a second time, as one that stands for the lighter ones before its own turn, keeps clear
             // of all but where it stood, and takes that place among what the rest keep off.
             var mark = _marks[index];
+            if (mark.Trails >= 0)
+            {
+                // One that stands for the way of another from where it is drawn to its place; none where it is there.
+                var (from, to) = (mark.Wish, _boxes[mark.Trails]);
+                var way = from == to ? Nowhere : from.Union(to).Inset(-mark.Rules.Sane().Gap);
+                (_marks[index], _boxes[index]) = (mark = mark with { Wish = way }, way);
+            }
+
             var stood = _standing.TryGetValue(mark.Key, out var at) ? at : -1;
             if (stood >= 0)
             {
                 _clear[stood] = Nowhere;
             }
 
-            var placed = mark.Ways.IsEmpty ? Settle(index) : Choose(index);
+            // One whose box is not a number finds no place.
+            var placed =
+                !IsNumber(mark.Wish) ? new Placed(mark.Wish, false)
+                : mark.Ways.IsEmpty ? Settle(index)
+                : Choose(index);
             (_placed[index], _boxes[index], _isPlaced[index]) = (placed, placed.Box, true);
             // One given up where it finds no place is not there for the rest to keep off.
             var box = placed.IsClear || !mark.GivesUp ? placed.Box : Nowhere;
@@ -119,6 +154,7 @@ public sealed class MarkLayout
             {
                 _standing[mark.Key] = _clear.Count;
                 _clear.Add(box);
+                _alike.Add(mark.Apart != default);
             }
             if (placed.IsClear && placed.Box.Min != mark.Wish.Min)
             {
@@ -129,17 +165,32 @@ public sealed class MarkLayout
         (_last, _next) = (_next, _last);
     }
 
+    // What a mark keeps clear of: what all keep off and the marks placed before it, those that stand apart as it does
+    // by as much more as it keeps from them.
+    private ReadOnlySpan<Rect> ClearOf(in Mark mark)
+    {
+        if (mark.Apart == default)
+        {
+            return CollectionsMarshal.AsSpan(_clear);
+        }
+
+        var apart = new Edges(-mark.Apart.Left, -mark.Apart.Top, -mark.Apart.Right, -mark.Apart.Bottom);
+        _apart.Clear();
+        for (var i = 0; i < _clear.Count; i++)
+        {
+            _apart.Add(_alike[i] ? _clear[i].Inset(apart) : _clear[i]);
+        }
+
+        return CollectionsMarshal.AsSpan(_apart);
+    }
+
     // A mark's turn: where it was pushed to, or its own place, where that is clear; else the one it held where that is
     // still clear and about as near as the nearest; else the nearest clear one; where there is none, its own place.
     private Placed Settle(int index)
     {
         var (mark, room) = (_marks[index], _room.Union(_marks[index].Wish));
         var rules = mark.Rules.Sane();
-        var clear = CollectionsMarshal.AsSpan(_clear);
-        if (!IsNumber(mark.Wish))
-        {
-            return new Placed(mark.Wish, false);
-        }
+        var clear = ClearOf(mark);
 
         foreach (var box in (ReadOnlySpan<Rect>)[_boxes[index], mark.Wish])
         {
@@ -158,13 +209,8 @@ public sealed class MarkLayout
     private Placed Choose(int index)
     {
         var mark = _marks[index];
-        if (!IsNumber(mark.Wish))
-        {
-            return new Placed(mark.Wish, false);
-        }
-
         _sights.Clear();
-        foreach (var box in CollectionsMarshal.AsSpan(_clear))
+        foreach (var box in ClearOf(mark))
         {
             _sights.Add(new InSight(box));
         }
@@ -180,8 +226,16 @@ public sealed class MarkLayout
             }
         }
 
+        var close = false;
         foreach (var way in mark.Ways.Span)
         {
+            // From a way that may stand close to its like on, it keeps from them only its gap.
+            for (var i = 0; way.Close && !close && i < fixedOnes; i++)
+            {
+                _sights[i] = new InSight(_clear[i]);
+            }
+
+            close |= way.Close;
             // The last way keeps clear of what never yields alone, and pushes the rest as far as they must go.
             // A way that needs room beyond the mark itself looks for all of it, and the mark stands at its own part.
             var sights = CollectionsMarshal.AsSpan(_sights)[..(way.Pushes ? fixedOnes : _sights.Count)];
@@ -250,6 +304,7 @@ public sealed class MarkLayout
         _kept.AddRange(_boxes);
         var gap = _marks[index].Rules.Sane().Gap;
         _clear.Add(box);
+        _alike.Add(false);
         var clear = CollectionsMarshal.AsSpan(_clear);
         var all = true;
         for (var other = 0; all && other < _marks.Count; other++)
@@ -268,6 +323,7 @@ public sealed class MarkLayout
         }
 
         _clear.RemoveAt(_clear.Count - 1);
+        _alike.RemoveAt(_alike.Count - 1);
         if (!all)
         {
             CollectionsMarshal.AsSpan(_kept).CopyTo(CollectionsMarshal.AsSpan(_boxes));
@@ -296,7 +352,11 @@ public sealed class MarkLayout
 /// own idea of where it reads wrong (a bubble whose tail would point at another guest) the places it allows, its ways to
 /// try in turn, and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather
 /// than stay where it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
-/// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for.
+/// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for. Marks that stand
+/// apart from their like keep from one another as much more as the one placed later asks (<see cref="Apart"/>), as
+/// amounts do up and down, where one standing on another reads as a pile. A mark that trails a heavier one stands over
+/// that one's way, from where it would sit to where that one is placed and a gap round it, as a tag gliding to a new
+/// place that the amounts keep off.
 /// </summary>
 public readonly record struct Mark(
     object Key,
@@ -307,17 +367,21 @@ public readonly record struct Mark(
     bool Holds = true,
     Func<Rect, bool>? Allows = null,
     ReadOnlyMemory<MarkWay> Ways = default,
-    bool GivesUp = false
+    bool GivesUp = false,
+    Edges Apart = default,
+    int Trails = -1
 );
 
 /// <summary>
 /// One way a mark may take: its rules and the places it allows, whether it pushes the lighter marks in its way as far
-/// as they must go rather than only within their reach, and the room it needs clear beyond the mark's own box, as the
-/// way up of an amount that rises beside what would stop it.
+/// as they must go rather than only within their reach, the room it needs clear beyond the mark's own box, as the way
+/// up of an amount that rises beside what would stop it, and whether it may stand close to the marks that stand apart
+/// as it does (<see cref="Mark.Apart"/>), as a tip rather than lie under a worker's ring: such ways come last.
 /// </summary>
 public readonly record struct MarkWay(
     PlacementRules Rules,
     Func<Rect, bool>? Allows = null,
     bool Pushes = false,
-    Edges Ahead = default
+    Edges Ahead = default,
+    bool Close = false
 );

@@ -281,63 +281,6 @@ public static class Placement
     }
 
     /// <summary>
-    /// Where a fingertip pointing at <paramref name="target"/> lands: the point nearest <paramref name="wish"/> that
-    /// the hit test gives to the target, neither behind something else nor under a tag; the wish where no part of the
-    /// target is taken at all. It asks the frame's map of what takes the pointer, at a few dozen points, and at a few
-    /// hundred only where none of those is taken.
-    /// <paramref name="lands"/>, where given, says in place of the hit test alone where a tap lands, as
-    /// <see cref="TapSight"/> does for a point that must be seen to be the target's too.
-    /// </summary>
-    public static Vector2 Fingertip(Widget target, Vector2 wish, PointerMap pointers, Func<Vector2, bool>? lands = null)
-    {
-        if (Lands(wish))
-        {
-            return wish;
-        }
-
-        // Measured in doubles, so that a wish far off the screen still finds the nearest point. Only the part of the
-        // target in the window is tried: a tap beyond its edge lands nowhere.
-        var (bounds, best) = (target.Bounds, (Distance: double.PositiveInfinity, Point: wish));
-        if (bounds.Intersect(Rect.OfSize(Canvas.Current.Size)) is { Width: > 0, Height: > 0 } seen)
-        {
-            bounds = seen;
-        }
-
-        // A finer grid only where the coarse one finds nothing, as where little of a crate shows past an awning.
-        for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
-        {
-            Nearest(steps, ref best);
-        }
-
-        return best.Point;
-
-        void Nearest(int steps, ref (double Distance, Vector2 Point) best)
-        {
-            for (var x = 0; x <= steps; x++)
-            {
-                for (var y = 0; y <= steps; y++)
-                {
-                    // Inside the edges, where a tap still lands when the target moves a unit.
-                    var point = bounds.PointAt(new Anchor((x + 0.5f) / (steps + 1), (y + 0.5f) / (steps + 1)));
-                    var (dx, dy) = ((double)point.X - wish.X, (double)point.Y - wish.Y);
-                    var distance =
-                        dx * dx + dy * dy is var squared && squared < double.MaxValue ? squared : double.MaxValue;
-                    if (distance < best.Distance && Lands(point))
-                    {
-                        best = (distance, point);
-                    }
-                }
-            }
-        }
-
-        bool Lands(Vector2 point) => lands?.Invoke(point) ?? TakenBy(target, point, pointers);
-    }
-
-    /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>
-    public static bool TakenBy(Widget target, Vector2 point, PointerMap pointers) =>
-        pointers.WidgetAt(point) is { } hit && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
-
-    /// <summary>
     /// The boxes that a place within the reach of the wish may meet, into <paramref name="into"/>. One that lies wholly
     /// beyond the reach, by more than the gap, meets no such place, and the nearest place is at the wish, at an edge of
     /// the room or flush beside a box that it would meet, never beside one further off: so those are let go before the

@@ -58,9 +58,11 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
             Add(button.Timer.Bounds, canvas);
         }
 
+        // A part lifted over the rest, as the control the guide shows above its dim, is drawn elsewhere but covers the
+        // stage all the same.
         foreach (var child in widget.Children)
         {
-            if (child is Widget { IsActive: true, LiftOrder: 0 } part)
+            if (child is Widget { IsActive: true } part)
             {
                 Collect(part, canvas);
             }

@@ -1,0 +1,144 @@
+using Runtime.Core;
+
+namespace Runtime.UI;
+
+/// <summary>
+/// Where a fingertip pointing at a target lands: the point it would rest at where a tap lands there and the target is
+/// seen there (<see cref="TapSight"/>), else the nearest such point, off a tag or an awning over part of it. On a model
+/// whose outline is no box, such as a crate, the point it would rest at is the outermost of the model towards the hand,
+/// found for the model at rest past the guests who walk in front, so that the hand lies off all of it whenever it
+/// first looked. A point found holds while a tap still lands there, and gives way to the one it would rest at once
+/// that lands again; a search that found none is made again only once the target, the rest, the scene or the models
+/// drawn near it change. So one look a frame costs a hit test or two while nothing moves.
+/// </summary>
+public sealed class Fingertip
+{
+    private readonly TapSight _sight = new();
+    private readonly Func<Vector2, bool> _seen;
+
+    // What the point was found for (target, rest, scene, models near), whether a tap lands there, and the scene in
+    // which it last did; the outline at rest, what it was found for and the model's place as last looked at.
+    private (Widget?, Vector2, int, int) _for = (null, new(float.NaN), 0, 0);
+    private Vector2 _landed;
+    private bool _isLanding;
+    private int _landedIn;
+    private (Widget?, Vector2, int, int, Matrix4x4) _outlineFor;
+    private Vector2 _outline;
+    private Matrix4x4 _modelPlace;
+
+    public Fingertip() => _seen = _sight.Lands;
+
+    /// <param name="tip">Where the fingertip would rest, and <paramref name="away"/> the way the hand lies from it.</param>
+    /// <param name="scene">What the places hang on, as held; <paramref name="now"/>, as in this frame.</param>
+    /// <param name="except">What is looked through: the hand and its words, about to move off the point.</param>
+    public Vector2 Land(Widget target, Vector2 tip, Vector2 away, int scene, int now, Node except)
+    {
+        // Where nothing has changed since the last look, a point that landed still does, unless an amount rises over
+        // it or the target stands for a model, which guests may walk in front of.
+        var isSame = (target, tip) == (_for.Item1, _for.Item2);
+        if (isSame && _isLanding && !_sight.IsModel && now == _landedIn && !IsUnderPanel(target, _landed))
+        {
+            return _landed;
+        }
+
+        _sight.Aim(target, except);
+        var own = _sight.IsModel ? Outline(target, tip, away, scene) : tip;
+        var landsStill = isSame && _sight.Lands(_landed);
+        if (landsStill && (_landed == own || !_sight.Lands(own)))
+        {
+            (_isLanding, _landedIn) = (true, now);
+            return _landed;
+        }
+
+        if (!landsStill && !_isLanding && _for == (target, tip, scene, _sight.ModelsNear))
+        {
+            return _landed;
+        }
+
+        _for = (target, tip, scene, _sight.ModelsNear);
+        _landed =
+            !_sight.MayLand ? tip
+            : _sight.Lands(own) ? own
+            : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
+            : Nearest(target, tip, Canvas.Current.Pointers, _seen);
+        (_isLanding, _landedIn) = (_sight.Lands(_landed), now);
+        return _landed;
+    }
+
+    /// <summary>
+    /// The point nearest <paramref name="wish"/> that the hit test gives to the target, on the part of it in the window;
+    /// the wish where no part of it is taken. It asks the frame's map of what takes the pointer at a few dozen points,
+    /// and at a few hundred only where none of those is taken, as where little of a crate shows past an awning.
+    /// </summary>
+    /// <param name="lands">Where given, says in place of the hit test alone where a tap lands, as a sight does.</param>
+    public static Vector2 Nearest(Widget target, Vector2 wish, PointerMap pointers, Func<Vector2, bool>? lands = null)
+    {
+        if (Lands(wish))
+        {
+            return wish;
+        }
+
+        // Measured in doubles, so that a wish far off the screen still finds the nearest point.
+        var (bounds, best) = (target.Bounds, (Distance: double.PositiveInfinity, Point: wish));
+        if (bounds.Intersect(Rect.OfSize(Canvas.Current.Size)) is { Width: > 0, Height: > 0 } seen)
+        {
+            bounds = seen;
+        }
+
+        for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
+        {
+            for (var i = 0; i < (steps + 1) * (steps + 1); i++)
+            {
+                // Inside the edges, where a tap still lands when the target moves a unit.
+                var at = new Anchor((i / (steps + 1) + 0.5f) / (steps + 1), (i % (steps + 1) + 0.5f) / (steps + 1));
+                var point = bounds.PointAt(at);
+                var (dx, dy) = ((double)point.X - wish.X, (double)point.Y - wish.Y);
+                var distance =
+                    dx * dx + dy * dy is var squared && squared < double.MaxValue ? squared : double.MaxValue;
+                if (distance < best.Distance && Lands(point))
+                {
+                    best = (distance, point);
+                }
+            }
+        }
+
+        return best.Point;
+
+        bool Lands(Vector2 point) => lands?.Invoke(point) ?? TakenBy(target, point, pointers);
+    }
+
+    /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>
+    public static bool TakenBy(Widget target, Vector2 point, PointerMap pointers) =>
+        pointers.WidgetAt(point) is { } hit && (hit.IsWithin(target) || target.IsWithin(hit) && hit is IPressable);
+
+    /// <summary>
+    /// The outermost point of the model towards the hand as it stands between its wiggles, found again only once what
+    /// it was found for or the model's own place changes and it holds there for a frame, as one springing in does.
+    /// </summary>
+    private Vector2 Outline(Widget target, Vector2 tip, Vector2 away, int scene)
+    {
+        var place = _sight.Model!.WorldMatrix;
+        var (isMoving, key) = (place != _modelPlace, (target, tip, scene, _sight.ModelsNear, place));
+        _modelPlace = place;
+        if (key != _outlineFor && !isMoving)
+        {
+            (_outlineFor, _outline) = (key, _sight.Outermost(away, tip, isAtRest: true) ?? tip);
+        }
+
+        return _outline;
+    }
+
+    /// <summary>Whether a panel over the stage other than the target's own, such as a rising amount, covers the point.</summary>
+    private static bool IsUnderPanel(Widget target, Vector2 point)
+    {
+        foreach (var panel in Scene.Current.Running<WorldPanel>())
+        {
+            if (panel.IsActiveInScene && !target.IsWithin(panel) && panel.Bounds.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
