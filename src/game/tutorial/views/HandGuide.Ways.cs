@@ -225,6 +225,11 @@ public sealed partial class HandGuide
         Span<Rect> panelRooms = stackalloc Rect[5];
         var (onPanel, screen) = (inWindow ? Rooms(panelRooms[..WordsRooms(panelRooms)]) : default, Rooms([WordsRoom]));
         var longer = width > 0 ? LongerLines : 0;
+
+        // Beside the hole they move out from it and along its side, further along past a glove turned beside it.
+        var beside = IsAcross(side)
+            ? (Out: near, Along: 10 * BubbleStep)
+            : (Out: 2 * BubbleStep, Along: 6 * BubbleStep);
         for (var pass = inWindow ? 0 : 1; pass < 2; pass++)
         {
             var (rooms, across) =
@@ -245,7 +250,7 @@ public sealed partial class HandGuide
                                     : GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
                             )
                         )
-                        : (BesideHole(from, each, style), Out(away, 2 * BubbleStep, 0, 6 * BubbleStep));
+                        : (BesideHole(from, each, style), Out(away, beside.Out, 0, beside.Along));
                 var (wish, rules) = (
                     Swollen(Rect.Around(center, _size)),
                     new PlacementRules { Reach = reach, DownCost = 1.05f }
