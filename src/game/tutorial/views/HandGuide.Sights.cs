@@ -4,23 +4,11 @@ namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
 {
-    // How far a bubble beside a window keeps from its frame.
-    private const float FrameGap = 12;
-
     // How many times a button's size the group may be that makes a label beside it one of its figures.
     private const float GroupShare = 4;
 
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
-
-    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
-    private const float HandShare = 0.7f;
-
-    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
-    // own, and far, only where that leaves more in sight.
-    private const float BubbleStep = 48;
-    private const int NearShifts = 3;
-    private const int FarShifts = 8;
 
     // A counter, an awning or a parasol is better left in sight, but a text near its glove may lie over one where
     // nothing near is free: far from the glove it would read as no one's.
@@ -41,14 +29,9 @@ public sealed partial class HandGuide
     private const float NearWeight = 2;
     private const float NearDistance = 400;
 
-    // What the words give up, on one scale with what they lie over, whose weights are tiers of a few units. Words
-    // across a window's frame read as neither the window's nor what is behind it, and far from their glove on the
-    // stage as no one's: either gives up more than anything that words may lie over. Then what the stage shows,
-    // which they give up only where no place leaves it and every control on the screen in sight: words over a tag
-    // hide what it says for a moment, but words over a button hide what the player is about to press; a note gives
-    // none of it up.
-    private const float FarFromGlove = 1000;
-    private const float AcrossFrame = 1000;
+    // What the stage shows, which the words give up only where no place leaves it and every control on the screen in
+    // sight, beyond what they give up of themselves: words over a tag hide what it says for a moment, but words over
+    // a button hide what the player is about to press; a note gives none of it up.
     private const float StageWeight = 2000;
 
     private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));

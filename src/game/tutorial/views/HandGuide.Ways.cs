@@ -4,7 +4,24 @@ namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
 {
-    // What words at longer lines give up of themselves: less than any sight they would lie over at the usual length.
+    // How far a bubble beside a window keeps from its frame.
+    private const float FrameGap = 12;
+
+    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
+    private const float HandShare = 0.7f;
+
+    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
+    // own, and far, only where that leaves more in sight.
+    private const float BubbleStep = 48;
+    private const int NearShifts = 3;
+    private const int FarShifts = 8;
+
+    // What the words give up of themselves, on one scale with what they lie over, whose weights are tiers of a few
+    // units. Words across a window's frame read as neither the window's nor what is behind it, and far from their
+    // glove on the stage as no one's: either gives up more than anything that words may lie over. Longer lines give
+    // up less than any sight they would lie over at the usual length.
+    private const float FarFromGlove = 1000;
+    private const float AcrossFrame = 1000;
     private const float LongerLines = 0.01f;
 
     // The glove's poses with the heaviest that each lies over; the ways that the words may take, the most wanted first,

@@ -36,7 +36,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private int _sceneHeld;
     private int _viewHeld;
 
-    // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
+    // Where the glove may stand about its target: the amounts over the stage within it are the scene's.
     private Rect _gloveRoom;
 
     // The last answer and what it was found for (the target's centre and the hole's, so that a target that pulses
@@ -115,39 +115,31 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
+        // A target that reaches past the window, as a row scrolled part way out of it, is pointed at where it is seen.
+        var (overlay, hand) = (_tutorial.Overlay, _tutorial.Overlay.Target is null ? ChooseHand() : null);
+        var hole = overlay.Target is not null ? overlay.HoleBounds : hand?.Target.Bounds ?? default;
+        var bounds = overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole;
+        if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen)
+        {
+            bounds = seen;
+        }
+
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
         // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
         // rather than once a frame on their way there, and a button that appears beneath the words is left a frame
         // later. A new shape of the window or a move of the camera, which moves the target and all about it, is taken
         // at once.
-        var roomHashed = _gloveRoom;
+        _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         var (scene, view) = SceneNow();
         _scene = scene == _sceneHeld || view != _viewHeld ? scene : _scene;
-        _sceneNow = scene;
-        (_sceneHeld, _viewHeld) = (scene, view);
-        var overlay = _tutorial.Overlay;
-        if (overlay.Target is { } focused)
+        (_sceneNow, _sceneHeld, _viewHeld) = (scene, scene, view);
+        if ((overlay.Target ?? hand?.Target) is { } target)
         {
-            var hole = overlay.HoleBounds;
-            PointAt(focused, Rect.Around(hole.Center, overlay.TargetBounds.Size), hole, overlay.Style);
-        }
-        else if (ChooseHand() is { } hand)
-        {
-            PointAt(hand.Target, hand.Target.Bounds, hand.Target.Bounds, hand.Style);
+            PointAt(target, bounds, hole, overlay.Target is not null ? overlay.Style : hand!.Style);
         }
         else
         {
             ShowNote();
-        }
-
-        // The scene was counted within the glove's room as it stood before this frame's placing: when the placing
-        // moved the room, as a new shape of the window does, it is counted again within the new one, or a panel that
-        // lay only in the new room would never be seen to go.
-        if (_gloveRoom != roomHashed)
-        {
-            var again = SceneNow().Scene;
-            _scene = _scene == scene ? again : _scene;
-            (_sceneNow, _sceneHeld) = (again, again);
         }
 
         SettleRoom();
@@ -234,13 +226,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <param name="hole">What the text stands beside.</param>
     private void PointAt(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
-        // A target that reaches past the window, as a row scrolled part way out of it, is pointed at where it is seen.
-        if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen)
-        {
-            bounds = seen;
-        }
-
-        _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         style = AsLaidOut(style);
         var textKey = style.TextKey;
         if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, _bubble.Size))
