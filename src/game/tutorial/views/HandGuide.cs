@@ -264,15 +264,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             PlaceGlove(target, bounds, pose);
         }
 
-        // A glove that rests off where its side would put it, off a cover over part of its target or at a model's
-        // outline, is placed from there from the next frame on, where its words lie over it as it rests.
-        if (
-            room is null
-            && _glove.IsActive
-            && _bubble.IsActive
-            && _rest != Rest(bounds, pose)
-            && !BubbleRect(_placed.Words).Intersect(Covers(_rest, pose with { Fit = _gloveFit })).IsEmpty
-        )
+        // A glove with words that rests off where its side would put it, off a cover over part of its target or at a
+        // model's outline, is placed from there from the next frame on, as a fresh look at the same scene places it.
+        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != Rest(bounds, pose))
         {
             Forget(pose);
             _landings.Add((pose, _rest));
