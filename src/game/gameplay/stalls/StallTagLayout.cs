@@ -67,7 +67,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
     // How far a tag may go, in its own heights, the gap it keeps and what it must still read as: the first that finds
-    // it a place wins. Near, then further, then straight across or up and down past one bubble at most, edge to edge
+    // it a place wins. Near, then further, then straight across or up and down, edge to edge
     // with its neighbours or not, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it
     // must.
     private static readonly (float Reach, float Gap, Keeps Keeps)[] Tries =
@@ -439,18 +439,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return false;
     }
 
-    // How many bubbles a tag passes over on its way straight from its place to a box.
-    private int BubblesPassed(Rect way)
-    {
-        var passed = 0;
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            passed += way.Intersect(_layout.BoxOf(_firstBubble + bubble)).IsEmpty ? 0 : 1;
-        }
-
-        return passed;
-    }
-
     // Moves a widget whose offset is nought by so much on the canvas.
     private static void Shift(Widget widget, Vector2 by)
     {
@@ -589,14 +577,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     // A stall's slot, with what its tag must still read as where it moves: nearer its own stall's place than any
-    // other's; straight across or up and down from its place, past one bubble at most; both; anything.
+    // other's; straight across or up and down from its place; both; anything.
     private Slot NewSlot(int tag)
     {
         Func<Rect, bool> own = box => !Strays(tag, box.Min - _slots[tag].Home.Min);
         Func<Rect, bool> straight = box =>
             box.Min - _slots[tag].Home.Min is var moved
-            && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing)
-            && BubblesPassed(_slots[tag].Home.Union(box)) <= 1;
+            && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing);
         return new Slot { Keeps = [own, straight, box => own(box) && straight(box), null] };
     }
 

@@ -6,7 +6,7 @@ namespace Runtime.Gameplay;
 /// first; a payment after that rises afresh, by then clear of the one before. So a counter where many stalls pay at
 /// once shows one readable amount at a time instead of a pile of them. An amount never rises over a guest's bubble,
 /// which says what the guest still waits for, nor over a stall's tag, a worker's ring, a tip piled on a counter, a
-/// price over a dish or another amount rising: it opens and rises beside them or stops short under them, a little
+/// price over a dish or another amount rising: it opens beside them or stops short under them, a little
 /// further off where there is no room by its spot, and it is not shown where nothing is enough; a price carried past or
 /// a tip steps aside for one that already rises. Nor does it rise under the home screen's plate or buttons.
 /// </summary>
@@ -104,7 +104,7 @@ public sealed class IncomePopups
             }
         }
 
-        _shown.Add(new Shown(floating, 0, new MarkWay[3], -1));
+        _shown.Add(new Shown(floating, 0, new MarkWay[2], -1));
     }
 
     /// <summary>
@@ -112,12 +112,11 @@ public sealed class IncomePopups
     /// between <paramref name="standing"/> and its own <paramref name="weight"/>, which step aside for one already
     /// rising rather than come over it and make it go; then its own turn, clear of the bubbles, the workers' rings,
     /// the tags and the ways of those gliding to new places, the tips and prices, what the home screen lays over the
-    /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It rises beside what is in its way up
-    /// where a short step aside takes it there, only ever further to the side that it took first, so that it never
-    /// swings between two; else it opens, or stays, clear of all of them a little aside, higher or lower (and smaller
-    /// while it pops up, where the change goes unseen), then a little further off, and stops short under what is in its
-    /// way. Where none of these keeps it clear, it is given up: a number half hidden behind a bubble, or over a tag's
-    /// bar, reads as neither.
+    /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It opens,
+    /// or stays, clear of all of them a little aside, higher or lower (and smaller while it pops up, where the change
+    /// goes unseen), then a little further off; once it rises, only ever further to the side that it took first, so
+    /// that it never swings between two; and it stops short under what is in its way. Where none of these keeps it
+    /// clear, it is given up: a number half hidden behind a bubble, or over a tag's bar, reads as neither.
     /// </summary>
     public void Ask(MarkLayout layout, float standing, float weight)
     {
@@ -171,8 +170,7 @@ public sealed class IncomePopups
                     Top = near.Reach.Top + (popping ? FartherClimb * box.Height : 0),
                 },
             };
-            ways[0] = new MarkWay(Fixed with { Reach = across }, Ahead: new Edges(0, Ahead(floating), 0, 0));
-            (ways[1], ways[2]) = (new MarkWay(near), new MarkWay(farther));
+            (ways[0], ways[1]) = (new MarkWay(near), new MarkWay(farther));
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
             var mark = layout.Add(new Mark(floating, box, weight, near, default, false, null, ways, true, apart));
             _shown[i] = _shown[i] with { Mark = mark };
@@ -236,9 +234,6 @@ public sealed class IncomePopups
             _shown[i] = _shown[i] with { Side = side };
         }
     }
-
-    // How much further up than its box an amount goes on rising.
-    private static float Ahead(FloatAway floating) => floating.WayUp.Height - floating.Here.Height;
 
     // Where an amount is drawn now, at its whole size and swollen by its pop.
     private static Rect Drawn(FloatAway floating) => floating.Here.Moved(new Vector2(floating.Aside, 0));

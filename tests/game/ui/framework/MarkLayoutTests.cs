@@ -170,25 +170,6 @@ public sealed class MarkLayoutTests
         Assert.False(Placement.Meets(tip.Box, [amount.Box], Near.Gap - 0.01f), $"{tip.Box} meets {amount.Box}");
     }
 
-    [Fact]
-    public void A_way_that_needs_room_ahead_steps_aside_to_where_all_of_it_is_clear_and_stands_at_the_marks_own_size()
-    {
-        // Something stands over the mark's way up, not over the mark: it steps across to rise beside it.
-        var wish = new Rect(180, 140, 40, 20);
-        var across = Near with { Reach = new Edges(60, 0, 60, 0) };
-        var layout = new MarkLayout();
-        var ways = new MarkWay[] { new(across, Ahead: new Edges(0, 50, 0, 0)) };
-        layout.Add(new Mark("amount", wish, 1, across, Holds: false, Ways: ways));
-        var over = new Rect(170, 100, 40, 20);
-        layout.Place(Window, [over]);
-
-        var placed = layout.PlaceOf(0);
-        Assert.True(placed.IsClear);
-        Assert.Equal(wish.Size, placed.Box.Size);
-        Assert.Equal(wish.Min.Y, placed.Box.Min.Y);
-        Assert.Equal(over.Max.X + Near.Gap, placed.Box.Min.X, 0.01f);
-    }
-
     [Theory]
     // A tag that may not move takes its place over a bubble that can rise off it by 14 within its reach of 30.
     [InlineData(30, false, false, -14)]

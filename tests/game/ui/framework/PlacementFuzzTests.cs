@@ -116,10 +116,11 @@ public sealed class PlacementFuzzTests
                 var yields = new Edges(
                     random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3) * 20
                 );
-                // Some ways need room ahead of the mark, some marks may be given up, and some are asked for twice.
-                var ahead = random.Next(3) == 0 ? new Edges(0, Awkward[random.Next(Awkward.Length)], 0, 0) : default;
+                // Some ways may stand close to their like, some marks may be given up, and some are asked for twice.
                 MarkWay[] ways =
-                    random.Next(3) != 0 ? [] : [new(rules, Ahead: ahead), new(rules with { Gap = 0 }, Pushes: true)];
+                    random.Next(3) != 0
+                        ? []
+                        : [new(rules, Close: random.Next(2) == 0), new(rules with { Gap = 0 }, Pushes: true)];
                 var key = i > 0 && random.Next(4) == 0 ? random.Next(i) : i;
                 var givesUp = random.Next(3) == 0;
                 // Some stand apart from their like, and some trail another's way to its place.
@@ -138,9 +139,6 @@ public sealed class PlacementFuzzTests
                         Trails: trails[i]
                     )
                 );
-                wishes[i] = ahead.Top is > 0 and < float.PositiveInfinity
-                    ? wishes[i].Union(wishes[i].Moved(new Vector2(0, -ahead.Top)))
-                    : wishes[i];
             }
 
             var room = Rect.OfSize(window);

@@ -237,13 +237,9 @@ public sealed class MarkLayout
 
             close |= way.Close;
             // The last way keeps clear of what never yields alone, and pushes the rest as far as they must go.
-            // A way that needs room beyond the mark itself looks for all of it, and the mark stands at its own part.
             var sights = CollectionsMarshal.AsSpan(_sights)[..(way.Pushes ? fixedOnes : _sights.Count)];
-            var ahead = way.Ahead;
-            var wish = mark.Wish.Inset(new Edges(-ahead.Left, -ahead.Top, -ahead.Right, -ahead.Bottom));
-            var room = _room.Union(wish);
-            var placed = Placement.Clearest(wish, new ReadOnlySpan<Rect>(in room), sights, way.Rules, way.Allows);
-            placed = ahead == default ? placed : placed with { Box = placed.Box.Inset(ahead) };
+            var room = _room.Union(mark.Wish);
+            var placed = Placement.Clearest(mark.Wish, new ReadOnlySpan<Rect>(in room), sights, way.Rules, way.Allows);
             var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
             if (!overLighter && !way.Pushes)
             {
@@ -374,14 +370,12 @@ public readonly record struct Mark(
 
 /// <summary>
 /// One way a mark may take: its rules and the places it allows, whether it pushes the lighter marks in its way as far
-/// as they must go rather than only within their reach, the room it needs clear beyond the mark's own box, as the way
-/// up of an amount that rises beside what would stop it, and whether it may stand close to the marks that stand apart
+/// as they must go rather than only within their reach, and whether it may stand close to the marks that stand apart
 /// as it does (<see cref="Mark.Apart"/>), as a tip rather than lie under a worker's ring: such ways come last.
 /// </summary>
 public readonly record struct MarkWay(
     PlacementRules Rules,
     Func<Rect, bool>? Allows = null,
     bool Pushes = false,
-    Edges Ahead = default,
     bool Close = false
 );
