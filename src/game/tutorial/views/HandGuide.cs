@@ -40,13 +40,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Rect _gloveRoom;
 
     // The last answer and what it was found for (the target's centre and the hole's, so that a target that pulses
-    // keeps it); and where the glove rests off where its poses put it, where its words lay over it, with a count of
-    // those rests found.
-    private (Node?, Vector2, Vector2, FocusStyle?, string?, Vector2, Vector2, int, int) _placedFor;
+    // keeps it); where the glove came to rest off where its pose puts it, since, and where it rested for the answer.
+    private (Node?, Vector2, Vector2, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
     private (Pose Glove, Vector2 Words) _placed;
-    private readonly List<(Pose Pose, Vector2 At)> _landings = [];
-    private (Node?, Vector2) _landingsFor;
-    private int _restsFound;
+    private (Pose Pose, Vector2 At)? _landed;
+    private Vector2? _placedAt;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -235,22 +233,18 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         var isNew = target != Target;
         _poking = isNew ? 0 : _poking + FrameTime.Current.UnscaledDelta;
-        if ((target, bounds.Center) != _landingsFor)
-        {
-            _landingsFor = (target, bounds.Center);
-            _landings.Clear();
-        }
-
         Target = target;
         Say(textKey);
 
         // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
         // row, and the glove reaches down into it.
         var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
-        var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene, _restsFound);
-        if (placedFor != _placedFor)
+        // A new target or scene is placed afresh; where only the glove's rest has moved, from where it rests.
+        var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
+        _landed = placedFor == _placedFor ? _landed : null;
+        if (placedFor != _placedFor || _landed?.At != _placedAt)
         {
-            _placedFor = placedFor;
+            (_placedFor, _placedAt) = (placedFor, _landed?.At);
             _placed = room is not null
                 ? (new Pose(PositionType.Top, 1, style.HandOffset), default)
                 : Place(target, bounds, hole, style);
@@ -264,13 +258,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             PlaceGlove(target, bounds, pose);
         }
 
-        // A glove with words that rests off where its side would put it, off a cover over part of its target or at a
-        // model's outline, is placed from there from the next frame on, as a fresh look at the same scene places it.
+        // A glove with words that rests off where its pose would put it, off a cover over part of its target or at a
+        // model's outline, keeps that pose and is placed from where it rests from the next frame on, so that its
+        // words stand where a fresh look at the same scene puts them.
         if (room is null && _glove.IsActive && _bubble.IsActive && _rest != Rest(bounds, pose))
         {
-            Forget(pose);
-            _landings.Add((pose, _rest));
-            _restsFound++;
+            _landed = (pose, _rest);
         }
 
         PlaceBubble(room is not null ? InRoom(room, bounds) : _placed.Words);
@@ -299,7 +292,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         CollectSights(target, bounds, hole, window, isFocused ? style.About : null);
         var withWords = isStacked && !isFocused;
         _poses.Clear();
-        AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
+        if (_landed is { Pose: var rests })
+        {
+            _poses.Add((rests, Meets(bounds, rests, withCaptions: true)));
+        }
+        else
+        {
+            AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
+        }
+
         var pose = withWords ? _poses[0].Pose : Lightest(isFocused);
         if (!hasWords)
         {
@@ -347,31 +348,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return (pose, off.IsClear ? off.Box.Center : wish.Center);
     }
 
-    /// <summary>Where the fingertip rests pointing this way: where it was last seen to land, else where its side puts it.</summary>
-    private Vector2 Rest(Rect bounds, Pose pose)
-    {
-        foreach (var (each, at) in _landings)
-        {
-            if (each == pose)
-            {
-                return at;
-            }
-        }
-
-        return RestAt(bounds, pose);
-    }
-
-    private void Forget(Pose pose)
-    {
-        for (var i = 0; i < _landings.Count; i++)
-        {
-            if (_landings[i].Pose == pose)
-            {
-                _landings.RemoveAt(i);
-                return;
-            }
-        }
-    }
+    /// <summary>Where the fingertip rests pointing this way: where it came to rest, else where its pose puts it.</summary>
+    private Vector2 Rest(Rect bounds, Pose pose) =>
+        _landed is { } landed && landed.Pose == pose ? landed.At : RestAt(bounds, pose);
 
     /// <summary>
     /// The glove's pose that lies over nothing it must leave in sight, the first of them; round a focus, where it lies
@@ -463,9 +442,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // Up or down from its usual place to the nearest that covers no button or tag and no stall, which is what it
         // talks about; with no place clear of the stalls, one clear of the most weighty of them; none where every
         // place lies over a button, and then it keeps quiet.
-        if (_placedFor != (null, default, default, null, note, _bubble.Size, Size, _scene, 0))
+        if (_placedFor != (null, default, default, null, note, _bubble.Size, Size, _scene))
         {
-            (_placedFor, _size) = ((null, default, default, null, note, _bubble.Size, Size, _scene, 0), _bubble.Size);
+            (_placedFor, _size) = ((null, default, default, null, note, _bubble.Size, Size, _scene), _bubble.Size);
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             ClearWays();
             AddNoteWays(null, StageWeight);
