@@ -60,8 +60,24 @@ public sealed class QueueTurnTests
     public void A_row_that_no_small_turn_helps_keeps_its_own_view(float x, float z, float gap) =>
         Assert.Equal(0, Judge(new Stage(Row(new Vector3(x, 0, z), gap)), Short));
 
-    private static float Judge(Stage stage, Vector2 canvas) =>
-        QueueTurn.Judge(new Camera(), stage, Vector3.Zero, View, canvas, Shortest, LeastText, stage.Marks);
+    private static float Judge(Stage stage, Vector2 canvas, float leastText = LeastText) =>
+        QueueTurn.Judge(new Camera(), stage, Vector3.Zero, View, canvas, Shortest, leastText, stage.Marks);
+
+    // On a canvas of many units to a pixel the least text holds the bubbles larger than their own size, and no turn
+    // within the range parts the heads by half of that larger height; a row that a turn parts at the bubbles' own size
+    // is turned as far there all the same, rather than left with every other bubble waiting.
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(36f)]
+    public void A_row_is_turned_as_at_its_bubbles_own_size_where_the_least_text_holds_them_larger(float leastText)
+    {
+        var stage = new Stage(Row(new Vector3(0.15f, 0, 1), gap: 1.8f));
+
+        var atOwnSize = Judge(stage, Short, leastText: 26);
+
+        Assert.NotEqual(0, atOwnSize);
+        Assert.Equal(atOwnSize, Judge(stage, Short, leastText));
+    }
 
     private static StageMark[] Row(Vector3 along, float gap) =>
         [

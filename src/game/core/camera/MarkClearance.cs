@@ -14,6 +14,7 @@ public static class MarkClearance
     private const float SlideStep = 0.03f;
     private const int Slides = 4;
 
+    // Slides across and into the picture, the shortest first.
     private static readonly Vector2[] Moves =
     [
         .. from across in Enumerable.Range(-Slides, 2 * Slides + 1)
@@ -24,12 +25,11 @@ public static class MarkClearance
     ];
 
     /// <summary>
-    /// The factor for the view's distance and the point to look at for none of <paramref name="marks"/> to lie under
-    /// any of <paramref name="covers"/>, boxes on the canvas, nor reach past the canvas's edges: of the framings that leave the fewest covered, none where
-    /// it can, the one that moves the stage's play area least on the screen, so that the stage keeps its composition;
-    /// but where the least text keeps every marker larger than its own size, the nearest distance at which one leaves
-    /// none covered.
-    /// It allocates nothing, so that the camera can follow an interface that changes often.
+    /// The factor for the view's distance and the point to look at: of the framings that leave the fewest
+    /// <paramref name="marks"/> under <paramref name="covers"/> or past the canvas, none where it can, the one that
+    /// moves the stage's play area least on the screen, so that the stage keeps its composition; but where the least
+    /// text keeps every marker larger than its own size, the nearest distance that leaves none covered. It allocates
+    /// nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
         Camera camera,
@@ -42,21 +42,20 @@ public static class MarkClearance
         ReadOnlySpan<Rect> covers
     )
     {
-        if (covers.IsEmpty || view.Distance <= 0 || marks.IsEmpty)
-        {
-            return (1, focus);
-        }
-
         var lens = new StageLens(camera, view, canvas, leastText);
-        if (lens.Covered(marks, focus, view.Distance, covers, most: 0) == 0)
+        if (covers.IsEmpty || view.Distance <= 0 || lens.Covered(marks, focus, view.Distance, covers, most: 0) == 0)
         {
             return (1, focus);
         }
 
-        var (right, ahead) = lens.Level;
+        var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var area = stage.PlayArea;
         Span<Vector2> framed = area.Count <= 256 ? stackalloc Vector2[area.Count] : new Vector2[area.Count];
-        lens.Show(area, focus, view.Distance, framed);
+        for (var i = 0; i < area.Count; i++)
+        {
+            framed[i] = lens.Project(area[i], focus, view.Distance)?.Point ?? canvas / 2;
+        }
+
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
         for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
         {
@@ -66,7 +65,7 @@ public static class MarkClearance
                 var at = focus + (right * move.X + ahead * move.Y) * distance;
                 if (
                     stage.BoundMap?.Clamp(at) is { } kept && kept != at
-                    || !lens.KeepsInside(area, framed, at, distance, out var moved)
+                    || lens.Moved(area, framed, at, distance) is not { } moved
                 )
                 {
                     continue;
@@ -75,13 +74,7 @@ public static class MarkClearance
                 // Counting the covered marks is the dear part: it stops as soon as the framing can no longer win, and
                 // one that moves the stage no less than the best so far wins only by leaving fewer covered.
                 var most = moved < best.Moved ? best.Covered : best.Covered - 1;
-                if (most < 0)
-                {
-                    continue;
-                }
-
-                var covered = lens.Covered(marks, at, distance, covers, most);
-                if (covered <= most)
+                if (most >= 0 && lens.Covered(marks, at, distance, covers, most) is var covered && covered <= most)
                 {
                     best = (covered, moved, factor, at);
                 }

@@ -54,19 +54,28 @@ public static class QueueTurn
             return 0;
         }
 
+        // Where the canvas's least text holds the bubbles larger than their own size, as on a canvas of many units to
+        // a pixel, a row that no turn parts at that size is judged again at their own size: a bubble stands aside of
+        // its guest's head by half its height, the further for being held larger, so that heads that far apart hold
+        // the larger bubbles up beside each other too.
         var judging = new Judging(camera, stage, focus, own, canvas, leastText, marks);
         Span<(Vector2 Head, float Least)> bubbles = stackalloc (Vector2, float)[MostBubbles];
-        if (judging.Room(0, bubbles) >= Clear)
+        var sizes =
+            leastText > StageLens.MarkerText ? (ReadOnlySpan<float>)[leastText, StageLens.MarkerText] : [leastText];
+        foreach (var held in sizes)
         {
-            return 0;
-        }
-
-        for (var turn = Step; turn <= Most + 1e-3f; turn += Step)
-        {
-            var (left, right) = (judging.Room(-turn, bubbles), judging.Room(turn, bubbles));
-            if (MathF.Max(left, right) >= Clear)
+            if (judging.Room(0, held, bubbles) >= Clear)
             {
-                return left >= right ? -turn : turn;
+                return 0;
+            }
+
+            for (var turn = Step; turn <= Most + 1e-3f; turn += Step)
+            {
+                var (left, right) = (judging.Room(-turn, held, bubbles), judging.Room(turn, held, bubbles));
+                if (MathF.Max(left, right) >= Clear)
+                {
+                    return left >= right ? -turn : turn;
+                }
             }
         }
 
@@ -88,19 +97,28 @@ public static class QueueTurn
         /// <summary>
         /// How far apart across the picture, past half a bubble's least height, the two guests stand whose bubbles would
         /// meet up it at their least size, under a turn, framed as the stage is framed at that turn: less than
-        /// <see cref="Clear"/> where they crowd.
+        /// <see cref="Clear"/> where they crowd. The bubbles are as tall as the canvas's least text holds them, but no
+        /// taller than <paramref name="held"/> would.
         /// </summary>
-        public float Room(float turn, Span<(Vector2 Head, float Least)> bubbles)
+        public float Room(float turn, float held, Span<(Vector2 Head, float Least)> bubbles)
         {
             var (scale, at, yaw, pitch) = StageFraming.Fit(camera, stage, focus, own, canvas, centred: true, turn);
-            var distance = own.Distance * scale;
-            var lens = new StageLens(camera, new CameraView(yaw, pitch, distance), canvas, leastText);
+            var view = new CameraView(yaw, pitch, own.Distance * scale);
+            var (lens, heldAt) = (
+                new StageLens(camera, view, canvas, leastText),
+                new StageLens(camera, view, canvas, held)
+            );
             var count = 0;
             foreach (var mark in _marks)
             {
-                if (IsBubble(mark) && count < bubbles.Length && lens.Marker(mark, at, distance) is { } head)
+                if (
+                    IsBubble(mark)
+                    && count < bubbles.Length
+                    && lens.Project(mark.Point, at, view.Distance) is { } head
+                    && heldAt.Project(mark.Point, at, view.Distance) is { } drawn
+                )
                 {
-                    bubbles[count++] = (head.Point, mark.Size.Y * head.Scale * stage.LeastBubbleShare(head.Scale));
+                    bubbles[count++] = (head.Point, mark.Size.Y * drawn.Scale * stage.LeastBubbleShare(head.Scale));
                 }
             }
 

@@ -338,13 +338,7 @@ public static class StageFraming
     }
 
     // The level direction in which the camera looks: moving the focus along it moves the stage up or down the picture.
-    private static Vector3 Along(CameraView view) => Level(Vector3.UnitZ, view);
-
-    private static Vector3 Level(Vector3 direction, CameraView view)
-    {
-        var level = Vector3.Transform(direction, Rotations.FromAngles(view.Pitch, view.Yaw)) with { Y = 0 };
-        return level.LengthSquared() > 1e-8f ? Vector3.Normalize(level) : Vector3.Zero;
-    }
+    private static Vector3 Along(CameraView view) => StageLens.Level(Vector3.UnitZ, view);
 
     /// <summary>
     /// The move across the picture that centres the area between its sides, as its perspective has it: the focus where
@@ -362,7 +356,7 @@ public static class StageFraming
         Margins margins
     )
     {
-        var across = Level(Vector3.UnitX, view);
+        var across = StageLens.Level(Vector3.UnitX, view);
         if (across == Vector3.Zero)
         {
             return Vector3.Zero;
@@ -425,7 +419,7 @@ public static class StageFraming
         }
 
         const float Tiebreak = 1e-3f;
-        var ahead = Vector3.Dot(along, Vector3.Transform(Vector3.UnitZ, Rotations.FromAngles(view.Pitch, view.Yaw)));
+        var ahead = Vector3.Dot(along, StageLens.Axes(view).Forward);
         var (low, high) = Reach(area, focus, view);
         for (var step = 0; step < 80 && high - low > 1e-3f; step++)
         {
@@ -453,12 +447,8 @@ public static class StageFraming
     /// <summary>The share of the picture's width between the leftmost and the rightmost point of the area.</summary>
     private static float Span(Camera camera, IReadOnlyList<Vector3> area, Vector3 focus, CameraView view, float aspect)
     {
-        var rotation = Rotations.FromAngles(view.Pitch, view.Yaw);
-        var (right, forward) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
-        var wide =
-            MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2)
-            * MathF.Max(1, camera.NarrowestAspect / aspect)
-            * aspect;
+        var (right, _, forward) = StageLens.Axes(view);
+        var wide = StageLens.Half(camera, aspect).Wide;
         var (left, rightmost) = (float.PositiveInfinity, float.NegativeInfinity);
         for (var i = 0; i < area.Count; i++)
         {
@@ -485,17 +475,8 @@ public static class StageFraming
         Bound bound = Bound.Whole
     )
     {
-        var rotation = Rotations.FromAngles(view.Pitch, view.Yaw);
-        var (right, up, forward) = (
-            Vector3.Transform(Vector3.UnitX, rotation),
-            Vector3.Transform(Vector3.UnitY, rotation),
-            Vector3.Transform(Vector3.UnitZ, rotation)
-        );
-
-        // Half the picture's height and width at a depth of one.
-        var high =
-            MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) * MathF.Max(1, camera.NarrowestAspect / aspect);
-        var wide = high * aspect;
+        var (right, up, forward) = StageLens.Axes(view);
+        var (high, wide) = StageLens.Half(camera, aspect);
         var (above, below, beside) = (
             high * (1 - 2 * margins.Top),
             high * (1 - 2 * margins.Bottom),
