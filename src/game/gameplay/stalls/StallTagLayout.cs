@@ -66,17 +66,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
-    // How far a tag may go, in its own heights, the gap it keeps and what it must still read as: the first that finds
-    // it a place wins. Near, then further, then straight across or up and down, edge to edge
-    // with its neighbours or not, as where a car's wide bubble stands over it; last, anywhere, moving bubbles as it
-    // must.
-    private static readonly (float Reach, float Gap, Keeps Keeps)[] Tries =
+    // How far a tag may go, in its own heights, the gap it keeps, whether it must still stand nearer its own stall's
+    // place than any other's and whether it goes only straight across or up and down: the first that finds it a place
+    // wins. Near, then further, then straight, edge to edge with its neighbours or not, as where a car's wide bubble
+    // stands over it; last, anywhere, moving bubbles as it must.
+    private static readonly (float Reach, float Gap, bool Owned, bool Straight)[] Tries =
     [
-        (1.25f, Gap, Keeps.Own),
-        (3, Gap, Keeps.Own),
-        (3, Grazing, Keeps.OwnStraight),
-        (3, Gap, Keeps.Straight),
-        (float.PositiveInfinity, Gap, Keeps.Nothing),
+        (1.25f, Gap, true, false),
+        (3, Gap, true, false),
+        (3, Grazing, true, true),
+        (3, Gap, false, true),
+        (float.PositiveInfinity, Gap, false, false),
     ];
 
     private readonly List<Slot> _slots = [];
@@ -90,8 +90,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Widget> _lying = [];
     private readonly List<MarkWay[]> _lyingWays = [];
 
-    // For each bubble in turn, whether a place leaves its tail nearer its own guest's head than any other's.
-    private readonly List<Func<Rect, bool>> _tailsOwn = [];
+    // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
+    // its own guest's, nearer its own than any other.
+    private Vector2[] _anchors = [];
+    private Vector2[] _heads = [];
     private readonly List<float> _fits = [];
     private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
@@ -112,15 +114,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             && first != second
                 ? first.CompareTo(second)
                 : a.CompareTo(b);
-    }
-
-    private enum Keeps
-    {
-        // Nearer its own stall's place than any other's; straight across or up and down from its place; both; anything.
-        Own,
-        Straight,
-        OwnStraight,
-        Nothing,
     }
 
     void ILateFrameListener.OnLateFrame(float seconds)
@@ -210,13 +203,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private void Settle(IReadOnlyList<TipPoint> tips, List<Widget> prices)
     {
         _layout.Clear();
+        var anchors = _anchors.AsMemory(0, _order.Count);
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
             var slot = _slots[tag];
             var (home, height) = (slot.Home, slot.Home.Height);
             for (var i = 0; i < Tries.Length; i++)
             {
-                var (reach, gap, keeps) = Tries[i];
+                var (reach, gap, owned, straight) = Tries[i];
                 // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
                 var rules = AtRest with
                 {
@@ -224,36 +218,27 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     Gap = gap - Settled,
                     DownCost = TagDownCost,
                 };
-                slot.Ways[i] = new MarkWay(rules, slot.Keeps[(int)keeps], Pushes: keeps == Keeps.Nothing);
+                slot.Ways[i] = new MarkWay(rules, owned, straight, Pushes: !owned && !straight);
             }
 
+            var owner = new Owner(slot.Center - home.Min, slot.Anchor, anchors, Apart);
             slot.Mark = _layout.Add(
-                new Mark(slot.Tag!, home, float.PositiveInfinity, AtRest, Allows: slot.Keeps[0], Ways: slot.Ways)
+                new Mark(slot.Tag!, home, float.PositiveInfinity, AtRest, Owner: owner, Ways: slot.Ways)
             );
         }
 
         _firstBubble = _layout.Count;
+        var heads = Heads();
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            while (_tailsOwn.Count <= bubble)
-            {
-                var index = _tailsOwn.Count;
-                _tailsOwn.Add(box =>
-                    !BubbleRoom.PointsAtAnother(
-                        _bubbles[index].Home.PointAt(Anchor.Bottom) + box.Min - _bubbles[index].Home.Min,
-                        _bubbles[index].Head,
-                        0
-                    )
-                );
-            }
-
             // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
             // down alone.
             var (home, height) = (_bubbles[bubble].Home, _bubbles[bubble].Home.Height);
             var own = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
             var rules = AtRest with { Gap = 0, Reach = own, Anchor = Anchor.Bottom };
             var yields = new Edges(0, MostRise * height, 0, MostDip * height);
-            _layout.Add(new Mark(_bubbles[bubble].Widget, home, BubbleWeight, rules, yields, false, _tailsOwn[bubble]));
+            var owner = new Owner(home.PointAt(Anchor.Bottom) - home.Min, _bubbles[bubble].Head, heads, 0);
+            _layout.Add(new Mark(_bubbles[bubble].Widget, home, BubbleWeight, rules, yields, false, owner));
         }
 
         // A worker's ring is drawn over what lies under it, and an amount already rising would go: a tip or a price
@@ -331,7 +316,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         while (_slots.Count < stalls.Count)
         {
-            _slots.Add(NewSlot(_slots.Count));
+            _slots.Add(new Slot());
         }
 
         _order.Clear();
@@ -345,6 +330,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 (tag.Offset, tag.Scale, tag.IsCompact) = (Vector2.Zero, 1, false);
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
+                Array.Resize(ref _anchors, Math.Max(_anchors.Length, _order.Count + 1));
+                _anchors[_order.Count] = slot.Anchor;
                 _order.Add(i);
                 middle += slot.Anchor;
             }
@@ -416,27 +403,20 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         static float Sharing(Rect a, Rect b) => BubbleRoom.Sharing(a, a.Center, b, b.Center, Gap);
     }
 
-    /// <summary>
-    /// Whether a tag moved so far stands nearer another stall's place for its tag than its own, where it would be read
-    /// as that stall's.
-    /// </summary>
-    private bool Strays(int tag, Vector2 shift)
+    // The heads of the guests in sight, which a bubble's tail must point at its own of.
+    private ReadOnlyMemory<Vector2> Heads()
     {
-        var at = _slots[tag].Center + shift;
-        var own = Vector2.Distance(at, _slots[tag].Anchor);
-        for (var other = 0; other < _slots.Count; other++)
+        var (heads, count) = (CarriedPrices.Current.Heads, 0);
+        Array.Resize(ref _heads, Math.Max(_heads.Length, heads.Count));
+        foreach (var guest in heads)
         {
-            if (
-                other != tag
-                && _slots[other].Tag is not null
-                && Vector2.Distance(at, _slots[other].Anchor) < own + Apart
-            )
+            if (guest.IsActiveInScene)
             {
-                return true;
+                _heads[count++] = guest.Head;
             }
         }
 
-        return false;
+        return _heads.AsMemory(0, count);
     }
 
     // Moves a widget whose offset is nought by so much on the canvas.
@@ -569,22 +549,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public Vector2 Glide;
         public bool WasShown;
 
-        // What it must still read as in each of its tries, as Keeps lists them, its tries this frame and its place
-        // among the marks asked for.
-        public required Func<Rect, bool>?[] Keeps;
+        // Its tries this frame and its place among the marks asked for.
         public readonly MarkWay[] Ways = new MarkWay[Tries.Length];
         public int Mark;
-    }
-
-    // A stall's slot, with what its tag must still read as where it moves: nearer its own stall's place than any
-    // other's; straight across or up and down from its place; both; anything.
-    private Slot NewSlot(int tag)
-    {
-        Func<Rect, bool> own = box => !Strays(tag, box.Min - _slots[tag].Home.Min);
-        Func<Rect, bool> straight = box =>
-            box.Min - _slots[tag].Home.Min is var moved
-            && (MathF.Abs(moved.X) < Grazing || MathF.Abs(moved.Y) < Grazing);
-        return new Slot { Keeps = [own, straight, box => own(box) && straight(box), null] };
     }
 
     // A guest's bubble at its place over its guest's head, at its whole size, and the head.

@@ -172,15 +172,15 @@ public sealed class IncomePopups
             };
             (ways[0], ways[1]) = (new MarkWay(near), new MarkWay(farther));
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, null, ways, true, apart));
+            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, default, ways, true, apart));
             _shown[i] = _shown[i] with { Mark = mark };
         }
     }
 
     /// <summary>
     /// Moves every rising amount to the place that the request gave it, and stops it short under what stands in its
-    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes; while it only pops up, the guests may yet make
-    /// room for it, and it is only not drawn this frame.
+    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes;
+    /// while it only pops up, the guests may yet make room for it, and it is only not drawn this frame.
     /// </summary>
     public void Take(MarkLayout layout)
     {

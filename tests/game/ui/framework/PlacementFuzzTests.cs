@@ -296,7 +296,7 @@ public sealed class PlacementFuzzTests
     }
 
     // A box that may go only so far, as the guide's words beside their glove, among many boxes most of which lie well
-    // beyond that: it goes where a search over every box would put it (one with a rule that allows every place), at
+    // beyond that: it goes where a search over every box would put it (one with an owner that has no rival), at
     // the same cost, as clear, and clear of every box where it is clear, whatever its gap, anchor, share and costs.
     [Fact]
     public void A_box_that_may_go_only_so_far_goes_where_a_search_over_every_box_puts_it()
@@ -333,7 +333,13 @@ public sealed class PlacementFuzzTests
             }
 
             var placed = Placement.Nearest(wish, room, clear, rules);
-            var overAll = Placement.Nearest(wish, room, clear, rules, allows: _ => true);
+            var overAll = Placement.Nearest(
+                wish,
+                room,
+                clear,
+                rules,
+                new Owner(default, default, new[] { default(Vector2) }, 0)
+            );
 
             var label = $"{wish} reaching {rules.Reach} gap {rules.Gap} in round {round}: {placed}, not {overAll}";
             Assert.True(placed.IsClear == overAll.IsClear && placed.Cost == overAll.Cost, label);
@@ -350,11 +356,11 @@ public sealed class PlacementFuzzTests
             };
     }
 
-    // A caller's own rule, as a tag's that it must stand nearer its own stall than another's, here that the box keep
-    // to the window's right half: what it rules out is never the answer, and a place it allows is found wherever the
-    // boxes to keep clear of, all in the left half, leave one.
+    // A box that must read as its owner's, as a tag by its own stall, here with its owner right of the window and a
+    // rival as far left, so that it must keep to the window's right half: a place nearer the rival is never the
+    // answer, and a place nearer the owner is found wherever the boxes to keep clear of, all in the left half, leave one.
     [Fact]
-    public void A_place_the_caller_rules_out_is_never_the_answer()
+    public void A_place_that_would_read_as_anothers_is_never_the_answer()
     {
         var random = new Random(4647);
         for (var round = 0; round < 3000; round++)
@@ -372,9 +378,12 @@ public sealed class PlacementFuzzTests
             var rules = new PlacementRules { Gap = random.Next(0, 13) };
             var isRightFree = Array.TrueForAll(clear, box => box.Max.X + rules.Gap <= half);
 
-            var placed = Placement.Nearest(wish, room, clear, rules, box => box.Min.X >= half);
+            var (owner, rival) = (new Vector2(half + window.X, 0), new Vector2(half - window.X, 0));
+            var owned = new Owner(default, owner, new[] { rival, owner }, 0);
+            var placed = Placement.Nearest(wish, room, clear, rules, owned);
 
-            Assert.True(!placed.IsClear || placed.Box.Min.X >= half, $"{placed.Box} is left of {half}, round {round}");
+            var label = $"{placed.Box} is left of {half}, round {round}";
+            Assert.True(!placed.IsClear || owned.Allows(placed.Box) && placed.Box.Min.X >= half - 0.01f, label);
             Assert.True(!isRightFree || placed.IsClear, $"{wish} found no place right of {half}, round {round}");
         }
     }

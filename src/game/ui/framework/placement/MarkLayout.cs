@@ -74,9 +74,6 @@ public sealed class MarkLayout
     /// <summary>Where a mark stands, and whether that is clear of all it keeps off.</summary>
     public Placed PlaceOf(int index) => _placed[index];
 
-    /// <summary>Where a mark stands so far in the request: placed, pushed aside by a heavier one, or where it would sit.</summary>
-    public Rect BoxOf(int index) => _boxes[index];
-
     /// <summary>
     /// The lowest edge, a gap below it, of what a box meets among what the marks keep clear of and the places they took,
     /// but the mark's own and those given up; negative infinity where it meets none: where a mark on its way up stops
@@ -194,13 +191,13 @@ public sealed class MarkLayout
 
         foreach (var box in (ReadOnlySpan<Rect>)[_boxes[index], mark.Wish])
         {
-            if (room.Contains(box) && !Placement.Meets(box, clear, rules.Gap) && mark.Allows?.Invoke(box) != false)
+            if (room.Contains(box) && !Placement.Meets(box, clear, rules.Gap) && mark.Owner.Allows(box))
             {
                 return new Placed(box, true, (box.Min - mark.Wish.Min).Length(), 0);
             }
         }
 
-        var placed = Placement.Nearest(mark.Wish, room, clear, rules, mark.Allows);
+        var placed = Placement.Nearest(mark.Wish, room, clear, rules, mark.Owner);
         return Held(index, placed, clear, rules.Gap, rules.Reach) ?? (placed.IsClear ? placed : new(mark.Wish, false));
     }
 
@@ -238,8 +235,16 @@ public sealed class MarkLayout
             close |= way.Close;
             // The last way keeps clear of what never yields alone, and pushes the rest as far as they must go.
             var sights = CollectionsMarshal.AsSpan(_sights)[..(way.Pushes ? fixedOnes : _sights.Count)];
-            var room = _room.Union(mark.Wish);
-            var placed = Placement.Clearest(mark.Wish, new ReadOnlySpan<Rect>(in room), sights, way.Rules, way.Allows);
+            // A way straight across or up and down from the wish looks in the bands that run through it.
+            var (room, wish) = (_room.Union(mark.Wish), mark.Wish);
+            ReadOnlySpan<Rect> rooms = way.Straight
+                ?
+                [
+                    new(room.Min.X, wish.Min.Y, room.Width, wish.Height),
+                    new(wish.Min.X, room.Min.Y, wish.Width, room.Height),
+                ]
+                : [room];
+            var placed = Placement.Clearest(wish, rooms, sights, way.Rules, way.Owned ? mark.Owner : default);
             var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
             if (!overLighter && !way.Pushes)
             {
@@ -284,7 +289,7 @@ public sealed class MarkLayout
             reach is not { } edges
             || -kept.X <= edges.Left && kept.X <= edges.Right && -kept.Y <= edges.Top && kept.Y <= edges.Bottom;
         var fits = within && room.Contains(held) && !Placement.Meets(held, clear, gap);
-        return fits && kept.Length() <= most + gap + HoldSlack && mark.Allows?.Invoke(held) != false
+        return fits && kept.Length() <= most + gap + HoldSlack && mark.Owner.Allows(held)
             ? new Placed(held, true, kept.Length(), 0)
             : null;
     }
@@ -313,7 +318,7 @@ public sealed class MarkLayout
 
             var reach = yielding.Yield with { Top = far ? float.PositiveInfinity : yielding.Yield.Top };
             var rules = yielding.Rules with { Gap = gap, Reach = reach, LeastShare = 1 };
-            var placed = Placement.Nearest(yielding.Wish, room, clear, rules, far ? null : yielding.Allows);
+            var placed = Placement.Nearest(yielding.Wish, room, clear, rules, far ? default : yielding.Owner);
             _boxes[other] = placed.IsClear ? placed.Box : _boxes[other];
             all = placed.IsClear || far;
         }
@@ -328,7 +333,8 @@ public sealed class MarkLayout
         return all;
     }
 
-    // Whether a mark not yet placed yields to a heavier one: steps round it, and aside where that one must have its place.
+    // Whether a mark not yet placed yields to a heavier one: steps round it, and aside where that one must have its
+    // place.
     private bool Yields(int heavy, int other) =>
         !_isPlaced[other]
         && other != heavy
@@ -344,10 +350,10 @@ public sealed class MarkLayout
 /// One thing for <see cref="MarkLayout"/> to place: what it is known by from frame to frame, the box where it would
 /// sit, how much it matters beside the others (one of infinite weight is never given up), how it may move in its own
 /// turn (<see cref="PlacementRules"/>), how far it steps aside each way where a heavier one takes its place (none: the
-/// heavier ones do not see it), whether it holds a place it stepped aside to while that still fits, where it has its
-/// own idea of where it reads wrong (a bubble whose tail would point at another guest) the places it allows, its ways to
-/// try in turn, and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather
-/// than stay where it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
+/// heavier ones do not see it), whether it holds a place it stepped aside to while that still fits, whose it must read
+/// as (<see cref="Owner"/>: a bubble's tail by its own guest's head rather than another's), its ways to try in turn,
+/// and whether it is given up where none finds it a place (not drawn, and nothing keeps off it) rather than stay where
+/// it would sit. Asked for twice, a mark stands where it is for those between its two weights and then
 /// takes its own turn, clear of all but itself, as an amount rising that the tips step aside for. Marks that stand
 /// apart from their like keep from one another as much more as the one placed later asks (<see cref="Apart"/>), as
 /// amounts do up and down, where one standing on another reads as a pile. A mark that trails a heavier one stands over
@@ -361,7 +367,7 @@ public readonly record struct Mark(
     PlacementRules Rules,
     Edges Yield = default,
     bool Holds = true,
-    Func<Rect, bool>? Allows = null,
+    Owner Owner = default,
     ReadOnlyMemory<MarkWay> Ways = default,
     bool GivesUp = false,
     Edges Apart = default,
@@ -369,13 +375,43 @@ public readonly record struct Mark(
 );
 
 /// <summary>
-/// One way a mark may take: its rules and the places it allows, whether it pushes the lighter marks in its way as far
-/// as they must go rather than only within their reach, and whether it may stand close to the marks that stand apart
-/// as it does (<see cref="Mark.Apart"/>), as a tip rather than lie under a worker's ring: such ways come last.
+/// One way a mark may take: its rules, whether it keeps to what reads as the mark's owner's (<see cref="Mark.Owner"/>),
+/// whether it goes only straight across or up and down from where the mark would sit, whether it pushes the lighter
+/// marks in its way as far as they must go rather than only within their reach, and whether it may stand close to the
+/// marks that stand apart as it does (<see cref="Mark.Apart"/>), as a tip rather than lie under a worker's ring: such
+/// ways come last.
 /// </summary>
 public readonly record struct MarkWay(
     PlacementRules Rules,
-    Func<Rect, bool>? Allows = null,
+    bool Owned = false,
+    bool Straight = false,
     bool Pushes = false,
     bool Close = false
 );
+
+/// <summary>
+/// Where a thing reads as its owner's: the point of its box at <see cref="Point"/> from the box's corner stands nearer
+/// its owner's point, <see cref="At"/>, than any other of its kind (<see cref="Others"/>, among which the owner's own
+/// does not count) by <see cref="Margin"/>, as a tag by its own stall or a bubble's tail by its own guest's head. One
+/// with no others allows every place.
+/// </summary>
+public readonly record struct Owner(Vector2 Point, Vector2 At, ReadOnlyMemory<Vector2> Others, float Margin)
+{
+    public bool IsNone => Others.IsEmpty;
+
+    /// <summary>Whether a box placed there reads as the owner's.</summary>
+    public bool Allows(Rect box)
+    {
+        var point = box.Min + Point;
+        var own = Vector2.Distance(point, At) + Margin;
+        foreach (var other in Others.Span)
+        {
+            if (other != At && Vector2.Distance(point, other) < own)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -37,16 +37,16 @@ public static class Placement
     /// The nearest box to <paramref name="wish"/>, by how far its anchor moves and how much it shrinks, that lies in
     /// <paramref name="room"/> and keeps <see cref="PlacementRules.Gap"/> from each of <paramref name="clear"/>;
     /// where none does within the rules, the wish at its least size kept in the room, and
-    /// <see cref="Placed.IsClear"/> false. A caller with its own idea of where the thing reads wrong, such as nearer
-    /// another's place than its own, rules those places out with <paramref name="allows"/>, and then every box is
-    /// tried, for the place it allows may be flush beside one beyond the reach.
+    /// <see cref="Placed.IsClear"/> false. A thing that must read as its owner's (<paramref name="owner"/>) takes
+    /// only places nearer its owner than any other of its kind, and then every box is tried, for such a place may be
+    /// flush beside one beyond the reach.
     /// </summary>
     public static Placed Nearest(
         Rect wish,
         Rect room,
         ReadOnlySpan<Rect> clear,
         in PlacementRules asked,
-        Func<Rect, bool>? allows = null
+        in Owner owner = default
     )
     {
         if (clear.Length <= StackBoxes)
@@ -56,7 +56,7 @@ public static class Placement
                 room,
                 clear,
                 asked,
-                allows,
+                owner,
                 stackalloc Rect[clear.Length],
                 stackalloc float[2 * clear.Length + 2]
             );
@@ -66,7 +66,7 @@ public static class Placement
             ArrayPool<Rect>.Shared.Rent(clear.Length),
             ArrayPool<float>.Shared.Rent(2 * clear.Length + 2)
         );
-        var placed = Nearest(wish, room, clear, asked, allows, kept, spans);
+        var placed = Nearest(wish, room, clear, asked, owner, kept, spans);
         ArrayPool<Rect>.Shared.Return(kept);
         ArrayPool<float>.Shared.Return(spans);
         return placed;
@@ -77,7 +77,7 @@ public static class Placement
         Rect room,
         ReadOnlySpan<Rect> clear,
         in PlacementRules asked,
-        Func<Rect, bool>? allows,
+        in Owner owner,
         Span<Rect> kept,
         Span<float> spans
     )
@@ -91,7 +91,7 @@ public static class Placement
         wish = new Rect(wish.Min, Vector2.Max(wish.Min, wish.Max));
         var rules = asked.Sane();
         var best = (Cost: float.PositiveInfinity, Box: default(Rect));
-        var near = allows is null ? InReach(wish, clear, rules.Reach, rules.Gap, kept[..clear.Length]) : clear;
+        var near = owner.IsNone ? InReach(wish, clear, rules.Reach, rules.Gap, kept[..clear.Length]) : clear;
         spans = spans[..(2 * near.Length + 2)];
         for (var candidate = -3; candidate < 2 * near.Length; candidate++)
         {
@@ -135,7 +135,7 @@ public static class Placement
             for (var i = 0; i <= taken; i += 2)
             {
                 var bottom = i < taken ? MathF.Min(spans[i], room.Max.Y) : room.Max.Y;
-                Consider(ref best, wish, room, left, top, bottom, rules, allows);
+                Consider(ref best, wish, room, left, top, bottom, rules, owner);
                 if (i < taken)
                 {
                     top = MathF.Max(top, spans[i + 1]);
@@ -165,12 +165,12 @@ public static class Placement
         ReadOnlySpan<Rect> rooms,
         ReadOnlySpan<InSight> sights,
         in PlacementRules rules,
-        Func<Rect, bool>? allows = null
+        in Owner owner = default
     )
     {
         using var lent = new Lent(sights.Length + 1);
         Span<Rect> clear = lent.IsOnStack ? stackalloc Rect[sights.Length + 1] : lent.Span;
-        return Clearest(wish, rooms, sights, rules, allows, NoBox, float.PositiveInfinity, clear);
+        return Clearest(wish, rooms, sights, rules, NoBox, float.PositiveInfinity, clear, owner);
     }
 
     /// <summary>
@@ -190,8 +190,7 @@ public static class Placement
         for (var i = 0; i < ways.Length; i++)
         {
             var each = ways[i];
-            var own = each.Own ?? NoBox;
-            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, null, own, each.Holds, clear);
+            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, each.Own ?? NoBox, each.Holds, clear);
             if (!float.IsFinite(placed.Cost))
             {
                 continue;
@@ -222,10 +221,10 @@ public static class Placement
         ReadOnlySpan<Rect> rooms,
         ReadOnlySpan<InSight> sights,
         in PlacementRules rules,
-        Func<Rect, bool>? allows,
         Rect keeps,
         float holds,
-        Span<Rect> clear
+        Span<Rect> clear,
+        in Owner owner = default
     )
     {
         var lightest = float.NegativeInfinity;
@@ -249,7 +248,7 @@ public static class Placement
             var best = new Placed(default, false);
             foreach (var room in rooms)
             {
-                var placed = Nearest(wish, room, clear[..count], rules, allows);
+                var placed = Nearest(wish, room, clear[..count], rules, owner);
                 best = placed.IsClear && placed.Cost < best.Cost ? placed : best;
             }
 
@@ -327,7 +326,7 @@ public static class Placement
         float top,
         float bottom,
         in PlacementRules rules,
-        Func<Rect, bool>? allows
+        in Owner owner
     )
     {
         var share = MathF.Min(
@@ -358,7 +357,7 @@ public static class Placement
 
         var weighted = new Vector2(move.X, move.Y * (move.Y < 0 ? rules.UpCost : rules.DownCost));
         var cost = weighted.Length() + (1 - share) * rules.ShrinkCost;
-        if (cost < best.Cost && (allows is null || allows(box)))
+        if (cost < best.Cost && owner.Allows(box))
         {
             best = (cost, box);
         }
