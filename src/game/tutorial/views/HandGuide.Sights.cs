@@ -4,20 +4,8 @@ namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
 {
-    // How far a bubble beside a window keeps from its frame.
-    private const float FrameGap = 12;
-
     // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
     private const float GroundShare = 0.2f;
-
-    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
-    private const float HandShare = 0.7f;
-
-    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
-    // own, and far, only where that leaves more in sight.
-    private const float BubbleStep = 48;
-    private const int NearShifts = 3;
-    private const int FarShifts = 8;
 
     // What the words talk about is what stands near the hole, up to three times as weighty within the distance, and
     // most what a focus's words name and the cells of the target's list; a counter or a parasol least, which a text
@@ -30,11 +18,8 @@ public sealed partial class HandGuide
     private const float FlatHeight = 0.1f;
     private const float StallHeight = 1.2f;
 
-    // What the words give up, on one scale with what they lie over. Words across a window's frame read as neither the
-    // window's nor what is behind it, and far from their glove on the stage as no one's; then what the stage shows,
-    // given up only where no place leaves it and every control in sight; a note gives none of it up.
-    private const float FarFromGlove = 1000;
-    private const float AcrossFrame = 1000;
+    // What the stage shows, which the words give up only where no place leaves it and every control in sight, beyond
+    // what they give up of themselves; a note gives none of it up.
     private const float StageWeight = 2000;
 
     // What the words leave in sight, each with its weight: the target first, then every control and tag, and what

@@ -4,20 +4,43 @@ namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
 {
-    // The glove's ways with what each lies over; the ways that the words may take, the most wanted first, with the
-    // glove's way that each goes with; and the bands those of the glove taken reach.
+    // How far a bubble beside a window keeps from its frame.
+    private const float FrameGap = 12;
+
+    // How much of the glove's box its fingers and palm fill, about its middle, as it points from beside.
+    private const float HandShare = 0.7f;
+
+    // How far the words may move from where they would stand, in steps: near, where they still read as the glove's
+    // own, and far, only where that leaves more in sight.
+    private const float BubbleStep = 48;
+    private const int NearShifts = 3;
+    private const int FarShifts = 8;
+
+    // What the words give up of themselves, on one scale with what they lie over, whose weights are tiers of a few
+    // units. Words across a window's frame read as neither the window's nor what is behind it, and far from their
+    // glove on the stage as no one's: either gives up more than anything that words may lie over. Longer lines give
+    // up less than any sight they would lie over at the usual length.
+    private const float FarFromGlove = 1000;
+    private const float AcrossFrame = 1000;
+    private const float LongerLines = 0.01f;
+
+    // The glove's poses with the heaviest that each lies over; the ways that the words may take, the most wanted first,
+    // with the glove's pose and the length of line that each goes with, and the words' size at each length; and the
+    // bands that the ways of the pose taken reach.
     private readonly List<(Pose Pose, float Meets)> _poses = [];
     private readonly List<PlaceWay> _ways = [];
-    private readonly List<Pose> _wayPoses = [];
+    private readonly List<(Pose Pose, int Width)> _wayFor = [];
+    private readonly Vector2[] _sizes = new Vector2[2];
     private readonly List<(Vector2, Rect)> _reach = [];
     private readonly List<(PositionType, Rect)> _tries = [];
+    private Vector2 _size;
 
     // The rooms that the ways reach into, each way's a run of them.
     private Rect[] _rooms = new Rect[16];
     private int _roomsTaken;
 
     /// <summary>
-    /// The glove's ways, in order: its own side, at the largest size that lies over no control or caption; the other
+    /// The glove's poses, in order: its own side, at the largest size that lies over no control or caption; the other
     /// side, for words beyond it; and beside the target, towards the middle of the screen first, for a glove with no
     /// words whose own side is taken, or with words beyond it in a window or where it would lie over something.
     /// </summary>
@@ -27,13 +50,13 @@ public sealed partial class HandGuide
         foreach (var fit in !isFocused && IsUpright(own.Side) ? GloveFits : [])
         {
             own = own with { Fit = fit };
-            if (float.IsFinite(GloveMeets(RestAt(bounds, own), own, isWhole: true)))
+            if (float.IsFinite(Meets(bounds, own, withCaptions: true)))
             {
                 break;
             }
         }
 
-        var meets = GloveMeets(RestAt(bounds, own), own, isWhole: true);
+        var meets = Meets(bounds, own, withCaptions: true);
         _poses.Add((own, meets));
         var other = own with { Side = Opposite(own.Side) };
         var least = other with { Fit = GloveFits[^1] };
@@ -41,10 +64,10 @@ public sealed partial class HandGuide
             isStacked
             && IsUpright(own.Side)
             && HasRoom(other.Side, bounds, reach, default)
-            && (isFocused || float.IsFinite(GloveMeets(RestAt(bounds, least), least)))
+            && (isFocused || float.IsFinite(Meets(bounds, least)))
         )
         {
-            _poses.Add((other, GloveMeets(RestAt(bounds, other), other, isWhole: true)));
+            _poses.Add((other, Meets(bounds, other, withCaptions: true)));
         }
 
         var mayTurn =
@@ -52,7 +75,7 @@ public sealed partial class HandGuide
             && IsUpright(own.Side)
             && (
                 withWords
-                    ? window != Canvas.Current.Root || GloveMeets(RestAt(bounds, own), own) > 0
+                    ? window != Canvas.Current.Root || Meets(bounds, own) > 0
                     : TextKey is null && !float.IsFinite(meets)
             );
         var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
@@ -65,55 +88,99 @@ public sealed partial class HandGuide
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))
                 {
-                    _poses.Add((turned, GloveMeets(RestAt(bounds, turned), turned, isWhole: true)));
+                    _poses.Add((turned, Meets(bounds, turned, withCaptions: true)));
                 }
             }
         }
     }
 
     /// <summary>
-    /// How much the glove's fingers and palm, which fill the middle of its picture, would lie over of what it must
-    /// leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: each
-    /// weighing by its weight and by how much of it the glove covers, in squares as broad as a small button, one at
-    /// least. What lies under all of a glove beside its target is the ground it stands on.
+    /// The heaviest that the glove's fingers and palm, which fill the middle of its picture, would lie over of what it
+    /// must leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: one
+    /// more than its weight, and 0 where it lies over nothing; of two as heavy, the one covering less of the glove
+    /// weighs less. What lies under all of a glove beside its target is the ground it stands on.
     /// </summary>
-    /// <param name="isWhole">Whether the captions count, as they do for a glove with no words and for the size of one
-    /// with words.</param>
-    private float GloveMeets(Vector2 rest, Pose pose, bool isWhole = false)
+    /// <param name="withCaptions">Whether the captions count, as they do for a glove with no words and for the size
+    /// of one with words.</param>
+    private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
     {
+        var rest = Rest(bounds, pose);
         var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
             .Intersect(Rect.OfSize(Size))
             .Inset(1.5f);
-        var covered = 0f;
+        var (heaviest, share) = (0f, 0f);
         foreach (var sight in glove.IsEmpty ? [] : CollectionsMarshal.AsSpan(_gloveSights))
         {
-            covered += Covers(sight);
+            Under(sight, ref heaviest, ref share);
         }
 
-        foreach (var sight in isWhole && !glove.IsEmpty ? CollectionsMarshal.AsSpan(_captions) : [])
+        foreach (var sight in withCaptions && !glove.IsEmpty ? CollectionsMarshal.AsSpan(_captions) : [])
         {
-            covered += Covers(sight);
+            Under(sight, ref heaviest, ref share);
         }
 
-        return covered;
+        return heaviest + MathF.Min(share, 0.9f);
 
-        float Covers(in InSight sight)
+        void Under(in InSight sight, ref float heaviest, ref float share)
         {
             var over = glove.Intersect(sight.Box);
-            return over.IsEmpty || IsAcross(pose.Side) && over == glove
-                ? 0
-                : (sight.Weight + 1) * MathF.Max(1, over.Width * over.Height / (40 * 40));
+            if (!over.IsEmpty && !(IsAcross(pose.Side) && over == glove))
+            {
+                heaviest = MathF.Max(heaviest, sight.Weight + 1);
+                share += over.Width * over.Height / (glove.Width * glove.Height);
+            }
         }
     }
 
     /// <summary>
-    /// The places that the words may take for a glove pointing this way, the most wanted first, into the ways that
-    /// <see cref="Placement.Best"/> ranks: beyond the glove where they stand on its side, else beside the hole, each
-    /// moved as far as its reach; beside a focus in a window, round any side of the hole, its own first, and beyond
-    /// the edges of its cell; with no side of their own, up or down from the note's place. Each keeps clear of its
-    /// own glove as it is drawn at the top of its lift and of the point it shows. In a window they stand wholly on
-    /// its panel or beside it, and across its frame only where neither leaves a place; on the stage they stay near
-    /// their glove wherever that finds a place, for far from it they read as no one's.
+    /// The words' ways at one length of line: round a focus on the screen, where the rest is only dimmed, where the
+    /// style puts them wherever that lies over no control; then beside each of the glove's poses that they may go with, those of a pose that lies over
+    /// something only where no other finds a place, and one that would lie over a control, or from beside over
+    /// anything, only as the first.
+    /// </summary>
+    private void AddWidth(
+        Rect bounds,
+        Rect hole,
+        FocusStyle style,
+        PositionType textSide,
+        Pose pose,
+        bool withWords,
+        int width
+    )
+    {
+        var (isFocused, isStill) = (_tutorial.Overlay.Target is not null, false);
+        if (isFocused && WindowOf(Target!) == Canvas.Current.Root && textSide != PositionType.No)
+        {
+            var at =
+                textSide == pose.Side ? Beyond(bounds, pose.Side, pose.Fit, style) : BesideHole(hole, textSide, style);
+            var (still, screen) = (new PlacementRules { Reach = default }, Rect.OfSize(Size).Inset(ScreenMargin));
+            Rect? glove = pose.Side == PositionType.No ? null : Covers(Rest(bounds, pose), pose);
+            AddWay(new PlaceWay(BubbleRect(at, _size), Rooms([screen]), still, 0, glove), pose, width);
+            isStill = true;
+        }
+
+        for (var i = 0; i < _poses.Count; i++)
+        {
+            var each = _poses[i].Pose;
+            var meets = withWords ? Meets(bounds, each) : 0;
+            if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
+            {
+                var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
+                AddWordsWays(bounds, hole, style, side, each, (meets > 0 ? 1 : 0) + (isStill ? 1 : 0), width);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The places that the words may take for a glove pointing this way, the most wanted first, by two rules of reach:
+    /// beyond the glove where they stand on its side, out from it, back level with it and along it; else beside the
+    /// hole, out from it and along its side. A glove turned to point from beside the target has its words level with
+    /// it beyond it first, where words, glove and target read as one line, or else above or below the target. Beside
+    /// a focus in a window they go round any side of the hole, its own first, and beyond the edges of its cell; with
+    /// no side of their own, up or down from the note's place. Each keeps clear of its own glove as it is drawn at the
+    /// top of its lift and of the point it shows. In a window they stand wholly on its panel or beside it, and across
+    /// its frame only where neither leaves a place; on the stage they stay near their glove wherever that finds a
+    /// place, for far from it they read as no one's.
     /// </summary>
     /// <param name="rank">1 for a glove that lies over something, whose words are taken only where no other finds a place.</param>
     private void AddWordsWays(
@@ -122,15 +189,15 @@ public sealed partial class HandGuide
         FocusStyle style,
         PositionType textSide,
         Pose pose,
-        Vector2 rest,
-        int rank
+        int rank,
+        int width
     )
     {
         var (side, fit) = (pose.Side, pose.Fit);
-        var own = side == PositionType.No ? bounds : Covers(rest, pose);
+        var own = side == PositionType.No ? bounds : Covers(Rest(bounds, pose), pose);
         if (textSide == PositionType.No)
         {
-            AddNoteWays(own, float.PositiveInfinity, pose, rank);
+            AddNoteWays(own, float.PositiveInfinity, pose, rank, width);
             return;
         }
 
@@ -139,26 +206,17 @@ public sealed partial class HandGuide
             FarShifts * BubbleStep,
             _tutorial.Overlay.Target is not null
         );
-        var (half, inWindow) = (_bubble.Size / 2, WindowOf(Target!) != Canvas.Current.Root);
+        var (half, inWindow) = (_size / 2, WindowOf(Target!) != Canvas.Current.Root);
         var other = Opposite(textSide);
-        var tries = _tries;
+        var (tries, isTurned) = (_tries, IsAcross(side) && !IsAcross(textSide));
         tries.Clear();
-
-        // A glove turned to point from beside the target has its words level with it beyond it, where words, glove and
-        // target read as one line, or else above or below the target.
-        var isTurned = IsAcross(side) && !IsAcross(textSide);
+        tries.Add(isTurned ? (side, bounds) : (textSide, hole));
         if (isTurned)
         {
-            tries.Add((side, bounds));
             tries.Add((textSide, bounds));
             tries.Add((other, bounds));
         }
-        else
-        {
-            tries.Add((textSide, hole));
-        }
-
-        if (!isTurned && isFocused)
+        else if (isFocused)
         {
             ReadOnlySpan<PositionType> around = [other, PositionType.Right, PositionType.Left, PositionType.Bottom];
             ReadOnlySpan<PositionType> beyond = [textSide, other, PositionType.Top, PositionType.Bottom];
@@ -179,47 +237,47 @@ public sealed partial class HandGuide
             }
         }
 
-        // In a window, wholly on its panel or beside it first; on the stage, the screen alone.
+        // In a window, wholly on its panel or beside it first; on the stage, the screen alone. At longer lines, what
+        // those give up.
         Span<Rect> panelRooms = stackalloc Rect[5];
         var (onPanel, screen) = (inWindow ? Rooms(panelRooms[..WordsRooms(panelRooms)]) : default, Rooms([WordsRoom]));
+        var longer = width > 0 ? LongerLines : 0;
+
+        // Beside the hole they move out from it and along its side, further along past a glove turned beside it.
+        var beside = IsAcross(side)
+            ? (Out: near, Along: 10 * BubbleStep)
+            : (Out: 2 * BubbleStep, Along: 6 * BubbleStep);
         for (var pass = inWindow ? 0 : 1; pass < 2; pass++)
         {
-            var (rooms, across) = pass == 0 ? (onPanel, 0f) : (screen, inWindow ? AcrossFrame : 0f);
+            var (rooms, across) =
+                pass == 0 ? (onPanel, longer) : (screen, MathF.Max(longer, inWindow ? AcrossFrame : 0));
             foreach (var (each, from) in tries)
             {
                 var away = Away(each);
-                var (center, reach) = (each == side, IsAcross(side), IsAcross(each)) switch
-                {
-                    // Beyond a glove above or below: away from it, or back level with it, and along the target.
-                    (true, false, _) => (
-                        Beyond(bounds, side, fit, style),
-                        Out(
-                            away,
-                            near,
-                            (GloveSize + PokeLength) * fit / 2 + half.Y + style.TextOffset,
-                            GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
+                var (center, reach) =
+                    each == side
+                        ? (
+                            Beyond(bounds, side, fit, style),
+                            Out(
+                                away,
+                                isTurned ? float.PositiveInfinity : near,
+                                IsAcross(side) ? 0 : (GloveSize + PokeLength) * fit / 2 + half.Y + style.TextOffset,
+                                IsAcross(side)
+                                    ? near
+                                    : GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
+                            )
                         )
-                    ),
-                    // Beyond a glove beside: up and down along it, or further out.
-                    (true, true, _) => (
-                        Beyond(bounds, side, fit, style),
-                        Out(away, isTurned ? float.PositiveInfinity : 3 * BubbleStep, 0, near)
-                    ),
-                    // Above or below a target that the glove points at from beside, moved along it.
-                    (false, true, false) => (BesideHole(bounds, each, style), Out(away, near, 0, 10 * BubbleStep)),
-                    // Beside a hole: further out, and along its side.
-                    _ => (BesideHole(from, each, style), Out(away, 2 * BubbleStep, 0, 6 * BubbleStep)),
-                };
+                        : (BesideHole(from, each, style), Out(away, beside.Out, 0, beside.Along));
                 var (wish, rules) = (
-                    Swollen(Rect.Around(center, _bubble.Size)),
+                    Swollen(Rect.Around(center, _size)),
                     new PlacementRules { Reach = reach, DownCost = 1.05f }
                 );
-                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), pose);
+                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), pose, width);
                 if (!isFocused)
                 {
                     var further = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(new PlaceWay(wish, rooms, further, givesUp, own, Rank: rank), pose);
+                    AddWay(new PlaceWay(wish, rooms, further, givesUp, own, Rank: rank), pose, width);
                 }
             }
         }
@@ -229,30 +287,31 @@ public sealed partial class HandGuide
     /// The note's places up or down from its own place: near first, then further, at what that gives up; words with
     /// no side of their own go the same way, for standing nowhere beside their target they are still about it.
     /// </summary>
-    private void AddNoteWays(Rect? own, float holds, Pose pose = default, int rank = 0)
+    private void AddNoteWays(Rect? own, float holds, Pose pose = default, int rank = 0, int width = 0)
     {
-        var (wish, rooms) = (Swollen(BubbleRect(NotePlace)), Rooms([WordsRoom]));
+        var (wish, rooms) = (Swollen(BubbleRect(NotePlace, _size)), Rooms([WordsRoom]));
         var rules = new PlacementRules
         {
             Reach = new Edges(0, NearShifts * BubbleStep, 0, NearShifts * BubbleStep),
             DownCost = 1.05f,
         };
-        AddWay(new PlaceWay(wish, rooms, rules, 0, own, holds, rank), pose);
+        var longer = width > 0 ? LongerLines : 0;
+        AddWay(new PlaceWay(wish, rooms, rules, longer, own, holds, rank), pose, width);
         var further = rules with { Reach = new Edges(0, FarShifts * BubbleStep, 0, FarShifts * BubbleStep) };
-        AddWay(new PlaceWay(wish, rooms, further, own is null ? FarFromGlove : 0, own, holds, rank), pose);
+        AddWay(new PlaceWay(wish, rooms, further, own is null ? FarFromGlove : longer, own, holds, rank), pose, width);
     }
 
-    private void AddWay(in PlaceWay way, Pose pose)
+    private void AddWay(in PlaceWay way, Pose pose, int width)
     {
         _ways.Add(way);
-        _wayPoses.Add(pose);
+        _wayFor.Add((pose, width));
     }
 
     /// <summary>Forgets the ways of the last placing, and the rooms they reach into.</summary>
     private void ClearWays()
     {
         _ways.Clear();
-        _wayPoses.Clear();
+        _wayFor.Clear();
         _roomsTaken = 0;
     }
 
@@ -270,15 +329,15 @@ public sealed partial class HandGuide
         return _rooms.AsMemory(_roomsTaken - rooms.Length, rooms.Length);
     }
 
-    /// <summary>The bands that the words' ways with the glove taken reach within their rooms, and the words' size there.</summary>
-    private void CollectReach(Pose pose)
+    /// <summary>The bands that the words' ways taken with this pose and length reach within their rooms, and their size there.</summary>
+    private void CollectReach((Pose, int) taken)
     {
         _reach.Clear();
         for (var i = 0; i < _ways.Count; i++)
         {
             var (wish, moves) = (_ways[i].Wish, _ways[i].Rules.Reach);
             var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
-            foreach (var room in _wayPoses[i] == pose ? _ways[i].Rooms.Span : [])
+            foreach (var room in _wayFor[i] == taken ? _ways[i].Rooms.Span : [])
             {
                 _reach.Add((wish.Size, band.Intersect(room)));
             }
@@ -311,7 +370,7 @@ public sealed partial class HandGuide
     private Vector2 Beyond(Rect bounds, PositionType side, float fit, FocusStyle style)
     {
         var (away, tip) = Tip(bounds, side);
-        var half = _bubble.Size[IsAcross(side) ? 0 : 1] / 2;
+        var half = _size[IsAcross(side) ? 0 : 1] / 2;
         return tip
             + away * ((GloveSize + PokeLength) * fit + half + style.TextOffset)
             + Along(side, style.SecondAxisTextOffset);
@@ -321,7 +380,7 @@ public sealed partial class HandGuide
     private Vector2 BesideHole(Rect hole, PositionType side, FocusStyle style)
     {
         var away = IsSide(side) ? Away(side) : -Vector2.UnitY;
-        var reach = hole.Size / 2 + _bubble.Size / 2 + new Vector2(style.TextOffset);
+        var reach = hole.Size / 2 + _size / 2 + new Vector2(style.TextOffset);
         return hole.Center + away * reach + Along(side, style.SecondAxisTextOffset);
     }
 
@@ -334,7 +393,7 @@ public sealed partial class HandGuide
     {
         get
         {
-            var swell = _bubble.Size * (Swell - 1) / 2;
+            var swell = _size * (Swell - 1) / 2;
             var room = Rect.OfSize(Size).Inset((ScreenMargin - swell.X, ScreenMargin - swell.Y));
             return room.IsEmpty ? Rect.OfSize(Size) : room;
         }
@@ -346,7 +405,7 @@ public sealed partial class HandGuide
     /// </summary>
     private int WordsRooms(Span<Rect> into)
     {
-        var (screen, swell) = (WordsRoom, _bubble.Size * (Swell - 1) / 2);
+        var (screen, swell) = (WordsRoom, _size * (Swell - 1) / 2);
         var outer = PanelOf(WindowOf(Target!)).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
         var inset = 2 * swell - new Vector2(FrameGap);
         var panel = outer.Inset(new Edges(inset.X, inset.Y, inset.X, inset.Y));

@@ -11,19 +11,6 @@ namespace Runtime.Tutorial;
 /// </summary>
 public sealed partial class HandGuide : Widget, ILateFrameListener
 {
-    private const float GloveSize = 140;
-    private const float GloveTilt = 18;
-
-    // How much further the glove reaches out from its target as it lifts off it between presses, growing about its
-    // fingertip, and how long one press takes.
-    private const float PokeLength = 26;
-    private const float PokeSeconds = 0.9f;
-    private const float FingerDistance = 0.44f;
-    private const float FingerReach = 28;
-
-    // How far inside its target's edge a fingertip beside the target rests.
-    private const float EdgeTouch = 4;
-    private const float FootHeight = 100;
     private const float ScreenMargin = 24;
     private const float TextWidth = 560;
     private const float NarrowTextWidth = 300;
@@ -33,11 +20,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private const float WideTextWidth = 760;
     private const float NoteHeightAboveBottom = 400;
     private const float Swell = 1.1f;
-
-    // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
-    private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
-
-    private static readonly Anchor FingertipAnchor = new(0.42f, 0.05f);
 
     private readonly TutorialManager _tutorial;
     private readonly Image _glove;
@@ -54,27 +36,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private int _sceneHeld;
     private int _viewHeld;
 
-    // Where the glove may stand about its target, as last pointed: the amounts over the stage within it are the scene's.
+    // Where the glove may stand about its target: the amounts over the stage within it are the scene's.
     private Rect _gloveRoom;
 
     // The last answer and what it was found for (the target's centre and the hole's, so that a target that pulses
-    // keeps it); and where the words stand for the glove as it rests off where its side puts it.
+    // keeps it); where the glove came to rest off where its pose puts it, since, and where it rested for the answer.
     private (Node?, Vector2, Vector2, FocusStyle?, string?, Vector2, Vector2, int) _placedFor;
     private (Pose Glove, Vector2 Words) _placed;
-    private (int Placing, Vector2 At) _movedFor;
-    private int _placings;
-    private Vector2 _moved;
-
-    // The glove's size as it grows in or to a new fit, pressed at its target, and how long it has poked.
-    private float _gloveFit = 1;
-    private float _gloveScale;
-    private PositionType _fitHand;
-    private Vector2 _fitCanvas;
-    private double _poking;
-
-    // The target whose words take longer lines, having found no clear place with the usual ones, and the scene in which
-    // they found none: a scene of another shape tries the usual lines again.
-    private (Node? Target, int Scene) _widenedIn;
+    private (Pose Pose, Vector2 At)? _landed;
+    private Vector2? _placedAt;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -103,12 +73,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             );
     }
 
-    /// <summary>
-    /// One way for the glove to point: the side it points from, its size, and how far its fingertip is moved from where
-    /// that side puts it.
-    /// </summary>
-    private readonly record struct Pose(PositionType Side, float Fit, Vector2 Offset);
-
     /// <summary>What the glove points at.</summary>
     public Node? Target { get; private set; }
 
@@ -135,12 +99,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>What the words keep off of the glove: the glove as drawn at the top of its lift, and the point it shows.</summary>
     public Rect? Covered => Points is { } rest ? Covers(rest, _placed.Glove with { Fit = _gloveFit }) : null;
 
-    /// <summary>
-    /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
-    /// and shrinks back to press, so that a player who taps where the finger is seen taps where the tap lands.
-    /// </summary>
-    public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
-
     private Vector2 NotePlace => new(Size.X / 2, Size.Y - NoteHeightAboveBottom);
 
     /// <summary>
@@ -155,39 +113,31 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
+        // A target that reaches past the window, as a row scrolled part way out of it, is pointed at where it is seen.
+        var (overlay, hand) = (_tutorial.Overlay, _tutorial.Overlay.Target is null ? ChooseHand() : null);
+        var hole = overlay.Target is not null ? overlay.HoleBounds : hand?.Target.Bounds ?? default;
+        var bounds = overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole;
+        if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen)
+        {
+            bounds = seen;
+        }
+
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
         // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
-        // rather than once a frame on their way there. A new shape of the window or a move of the camera, which moves
-        // the target and all about it, is taken at once, and so is one with a control come to lie under the words, as
-        // a button that appears beneath them: the words make way for it rather than hide it for a frame.
-        var roomHashed = _gloveRoom;
+        // rather than once a frame on their way there, and a button that appears beneath the words is left a frame
+        // later. A new shape of the window or a move of the camera, which moves the target and all about it, is taken
+        // at once.
+        _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         var (scene, view) = SceneNow();
-        _scene = scene == _sceneHeld || view != _viewHeld || scene != _scene && WordsOverControl() ? scene : _scene;
-        _sceneNow = scene;
-        (_sceneHeld, _viewHeld) = (scene, view);
-        var overlay = _tutorial.Overlay;
-        if (overlay.Target is { } focused)
+        _scene = scene == _sceneHeld || view != _viewHeld ? scene : _scene;
+        (_sceneNow, _sceneHeld, _viewHeld) = (scene, scene, view);
+        if ((overlay.Target ?? hand?.Target) is { } target)
         {
-            var hole = overlay.HoleBounds;
-            PointAt(focused, Rect.Around(hole.Center, overlay.TargetBounds.Size), hole, overlay.Style);
-        }
-        else if (ChooseHand() is { } hand)
-        {
-            PointAt(hand.Target, hand.Target.Bounds, hand.Target.Bounds, hand.Style);
+            PointAt(target, bounds, hole, overlay.Target is not null ? overlay.Style : hand!.Style);
         }
         else
         {
             ShowNote();
-        }
-
-        // The scene was counted within the glove's room as it stood before this frame's placing: when the placing
-        // moved the room, as a new shape of the window does, it is counted again within the new one, or a panel that
-        // lay only in the new room would never be seen to go.
-        if (_gloveRoom != roomHashed)
-        {
-            var again = SceneNow().Scene;
-            _scene = _scene == scene ? again : _scene;
-            (_sceneNow, _sceneHeld) = (again, again);
         }
 
         SettleRoom();
@@ -228,31 +178,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         return (scene.ToHashCode(), view);
-    }
-
-    /// <summary>
-    /// Whether the words lie over a control that takes the pointer, other than the target and what is as wide and as
-    /// tall as the words, which is the ground they stand on. Only one drawn at its own size counts: one that springs
-    /// in, or a panel that springs open about it, is on its way, and the words wait for where it comes to rest.
-    /// </summary>
-    private bool WordsOverControl()
-    {
-        var (words, pointers) = (_bubble.Bounds, Canvas.Current.Pointers.Taken);
-        for (var i = 0; _bubble.IsActive && i < pointers.Count; i++)
-        {
-            var (taken, whole) = (pointers[i], pointers[i].Whole);
-            if (
-                !taken.Bounds.Intersect(words).IsEmpty
-                && (whole.Width < words.Width || whole.Height < words.Height)
-                && Vector2.DistanceSquared(whole.Size, taken.Widget.Size) < 1
-                && (Target is null || !taken.Widget.IsWithin(Target))
-            )
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
@@ -299,13 +224,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <param name="hole">What the text stands beside.</param>
     private void PointAt(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
-        // A target that reaches past the window, as a row scrolled part way out of it, is pointed at where it is seen.
-        if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen)
-        {
-            bounds = seen;
-        }
-
-        _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
         style = AsLaidOut(style);
         var textKey = style.TextKey;
         if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, _bubble.Size))
@@ -319,24 +237,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         Say(textKey);
 
         // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
-        // row, and the glove reaches down into it; their lines are as long as the room beside the glove.
+        // row, and the glove reaches down into it.
         var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
-        if (room is null)
-        {
-            var width =
-                IsAcross(style.Position) ? NarrowTextWidth
-                : _widenedIn == (target, _scene) ? WideTextWidth
-                : LineWidthBeside(target);
-            _text.MaxSize = new Vector2(width, float.PositiveInfinity);
-        }
-
+        // A new target or scene is placed afresh; where only the glove's rest has moved, from where it rests.
         var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
-        if (placedFor != _placedFor || room is not null && _placed.Glove.Side != PositionType.Top)
+        _landed = placedFor == _placedFor ? _landed : null;
+        if (placedFor != _placedFor || _landed?.At != _placedAt)
         {
-            (_placedFor, _placings) = (placedFor, _placings + 1);
+            (_placedFor, _placedAt) = (placedFor, _landed?.At);
             _placed = room is not null
                 ? (new Pose(PositionType.Top, 1, style.HandOffset), default)
-                : Place(target, bounds, hole, style, null);
+                : Place(target, bounds, hole, style);
         }
 
         var pose = _placed.Glove;
@@ -347,73 +258,25 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             PlaceGlove(target, bounds, pose);
         }
 
-        // Where the glove rests off where its side would put it, off a cover over part of its target or at a model's
-        // outline, words placed for that which lie over it take the best of their places beside it as it rests,
-        // found again only once it rests elsewhere.
-        var words = _placed.Words;
-        if (room is null && _glove.IsActive && _bubble.IsActive)
+        // A glove with words that rests off where its pose would put it, off a cover over part of its target or at a
+        // model's outline, keeps that pose and is placed from where it rests from the next frame on, so that its
+        // words stand where a fresh look at the same scene puts them.
+        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != Rest(bounds, pose))
         {
-            if (Placement.Meets(BubbleRect(words), [Covers(_rest, pose with { Fit = _gloveFit })]))
-            {
-                if (_movedFor != (_placings, _rest))
-                {
-                    _movedFor = (_placings, _rest);
-                    _moved = Place(target, bounds, hole, style, (pose, _rest)).Words;
-                }
-
-                words = _moved;
-            }
+            _landed = (pose, _rest);
         }
 
-        PlaceBubble(room is not null ? InRoom(room, target, bounds) : words);
+        PlaceBubble(room is not null ? InRoom(room, bounds) : _placed.Words);
     }
 
     /// <summary>
-    /// Grows a new glove in to its size, and one that keeps its place to its new size; one that goes over to another
-    /// side of its target, or whose window took another shape, is drawn at its new size at once, as at its new place.
+    /// Where the glove and the words stand for this target and scene, from one ranked list of ways. The glove's ways
+    /// are its poses; a glove alone takes the first that lies over nothing it must leave in sight, round a focus the
+    /// one that lies over the lightest. Words bring their places beside each pose they may go with, at each length
+    /// of line they may take, and the best of all those gives the glove its pose: those beside a glove that lies
+    /// over something, or at longer lines, are taken only where no other is as clear.
     /// </summary>
-    private void Fit(float fit, PositionType side, bool isNew)
-    {
-        if (isNew)
-        {
-            _glove.KillTweens();
-            _gloveScale = 0;
-            Tween.Between(0, fit, 0.3f, GrowTo).Eased(Ease.OutBack).OwnedBy(_glove);
-        }
-        else if (fit != _gloveFit)
-        {
-            _glove.KillTweens();
-            if (side == _fitHand && Size == _fitCanvas)
-            {
-                Tween.Between(_gloveScale, fit, 0.2f, GrowTo).OwnedBy(_glove);
-            }
-            else
-            {
-                _gloveScale = fit;
-            }
-        }
-
-        (_fitHand, _fitCanvas, _gloveFit) = (side, Size, fit);
-    }
-
-    private void GrowTo(float scale) => _gloveScale = scale;
-
-    /// <summary>
-    /// Where the glove and the words stand for this target and scene. The glove's ways are its own side, at the largest
-    /// size that lies over nothing it must leave in sight; the other side, for words beyond it; and beside the target,
-    /// towards the middle of the screen first, where its own side is taken or in a window. A glove alone, or round a
-    /// focus, takes the first of them that lies over nothing, else the one that lies over least, and its words the
-    /// best of their places beside it; a glove with words beyond it on the stage or in a window is taken with the best
-    /// of all its ways' words, those of a glove over something only where no other finds a place.
-    /// </summary>
-    /// <param name="rests">The glove as taken and where it rests, where the words are placed again for it there.</param>
-    private (Pose Glove, Vector2 Words) Place(
-        Node target,
-        Rect bounds,
-        Rect hole,
-        FocusStyle style,
-        (Pose Pose, Vector2 At)? rests
-    )
+    private (Pose Glove, Vector2 Words) Place(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
         _reach.Clear();
         var isFocused = _tutorial.Overlay.Target is not null;
@@ -428,102 +291,100 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, reach, Vector2.Zero);
         CollectSights(target, bounds, hole, window, isFocused ? style.About : null);
         var withWords = isStacked && !isFocused;
-
-        // The glove's ways, each with how much it lies over, most wanted first; words placed again for the glove as
-        // it rests keep to its way.
         _poses.Clear();
-        if (rests is { } resting)
+        if (_landed is { Pose: var rests })
         {
-            _poses.Add((resting.Pose, GloveMeets(resting.At, resting.Pose, isWhole: true)));
+            _poses.Add((rests, Meets(bounds, rests, withCaptions: true)));
         }
         else
         {
             AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
         }
 
-        // A glove alone takes the first way that lies over no control or caption, round a focus the one that lies
-        // over least; a glove with words beyond it is taken with its words.
-        var (pose, least) = _poses[0];
-        foreach (var (each, meets) in withWords ? [] : CollectionsMarshal.AsSpan(_poses))
-        {
-            var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
-            (pose, least) = isBetter ? (each, meets) : (pose, least);
-        }
-
+        var pose = withWords ? _poses[0].Pose : Lightest(isFocused);
         if (!hasWords)
         {
             return (pose, default);
         }
 
-        // Round a focus on the screen the rest is only dimmed, and the words stand where the style puts them.
-        var at = rests?.At ?? RestAt(bounds, pose);
-        if (isFocused && window == Canvas.Current.Root && textSide != PositionType.No)
-        {
-            var words =
-                textSide == pose.Side ? Beyond(bounds, pose.Side, pose.Fit, style) : BesideHole(hole, textSide, style);
-            return (pose, OffGlove(words, pose, at));
-        }
-
-        // Each way of the glove brings its words' places, those of a glove over something taken only where no other
-        // finds one; one that would lie over a control, or from beside over anything, is tried only as the first.
+        // Lines as long as the room beside a window, where that is less than their full length, let the words rest
+        // wholly beside it; in a window, longer lines, and so fewer, where no place is clear for the usual ones, for
+        // a longer language's line more may be what leaves them no room between two rows.
+        var inWindow = window != Canvas.Current.Root;
+        var usual =
+            IsAcross(style.Position) ? NarrowTextWidth
+            : inWindow ? LineWidthBeside(window)
+            : TextWidth;
+        ReadOnlySpan<float> widths = withWords && inWindow ? [usual, WideTextWidth] : [usual];
         ClearWays();
-        for (var i = 0; i < _poses.Count; i++)
+        for (var i = 0; i < widths.Length; i++)
         {
-            var each = _poses[i].Pose;
-            var rest = rests?.At ?? RestAt(bounds, each);
-            var meets = withWords ? GloveMeets(rest, each) : 0;
-            if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
+            var size = Measured(widths[i]);
+            if (i > 0 && size.Y >= _size.Y)
             {
-                var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
-                AddWordsWays(bounds, hole, style, side, each, rest, meets > 0 ? 1 : 0);
+                break;
             }
+
+            (_size, _sizes[i]) = (size, size);
+            AddWidth(bounds, hole, style, textSide, pose, withWords, i);
         }
 
         var (chosen, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
-        pose =
-            chosen >= 0 ? _wayPoses[chosen]
-            : withWords ? _poses[0].Pose
-            : pose;
-        CollectReach(pose);
-
-        // In a window, words of more than two lines that find no clear place take longer lines, and so fewer, while
-        // the scene holds: a longer language's line more may be what leaves them no room between two rows.
-        if (withWords && window != Canvas.Current.Root && !placed.IsClear && _text.LineCount > 2)
-        {
-            _widenedIn = (target, _scene);
-        }
+        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? _poses[0].Pose : pose, Width: 0);
+        (pose, _size) = (way.Pose, _sizes[way.Width]);
+        _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
+        CollectReach(way);
 
         // Where no way finds a place, as in a window too small for the places tried beside the target, the words take
         // the nearest place on the screen off the glove and the point it shows.
-        return (pose, chosen >= 0 ? placed.Box.Center : OffGlove(BesideHole(hole, textSide, style), pose, at));
+        if (chosen >= 0)
+        {
+            return (pose, placed.Box.Center);
+        }
+
+        ReadOnlySpan<Rect> glove = pose.Side == PositionType.No ? [] : [Covers(Rest(bounds, pose), pose)];
+        var wish = BubbleRect(BesideHole(hole, textSide, style), _size);
+        var off = Placement.Nearest(wish, Rect.OfSize(Size).Inset(ScreenMargin), glove, new() { Gap = EdgeTouch });
+        return (pose, off.IsClear ? off.Box.Center : wish.Center);
     }
 
-    /// <summary>The nearest place on the screen for words that lies off the glove and the point it shows.</summary>
-    private Vector2 OffGlove(Vector2 words, Pose pose, Vector2 rest)
+    /// <summary>Where the fingertip rests pointing this way: where it came to rest, else where its pose puts it.</summary>
+    private Vector2 Rest(Rect bounds, Pose pose) =>
+        _landed is { } landed && landed.Pose == pose ? landed.At : RestAt(bounds, pose);
+
+    /// <summary>
+    /// The glove's pose that lies over nothing it must leave in sight, the first of them; round a focus, where it lies
+    /// over dimmed things only, the one whose heaviest is the lightest; else its own.
+    /// </summary>
+    private Pose Lightest(bool isFocused)
     {
-        ReadOnlySpan<Rect> glove = pose.Side == PositionType.No ? [] : [Covers(rest, pose)];
-        var screen = Rect.OfSize(Size).Inset(ScreenMargin);
-        var placed = Placement.Nearest(BubbleRect(words), screen, glove, new PlacementRules { Gap = EdgeTouch });
-        return placed.IsClear ? placed.Box.Center : words;
+        var (pose, least) = _poses[0];
+        foreach (var (each, meets) in CollectionsMarshal.AsSpan(_poses))
+        {
+            var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
+            (pose, least) = isBetter ? (each, meets) : (pose, least);
+        }
+
+        return pose;
     }
 
     /// <summary>
-    /// How long the lines of the words may be: their full length, unless the target is in a window that leaves less
-    /// room than that beside it, as a dialog does on a short laptop screen. There lines as long as that room, and no
-    /// shorter than a narrow column, let the words rest wholly beside the window rather than across its frame.
+    /// How long the lines of the words may be beside a window: as long as the room beside it, where that leaves less
+    /// room than their full length, as a dialog does on a short laptop screen, and no shorter than a narrow column.
     /// </summary>
-    private float LineWidthBeside(Node target)
+    private float LineWidthBeside(Node window)
     {
-        var window = WindowOf(target);
-        if (window == Canvas.Current.Root || !_bubble.IsActive)
-        {
-            return TextWidth;
-        }
-
         var panel = PanelOf(window);
         var beside = MathF.Max(panel.Min.X, Size.X - panel.Max.X) - FrameGap - ScreenMargin - 1;
-        var lines = beside - (_bubble.Size.X - _text.Size.X);
+        var lines = beside - (Measured(TextWidth).X - _text.Measure(TextWidth).X);
         return lines is < TextWidth and >= NarrowTextWidth ? lines : TextWidth;
+    }
+
+    /// <summary>The bubble's size with lines at most so long.</summary>
+    private Vector2 Measured(float width)
+    {
+        _text.MaxSize = new Vector2(width, float.PositiveInfinity);
+        return _bubble.Measure(Size.X);
     }
 
     /// <summary>
@@ -563,66 +424,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return !IsSide(side) || room >= glove + ScreenMargin + bubble[axis];
     }
 
-    private void PlaceGlove(Node target, Rect bounds, Pose pose)
-    {
-        var (away, tip) = Tip(bounds, pose.Side);
-        tip = _rest = Landing(target, tip, away) + pose.Offset;
-        var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
-
-        // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
-        // where the finger is drawn lands there in every frame.
-        _glove.Angle = GloveAngle(pose.Side, tip);
-        _glove.Scale = _gloveScale * (1 + poke * Lift);
-        _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
-    }
-
-    /// <summary>Where the fingertip rests pointing this way, as its side puts it.</summary>
-    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose.Side).Tip + pose.Offset;
-
-    /// <summary>
-    /// What the glove covers resting at a point, that words keep off: the glove as it is drawn there, turned and lifted
-    /// its highest, and the point it shows.
-    /// </summary>
-    private Rect Covers(Vector2 rest, Pose pose) =>
-        Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
-
-    /// <summary>
-    /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
-    /// leans towards the middle of the screen, where there is always room for it.
-    /// </summary>
-    private float GloveAngle(PositionType side, Vector2 tip)
-    {
-        var lean = IsUpright(side) ? Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt) : 0;
-        return side switch
-            {
-                PositionType.Top => 180,
-                PositionType.Left => -90,
-                PositionType.Right => 90,
-                _ => 0,
-            } + lean;
-    }
-
-    /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
-    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
-    {
-        var away = Away(side);
-        if (side == PositionType.Center)
-        {
-            return (away, bounds.Center);
-        }
-
-        // Beside the target the fingertip touches its edge, and the hand lies off its icon and caption.
-        if (IsAcross(side))
-        {
-            return (away, bounds.Center + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch));
-        }
-
-        // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
-        var reach = bounds.Height * FingerDistance;
-        var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
-        return (away, bounds.Center + away * depth);
-    }
-
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
     private void ShowNote()
     {
@@ -643,7 +444,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // place lies over a button, and then it keeps quiet.
         if (_placedFor != (null, default, default, null, note, _bubble.Size, Size, _scene))
         {
-            _placedFor = (null, default, default, null, note, _bubble.Size, Size, _scene);
+            (_placedFor, _size) = ((null, default, default, null, note, _bubble.Size, Size, _scene), _bubble.Size);
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             ClearWays();
             AddNoteWays(null, StageWeight);
@@ -676,34 +477,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
     }
 
-    /// <summary>
-    /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, lifted its highest: the most
-    /// it covers, as it grows about the fingertip, so that words kept off it hold still while it pokes and grows in.
-    /// </summary>
-    /// <param name="share">How much of its picture counts, about its middle: its fingers and palm fill 0.7 of it.</param>
-    private static Rect Drawn(Vector2 rest, float angle, float fit, float share = 1)
-    {
-        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
-        var lifted = fit * (1 + Lift);
-        var pose =
-            Matrix3x2.CreateScale(lifted, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
-        pose.Translation += rest - pivot;
-        return Rect.Around(new Vector2(GloveSize / 2), new Vector2(GloveSize * share)).Transformed(pose);
-    }
-
-    /// <summary>
-    /// How much the glove grows as it lifts: enough that its far end reaches out by the poke's length, from the fingertip
-    /// that stays put.
-    /// </summary>
-    private static float Lift => PokeLength / (GloveSize * (1 - FingertipAnchor.Fraction.Y));
-
     /// <summary>The most that a bubble covers as it springs up, a little past its size.</summary>
     private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * Swell);
 
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
-    private Rect BubbleRect(Vector2 center)
+    private Rect BubbleRect(Vector2 center) => BubbleRect(center, _bubble.Size);
+
+    private Rect BubbleRect(Vector2 center, Vector2 size)
     {
-        var (size, margin) = (_bubble.Size, new Vector2(ScreenMargin));
+        var margin = new Vector2(ScreenMargin);
         var min = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
         return new Rect(min, min + size);
     }

@@ -190,21 +190,21 @@ public static class Placement
         for (var i = 0; i < ways.Length; i++)
         {
             var each = ways[i];
-            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, each.Keeps, each.Holds, clear);
+            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, each.Own ?? NoBox, each.Holds, clear);
             if (!float.IsFinite(placed.Cost))
             {
                 continue;
             }
 
-            var own = each.GivesUp > 0 ? each.GivesUp : 0;
-            var gives = MathF.Max(own, placed.GaveUp);
+            var givesUp = each.GivesUp > 0 ? each.GivesUp : 0;
+            var gives = MathF.Max(givesUp, placed.GaveUp);
             var rank = way < 0 ? -1 : each.Rank.CompareTo(ways[way].Rank);
             if (rank < 0 || rank == 0 && (gives < bestGives || gives == bestGives && placed.IsBetterThan(best)))
             {
                 (way, best, bestGives) = (i, placed, gives);
             }
 
-            if (placed.IsClear && own == 0 && each.Rank <= 0)
+            if (placed.IsClear && givesUp == 0 && each.Rank <= 0)
             {
                 break;
             }
@@ -473,9 +473,9 @@ public readonly record struct InSight(Rect Box, float Weight = float.PositiveInf
 /// <summary>
 /// One way to place a thing, for <see cref="Placement.Best"/>: its wish, the rooms it may stand in and its rules, as
 /// <see cref="Placement.Clearest"/> takes them; what taking this way gives up of itself, weighed as a sight that it
-/// lies over would be (0, or what is not a number, for nothing); a box of its own that it keeps clear of, never given up, as the glove that a guide's
-/// words go with where each way has its own glove; the least weight of sight that it never gives up; and its rank:
-/// a way of a higher one is taken only where none of a lower finds a place, as words whose glove lies over something.
+/// lies over would be (0, or what is not a number, for nothing); a box of its own that it keeps clear of, never given
+/// up, as the glove that a guide's words go with; the least weight of sight that it never gives up; and its rank: a
+/// way of a higher one is taken only where none of a lower finds a place, as words whose glove lies over something.
 /// </summary>
 public readonly record struct PlaceWay(
     Rect Wish,
@@ -485,7 +485,4 @@ public readonly record struct PlaceWay(
     Rect? Own = null,
     float Holds = float.PositiveInfinity,
     int Rank = 0
-)
-{
-    internal Rect Keeps => Own ?? new Rect(new Vector2(float.NaN), new Vector2(float.NaN));
-}
+);

@@ -1,0 +1,153 @@
+namespace Runtime.Tutorial;
+
+public sealed partial class HandGuide
+{
+    private const float GloveSize = 140;
+    private const float GloveTilt = 18;
+
+    // How much further the glove reaches out from its target as it lifts off it between presses, growing about its
+    // fingertip, and how long one press takes.
+    private const float PokeLength = 26;
+    private const float PokeSeconds = 0.9f;
+    private const float FingerDistance = 0.44f;
+    private const float FingerReach = 28;
+
+    // How far inside its target's edge a fingertip beside the target rests.
+    private const float EdgeTouch = 4;
+    private const float FootHeight = 100;
+
+    // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
+    private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
+
+    private static readonly Anchor FingertipAnchor = new(0.42f, 0.05f);
+
+    // The glove's size as it grows in or to a new fit, pressed at its target, and how long it has poked.
+    private float _gloveFit = 1;
+    private float _gloveScale;
+    private PositionType _fitHand;
+    private Vector2 _fitCanvas;
+    private double _poking;
+
+    /// <summary>
+    /// One way for the glove to point: the side it points from, its size, and how far its fingertip is moved from where
+    /// that side puts it.
+    /// </summary>
+    private readonly record struct Pose(PositionType Side, float Fit, Vector2 Offset);
+
+    /// <summary>
+    /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
+    /// and shrinks back to press, so that a player who taps where the finger is seen taps where the tap lands.
+    /// </summary>
+    public Vector2 Fingertip => _glove.Offset + GloveSize * FingertipAnchor.Fraction;
+
+    /// <summary>
+    /// Grows a new glove in to its size, and one that keeps its place to its new size; one that goes over to another
+    /// side of its target, or whose window took another shape, is drawn at its new size at once, as at its new place.
+    /// </summary>
+    private void Fit(float fit, PositionType side, bool isNew)
+    {
+        if (isNew)
+        {
+            _glove.KillTweens();
+            _gloveScale = 0;
+            Tween.Between(0, fit, 0.3f, GrowTo).Eased(Ease.OutBack).OwnedBy(_glove);
+        }
+        else if (fit != _gloveFit)
+        {
+            _glove.KillTweens();
+            if (side == _fitHand && Size == _fitCanvas)
+            {
+                Tween.Between(_gloveScale, fit, 0.2f, GrowTo).OwnedBy(_glove);
+            }
+            else
+            {
+                _gloveScale = fit;
+            }
+        }
+
+        (_fitHand, _fitCanvas, _gloveFit) = (side, Size, fit);
+    }
+
+    private void GrowTo(float scale) => _gloveScale = scale;
+
+    private void PlaceGlove(Node target, Rect bounds, Pose pose)
+    {
+        var (away, tip) = Tip(bounds, pose.Side);
+        tip = _rest = Landing(target, tip, away) + pose.Offset;
+        var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
+
+        // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
+        // where the finger is drawn lands there in every frame.
+        _glove.Angle = GloveAngle(pose.Side, tip);
+        _glove.Scale = _gloveScale * (1 + poke * Lift);
+        _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
+    }
+
+    /// <summary>Where the fingertip rests pointing this way, as its side puts it.</summary>
+    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose.Side).Tip + pose.Offset;
+
+    /// <summary>
+    /// What the glove covers resting at a point, that words keep off: the glove as it is drawn there, turned and lifted
+    /// its highest, and the point it shows.
+    /// </summary>
+    private Rect Covers(Vector2 rest, Pose pose) =>
+        Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
+
+    /// <summary>
+    /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
+    /// leans towards the middle of the screen, where there is always room for it.
+    /// </summary>
+    private float GloveAngle(PositionType side, Vector2 tip)
+    {
+        var lean = IsUpright(side) ? Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt) : 0;
+        return side switch
+            {
+                PositionType.Top => 180,
+                PositionType.Left => -90,
+                PositionType.Right => 90,
+                _ => 0,
+            } + lean;
+    }
+
+    /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
+    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
+    {
+        var away = Away(side);
+        if (side == PositionType.Center)
+        {
+            return (away, bounds.Center);
+        }
+
+        // Beside the target the fingertip touches its edge, and the hand lies off its icon and caption.
+        if (IsAcross(side))
+        {
+            return (away, bounds.Center + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch));
+        }
+
+        // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
+        var reach = bounds.Height * FingerDistance;
+        var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
+        return (away, bounds.Center + away * depth);
+    }
+
+    /// <summary>
+    /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, lifted its highest: the most
+    /// it covers, as it grows about the fingertip, so that words kept off it hold still while it pokes and grows in.
+    /// </summary>
+    /// <param name="share">How much of its picture counts, about its middle: its fingers and palm fill 0.7 of it.</param>
+    private static Rect Drawn(Vector2 rest, float angle, float fit, float share = 1)
+    {
+        var pivot = new Vector2(GloveSize) * FingertipAnchor.Fraction;
+        var lifted = fit * (1 + Lift);
+        var pose =
+            Matrix3x2.CreateScale(lifted, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(-angle), pivot);
+        pose.Translation += rest - pivot;
+        return Rect.Around(new Vector2(GloveSize / 2), new Vector2(GloveSize * share)).Transformed(pose);
+    }
+
+    /// <summary>
+    /// How much the glove grows as it lifts: enough that its far end reaches out by the poke's length, from the fingertip
+    /// that stays put.
+    /// </summary>
+    private static float Lift => PokeLength / (GloveSize * (1 - FingertipAnchor.Fraction.Y));
+}
