@@ -104,7 +104,7 @@ public sealed class IncomePopups
             }
         }
 
-        _shown.Add(new Shown(floating, 0, new MarkWay[2], -1));
+        _shown.Add(new Shown(floating, 0, new PieceWay[2], -1));
     }
 
     /// <summary>
@@ -118,7 +118,7 @@ public sealed class IncomePopups
     /// that it never swings between two; and it stops short under what is in its way. Where none of these keeps it
     /// clear, it is given up: a number half hidden behind a bubble, or over a tag's bar, reads as neither.
     /// </summary>
-    public void Ask(MarkLayout layout, float standing, float weight)
+    public void Ask(SceneLayout layout, float standing, float weight)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
@@ -135,7 +135,9 @@ public sealed class IncomePopups
             {
                 var box = Drawn(floating);
                 var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-                layout.Add(new Mark(floating, box, standing, Fixed, Holds: false, Apart: apart));
+                layout.Add(
+                    new Piece(floating, Kind.Amount, box, standing, Fixed, Apart: apart, Flags: PieceFlags.None)
+                );
             }
         }
 
@@ -170,19 +172,21 @@ public sealed class IncomePopups
                     Top = near.Reach.Top + (popping ? FartherClimb * box.Height : 0),
                 },
             };
-            (ways[0], ways[1]) = (new MarkWay(near), new MarkWay(farther));
+            (ways[0], ways[1]) = (new PieceWay(near), new PieceWay(farther));
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, default, ways, true, apart));
+            var fate = popping ? Fate.Waits : Fate.Goes;
+            var piece = new Piece(floating, Kind.Amount, box, weight, near, ways, Kind.Settled | Kind.Trail);
+            var mark = layout.Add(piece with { Fate = fate, Apart = apart, Flags = PieceFlags.None });
             _shown[i] = _shown[i] with { Mark = mark };
         }
     }
 
     /// <summary>
     /// Moves every rising amount to the place that the request gave it, and stops it short under what stands in its
-    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes;
+    /// way up there among what the request kept it clear of (<see cref="SceneLayout.Ceiling"/>). One given up goes;
     /// while it only pops up, the guests may yet make room for it, and it is only not drawn this frame.
     /// </summary>
-    public void Take(MarkLayout layout)
+    public void Take(SceneLayout layout)
     {
         for (var i = 0; i < _shown.Count; i++)
         {
@@ -192,20 +196,18 @@ public sealed class IncomePopups
                 continue;
             }
 
-            var placed = layout.PlaceOf(mark);
-            if (!placed.IsClear)
+            var placed = layout[mark];
+            if (placed.Fate == Fate.Waits)
             {
-                if (floating.IsPopping)
-                {
-                    floating.Hold();
-                }
-                else
-                {
-                    // Once it has had to go, it stays gone: an amount that came and went would flicker.
-                    floating.Withdraw();
-                    Forget(floating);
-                }
+                floating.Hold();
+                continue;
+            }
 
+            if (placed.Fate == Fate.Goes)
+            {
+                // Once it has had to go, it stays gone: an amount that came and went would flicker.
+                floating.Withdraw();
+                Forget(floating);
                 continue;
             }
 
@@ -251,7 +253,7 @@ public sealed class IncomePopups
     }
 
     // An amount shown, the side it took, its ways this frame and its place among the marks asked for.
-    private readonly record struct Shown(FloatAway Float, int Side, MarkWay[] Ways, int Mark);
+    private readonly record struct Shown(FloatAway Float, int Side, PieceWay[] Ways, int Mark);
 
     private readonly record struct Rising(
         Node Node,

@@ -22,21 +22,26 @@ public sealed class PanelRoom(float leastText)
     // twenty units further from its stall.
     private const float ShrinkCost = 2000;
 
-    private readonly List<Rect> _sights = [];
+    private readonly List<Sight> _sights = [];
+    private readonly List<Rect> _covers = [];
 
     /// <summary>
     /// Adds what must stay in sight over the stage: the home screen's bars and every crate standing on the stage, by the
     /// part of it that takes a tap as it is drawn, so that nothing laid over the stage hides one that a tap would open.
     /// </summary>
-    public static void AddSights(List<Rect> sights)
+    public static void AddSights(List<Sight> sights)
     {
-        sights.AddRange(InputManager.Instance.Covers);
+        foreach (var cover in InputManager.Instance.Covers)
+        {
+            sights.Add(new Sight(cover, Kind.Bar));
+        }
+
         var crates = NewBox.Standing;
         for (var i = 0; i < crates.Count; i++)
         {
             if (crates[i].DrawnBox is { IsEmpty: false } box)
             {
-                sights.Add(box);
+                sights.Add(new Sight(box, Kind.Crate));
             }
         }
     }
@@ -47,8 +52,14 @@ public sealed class PanelRoom(float leastText)
         var canvas = Canvas.Current;
         _sights.Clear();
         AddSights(_sights);
+        _covers.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
+        {
+            _covers.Add(sight.Box);
+        }
+
         var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
-        return Settle(given, room, CollectionsMarshal.AsSpan(_sights), Math.Min(1, canvas.LeastTextSize / leastText));
+        return Settle(given, room, CollectionsMarshal.AsSpan(_covers), Math.Min(1, canvas.LeastTextSize / leastText));
     }
 
     /// <summary>
