@@ -49,9 +49,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float FartherReach = 1.5f;
 
     // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead. A tip
-    // or a price matters least, and steps aside for the workers' rings and the amounts rising, which matter between.
+    // or a price matters least, and steps aside for the workers' rings and the amounts rising, which matter between,
+    // in that order.
     private const float BubbleWeight = 1;
     private const float LyingWeight = 0.25f;
+    private const float RingWeight = LyingWeight * 2;
+    private const float RisingWeight = LyingWeight * 1.5f;
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
@@ -189,9 +192,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <summary>
     /// Asks for every marker's place together: the tags, heaviest, from the middle of the crowd out, each in the first
     /// of its tries that finds it a place (<see cref="Tries"/>), the bubbles in their way stepping a little up or down;
-    /// then the bubbles, off the home screen's bars; then the workers' rings and the amounts already rising, which stay
-    /// where they are; last the tips and prices, which step aside for all of those, and go a little further where
-    /// there is no room by their places rather than lie under a ring.
+    /// then the bubbles, off the home screen's bars; then the workers' rings, which stay where they are, and the amounts
+    /// rising; last the tips and prices, which step aside for all of those, and go a little further where there is no
+    /// room by their places rather than lie under a ring.
     /// </summary>
     private void Settle(SceneLayout layout, IReadOnlyList<TipPoint> tips, List<Widget> prices, float seconds)
     {
@@ -237,18 +240,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             layout.Add(piece with { Drawn = drawn, Flags = flags });
         }
 
-        // A worker's ring is drawn over what lies under it, and an amount already rising would go: a tip or a price
-        // keeps off both. The amounts take their own turns after the tips and prices.
+        // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it.
         foreach (var ring in CarriedPrices.Current.Rings)
         {
             if (ring.IsActiveInScene)
             {
                 var rules = AtRest with { Reach = default };
-                layout.Add(new Piece(ring, Kind.Ring, ring.Bounds, LyingWeight * 2, rules, Flags: PieceFlags.None));
+                layout.Add(new Piece(ring, Kind.Ring, ring.Bounds, RingWeight, rules, Flags: PieceFlags.None));
             }
         }
 
-        IncomePopups.Current.Ask(layout, LyingWeight * 2, LyingWeight / 2);
+        IncomePopups.Current.Ask(layout, RisingWeight);
 
         _firstAmount = layout.Count;
         _lying.Clear();

@@ -108,36 +108,23 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Asks for every rising amount's place in the stage's request: where it stands now, for the tips and prices
-    /// between <paramref name="standing"/> and its own <paramref name="weight"/>, which step aside for one already
-    /// rising rather than come over it and make it go; then its own turn, clear of the bubbles, the workers' rings,
-    /// the tags and the ways of those gliding to new places, the tips and prices, what the home screen lays over the
+    /// Asks for every rising amount's place in the stage's request, at <paramref name="weight"/>, above the tips and
+    /// prices, which step aside for one already rising rather than come over it and make it go: clear of the bubbles,
+    /// the workers' rings, the tags and the ways of those gliding to new places, what the home screen lays over the
     /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It opens,
     /// or stays, clear of all of them a little aside, higher or lower (and smaller while it pops up, where the change
     /// goes unseen), then a little further off; once it rises, only ever further to the side that it took first, so
     /// that it never swings between two; and it stops short under what is in its way. Where none of these keeps it
-    /// clear, it is given up: a number half hidden behind a bubble, or over a tag's bar, reads as neither.
+    /// clear, or a tip with nowhere else to lie comes over it, it is given up: a number half hidden behind a bubble, or
+    /// over a tag's bar, reads as neither.
     /// </summary>
-    public void Ask(SceneLayout layout, float standing, float weight)
+    public void Ask(SceneLayout layout, float weight)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
             if (!_shown[i].Float.Node.IsActiveInScene)
             {
                 _shown.RemoveAt(i);
-            }
-        }
-
-        foreach (var (floating, _, _, _) in _shown)
-        {
-            var shows = ((Widget)floating.Node).Alpha > 0 && !floating.IsWithdrawn && !floating.IsPopping;
-            if (shows)
-            {
-                var box = Drawn(floating);
-                var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-                layout.Add(
-                    new Piece(floating, Kind.Amount, box, standing, Fixed, Apart: apart, Flags: PieceFlags.None)
-                );
             }
         }
 

@@ -194,25 +194,43 @@ public sealed class SceneLayoutTests
         }
     }
 
-    [Fact]
-    public void A_piece_asked_for_twice_stands_for_the_pieces_between_and_then_keeps_its_place_clear_of_itself()
+    [Theory]
+    // A tip that must stay, in a band walled off but for an amount's place: where the amount may be given up, the tip
+    // takes its own place over it and the amount meets its fate; one that stays keeps its place and the tip has none;
+    // with room beside, the tip steps aside and the amount keeps its place.
+    [InlineData(Fate.Goes, false, true, false)]
+    [InlineData(Fate.Waits, false, true, false)]
+    [InlineData(Fate.Stays, false, false, true)]
+    [InlineData(Fate.Goes, true, true, true)]
+    public void A_piece_that_must_stay_takes_a_place_over_one_that_may_be_given_up_only_where_it_has_no_other(
+        Fate fate,
+        bool roomy,
+        bool tipClear,
+        bool amountKept
+    )
     {
-        // An amount rising where a tip would lie: the tip steps aside for where the amount stands, and the amount, in
-        // its own later turn, keeps clear of the tip but not of where it stood.
-        var wish = new Rect(180, 140, 40, 20);
+        var (amount, tip) = (new Rect(180, 140, 40, 20), new Rect(190, 140, 40, 20));
         var layout = new SceneLayout();
         Piece[] pieces =
         [
-            new("amount", Kind.Amount, wish, 3, Near with { Reach = default }, Flags: PieceFlags.None),
-            new("tip", Kind.Lying, new Rect(190, 140, 40, 20), 2, Near, Flags: PieceFlags.None),
-            new("amount", Kind.Amount, wish, 1, Near, new PieceWay[] { new(Near) }, Fate: Fate.Goes),
+            new("amount", Kind.Amount, amount, 2, Near with { Reach = default }, Fate: fate),
+            new("tip", Kind.Lying, tip, 1, Near with { Reach = new Edges(40) }),
         ];
-        Pass(layout, pieces, []);
+        Rect[] walls =
+        [
+            new(0, 0, 400, 130),
+            new(0, 170, 400, 130),
+            new(0, 130, 150, 40),
+            new(roomy ? 270 : 250, 130, 150, 40),
+        ];
+        Pass(layout, pieces, walls);
 
-        var (tip, amount) = (layout[1], layout[2]);
-        Assert.True(tip.IsClear && amount.IsClear);
-        Assert.Equal(wish, amount.Box);
-        Assert.False(Placement.Meets(tip.Box, [amount.Box], Near.Gap - 0.01f), $"{tip.Box} meets {amount.Box}");
+        var (placedAmount, placedTip) = (layout[0], layout[1]);
+        Assert.Equal((tipClear, amountKept), (placedTip.IsClear, placedAmount.IsClear));
+        Assert.Equal(amountKept ? Fate.Stays : fate, placedAmount.Fate);
+        Assert.Equal(amount, placedAmount.Box);
+        Assert.Equal(roomy, placedTip.Box != tip);
+        Assert.False(amountKept && tipClear && Placement.Meets(placedTip.Box, [amount], Near.Gap - 0.01f));
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed partial class SceneLayout
             if (from != to)
             {
                 _sights.Add(new Sight(from.Union(to).Inset(-piece.Rules.Sane().Gap), Kind.Trail, 0));
-                _alike.Add(false);
+                _of.Add(-1);
             }
         }
     }

@@ -17,8 +17,8 @@ namespace Runtime.UI;
 /// not hop between places near alike. One that must read as its owner's (<see cref="Owner"/>) takes only places
 /// nearer its owner than any other of its kind.</item>
 /// <item>Where no place is clear, its <see cref="Fate"/> says what becomes of it; one that waits or goes is no sight for
-/// the rest. A piece asked for twice stands where it is for those between its two weights, then takes its own turn
-/// clear of all but that place.</item>
+/// the rest. One that must stay and finds no place clear takes one clear of all but the pieces placed that may be
+/// given up, and those it then lies over are given up for it.</item>
 /// <item>A piece's turn is remembered with all it was placed against, and taken again unchanged while none of that
 /// changes (<see cref="MemoHits"/>).</item>
 /// <item>After the pass, the pieces that glide ease to their places round the others and the pieces that appear wait for
@@ -45,10 +45,10 @@ public sealed partial class SceneLayout
     private readonly List<Sight> _given = [];
     private readonly List<Rect> _rooms = [];
 
-    // What the pass keeps clear of as it goes: the clients' sights and the pieces placed, each with whether it stands
-    // apart from its like; and the spans a turn reads them through.
+    // What the pass keeps clear of as it goes: the clients' sights and the pieces placed, each with the piece it is
+    // (-1: none), and where each key's stands; and the spans a turn reads them through.
     private readonly List<Sight> _sights = [];
-    private readonly List<bool> _alike = [];
+    private readonly List<int> _of = [];
     private readonly List<Rect> _seen = [];
     private readonly List<Rect> _apart = [];
     private readonly List<Rect> _kept = [];
@@ -56,7 +56,8 @@ public sealed partial class SceneLayout
     private readonly List<Rect> _held = [];
     private readonly List<InSight> _weighed = [];
     private readonly List<PlaceWay> _placeWays = [];
-    private readonly Dictionary<object, int> _standing = [];
+    private readonly List<(int Sight, Rect Box)> _hidden = [];
+    private readonly Dictionary<object, int> _at = [];
     private readonly Comparison<int> _heaviestFirst;
 
     // Where each piece that stepped aside last frame stood, as a move from its wish.
@@ -140,7 +141,7 @@ public sealed partial class SceneLayout
     /// </summary>
     public float Ceiling(Rect box, object key, float gap)
     {
-        var (lowest, own) = (float.NegativeInfinity, _standing.GetValueOrDefault(key, -1));
+        var (lowest, own) = (float.NegativeInfinity, _at.GetValueOrDefault(key, -1));
         for (var i = 0; i < _sights.Count; i++)
         {
             var other = _sights[i].Box.Inset(-gap);
@@ -167,37 +168,28 @@ public sealed partial class SceneLayout
         _room = room;
         _sights.Clear();
         _sights.AddRange(_given);
-        _alike.Clear();
-        CollectionsMarshal.SetCount(_alike, _given.Count);
-        CollectionsMarshal.AsSpan(_alike).Clear();
+        _of.Clear();
+        CollectionsMarshal.SetCount(_of, _given.Count);
+        CollectionsMarshal.AsSpan(_of).Fill(-1);
         _next.Clear();
-        _standing.Clear();
+        _at.Clear();
         Array.Resize(ref _memoNext, Math.Max(_memoNext.Length, _pieces.Count));
         for (var turn = 0; turn < _order.Count; turn++)
         {
             var index = _order[turn];
             var piece = _pieces[index];
-            var stood = _standing.TryGetValue(piece.Key, out var at) ? at : -1;
-            if (stood >= 0)
+            var answer = Turn(turn, index);
+            if (!answer.IsClear && piece.Fate == Fate.Stays && Hide())
             {
-                _sights[stood] = _sights[stood] with { Box = Nowhere };
+                answer = GiveWay(turn, index);
             }
 
-            var answer = Turn(turn, index);
             _answers[index] = answer;
             (_boxes[index], _isPlaced[index]) = (answer.Box, true);
             // One given up where it finds no place is not there for the rest to keep off.
-            var box = answer.Fate == Fate.Stays ? answer.Box : Nowhere;
-            if (stood >= 0)
-            {
-                _sights[stood] = _sights[stood] with { Box = box };
-            }
-            else
-            {
-                _standing[piece.Key] = _sights.Count;
-                _sights.Add(new Sight(box, piece.Is, Weight(piece)));
-                _alike.Add(piece.Apart != default);
-            }
+            _at[piece.Key] = _sights.Count;
+            _sights.Add(new Sight(answer.Fate == Fate.Stays ? answer.Box : Nowhere, piece.Is, Weight(piece)));
+            _of.Add(index);
 
             if (answer.IsClear && answer.Box.Min != piece.Wish.Min)
             {
@@ -258,6 +250,47 @@ public sealed partial class SceneLayout
         return answer;
     }
 
+    // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
+    private bool Hide()
+    {
+        _hidden.Clear();
+        for (var i = 0; i < _sights.Count; i++)
+        {
+            if (_of[i] >= 0 && _pieces[_of[i]].Fate != Fate.Stays && IsNumber(_sights[i].Box))
+            {
+                _hidden.Add((i, _sights[i].Box));
+                _sights[i] = _sights[i] with { Box = Nowhere };
+            }
+        }
+
+        return _hidden.Count > 0;
+    }
+
+    // A piece that must stay takes its turn again clear of all but what may be given up; those it then lies over give
+    // way to it, as an amount rising under a tip that has nowhere else to lie. Where it finds no place even so, it
+    // stays where it would sit, and they keep their places.
+    private Answer GiveWay(int turn, int index)
+    {
+        var answer = Turn(turn, index);
+        var (piece, gap) = (_pieces[index], _pieces[index].Rules.Sane().Gap);
+        foreach (var (sight, box) in CollectionsMarshal.AsSpan(_hidden))
+        {
+            var other = _pieces[_of[sight]];
+            var apart = piece.Apart != default && other.Apart != default ? piece.Apart : default;
+            var grown = box.Inset(new Edges(-apart.Left, -apart.Top, -apart.Right, -apart.Bottom));
+            if (answer.IsClear && Placement.Meets(answer.Box, [grown], gap))
+            {
+                _answers[_of[sight]] = _answers[_of[sight]] with { IsClear = false, Fate = other.Fate };
+            }
+            else
+            {
+                _sights[sight] = _sights[sight] with { Box = box };
+            }
+        }
+
+        return answer;
+    }
+
     // A piece's turn, from memory where all it is placed against is as it was.
     private Answer Turn(int turn, int index)
     {
@@ -267,7 +300,7 @@ public sealed partial class SceneLayout
                 ? kept
                 : default(Vector2?);
         var hash = Hash.Of(index, piece, _boxes[index], held);
-        hash = hash.With(_room).With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_alike));
+        hash = hash.With(_room).With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
         for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
         {
             hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
@@ -305,7 +338,8 @@ public sealed partial class SceneLayout
             if ((_sights[i].Kind & piece.Sees) != 0)
             {
                 _seen.Add(_sights[i].Box);
-                _apart.Add(_alike[i] && piece.Apart != default ? _sights[i].Box.Inset(apart) : _sights[i].Box);
+                var alike = piece.Apart != default && _of[i] >= 0 && _pieces[_of[i]].Apart != default;
+                _apart.Add(alike ? _sights[i].Box.Inset(apart) : _sights[i].Box);
             }
         }
 
@@ -438,7 +472,7 @@ public sealed partial class SceneLayout
         _kept.AddRange(_boxes);
         var gap = _pieces[index].Rules.Sane().Gap;
         _sights.Add(new Sight(box, _pieces[index].Is));
-        _alike.Add(false);
+        _of.Add(-1);
         var all = true;
         for (var other = 0; all && other < _pieces.Count; other++)
         {
@@ -457,7 +491,7 @@ public sealed partial class SceneLayout
         }
 
         _sights.RemoveAt(_sights.Count - 1);
-        _alike.RemoveAt(_alike.Count - 1);
+        _of.RemoveAt(_of.Count - 1);
         if (!all)
         {
             CollectionsMarshal.AsSpan(_kept).CopyTo(CollectionsMarshal.AsSpan(_boxes));
@@ -524,12 +558,12 @@ public sealed partial class SceneLayout
 
         public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
 
-        public Hash With(ReadOnlySpan<Sight> sights, ReadOnlySpan<bool> alike)
+        public Hash With(ReadOnlySpan<Sight> sights, ReadOnlySpan<int> of)
         {
             var hash = this;
             for (var i = 0; i < sights.Length; i++)
             {
-                hash = hash.With(sights[i].Box).With((int)sights[i].Kind + (alike[i] ? 1 << 16 : 0));
+                hash = hash.With(sights[i].Box).With((int)sights[i].Kind).With(of[i]);
             }
 
             return hash;
