@@ -49,12 +49,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float FartherReach = 1.5f;
 
     // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead. A tip
-    // or a price matters least, and steps aside for the workers' rings and the amounts rising, which matter between,
-    // in that order.
+    // or a price steps aside for the workers' rings and the amounts rising, which matter between, in that order; an
+    // amount that only pops up matters least, and steps aside for the tips.
     private const float BubbleWeight = 1;
     private const float LyingWeight = 0.25f;
     private const float RingWeight = LyingWeight * 2;
     private const float RisingWeight = LyingWeight * 1.5f;
+    private const float OpeningWeight = LyingWeight / 2;
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
@@ -250,7 +251,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        IncomePopups.Current.Ask(layout, RisingWeight);
+        IncomePopups.Current.Ask(layout, RisingWeight, OpeningWeight);
 
         _firstAmount = layout.Count;
         _lying.Clear();

@@ -108,8 +108,9 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Asks for every rising amount's place in the stage's request, at <paramref name="weight"/>, above the tips and
-    /// prices, which step aside for one already rising rather than come over it and make it go: clear of the bubbles,
+    /// Asks for every rising amount's place in the stage's request, at <paramref name="rising"/>, above the tips and
+    /// prices, which step aside for one already rising rather than come over it and make it go, or, while it still pops
+    /// up and a move goes unseen, at <paramref name="opening"/>, below them, stepping aside for them: clear of the bubbles,
     /// the workers' rings, the tags and the ways of those gliding to new places, what the home screen lays over the
     /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It opens,
     /// or stays, clear of all of them a little aside, higher or lower (and smaller while it pops up, where the change
@@ -118,7 +119,7 @@ public sealed class IncomePopups
     /// clear, or a tip with nowhere else to lie comes over it, it is given up: a number half hidden behind a bubble, or
     /// over a tag's bar, reads as neither.
     /// </summary>
-    public void Ask(SceneLayout layout, float weight)
+    public void Ask(SceneLayout layout, float rising, float opening)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
@@ -162,6 +163,7 @@ public sealed class IncomePopups
             (ways[0], ways[1]) = (new PieceWay(near), new PieceWay(farther));
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
             var fate = popping ? Fate.Waits : Fate.Goes;
+            var weight = popping ? opening : rising;
             var piece = new Piece(floating, Kind.Amount, box, weight, near, ways, Kind.Settled | Kind.Trail);
             var mark = layout.Add(piece with { Fate = fate, Apart = apart, Flags = PieceFlags.None });
             _shown[i] = _shown[i] with { Mark = mark };
