@@ -56,6 +56,7 @@ public sealed partial class SceneLayout
     private readonly List<Rect> _held = [];
     private readonly List<InSight> _weighed = [];
     private readonly List<PlaceWay> _placeWays = [];
+    private Rect[] _wayRooms = [];
     private readonly List<(int Sight, Rect Box)> _hidden = [];
     private readonly Dictionary<object, int> _at = [];
     private readonly Comparison<int> _heaviestFirst;
@@ -206,9 +207,11 @@ public sealed partial class SceneLayout
 
     /// <summary>
     /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own) and clear of
-    /// the last pass's sights and pieces of the kinds it sees, giving up the lighter of them before the heavier where no
-    /// place is clear of all (<see cref="Placement.Best"/>). Its answer is remembered by its key while nothing it was
-    /// placed against changes.
+    /// the last pass's sights and pieces of the kinds it sees: with no ways, the nearest place clear of them all, or,
+    /// where there is none, its wish at its least size kept in the room (<see cref="Placement.Nearest"/>); with ways,
+    /// the best of them, giving up the lighter sights before the heavier where no place is clear of all
+    /// (<see cref="Placement.Best"/>), or its wish kept in the room where none finds a place. Its answer is remembered
+    /// by its key while nothing it was placed against changes.
     /// </summary>
     public Answer PlaceAfter(in Piece piece, Rect room)
     {
@@ -229,14 +232,39 @@ public sealed partial class SceneLayout
             return memo.Answer;
         }
 
-        _placeWays.Clear();
-        var rooms = CollectionsMarshal.AsSpan(_rooms);
-        ReadOnlySpan<PieceWay> ways = piece.Ways.IsEmpty ? [new PieceWay(piece.Rules)] : piece.Ways.Span;
-        foreach (var way in ways)
+        var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room);
+        var fate = placed.IsClear ? Fate.Stays : piece.Fate;
+        var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
+        _after[piece.Key] = new Memo(hash, answer);
+        return answer;
+    }
+
+    // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
+    private Placed Nearest(in Piece piece, Rect room)
+    {
+        _seen.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
         {
-            var within = way.Room >= 0 && way.Room < rooms.Length ? rooms[way.Room] : room;
+            _seen.Add(sight.Box);
+        }
+
+        return Placement.Nearest(piece.Wish, room, CollectionsMarshal.AsSpan(_seen), piece.Rules, piece.Owner);
+    }
+
+    // The best of the ways of a piece placed after the pass, each in its own room; its wish kept in the room where none
+    // finds a place.
+    private (int Way, Placed Placed) Best(in Piece piece, Rect room)
+    {
+        var ways = piece.Ways.Span;
+        Array.Resize(ref _wayRooms, Math.Max(_wayRooms.Length, ways.Length));
+        _placeWays.Clear();
+        for (var i = 0; i < ways.Length; i++)
+        {
+            var way = ways[i];
+            _wayRooms[i] = way.Room >= 0 && way.Room < _rooms.Count ? _rooms[way.Room] : room;
+            var rooms = _wayRooms.AsMemory(i, 1);
             _placeWays.Add(
-                new PlaceWay(way.Wish ?? piece.Wish, new[] { within }, way.Rules, way.GivesUp, way.Own, Rank: way.Rank)
+                new PlaceWay(way.Wish ?? piece.Wish, rooms, way.Rules, way.GivesUp, way.Own, Rank: way.Rank)
             );
         }
 
@@ -244,10 +272,7 @@ public sealed partial class SceneLayout
             CollectionsMarshal.AsSpan(_placeWays),
             CollectionsMarshal.AsSpan(_weighed)
         );
-        var fate = placed.IsClear ? Fate.Stays : piece.Fate;
-        var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
-        _after[piece.Key] = new Memo(hash, answer);
-        return answer;
+        return chosen >= 0 ? (chosen, placed) : (-1, new Placed(Placement.Kept(piece.Wish, room), false));
     }
 
     // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
