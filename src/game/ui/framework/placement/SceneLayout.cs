@@ -206,12 +206,10 @@ public sealed partial class SceneLayout
     }
 
     /// <summary>
-    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own) and clear of
-    /// the last pass's sights and pieces and of its asker's <paramref name="own"/>, of the kinds it sees: with no ways, the nearest place clear of them all, or,
-    /// where there is none, its wish at its least size kept in the room (<see cref="Placement.Nearest"/>); with ways,
-    /// the best of them, giving up the lighter sights before the heavier where no place is clear of all
-    /// (<see cref="Placement.Best"/>), or its wish kept in the room where none finds a place. Its answer is remembered
-    /// by its key while nothing it was placed against changes.
+    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own), clear of the
+    /// last pass's sights and pieces and of its asker's <paramref name="own"/> of the kinds it sees: with no ways, as
+    /// <see cref="Placement.Nearest"/> places it; with ways, as <see cref="Placement.Best"/> chooses, or its wish kept
+    /// in the room where none finds a place.
     /// </summary>
     public Answer PlaceAfter(in Piece piece, Rect room, ReadOnlySpan<Sight> own = default)
     {
@@ -247,15 +245,19 @@ public sealed partial class SceneLayout
     }
 
     // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
-    private Placed Nearest(in Piece piece, Rect room)
+    private Placed Nearest(in Piece piece, Rect room) =>
+        Placement.Nearest(piece.Wish, room, BoxesOf(_weighed, _seen), piece.Rules, piece.Owner);
+
+    // The boxes of the sights weighed, into a list kept for them.
+    private static ReadOnlySpan<Rect> BoxesOf(List<InSight> sights, List<Rect> into)
     {
-        _seen.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
+        into.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(sights))
         {
-            _seen.Add(sight.Box);
+            into.Add(sight.Box);
         }
 
-        return Placement.Nearest(piece.Wish, room, CollectionsMarshal.AsSpan(_seen), piece.Rules, piece.Owner);
+        return CollectionsMarshal.AsSpan(into);
     }
 
     // The best of the ways of a piece placed after the pass, each in its own room; its wish kept in the room where none
@@ -450,13 +452,7 @@ public sealed partial class SceneLayout
             }
 
             // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
-            _held.Clear();
-            foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
-            {
-                _held.Add(sight.Box);
-            }
-
-            if (Held(index, placed, CollectionsMarshal.AsSpan(_held), way.Rules.Sane().Gap) is { } kept)
+            if (Held(index, placed, BoxesOf(_weighed, _held), way.Rules.Sane().Gap) is { } kept)
             {
                 return (w, kept);
             }
