@@ -217,7 +217,8 @@ public sealed partial class SceneLayout
         Weigh(CollectionsMarshal.AsSpan(_sights), piece.Sees);
         Weigh(own, piece.Sees);
 
-        var hash = Hash.Of(piece, room, CollectionsMarshal.AsSpan(_weighed), CollectionsMarshal.AsSpan(_rooms));
+        var hash = Hash.Start.With(piece).With(room).With(CollectionsMarshal.AsSpan(_weighed));
+        hash = hash.With(CollectionsMarshal.AsSpan(_rooms));
         Turns++;
         if (_after.TryGetValue(piece.Key, out var memo) && memo.Key == hash)
         {
@@ -333,8 +334,8 @@ public sealed partial class SceneLayout
             (piece.Flags & PieceFlags.Holds) != 0 && _last.TryGetValue(piece.Key, out var kept)
                 ? kept
                 : default(Vector2?);
-        var hash = Hash.Of(index, piece, _boxes[index], held);
-        hash = hash.With(_room).With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
+        var hash = Hash.Start.With(index, piece, _boxes[index]).With(held ?? new Vector2(float.NaN)).With(_room);
+        hash = hash.With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
         for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
         {
             hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
@@ -565,11 +566,7 @@ public sealed partial class SceneLayout
     {
         private const ulong Prime = 0x100000001B3;
 
-        public static Hash Of(int index, in Piece piece, Rect box, Vector2? held) =>
-            new Hash(0xCBF29CE484222325).With(index).With(piece).With(box).With(held ?? new Vector2(float.NaN));
-
-        public static Hash Of(in Piece piece, Rect room, ReadOnlySpan<InSight> sights, ReadOnlySpan<Rect> rooms) =>
-            new Hash(0xCBF29CE484222325).With(piece).With(room).With(sights).With(rooms);
+        public static readonly Hash Start = new(0xCBF29CE484222325);
 
         public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
 
@@ -588,7 +585,7 @@ public sealed partial class SceneLayout
         public Hash With<T>(in T value)
             where T : unmanaged => With(new ReadOnlySpan<T>(in value));
 
-        private Hash With<T>(ReadOnlySpan<T> values)
+        public Hash With<T>(ReadOnlySpan<T> values)
             where T : unmanaged
         {
             var hash = this;
@@ -600,7 +597,7 @@ public sealed partial class SceneLayout
             return hash;
         }
 
-        private Hash With(in Piece piece)
+        public Hash With(in Piece piece)
         {
             var hash = With(piece.Key.GetHashCode()).With((int)piece.Is | (int)piece.Sees << 16).With(piece.Wish);
             hash = hash.With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
