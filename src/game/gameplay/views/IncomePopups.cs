@@ -202,23 +202,14 @@ public sealed class IncomePopups
 
             var (wish, popping) = (Drawn(floating), floating.IsPopping);
             var moved = placed.Box.Center - wish.Center;
-            if (placed.Box.Width < wish.Width)
-            {
-                floating.Shrink(floating.Size * placed.Box.Width / wish.Width);
-            }
-
-            floating.Lift(-moved.Y);
             var aside = floating.Aside + moved.X;
             side =
                 aside == 0 ? 0
                 : !popping && side != 0 ? side
                 : MathF.Sign(moved.X) is var way && way != 0 ? way
                 : MathF.Sign(aside);
-            if (aside != floating.Aside)
-            {
-                floating.StandAside(aside);
-            }
-
+            var shrunk = placed.Box.Width < wish.Width ? placed.Box.Width / wish.Width : 1;
+            floating.Place(moved, floating.Size * shrunk);
             floating.StopUnder(
                 layout.Ceiling(floating.WayUp.Moved(new Vector2(aside, 0)).Inset(Grazing), floating, Gap)
             );

@@ -23,9 +23,8 @@ public sealed partial class SceneLayout
     // Where each gliding piece was drawn, as a move from its wish, and how long each appearing one has waited.
     private Dictionary<object, Vector2> _drawn = [];
     private Dictionary<object, Vector2> _drawnNext = [];
-    private readonly Dictionary<object, (float Waited, int Frame)> _waits = [];
-    private readonly List<object> _gone = [];
-    private int _frame;
+    private Dictionary<object, float> _waited = [];
+    private Dictionary<object, float> _waitedNext = [];
 
     private void CutMotion() => _drawn.Clear();
 
@@ -46,34 +45,22 @@ public sealed partial class SceneLayout
 
     private void Move(float seconds)
     {
-        _frame++;
+        // What a piece no longer asked for waited is forgotten: it shows afresh when it comes back.
+        _waitedNext.Clear();
         for (var index = 0; index < _pieces.Count; index++)
         {
+            var key = _pieces[index].Key;
             if ((_pieces[index].Flags & PieceFlags.Appears) != 0)
             {
                 Appear(index, seconds);
             }
-            else if (_waits.TryGetValue(_pieces[index].Key, out var wait))
+            else if (_waited.TryGetValue(key, out var waited))
             {
-                _waits[_pieces[index].Key] = wait with { Frame = _frame };
+                _waitedNext[key] = waited;
             }
         }
 
-        // A piece no longer asked for shows afresh when it comes back.
-        _gone.Clear();
-        foreach (var (key, wait) in _waits)
-        {
-            if (wait.Frame != _frame)
-            {
-                _gone.Add(key);
-            }
-        }
-
-        foreach (var key in _gone)
-        {
-            _waits.Remove(key);
-        }
-
+        (_waited, _waitedNext) = (_waitedNext, _waited);
         _drawnNext.Clear();
         for (var index = 0; index < _pieces.Count; index++)
         {
@@ -94,22 +81,24 @@ public sealed partial class SceneLayout
     private void Appear(int index, float seconds)
     {
         var (key, box) = (_pieces[index].Key, _answers[index].Box);
-        var isWaiting = _waits.TryGetValue(key, out var wait);
-        var waited = isWaiting ? wait.Waited + seconds : 0;
-        if (waited < MostWait && IsGlidingUnder(box))
+        var isWaiting = _waited.TryGetValue(key, out var waited);
+        if (isWaiting)
         {
-            _waits[key] = (waited, _frame);
+            _waitedNext[key] = MathF.Max(waited, MostWait);
+        }
+
+        if ((isWaiting ? waited + seconds : 0) is var longer && longer < MostWait && IsGlidingUnder(box))
+        {
+            _waitedNext[key] = longer;
             _answers[index] = _answers[index] with { Fate = Fate.Waits };
         }
-        else if (isWaiting && wait.Waited < MostWait)
+        else if (isWaiting && waited < MostWait)
         {
             // Its wait is over for as long as it shows.
-            _waits[key] = (MostWait, _frame);
-            _answers[index] = _answers[index] with { Appears = true };
-        }
-        else if (isWaiting)
-        {
-            _waits[key] = wait with { Frame = _frame };
+            _answers[index] = _answers[index] with
+            {
+                Appears = true,
+            };
         }
     }
 

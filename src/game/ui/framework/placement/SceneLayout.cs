@@ -565,21 +565,8 @@ public sealed partial class SceneLayout
         public static Hash Of(int index, in Piece piece, Rect box, Vector2? held) =>
             new Hash(0xCBF29CE484222325).With(index).With(piece).With(box).With(held ?? new Vector2(float.NaN));
 
-        public static Hash Of(in Piece piece, Rect room, ReadOnlySpan<InSight> sights, ReadOnlySpan<Rect> rooms)
-        {
-            var hash = new Hash(0xCBF29CE484222325).With(piece).With(room);
-            foreach (var sight in sights)
-            {
-                hash = hash.With(sight.Box).With(sight.Weight);
-            }
-
-            foreach (var each in rooms)
-            {
-                hash = hash.With(each);
-            }
-
-            return hash;
-        }
+        public static Hash Of(in Piece piece, Rect room, ReadOnlySpan<InSight> sights, ReadOnlySpan<Rect> rooms) =>
+            new Hash(0xCBF29CE484222325).With(piece).With(room).With(sights).With(rooms);
 
         public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
 
@@ -594,19 +581,28 @@ public sealed partial class SceneLayout
             return hash;
         }
 
-        public Hash With(Rect box) => With(box.Min).With(box.Max);
+        // Every number of a value whose fields are all four-byte numbers, as a rule, a box or a list of points.
+        public Hash With<T>(in T value)
+            where T : unmanaged => With(new ReadOnlySpan<T>(in value));
+
+        private Hash With<T>(ReadOnlySpan<T> values)
+            where T : unmanaged
+        {
+            var hash = this;
+            foreach (var word in MemoryMarshal.Cast<T, int>(values))
+            {
+                hash = hash.With(word);
+            }
+
+            return hash;
+        }
 
         private Hash With(in Piece piece)
         {
-            var hash = With(piece.Key.GetHashCode()).With((int)piece.Is | (int)piece.Sees << 16);
-            hash = hash.With(piece.Wish).With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
+            var hash = With(piece.Key.GetHashCode()).With((int)piece.Is | (int)piece.Sees << 16).With(piece.Wish);
+            hash = hash.With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
             hash = hash.With((int)piece.Fate | (int)piece.Flags << 8).With(piece.Owner.Point).With(piece.Owner.At);
-            hash = hash.With(piece.Owner.Margin);
-            foreach (var other in piece.Owner.Others.Span)
-            {
-                hash = hash.With(other);
-            }
-
+            hash = hash.With(piece.Owner.Margin).With(piece.Owner.Others.Span);
             foreach (var way in piece.Ways.Span)
             {
                 var flags = (way.Strays ? 1 : 0) | (way.Straight ? 2 : 0) | (way.Pushes ? 4 : 0) | (way.Close ? 8 : 0);
@@ -616,21 +612,6 @@ public sealed partial class SceneLayout
 
             return hash;
         }
-
-        private Hash With(in PlacementRules rules) =>
-            With(rules.Gap)
-                .With(rules.LeastShare)
-                .With(rules.Anchor.Fraction)
-                .With(rules.Reach)
-                .With(rules.UpCost)
-                .With(rules.DownCost)
-                .With(rules.ShrinkCost);
-
-        private Hash With(Edges edges) => With(edges.TopLeft).With(edges.BottomRight);
-
-        private Hash With(Vector2 at) => With(at.X).With(at.Y);
-
-        private Hash With(float value) => With(BitConverter.SingleToInt32Bits(value));
 
         private Hash With(int value) =>
             new(System.Numerics.BitOperations.RotateLeft((Value ^ (uint)value) * Prime, 29));
