@@ -37,9 +37,11 @@ public sealed class BenchCommand : ICommand
               after rss_mb, each the mean of a sample after every change once the garbage is collected, so that a
               stage's size and the collector's swing cancel out; rss_after_20_mb comes after those collections), with
               the longest frame of a change
-              (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use and
-              kept free (the graphics driver's buffers among them), the files mapped and the rest (rss_*_mb),
-              and so is rss_after_20_mb (rss_after_20_*_mb);
+              (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use (the
+              graphics driver's buffers among them), what it keeps free as it counts it, resident or handed back
+              (kept_free), the part of that which is resident (free_resident), the files mapped and the rest
+              (rss_*_mb), with the C library's pools (rss_native_arenas), and so is rss_after_20_mb
+              (rss_after_20_*);
               --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
               threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
@@ -360,6 +362,8 @@ public sealed class BenchCommand : ICommand
         Print($"{name}_managed_mb", resident.Managed);
         Print($"{name}_native_mb", resident.NativeInUse);
         Print($"{name}_native_kept_free_mb", resident.NativeFree);
+        Print($"{name}_native_free_resident_mb", resident.NativeFreeResident);
+        Print($"{name}_native_arenas", resident.Arenas);
         Print($"{name}_files_mb", resident.Files);
         Print($"{name}_other_mb", resident.Other);
     }
