@@ -31,45 +31,24 @@ public readonly partial record struct ResidentMemory(
             return new ResidentMemory(whole, 0, 0, 0, 0, 0, 0, 0);
         }
 
-        var (files, anonymous, mainHeap) = Mappings();
+        var mappings = Mappings.Of(File.ReadLines("/proc/self/smaps"));
         var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte;
         var (inUse, free) = Heap();
         var arenas = HeapArenas.Read();
 
-        // The main pool alone is known by its place; what the threads' pools keep free is counted as resident, which
-        // is at most a few megabytes.
-        var freeResident =
-            arenas.Count == 0
-                ? 0
-                : Math.Max(0, mainHeap - (arenas[0].System - arenas[0].Free) / Megabyte)
-                    + arenas.Skip(1).Sum(arena => arena.Free) / Megabyte;
-        var other = Math.Max(0, anonymous - managed - inUse - freeResident);
-        return new ResidentMemory(whole, managed, inUse, free, freeResident, arenas.Count, files, other);
-    }
-
-    // Resident megabytes of the mappings from files, of those from none, and of the main heap among the latter.
-    private static (double Files, double Anonymous, double MainHeap) Mappings()
-    {
-        var (files, anonymous, mainHeap) = (0L, 0L, 0L);
-        var (isFile, isMainHeap) = (false, false);
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        // What of a pool is resident and not handed out is free and resident: the main pool's own region against its
+        // count, and the threads' regions against theirs.
+        var freeResident = 0.0;
+        if (arenas.Count > 0)
         {
-            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-', StringComparison.Ordinal))
-            {
-                // "start-end perms offset dev inode path": an inode of 0 is no file.
-                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-                isFile = fields.Length > 4 && fields[4] != "0";
-                isMainHeap = fields.Length > 5 && fields[5].Trim() == "[heap]";
-            }
-            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
-            {
-                var kilobytes = long.Parse(line.AsSpan(4).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
-                (files, anonymous) = isFile ? (files + kilobytes, anonymous) : (files, anonymous + kilobytes);
-                mainHeap += isMainHeap ? kilobytes : 0;
-            }
+            var (main, threads) = (arenas[0], arenas.Skip(1).ToList());
+            freeResident =
+                Math.Max(0, mappings.MainHeap - (main.System - main.Free) / Megabyte)
+                + Math.Max(0, mappings.ThreadHeaps - threads.Sum(arena => arena.System - arena.Free) / Megabyte);
         }
 
-        return (files * 1024 / Megabyte, anonymous * 1024 / Megabyte, mainHeap * 1024 / Megabyte);
+        var other = Math.Max(0, mappings.Anonymous - managed - inUse - freeResident);
+        return new ResidentMemory(whole, managed, inUse, free, freeResident, arenas.Count, mappings.Files, other);
     }
 
     // The C library's own count: what is handed out (small blocks and large ones mapped apart) and what it keeps free.
