@@ -232,7 +232,7 @@ public sealed class EventPageJourneys
     }
 
     // The gate's track and a mode's, which open on the rows that the player has reached, show them on whole lines in
-    // a short window, the rest a scroll away; a 4:3 one's page, which would stack the gate's poster over them, stands
+    // a short window, the rest a scroll away; a 4:3 one's page, which would stack the event's poster over them, stands
     // it beside them instead.
     [Theory]
     [InlineData("gate", 1092, 614)]
@@ -242,6 +242,9 @@ public sealed class EventPageJourneys
     [InlineData("gate", 1024, 768)]
     [InlineData("rewards", 1092, 614)]
     [InlineData("rewards", 1366, 749)]
+    [InlineData("rewards", 640, 480)]
+    [InlineData("rewards", 800, 600)]
+    [InlineData("rewards", 1024, 768)]
     public void A_track_opens_on_whole_rows_in_a_short_window(string name, int width, int height)
     {
         using var player = Open(name, width, height);
@@ -251,14 +254,14 @@ public sealed class EventPageJourneys
         LinesAssert.ShowsWhole(list, atLeast: 3);
     }
 
-    // A quest's picture follows its row's width: as large as it was made in a roomy row, the gate's own column or the
-    // mode's rewards across a 4:3 page, and smaller where rows stand beside others or beside the gate's poster, so that
+    // A quest's picture follows its row's width: as large as it was made in a roomy row, as the gate's own column has,
+    // and smaller where rows stand beside others, beside the event's poster or on a phone, so that
     // the quest's words keep their size on their lines there.
     [Theory]
     [InlineData("gate", 1366, 768, "gate", 640, 480)]
     [InlineData("gate", 1366, 768, "gate", 1920, 1080)]
-    [InlineData("rewards", 640, 480, "rewards", 1092, 614)]
-    [InlineData("rewards", 640, 480, "gate", 540, 960)]
+    [InlineData("gate", 1366, 768, "rewards", 1092, 614)]
+    [InlineData("gate", 1366, 768, "gate", 540, 960)]
     public void A_quests_picture_follows_its_rows_width(
         string roomy,
         int roomyWidth,
