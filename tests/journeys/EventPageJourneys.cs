@@ -175,6 +175,26 @@ public sealed class EventPageJourneys
         );
     }
 
+    // In the smallest windows type keeps to a least size, so a 4:3 page narrows the event's poster for the packs
+    // rather than squeeze their names and countdowns out of their cards, in the longest languages either way round.
+    [Theory]
+    [InlineData(640, 480, "de")]
+    [InlineData(640, 480, "ar")]
+    [InlineData(800, 600, "ru")]
+    public void The_deals_words_stay_in_their_packs_in_the_smallest_windows(int width, int height, string culture)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height, Culture = culture };
+        using var player = StageShortcuts.StartTrading(EventId.Moon.GetWorldId(), 1, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/event-offer");
+        player.Wait(1);
+        var spilt = Shown<WorldEventOfferModal, ShopOfferItemControl>(player)
+            .SelectMany(pack => pack.FindAllBelow<Label>())
+            .Where(label => label.IsActiveInScene && label.IsOverflowing)
+            .Select(label => label.Text);
+        Assert.Empty(spilt);
+    }
+
     // A week's quests that are more than a short window holds open on whole lines of them, the rest a scroll away.
     [Theory]
     [InlineData(1092, 614)]
