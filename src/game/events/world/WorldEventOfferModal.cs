@@ -43,7 +43,7 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
             )
             {
                 MostRestWidth = MostPacksWidth,
-                LeastLeadWidth = WorldEventPoster.LeastPaneWidth,
+                LeastLeadWidth = Page.LeastPosterWidth,
             }.Grown()
         );
 
