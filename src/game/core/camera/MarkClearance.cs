@@ -28,7 +28,8 @@ public static class MarkClearance
     /// The factor for the view's distance and the point to look at: of the framings that leave the fewest
     /// <paramref name="marks"/> under <paramref name="covers"/> or past the canvas, none where it can, the one that
     /// moves the stage's play area least on the screen, so that the stage keeps its composition; but where the least
-    /// text keeps every marker larger than its own size, the nearest distance that leaves none covered. It allocates
+    /// text keeps every marker larger than its own size, or in a window wide enough for the framing to fill (see
+    /// <see cref="StageFraming.Centres"/>), the nearest distance that leaves none covered. It allocates
     /// nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
@@ -81,8 +82,10 @@ public static class MarkClearance
             }
 
             // Where the canvas's least text draws markers larger than their own size at any distance, standing back
-            // gains them no room and only crowds them onto a smaller stage: the nearest distance that clears them wins.
-            if (best.Covered == 0 && lens.KeepsMarkersLarge)
+            // gains them no room and only crowds them onto a smaller stage; and where the framing brings the market
+            // near to fill a window much wider than tall, its size is the framing's aim, which standing back to keep
+            // it where it was on the screen would undo: in both the nearest distance that clears them wins.
+            if (best.Covered == 0 && (lens.KeepsMarkersLarge || StageFraming.Centres(canvas)))
             {
                 break;
             }
