@@ -57,12 +57,20 @@ public static class MarkClearance
             framed[i] = lens.Project(area[i], focus, view.Distance)?.Point ?? canvas / 2;
         }
 
+        var filling = StageFraming.Centres(canvas);
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
         for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
             {
+                // The framing stands a filling market in the middle of the picture's height: the nearest framing
+                // slides it down towards the dock, where there is room, but never up against the header.
+                if (filling && move.Y < 0)
+                {
+                    continue;
+                }
+
                 var at = focus + (right * move.X + ahead * move.Y) * distance;
                 if (
                     stage.BoundMap?.Clamp(at) is { } kept && kept != at
@@ -85,7 +93,7 @@ public static class MarkClearance
             // gains them no room and only crowds them onto a smaller stage; and where the framing brings the market
             // near to fill a window much wider than tall, its size is the framing's aim, which standing back to keep
             // it where it was on the screen would undo: in both the nearest distance that clears them wins.
-            if (best.Covered == 0 && (lens.KeepsMarkersLarge || StageFraming.Centres(canvas)))
+            if (best.Covered == 0 && (lens.KeepsMarkersLarge || filling))
             {
                 break;
             }
