@@ -20,17 +20,25 @@ public sealed class QueueTurnTests
     private const float LeastShare = 0.55f;
     private static float LeastHeight => Bubble.Y * (LeastText / 26) * LeastShare;
 
-    // A row that leans one way across the picture turns on that way, whichever it is.
+    // A row that leans one way across the picture turns on that way, whichever it is, on a canvas shorter than the
+    // least height of a wide one or shrunk to it, as a small 4:3 window's is, with the least text that window holds.
     [Theory]
-    [InlineData(2184f, 1228f, 0.2f, -1)]
-    [InlineData(2184f, 1228f, -0.2f, 1)]
-    [InlineData(2400f, 1440f, 0.2f, 0)]
-    [InlineData(1080f, 1920f, 0.2f, 0)]
-    public void A_row_that_runs_up_a_short_picture_is_turned_only_there(float width, float height, float lean, int way)
+    [InlineData(2184f, 1228f, 24f, 0.2f, -1)]
+    [InlineData(2184f, 1228f, 24f, -0.2f, 1)]
+    [InlineData(1920f, 1440f, 30f, 0.2f, -1)]
+    [InlineData(1960f, 1470f, 30f, 0.2f, 0)]
+    [InlineData(1080f, 1920f, 24f, 0.2f, 0)]
+    public void A_row_that_runs_up_a_short_picture_is_turned_only_there(
+        float width,
+        float height,
+        float leastText,
+        float lean,
+        int way
+    )
     {
         var stage = new Stage(Row(new Vector3(lean, 0, 1), gap: 1.5f));
 
-        var turn = Judge(stage, new Vector2(width, height));
+        var turn = Judge(stage, new Vector2(width, height), leastText);
 
         Assert.Equal(way, MathF.Sign(turn));
         Assert.InRange(MathF.Abs(turn), 0, QueueTurn.Most);

@@ -88,6 +88,42 @@ public sealed class StageMoneyLabelTests
     }
 
     [Fact]
+    public void A_price_carried_over_an_amount_already_rising_steps_aside_and_the_amount_rises_on_where_it_was()
+    {
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);
+        player.FrameSeconds = 0.02f;
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        StageEffects.ShowIncome(1234, Spot, isEventGold: false);
+        var amount = player
+            .Host.Scene.Root.FindAllBelow<CoinLabel>()
+            .Single(label => label.IsActiveInScene && label.FindAbove<WorldPanel>()!.Parent!.Position == Spot);
+        var floating = amount.Find<FloatAway>()!;
+        player.Wait(0.3f);
+        var aside = floating.Aside;
+
+        // A dish is carried up through where the amount rises, its price with it.
+        var dish = new GuestProducedOrder(new GuestOrder(null!, stall, isGolden: false), 1_250_000, false, false);
+        var food = PoolManager.Instance.Rent(PrefabKeys.GetFood(stall.FoodType), Spot - new Vector3(0, 1, 0));
+        food.Get<Food>().SetData(dish);
+        var price = food.FindBelow<CoinLabel>()!;
+        var steppedAside = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            food.Position = Spot + new Vector3(0, frame * 0.1f - 1, 0);
+            player.Step();
+            Assert.False(floating.IsWithdrawn, $"frame {frame}: the amount went");
+            Assert.Equal(aside, floating.Aside);
+            Assert.True(
+                price.Bounds.Intersect(amount.Bounds).IsEmpty,
+                $"frame {frame}: {price.Bounds} over the amount"
+            );
+            steppedAside += price.Offset == Vector2.Zero ? 0 : 1;
+        }
+
+        Assert.True(steppedAside > 0, "the price never met the amount");
+    }
+
+    [Fact]
     public void A_dish_price_gives_way_to_the_order_bubble_of_the_guest_at_the_counter_which_stays_whole()
     {
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 12);

@@ -17,7 +17,8 @@ public sealed class BenchCommand : ICommand
         """
             bench [--world N] [--stage N] [--placement | --memory | --passes]
               Headless, after the memory below: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
-              panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean), and
+              panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean, with the share
+              of that pass's turns taken again from its memory of an unchanged scene, layout_memo_hit_share), and
               the guide's placing of its glove and words each frame over the guided start of a new save there,
               by its thread's own CPU time where the system keeps one, so a busy machine's pauses leave it be
               (guide_frame_ms, the mean, and guide_frame_p99_ms, which only a hundredth of its frames pass), each
@@ -107,10 +108,11 @@ public sealed class BenchCommand : ICommand
     // Headless, each in a game of its own.
     private static void MeasurePlacement(int world, int stage)
     {
-        var (median, mean, longest) = PlacementMeter.StagePass(world, stage);
+        var (median, mean, longest, memo) = PlacementMeter.StagePass(world, stage);
         Print("placement_pass_1024x576_ms", median);
         Print("placement_pass_1024x576_mean_ms", mean);
         Print("placement_pass_1024x576_longest_ms", longest);
+        Print("layout_memo_hit_share", memo);
         (mean, longest, var p99) = PlacementMeter.GuidePerFrame();
         Print("guide_frame_ms", mean);
         Print("guide_frame_p99_ms", p99);

@@ -17,9 +17,9 @@ public static class PlacementMeter
     /// <summary>
     /// One pass over the tags, the guests' bubbles, the amounts and the prices of a busy stage, and the place of a
     /// stall's panel over it, in milliseconds: the median, which a busy machine's pauses leave be, the mean and the
-    /// longest.
+    /// longest; and the share of the pass's turns taken from its memory.
     /// </summary>
-    public static (double Median, double Mean, double Longest) StagePass(int world, int stage)
+    public static (double Median, double Mean, double Longest, double MemoShare) StagePass(int world, int stage)
     {
         using var player = StageShortcuts.StartTradingIn(world, stage, (int)Crowded.X, (int)Crowded.Y, stallLevel: 30);
         player.Wait(60);
@@ -28,6 +28,8 @@ public static class PlacementMeter
         var room = Rect.OfSize(player.Host.Canvas.Size).Inset(new Edges(PanelRoom.Gap, PanelRoom.HeaderBand));
         var panel = Rect.Around(player.Host.Canvas.Size / 2, new Vector2(360, 280));
         var passes = new double[Frames];
+        var layout = player.Host.GetOrCreate<SceneLayout>();
+        var (turns, hits) = (layout.Turns, layout.MemoHits);
         for (var frame = 0; frame < Frames; frame++)
         {
             scene.WatchedTime = TimeSpan.Zero;
@@ -38,7 +40,8 @@ public static class PlacementMeter
         }
 
         Array.Sort(passes);
-        return (passes[Frames / 2], passes.Average(), passes[^1]);
+        var share = (double)(layout.MemoHits - hits) / Math.Max(1, layout.Turns - turns);
+        return (passes[Frames / 2], passes.Average(), passes[^1], share);
     }
 
     /// <summary>

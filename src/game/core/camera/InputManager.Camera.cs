@@ -359,7 +359,7 @@ public sealed partial class InputManager
                 _stageFocus,
                 _stageView,
                 _framedCanvas,
-                Canvas.Current.Sizing.ShortestHeight - 0.5f,
+                Canvas.Current.Sizing.ShortestHeight + 0.5f,
                 _framedLeastText,
                 CollectionsMarshal.AsSpan(_bubbleMarks)
             );

@@ -36,7 +36,9 @@ public static class QueueTurn
 
     /// <summary>
     /// The turn, in degrees, to add to the yaw that the framing gives the stage on <paramref name="canvas"/>: none but
-    /// on a landscape canvas shorter than <paramref name="shortest"/>, where the bubbles keep a least size of their own.
+    /// on a landscape canvas no taller than <paramref name="shortest"/>, the least height of a wide canvas, where the
+    /// bubbles keep a least size of their own. A canvas that has shrunk to that height, as a small 4:3 window's has, is
+    /// as short as it gets: its least text holds its bubbles as on a shorter one.
     /// </summary>
     public static float Judge(
         Camera camera,
@@ -49,7 +51,7 @@ public static class QueueTurn
         ReadOnlySpan<StageMark> marks
     )
     {
-        if (canvas.X <= canvas.Y || canvas.Y >= shortest)
+        if (canvas.X <= canvas.Y || canvas.Y > shortest)
         {
             return 0;
         }

@@ -5,7 +5,7 @@ namespace Runtime.Gameplay;
 /// <summary>
 /// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
 /// other and of what must stay in sight (<see cref="PanelRoom.AddSights"/>: the home screen's bars and the crates
-/// standing on the stage), asking for all of their places together once a frame (<see cref="MarkLayout"/>).
+/// standing on the stage), asking for all of their places together once a frame (<see cref="SceneLayout"/>).
 /// A bubble stands over its guest's head; a tag at its stall's front. Where they would meet, each tag, from the middle
 /// of the crowd out, takes the nearest place clear of the bars, the tags placed before it and, where it can, the
 /// bubbles, which otherwise move a little up or down, no further than they still read as their guests'. It tries near
@@ -48,21 +48,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // window, it goes this many times as far rather than lie under the ring.
     private const float FartherReach = 1.5f;
 
-    // The fastest a tag glides, in its own heights a second; over its last half height it slows to a share of that.
-    // Nearer than the last, in canvas units, it is where it is going.
-    private const float GlideSpeed = 4;
-    private const float Slowing = 0.5f;
-    private const float LeastPace = 0.3f;
-    private const float Arrived = 0.25f;
-
-    // The longest a bubble waits to spring up for a tag gliding out of its way, in seconds.
-    private const float MostHeld = 0.4f;
-
     // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead. A tip
-    // or a price matters least, and steps aside for the workers' rings and the amounts rising, which matter between.
+    // or a price steps aside for the workers' rings and the amounts rising, which matter between, in that order; an
+    // amount that only pops up matters least, and steps aside for the tips.
     private const float BubbleWeight = 1;
     private const float LyingWeight = 0.25f;
-    private const float GlidingWeight = LyingWeight * 0.75f;
+    private const float RingWeight = LyingWeight * 2;
+    private const float RisingWeight = LyingWeight * 1.5f;
+    private const float OpeningWeight = LyingWeight / 2;
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
@@ -85,17 +78,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
     // amounts rising, which they keep off.
-    private readonly MarkLayout _layout = new();
-    private readonly List<Rect> _sights = [];
+    private readonly List<Sight> _sights = [];
     private readonly List<Widget> _lying = [];
-    private readonly List<MarkWay[]> _lyingWays = [];
+    private readonly List<PieceWay[]> _lyingWays = [];
 
     // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
     // its own guest's, nearer its own than any other.
     private Vector2[] _anchors = [];
     private Vector2[] _heads = [];
     private readonly List<float> _fits = [];
-    private readonly Dictionary<Widget, float> _held = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
     private Vector2 _middle;
@@ -118,7 +109,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     void ILateFrameListener.OnLateFrame(float seconds)
     {
-        var stage = Node.Get<StageContainer>();
+        var (stage, layout) = (Node.Get<StageContainer>(), SceneLayout.Current);
         var stalls = stage.Stalls;
         BubbleRoom.Current.Fit(seconds);
         // A new window shape or a cut of the camera is a new picture: the tags stand at their new places at once, so
@@ -127,35 +118,41 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         if (picture != _picture)
         {
             _picture = picture;
-            _layout.Forget();
-            foreach (var slot in _slots)
-            {
-                slot.WasShown = false;
-            }
+            layout.Cut();
         }
 
         Gather(stalls);
         Compact();
-        Settle(stage.TipPoints, CarriedPrices.Current.Shown);
+        Settle(layout, stage.TipPoints, CarriedPrices.Current.Shown, seconds);
 
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            Shift(_bubbles[bubble].Widget, _shifts[bubble]);
+            var (shown, answer) = (_bubbles[bubble].Widget, layout[_firstBubble + bubble]);
+            Shift(shown, _shifts[bubble]);
+            if (answer.Fate == Fate.Waits)
+            {
+                shown.KillTweens();
+                shown.Scale = 0;
+            }
+            else if (answer.Appears)
+            {
+                shown.PopIn();
+            }
         }
 
-        HoldBubbles(seconds);
         foreach (var slot in _slots)
         {
             if (slot.Tag is not null)
             {
-                slot.Glide = slot.WasShown ? Glide(slot, seconds) : slot.Target.Min - slot.Home.Min;
+                var answer = layout[slot.Mark];
+                (slot.Target, slot.Glide) = (answer.Box, answer.Drawn.Min - slot.Home.Min);
                 Shift(slot.Tag, slot.Glide);
             }
 
             slot.WasShown = slot.Tag is not null;
         }
 
-        IncomePopups.Current.Take(_layout);
+        IncomePopups.Current.Take(layout);
     }
 
     /// <summary>
@@ -196,13 +193,13 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <summary>
     /// Asks for every marker's place together: the tags, heaviest, from the middle of the crowd out, each in the first
     /// of its tries that finds it a place (<see cref="Tries"/>), the bubbles in their way stepping a little up or down;
-    /// then the bubbles, off the home screen's bars; then the workers' rings and the amounts already rising, which stay
-    /// where they are; last the tips and prices, which step aside for all of those, and go a little further where
-    /// there is no room by their places rather than lie under a ring.
+    /// then the bubbles, off the home screen's bars; then the workers' rings, which stay where they are, and the amounts
+    /// rising; last the tips and prices, which step aside for all of those, and go a little further where there is no
+    /// room by their places rather than lie under a ring.
     /// </summary>
-    private void Settle(IReadOnlyList<TipPoint> tips, List<Widget> prices)
+    private void Settle(SceneLayout layout, IReadOnlyList<TipPoint> tips, List<Widget> prices, float seconds)
     {
-        _layout.Clear();
+        layout.Begin();
         var anchors = _anchors.AsMemory(0, _order.Count);
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
@@ -218,16 +215,16 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                     Gap = gap - Settled,
                     DownCost = TagDownCost,
                 };
-                slot.Ways[i] = new MarkWay(rules, owned, straight, Pushes: !owned && !straight);
+                slot.Ways[i] = new PieceWay(rules, !owned, straight, Pushes: !owned && !straight);
             }
 
             var owner = new Owner(slot.Center - home.Min, slot.Anchor, anchors, Apart);
-            slot.Mark = _layout.Add(
-                new Mark(slot.Tag!, home, float.PositiveInfinity, AtRest, Owner: owner, Ways: slot.Ways)
-            );
+            var flags = PieceFlags.Holds | PieceFlags.Glides;
+            var piece = new Piece(slot.Tag!, Kind.Tag, home, float.PositiveInfinity, AtRest, slot.Ways, Owner: owner);
+            slot.Mark = layout.Add(piece with { Flags = flags });
         }
 
-        _firstBubble = _layout.Count;
+        _firstBubble = layout.Count;
         var heads = Heads();
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
@@ -237,38 +234,26 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var own = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
             var rules = AtRest with { Gap = 0, Reach = own, Anchor = Anchor.Bottom };
             var yields = new Edges(0, MostRise * height, 0, MostDip * height);
+            var (shown, drawn) = (_bubbles[bubble].Widget, _bubbles[bubble].Drawn);
             var owner = new Owner(home.PointAt(Anchor.Bottom) - home.Min, _bubbles[bubble].Head, heads, 0);
-            _layout.Add(new Mark(_bubbles[bubble].Widget, home, BubbleWeight, rules, yields, false, owner));
+            var flags = shown.Scale < 1 ? PieceFlags.Appears : PieceFlags.None;
+            var piece = new Piece(shown, Kind.Bubble, home, BubbleWeight, rules, Yield: yields, Owner: owner);
+            layout.Add(piece with { Drawn = drawn, Flags = flags });
         }
 
-        // A worker's ring is drawn over what lies under it, and an amount already rising would go: a tip or a price
-        // keeps off both. The amounts take their own turns after the tips and prices.
+        // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it.
         foreach (var ring in CarriedPrices.Current.Rings)
         {
             if (ring.IsActiveInScene)
             {
-                _layout.Add(
-                    new Mark(ring, ring.Bounds, LyingWeight * 2, AtRest with { Reach = default }, Holds: false)
-                );
-            }
-        }
-
-        // The way of each tag from where it is drawn to its place, which the rising amounts keep off and stop short
-        // under, and the tips, which it passes over, do not see.
-        foreach (var slot in CollectionsMarshal.AsSpan(_slots))
-        {
-            if (slot is { Tag: not null, WasShown: true })
-            {
                 var rules = AtRest with { Reach = default };
-                _layout.Add(
-                    new Mark(slot, slot.Home.Moved(slot.Glide), GlidingWeight, rules, Holds: false, Trails: slot.Mark)
-                );
+                layout.Add(new Piece(ring, Kind.Ring, ring.Bounds, RingWeight, rules, Flags: PieceFlags.None));
             }
         }
 
-        IncomePopups.Current.Ask(_layout, LyingWeight * 2, LyingWeight / 2);
+        IncomePopups.Current.Ask(layout, RisingWeight, OpeningWeight);
 
-        _firstAmount = _layout.Count;
+        _firstAmount = layout.Count;
         _lying.Clear();
         for (var i = 0; i < tips.Count + prices.Count; i++)
         {
@@ -279,35 +264,35 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 var farther = rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) };
                 while (_lyingWays.Count <= _lying.Count)
                 {
-                    _lyingWays.Add(new MarkWay[4]);
+                    _lyingWays.Add(new PieceWay[4]);
                 }
 
                 // Standing on another amount reads as a pile, but reads, where lying under a ring does not.
                 var ways = _lyingWays[_lying.Count];
-                (ways[0], ways[1]) = (new MarkWay(rules), new MarkWay(farther));
-                (ways[2], ways[3]) = (new MarkWay(rules, Close: true), new MarkWay(farther, Close: true));
+                (ways[0], ways[1]) = (new PieceWay(rules), new PieceWay(farther));
+                (ways[2], ways[3]) = (new PieceWay(rules, Close: true), new PieceWay(farther, Close: true));
                 var apart = new Edges(0, AmountApart * amount.Bounds.Height, 0, AmountApart * amount.Bounds.Height);
-                _layout.Add(new Mark(amount, amount.Bounds, LyingWeight, rules, Ways: ways, Apart: apart));
+                layout.Add(new Piece(amount, Kind.Lying, amount.Bounds, LyingWeight, rules, ways, Apart: apart));
                 _lying.Add(amount);
             }
         }
 
         _sights.Clear();
         PanelRoom.AddSights(_sights);
-        _layout.Place(Rect.OfSize(Canvas.Current.Size), CollectionsMarshal.AsSpan(_sights));
-        foreach (var tag in CollectionsMarshal.AsSpan(_order))
+        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
         {
-            _slots[tag].Target = _layout.PlaceOf(_slots[tag].Mark).Box;
+            layout.See(sight);
         }
 
+        layout.Place(Rect.OfSize(Canvas.Current.Size), seconds);
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
-            _shifts[bubble] = _layout.PlaceOf(_firstBubble + bubble).Box.Min - _bubbles[bubble].Home.Min;
+            _shifts[bubble] = layout[_firstBubble + bubble].Box.Min - _bubbles[bubble].Home.Min;
         }
 
         for (var i = 0; i < _lying.Count; i++)
         {
-            Shift(_lying[i], _layout.PlaceOf(_firstAmount + i).Box.Min - _lying[i].Bounds.Min);
+            Shift(_lying[i], layout[_firstAmount + i].Box.Min - _lying[i].Bounds.Min);
         }
     }
 
@@ -359,7 +344,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var home = scale > 1 ? bubble.Bounds : whole;
             bubble.Scale = scale;
             var head = bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom);
-            _bubbles.Add(new Bubble(bubble, home, whole, head));
+            _bubbles.Add(new Bubble(bubble, home, whole, head, bubble.Bounds));
             _shifts.Add(Vector2.Zero);
         }
     }
@@ -428,115 +413,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
     }
 
-    /// <summary>
-    /// One frame's glide of a tag towards its place: eased out, no faster than a tag may go, straight there or, where
-    /// that way would take it over a bubble as drawn or another tag, where it is going or drawn, first across or first
-    /// up or down round it; at once where every way would.
-    /// </summary>
-    private Vector2 Glide(Slot slot, float seconds)
-    {
-        var (from, to, height) = (slot.Glide, slot.Target.Min - slot.Home.Min, slot.Home.Height);
-        var distance = (to - from).Length();
-        var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
-        if (distance <= Arrived || step >= distance - Arrived)
-        {
-            return to;
-        }
-
-        var way = to - from;
-        var across = new Vector2(MathF.Sign(way.X) * MathF.Min(step, MathF.Abs(way.X)), 0);
-        var upOrDown = new Vector2(0, MathF.Sign(way.Y) * MathF.Min(step, MathF.Abs(way.Y)));
-        foreach (var move in (ReadOnlySpan<Vector2>)[way * (step / distance), across, upOrDown])
-        {
-            if (move != Vector2.Zero && IsClearOnTheWay(slot, slot.Home.Moved(from + move)))
-            {
-                return from + move;
-            }
-        }
-
-        return to;
-    }
-
-    // Whether a tag drawn there lies off every bubble as drawn and every other tag, where it is going or drawn.
-    private bool IsClearOnTheWay(Slot slot, Rect box)
-    {
-        foreach (var bubble in _bubbles)
-        {
-            if (bubble.Widget.Scale > 0 && !box.Intersect(bubble.Widget.Bounds).IsEmpty)
-            {
-                return false;
-            }
-        }
-
-        foreach (var other in _slots)
-        {
-            var meets =
-                !box.Intersect(other.Target).IsEmpty
-                || other.WasShown && !box.Intersect(other.Home.Moved(other.Glide)).IsEmpty;
-            if (other != slot && other.Tag is not null && meets)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Keeps a bubble that is about to spring up over a tag still gliding out of its way from doing so until the tag
-    /// has gone, once each time it shows and no longer than a guest would be kept waiting for the sight of its order.
-    /// </summary>
-    private void HoldBubbles(float seconds)
-    {
-        foreach (var (bubble, _) in _held)
-        {
-            if (!bubble.IsActiveInScene)
-            {
-                _held.Remove(bubble);
-            }
-        }
-
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            var shown = _bubbles[bubble].Widget;
-            var isHeld = _held.TryGetValue(shown, out var waited);
-            if (shown.Scale >= 1)
-            {
-                continue;
-            }
-
-            if (
-                (waited = isHeld ? waited + seconds : 0) < MostHeld
-                && IsGlidingUnder(_bubbles[bubble].Home.Moved(_shifts[bubble]))
-            )
-            {
-                shown.KillTweens();
-                (shown.Scale, _held[shown]) = (0, waited);
-            }
-            else if (isHeld && _held[shown] < MostHeld)
-            {
-                // Its wait is over for as long as it shows.
-                _held[shown] = MostHeld;
-                shown.PopIn();
-            }
-        }
-    }
-
-    // Whether a tag that has not yet reached its place lies under the box where it is drawn.
-    private bool IsGlidingUnder(Rect box)
-    {
-        foreach (var slot in _slots)
-        {
-            var drawn = slot.Home.Moved(slot.Glide);
-            if (slot is { Tag: not null, WasShown: true } && drawn != slot.Target && !drawn.Intersect(box).IsEmpty)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     // A stall's tag as it is laid out this frame: where it stands at its place, its middle there, the point on the canvas
     // that its stall hangs it from, where it goes and how far it has glided.
     private sealed class Slot
@@ -550,10 +426,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public bool WasShown;
 
         // Its tries this frame and its place among the marks asked for.
-        public readonly MarkWay[] Ways = new MarkWay[Tries.Length];
+        public readonly PieceWay[] Ways = new PieceWay[Tries.Length];
         public int Mark;
     }
 
-    // A guest's bubble at its place over its guest's head, at its whole size, and the head.
-    private readonly record struct Bubble(Widget Widget, Rect Home, Rect Whole, Vector2 Head);
+    // A guest's bubble at its place over its guest's head, at its whole size, the head, and where it is drawn now.
+    private readonly record struct Bubble(Widget Widget, Rect Home, Rect Whole, Vector2 Head, Rect Drawn);
 }

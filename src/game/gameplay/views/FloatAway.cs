@@ -2,7 +2,8 @@ namespace Runtime.Gameplay;
 
 /// <summary>
 /// Makes its widget pop up, drift upward and fade, afresh at each activation. It may be told to rise beside its spot or
-/// from higher or lower than it, to stop short under something that it must not cover, or to go where it has no room.
+/// from higher or lower than it, smaller, to stop short under something that it must not cover, or to go where it has
+/// no room.
 /// </summary>
 public sealed class FloatAway : Component, IFrameListener
 {
@@ -53,17 +54,13 @@ public sealed class FloatAway : Component, IFrameListener
         Pose();
     }
 
-    /// <summary>Rises that far beside its own spot from now on.</summary>
-    public void StandAside(float aside)
+    /// <summary>
+    /// From now on rises moved that far on the canvas, across beside its own spot and up or down from where it would
+    /// rise, and is drawn at that share of its own size.
+    /// </summary>
+    public void Place(Vector2 moved, float size)
     {
-        Aside = aside;
-        Pose();
-    }
-
-    /// <summary>Rises from so much higher on the canvas than it would, or lower where that is below zero.</summary>
-    public void Lift(float by)
-    {
-        _lift += by / Unit;
+        (Aside, _lift, _size) = (Aside + moved.X, _lift - moved.Y / Unit, size);
         Pose();
     }
 
@@ -74,13 +71,6 @@ public sealed class FloatAway : Component, IFrameListener
     public void StopUnder(float top)
     {
         _mostRise = MathF.Max(MathF.Min(_mostRise, _risen + (Here.Min.Y - top) / Unit), _risen);
-        Pose();
-    }
-
-    /// <summary>Is drawn at this share of its own size from now on.</summary>
-    public void Shrink(float to)
-    {
-        _size = to;
         Pose();
     }
 

@@ -104,38 +104,28 @@ public sealed class IncomePopups
             }
         }
 
-        _shown.Add(new Shown(floating, 0, new MarkWay[2], -1));
+        _shown.Add(new Shown(floating, 0, new PieceWay[2], -1));
     }
 
     /// <summary>
-    /// Asks for every rising amount's place in the stage's request: where it stands now, for the tips and prices
-    /// between <paramref name="standing"/> and its own <paramref name="weight"/>, which step aside for one already
-    /// rising rather than come over it and make it go; then its own turn, clear of the bubbles, the workers' rings,
-    /// the tags and the ways of those gliding to new places, the tips and prices, what the home screen lays over the
+    /// Asks for every rising amount's place in the stage's request, at <paramref name="rising"/>, above the tips and
+    /// prices, which step aside for one already rising rather than come over it and make it go, or, while it still pops
+    /// up and a move goes unseen, at <paramref name="opening"/>, below them, stepping aside for them: clear of the bubbles,
+    /// the workers' rings, the tags and the ways of those gliding to new places, what the home screen lays over the
     /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It opens,
     /// or stays, clear of all of them a little aside, higher or lower (and smaller while it pops up, where the change
     /// goes unseen), then a little further off; once it rises, only ever further to the side that it took first, so
     /// that it never swings between two; and it stops short under what is in its way. Where none of these keeps it
-    /// clear, it is given up: a number half hidden behind a bubble, or over a tag's bar, reads as neither.
+    /// clear, or a tip with nowhere else to lie comes over it, it is given up: a number half hidden behind a bubble, or
+    /// over a tag's bar, reads as neither.
     /// </summary>
-    public void Ask(MarkLayout layout, float standing, float weight)
+    public void Ask(SceneLayout layout, float rising, float opening)
     {
         for (var i = _shown.Count - 1; i >= 0; i--)
         {
             if (!_shown[i].Float.Node.IsActiveInScene)
             {
                 _shown.RemoveAt(i);
-            }
-        }
-
-        foreach (var (floating, _, _, _) in _shown)
-        {
-            var shows = ((Widget)floating.Node).Alpha > 0 && !floating.IsWithdrawn && !floating.IsPopping;
-            if (shows)
-            {
-                var box = Drawn(floating);
-                var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-                layout.Add(new Mark(floating, box, standing, Fixed, Holds: false, Apart: apart));
             }
         }
 
@@ -170,19 +160,22 @@ public sealed class IncomePopups
                     Top = near.Reach.Top + (popping ? FartherClimb * box.Height : 0),
                 },
             };
-            (ways[0], ways[1]) = (new MarkWay(near), new MarkWay(farther));
+            (ways[0], ways[1]) = (new PieceWay(near), new PieceWay(farther));
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
-            var mark = layout.Add(new Mark(floating, box, weight, near, default, false, default, ways, true, apart));
+            var fate = popping ? Fate.Waits : Fate.Goes;
+            var weight = popping ? opening : rising;
+            var piece = new Piece(floating, Kind.Amount, box, weight, near, ways, Kind.Settled | Kind.Trail);
+            var mark = layout.Add(piece with { Fate = fate, Apart = apart, Flags = PieceFlags.None });
             _shown[i] = _shown[i] with { Mark = mark };
         }
     }
 
     /// <summary>
     /// Moves every rising amount to the place that the request gave it, and stops it short under what stands in its
-    /// way up there among what the request kept it clear of (<see cref="MarkLayout.Ceiling"/>). One given up goes;
+    /// way up there among what the request kept it clear of (<see cref="SceneLayout.Ceiling"/>). One given up goes;
     /// while it only pops up, the guests may yet make room for it, and it is only not drawn this frame.
     /// </summary>
-    public void Take(MarkLayout layout)
+    public void Take(SceneLayout layout)
     {
         for (var i = 0; i < _shown.Count; i++)
         {
@@ -192,42 +185,31 @@ public sealed class IncomePopups
                 continue;
             }
 
-            var placed = layout.PlaceOf(mark);
-            if (!placed.IsClear)
+            var placed = layout[mark];
+            if (placed.Fate == Fate.Waits)
             {
-                if (floating.IsPopping)
-                {
-                    floating.Hold();
-                }
-                else
-                {
-                    // Once it has had to go, it stays gone: an amount that came and went would flicker.
-                    floating.Withdraw();
-                    Forget(floating);
-                }
+                floating.Hold();
+                continue;
+            }
 
+            if (placed.Fate == Fate.Goes)
+            {
+                // Once it has had to go, it stays gone: an amount that came and went would flicker.
+                floating.Withdraw();
+                Forget(floating);
                 continue;
             }
 
             var (wish, popping) = (Drawn(floating), floating.IsPopping);
             var moved = placed.Box.Center - wish.Center;
-            if (placed.Box.Width < wish.Width)
-            {
-                floating.Shrink(floating.Size * placed.Box.Width / wish.Width);
-            }
-
-            floating.Lift(-moved.Y);
             var aside = floating.Aside + moved.X;
             side =
                 aside == 0 ? 0
                 : !popping && side != 0 ? side
                 : MathF.Sign(moved.X) is var way && way != 0 ? way
                 : MathF.Sign(aside);
-            if (aside != floating.Aside)
-            {
-                floating.StandAside(aside);
-            }
-
+            var shrunk = placed.Box.Width < wish.Width ? placed.Box.Width / wish.Width : 1;
+            floating.Place(moved, floating.Size * shrunk);
             floating.StopUnder(
                 layout.Ceiling(floating.WayUp.Moved(new Vector2(aside, 0)).Inset(Grazing), floating, Gap)
             );
@@ -251,7 +233,7 @@ public sealed class IncomePopups
     }
 
     // An amount shown, the side it took, its ways this frame and its place among the marks asked for.
-    private readonly record struct Shown(FloatAway Float, int Side, MarkWay[] Ways, int Mark);
+    private readonly record struct Shown(FloatAway Float, int Side, PieceWay[] Ways, int Mark);
 
     private readonly record struct Rising(
         Node Node,

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Runtime.Gameplay;
 
 /// <summary>
@@ -22,33 +20,38 @@ public sealed class PanelRoom(float leastText)
     // twenty units further from its stall.
     private const float ShrinkCost = 2000;
 
-    private readonly List<Rect> _sights = [];
-
     /// <summary>
     /// Adds what must stay in sight over the stage: the home screen's bars and every crate standing on the stage, by the
     /// part of it that takes a tap as it is drawn, so that nothing laid over the stage hides one that a tap would open.
     /// </summary>
-    public static void AddSights(List<Rect> sights)
+    public static void AddSights(List<Sight> sights)
     {
-        sights.AddRange(InputManager.Instance.Covers);
+        foreach (var cover in InputManager.Instance.Covers)
+        {
+            sights.Add(new Sight(cover, Kind.Bar));
+        }
+
         var crates = NewBox.Standing;
         for (var i = 0; i < crates.Count; i++)
         {
             if (crates[i].DrawnBox is { IsEmpty: false } box)
             {
-                sights.Add(box);
+                sights.Add(new Sight(box, Kind.Crate));
             }
         }
     }
 
-    /// <summary>The box to draw a panel in that its point would put in <paramref name="given"/>.</summary>
+    /// <summary>
+    /// The box to draw a panel in that its point would put in <paramref name="given"/>, placed after the stage's marks
+    /// clear of the bars and the crates that they keep clear of.
+    /// </summary>
     public Rect Settle(Rect given)
     {
         var canvas = Canvas.Current;
-        _sights.Clear();
-        AddSights(_sights);
         var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
-        return Settle(given, room, CollectionsMarshal.AsSpan(_sights), Math.Min(1, canvas.LeastTextSize / leastText));
+        var rules = Rules(Math.Min(1, canvas.LeastTextSize / leastText));
+        var panel = new Piece(this, Kind.Panel, given, 0, rules, Sees: Kind.Bar | Kind.Crate);
+        return SceneLayout.Current.PlaceAfter(panel, room).Box;
     }
 
     /// <summary>
@@ -57,18 +60,14 @@ public sealed class PanelRoom(float leastText)
     /// every one of <paramref name="covers"/>. Where none does, the given box at its least share, kept in the room.
     /// </summary>
     public static Rect Settle(Rect given, Rect room, ReadOnlySpan<Rect> covers, float leastShare) =>
-        Placement
-            .Nearest(
-                given,
-                room,
-                covers,
-                new PlacementRules
-                {
-                    Gap = Gap,
-                    LeastShare = leastShare,
-                    Anchor = Anchor.Bottom,
-                    ShrinkCost = ShrinkCost,
-                }
-            )
-            .Box;
+        Placement.Nearest(given, room, covers, Rules(leastShare)).Box;
+
+    private static PlacementRules Rules(float leastShare) =>
+        new()
+        {
+            Gap = Gap,
+            LeastShare = leastShare,
+            Anchor = Anchor.Bottom,
+            ShrinkCost = ShrinkCost,
+        };
 }

@@ -86,24 +86,46 @@ public sealed class PlacementFuzzTests
     }
 
     [Fact]
-    public void A_frames_marks_are_placed_in_any_window_whatever_their_boxes_weights_and_rules()
+    public void A_frames_pieces_are_placed_in_any_window_whatever_their_boxes_weights_ways_and_owners()
     {
         var random = new Random(4663);
-        var layout = new MarkLayout();
+        var layout = new SceneLayout();
+        Kind[] kinds = [Kind.Tag, Kind.Bubble, Kind.Ring, Kind.Lying, Kind.Amount];
         for (var round = 0; round < Rounds / 4; round++)
         {
             var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var (room, half) = (Rect.OfSize(window), window.X / 2);
+            // Every cover stands in the window's left half, most of them, or anywhere at all.
             var covers = new Rect[random.Next(0, 6)];
             for (var i = 0; i < covers.Length; i++)
             {
-                covers[i] = AnyBox(random, window);
+                var box = AnyBox(random, window);
+                covers[i] = random.Next(4) == 0 ? box : box.Inset(new Edges(0, 0, MathF.Max(0, box.Max.X - half), 0));
             }
 
-            // The same keys from round to round, so that what a mark held meets another window.
-            layout.Clear();
-            var wishes = new Rect[random.Next(0, 12)];
-            var trails = new int[wishes.Length];
-            for (var i = 0; i < wishes.Length; i++)
+            var isLeft = Array.TrueForAll(covers, box => IsFinite(box) && box.Max.X <= half);
+            if (random.Next(8) == 0)
+            {
+                layout.Cut();
+            }
+
+            // The same keys from round to round, so that what a piece held, how it glided and what it waited for meet
+            // another window. The first, heaviest, fits the right half whole and sees the covers.
+            layout.Begin();
+            var size = new Vector2(random.NextSingle() * (half - 40), random.NextSingle() * (window.Y - 40));
+            var at = new Vector2(random.NextSingle(), random.NextSingle()) * window;
+            var probe = new Rect(at, at + size);
+            layout.Add(
+                new Piece("probe", Kind.Tag, probe, float.MaxValue, new PlacementRules { Gap = 8 }, Sees: Kind.Bar)
+            );
+            var pieces = new Piece[random.Next(0, 12)];
+            var heads = new Vector2[random.Next(0, 4)];
+            for (var i = 0; i < heads.Length; i++)
+            {
+                heads[i] = new Vector2(random.NextSingle(), random.NextSingle()) * window;
+            }
+
+            for (var i = 0; i < pieces.Length; i++)
             {
                 var rules = new PlacementRules
                 {
@@ -111,51 +133,77 @@ public sealed class PlacementFuzzTests
                     Reach = new Edges(random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : 100),
                 };
                 var weight = random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3);
-                wishes[i] = AnyBox(random, window);
-                // Some yield to the heavier, as far as anything, and some have ways of their own, the last pushing.
+                // Some yield to the heavier, as far as anything, and some have ways of their own, the last pushing;
+                // some ways may stand close to their like or stray from the owner.
                 var yields = new Edges(
                     random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(3) * 20
                 );
-                // Some ways may stand close to their like, some marks may be given up, and some are asked for twice.
-                MarkWay[] ways =
+                PieceWay[] ways =
                     random.Next(3) != 0
                         ? []
-                        : [new(rules, Close: random.Next(2) == 0), new(rules with { Gap = 0 }, Pushes: true)];
+                        :
+                        [
+                            new(rules, Strays: random.Next(2) == 0, Straight: random.Next(2) == 0),
+                            new(rules, Close: random.Next(2) == 0),
+                            new(rules with { Gap = 0 }, Strays: true, Pushes: true),
+                        ];
+                var owner =
+                    heads.Length > 0 && random.Next(2) == 0
+                        ? new Owner(default, heads[random.Next(heads.Length)], heads, random.Next(3) * 4)
+                        : default;
+                // Some are asked for twice, some see only some kinds, some stand apart from their like, some glide
+                // and some appear.
                 var key = i > 0 && random.Next(4) == 0 ? random.Next(i) : i;
-                var givesUp = random.Next(3) == 0;
-                // Some stand apart from their like, and some trail another's way to its place.
                 var apart = random.Next(3) == 0 ? new Edges(0, Awkward[random.Next(Awkward.Length)], 0, 20) : default;
-                trails[i] = i > 0 && random.Next(4) == 0 ? random.Next(i) : -1;
-                layout.Add(
-                    new Mark(
-                        key,
-                        wishes[i],
-                        weight,
-                        rules,
-                        yields,
-                        Ways: ways,
-                        GivesUp: givesUp,
-                        Apart: apart,
-                        Trails: trails[i]
-                    )
+                pieces[i] = new Piece(
+                    key,
+                    kinds[random.Next(kinds.Length)],
+                    AnyBox(random, window),
+                    weight,
+                    rules,
+                    ways,
+                    random.Next(3) == 0 ? (Kind)random.Next(0x10000) : Kind.Settled | Kind.Trail,
+                    yields,
+                    owner,
+                    (Fate)random.Next(3),
+                    apart,
+                    random.Next(2) == 0 ? AnyBox(random, window) : null,
+                    (PieceFlags)random.Next(8)
                 );
+                layout.Add(pieces[i]);
             }
 
-            var room = Rect.OfSize(window);
-            layout.Place(room, covers);
-            // A clear place lies in the window, or where the wish stood out of it (a trailing one's wish is found in
-            // the request), and off every cover; how high one may go is a number, or none.
-            for (var i = 0; i < layout.Count; i++)
+            foreach (var cover in covers)
             {
-                var (placed, clearOf) = (layout.PlaceOf(i), covers.Where(IsFinite).ToArray());
+                layout.See(new Sight(cover, Kind.Bar));
+            }
+
+            layout.Place(room, Awkward[random.Next(Awkward.Length)] is var dt && random.Next(3) == 0 ? dt : 1f / 60);
+            // A clear place lies in the window, or where the wish stood out of it, and off every cover that the piece
+            // sees; where the covers leave the right half free, the first finds a clear place; how high one may go is
+            // a number, or none.
+            var clearOf = covers.Where(IsFinite).ToArray();
+            var first = layout[0];
+            var label = $"{first} in {window} among {string.Join(", ", covers)}";
+            Assert.True(!isLeft || first.IsClear, label);
+            Assert.True(!first.IsClear || !Placement.Meets(first.Box.Inset(0.01f), clearOf), label);
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var (placed, piece) = (layout[i + 1], pieces[i]);
                 Assert.True(
                     !placed.IsClear
-                        || (trails[i] >= 0 || Holds(room.Union(wishes[i]), placed.Box))
-                            && !Placement.Meets(placed.Box.Inset(0.01f), clearOf),
-                    $"{placed} in {window} among {string.Join(", ", covers)}"
+                        || Holds(room.Union(piece.Wish), placed.Box)
+                            && ((piece.Sees & Kind.Bar) == 0 || !Placement.Meets(placed.Box.Inset(0.01f), clearOf)),
+                    $"{placed} of {piece.Wish} in {window} among {string.Join(", ", covers)}"
                 );
                 Assert.False(float.IsNaN(layout.Ceiling(AnyBox(random, window), i, 2)));
             }
+
+            var after = layout.PlaceAfter(
+                pieces.Length > 0 ? pieces[0] : new Piece("none", Kind.Panel, probe, 0, default),
+                room
+            );
+            Assert.True(!after.IsClear || Holds(room, after.Box), $"{after} placed after, in {window}");
         }
     }
 

@@ -409,47 +409,6 @@ public static class Placement
     }
 }
 
-/// <summary>How a thing to be placed may move: see <see cref="Placement.Nearest"/>.</summary>
-public readonly record struct PlacementRules()
-{
-    /// <summary>How far it keeps from each box that must stay in sight.</summary>
-    public float Gap { get; init; }
-
-    /// <summary>The least share of its size that it may shrink to, about <see cref="Anchor"/>: 1 keeps it whole.</summary>
-    public float LeastShare { get; init; } = 1;
-
-    /// <summary>The point that it hangs from: it shrinks about it, and its move is measured there.</summary>
-    public Anchor Anchor { get; init; } = Anchor.Center;
-
-    /// <summary>How far it may go each way from its wish; anywhere in the room unless given.</summary>
-    public Edges Reach { get; init; } = new(float.PositiveInfinity);
-
-    /// <summary>What a unit up and a unit down cost, beside a unit across.</summary>
-    public float UpCost { get; init; } = 1;
-
-    public float DownCost { get; init; } = 1;
-
-    /// <summary>What shrinking to nothing costs, in units of move.</summary>
-    public float ShrinkCost { get; init; } = 2000;
-
-    /// <summary>These rules with each that is not a number, or out of its range, put back to its usual value.</summary>
-    public PlacementRules Sane() =>
-        this with
-        {
-            Gap = float.IsFinite(Gap) && Gap >= 0 ? Gap : 0,
-            LeastShare = LeastShare is > 0 and <= 1 ? LeastShare : 1,
-            Anchor = new Anchor(Scalar.Clamp01(Anchor.Fraction.X), Scalar.Clamp01(Anchor.Fraction.Y)),
-            Reach = new Edges(Far(Reach.Left), Far(Reach.Top), Far(Reach.Right), Far(Reach.Bottom)),
-            UpCost = Cost(UpCost),
-            DownCost = Cost(DownCost),
-            ShrinkCost = float.IsFinite(ShrinkCost) && ShrinkCost >= 0 ? ShrinkCost : 2000,
-        };
-
-    private static float Far(float reach) => float.IsNaN(reach) ? float.PositiveInfinity : reach;
-
-    private static float Cost(float cost) => float.IsFinite(cost) && cost >= 0 ? cost : 1;
-}
-
 /// <summary>
 /// A place found, whether it is clear of all that must stay in sight, what its move from the wish costs, and the
 /// heaviest of the boxes to keep in sight that it may lie over: none where it is clear, all where it found no place.

@@ -1,0 +1,619 @@
+using System.Runtime.InteropServices;
+
+namespace Runtime.UI;
+
+/// <summary>
+/// Places what is laid over a scene together, once a frame. Each client says what its things are, in
+/// <see cref="Piece"/>s with their <see cref="Way"/>s, and what must stay in view, in <see cref="Sight"/>s; no client
+/// searches. The contract, for every client:
+/// <list type="bullet">
+/// <item>One pass (<see cref="Place"/>) places the pieces asked for since <see cref="Begin"/>, the heaviest first and
+/// those of one weight in the order asked, each clear of the sights and of the pieces placed before it whose kinds it
+/// sees; so the same scene gets the same answer.</item>
+/// <item>A piece with no ways takes where it was pushed to, else its wish, its held place or the nearest clear one. One
+/// with ways takes the first that finds it a place clear of the lighter pieces that yield, or one over some of them
+/// only where every one can step off within its reach; a way that pushes sends them as far as they must go.</item>
+/// <item>A piece that stepped aside holds that place while it still fits and is about as near as the nearest, so it does
+/// not hop between places near alike. One that must read as its owner's (<see cref="Owner"/>) takes only places
+/// nearer its owner than any other of its kind.</item>
+/// <item>Where no place is clear, its <see cref="Fate"/> says what becomes of it; one that waits or goes is no sight for
+/// the rest. One that must stay and finds no place clear takes one clear of all but the pieces placed that may be
+/// given up, and those it then lies over are given up for it.</item>
+/// <item>A piece's turn is remembered with all it was placed against, and taken again unchanged while none of that
+/// changes (<see cref="MemoHits"/>).</item>
+/// <item>After the pass, the pieces that glide ease to their places round the others and the pieces that appear wait for
+/// one gliding out of their way (SceneLayout.Motion.cs).</item>
+/// <item><see cref="PlaceAfter"/> places one piece lighter than the whole pass, at once, against the last pass's sights
+/// and pieces: the guide's glove and words, a stall's panel. Its answer is remembered by its key.</item>
+/// </list>
+/// Nothing here throws: the places are found by <see cref="Placement"/>, and boxes that are not numbers find none.
+/// </summary>
+public sealed partial class SceneLayout
+{
+    // A place held is kept while it is no further than the nearest by more than the piece's gap and this, in canvas
+    // units.
+    private const float HoldSlack = 4;
+
+    // A box that meets nothing.
+    private static readonly Rect Nowhere = new(new Vector2(float.NaN), new Vector2(float.NaN));
+
+    private readonly List<Piece> _pieces = [];
+    private readonly List<Answer> _answers = [];
+    private readonly List<Rect> _boxes = [];
+    private readonly List<bool> _isPlaced = [];
+    private readonly List<int> _order = [];
+    private readonly List<Sight> _given = [];
+    private readonly List<Rect> _rooms = [];
+
+    // What the pass keeps clear of as it goes: the clients' sights and the pieces placed, each with the piece it is
+    // (-1: none), and where each key's stands; and the spans a turn reads them through.
+    private readonly List<Sight> _sights = [];
+    private readonly List<int> _of = [];
+    private readonly List<Rect> _seen = [];
+    private readonly List<Rect> _apart = [];
+    private readonly List<Rect> _kept = [];
+    private readonly List<Rect> _yielding = [];
+    private readonly List<Rect> _held = [];
+    private readonly List<InSight> _weighed = [];
+    private readonly List<PlaceWay> _placeWays = [];
+    private Rect[] _wayRooms = [];
+    private readonly List<(int Sight, Rect Box)> _hidden = [];
+    private readonly Dictionary<object, int> _at = [];
+    private readonly Comparison<int> _heaviestFirst;
+
+    // Where each piece that stepped aside last frame stood, as a move from its wish.
+    private Dictionary<object, Vector2> _last = [];
+    private Dictionary<object, Vector2> _next = [];
+
+    // Each turn of the last pass, by its place in the order, and each piece placed after it, by key: what it was placed
+    // against and its answer.
+    private Memo[] _memo = [];
+    private Memo[] _memoNext = [];
+    private readonly Dictionary<object, Memo> _after = [];
+    private bool _pushed;
+    private Rect _room;
+
+    public SceneLayout() =>
+        _heaviestFirst = (a, b) =>
+            Weight(_pieces[a]) is var first && Weight(_pieces[b]) is var second && first != second
+                ? second.CompareTo(first)
+                : a.CompareTo(b);
+
+    /// <summary>The scene's layout of the running game.</summary>
+    public static SceneLayout Current => GameHost.Current.GetOrCreate<SceneLayout>();
+
+    /// <summary>How many pieces this frame has asked for.</summary>
+    public int Count => _pieces.Count;
+
+    /// <summary>The turns taken, and of them those taken again from memory, since the layout was made.</summary>
+    public long Turns { get; private set; }
+
+    public long MemoHits { get; private set; }
+
+    /// <summary>The last pass's sights and the pieces it placed, as they stand.</summary>
+    public ReadOnlySpan<Sight> Sights => CollectionsMarshal.AsSpan(_sights);
+
+    /// <summary>A piece's answer in this frame's pass.</summary>
+    public Answer this[int piece] => _answers[piece];
+
+    /// <summary>Starts a frame's pass afresh.</summary>
+    public void Begin()
+    {
+        _pieces.Clear();
+        _answers.Clear();
+        _boxes.Clear();
+        _isPlaced.Clear();
+        _given.Clear();
+        _rooms.Clear();
+    }
+
+    /// <summary>Asks for a piece's place in this frame's pass; answers its index there.</summary>
+    public int Add(in Piece piece)
+    {
+        _pieces.Add(piece);
+        _answers.Add(new Answer(piece.Wish, piece.Wish, false, piece.Fate));
+        _boxes.Add(piece.Wish);
+        _isPlaced.Add(false);
+        return _pieces.Count - 1;
+    }
+
+    /// <summary>Keeps a box in view for this frame's pieces, as what it is.</summary>
+    public void See(in Sight sight) => _given.Add(sight);
+
+    /// <summary>A room that the ways of a piece placed after the pass may stand in: answers its index.</summary>
+    public int Room(Rect room)
+    {
+        _rooms.Add(room);
+        return _rooms.Count - 1;
+    }
+
+    /// <summary>A new picture: every piece takes its place afresh, at once, and nothing held or remembered is kept.</summary>
+    public void Cut()
+    {
+        _last.Clear();
+        _memo.AsSpan().Clear();
+        _after.Clear();
+        CutMotion();
+    }
+
+    /// <summary>
+    /// The lowest edge, a gap below it, of what a box meets among the sights and the places taken, but the piece's own
+    /// and those given up; negative infinity where it meets none: where a piece on its way up stops short.
+    /// </summary>
+    public float Ceiling(Rect box, object key, float gap)
+    {
+        var (lowest, own) = (float.NegativeInfinity, _at.GetValueOrDefault(key, -1));
+        for (var i = 0; i < _sights.Count; i++)
+        {
+            var other = _sights[i].Box.Inset(-gap);
+            var meets = i != own && IsNumber(other) && !box.Intersect(other).IsEmpty;
+            lowest = meets ? MathF.Max(lowest, other.Max.Y) : lowest;
+        }
+
+        return lowest;
+    }
+
+    /// <summary>
+    /// Places every piece asked for, in <paramref name="room"/> (or where its wish stands beyond it), then moves those
+    /// that glide or appear by <paramref name="seconds"/>.
+    /// </summary>
+    public void Place(Rect room, float seconds)
+    {
+        _order.Clear();
+        for (var i = 0; i < _pieces.Count; i++)
+        {
+            _order.Add(i);
+        }
+
+        _order.Sort(_heaviestFirst);
+        _room = room;
+        _sights.Clear();
+        _sights.AddRange(_given);
+        _of.Clear();
+        CollectionsMarshal.SetCount(_of, _given.Count);
+        CollectionsMarshal.AsSpan(_of).Fill(-1);
+        _next.Clear();
+        _at.Clear();
+        Array.Resize(ref _memoNext, Math.Max(_memoNext.Length, _pieces.Count));
+        for (var turn = 0; turn < _order.Count; turn++)
+        {
+            var index = _order[turn];
+            var piece = _pieces[index];
+            var answer = Turn(turn, index);
+            if (!answer.IsClear && piece.Fate == Fate.Stays && Hide())
+            {
+                answer = GiveWay(turn, index);
+            }
+
+            _answers[index] = answer;
+            (_boxes[index], _isPlaced[index]) = (answer.Box, true);
+            // One given up where it finds no place is not there for the rest to keep off.
+            _at[piece.Key] = _sights.Count;
+            _sights.Add(new Sight(answer.Fate == Fate.Stays ? answer.Box : Nowhere, piece.Is, Weight(piece)));
+            _of.Add(index);
+
+            if (answer.IsClear && answer.Box.Min != piece.Wish.Min)
+            {
+                _next[piece.Key] = answer.Box.Min - piece.Wish.Min;
+            }
+
+            AddTrail(index);
+        }
+
+        (_last, _next) = (_next, _last);
+        (_memo, _memoNext) = (_memoNext, _memo);
+        Move(seconds);
+    }
+
+    /// <summary>
+    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own) and clear of
+    /// the last pass's sights and pieces of the kinds it sees: with no ways, the nearest place clear of them all, or,
+    /// where there is none, its wish at its least size kept in the room (<see cref="Placement.Nearest"/>); with ways,
+    /// the best of them, giving up the lighter sights before the heavier where no place is clear of all
+    /// (<see cref="Placement.Best"/>), or its wish kept in the room where none finds a place. Its answer is remembered
+    /// by its key while nothing it was placed against changes.
+    /// </summary>
+    public Answer PlaceAfter(in Piece piece, Rect room)
+    {
+        _weighed.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
+        {
+            if ((sight.Kind & piece.Sees) != 0 && IsNumber(sight.Box))
+            {
+                _weighed.Add(new InSight(sight.Box, sight.Weight));
+            }
+        }
+
+        var hash = Hash.Of(piece, room, CollectionsMarshal.AsSpan(_weighed), CollectionsMarshal.AsSpan(_rooms));
+        Turns++;
+        if (_after.TryGetValue(piece.Key, out var memo) && memo.Key == hash)
+        {
+            MemoHits++;
+            return memo.Answer;
+        }
+
+        var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room);
+        var fate = placed.IsClear ? Fate.Stays : piece.Fate;
+        var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
+        _after[piece.Key] = new Memo(hash, answer);
+        return answer;
+    }
+
+    // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
+    private Placed Nearest(in Piece piece, Rect room)
+    {
+        _seen.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
+        {
+            _seen.Add(sight.Box);
+        }
+
+        return Placement.Nearest(piece.Wish, room, CollectionsMarshal.AsSpan(_seen), piece.Rules, piece.Owner);
+    }
+
+    // The best of the ways of a piece placed after the pass, each in its own room; its wish kept in the room where none
+    // finds a place.
+    private (int Way, Placed Placed) Best(in Piece piece, Rect room)
+    {
+        var ways = piece.Ways.Span;
+        Array.Resize(ref _wayRooms, Math.Max(_wayRooms.Length, ways.Length));
+        _placeWays.Clear();
+        for (var i = 0; i < ways.Length; i++)
+        {
+            var way = ways[i];
+            _wayRooms[i] = way.Room >= 0 && way.Room < _rooms.Count ? _rooms[way.Room] : room;
+            var rooms = _wayRooms.AsMemory(i, 1);
+            _placeWays.Add(
+                new PlaceWay(way.Wish ?? piece.Wish, rooms, way.Rules, way.GivesUp, way.Own, Rank: way.Rank)
+            );
+        }
+
+        var (chosen, placed) = Placement.Best(
+            CollectionsMarshal.AsSpan(_placeWays),
+            CollectionsMarshal.AsSpan(_weighed)
+        );
+        return chosen >= 0 ? (chosen, placed) : (-1, new Placed(Placement.Kept(piece.Wish, room), false));
+    }
+
+    // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
+    private bool Hide()
+    {
+        _hidden.Clear();
+        for (var i = 0; i < _sights.Count; i++)
+        {
+            if (_of[i] >= 0 && _pieces[_of[i]].Fate != Fate.Stays && IsNumber(_sights[i].Box))
+            {
+                _hidden.Add((i, _sights[i].Box));
+                _sights[i] = _sights[i] with { Box = Nowhere };
+            }
+        }
+
+        return _hidden.Count > 0;
+    }
+
+    // A piece that must stay takes its turn again clear of all but what may be given up; those it then lies over give
+    // way to it, as an amount rising under a tip that has nowhere else to lie. Where it finds no place even so, it
+    // stays where it would sit, and they keep their places.
+    private Answer GiveWay(int turn, int index)
+    {
+        var answer = Turn(turn, index);
+        var (piece, gap) = (_pieces[index], _pieces[index].Rules.Sane().Gap);
+        foreach (var (sight, box) in CollectionsMarshal.AsSpan(_hidden))
+        {
+            var other = _pieces[_of[sight]];
+            var apart = piece.Apart != default && other.Apart != default ? piece.Apart : default;
+            var grown = box.Inset(new Edges(-apart.Left, -apart.Top, -apart.Right, -apart.Bottom));
+            if (answer.IsClear && Placement.Meets(answer.Box, [grown], gap))
+            {
+                _answers[_of[sight]] = _answers[_of[sight]] with { IsClear = false, Fate = other.Fate };
+            }
+            else
+            {
+                _sights[sight] = _sights[sight] with { Box = box };
+            }
+        }
+
+        return answer;
+    }
+
+    // A piece's turn, from memory where all it is placed against is as it was.
+    private Answer Turn(int turn, int index)
+    {
+        var piece = _pieces[index];
+        var held =
+            (piece.Flags & PieceFlags.Holds) != 0 && _last.TryGetValue(piece.Key, out var kept)
+                ? kept
+                : default(Vector2?);
+        var hash = Hash.Of(index, piece, _boxes[index], held);
+        hash = hash.With(_room).With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
+        for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
+        {
+            hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
+        }
+
+        Turns++;
+        var memo = turn < _memo.Length ? _memo[turn] : default;
+        if (memo.Key == hash && memo.Reusable)
+        {
+            MemoHits++;
+            _memoNext[turn] = memo;
+            return memo.Answer;
+        }
+
+        _pushed = false;
+        var (way, placed) =
+            !IsNumber(piece.Wish) ? (-1, new Placed(piece.Wish, false))
+            : piece.Ways.IsEmpty ? (-1, Settle(index))
+            : Choose(index);
+        var fate = placed.IsClear ? Fate.Stays : piece.Fate;
+        var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, way, placed.IsClear ? 0 : placed.GaveUp);
+        _memoNext[turn] = new Memo(hash, answer, !_pushed);
+        return answer;
+    }
+
+    // What a piece keeps clear of: the sights and the pieces placed before it of the kinds it sees, those that stand
+    // apart as it does by as much more as it keeps from them; the same, not kept apart, are left in the seen ones.
+    private ReadOnlySpan<Rect> ClearOf(in Piece piece)
+    {
+        var apart = new Edges(-piece.Apart.Left, -piece.Apart.Top, -piece.Apart.Right, -piece.Apart.Bottom);
+        _seen.Clear();
+        _apart.Clear();
+        for (var i = 0; i < _sights.Count; i++)
+        {
+            if ((_sights[i].Kind & piece.Sees) != 0)
+            {
+                _seen.Add(_sights[i].Box);
+                var alike = piece.Apart != default && _of[i] >= 0 && _pieces[_of[i]].Apart != default;
+                _apart.Add(alike ? _sights[i].Box.Inset(apart) : _sights[i].Box);
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(_apart);
+    }
+
+    // A piece's own turn: where it was pushed to, or its wish, where that is clear; else the place it held where that is
+    // still clear and about as near as the nearest; else the nearest clear one; where there is none, its wish.
+    private Placed Settle(int index)
+    {
+        var (piece, room) = (_pieces[index], _room.Union(_pieces[index].Wish));
+        var rules = piece.Rules.Sane();
+        var clear = ClearOf(piece);
+        foreach (var box in (ReadOnlySpan<Rect>)[_boxes[index], piece.Wish])
+        {
+            if (room.Contains(box) && !Placement.Meets(box, clear, rules.Gap) && piece.Owner.Allows(box))
+            {
+                return new Placed(box, true, (box.Min - piece.Wish.Min).Length(), 0);
+            }
+        }
+
+        var placed = Placement.Nearest(piece.Wish, room, clear, rules, piece.Owner);
+        return Held(index, placed, clear, rules.Gap, rules.Reach) ?? (placed.IsClear ? placed : new(piece.Wish, false));
+    }
+
+    // A heavy piece's turn: the first of its ways that finds a place clear of the lighter pieces that yield, or one that
+    // lies over some only where they all step off it; its own held place where that is about as near.
+    private (int Way, Placed Placed) Choose(int index)
+    {
+        var piece = _pieces[index];
+        _weighed.Clear();
+        foreach (var box in ClearOf(piece))
+        {
+            _weighed.Add(new InSight(box));
+        }
+
+        var fixedOnes = _weighed.Count;
+        var lightest = float.PositiveInfinity;
+        for (var other = 0; other < _pieces.Count; other++)
+        {
+            if (Yields(index, other))
+            {
+                _weighed.Add(new InSight(_boxes[other], Weight(_pieces[other])));
+                lightest = MathF.Min(lightest, Weight(_pieces[other]));
+            }
+        }
+
+        var close = false;
+        var ways = piece.Ways.Span;
+        for (var w = 0; w < ways.Length; w++)
+        {
+            var way = ways[w];
+            // From a way that may stand close to its like on, it keeps from them only its gap.
+            for (var i = 0; way.Close && !close && i < fixedOnes; i++)
+            {
+                _weighed[i] = new InSight(_seen[i]);
+            }
+
+            close |= way.Close;
+            // A way that pushes keeps clear of what never yields alone, and pushes the rest as far as they must go.
+            var sights = CollectionsMarshal.AsSpan(_weighed)[..(way.Pushes ? fixedOnes : _weighed.Count)];
+            // A way straight across or up and down from the wish looks in the bands that run through it.
+            var (room, wish) = (_room.Union(piece.Wish), piece.Wish);
+            ReadOnlySpan<Rect> rooms = way.Straight
+                ?
+                [
+                    new(room.Min.X, wish.Min.Y, room.Width, wish.Height),
+                    new(wish.Min.X, room.Min.Y, wish.Width, room.Height),
+                ]
+                : [room];
+            var placed = Placement.Clearest(wish, rooms, sights, way.Rules, way.Strays ? default : piece.Owner);
+            var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
+            if (!overLighter && !way.Pushes)
+            {
+                continue;
+            }
+
+            // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
+            _held.Clear();
+            foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
+            {
+                _held.Add(sight.Box);
+            }
+
+            if (Held(index, placed, CollectionsMarshal.AsSpan(_held), way.Rules.Sane().Gap) is { } kept)
+            {
+                return (w, kept);
+            }
+
+            // Clear once those it lies over have stepped off it.
+            if (placed.IsClear && !way.Pushes || Push(index, placed.Box, way.Pushes))
+            {
+                return (w, placed with { IsClear = overLighter });
+            }
+        }
+
+        return (-1, new Placed(piece.Wish, false));
+    }
+
+    // Where a piece stepped aside to last frame, where it still fits, within its reach, and is about as near as the
+    // nearest place found now.
+    private Placed? Held(int index, Placed nearest, ReadOnlySpan<Rect> clear, float gap, Edges? reach = null)
+    {
+        var piece = _pieces[index];
+        var (room, moved) = (_room.Union(piece.Wish), nearest.Box.Min - piece.Wish.Min);
+        if ((piece.Flags & PieceFlags.Holds) == 0 || !_last.TryGetValue(piece.Key, out var kept) || kept == moved)
+        {
+            return null;
+        }
+
+        var (held, most) = (piece.Wish.Moved(kept), nearest.IsClear ? moved.Length() : float.PositiveInfinity);
+        var within =
+            reach is not { } edges
+            || -kept.X <= edges.Left && kept.X <= edges.Right && -kept.Y <= edges.Top && kept.Y <= edges.Bottom;
+        var fits = within && room.Contains(held) && !Placement.Meets(held, clear, gap);
+        return fits && kept.Length() <= most + gap + HoldSlack && piece.Owner.Allows(held)
+            ? new Placed(held, true, kept.Length(), 0)
+            : null;
+    }
+
+    /// <summary>
+    /// Steps every lighter piece that yields off a heavy one placed there, and off what it keeps clear of: each to the
+    /// nearest place within its reach where it still reads right, or, when <paramref name="far"/>, as far up as it must.
+    /// Where one cannot, every one stays where it was. Answers whether they all could.
+    /// </summary>
+    private bool Push(int index, Rect box, bool far)
+    {
+        _pushed = true;
+        _kept.Clear();
+        _kept.AddRange(_boxes);
+        var gap = _pieces[index].Rules.Sane().Gap;
+        _sights.Add(new Sight(box, _pieces[index].Is));
+        _of.Add(-1);
+        var all = true;
+        for (var other = 0; all && other < _pieces.Count; other++)
+        {
+            var (yielding, room) = (_pieces[other], _room.Union(_pieces[other].Wish));
+            if (!Yields(index, other) || !Placement.Meets(_boxes[other], SeenBy(yielding), gap))
+            {
+                continue;
+            }
+
+            var reach = yielding.Yield with { Top = far ? float.PositiveInfinity : yielding.Yield.Top };
+            var rules = yielding.Rules with { Gap = gap, Reach = reach, LeastShare = 1 };
+            var owner = far ? default : yielding.Owner;
+            var placed = Placement.Nearest(yielding.Wish, room, SeenBy(yielding), rules, owner);
+            _boxes[other] = placed.IsClear ? placed.Box : _boxes[other];
+            all = placed.IsClear || far;
+        }
+
+        _sights.RemoveAt(_sights.Count - 1);
+        _of.RemoveAt(_of.Count - 1);
+        if (!all)
+        {
+            CollectionsMarshal.AsSpan(_kept).CopyTo(CollectionsMarshal.AsSpan(_boxes));
+        }
+
+        return all;
+    }
+
+    // The sights and pieces placed of the kinds a yielding piece sees, as they stand.
+    private ReadOnlySpan<Rect> SeenBy(in Piece piece)
+    {
+        _yielding.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
+        {
+            if ((sight.Kind & piece.Sees) != 0)
+            {
+                _yielding.Add(sight.Box);
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(_yielding);
+    }
+
+    // Whether a piece not yet placed yields to a heavier one that sees its kind: steps round it, and aside where that
+    // one must have its place.
+    private bool Yields(int heavy, int other) =>
+        !_isPlaced[other]
+        && other != heavy
+        && _pieces[other].Yield != default
+        && (_pieces[other].Is & _pieces[heavy].Sees) != 0
+        && Weight(_pieces[other]) < Weight(_pieces[heavy]);
+
+    private static bool IsNumber(Rect box) => float.IsFinite(box.Min.X + box.Min.Y + box.Max.X + box.Max.Y);
+
+    private static float Weight(in Piece piece) => float.IsNaN(piece.Weight) ? 0 : piece.Weight;
+
+    // A turn's answer and what it was placed against; one whose turn pushed others is taken afresh, for what it pushed
+    // is not kept.
+    private readonly record struct Memo(Hash Key, Answer Answer, bool Reusable = true);
+
+    // A digest of all a turn is placed against, which tells one scene from another as surely as the boxes themselves.
+    private readonly record struct Hash(ulong Value)
+    {
+        private const ulong Prime = 0x100000001B3;
+
+        public static Hash Of(int index, in Piece piece, Rect box, Vector2? held) =>
+            new Hash(0xCBF29CE484222325).With(index).With(piece).With(box).With(held ?? new Vector2(float.NaN));
+
+        public static Hash Of(in Piece piece, Rect room, ReadOnlySpan<InSight> sights, ReadOnlySpan<Rect> rooms) =>
+            new Hash(0xCBF29CE484222325).With(piece).With(room).With(sights).With(rooms);
+
+        public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
+
+        public Hash With(ReadOnlySpan<Sight> sights, ReadOnlySpan<int> of)
+        {
+            var hash = this;
+            for (var i = 0; i < sights.Length; i++)
+            {
+                hash = hash.With(sights[i].Box).With((int)sights[i].Kind).With(of[i]);
+            }
+
+            return hash;
+        }
+
+        // Every number of a value whose fields are all four-byte numbers, as a rule, a box or a list of points.
+        public Hash With<T>(in T value)
+            where T : unmanaged => With(new ReadOnlySpan<T>(in value));
+
+        private Hash With<T>(ReadOnlySpan<T> values)
+            where T : unmanaged
+        {
+            var hash = this;
+            foreach (var word in MemoryMarshal.Cast<T, int>(values))
+            {
+                hash = hash.With(word);
+            }
+
+            return hash;
+        }
+
+        private Hash With(in Piece piece)
+        {
+            var hash = With(piece.Key.GetHashCode()).With((int)piece.Is | (int)piece.Sees << 16).With(piece.Wish);
+            hash = hash.With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
+            hash = hash.With((int)piece.Fate | (int)piece.Flags << 8).With(piece.Owner.Point).With(piece.Owner.At);
+            hash = hash.With(piece.Owner.Margin).With(piece.Owner.Others.Span);
+            foreach (var way in piece.Ways.Span)
+            {
+                var flags = (way.Strays ? 1 : 0) | (way.Straight ? 2 : 0) | (way.Pushes ? 4 : 0) | (way.Close ? 8 : 0);
+                hash = hash.With(way.Rules).With(flags).With(way.Wish ?? Nowhere).With(way.Room).With(way.GivesUp);
+                hash = hash.With(way.Own ?? Nowhere).With(way.Rank).With(way.Tag);
+            }
+
+            return hash;
+        }
+
+        private Hash With(int value) =>
+            new(System.Numerics.BitOperations.RotateLeft((Value ^ (uint)value) * Prime, 29));
+    }
+}

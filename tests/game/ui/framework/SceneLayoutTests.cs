@@ -1,0 +1,446 @@
+namespace Runtime.Tests;
+
+public sealed class SceneLayoutTests
+{
+    private static readonly Rect Window = new(0, 0, 400, 300);
+    private static readonly PlacementRules Near = new() { Gap = 4, Reach = new Edges(60) };
+
+    // One frame's pass over the pieces and covers given.
+    private static void Pass(SceneLayout layout, ReadOnlySpan<Piece> pieces, ReadOnlySpan<Rect> covers, float dt = 0)
+    {
+        layout.Begin();
+        foreach (var piece in pieces)
+        {
+            layout.Add(piece);
+        }
+
+        foreach (var cover in covers)
+        {
+            layout.See(new Sight(cover, Kind.Bar));
+        }
+
+        layout.Place(Window, dt);
+    }
+
+    [Fact]
+    public void The_heaviest_keeps_its_place_and_the_lighter_step_aside_the_same_way_every_time()
+    {
+        var wish = new Rect(100, 100, 40, 20);
+        Rect[] Place()
+        {
+            var layout = new SceneLayout();
+            Piece[] pieces =
+            [
+                new("light", Kind.Lying, wish, 1, Near),
+                new("other light", Kind.Lying, wish, 1, Near),
+                new("heavy", Kind.Tag, wish, float.PositiveInfinity, Near),
+            ];
+            Pass(layout, pieces, []);
+            return [layout[0].Box, layout[1].Box, layout[2].Box];
+        }
+
+        var placed = Place();
+        Assert.Equal(wish, placed[2]);
+        Assert.NotEqual(wish, placed[0]);
+        Assert.NotEqual(wish, placed[1]);
+        for (var a = 0; a < 3; a++)
+        {
+            for (var b = a + 1; b < 3; b++)
+            {
+                Assert.False(Placement.Meets(placed[a], [placed[b]], Near.Gap - 0.01f), $"{a} meets {b}");
+            }
+        }
+
+        Assert.Equal(placed, Place());
+    }
+
+    [Theory]
+    // A cover over the piece's place, first leaving the nearer place on its left and then, a little narrower, on its
+    // right by two units: the piece that holds keeps the side it stepped to, one that does not hops across.
+    // Alike for a piece placed in its own turn and for a heavy one that tries its ways.
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_piece_that_stepped_aside_holds_its_side_while_it_still_fits(bool holds, bool hops, bool hasWays)
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        var layout = new SceneLayout();
+        Rect At(float coverLeft, float coverWidth)
+        {
+            var across = Near with { Reach = new Edges(60, 0, 60, 0) };
+            PieceWay[] ways = hasWays ? [new(across)] : [];
+            var flags = holds ? PieceFlags.Holds : PieceFlags.None;
+            Pass(
+                layout,
+                [new("tip", Kind.Lying, wish, 1, across, ways, Flags: flags)],
+                [new(coverLeft, 130, coverWidth, 40)]
+            );
+            Assert.True(layout[0].IsClear);
+            return layout[0].Box;
+        }
+
+        var first = At(185, 50);
+        Assert.Equal(185 - Near.Gap, first.Max.X, 0.01f);
+        var second = At(185, 28);
+        Assert.Equal(hops ? 185 + 28 + Near.Gap : first.Min.X, second.Min.X, 0.01f);
+        // Its own place free again, it goes back to it.
+        Assert.Equal(wish, At(300, 28));
+    }
+
+    [Theory]
+    // Two amounts that want one place between covers that leave room only up: alike, the later one keeps its height
+    // clear above the first besides the gap, and where that is beyond its reach it finds no place rather than stand on
+    // it, unless it has a way that may stand close, tried last; where either does not stand apart, it sits a gap over
+    // the other. Alike for a piece placed in its own turn and for one that tries its ways.
+    [InlineData(true, true, 60, false, 44)]
+    [InlineData(true, true, 60, true, 44)]
+    [InlineData(true, true, 30, false, float.NaN)]
+    [InlineData(true, true, 30, true, 24)]
+    [InlineData(true, false, 60, false, 24)]
+    [InlineData(false, true, 60, true, 24)]
+    public void Pieces_that_stand_apart_from_their_like_keep_their_height_clear_above_and_below_each_other(
+        bool alike,
+        bool otherAlike,
+        float reach,
+        bool hasWays,
+        float above
+    )
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        Edges Apart(bool apart) => apart ? new Edges(0, wish.Height, 0, wish.Height) : default;
+        var rules = Near with { Reach = new Edges(0, reach, 0, 0) };
+        PieceWay[] ways = hasWays ? [new(rules), new(rules, Close: true)] : [];
+        var layout = new SceneLayout();
+        Piece[] pieces =
+        [
+            new("first", Kind.Amount, wish, 2, rules, Apart: Apart(otherAlike)),
+            new("later", Kind.Amount, wish, 1, rules, ways, Apart: Apart(alike)),
+        ];
+        Pass(layout, pieces, [new Rect(0, 100, 175, 100), new Rect(225, 100, 175, 100)]);
+
+        Assert.Equal(wish, layout[0].Box);
+        var later = layout[1];
+        Assert.Equal(float.IsFinite(above) ? wish.Moved(new Vector2(0, -above)) : wish, later.Box);
+        Assert.Equal(float.IsFinite(above), later.IsClear);
+    }
+
+    [Theory]
+    // A tag drawn lower last frame on its way back up to its place: its way and a gap round it keep off an amount that
+    // sees trails, which steps below it, and stop one rising under it; a tag at its place leaves only itself, and a
+    // given-up piece over its way stops nothing.
+    [InlineData(160, true, 188, 184 + 2)]
+    [InlineData(160, false, 170, 184 + 2)]
+    [InlineData(100, true, 170, 120 + 2)]
+    public void A_gliding_piece_stands_over_its_way_for_those_that_see_trails(
+        float drawnY,
+        bool seesTrails,
+        float amountY,
+        float ceiling
+    )
+    {
+        var (tag, amount) = (new Rect(100, 100, 40, 20), new Rect(110, 170, 20, 10));
+        var layout = new SceneLayout();
+        var sees = seesTrails ? Kind.Settled | Kind.Trail : Kind.Settled;
+        Piece[] Pieces() =>
+            [
+                new("tag", Kind.Tag, tag, float.PositiveInfinity, Near, Flags: PieceFlags.Glides),
+                new("amount", Kind.Amount, amount, 0.5f, Near with { Reach = new Edges(100) }, Sees: sees),
+                new("boxed", Kind.Lying, new Rect(0, 0, 400, 300), 0.25f, Near, Sees: sees, Fate: Fate.Goes),
+            ];
+
+        // Drawn lower last frame: a cover sends it down, and then it goes back up to its wish.
+        Pass(layout, Pieces(), [new Rect(0, 0, 400, drawnY - Near.Gap)]);
+        Assert.Equal(drawnY, layout[0].Drawn.Min.Y);
+        Pass(layout, Pieces(), [], 1f / 60);
+
+        Assert.Equal(tag, layout[0].Box);
+        Assert.Equal(amountY, layout[1].Box.Min.Y);
+        Assert.Equal(Fate.Goes, layout[2].Fate);
+        var wayUp = new Rect(110, 30, 20, 210);
+        Assert.Equal(ceiling, layout.Ceiling(wayUp, "amount", 2));
+    }
+
+    [Theory]
+    // Boxed in, further than it may step from a cover over a corner of its place: a piece stays where it would sit and
+    // says so, and the lighter one that would lie over the rest of it steps aside; one that goes or waits leaves its
+    // place to the lighter one and tells its fate.
+    [InlineData(Fate.Stays)]
+    [InlineData(Fate.Waits)]
+    [InlineData(Fate.Goes)]
+    public void A_piece_with_no_clear_place_meets_its_fate_and_one_given_up_leaves_its_place_to_the_lighter(Fate fate)
+    {
+        var (wish, lighter) = (new Rect(180, 140, 40, 20), new Rect(200, 150, 40, 20));
+        var boxedIn = Near with { Reach = new Edges(5) };
+        var layout = new SceneLayout();
+        foreach (
+            PieceWay[] ways in (PieceWay[][])
+                [
+                    [],
+                    [new(boxedIn)],
+                ]
+        )
+        {
+            Piece[] pieces =
+            [
+                new("amount", Kind.Amount, wish, 2, boxedIn, ways, Fate: fate),
+                new("tip", Kind.Lying, lighter, 1, Near),
+            ];
+            Pass(layout, pieces, [new Rect(150, 130, 40, 15)]);
+
+            Assert.Equal((wish, false, fate), (layout[0].Box, layout[0].IsClear, layout[0].Fate));
+            Assert.True(layout[1].IsClear);
+            Assert.Equal(fate != Fate.Stays, layout[1].Box == lighter);
+        }
+    }
+
+    [Theory]
+    // A tip that must stay, in a band walled off but for an amount's place: where the amount may be given up, the tip
+    // takes its own place over it and the amount meets its fate; one that stays keeps its place and the tip has none;
+    // with room beside, the tip steps aside and the amount keeps its place.
+    [InlineData(Fate.Goes, false, true, false)]
+    [InlineData(Fate.Waits, false, true, false)]
+    [InlineData(Fate.Stays, false, false, true)]
+    [InlineData(Fate.Goes, true, true, true)]
+    public void A_piece_that_must_stay_takes_a_place_over_one_that_may_be_given_up_only_where_it_has_no_other(
+        Fate fate,
+        bool roomy,
+        bool tipClear,
+        bool amountKept
+    )
+    {
+        var (amount, tip) = (new Rect(180, 140, 40, 20), new Rect(190, 140, 40, 20));
+        var layout = new SceneLayout();
+        Piece[] pieces =
+        [
+            new("amount", Kind.Amount, amount, 2, Near with { Reach = default }, Fate: fate),
+            new("tip", Kind.Lying, tip, 1, Near with { Reach = new Edges(40) }),
+        ];
+        Rect[] walls =
+        [
+            new(0, 0, 400, 130),
+            new(0, 170, 400, 130),
+            new(0, 130, 150, 40),
+            new(roomy ? 270 : 250, 130, 150, 40),
+        ];
+        Pass(layout, pieces, walls);
+
+        var (placedAmount, placedTip) = (layout[0], layout[1]);
+        Assert.Equal((tipClear, amountKept), (placedTip.IsClear, placedAmount.IsClear));
+        Assert.Equal(amountKept ? Fate.Stays : fate, placedAmount.Fate);
+        Assert.Equal(amount, placedAmount.Box);
+        Assert.Equal(roomy, placedTip.Box != tip);
+        Assert.False(amountKept && tipClear && Placement.Meets(placedTip.Box, [amount], Near.Gap - 0.01f));
+    }
+
+    [Theory]
+    // A tag that may not move takes its place over a bubble that can rise off it by 14 within its reach of 30.
+    [InlineData(30, false, false, -14)]
+    // A bubble that may rise only 5 cannot: the tag takes its second way, beside the bubble, which stays.
+    [InlineData(5, true, false, 0)]
+    // A last way that pushes sends the bubble up as far as it must, past its reach.
+    [InlineData(5, false, true, -14)]
+    public void A_heavy_piece_takes_a_place_over_a_lighter_one_only_where_that_one_can_step_off(
+        float rise,
+        bool tagMoves,
+        bool pushes,
+        float bubbleMoves
+    )
+    {
+        var (bubble, tag) = (new Rect(100, 100, 40, 20), new Rect(100, 110, 40, 20));
+        var still = Near with { Reach = new Edges(0) };
+        var layout = new SceneLayout();
+        PieceWay[] ways = [new(still), pushes ? new(still, Pushes: true) : new(Near)];
+        Piece[] pieces =
+        [
+            new("bubble", Kind.Bubble, bubble, 1, Near with { Gap = 0 }, Yield: new Edges(0, rise, 0, 0)),
+            new("tag", Kind.Tag, tag, float.PositiveInfinity, Near, ways),
+        ];
+        Pass(layout, pieces, []);
+
+        var (placedBubble, placedTag) = (layout[0], layout[1]);
+        Assert.True(placedBubble.IsClear && placedTag.IsClear);
+        Assert.Equal(tagMoves, placedTag.Box != tag);
+        Assert.Equal(bubble.Min.Y + bubbleMoves, placedBubble.Box.Min.Y, 0.01f);
+        Assert.False(Placement.Meets(placedBubble.Box, [placedTag.Box], Near.Gap - 0.01f));
+    }
+
+    [Theory]
+    // A cover over the piece's place leaves the nearest room on its left, where a rival owner stands nearer than its
+    // own, and room a little further on its right: it takes the right, alike in its own turn and in a way, unless its
+    // way may stray, or it has no rival.
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void A_piece_takes_only_places_that_read_as_its_owners(bool strays, bool hasRival, bool goesLeft)
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        var (own, rival) = (new Vector2(200, 150), new Vector2(140, 150));
+        var owner = new Owner(wish.Size / 2, own, hasRival ? new[] { own, rival } : [], 0);
+        var rules = Near with { Reach = new Edges(100) };
+        var layout = new SceneLayout();
+        PieceWay[][] tries = strays
+            ?
+            [
+                [new(rules, Strays: true)],
+            ]
+            :
+            [
+                [new(rules)],
+                [],
+            ];
+        foreach (var ways in tries)
+        {
+            Pass(layout, [new("tag", Kind.Tag, wish, 1, rules, ways, Owner: owner)], [new(175, 0, 60, 300)]);
+
+            var placed = layout[0];
+            Assert.True(placed.IsClear);
+            Assert.Equal(goesLeft, placed.Box.Max.X <= 175);
+            Assert.True(strays || owner.Allows(placed.Box), $"{placed.Box} reads as the rival's");
+        }
+    }
+
+    [Fact]
+    public void A_turn_over_an_unchanged_scene_is_taken_from_memory_and_one_over_a_changed_scene_afresh()
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        Piece[] pieces =
+        [
+            new(
+                "tag",
+                Kind.Tag,
+                wish,
+                float.PositiveInfinity,
+                Near,
+                new PieceWay[] { new(Near) },
+                Flags: PieceFlags.None
+            ),
+            new("tip", Kind.Lying, wish, 1, Near, Flags: PieceFlags.None),
+            new("far", Kind.Lying, new Rect(20, 20, 20, 10), 1, Near, Flags: PieceFlags.None),
+        ];
+        var layout = new SceneLayout();
+        Answer[] Answers(SceneLayout of) => [of[0], of[1], of[2]];
+
+        Pass(layout, pieces, [new(170, 130, 30, 40)]);
+        var (first, hits) = (Answers(layout), layout.MemoHits);
+        Pass(layout, pieces, [new(170, 130, 30, 40)]);
+        Assert.Equal(first, Answers(layout));
+        Assert.Equal(hits + 3, layout.MemoHits);
+
+        // The cover moves across the tag's place: the tag and the tip behind it take new places, as a fresh layout
+        // finds them, while the far one, whose turn sees the tag's new place among the rest, is taken afresh too.
+        Pass(layout, pieces, [new(200, 130, 30, 40)]);
+        var fresh = new SceneLayout();
+        Pass(fresh, pieces, [new(200, 130, 30, 40)]);
+        Assert.Equal(Answers(fresh), Answers(layout));
+        Assert.NotEqual(first[0].Box, layout[0].Box);
+        Assert.Equal(hits + 3, layout.MemoHits);
+    }
+
+    [Theory]
+    // A tag gliding down and to the right from its last place: straight, unless a bubble as drawn lies in that way;
+    // then across first, or up or down first where across is taken too; at once where every way is.
+    [InlineData(false, false, 2.83f, 2.83f)]
+    [InlineData(true, false, 4, 0)]
+    [InlineData(false, true, 0, 4)]
+    [InlineData(true, true, 100, 100)]
+    public void A_gliding_piece_goes_round_what_lies_in_its_way_and_leaps_only_where_every_way_is_taken(
+        bool below,
+        bool beside,
+        float acrossMoved,
+        float downMoved
+    )
+    {
+        var tag = new Rect(100, 100, 40, 20);
+        var layout = new SceneLayout();
+        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
+        var pieces = new List<Piece>
+        {
+            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Flags: PieceFlags.Glides),
+        };
+        if (below)
+        {
+            pieces.Add(Blocker("below", new Rect(110, 121, 40, 20)));
+        }
+
+        if (beside)
+        {
+            pieces.Add(Blocker("beside", new Rect(141, 100, 20, 10)));
+        }
+
+        Piece[] Pieces() => [.. pieces];
+        Pass(layout, Pieces(), []);
+        // Both ways down and across are walled off up to the place below and to the right.
+        Pass(layout, Pieces(), [new(0, 0, 400, 200 - Near.Gap), new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
+
+        Assert.Equal(tag.Moved(new Vector2(100)), layout[0].Box);
+        var moved = layout[0].Drawn.Min - tag.Min;
+        Assert.Equal(acrossMoved, moved.X, 0.01f);
+        Assert.Equal(downMoved, moved.Y, 0.01f);
+
+        // A bubble that sees nothing stays where it is drawn, in the tag's way but off where it starts.
+        static Piece Blocker(string key, Rect at) =>
+            new(key, Kind.Bubble, at, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: at);
+    }
+
+    [Fact]
+    public void A_piece_appearing_over_one_gliding_out_of_its_way_waits_at_most_its_while_once_each_time_it_shows()
+    {
+        var tag = new Rect(100, 100, 40, 20);
+        var bubble = new Piece(
+            "bubble",
+            Kind.Bubble,
+            new Rect(100, 90, 60, 60),
+            1,
+            Near,
+            Sees: 0,
+            Flags: PieceFlags.Appears
+        );
+        var layout = new SceneLayout();
+        var covers = new Rect[] { new(0, 0, 400, 200 - Near.Gap), new(0, 0, 200 - Near.Gap, 300) };
+        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
+        var gliding = new Piece("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Flags: PieceFlags.Glides);
+        Pass(layout, [gliding], []);
+        for (var showing = 0; showing < 2; showing++)
+        {
+            var waited = 0f;
+            do
+            {
+                Pass(layout, [gliding, bubble], covers, 0.1f);
+                waited += layout[1].Fate == Fate.Waits ? 0.1f : 0;
+            } while (layout[1].Fate == Fate.Waits);
+
+            // It waited four frames of a tenth, and then appears, and stays, though the tag still glides under it.
+            Assert.Equal(0.4f, waited, 0.01f);
+            Assert.True(layout[1].Appears);
+            Pass(layout, [gliding, bubble], covers, 0.1f);
+            Assert.Equal((Fate.Stays, false), (layout[1].Fate, layout[1].Appears));
+            Assert.NotEqual(layout[0].Box, layout[0].Drawn);
+            // Gone for a frame, it shows afresh, over the tag setting off again from its wish.
+            Pass(layout, [gliding], covers, 0.1f);
+            layout.Cut();
+            Pass(layout, [gliding], [], 0);
+        }
+    }
+
+    [Theory]
+    // One piece placed after the pass keeps off the pieces it placed of the kinds it sees, and is remembered by its
+    // key while the scene stays; one that does not see them stays at its wish.
+    [InlineData(Kind.Tag, true)]
+    [InlineData(Kind.Bar, false)]
+    public void A_piece_placed_after_the_pass_keeps_off_what_it_placed_that_it_sees(Kind sees, bool moves)
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        var layout = new SceneLayout();
+        Pass(layout, [new("tag", Kind.Tag, wish, float.PositiveInfinity, Near)], []);
+        var panel = new Piece("panel", Kind.Panel, wish, 0, Near, Sees: sees);
+
+        var placed = layout.PlaceAfter(panel, Window);
+        Assert.True(placed.IsClear);
+        Assert.Equal(moves, placed.Box != wish);
+        Assert.False(moves && Placement.Meets(placed.Box, [wish], Near.Gap - 0.01f));
+        var hits = layout.MemoHits;
+        Assert.Equal(placed, layout.PlaceAfter(panel, Window));
+        Assert.Equal(hits + 1, layout.MemoHits);
+    }
+}
