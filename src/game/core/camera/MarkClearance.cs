@@ -71,19 +71,16 @@ public static class MarkClearance
                     continue;
                 }
 
-                var at = focus + (right * move.X + ahead * move.Y) * distance;
-                if (
-                    stage.BoundMap?.Clamp(at) is { } kept && kept != at
-                    || lens.Moved(area, framed, at, distance) is not { } moved
-                )
-                {
-                    continue;
-                }
-
                 // Counting the covered marks is the dear part: it stops as soon as the framing can no longer win, and
                 // one that moves the stage no less than the best so far wins only by leaving fewer covered.
-                var most = moved < best.Moved ? best.Covered : best.Covered - 1;
-                if (most >= 0 && lens.Covered(marks, at, distance, covers, most) is var covered && covered <= most)
+                var at = focus + (right * move.X + ahead * move.Y) * distance;
+                if (
+                    (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
+                    && lens.Moved(area, framed, at, distance) is { } moved
+                    && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
+                    && lens.Covered(marks, at, distance, covers, most) is var covered
+                    && covered <= most
+                )
                 {
                     best = (covered, moved, factor, at);
                 }

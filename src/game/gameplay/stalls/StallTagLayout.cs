@@ -4,7 +4,7 @@ namespace Runtime.Gameplay;
 
 /// <summary>
 /// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
-/// other and of what must stay in sight (<see cref="PanelRoom.AddSights"/>: the home screen's bars and the crates
+/// other and of what must stay in sight (<see cref="PanelRoom.See"/>: the home screen's bars and the crates
 /// standing on the stage), asking for all of their places together once a frame (<see cref="SceneLayout"/>).
 /// A bubble stands over its guest's head; a tag at its stall's front. Where they would meet, each tag, from the middle
 /// of the crowd out, takes the nearest place clear of the bars, the tags placed before it and, where it can, the
@@ -76,9 +76,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
 
-    // Every marker's place, asked for together each frame; the tips and prices in it, and the workers' rings and the
-    // amounts rising, which they keep off.
-    private readonly List<Sight> _sights = [];
+    // The tips and prices asked for this frame, and their ways.
     private readonly List<Widget> _lying = [];
     private readonly List<PieceWay[]> _lyingWays = [];
 
@@ -277,13 +275,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
         }
 
-        _sights.Clear();
-        PanelRoom.AddSights(_sights);
-        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
-        {
-            layout.See(sight);
-        }
-
+        PanelRoom.See(layout);
         layout.Place(Rect.OfSize(Canvas.Current.Size), seconds);
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {

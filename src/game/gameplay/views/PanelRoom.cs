@@ -21,14 +21,14 @@ public sealed class PanelRoom(float leastText)
     private const float ShrinkCost = 2000;
 
     /// <summary>
-    /// Adds what must stay in sight over the stage: the home screen's bars and every crate standing on the stage, by the
-    /// part of it that takes a tap as it is drawn, so that nothing laid over the stage hides one that a tap would open.
+    /// Keeps in sight over the stage the home screen's bars and every crate standing on the stage, by the part of it
+    /// that takes a tap as it is drawn, so that nothing laid over the stage hides one that a tap would open.
     /// </summary>
-    public static void AddSights(List<Sight> sights)
+    public static void See(SceneLayout layout)
     {
         foreach (var cover in InputManager.Instance.Covers)
         {
-            sights.Add(new Sight(cover, Kind.Bar));
+            layout.See(new Sight(cover, Kind.Bar));
         }
 
         var crates = NewBox.Standing;
@@ -36,7 +36,7 @@ public sealed class PanelRoom(float leastText)
         {
             if (crates[i].DrawnBox is { IsEmpty: false } box)
             {
-                sights.Add(new Sight(box, Kind.Crate));
+                layout.See(new Sight(box, Kind.Crate));
             }
         }
     }

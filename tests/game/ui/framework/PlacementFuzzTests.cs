@@ -197,6 +197,8 @@ public sealed class PlacementFuzzTests
                     $"{placed} of {piece.Wish} in {window} among {string.Join(", ", covers)}"
                 );
                 Assert.False(float.IsNaN(layout.Ceiling(AnyBox(random, window), i, 2)));
+                // However long the frame, what glides is drawn at a number wherever its wish and place are numbers.
+                Assert.True(!IsFinite(piece.Wish) || !IsFinite(placed.Box) || IsFinite(placed.Drawn), $"{placed}");
             }
 
             var after = layout.PlaceAfter(

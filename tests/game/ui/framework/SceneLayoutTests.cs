@@ -424,23 +424,31 @@ public sealed class SceneLayoutTests
     }
 
     [Theory]
-    // One piece placed after the pass keeps off the pieces it placed of the kinds it sees, and is remembered by its
-    // key while the scene stays; one that does not see them stays at its wish.
-    [InlineData(Kind.Tag, true)]
-    [InlineData(Kind.Bar, false)]
-    public void A_piece_placed_after_the_pass_keeps_off_what_it_placed_that_it_sees(Kind sees, bool moves)
+    // One piece placed after the pass keeps off the pieces it placed and its asker's own sights, of the kinds it sees,
+    // and is remembered by its key while the scene stays; one that sees none of them stays at its wish.
+    [InlineData(Kind.Tag, false, true)]
+    [InlineData(Kind.Bar, false, false)]
+    [InlineData(Kind.Talked, true, true)]
+    [InlineData(Kind.Bar, true, false)]
+    public void A_piece_placed_after_the_pass_keeps_off_what_it_sees_of_the_pass_and_its_own(
+        Kind sees,
+        bool hasOwn,
+        bool moves
+    )
     {
         var wish = new Rect(180, 140, 40, 20);
         var layout = new SceneLayout();
         Pass(layout, [new("tag", Kind.Tag, wish, float.PositiveInfinity, Near)], []);
         var panel = new Piece("panel", Kind.Panel, wish, 0, Near, Sees: sees);
+        Sight[] own = hasOwn ? [new(wish.Moved(new Vector2(0, 120)), Kind.Talked)] : [];
+        panel = panel with { Wish = hasOwn ? own[0].Box : wish };
 
-        var placed = layout.PlaceAfter(panel, Window);
+        var placed = layout.PlaceAfter(panel, Window, own);
         Assert.True(placed.IsClear);
-        Assert.Equal(moves, placed.Box != wish);
-        Assert.False(moves && Placement.Meets(placed.Box, [wish], Near.Gap - 0.01f));
+        Assert.Equal(moves, placed.Box != panel.Wish);
+        Assert.False(moves && Placement.Meets(placed.Box, [panel.Wish], Near.Gap - 0.01f));
         var hits = layout.MemoHits;
-        Assert.Equal(placed, layout.PlaceAfter(panel, Window));
+        Assert.Equal(placed, layout.PlaceAfter(panel, Window, own));
         Assert.Equal(hits + 1, layout.MemoHits);
     }
 }

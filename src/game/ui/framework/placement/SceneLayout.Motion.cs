@@ -128,7 +128,8 @@ public sealed partial class SceneLayout
         var (wish, height) = (_pieces[index].Wish, _pieces[index].Wish.Height);
         var distance = (to - from).Length();
         var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
-        if (!(distance > Arrived) || step >= distance - Arrived)
+        // A frame's time that is not a number, or runs back, moves it there at once.
+        if (!(distance > Arrived) || !(step > 0 && step < distance - Arrived))
         {
             return to;
         }

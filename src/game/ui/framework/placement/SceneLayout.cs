@@ -207,22 +207,17 @@ public sealed partial class SceneLayout
 
     /// <summary>
     /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own) and clear of
-    /// the last pass's sights and pieces of the kinds it sees: with no ways, the nearest place clear of them all, or,
+    /// the last pass's sights and pieces and of its asker's <paramref name="own"/>, of the kinds it sees: with no ways, the nearest place clear of them all, or,
     /// where there is none, its wish at its least size kept in the room (<see cref="Placement.Nearest"/>); with ways,
     /// the best of them, giving up the lighter sights before the heavier where no place is clear of all
     /// (<see cref="Placement.Best"/>), or its wish kept in the room where none finds a place. Its answer is remembered
     /// by its key while nothing it was placed against changes.
     /// </summary>
-    public Answer PlaceAfter(in Piece piece, Rect room)
+    public Answer PlaceAfter(in Piece piece, Rect room, ReadOnlySpan<Sight> own = default)
     {
         _weighed.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
-        {
-            if ((sight.Kind & piece.Sees) != 0 && IsNumber(sight.Box))
-            {
-                _weighed.Add(new InSight(sight.Box, sight.Weight));
-            }
-        }
+        Weigh(CollectionsMarshal.AsSpan(_sights), piece.Sees);
+        Weigh(own, piece.Sees);
 
         var hash = Hash.Of(piece, room, CollectionsMarshal.AsSpan(_weighed), CollectionsMarshal.AsSpan(_rooms));
         Turns++;
@@ -237,6 +232,18 @@ public sealed partial class SceneLayout
         var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
         _after[piece.Key] = new Memo(hash, answer);
         return answer;
+    }
+
+    // The sights of the kinds seen, for a piece placed after the pass, with their weights.
+    private void Weigh(ReadOnlySpan<Sight> sights, Kind sees)
+    {
+        foreach (var sight in sights)
+        {
+            if ((sight.Kind & sees) != 0 && IsNumber(sight.Box))
+            {
+                _weighed.Add(new InSight(sight.Box, sight.Weight));
+            }
+        }
     }
 
     // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
