@@ -86,6 +86,8 @@ public sealed class CrateFramingTests : IDisposable
 
         public int CratesToCome { get; set; } = cratesToCome;
 
+        public int MarkState => CratesToCome;
+
         public void CollectMarks(List<StageMark> marks)
         {
             if (CratesToCome > 0)

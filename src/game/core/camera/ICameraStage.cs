@@ -21,10 +21,11 @@ public interface ICameraStage
     void CollectMarks(List<StageMark> marks) { }
 
     /// <summary>
-    /// How many crates are still to come to the stage, each kept clear as a marker is: the stage is framed anew when it
-    /// changes, as a crate is opened.
+    /// A number that changes whenever a marker of <see cref="CollectMarks"/> comes, goes or takes another shape, as a
+    /// crate is opened or a stall's tag is shown, hidden or turns from its offer to its level: the stage is framed anew
+    /// when it changes, so that it frames as it would if opened with those markers.
     /// </summary>
-    int CratesToCome => 0;
+    int MarkState => 0;
 
     /// <summary>
     /// The least share of its own size that a guest's bubble, drawn on the canvas at <paramref name="scale"/> times its

@@ -27,7 +27,7 @@ public sealed partial class InputManager
     private (ICameraStage? Stage, Vector2 Canvas, float LeastText, float Turn) _turn;
     private readonly List<StageMark> _bubbleMarks = [];
     private bool _isCoverMoved;
-    private int _framedCrates;
+    private int _framedMarks;
     private float _scale = 1;
     private Vector3 _stageFocus;
     private Vector3 _originFocus;
@@ -171,8 +171,9 @@ public sealed partial class InputManager
             return;
         }
 
-        // An opened crate frees the picture of its mark, which a market all open no longer holds back for.
-        _isCoverMoved |= _stage.CratesToCome != _framedCrates;
+        // A marker that comes or goes changes what the framing keeps clear: an opened crate frees the picture of its
+        // mark, and a stall's tag that shows, or turns from its offer to its level, takes room of its own.
+        _isCoverMoved |= _stage.MarkState != _framedMarks;
         if (!IsFramedFor(Canvas.Current) || _isCoverMoved && _forcedPans == 0)
         {
             Reframe(isNewShape: !IsFramedFor(Canvas.Current));
@@ -323,7 +324,7 @@ public sealed partial class InputManager
         }
 
         _marks.Clear();
-        _framedCrates = _stage.CratesToCome;
+        _framedMarks = _stage.MarkState;
         if (_covers.Count > 0)
         {
             _stage.CollectMarks(_marks);

@@ -44,6 +44,25 @@ public sealed partial class StageContainer : Component, ICameraStage
         }
     }
 
+    /// <summary>
+    /// Which of the markers that the camera keeps clear are shown, in one number: the crates still to come, and for
+    /// each stall whether its tag shows and whether it shows the stall's offer or its level.
+    /// </summary>
+    public int MarkState
+    {
+        get
+        {
+            var state = CratesToCome;
+            for (var i = 0; i < Stalls.Count; i++)
+            {
+                var stall = Stalls[i];
+                state = unchecked(state * 3 + (stall.Tag is { IsActiveInScene: true } ? (stall.IsUnlocked ? 2 : 1) : 0));
+            }
+
+            return state;
+        }
+    }
+
     public required Node InvestorSpawnPoint { get; init; }
     public bool AllowRotate { get; init; } = true;
 
