@@ -357,6 +357,63 @@ public sealed class CameraJourneys
         Assert.Equal(yaw, camera.View.Yaw, 0.01f);
     }
 
+    // A stall bought in play turns its tag from its offer to its level, and the framing keeps the tag clear of the
+    // interface: the market is framed as in a game opened with the stall bought, whatever its tag asked for before.
+    [Theory]
+    [InlineData(1, 1, 2000, 800)]
+    [InlineData(1, 1, 2560, 1080)]
+    [InlineData(1, 2, 2560, 1080)]
+    [InlineData(6, 1, 3440, 1440)]
+    [InlineData(2, 3, 1366, 768)]
+    [InlineData(3, 4, 954, 1696)]
+    public void A_stall_bought_in_play_frames_the_market_as_a_game_opened_with_it_bought(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var (bought, before) = FramingWith(forSale: true);
+        var (fresh, _) = FramingWith(forSale: false);
+
+        Assert.True(
+            Vector3.Distance(bought.Focus, fresh.Focus) < 0.01f
+                && MathF.Abs(bought.View.Distance - fresh.View.Distance) < 0.01f,
+            $"Bought in play the stage is framed at {bought}, opened with the stall bought at {fresh} (before: {before})."
+        );
+
+        ((Vector3 Focus, CameraView View), (Vector3, CameraView)) FramingWith(bool forSale)
+        {
+            var window = new WindowSize(width, height);
+            var last = 0;
+            using var player = Player.At(
+                world,
+                stage,
+                setup: new PlayerSetup().InWindow(window),
+                edit: saves =>
+                {
+                    var records = saves.PlayerWorldOperation;
+                    StageShortcuts.Furnish(records, stallLevel: 30, withUpgrades: false);
+                    last = records.Stalls.Keys.Max();
+                    records.Stalls[last].Level = forSale ? 0 : 1;
+                }
+            );
+            player.FitWindow(window);
+            player.Wait(4);
+            var camera = InputManager.Instance;
+            var start = (camera.Focus, camera.View);
+            if (forSale)
+            {
+                var gameplay = GameplayManager.Instance;
+                gameplay.AddLevelToStall(gameplay.GetStallConfig(last)!, 1);
+                WorldMessenger.Publish(new UpdatedStallLevelMessage(last, 1));
+                player.Wait(4);
+            }
+
+            return ((camera.Focus, camera.View), start);
+        }
+    }
+
     // A stage opened in a window of a size, its canvas fitted and the camera settled on the framing.
     private static Player OpenIn(int world, int stage, Vector2 window)
     {

@@ -56,7 +56,9 @@ public sealed partial class StageContainer : Component, ICameraStage
             for (var i = 0; i < Stalls.Count; i++)
             {
                 var stall = Stalls[i];
-                state = unchecked(state * 3 + (stall.Tag is { IsActiveInScene: true } ? (stall.IsUnlocked ? 2 : 1) : 0));
+                state = unchecked(
+                    state * 3 + (stall.Tag is { IsActiveInScene: true } ? (stall.IsUnlocked ? 2 : 1) : 0)
+                );
             }
 
             return state;
