@@ -2,8 +2,8 @@ namespace Runtime.Tests;
 
 /// <summary>
 /// A small market with one spot where a crate is still to come, at its near corner, under a box of the interface: the
-/// camera keeps the crate clear of the box, and once it is opened frames the market as one that never had a crate,
-/// without waiting for the interface to move.
+/// camera keeps the crate clear of the box, and once it is opened glides to frame the market as one that never had a
+/// crate, without waiting for the interface to move.
 /// </summary>
 public sealed class CrateFramingTests : IDisposable
 {
@@ -37,9 +37,15 @@ public sealed class CrateFramingTests : IDisposable
         );
         Assert.False(crate!.Value.Intersect(cover) is { IsEmpty: false }, $"The crate at {crate} is under {cover}.");
 
+        // The crate opens in play: the camera glides to its new framing rather than leaps there.
         stage.CratesToCome = 0;
-        _game.Step(2);
+        _game.Step(1);
+        var glided =
+            Vector3.Distance(held.Focus, Manager.Focus) + MathF.Abs(held.View.Distance - Manager.View.Distance);
+        _game.Step(120);
         var opened = (Manager.Focus, Manager.View);
+        var moved = Vector3.Distance(held.Focus, opened.Focus) + MathF.Abs(held.View.Distance - opened.View.Distance);
+        Assert.True(glided < moved / 2, $"The camera went {glided} of the {moved} to its new framing in one frame.");
         AssertNear(FrameOn(bare, [cover], _ => { }), opened);
     }
 

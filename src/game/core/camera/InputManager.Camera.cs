@@ -172,11 +172,12 @@ public sealed partial class InputManager
         }
 
         // A marker that comes or goes changes what the framing keeps clear: an opened crate frees the picture of its
-        // mark, and a stall's tag that shows, or turns from its offer to its level, takes room of its own.
-        _isCoverMoved |= _stage.MarkState != _framedMarks;
-        if (!IsFramedFor(Canvas.Current) || _isCoverMoved && _forcedPans == 0)
+        // mark, and a stall's tag that shows, or turns from its offer to its level, takes room of its own. The camera
+        // glides there, for it comes in play, while the player looks on.
+        var isMarked = _stage.MarkState != _framedMarks;
+        if (!IsFramedFor(Canvas.Current) || (_isCoverMoved || isMarked) && _forcedPans == 0)
         {
-            Reframe(isNewShape: !IsFramedFor(Canvas.Current));
+            Reframe(isNewShape: !IsFramedFor(Canvas.Current), glides: isMarked && !_isCoverMoved);
         }
 
         if (!IsForcedMove && gesture != Gesture.None)
@@ -198,7 +199,8 @@ public sealed partial class InputManager
     /// has, or the interface over the stage has.
     /// </summary>
     /// <param name="isNewShape">Whether it is framed for a canvas of another shape or text, which is drawn anew at once.</param>
-    private void Reframe(bool isNewShape)
+    /// <param name="glides">Whether the camera glides to the new framing rather than stands there at once.</param>
+    private void Reframe(bool isNewShape, bool glides = false)
     {
         // The player's zoom keeps its place between the new limits, and the view moves as its origin does.
         // A view still turned as the origin was turns with it, where a wide window lays the stage along it, and one
@@ -234,7 +236,7 @@ public sealed partial class InputManager
             (_rig.TargetFocus, _rig.TargetView) = (focus, view);
         }
 
-        if (!IsForcedMove)
+        if (!IsForcedMove && (isNewShape || !glides))
         {
             _rig.Settle();
             CameraManager.Instance.MainCamera.Cut();

@@ -3,16 +3,12 @@ using System.Runtime.InteropServices;
 namespace Runtime.Gameplay;
 
 /// <summary>
-/// Keeps the stalls' tags, the guests' bubbles, the tips piled on the counters and the prices over dishes clear of each
-/// other and of what must stay in sight (<see cref="PanelRoom.See"/>: the home screen's bars and the crates
-/// standing on the stage), asking for all of their places together once a frame (<see cref="SceneLayout"/>).
-/// A bubble stands over its guest's head; a tag at its stall's front. Where they would meet, each tag, from the middle
-/// of the crowd out, takes the nearest place clear of the bars, the tags placed before it and, where it can, the
-/// bubbles, which otherwise move a little up or down, no further than they still read as their guests'. It tries near
-/// its stall first and further only where that finds nothing (<see cref="Tries"/>). Tags whose stalls stand too close
-/// for them whole take their short form first (<see cref="Compact"/>). The tips and prices then find places clear of
-/// all of those. The places hang on the scene alone; a tag glides to its place, and a bubble about to spring up over a
-/// tag on its way waits a moment.
+/// Places the stage's marks together once a frame (<see cref="SceneLayout"/>), clear of what
+/// <see cref="PanelRoom.See"/> keeps in sight: the stalls' tags, from the middle of the crowd out, each in the first of
+/// its tries that finds it a place (<see cref="Tries"/>), short where stalls stand too close for whole ones
+/// (<see cref="Compact"/>); the guests' bubbles over their heads, which step a little up or down for a tag; the
+/// workers' rings; the amounts rising (<see cref="IncomePopups"/>); and the tips on the counters and the prices over
+/// dishes, which step aside for all of those.
 /// </summary>
 public sealed class StallTagLayout : Component, ILateFrameListener
 {
@@ -59,26 +55,36 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     private static readonly PlacementRules AtRest = new() { Gap = Gap, ShrinkCost = float.PositiveInfinity };
 
-    // How far a tag may go, in its own heights, the gap it keeps, whether it must still stand nearer its own stall's
-    // place than any other's and whether it goes only straight across or up and down: the first that finds it a place
-    // wins. Near, then further, then straight, edge to edge with its neighbours or not, as where a car's wide bubble
-    // stands over it; last, anywhere, moving bubbles as it must.
-    private static readonly (float Reach, float Gap, bool Owned, bool Straight)[] Tries =
+    // A tag's tries, their reach in its own heights: the first that finds it a place wins. Near its stall, then
+    // further, then straight across or up and down, edge to edge with its neighbours or not, as where a car's wide
+    // bubble stands over it, and free to stray from its stall; last, anywhere, pushing bubbles as far as they must go.
+    // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
+    private static readonly PieceWay[] Tries =
     [
-        (1.25f, Gap, true, false),
-        (3, Gap, true, false),
-        (3, Grazing, true, true),
-        (3, Gap, false, true),
-        (float.PositiveInfinity, Gap, false, false),
+        new(AtRest with { Reach = 1.25f, Gap = Gap - Settled, DownCost = TagDownCost }),
+        new(AtRest with { Reach = 3, Gap = Gap - Settled, DownCost = TagDownCost }),
+        new(AtRest with { Reach = 3, Gap = Grazing - Settled, DownCost = TagDownCost }, Straight: true),
+        new(AtRest with { Reach = 3, Gap = Gap - Settled, DownCost = TagDownCost }, Strays: true, Straight: true),
+        new(AtRest with { Gap = Gap - Settled, DownCost = TagDownCost }, Strays: true, Pushes: true),
+    ];
+
+    // A tip's or a price's ways, their reach in its own heights: near, then farther; then the same standing close to
+    // another amount, which reads as a pile, but reads, where lying under a ring does not.
+    private static readonly PieceWay[] LyingWays =
+    [
+        new(AtRest with { Reach = AmountReach }),
+        new(AtRest with { Reach = FartherReach * AmountReach }),
+        new(AtRest with { Reach = AmountReach }, Close: true),
+        new(AtRest with { Reach = FartherReach * AmountReach }, Close: true),
     ];
 
     private readonly List<Slot> _slots = [];
     private readonly List<Bubble> _bubbles = [];
     private readonly List<Vector2> _shifts = [];
 
-    // The tips and prices asked for this frame, and their ways.
+    // The tips and prices asked for this frame, and their ways, each so many of one array.
     private readonly List<Widget> _lying = [];
-    private readonly List<PieceWay[]> _lyingWays = [];
+    private PieceWay[] _lyingWays = [];
 
     // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
     // its own guest's, nearer its own than any other.
@@ -188,13 +194,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return bubble.Bounds;
     }
 
-    /// <summary>
-    /// Asks for every marker's place together: the tags, heaviest, from the middle of the crowd out, each in the first
-    /// of its tries that finds it a place (<see cref="Tries"/>), the bubbles in their way stepping a little up or down;
-    /// then the bubbles, off the home screen's bars; then the workers' rings, which stay where they are, and the amounts
-    /// rising; last the tips and prices, which step aside for all of those, and go a little further where there is no
-    /// room by their places rather than lie under a ring.
-    /// </summary>
+    // Asks for every mark's place, heaviest first as the weights above give them, and moves the bubbles and the tips
+    // and prices to theirs.
     private void Settle(SceneLayout layout, IReadOnlyList<TipPoint> tips, List<Widget> prices, float seconds)
     {
         layout.Begin();
@@ -202,20 +203,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
             var slot = _slots[tag];
-            var (home, height) = (slot.Home, slot.Home.Height);
-            for (var i = 0; i < Tries.Length; i++)
-            {
-                var (reach, gap, owned, straight) = Tries[i];
-                // Tags that their sizing stands exactly a gap apart are apart, whatever the frame's transforms round.
-                var rules = AtRest with
-                {
-                    Reach = new Edges(reach * height),
-                    Gap = gap - Settled,
-                    DownCost = TagDownCost,
-                };
-                slot.Ways[i] = new PieceWay(rules, !owned, straight, Pushes: !owned && !straight);
-            }
-
+            var home = slot.Home;
+            Scaled(Tries, home.Height, slot.Ways);
             var owner = new Owner(slot.Center - home.Min, slot.Anchor, anchors, Apart);
             var flags = PieceFlags.Holds | PieceFlags.Glides;
             var piece = new Piece(slot.Tag!, Kind.Tag, home, float.PositiveInfinity, AtRest, slot.Ways, Owner: owner);
@@ -258,18 +247,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if ((i < tips.Count ? tips[i].Label : prices[i - tips.Count]) is { IsActiveInScene: true } amount)
             {
                 amount.Offset = Vector2.Zero;
-                var rules = AtRest with { Reach = new Edges(AmountReach * amount.Bounds.Height) };
-                var farther = rules with { Reach = new Edges(FartherReach * AmountReach * amount.Bounds.Height) };
-                while (_lyingWays.Count <= _lying.Count)
-                {
-                    _lyingWays.Add(new PieceWay[4]);
-                }
-
-                // Standing on another amount reads as a pile, but reads, where lying under a ring does not.
-                var ways = _lyingWays[_lying.Count];
-                (ways[0], ways[1]) = (new PieceWay(rules), new PieceWay(farther));
-                (ways[2], ways[3]) = (new PieceWay(rules, Close: true), new PieceWay(farther, Close: true));
+                Array.Resize(ref _lyingWays, Math.Max(_lyingWays.Length, LyingWays.Length * (_lying.Count + 1)));
+                var ways = _lyingWays.AsMemory(LyingWays.Length * _lying.Count, LyingWays.Length);
+                Scaled(LyingWays, amount.Bounds.Height, ways.Span);
                 var apart = new Edges(0, AmountApart * amount.Bounds.Height, 0, AmountApart * amount.Bounds.Height);
+                var rules = ways.Span[0].Rules;
                 layout.Add(new Piece(amount, Kind.Lying, amount.Bounds, LyingWeight, rules, ways, Apart: apart));
                 _lying.Add(amount);
             }
@@ -394,6 +376,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         return _heads.AsMemory(0, count);
+    }
+
+    // A table of ways, their reach in a piece's own heights, for a piece that high.
+    private static void Scaled(ReadOnlySpan<PieceWay> ways, float height, Span<PieceWay> into)
+    {
+        for (var i = 0; i < ways.Length; i++)
+        {
+            into[i] = ways[i] with { Rules = ways[i].Rules with { Reach = ways[i].Rules.Reach.Left * height } };
+        }
     }
 
     // Moves a widget whose offset is nought by so much on the canvas.

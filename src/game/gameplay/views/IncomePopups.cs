@@ -108,16 +108,12 @@ public sealed class IncomePopups
     }
 
     /// <summary>
-    /// Asks for every rising amount's place in the stage's request, at <paramref name="rising"/>, above the tips and
-    /// prices, which step aside for one already rising rather than come over it and make it go, or, while it still pops
-    /// up and a move goes unseen, at <paramref name="opening"/>, below them, stepping aside for them: clear of the bubbles,
-    /// the workers' rings, the tags and the ways of those gliding to new places, what the home screen lays over the
-    /// stage and the amounts that rose before it, each kept half its height off the amounts above and below. It opens,
-    /// or stays, clear of all of them a little aside, higher or lower (and smaller while it pops up, where the change
-    /// goes unseen), then a little further off; once it rises, only ever further to the side that it took first, so
-    /// that it never swings between two; and it stops short under what is in its way. Where none of these keeps it
-    /// clear, or a tip with nowhere else to lie comes over it, it is given up: a number half hidden behind a bubble, or
-    /// over a tag's bar, reads as neither.
+    /// Asks for every rising amount's place at <paramref name="rising"/>, above the tips and prices, or, while it still
+    /// pops up and a move goes unseen, at <paramref name="opening"/>, below them; clear of every mark and of the ways of
+    /// those gliding, and half its height off the amounts above and below. It opens a little aside, higher or lower
+    /// (smaller while it pops up), then a little further off; once it rises, only further to the side it took first,
+    /// so that it never swings between two. Where neither keeps it clear, it is given up: a number half hidden behind a
+    /// bubble, or over a tag's bar, reads as neither.
     /// </summary>
     public void Ask(SceneLayout layout, float rising, float opening)
     {
@@ -145,22 +141,12 @@ public sealed class IncomePopups
             var (left, right) = (popping || side <= 0 ? 1 : 0, popping || side >= 0 ? 1 : 0);
             var across = new Edges(left * MathF.Max(0, most + aside), 0, right * MathF.Max(0, most - aside), 0);
             var (up, down) = popping ? (Climb, Drop) : (PastClimb, Sink);
-            var near = Fixed with
-            {
-                Reach = across with { Top = up * box.Height, Bottom = down * box.Height },
-                LeastShare = popping ? MathF.Min(1, Smaller / floating.Size) : 1,
-            };
-            var further = FartherReach * box.Width;
-            var farther = near with
-            {
-                Reach = near.Reach with
-                {
-                    Left = near.Reach.Left + left * further,
-                    Right = near.Reach.Right + right * further,
-                    Top = near.Reach.Top + (popping ? FartherClimb * box.Height : 0),
-                },
-            };
-            (ways[0], ways[1]) = (new PieceWay(near), new PieceWay(farther));
+            var reach = across with { Top = up * box.Height, Bottom = down * box.Height };
+            var (further, higher) = (FartherReach * box.Width, popping ? FartherClimb * box.Height : 0);
+            var farther = reach with { Left = reach.Left + left * further, Right = reach.Right + right * further };
+            var near = Fixed with { Reach = reach, LeastShare = popping ? MathF.Min(1, Smaller / floating.Size) : 1 };
+            ways[0] = new PieceWay(near);
+            ways[1] = new PieceWay(near with { Reach = farther with { Top = farther.Top + higher } });
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
             var fate = popping ? Fate.Waits : Fate.Goes;
             var weight = popping ? opening : rising;

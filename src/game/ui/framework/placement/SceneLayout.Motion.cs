@@ -31,16 +31,21 @@ public sealed partial class SceneLayout
     // The way of a gliding piece from where it is drawn to its place and a gap round it, none where it is there.
     private void AddTrail(int index)
     {
-        var (piece, to) = (_pieces[index], _answers[index].Box);
-        if ((piece.Flags & PieceFlags.Glides) != 0 && _drawn.TryGetValue(piece.Key, out var drawn))
+        if (IsOnItsWay(index, out var from))
         {
-            var from = piece.Wish.Moved(drawn);
-            if (from != to)
-            {
-                _sights.Add(new Sight(from.Union(to).Inset(-piece.Rules.Sane().Gap), Kind.Trail, 0));
-                _of.Add(-1);
-            }
+            var trail = from.Union(_answers[index].Box).Inset(-_pieces[index].Rules.Sane().Gap);
+            _sights.Add(new Sight(trail, Kind.Trail, 0));
+            _of.Add(-1);
         }
+    }
+
+    // Where a gliding piece is drawn on its way to its place; false where it is there or has not been drawn yet.
+    private bool IsOnItsWay(int index, out Rect from)
+    {
+        var (piece, drawn) = (_pieces[index], Vector2.Zero);
+        var glides = (piece.Flags & PieceFlags.Glides) != 0 && _drawn.TryGetValue(piece.Key, out drawn);
+        from = piece.Wish.Moved(drawn);
+        return glides && from != _answers[index].Box;
     }
 
     private void Move(float seconds)
@@ -107,14 +112,9 @@ public sealed partial class SceneLayout
     {
         for (var index = 0; index < _pieces.Count; index++)
         {
-            var piece = _pieces[index];
-            if ((piece.Flags & PieceFlags.Glides) != 0 && _drawn.TryGetValue(piece.Key, out var drawn))
+            if (IsOnItsWay(index, out var from) && !from.Intersect(box).IsEmpty)
             {
-                var from = piece.Wish.Moved(drawn);
-                if (from != _answers[index].Box && !from.Intersect(box).IsEmpty)
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
@@ -156,19 +156,14 @@ public sealed partial class SceneLayout
         {
             var (piece, answer) = (_pieces[other], _answers[other]);
             var meets = false;
-            if (other == index)
-            {
-                continue;
-            }
-            else if ((piece.Flags & PieceFlags.Glides) != 0)
+            if (other != index && (piece.Flags & PieceFlags.Glides) != 0)
             {
                 var drawn = _drawnNext.TryGetValue(piece.Key, out var at) || _drawn.TryGetValue(piece.Key, out at);
                 meets = Meets(box, answer.Box) || drawn && Meets(box, piece.Wish.Moved(at));
             }
             else if (piece.Yield != default && Weight(piece) < Weight(_pieces[index]) && answer.Fate != Fate.Waits)
             {
-                var drawn = (piece.Drawn ?? piece.Wish).Moved(answer.Box.Min - piece.Wish.Min);
-                meets = Meets(box, drawn);
+                meets = Meets(box, (piece.Drawn ?? piece.Wish).Moved(answer.Box.Min - piece.Wish.Min));
             }
 
             if (meets)

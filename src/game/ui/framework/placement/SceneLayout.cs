@@ -206,12 +206,10 @@ public sealed partial class SceneLayout
     }
 
     /// <summary>
-    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own) and clear of
-    /// the last pass's sights and pieces and of its asker's <paramref name="own"/>, of the kinds it sees: with no ways, the nearest place clear of them all, or,
-    /// where there is none, its wish at its least size kept in the room (<see cref="Placement.Nearest"/>); with ways,
-    /// the best of them, giving up the lighter sights before the heavier where no place is clear of all
-    /// (<see cref="Placement.Best"/>), or its wish kept in the room where none finds a place. Its answer is remembered
-    /// by its key while nothing it was placed against changes.
+    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own), clear of the
+    /// last pass's sights and pieces and of its asker's <paramref name="own"/> of the kinds it sees: with no ways, as
+    /// <see cref="Placement.Nearest"/> places it; with ways, as <see cref="Placement.Best"/> chooses, or its wish kept
+    /// in the room where none finds a place.
     /// </summary>
     public Answer PlaceAfter(in Piece piece, Rect room, ReadOnlySpan<Sight> own = default)
     {
@@ -219,7 +217,8 @@ public sealed partial class SceneLayout
         Weigh(CollectionsMarshal.AsSpan(_sights), piece.Sees);
         Weigh(own, piece.Sees);
 
-        var hash = Hash.Of(piece, room, CollectionsMarshal.AsSpan(_weighed), CollectionsMarshal.AsSpan(_rooms));
+        var hash = Hash.Start.With(piece).With(room).With(CollectionsMarshal.AsSpan(_weighed));
+        hash = hash.With(CollectionsMarshal.AsSpan(_rooms));
         Turns++;
         if (_after.TryGetValue(piece.Key, out var memo) && memo.Key == hash)
         {
@@ -247,15 +246,19 @@ public sealed partial class SceneLayout
     }
 
     // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
-    private Placed Nearest(in Piece piece, Rect room)
+    private Placed Nearest(in Piece piece, Rect room) =>
+        Placement.Nearest(piece.Wish, room, BoxesOf(_weighed, _seen), piece.Rules, piece.Owner);
+
+    // The boxes of the sights weighed, into a list kept for them.
+    private static ReadOnlySpan<Rect> BoxesOf(List<InSight> sights, List<Rect> into)
     {
-        _seen.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
+        into.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(sights))
         {
-            _seen.Add(sight.Box);
+            into.Add(sight.Box);
         }
 
-        return Placement.Nearest(piece.Wish, room, CollectionsMarshal.AsSpan(_seen), piece.Rules, piece.Owner);
+        return CollectionsMarshal.AsSpan(into);
     }
 
     // The best of the ways of a piece placed after the pass, each in its own room; its wish kept in the room where none
@@ -331,8 +334,8 @@ public sealed partial class SceneLayout
             (piece.Flags & PieceFlags.Holds) != 0 && _last.TryGetValue(piece.Key, out var kept)
                 ? kept
                 : default(Vector2?);
-        var hash = Hash.Of(index, piece, _boxes[index], held);
-        hash = hash.With(_room).With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
+        var hash = Hash.Start.With(index, piece, _boxes[index]).With(held ?? new Vector2(float.NaN)).With(_room);
+        hash = hash.With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
         for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
         {
             hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
@@ -450,13 +453,7 @@ public sealed partial class SceneLayout
             }
 
             // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
-            _held.Clear();
-            foreach (var sight in CollectionsMarshal.AsSpan(_weighed))
-            {
-                _held.Add(sight.Box);
-            }
-
-            if (Held(index, placed, CollectionsMarshal.AsSpan(_held), way.Rules.Sane().Gap) is { } kept)
+            if (Held(index, placed, BoxesOf(_weighed, _held), way.Rules.Sane().Gap) is { } kept)
             {
                 return (w, kept);
             }
@@ -569,11 +566,7 @@ public sealed partial class SceneLayout
     {
         private const ulong Prime = 0x100000001B3;
 
-        public static Hash Of(int index, in Piece piece, Rect box, Vector2? held) =>
-            new Hash(0xCBF29CE484222325).With(index).With(piece).With(box).With(held ?? new Vector2(float.NaN));
-
-        public static Hash Of(in Piece piece, Rect room, ReadOnlySpan<InSight> sights, ReadOnlySpan<Rect> rooms) =>
-            new Hash(0xCBF29CE484222325).With(piece).With(room).With(sights).With(rooms);
+        public static readonly Hash Start = new(0xCBF29CE484222325);
 
         public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
 
@@ -592,7 +585,7 @@ public sealed partial class SceneLayout
         public Hash With<T>(in T value)
             where T : unmanaged => With(new ReadOnlySpan<T>(in value));
 
-        private Hash With<T>(ReadOnlySpan<T> values)
+        public Hash With<T>(ReadOnlySpan<T> values)
             where T : unmanaged
         {
             var hash = this;
@@ -604,7 +597,7 @@ public sealed partial class SceneLayout
             return hash;
         }
 
-        private Hash With(in Piece piece)
+        public Hash With(in Piece piece)
         {
             var hash = With(piece.Key.GetHashCode()).With((int)piece.Is | (int)piece.Sees << 16).With(piece.Wish);
             hash = hash.With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
