@@ -13,6 +13,7 @@ internal enum ShaderKind
     Sky,
     Compose,
     Ui,
+    Opaque,
 }
 
 /// <summary>Switches that are compiled in, since a software renderer pays for both sides of every branch.</summary>
@@ -75,7 +76,7 @@ internal sealed class ShaderLibrary : IDisposable
         var vertex = kind switch
         {
             ShaderKind.Effect or ShaderKind.Ui => name,
-            ShaderKind.Sky or ShaderKind.Compose => "screen",
+            ShaderKind.Sky or ShaderKind.Compose or ShaderKind.Opaque => "screen",
             _ => "mesh",
         };
         var defines = Enum.GetValues<ShaderFeatures>()

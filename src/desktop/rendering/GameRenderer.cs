@@ -155,6 +155,15 @@ public sealed class GameRenderer : IDisposable
     /// <summary>How many times triangles have been asked to be drawn, by the world, the UI and all the rest.</summary>
     public static long Draws => Gl.Draws;
 
+    /// <summary>The share of the screen that the last frame composed without the water, where the scenery covers it.</summary>
+    internal float DryShare => _world.DryShare;
+
+    /// <summary>Whether the water's layer is read under every pixel, as a picture to compare with.</summary>
+    internal bool ReadsWaterEverywhere
+    {
+        set => _world.ReadsWaterEverywhere = value;
+    }
+
     /// <summary>How many times memory has been tidied up while the world was hidden.</summary>
     internal int Tidies { get; private set; }
 

@@ -33,6 +33,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private readonly RenderTarget _draftScenery = new();
     private readonly RenderTarget _moving = new();
     private readonly RenderTarget _water = new();
+    private readonly OpaqueTiles _opaque = new(painter);
     private (Lighting?, QualityProfile?, Vector2) _conditions;
     private View _sceneryView;
     private View _previousView;
@@ -134,11 +135,19 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
         // Before any layer is bound: a picture made anew is bound where it is made.
         var scenery = SceneryOnScreen(target.Size);
+        var (movingSize, waterSize) = (quality.MovingLayer(target.Size), quality.WaterLayer(target.Size));
+        var (movesOnLayer, ripplesOnLayer) = (movingSize != target.Size, waterSize != target.Size);
+
+        // A rough picture is drawn anew each frame, and measuring it would cost more than it saves.
+        var isParted = ripplesOnLayer && !_isDraft && !ReadsWaterEverywhere && scenery.Viewport.Size == target.Size;
+        if (isParted)
+        {
+            _opaque.Measure(scenery);
+        }
+
         clock.Mark("scenery");
         Drafts += _isDraft ? 1 : 0;
         var composing = ShaderFeatures.None;
-        var (movingSize, waterSize) = (quality.MovingLayer(target.Size), quality.WaterLayer(target.Size));
-        var (movesOnLayer, ripplesOnLayer) = (movingSize != target.Size, waterSize != target.Size);
         Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
         if (movesOnLayer)
         {
@@ -192,9 +201,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         }
 
         Gl.Configure(testsDepth: false, writesDepth: false, blends: ground is null);
-        var compose = painter.Shaders.Use(ShaderKind.Compose, composing | (ground is null ? 0 : ShaderFeatures.Ground));
-        compose.Set(Uniform.Ground, ground?.ToVector() ?? default);
-        painter.FillTarget();
+        Compose(composing | (ground is null ? 0 : ShaderFeatures.Ground), ground, isParted);
         clock.Mark("compose");
 
         // So that what lies below is drawn while what moves is prepared.
@@ -217,8 +224,41 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         painter.HandOver();
     }
 
+    /// <summary>The share of the screen that the water was left out of in the last frame, where the scenery covers it.</summary>
+    public float DryShare { get; private set; }
+
+    /// <summary>Whether the water's layer is read under every pixel, as a picture to compare with.</summary>
+    public bool ReadsWaterEverywhere { get; set; }
+
+    // Where the scenery's picture is opaque, the water under it adds nothing, and is not read.
+    private void Compose(ShaderFeatures composing, Rgb? ground, bool isParted)
+    {
+        var isDry = isParted && (composing & ShaderFeatures.WaterLayer) != 0;
+        DryShare = isDry ? _opaque.CoveredShare : 0;
+        if (isDry && (_opaque.IsParted || _opaque.IsCovered))
+        {
+            Gl.Cull(Culling.None);
+            Use(composing & ~ShaderFeatures.WaterLayer);
+            _opaque.DrawCovered();
+            if (_opaque.IsParted)
+            {
+                Use(composing);
+                _opaque.DrawOpen();
+            }
+
+            return;
+        }
+
+        Use(composing);
+        painter.FillTarget();
+
+        void Use(ShaderFeatures features) =>
+            painter.Shaders.Use(ShaderKind.Compose, features).Set(Uniform.Ground, ground?.ToVector() ?? default);
+    }
+
     public void Dispose()
     {
+        _opaque.Dispose();
         _fineOnScreen.Dispose();
         _water.Dispose();
         _moving.Dispose();
@@ -368,6 +408,11 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private void DrawScenery(RenderTarget scenery, QualityProfile quality)
     {
         _isOnScreenStale |= scenery == _fineScenery;
+        if (scenery == _fineScenery)
+        {
+            _opaque.Forget();
+        }
+
         Gl.Clear();
         var shadows = scenery == _draftScenery ? ShaderFeatures.QuickShadows : ShaderFeatures.SoftShadows;
         var pass = PassInto(scenery.Viewport, quality, shadows);

@@ -132,6 +132,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
             var (shown, answer) = (_bubbles[bubble].Widget, layout[_firstBubble + bubble]);
+            _shifts[bubble] = answer.Box.Min - _bubbles[bubble].Home.Min;
             Shift(shown, _shifts[bubble]);
             if (answer.Fate == Fate.Waits)
             {
@@ -194,8 +195,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return bubble.Bounds;
     }
 
-    // Asks for every mark's place, heaviest first as the weights above give them, and moves the bubbles and the tips
-    // and prices to theirs.
+    // Asks for every mark's place, heaviest first as the weights above give them, and moves the tips and prices to
+    // theirs.
     private void Settle(SceneLayout layout, IReadOnlyList<TipPoint> tips, List<Widget> prices, float seconds)
     {
         layout.Begin();
@@ -259,11 +260,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         PanelRoom.See(layout);
         layout.Place(Rect.OfSize(Canvas.Current.Size), seconds);
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            _shifts[bubble] = layout[_firstBubble + bubble].Box.Min - _bubbles[bubble].Home.Min;
-        }
-
         for (var i = 0; i < _lying.Count; i++)
         {
             Shift(_lying[i], layout[_firstAmount + i].Box.Min - _lying[i].Bounds.Min);

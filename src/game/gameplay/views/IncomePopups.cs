@@ -96,14 +96,7 @@ public sealed class IncomePopups
         _rising.Add(new Rising(node, label, position, now, amount, isEventGold));
         // A label back from the pool before its last rise was swept up starts afresh.
         var floating = label.Get<FloatAway>();
-        for (var i = _shown.Count - 1; i >= 0; i--)
-        {
-            if (_shown[i].Float == floating)
-            {
-                _shown.RemoveAt(i);
-            }
-        }
-
+        _shown.RemoveAll(shown => shown.Float == floating);
         _shown.Add(new Shown(floating, 0, new PieceWay[2], -1));
     }
 
@@ -117,14 +110,7 @@ public sealed class IncomePopups
     /// </summary>
     public void Ask(SceneLayout layout, float rising, float opening)
     {
-        for (var i = _shown.Count - 1; i >= 0; i--)
-        {
-            if (!_shown[i].Float.Node.IsActiveInScene)
-            {
-                _shown.RemoveAt(i);
-            }
-        }
-
+        _shown.RemoveAll(static shown => !shown.Float.Node.IsActiveInScene);
         for (var i = 0; i < _shown.Count; i++)
         {
             var (floating, side, ways, _) = _shown[i];
@@ -207,16 +193,7 @@ public sealed class IncomePopups
     private static Rect Drawn(FloatAway floating) => floating.Here.Moved(new Vector2(floating.Aside, 0));
 
     // A later payment at this spot rises afresh, where it may find the way clear.
-    private void Forget(FloatAway floating)
-    {
-        for (var i = _rising.Count - 1; i >= 0; i--)
-        {
-            if (_rising[i].Label.Get<FloatAway>() == floating)
-            {
-                _rising.RemoveAt(i);
-            }
-        }
-    }
+    private void Forget(FloatAway floating) => _rising.RemoveAll(rising => rising.Label.Get<FloatAway>() == floating);
 
     // An amount shown, the side it took, its ways this frame and its place among the marks asked for.
     private readonly record struct Shown(FloatAway Float, int Side, PieceWay[] Ways, int Mark);

@@ -17,7 +17,7 @@ public sealed partial class HandGuide
     private const float FootHeight = 100;
 
     // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
-    private static readonly float[] GloveFits = [1, 0.85f, 0.7f];
+    private static readonly float[] GloveFits = [1, 0.85f, 0.7f, 0.55f];
 
     private static readonly Anchor FingertipAnchor = new(0.42f, 0.05f);
 
@@ -29,10 +29,10 @@ public sealed partial class HandGuide
     private double _poking;
 
     /// <summary>
-    /// One way for the glove to point: the side it points from, its size, and how far its fingertip is moved from where
-    /// that side puts it.
+    /// One way for the glove to point: the side it points from, its size, how far its fingertip is moved from where
+    /// that side puts it, and how far along that side it rests from the middle, rightwards or downwards.
     /// </summary>
-    private readonly record struct Pose(PositionType Side, float Fit, Vector2 Offset);
+    private readonly record struct Pose(PositionType Side, float Fit, Vector2 Offset, float Along = 0);
 
     /// <summary>
     /// Where the glove's fingertip is drawn: where it rests, all through the poke, as the glove grows about it to lift
@@ -72,7 +72,7 @@ public sealed partial class HandGuide
 
     private void PlaceGlove(Node target, Rect bounds, Pose pose)
     {
-        var (away, tip) = Tip(bounds, pose.Side);
+        var (away, tip) = Tip(bounds, pose);
         tip = _rest = Landing(target, tip, away) + pose.Offset;
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
@@ -84,7 +84,7 @@ public sealed partial class HandGuide
     }
 
     /// <summary>Where the fingertip rests pointing this way, as its side puts it.</summary>
-    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose.Side).Tip + pose.Offset;
+    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose).Tip + pose.Offset;
 
     /// <summary>
     /// What the glove covers resting at a point, that words keep off: the glove as it is drawn there, turned and lifted
@@ -110,24 +110,25 @@ public sealed partial class HandGuide
     }
 
     /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
-    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, PositionType side)
+    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, Pose pose)
     {
-        var away = Away(side);
+        var (side, away) = (pose.Side, Away(pose.Side));
         if (side == PositionType.Center)
         {
             return (away, bounds.Center);
         }
 
         // Beside the target the fingertip touches its edge, and the hand lies off its icon and caption.
+        var along = new Vector2(MathF.Abs(away.Y), MathF.Abs(away.X)) * pose.Along;
         if (IsAcross(side))
         {
-            return (away, bounds.Center + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch));
+            return (away, bounds.Center + along + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch));
         }
 
         // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
         var reach = bounds.Height * FingerDistance;
         var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
-        return (away, bounds.Center + away * depth);
+        return (away, bounds.Center + along + away * depth);
     }
 
     /// <summary>

@@ -53,13 +53,15 @@ public sealed partial class HandGuide
         _sights.Add(new InSight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds));
         var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * GroundShare);
 
-        // The words keep off every control but the ground they stand on; the glove keeps off all but the screen's
-        // and, over the stage, the panel that holds its target.
+        // The words keep off every control but the ground they stand on; the glove off all but the screen's and, out
+        // of a window, what holds its target, as the card or the stall's panel that it points into. A window's panel
+        // is no such ground: a glove that reaches out of it points from the screen behind.
         _screen.GatherControls(target, words);
         foreach (var (widget, shown, isGround, isWhole) in _screen.Controls)
         {
-            var isStage = widget.FindAbove<WorldPanel>() is not null;
-            if (!isWhole && !(isStage && target is not null && target.IsWithin(widget)))
+            var isStage = IsOnStage(widget);
+            var isHolder = target is not null && target.IsWithin(widget) && window == Canvas.Current.Root;
+            if (!isWhole && !isHolder)
             {
                 _gloveSights.Add(
                     new InSight(shown, isFocused ? Weigh(hole, shown, NamedWeight) : float.PositiveInfinity)
@@ -246,6 +248,8 @@ public sealed partial class HandGuide
             _sights.Add(new InSight(shown, Weigh(hole, shown, weight)));
         }
     }
+
+    private static bool IsOnStage(Node node) => node.FindAbove<WorldPanel>() is not null;
 
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
     private static Node WindowOf(Node target) =>

@@ -24,6 +24,10 @@ public sealed partial class HandGuide
     private const float AcrossFrame = 1000;
     private const float LongerLines = 0.01f;
 
+    // How far along its side of the target a glove that lies over something may rest instead, as shares of the way
+    // from the middle to the end: halfway first, either way, then to the end.
+    private static readonly float[] AlongShares = [0.5f, -0.5f, 1, -1];
+
     // The glove's poses with the heaviest that each lies over; the ways that the words may take, the most wanted first,
     // with the glove's pose and the length of line that each goes with, and the words' size at each length; and the
     // bands that the ways of the pose taken reach.
@@ -47,6 +51,9 @@ public sealed partial class HandGuide
     private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords, Node window)
     {
         var (isFocused, reach) = (_tutorial.Overlay.Target is not null, GloveSize + PokeLength);
+
+        // The least size is for a glove alone: beside its target, words stand level with a larger one.
+        var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
         foreach (var fit in !isFocused && IsUpright(own.Side) ? GloveFits : [])
         {
             own = own with { Fit = fit };
@@ -56,10 +63,11 @@ public sealed partial class HandGuide
             }
         }
 
+        own = Slid(bounds, own);
         var meets = Meets(bounds, own, withCaptions: true);
         _poses.Add((own, meets));
-        var other = own with { Side = Opposite(own.Side) };
-        var least = other with { Fit = GloveFits[^1] };
+        var other = own with { Side = Opposite(own.Side), Along = 0 };
+        var least = other with { Fit = fits[^1] };
         if (
             isStacked
             && IsUpright(own.Side)
@@ -67,20 +75,27 @@ public sealed partial class HandGuide
             && (isFocused || float.IsFinite(Meets(bounds, least)))
         )
         {
+            other = Slid(bounds, other);
             _poses.Add((other, Meets(bounds, other, withCaptions: true)));
         }
 
         var mayTurn =
             !isFocused
-            && IsUpright(own.Side)
+            && IsSide(own.Side)
             && (
                 withWords
                     ? window != Canvas.Current.Root || Meets(bounds, own) > 0
                     : TextKey is null && !float.IsFinite(meets)
             );
-        var towardsMiddle = bounds.Center.X < Size.X / 2 ? PositionType.Right : PositionType.Left;
+        var towardsMiddle = IsUpright(own.Side)
+            ? bounds.Center.X < Size.X / 2
+                ? PositionType.Right
+                : PositionType.Left
+            : bounds.Center.Y < Size.Y / 2
+                ? PositionType.Bottom
+                : PositionType.Top;
         ReadOnlySpan<PositionType> besides = mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : [];
-        ReadOnlySpan<float> ownFit = [own.Fit];
+        ReadOnlySpan<float> ownFit = [MathF.Max(own.Fit, fits[^1])];
         foreach (var beside in besides)
         {
             foreach (var fit in withWords ? ownFit : GloveFits)
@@ -88,6 +103,7 @@ public sealed partial class HandGuide
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))
                 {
+                    turned = Slid(bounds, turned);
                     _poses.Add((turned, Meets(bounds, turned, withCaptions: true)));
                 }
             }
@@ -95,10 +111,34 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
+    /// The pose where it lies over nothing, captions included; else the nearest along its side, the fingertip still on
+    /// the target, that lies over the least. Round a focus, where what it lies over is only dimmed, and on the stage,
+    /// where the fingertip rests where the model shows, it points from the middle of its side.
+    /// </summary>
+    private Pose Slid(Rect bounds, Pose pose)
+    {
+        var (reach, least) = (
+            (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch,
+            _tutorial.Overlay.Target is null && WindowOf(Target!) == Canvas.Current.Root && !IsOnStage(Target!)
+                ? Meets(bounds, pose, withCaptions: true)
+                : 0
+        );
+        for (var i = 0; i < AlongShares.Length && reach > 0 && least > 0; i++)
+        {
+            var slid = pose with { Along = AlongShares[i] * reach };
+            var meets = Meets(bounds, slid, withCaptions: true);
+            (pose, least) = meets < least ? (slid, meets) : (pose, least);
+        }
+
+        return pose;
+    }
+
+    /// <summary>
     /// The heaviest that the glove's fingers and palm, which fill the middle of its picture, would lie over of what it
     /// must leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: one
     /// more than its weight, and 0 where it lies over nothing; of two as heavy, the one covering less of the glove
-    /// weighs less. What lies under all of a glove beside its target is the ground it stands on.
+    /// weighs less. What lies under all of a glove beside its target and under its fingertip too, as the card that
+    /// holds the target, is the ground it stands on; a neighbour it lies wholly over is not.
     /// </summary>
     /// <param name="withCaptions">Whether the captions count, as they do for a glove with no words and for the size
     /// of one with words.</param>
@@ -124,7 +164,7 @@ public sealed partial class HandGuide
         void Under(in InSight sight, ref float heaviest, ref float share)
         {
             var over = glove.Intersect(sight.Box);
-            if (!over.IsEmpty && !(IsAcross(pose.Side) && over == glove))
+            if (!over.IsEmpty && !(IsAcross(pose.Side) && over == glove && sight.Box.Contains(rest)))
             {
                 heaviest = MathF.Max(heaviest, sight.Weight + 1);
                 share += over.Width * over.Height / (glove.Width * glove.Height);
@@ -151,8 +191,7 @@ public sealed partial class HandGuide
         var (isFocused, isStill) = (_tutorial.Overlay.Target is not null, false);
         if (isFocused && WindowOf(Target!) == Canvas.Current.Root && textSide != PositionType.No)
         {
-            var at =
-                textSide == pose.Side ? Beyond(bounds, pose.Side, pose.Fit, style) : BesideHole(hole, textSide, style);
+            var at = textSide == pose.Side ? Beyond(bounds, pose, style) : BesideHole(hole, textSide, style);
             var (still, screen) = (new PlacementRules { Reach = default }, Rect.OfSize(Size).Inset(ScreenMargin));
             Rect? glove = pose.Side == PositionType.No ? null : Covers(Rest(bounds, pose), pose);
             AddWay(new PlaceWay(BubbleRect(at, _size), Rooms([screen]), still, 0, glove), pose, width);
@@ -166,7 +205,8 @@ public sealed partial class HandGuide
             if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
             {
                 var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
-                AddWordsWays(bounds, hole, style, side, each, (meets > 0 ? 1 : 0) + (isStill ? 1 : 0), width);
+                var rank = (meets > 0 ? 1 : 0) + (float.IsFinite(meets) ? 0 : 1) + (isStill ? 1 : 0);
+                AddWordsWays(bounds, hole, style, side, each, rank, width);
             }
         }
     }
@@ -182,7 +222,8 @@ public sealed partial class HandGuide
     /// its frame only where neither leaves a place; on the stage they stay near their glove wherever that finds a
     /// place, for far from it they read as no one's.
     /// </summary>
-    /// <param name="rank">1 for a glove that lies over something, whose words are taken only where no other finds a place.</param>
+    /// <param name="rank">1 for a glove that lies over something, whose words are taken only where no other finds a
+    /// place, and 2 for one that lies over a control.</param>
     private void AddWordsWays(
         Rect bounds,
         Rect hole,
@@ -243,7 +284,8 @@ public sealed partial class HandGuide
         var (onPanel, screen) = (inWindow ? Rooms(panelRooms[..WordsRooms(panelRooms)]) : default, Rooms([WordsRoom]));
         var longer = width > 0 ? LongerLines : 0;
 
-        // Beside the hole they move out from it and along its side, further along past a glove turned beside it.
+        // Beside the hole they move out from it and along its side, further along towards and past a glove turned
+        // beside it.
         var beside = IsAcross(side)
             ? (Out: near, Along: 10 * BubbleStep)
             : (Out: 2 * BubbleStep, Along: 6 * BubbleStep);
@@ -257,7 +299,7 @@ public sealed partial class HandGuide
                 var (center, reach) =
                     each == side
                         ? (
-                            Beyond(bounds, side, fit, style),
+                            Beyond(bounds, pose, style),
                             Out(
                                 away,
                                 isTurned ? float.PositiveInfinity : near,
@@ -267,7 +309,7 @@ public sealed partial class HandGuide
                                     : GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
                             )
                         )
-                        : (BesideHole(from, each, style), Out(away, beside.Out, 0, beside.Along));
+                        : (BesideHole(from, each, style), Past(Out(away, beside.Out, 0, beside.Along), side, each));
                 var (wish, rules) = (
                     Swollen(Rect.Around(center, _size)),
                     new PlacementRules { Reach = reach, DownCost = 1.05f }
@@ -354,6 +396,15 @@ public sealed partial class HandGuide
             _ => new Edges(along, back, along, outward),
         };
 
+    /// <summary>
+    /// How far words above or below the hole go along it beside a glove turned to point from its side: no further away
+    /// from the glove than beside one upright, for there they read as no one's.
+    /// </summary>
+    private static Edges Past(Edges reach, PositionType glove, PositionType side) =>
+        !IsAcross(glove) || !IsUpright(side) ? reach
+        : glove == PositionType.Right ? reach with { Left = MathF.Min(reach.Left, 6 * BubbleStep) }
+        : reach with { Right = MathF.Min(reach.Right, 6 * BubbleStep) };
+
     /// <summary>The hole reaching out to the edge of its cell on one side, as wide across as the hole itself.</summary>
     private static Rect Reach(Rect hole, Rect cell, PositionType side) =>
         IsAcross(side)
@@ -367,13 +418,13 @@ public sealed partial class HandGuide
             );
 
     /// <summary>Where words stand that have the glove between them and the target.</summary>
-    private Vector2 Beyond(Rect bounds, PositionType side, float fit, FocusStyle style)
+    private Vector2 Beyond(Rect bounds, Pose pose, FocusStyle style)
     {
-        var (away, tip) = Tip(bounds, side);
-        var half = _size[IsAcross(side) ? 0 : 1] / 2;
+        var (away, tip) = Tip(bounds, pose);
+        var half = _size[IsAcross(pose.Side) ? 0 : 1] / 2;
         return tip
-            + away * ((GloveSize + PokeLength) * fit + half + style.TextOffset)
-            + Along(side, style.SecondAxisTextOffset);
+            + away * ((GloveSize + PokeLength) * pose.Fit + half + style.TextOffset)
+            + Along(pose.Side, style.SecondAxisTextOffset);
     }
 
     /// <summary>Where words stand beside the hole, with no glove in between; above it for words with no side.</summary>

@@ -317,7 +317,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             : TextWidth;
         ReadOnlySpan<float> widths = withWords && inWindow ? [usual, WideTextWidth] : [usual];
         ClearWays();
-        for (var i = 0; i < widths.Length; i++)
+        var measured = 0;
+        for (var i = 0; i < widths.Length; i++, measured++)
         {
             var size = Measured(widths[i]);
             if (i > 0 && size.Y >= _size.Y)
@@ -336,14 +337,27 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         CollectReach(way);
 
         // Where no way finds a place, as in a window too small for the places tried beside the target, the words take
-        // the nearest place on the screen off the glove and the point it shows.
+        // the nearest place on the screen off the glove, the point it shows and every control; where none is clear of
+        // the controls, the nearest off the glove alone.
         if (chosen >= 0)
         {
             return (pose, placed.Box.Center);
         }
 
-        ReadOnlySpan<Rect> glove = pose.Side == PositionType.No ? [] : [Covers(Rest(bounds, pose), pose)];
+        Rect? cover = pose.Side == PositionType.No ? null : Covers(Rest(bounds, pose), pose);
+        for (var i = 0; i < measured; i++)
+        {
+            var at = Swollen(BubbleRect(BesideHole(hole, textSide, style), _sizes[i]));
+            ReadOnlySpan<PlaceWay> anywhere = [new PlaceWay(at, Rooms([WordsRoom]), new PlacementRules(), Own: cover)];
+            if (Placement.Best(anywhere, CollectionsMarshal.AsSpan(_sights)) is (>= 0, var clear))
+            {
+                (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
+                return (pose, clear.Box.Center);
+            }
+        }
+
         var wish = BubbleRect(BesideHole(hole, textSide, style), _size);
+        ReadOnlySpan<Rect> glove = cover is { } box ? [box] : [];
         var off = Placement.Nearest(wish, Rect.OfSize(Size).Inset(ScreenMargin), glove, new() { Gap = EdgeTouch });
         return (pose, off.IsClear ? off.Box.Center : wish.Center);
     }

@@ -103,6 +103,7 @@ public sealed partial class SceneLayout
         _answers.Clear();
         _boxes.Clear();
         _isPlaced.Clear();
+        _order.Clear();
         _given.Clear();
         _rooms.Clear();
     }
@@ -114,6 +115,7 @@ public sealed partial class SceneLayout
         _answers.Add(new Answer(piece.Wish, piece.Wish, false, piece.Fate));
         _boxes.Add(piece.Wish);
         _isPlaced.Add(false);
+        _order.Add(_pieces.Count - 1);
         return _pieces.Count - 1;
     }
 
@@ -159,12 +161,6 @@ public sealed partial class SceneLayout
     /// </summary>
     public void Place(Rect room, float seconds)
     {
-        _order.Clear();
-        for (var i = 0; i < _pieces.Count; i++)
-        {
-            _order.Add(i);
-        }
-
         _order.Sort(_heaviestFirst);
         _room = room;
         _sights.Clear();
