@@ -101,6 +101,33 @@ public sealed class MarkClearanceTests
         AssertHolds(stage, (factor, focus), leastText, figure, covers);
     }
 
+    // A camera brought near, as a wide window's framing brings it, draws the market large but its markers only a little
+    // larger than their own size: a bubble that clears a band over it at that size leaves the camera where it is, and
+    // is counted as drawn larger only where the least text holds it so, and then is cleared.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(65f, true)]
+    public void A_bubble_near_the_camera_is_kept_clear_at_the_size_it_is_drawn(float leastText, bool moves)
+    {
+        var stage = new Stage();
+        var near = View with { Distance = 14 };
+        var bubble = new StageMark(new Vector3(0, 2, 0), BubbleSize, OverHead);
+        Rect[] covers = [new(new Vector2(300, 0), new Vector2(1700, 100)), Corner];
+
+        var (factor, focus) = MarkClearance.Fit(
+            new Camera(),
+            stage,
+            Vector3.Zero,
+            near,
+            Canvas,
+            leastText,
+            [bubble],
+            covers
+        );
+
+        Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
+    }
+
     private static (float Factor, Vector3 Focus) Fit(
         Stage stage,
         Vector3 focus,
