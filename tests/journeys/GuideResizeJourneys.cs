@@ -54,22 +54,30 @@ public sealed class GuideResizeJourneys
     }
 
     /// <summary>
-    /// A resize moves the words only once the glove has found its point for the new shape, so in that first frame they
-    /// may still stand where the old shape put them, over that point. The glove must point where a fresh open at the
-    /// new size points, not at a place beside what its own words covered for a frame.
+    /// A resize is a new scene for everything the guide holds: what it found for the old shape of the window (the
+    /// glove's rest, its words' place, the size they measured at, a point held because a tap landed there) must not
+    /// carry into the new one. So the glove and its words stand where a fresh open at the new size puts them, through
+    /// any run of sizes: a resize moves the words only once the glove has found its point for the new shape, and from
+    /// a wide canvas to a short one the words must not keep a length of line or a rest the wide one gave them.
     /// </summary>
-    [Fact]
-    public void After_a_resize_the_glove_points_where_a_fresh_open_points_whatever_its_words_covered_on_the_way()
+    [Theory]
+    [InlineData("tutorial-pick_hat", "954x1696", "1024x576,1366x768")]
+    [InlineData("tutorial-step-tap_stall", "450x1000", "1680x1050,2000x800")]
+    public void After_resizes_the_guide_stands_where_a_fresh_open_at_the_last_size_puts_it(
+        string shot,
+        string from,
+        string sizes
+    )
     {
-        var shot = new TutorialGallery().Shots.Single(shot => shot.Name == "tutorial-pick_hat");
         var take = new ResizeCheck.Take(
-            shot,
-            new WindowSize(954, 1696),
-            [new(1024, 576), new(1366, 768)],
+            new TutorialGallery().Shots.Single(each => each.Name == shot),
+            WindowSize.Parse(from),
+            [.. sizes.Split(',').Select(WindowSize.Parse)],
             new PlayerSetup()
         );
 
-        Assert.Empty(ResizeCheck.Run(take));
+        var problems = ResizeCheck.Run(take);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     /// <summary>The words lie wholly in the window, and the glove's fingertip rests inside it, on its target.</summary>

@@ -100,6 +100,44 @@ public sealed class PlacementTests : WidgetTest
         }
     }
 
+    // A box that may not move, put flush above a target on a large canvas, where the sums that put it there land a
+    // rounding either side of the target's edge (here a few thousandths of a unit, and a few float steps at 3,840
+    // units): it stays where it is, moved off the target by that rounding and clear, whichever side it falls, and
+    // past the room's edge too; one that truly overlaps, by a fiftieth, finds no place.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0.003f, 0, true)]
+    [InlineData(-0.003f, 0, true)]
+    [InlineData(0, 0.003f, true)]
+    [InlineData(0.02f, 0, false)]
+    [InlineData(0, 0.02f, false)]
+    public void A_box_flush_with_what_it_keeps_clear_of_to_a_rounding_stays_put(float overlap, float past, bool stays)
+    {
+        var target = new Rect(new Vector2(3549.7598f, 869.24146f), new Vector2(3931.7842f, 1338.5125f));
+        var wish = new Rect(
+            new Vector2(3390.832f, 739.24133f + overlap),
+            new Vector2(3840 + past, 869.24133f + overlap)
+        );
+        Rect[] clear = [target];
+        var room = new Rect(0, 0, 3840, 1600);
+        var still = new PlacementRules { Reach = default };
+
+        var placed = Placement.Nearest(wish, room, clear, still);
+        var best = Placement.Best(
+            [new PlaceWay(wish, new[] { room }, still)],
+            [.. clear.Select(box => new InSight(box))]
+        );
+
+        Assert.Equal(stays, placed.IsClear);
+        Assert.Equal(stays ? 0 : -1, best.Way);
+        if (stays)
+        {
+            Assert.False(Placement.Meets(placed.Box, clear));
+            Assert.True(room.Contains(placed.Box));
+            Assert.Equal(wish.Min, placed.Box.Min, (a, b) => Vector2.Distance(a, b) < 0.01f);
+        }
+    }
+
     [Fact]
     public void A_fingertip_lands_on_the_part_of_its_target_that_takes_a_tap()
     {

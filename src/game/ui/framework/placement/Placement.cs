@@ -18,6 +18,15 @@ public static class Placement
     // that a crowded scene's search makes no garbage either.
     private const int StackBoxes = 128;
 
+    /// <summary>
+    /// How far, in canvas units, a place may lie past its reach: the sums that put a wish flush beside a box (a centre
+    /// and a half size, a camera's projection) land a rounding either side of its edge, and on a large canvas a
+    /// float's rounding is a thousandth of a unit. A wish that may not move but meets a box by a rounding moves off it
+    /// by that rounding, so the answer does not turn on which side the rounding falls: else the same scene at another
+    /// size, or the next frame of a camera settling in its last decimals, would get another place.
+    /// </summary>
+    public const float Rounding = 1 / 128f;
+
     private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
 
     /// <summary>The box moved the least way into the room; one larger than the room keeps its top left corner in it.</summary>
@@ -110,7 +119,7 @@ public static class Placement
             }
 
             left = Scalar.Clamp(left, room.Min.X, room.Max.X - wish.Width);
-            if (left < wish.Min.X - rules.Reach.Left || left > wish.Min.X + rules.Reach.Right)
+            if (left < wish.Min.X - rules.Reach.Left - Rounding || left > wish.Min.X + rules.Reach.Right + Rounding)
             {
                 continue;
             }
@@ -350,7 +359,7 @@ public static class Placement
         var y = Scalar.Clamp(box.Min.Y, top, bottom - box.Height);
         box = new Rect(new Vector2(x, y), new Vector2(x, y) + box.Size);
         var move = box.PointAt(rules.Anchor) - wish.PointAt(rules.Anchor);
-        if (move.Y < -rules.Reach.Top || move.Y > rules.Reach.Bottom)
+        if (move.Y < -rules.Reach.Top - Rounding || move.Y > rules.Reach.Bottom + Rounding)
         {
             return;
         }
