@@ -175,6 +175,32 @@ public sealed class EventPageJourneys
         );
     }
 
+    // In the smallest windows type keeps to a least size, so a 4:3 page narrows its poster for what stands beside it
+    // rather than squeeze words out of their cards there, the deals' names and countdowns and the trader's offer of
+    // other gear, in the longest languages either way round.
+    [Theory]
+    [InlineData("offer", 640, 480, "de")]
+    [InlineData("offer", 640, 480, "ar")]
+    [InlineData("offer", 800, 600, "ru")]
+    [InlineData("merchant", 640, 480, "de")]
+    [InlineData("merchant", 640, 480, "ja")]
+    [InlineData("merchant", 800, 600, "ru")]
+    public void An_event_pages_words_stay_in_their_cards_in_the_smallest_windows(
+        string name,
+        int width,
+        int height,
+        string culture
+    )
+    {
+        using var player = Open(name, width, height, culture);
+        var spilt = player
+            .Find(Pages[name].Page)
+            .FindAllBelow<Label>()
+            .Where(label => label.IsActiveInScene && label.IsOverflowing)
+            .Select(label => label.Text);
+        Assert.Empty(spilt);
+    }
+
     // A week's quests that are more than a short window holds open on whole lines of them, the rest a scroll away.
     [Theory]
     [InlineData(1092, 614)]
@@ -232,7 +258,7 @@ public sealed class EventPageJourneys
     }
 
     // The gate's track and a mode's, which open on the rows that the player has reached, show them on whole lines in
-    // a short window, the rest a scroll away; a 4:3 one's page, which would stack the gate's poster over them, stands
+    // a short window, the rest a scroll away; a 4:3 one's page, which would stack the event's poster over them, stands
     // it beside them instead.
     [Theory]
     [InlineData("gate", 1092, 614)]
@@ -242,6 +268,9 @@ public sealed class EventPageJourneys
     [InlineData("gate", 1024, 768)]
     [InlineData("rewards", 1092, 614)]
     [InlineData("rewards", 1366, 749)]
+    [InlineData("rewards", 640, 480)]
+    [InlineData("rewards", 800, 600)]
+    [InlineData("rewards", 1024, 768)]
     public void A_track_opens_on_whole_rows_in_a_short_window(string name, int width, int height)
     {
         using var player = Open(name, width, height);
@@ -251,14 +280,14 @@ public sealed class EventPageJourneys
         LinesAssert.ShowsWhole(list, atLeast: 3);
     }
 
-    // A quest's picture follows its row's width: as large as it was made in a roomy row, the gate's own column or the
-    // mode's rewards across a 4:3 page, and smaller where rows stand beside others or beside the gate's poster, so that
+    // A quest's picture follows its row's width: as large as it was made in a roomy row, as the gate's own column has,
+    // and smaller where rows stand beside others, beside the event's poster or on a phone, so that
     // the quest's words keep their size on their lines there.
     [Theory]
     [InlineData("gate", 1366, 768, "gate", 640, 480)]
     [InlineData("gate", 1366, 768, "gate", 1920, 1080)]
-    [InlineData("rewards", 640, 480, "rewards", 1092, 614)]
-    [InlineData("rewards", 640, 480, "gate", 540, 960)]
+    [InlineData("gate", 1366, 768, "rewards", 1092, 614)]
+    [InlineData("gate", 1366, 768, "gate", 540, 960)]
     public void A_quests_picture_follows_its_rows_width(
         string roomy,
         int roomyWidth,
@@ -333,10 +362,10 @@ public sealed class EventPageJourneys
         player.Host.Canvas.Root.FindBelow<TPage>()!.FindAllBelow<T>().Where(part => part.IsActiveInScene).ToList();
 
     // A game in a window of that size with one of the event pages open.
-    private static Player Open(string name, int width, int height)
+    private static Player Open(string name, int width, int height, string culture = "en")
     {
         var (start, taps, _) = Pages[name];
-        var player = start(new PlayerSetup { Aspect = (float)width / height });
+        var player = start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
         player.Host.Canvas.Fit(new Vector2(width, height));
         Array.ForEach(taps, path => player.Tap(path));
         player.Wait(1);

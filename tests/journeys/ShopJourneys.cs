@@ -324,6 +324,13 @@ public sealed class ShopJourneys
         Assert.Equal(isUpright, price.Min.Y >= picture.Max.Y);
         var filled = (price.Max.Y - picture.Min.Y) / card.Bounds.Height;
         Assert.True(!isUpright || filled > 0.6f, $"its picture and price span {filled:P0} of its height");
+
+        // Upright among the boosts' posters it is a poster too, its name in their type, not a bare white card; in a
+        // row it is a list's card, its name dark on it.
+        var boostName = player.Host.Canvas.Root.FindBelow<ShopBoostProfitItemControl>()!.FindBelow<Label>()!;
+        var name = card.FindBelow<Label>()!;
+        Assert.Equal(isUpright, !Skin.Card().Equals(card.Background));
+        Assert.Equal(isUpright, name.Style.Color == boostName.Style.Color && name.Style.Outline is not null);
     }
 
     // A first visit has few cards. Across a wide window a sheet that is all in view still reaches down most of the

@@ -7,6 +7,7 @@ public sealed class ShopBonusAllProfitControl : ShopCard
     private Tag _activeContainer = null!;
     private Label _title = null!;
     private Label _caption = null!;
+    private FoldingRow _row = null!;
 
     public override void Initialize()
     {
@@ -17,9 +18,9 @@ public sealed class ShopBonusAllProfitControl : ShopCard
     }
 
     // Beside the timed boosts, in a line of their height, it stands upright as they do, its words in the middle under
-    // its picture; in a line of its own it reads along it.
+    // its picture, on a poster of its own tone as theirs are; in a line of its own it reads along it, a list's card.
     protected override Widget BuildView() =>
-        new FoldingRow(20, foldsWhenTall: true) { Folded = AlignWords }
+        new FoldingRow(20, foldsWhenTall: true) { Folded = StandUpright }
             .With(
                 Kit.IconTile(ShopPictures.GoldenAnchor, tone: Tone.Blue),
                 Kit.Column(
@@ -35,13 +36,25 @@ public sealed class ShopBonusAllProfitControl : ShopCard
             )
             .On(Skin.Card())
             .Padded(18)
-            .Named("boost-forever");
+            .Named("boost-forever")
+            .As(out _row);
 
-    private void AlignWords(bool isUpright)
+    // Only the colours change, never a size: the row folds by what its children measure.
+    private void StandUpright(bool isUpright)
     {
-        foreach (var words in (Label[])[_title, _caption])
+        _row.Background = isUpright ? Skin.Banner(Tone.Orange) : Skin.Card();
+        foreach (
+            var (words, dark) in (ReadOnlySpan<(Label, TextStyle)>)
+                [(_title, TextStyles.Heading), (_caption, TextStyles.Caption)]
+        )
         {
-            words.Style = words.Style with { Align = isUpright ? TextAlign.Center : TextAlign.Start };
+            var colours = isUpright ? TextStyles.On(Tone.Orange, dark.Size) : dark;
+            words.Style = words.Style with
+            {
+                Color = colours.Color,
+                Outline = colours.Outline,
+                Align = isUpright ? TextAlign.Center : TextAlign.Start,
+            };
         }
     }
 

@@ -16,7 +16,6 @@ public sealed partial class WorldEventEnterExitModal
     // Beside the rows, the poster and the pass's heading give way to them in width, down to the heading's two tracks
     // and a bar between them: a 4:3 page holds both side by side so, where one over the other its short height would
     // leave the rows a line and a half. The rows keep the width in which a quest's words stand beside a badge.
-    private const float LeastPosterWidth = 756;
     private const float LeastRowsWidth = 1060;
 
     protected override Widget BuildView() =>
@@ -49,7 +48,7 @@ public sealed partial class WorldEventEnterExitModal
             )
             {
                 LeastRestHeight = 0,
-                LeastLeadWidth = LeastPosterWidth,
+                LeastLeadWidth = Page.LeastPosterWidth,
             }.Grown(),
             Kit.Row(
                     24,
