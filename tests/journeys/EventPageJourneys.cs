@@ -175,6 +175,32 @@ public sealed class EventPageJourneys
         );
     }
 
+    // In the smallest windows type keeps to a least size, so a 4:3 page narrows its poster for what stands beside it
+    // rather than squeeze words out of their cards there, the deals' names and countdowns and the trader's offer of
+    // other gear, in the longest languages either way round.
+    [Theory]
+    [InlineData("offer", 640, 480, "de")]
+    [InlineData("offer", 640, 480, "ar")]
+    [InlineData("offer", 800, 600, "ru")]
+    [InlineData("merchant", 640, 480, "de")]
+    [InlineData("merchant", 640, 480, "ja")]
+    [InlineData("merchant", 800, 600, "ru")]
+    public void An_event_pages_words_stay_in_their_cards_in_the_smallest_windows(
+        string name,
+        int width,
+        int height,
+        string culture
+    )
+    {
+        using var player = Open(name, width, height, culture);
+        var spilt = player
+            .Find(Pages[name].Page)
+            .FindAllBelow<Label>()
+            .Where(label => label.IsActiveInScene && label.IsOverflowing)
+            .Select(label => label.Text);
+        Assert.Empty(spilt);
+    }
+
     // A week's quests that are more than a short window holds open on whole lines of them, the rest a scroll away.
     [Theory]
     [InlineData(1092, 614)]
@@ -336,10 +362,10 @@ public sealed class EventPageJourneys
         player.Host.Canvas.Root.FindBelow<TPage>()!.FindAllBelow<T>().Where(part => part.IsActiveInScene).ToList();
 
     // A game in a window of that size with one of the event pages open.
-    private static Player Open(string name, int width, int height)
+    private static Player Open(string name, int width, int height, string culture = "en")
     {
         var (start, taps, _) = Pages[name];
-        var player = start(new PlayerSetup { Aspect = (float)width / height });
+        var player = start(new PlayerSetup { Aspect = (float)width / height, Culture = culture });
         player.Host.Canvas.Fit(new Vector2(width, height));
         Array.ForEach(taps, path => player.Tap(path));
         player.Wait(1);

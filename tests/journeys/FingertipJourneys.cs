@@ -206,17 +206,16 @@ public sealed class FingertipJourneys
             var isFocused = player.Tutorial.Overlay.Target is not null;
             var home = player.Find(ScreenIds.Home);
             var window = UIManager.Instance.Modals.Top ?? home;
-            var buttons = isFocused
-                ? []
-                : window
-                    .FindAllBelow<Button>()
-                    .Where(button =>
-                        button.IsActiveInScene
-                        && button.IsInteractable
-                        && !button.IsWithin(target)
-                        && !target.IsWithin(button)
-                    )
-                    .ToList();
+            var others = window
+                .FindAllBelow<Button>()
+                .Where(button =>
+                    button.IsActiveInScene
+                    && button.IsInteractable
+                    && !button.IsWithin(target)
+                    && !target.IsWithin(button)
+                )
+                .ToList();
+            var buttons = isFocused ? [] : others;
             var controls = buttons
                 .Select(button => (What: button.Path, button.Bounds))
                 .Concat(
@@ -239,14 +238,28 @@ public sealed class FingertipJourneys
                 // A sliver along the edge of the box drawn round the palm is no cover.
                 var palm = Rect.Around(glove.Size / 2, glove.Size * PalmShare).Transformed(glove.ToCanvas).Inset(1);
                 LookUnder("the glove", palm, ControlFigures.OwnOf(target));
+
+                // Nor does it lie over another control in front, dimmed or not, which a player reads as pointed at
+                // too, wherever a palm of its size would find room clear of them all against a side of its target:
+                // each as much of it as takes a tap, so that a card scrolled out of its list is not one.
+                var shown = others
+                    .Select(each => (each.Path, Bounds: ShownOf(canvas, each)))
+                    .Where(each => !each.Bounds.IsEmpty)
+                    .ToList();
+                var boxes = shown.Select(each => each.Bounds.Inset(Sliver)).ToList();
+                if (HasClearSide(target.Bounds, palm.Size, boxes, canvas.Size))
+                {
+                    LookUnder("the glove", palm.Inset(Sliver), shown.Select(each => (each.Path, each.Bounds, false)));
+                }
             }
 
             void LookUnder(string what, Rect cover, IEnumerable<(string What, Rect Bounds, bool IsIcon)> kept)
             {
                 foreach (var (each, bounds, isIcon) in kept)
                 {
+                    // Less than a unit across is where two boxes touch.
                     var over = cover.Intersect(bounds);
-                    var hidden = over is { Width: > 0, Height: > 0 } ? over.Width * over.Height : 0;
+                    var hidden = over is { Width: >= 1, Height: >= 1 } ? over.Width * over.Height : 0;
                     if (hidden > (isIcon ? IconCorner * bounds.Width * bounds.Height : 0))
                     {
                         covered.TryAdd(
@@ -258,6 +271,52 @@ public sealed class FingertipJourneys
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a box of this size finds room on the screen against some side of the target, anywhere along it, that
+    /// meets none of the boxes: the glove could point from there over none of them.
+    /// </summary>
+    private static bool HasClearSide(Rect target, Vector2 size, List<Rect> boxes, Vector2 screen)
+    {
+        const float Step = 4;
+        var room = Rect.OfSize(screen);
+        for (var along = 0f; along <= 1; along += Step / MathF.Max(target.Width, target.Height))
+        {
+            var (x, y) = (
+                target.Min.X - size.X / 2 + along * target.Width,
+                target.Min.Y - size.Y / 2 + along * target.Height
+            );
+            ReadOnlySpan<Vector2> corners =
+            [
+                new(x, target.Min.Y - size.Y),
+                new(x, target.Max.Y),
+                new(target.Min.X - size.X, y),
+                new(target.Max.X, y),
+            ];
+            foreach (var corner in corners)
+            {
+                var box = new Rect(corner, corner + size);
+                if (room.Contains(box) && !boxes.Any(other => !other.Intersect(box).IsEmpty))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The part of a control that the game's own hit test gives it, as its list or window cuts it.</summary>
+    private static Rect ShownOf(Canvas canvas, Button button)
+    {
+        var shown = new Rect(new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var taker in canvas.Pointers.Taken)
+        {
+            shown = taker.Widget.IsWithin(button) ? shown.Union(taker.Bounds) : shown;
+        }
+
+        return shown;
     }
 
     private static string Box(Rect box) => $"{box.Min.X:0},{box.Min.Y:0} {box.Width:0}x{box.Height:0}";
@@ -282,6 +341,9 @@ public sealed class FingertipJourneys
 
     /// <summary>How much of the glove's picture its fingers and palm fill, about its middle; the rest is clear.</summary>
     private const float PalmShare = 0.7f;
+
+    /// <summary>How far the glove's palm may reach over the edge of a control beside its target, as on the dock.</summary>
+    private const float Sliver = 6;
 
     /// <summary>How much of an icon beside its control the glove may hide where no side is free: a corner.</summary>
     private const float IconCorner = 0.25f;

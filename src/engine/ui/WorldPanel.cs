@@ -17,6 +17,13 @@ public class WorldPanel(string name = "") : Widget(name)
     public float? NaturalDistance { get; set; }
 
     /// <summary>
+    /// How many times its own size a panel with a <see cref="NaturalDistance"/> grows at most, however near the camera
+    /// comes, so that a view brought close to the stage shows the stage large and not its marks; the least text may
+    /// still hold it larger (see <see cref="SmallestText"/>).
+    /// </summary>
+    public float LargestScale { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
     /// The size of the smallest text in the panel: however far the panel is, it is not drawn smaller than the canvas's
     /// <see cref="Canvas.LeastTextSize"/>. Zero lets the panel shrink freely.
     /// </summary>
@@ -50,7 +57,7 @@ public class WorldPanel(string name = "") : Widget(name)
                 topLeft = Vector2.Max(Vector2.Min(topLeft, lowest), ScreenMargin.TopLeft);
             }
 
-            var scale = NaturalDistance is { } distance && Depth > 0 ? distance / Depth : 1;
+            var scale = NaturalDistance is { } distance && Depth > 0 ? Math.Min(distance / Depth, LargestScale) : 1;
             if (SmallestText > 0)
             {
                 scale = Math.Max(scale, canvas.LeastTextSize / SmallestText);

@@ -9,8 +9,15 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
     /// </summary>
     public const float MarkerText = 26;
 
-    // Markers have their own size at this distance.
-    private const float NaturalDistance = 35;
+    /// <summary>The distance at which markers have their own size: farther off they shrink, nearer they grow.</summary>
+    public const float MarkerDistance = 35;
+
+    /// <summary>
+    /// How many times their own size markers grow at most as the camera comes nearer than <see cref="MarkerDistance"/>:
+    /// a view brought near to fill a wide window draws the market large, and a bubble or a tag at the same pace would
+    /// stand over half of it and hold the camera back for itself.
+    /// </summary>
+    public const float LargestMarker = 1.25f;
 
     // The stalls and places that the framing keeps in view stay this far inside the picture, as a share of its height.
     private const float Inside = 0.03f;
@@ -140,7 +147,7 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
 
         var x = Vector3.Dot(relative, _axes.Right) / (depth * _half.Wide);
         var y = Vector3.Dot(relative, _axes.Up) / (depth * _half.High);
-        var scale = MathF.Max(NaturalDistance / depth, _leastScale);
+        var scale = MathF.Max(MathF.Min(MarkerDistance / depth, LargestMarker), _leastScale);
         return (new Vector2((1 + x) / 2 * canvas.X, (1 - y) / 2 * canvas.Y), scale);
     }
 }

@@ -8,6 +8,10 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
     // drawn larger over the event's landscape.
     private const float MostPacksWidth = 2600;
 
+    // Two packs side by side need this much for their names and countdowns in a small window, whose type keeps to a
+    // least size: a 4:3 page narrows the poster for them rather than squeeze their words out of their cards.
+    private const float LeastPacksWidth = 1060;
+
     private Button _closeButton = null!;
     private WorldEventPoster _poster = null!;
     private Grid _offers = null!;
@@ -33,10 +37,13 @@ public sealed class WorldEventOfferModal(EventId eventId) : WorldEventModal
             new SideBySide(
                 24,
                 new WorldEventPoster(520, Kit.Outlined("world_event_offers_hint", 38).Lines(2)).As(out _poster),
-                Kit.Column(24, new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f)).Justified(0)
+                Kit.Column(24, new FilledPane(Kit.Scroll(Kit.Grid(2, 24).As(out _offers)), mostZoom: 1.6f))
+                    .Justified(0),
+                LeastPacksWidth
             )
             {
                 MostRestWidth = MostPacksWidth,
+                LeastLeadWidth = Page.LeastPosterWidth,
             }.Grown()
         );
 

@@ -9,13 +9,6 @@ public sealed class WorldEventPoster : Widget
 {
     private const float Spacing = 8;
 
-    /// <summary>
-    /// How narrow a pane beside a page's rows may make the poster, short of a phone's width. A 4:3 page holds both
-    /// side by side so, where one over the other its short height would leave the rows a line and a half under a
-    /// poster as wide as the page.
-    /// </summary>
-    public const float LeastPaneWidth = 756;
-
     // Taller than this share of its width, the poster stands upright.
     private const float UprightShare = 0.8f;
 

@@ -8,9 +8,6 @@ public static class StageWidgets
     /// <summary>How far a bubble's tail reaches below its box.</summary>
     public const float TailLength = 20;
 
-    // Markers have their own size from the start view, and shrink and grow with the figures they belong to.
-    private const float NaturalDistance = 35;
-
     // The smallest type that a marker sets: a stall's level on its tag. Markers drawn far off grow back to keep it readable.
     private const float SmallestText = 26;
 
@@ -23,7 +20,10 @@ public static class StageWidgets
         {
             LocalPosition = Vector3.UnitY * height,
             Pivot = Anchor.Bottom,
-            NaturalDistance = NaturalDistance,
+            // Markers have their own size from the start view, and shrink and grow with the figures they belong to,
+            // as the camera's framing expects them to.
+            NaturalDistance = StageLens.MarkerDistance,
+            LargestScale = StageLens.LargestMarker,
             SmallestText = SmallestText,
             Order = (int)order,
         }.With(marker);

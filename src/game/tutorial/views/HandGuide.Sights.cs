@@ -18,6 +18,11 @@ public sealed partial class HandGuide
     private const float FlatHeight = 0.1f;
     private const float StallHeight = 1.2f;
 
+    // What a glove gives up that lies over a ground that takes the pointer, as a list's sheet or a picture of the
+    // chef: more than anything a window shows, less than a control, so that where every pose lies over a control
+    // the glove takes one that lies over ground only.
+    private const float GroundWeight = 1000;
+
     // What the stage shows, which the words give up only where no place leaves it and every control in sight, beyond
     // what they give up of themselves; a note gives none of it up.
     private const float StageWeight = 2000;
@@ -63,9 +68,11 @@ public sealed partial class HandGuide
             var isHolder = target is not null && target.IsWithin(widget) && window == Canvas.Current.Root;
             if (!isWhole && !isHolder)
             {
-                _gloveSights.Add(
-                    new InSight(shown, isFocused ? Weigh(hole, shown, NamedWeight) : float.PositiveInfinity)
-                );
+                var weight =
+                    isFocused ? Weigh(hole, shown, NamedWeight)
+                    : isGround ? GroundWeight
+                    : float.PositiveInfinity;
+                _gloveSights.Add(new InSight(shown, weight));
             }
 
             if (!isGround)

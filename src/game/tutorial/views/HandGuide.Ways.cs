@@ -54,19 +54,16 @@ public sealed partial class HandGuide
 
         // The least size is for a glove alone: beside its target, words stand level with a larger one.
         var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
-        foreach (var fit in !isFocused && IsUpright(own.Side) ? GloveFits : [])
-        {
-            own = own with { Fit = fit };
-            if (float.IsFinite(Meets(bounds, own, withCaptions: true)))
-            {
-                break;
-            }
-        }
-
-        own = Slid(bounds, own);
+        own = Slid(bounds, Largest(bounds, own));
         var meets = Meets(bounds, own, withCaptions: true);
         _poses.Add((own, meets));
-        var other = own with { Side = Opposite(own.Side), Along = 0 };
+
+        // The other side, for words beyond it, where a glove of the least size there lies over no control.
+        var other = own with
+        {
+            Side = Opposite(own.Side),
+            Along = 0,
+        };
         var least = other with { Fit = fits[^1] };
         if (
             isStacked
@@ -83,9 +80,7 @@ public sealed partial class HandGuide
             !isFocused
             && IsSide(own.Side)
             && (
-                withWords
-                    ? window != Canvas.Current.Root || Meets(bounds, own) > 0
-                    : TextKey is null && !float.IsFinite(meets)
+                withWords ? window != Canvas.Current.Root || Meets(bounds, own) > 0 : TextKey is null && !IsLight(meets)
             );
         var towardsMiddle = IsUpright(own.Side)
             ? bounds.Center.X < Size.X / 2
@@ -109,6 +104,33 @@ public sealed partial class HandGuide
             }
         }
     }
+
+    /// <summary>
+    /// The pose upright beside a target out of a focus at the largest size that lies over no control, caption or
+    /// ground, else at the least; any other as it is.
+    /// </summary>
+    private Pose Largest(Rect bounds, Pose pose)
+    {
+        foreach (var fit in _tutorial.Overlay.Target is null && IsUpright(pose.Side) ? GloveFits : [])
+        {
+            pose = pose with { Fit = fit };
+            if (IsLight(Meets(bounds, pose, withCaptions: true)))
+            {
+                break;
+            }
+        }
+
+        return pose;
+    }
+
+    /// <summary>Whether a glove lies over nothing heavier than what a window shows, no control, caption or ground.</summary>
+    private static bool IsLight(float meets) => meets < GroundWeight;
+
+    /// <summary>How far a glove's lying over something weighs: light, over ground only, or over a control.</summary>
+    private static int Tier(float meets) =>
+        IsLight(meets) ? 0
+        : float.IsFinite(meets) ? 1
+        : 2;
 
     /// <summary>
     /// The pose where it lies over nothing, captions included; else the nearest along its side, the fingertip still on
@@ -205,7 +227,7 @@ public sealed partial class HandGuide
             if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
             {
                 var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
-                var rank = (meets > 0 ? 1 : 0) + (float.IsFinite(meets) ? 0 : 1) + (isStill ? 1 : 0);
+                var rank = (meets > 0 ? 1 : 0) + Tier(meets) + (isStill ? 1 : 0);
                 AddWordsWays(bounds, hole, style, side, each, rank, width);
             }
         }
@@ -223,7 +245,7 @@ public sealed partial class HandGuide
     /// place, for far from it they read as no one's.
     /// </summary>
     /// <param name="rank">1 for a glove that lies over something, whose words are taken only where no other finds a
-    /// place, and 2 for one that lies over a control.</param>
+    /// place, 2 for one that lies over a ground that takes the pointer, and 3 for one that lies over a control.</param>
     private void AddWordsWays(
         Rect bounds,
         Rect hole,

@@ -367,15 +367,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _landed is { } landed && landed.Pose == pose ? landed.At : RestAt(bounds, pose);
 
     /// <summary>
-    /// The glove's pose that lies over nothing it must leave in sight, the first of them; round a focus, where it lies
-    /// over dimmed things only, the one whose heaviest is the lightest; else its own.
+    /// The glove's pose that lies over nothing it must leave in sight, the first of them, else the first that lies over
+    /// ground only, never a control; round a focus, where it lies over dimmed things only, the one whose heaviest is
+    /// the lightest; else its own.
     /// </summary>
     private Pose Lightest(bool isFocused)
     {
         var (pose, least) = _poses[0];
         foreach (var (each, meets) in CollectionsMarshal.AsSpan(_poses))
         {
-            var isBetter = isFocused ? meets < least : !float.IsFinite(least) && float.IsFinite(meets);
+            var isBetter = isFocused ? meets < least : Tier(meets) < Tier(least);
             (pose, least) = isBetter ? (each, meets) : (pose, least);
         }
 

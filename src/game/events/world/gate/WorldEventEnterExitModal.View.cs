@@ -48,7 +48,7 @@ public sealed partial class WorldEventEnterExitModal
             )
             {
                 LeastRestHeight = 0,
-                LeastLeadWidth = WorldEventPoster.LeastPaneWidth,
+                LeastLeadWidth = Page.LeastPosterWidth,
             }.Grown(),
             Kit.Row(
                     24,

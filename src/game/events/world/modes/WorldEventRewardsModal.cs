@@ -24,7 +24,7 @@ public sealed class WorldEventRewardsModal : BaseModal<WorldEventRewardsModal.Da
             )
             {
                 MostRestWidth = Page.MostContentWidth - Page.PhoneContentWidth - 24,
-                LeastLeadWidth = WorldEventPoster.LeastPaneWidth,
+                LeastLeadWidth = Page.LeastPosterWidth,
             }.Grown()
         );
 

@@ -25,6 +25,13 @@ public sealed class Page : Widget
     /// </summary>
     public const float LeastRowWidth = 760;
 
+    /// <summary>
+    /// How narrow a poster beside a page's rows or cards may grow, short of a phone's width. A 4:3 page narrows it so far
+    /// rather than stack it over rows that its short height would show a line and a half of, or squeeze beside it words
+    /// that a small window's least type size cannot shrink into their cards.
+    /// </summary>
+    public const float LeastPosterWidth = 756;
+
     /// <summary>How wide one line of a page grows before it no longer reads as one line: its name, bar and prize apart.</summary>
     public const float MostLineWidth = PhoneContentWidth * 1.6f;
 
