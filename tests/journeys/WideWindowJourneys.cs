@@ -15,7 +15,9 @@ public sealed class WideWindowJourneys
     // worlds) comes as near as the header's row and the dock allow, not as far as bars over its whole width would; one
     // as deep as wide (the fourth of the sixth) is seen from low enough that its depth leaves it most of the band. The
     // markers of a market brought so near grow only a little over their own size, so that the camera need not stand
-    // back for them (the third stage of the first world, the sixth of the third).
+    // back for them (the third stage of the first world, the sixth of the third, the first of the last), and one that
+    // would still open under the interface is cleared at the nearest distance that clears it, not by standing back to
+    // keep the market where it stood on the screen (the fifth of the fourth).
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -24,9 +26,10 @@ public sealed class WideWindowJourneys
     [InlineData(2, 3, 2200, 1000, 0.45f)]
     [InlineData(2, 1, 2560, 1080, 0.4f)]
     [InlineData(1, 1, 3440, 1440, 0.34f)]
-    [InlineData(4, 5, 2560, 1080, 0.55f)]
-    [InlineData(1, 3, 3440, 1440, 0.68f)]
+    [InlineData(4, 5, 2560, 1080, 0.7f)]
+    [InlineData(1, 3, 3440, 1440, 0.7f)]
     [InlineData(3, 6, 2560, 1080, 0.7f)]
+    [InlineData(8, 1, 2560, 1080, 0.7f)]
     [InlineData(6, 4, 2560, 1080, 0.5f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]

@@ -34,24 +34,32 @@ public sealed class MarkClearanceTests
 
     // Under the title, a bubble is cleared by a slide down into the room over the dock or by standing back, which also
     // brings it down. Where the least text keeps markers larger than their own size, standing back would only draw the
-    // market smaller under a bubble of the same size: there the camera keeps its distance and slides; where markers
-    // still shrink as it stands back, it keeps the market where it was on the screen and stands back.
+    // market smaller under a bubble of the same size, and in a window so wide that the framing brings the market near
+    // to fill it, standing back would undo that: there the camera keeps its distance and slides. Elsewhere, where
+    // markers still shrink as it stands back, it keeps the market where it was on the screen and stands back.
     [Theory]
-    [InlineData(0f, false)]
-    [InlineData(20f, false)]
-    [InlineData(26f, true)]
-    [InlineData(32f, true)]
-    public void A_bubble_under_the_title_is_cleared_by_a_slide_where_markers_cannot_shrink(float leastText, bool slides)
+    [InlineData(0f, 1600, false)]
+    [InlineData(20f, 1600, false)]
+    [InlineData(26f, 1600, true)]
+    [InlineData(32f, 1600, true)]
+    [InlineData(0f, 2000, true)]
+    [InlineData(20f, 2400, true)]
+    public void A_bubble_under_the_title_is_cleared_by_a_slide_where_standing_back_gains_nothing(
+        float leastText,
+        float width,
+        bool slides
+    )
     {
         var stage = new Stage();
         var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
+        var canvas = Canvas with { X = width };
         Rect[] covers = [Title, Corner];
 
-        var (factor, focus) = Fit(stage, Vector3.Zero, View, leastText, bubble, covers);
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, leastText, bubble, covers, canvas);
 
         Assert.Equal(slides, factor == 1);
         Assert.NotEqual((1f, Vector3.Zero), (factor, focus));
-        AssertHolds(stage, (factor, focus), leastText, bubble, covers);
+        AssertHolds(stage, (factor, focus), leastText, bubble, covers, canvas);
     }
 
     // Where the stage may not be panned, no slide can clear the bubble: the camera stands back, which brings what stands
@@ -126,8 +134,9 @@ public sealed class MarkClearanceTests
         CameraView view,
         float leastText,
         StageMark mark,
-        Rect[] covers
-    ) => MarkClearance.Fit(new Camera(), stage, focus, view, Canvas, leastText, [mark], covers);
+        Rect[] covers,
+        Vector2? canvas = null
+    ) => MarkClearance.Fit(new Camera(), stage, focus, view, canvas ?? Canvas, leastText, [mark], covers);
 
     // The view that a fit gives needs no more: fitted again from there, it stays as it is.
     private static void AssertHolds(
@@ -135,11 +144,12 @@ public sealed class MarkClearanceTests
         (float Factor, Vector3 Focus) fitted,
         float leastText,
         StageMark mark,
-        Rect[] covers
+        Rect[] covers,
+        Vector2? canvas = null
     )
     {
         var moved = View with { Distance = View.Distance * fitted.Factor };
-        Assert.Equal((1f, fitted.Focus), Fit(stage, fitted.Focus, moved, leastText, mark, covers));
+        Assert.Equal((1f, fitted.Focus), Fit(stage, fitted.Focus, moved, leastText, mark, covers, canvas));
     }
 
     private sealed class Stage : ICameraStage

@@ -28,7 +28,8 @@ public static class MarkClearance
     /// The factor for the view's distance and the point to look at: of the framings that leave the fewest
     /// <paramref name="marks"/> under <paramref name="covers"/> or past the canvas, none where it can, the one that
     /// moves the stage's play area least on the screen, so that the stage keeps its composition; but where the least
-    /// text keeps every marker larger than its own size, the nearest distance that leaves none covered. It allocates
+    /// text keeps every marker larger than its own size, or in a window wide enough for the framing to fill (see
+    /// <see cref="StageFraming.Centres"/>), the nearest distance that leaves none covered. It allocates
     /// nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
@@ -56,12 +57,20 @@ public static class MarkClearance
             framed[i] = lens.Project(area[i], focus, view.Distance)?.Point ?? canvas / 2;
         }
 
+        var filling = StageFraming.Centres(canvas);
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
         for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
             {
+                // The framing stands a filling market in the middle of the picture's height: the nearest framing
+                // slides it down towards the dock, where there is room, but never up against the header.
+                if (filling && move.Y < 0)
+                {
+                    continue;
+                }
+
                 // Counting the covered marks is the dear part: it stops as soon as the framing can no longer win, and
                 // one that moves the stage no less than the best so far wins only by leaving fewer covered.
                 var at = focus + (right * move.X + ahead * move.Y) * distance;
@@ -78,8 +87,10 @@ public static class MarkClearance
             }
 
             // Where the canvas's least text draws markers larger than their own size at any distance, standing back
-            // gains them no room and only crowds them onto a smaller stage: the nearest distance that clears them wins.
-            if (best.Covered == 0 && lens.KeepsMarkersLarge)
+            // gains them no room and only crowds them onto a smaller stage; and where the framing brings the market
+            // near to fill a window much wider than tall, its size is the framing's aim, which standing back to keep
+            // it where it was on the screen would undo: in both the nearest distance that clears them wins.
+            if (best.Covered == 0 && (lens.KeepsMarkersLarge || filling))
             {
                 break;
             }
