@@ -158,17 +158,24 @@ public sealed class DailyJourneys
     // The one action of a tile reads as a button at every window players have, and lies clear of the reward it
     // collects and of the reward's count: on a laptop's short screen the tiles are short and wide, on a phone narrow.
     [Theory]
-    [InlineData(1920, 1080, 16)]
-    [InlineData(2560, 1080, 16)]
-    [InlineData(1366, 768, 16)]
-    [InlineData(1280, 720, 16)]
-    [InlineData(1092, 614, 12)]
-    [InlineData(800, 600, 10)]
-    [InlineData(640, 480, 10)]
-    [InlineData(540, 960, 12)]
-    public void A_claim_button_reads_at_every_size_and_keeps_off_its_reward(int width, int height, float leastText)
+    [InlineData(1920, 1080, 16, "en")]
+    [InlineData(2560, 1080, 16, "en")]
+    [InlineData(1366, 768, 16, "en")]
+    [InlineData(1280, 720, 16, "en")]
+    [InlineData(1092, 614, 12, "en")]
+    [InlineData(800, 600, 10, "en")]
+    [InlineData(640, 480, 10, "en")]
+    [InlineData(640, 480, 10, "ru")]
+    [InlineData(640, 480, 10, "ja")]
+    [InlineData(540, 960, 12, "en")]
+    public void A_claim_button_reads_at_every_size_and_keeps_off_its_reward(
+        int width,
+        int height,
+        float leastText,
+        string culture
+    )
     {
-        using var player = Player.At(1, 7);
+        using var player = Player.At(1, 7, setup: new PlayerSetup { Culture = culture });
         player.Saves.PlayerDailyRewardsOperation.BoughtIAPDailyBattlePass(IAPProductId.LoopBattlePassPro);
         player.SetBalance(MoneyType.BattlePassCoin, 30);
         player.Host.Canvas.Fit(new Vector2(width, height));
@@ -176,6 +183,10 @@ public sealed class DailyJourneys
         player.Tap("home/daily");
         Check("day-1");
         player.Tap("daily_tab_pass");
+        Check("daily-rewards");
+        // A spin slot's button, in a slot a third of the board wide, under the prize it claims.
+        player.Tap("daily_tab_spin");
+        player.Tap("reveal_all");
         Check("daily-rewards");
 
         void Check(string path)
@@ -196,7 +207,9 @@ public sealed class DailyJourneys
                 );
 
                 var tile =
-                    button.FindAbove<DailyRewardsOnlineStreakItemControl>() ?? (Widget)button.FindAbove<PassReward>()!;
+                    button.FindAbove<DailyRewardsOnlineStreakItemControl>()
+                    ?? button.FindAbove<DailyRewardsDailySlotItemControl>()
+                    ?? (Widget)button.FindAbove<PassReward>()!;
                 foreach (var card in tile.FindAllBelow<ResourceItemControl>())
                 {
                     var overlap = card.Bounds.Intersect(button.Bounds).Size;

@@ -83,16 +83,36 @@ public sealed class ClaimableReward : Widget
         var reward = Reward.Measure(float.PositiveInfinity);
         if (!Button.IsActive)
         {
-            Place(Fit(area.Size / reward), area.Center);
+            Place(reward, Fit(area.Size / reward), area.Center);
             return;
         }
 
+        Arrange(area, reward, Math.Max(LeastButtonScale, Math.Min(1, Canvas.Current.LeastScaleOf(Button))));
+
+        // That least scale counts the button's caption at its style's size. A caption that has already shrunk to fit
+        // the button, as a long word does in a small window whose type keeps to a least size, reads at less, and drawn
+        // smaller still would fall under that size: there the button keeps its own size and the reward gives way.
+        if (Button.Scale < 1 && SmallestCaption() * Button.Scale < Canvas.Current.LeastLabelSize - 0.01f)
+        {
+            Arrange(area, reward, leastButton: 1);
+        }
+    }
+
+    private float SmallestCaption() =>
+        Button
+            .FindAllBelow<Label>()
+            .Where(label => label.IsActive && label.Text.Length > 0)
+            .Select(label => label.DrawnSize)
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+
+    private void Arrange(Rect area, Vector2 reward, float leastButton)
+    {
         // In a roomy tile the button grows a little with the reward, so that it reads as the tile's one action; in a
         // cramped one it gives way a little first, down to a size that still reads.
         var roomy = ButtonScaleBeside(new Vector2(Fit(area.Size / reward)));
         var alone = Fit(new Vector2(area.Height / reward.Y));
         var (button, beside, scale) = (Vector2.Zero, false, 0f);
-        var leastButton = Math.Max(LeastButtonScale, Math.Min(1, Canvas.Current.LeastScaleOf(Button)));
         foreach (var buttonScale in (ReadOnlySpan<float>)[roomy, 1, leastButton])
         {
             Button.Scale = buttonScale;
@@ -116,24 +136,24 @@ public sealed class ClaimableReward : Widget
         {
             var width = reward.X * scale + Gap + button.X;
             var left = area.Center.X - width / 2;
-            Place(scale, new Vector2(left + reward.X * scale / 2, area.Center.Y));
+            Place(reward, scale, new Vector2(left + reward.X * scale / 2, area.Center.Y));
             PlaceButton(new Vector2(left + width - button.X / 2, area.Center.Y));
         }
         else
         {
             var height = reward.Y * scale + Gap + button.Y;
             var top = area.Center.Y - height / 2;
-            Place(scale, new Vector2(area.Center.X, top + reward.Y * scale / 2));
+            Place(reward, scale, new Vector2(area.Center.X, top + reward.Y * scale / 2));
             PlaceButton(new Vector2(area.Center.X, top + height - button.Y / 2));
         }
 
         void PlaceButton(Vector2 center) => Button.PlaceIn(Rect.Around(center, button / Button.Scale));
+    }
 
-        void Place(float scale, Vector2 center)
-        {
-            Reward.PlaceIn(Rect.Around(center, reward));
-            Reward.Scale = scale;
-        }
+    private void Place(Vector2 reward, float scale, Vector2 center)
+    {
+        Reward.PlaceIn(Rect.Around(center, reward));
+        Reward.Scale = scale;
     }
 
     // A reward gives way to a cramped tile no further than its amount still reads.
