@@ -212,7 +212,6 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             _isBootRecorded = true;
         }
 
-        NativeAllocator.ReturnMemoryAfterGrowth();
         var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(_frameStart);
         Thread.Sleep(spare > TimeSpan.Zero ? spare : TimeSpan.Zero);
     }

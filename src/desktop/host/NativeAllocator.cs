@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Runtime.Desktop;
@@ -47,35 +46,6 @@ internal static partial class NativeAllocator
             Trim(padding: 0);
         }
     }
-
-    /// <summary>
-    /// Hands what is free back to the kernel once the process has grown much since it last did: the graphics driver
-    /// compiles a shader the first time a new kind of thing is drawn, wherever in play that happens, and what its
-    /// compiler worked in stays resident, free, for good. What the frames free and take again stays resident and adds
-    /// nothing, so frames at rest never hand it back to fault it in anew. Cheap enough for every frame: the size is
-    /// read at most once a second.
-    /// </summary>
-    public static void ReturnMemoryAfterGrowth()
-    {
-        const long Growth = 16L << 20;
-        if (!IsGlibc || Stopwatch.GetElapsedTime(_lastLook) < TimeSpan.FromSeconds(1))
-        {
-            return;
-        }
-
-        _lastLook = Stopwatch.GetTimestamp();
-        var resident = Environment.WorkingSet;
-        _leastResident = Math.Min(_leastResident, resident);
-        if (resident - _leastResident >= Growth)
-        {
-            Trim(padding: 0);
-            _leastResident = Environment.WorkingSet;
-        }
-    }
-
-    // The C library's state is the process's, and so is this.
-    private static long _lastLook;
-    private static long _leastResident = long.MaxValue;
 
     // These tunings are glibc's own; musl has none of them.
     private static bool IsGlibc =>
