@@ -41,10 +41,11 @@ build() {
     fail "$output"
 }
 
-# With the build's own progress, for a player who waits for the game.
+# With the build's own progress, for a player who waits for the game. The console logger, not the terminal's own: that
+# one keeps only a timer on screen and drops the build's messages, the count of the first build's compiling among them.
 build_showing() {
   echo "Building Saltmarket (the first build takes a minute or two)" >&2
-  dotnet build "$ROOT/$1" --configuration "$CONFIGURATION" --verbosity minimal -nodeReuse:false -clp:NoSummary >&2 ||
+  dotnet build "$ROOT/$1" --configuration "$CONFIGURATION" --verbosity minimal -nodeReuse:false -tl:off -clp:NoSummary >&2 ||
     fail "The build failed; its errors are above."
 }
 

@@ -423,6 +423,75 @@ public sealed class SceneLayoutTests
         }
     }
 
+    [Fact]
+    public void A_rising_amount_changes_the_scene_of_the_turns_after_it_by_its_presence_and_by_coming_over_them()
+    {
+        var tipAt = new Rect(180, 140, 40, 20);
+        var layout = new SceneLayout();
+        Piece Amount(float y) => new("amount", Kind.Amount, new Rect(100, y, 30, 12), 2, Near, Flags: PieceFlags.None);
+        var tip = new Piece("tip", Kind.Lying, tipAt, 1, Near, Flags: PieceFlags.None);
+        Answer Tip(params Piece[] amounts)
+        {
+            Pass(layout, [.. amounts, tip], []);
+            return layout[amounts.Length];
+        }
+
+        Tip(Amount(200));
+        Tip(Amount(200));
+        // Rising clear of the tip, it leaves the tip's turn to its memory; come over the tip's place, the tip steps
+        // off it as a fresh layout steps it; gone, the tip's scene has changed again.
+        var hits = layout.MemoHits;
+        Assert.Equal(tipAt, Tip(Amount(180)).Box);
+        Assert.Equal(hits + 1, layout.MemoHits);
+        var over = Amount(145) with { Wish = new Rect(185, 145, 30, 12) };
+        var stepped = Tip(over);
+        var fresh = new SceneLayout();
+        Pass(fresh, [over, tip], []);
+        Assert.Equal(fresh[1], stepped);
+        Assert.NotEqual(tipAt, stepped.Box);
+        Assert.Equal(hits + 1, layout.MemoHits);
+        Assert.Equal(tipAt, Tip().Box);
+        Assert.Equal(hits + 1, layout.MemoHits);
+    }
+
+    [Theory]
+    // A tag comes over a panel's place: the panel that settles keeps its place for the frame that the tag comes in,
+    // and takes the new scene once that has held; one that does not moves at once, and a new picture moves either.
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 0)]
+    public void A_piece_that_settles_takes_a_changed_scene_only_once_it_has_held_a_frame(
+        bool settles,
+        bool cut,
+        int framesLate
+    )
+    {
+        var wish = new Rect(180, 140, 40, 20);
+        var layout = new SceneLayout();
+        var flags = settles ? PieceFlags.Settles : PieceFlags.None;
+        var panel = new Piece("panel", Kind.Panel, wish, 0, Near, Sees: Kind.Tag, Flags: flags);
+        Answer Frame(Rect tag)
+        {
+            Pass(layout, [new("tag", Kind.Tag, tag, float.PositiveInfinity, Near, Flags: PieceFlags.None)], []);
+            return layout.PlaceAfter(panel, Window);
+        }
+
+        var far = new Rect(20, 20, 40, 20);
+        Assert.Equal(wish, Frame(far).Box);
+        Assert.Equal(wish, Frame(far).Box);
+        if (cut)
+        {
+            layout.Cut();
+        }
+
+        var answers = new[] { Frame(wish), Frame(wish), Frame(wish) };
+        var moved = Array.FindIndex(answers, answer => answer.Box != wish);
+        Assert.Equal(framesLate, moved);
+        Assert.False(Placement.Meets(answers[2].Box, [wish], Near.Gap - 0.01f));
+        // Settled, the same scene is answered from memory.
+        Assert.Equal(answers[2], Frame(wish));
+    }
+
     [Theory]
     // One piece placed after the pass keeps off the pieces it placed and its asker's own sights, of the kinds it sees,
     // and is remembered by its key while the scene stays; one that sees none of them stays at its wish.

@@ -41,7 +41,8 @@ public enum Fate : byte
 
 /// <summary>
 /// How a piece may move besides staying where its turn puts it: whether it holds a place it stepped aside to while that
-/// still fits (<see cref="SceneLayout"/>), glides to a new place rather than leap there, and waits to appear where it
+/// still fits (<see cref="SceneLayout"/>), settles (takes a changed scene only once it has held a frame, so that what
+/// springs up and goes at once does not move it), glides to a new place rather than leap there, and waits to appear where it
 /// would spring up over a piece gliding out of its way.
 /// </summary>
 [Flags]
@@ -51,6 +52,7 @@ public enum PieceFlags : byte
     Holds = 1,
     Glides = 2,
     Appears = 4,
+    Settles = 8,
 }
 
 /// <summary>

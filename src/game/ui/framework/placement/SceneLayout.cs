@@ -54,6 +54,7 @@ public sealed partial class SceneLayout
     private readonly List<Rect> _kept = [];
     private readonly List<Rect> _yielding = [];
     private readonly List<Rect> _held = [];
+    private readonly List<Rect> _passing = [];
     private readonly List<InSight> _weighed = [];
     private readonly List<PlaceWay> _placeWays = [];
     private Rect[] _wayRooms = [];
@@ -210,35 +211,73 @@ public sealed partial class SceneLayout
     public Answer PlaceAfter(in Piece piece, Rect room, ReadOnlySpan<Sight> own = default)
     {
         _weighed.Clear();
-        Weigh(CollectionsMarshal.AsSpan(_sights), piece.Sees);
-        Weigh(own, piece.Sees);
-
-        var hash = Hash.Start.With(piece).With(room).With(CollectionsMarshal.AsSpan(_weighed));
-        hash = hash.With(CollectionsMarshal.AsSpan(_rooms));
+        _passing.Clear();
+        var hash = Hash.Start.With(piece).With(room).With(CollectionsMarshal.AsSpan(_rooms));
+        hash = Weigh(CollectionsMarshal.AsSpan(_sights), piece.Sees, hash);
+        hash = Weigh(own, piece.Sees, hash);
         Turns++;
-        if (_after.TryGetValue(piece.Key, out var memo) && memo.Key == hash)
+        var memo = _after.GetValueOrDefault(piece.Key);
+        if (Recalls(memo, hash, piece, out var recalled))
         {
-            MemoHits++;
-            return memo.Answer;
+            _after[piece.Key] = recalled;
+            return recalled.Answer;
         }
 
         var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room);
         var fate = placed.IsClear ? Fate.Stays : piece.Fate;
         var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
-        _after[piece.Key] = new Memo(hash, answer);
+        _after[piece.Key] = new Memo(hash, answer, piece.Key);
         return answer;
     }
 
-    // The sights of the kinds seen, for a piece placed after the pass, with their weights.
-    private void Weigh(ReadOnlySpan<Sight> sights, Kind sees)
+    // The sights of the kinds seen, for a piece placed after the pass, with their weights, into the digest of its
+    // scene: those passing by their presence alone.
+    private Hash Weigh(ReadOnlySpan<Sight> sights, Kind sees, Hash hash)
     {
         foreach (var sight in sights)
         {
             if ((sight.Kind & sees) != 0 && IsNumber(sight.Box))
             {
                 _weighed.Add(new InSight(sight.Box, sight.Weight));
+                hash = IsPassing(sight) ? hash.With((int)sight.Kind) : hash.With(sight.Box).With(sight.Weight);
+                AddPassing(sight, sight.Box);
             }
         }
+
+        return hash;
+    }
+
+    // A passing sight seen, which a remembered answer must still be clear of.
+    private void AddPassing(in Sight sight, Rect box)
+    {
+        if (IsPassing(sight) && IsNumber(box))
+        {
+            _passing.Add(box);
+        }
+    }
+
+    /// <summary>
+    /// Whether a piece takes its remembered answer again, and the memory it keeps: where its scene is as it was and
+    /// what passes by has not come over the answer; or, for a piece that settles, where its scene has changed only this
+    /// frame, until the change has held a frame.
+    /// </summary>
+    private bool Recalls(Memo memo, Hash hash, in Piece piece, out Memo kept)
+    {
+        kept = memo;
+        if (memo.Of is null || !Equals(memo.Of, piece.Key) || !memo.Reusable)
+        {
+            return false;
+        }
+
+        var gap = piece.Rules.Sane().Gap;
+        if (memo.Key == hash && !Placement.Meets(memo.Answer.Box, CollectionsMarshal.AsSpan(_passing), gap))
+        {
+            MemoHits++;
+            return true;
+        }
+
+        kept = memo with { Pending = hash };
+        return (piece.Flags & PieceFlags.Settles) != 0 && memo.Key != hash && memo.Pending != hash;
     }
 
     // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
@@ -331,7 +370,19 @@ public sealed partial class SceneLayout
                 ? kept
                 : default(Vector2?);
         var hash = Hash.Start.With(index, piece, _boxes[index]).With(held ?? new Vector2(float.NaN)).With(_room);
-        hash = hash.With(CollectionsMarshal.AsSpan(_sights), CollectionsMarshal.AsSpan(_of));
+        _passing.Clear();
+        var apart = new Edges(-piece.Apart.Left, -piece.Apart.Top, -piece.Apart.Right, -piece.Apart.Bottom);
+        for (var i = 0; i < _sights.Count; i++)
+        {
+            var sight = _sights[i];
+            hash = IsPassing(sight) ? hash.With((int)sight.Kind).With(_of[i]) : hash.With(sight, _of[i]);
+            var alike = piece.Apart != default && _of[i] >= 0 && _pieces[_of[i]].Apart != default;
+            if ((sight.Kind & piece.Sees) != 0)
+            {
+                AddPassing(sight, alike ? sight.Box.Inset(apart) : sight.Box);
+            }
+        }
+
         for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
         {
             hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
@@ -339,11 +390,10 @@ public sealed partial class SceneLayout
 
         Turns++;
         var memo = turn < _memo.Length ? _memo[turn] : default;
-        if (memo.Key == hash && memo.Reusable)
+        if (Recalls(memo, hash, piece, out var recalled))
         {
-            MemoHits++;
-            _memoNext[turn] = memo;
-            return memo.Answer;
+            _memoNext[turn] = recalled;
+            return recalled.Answer;
         }
 
         _pushed = false;
@@ -353,7 +403,7 @@ public sealed partial class SceneLayout
             : Choose(index);
         var fate = placed.IsClear ? Fate.Stays : piece.Fate;
         var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, way, placed.IsClear ? 0 : placed.GaveUp);
-        _memoNext[turn] = new Memo(hash, answer, !_pushed);
+        _memoNext[turn] = new Memo(hash, answer, piece.Key, !_pushed);
         return answer;
     }
 
@@ -553,9 +603,19 @@ public sealed partial class SceneLayout
 
     private static float Weight(in Piece piece) => float.IsNaN(piece.Weight) ? 0 : piece.Weight;
 
-    // A turn's answer and what it was placed against; one whose turn pushed others is taken afresh, for what it pushed
-    // is not kept.
-    private readonly record struct Memo(Hash Key, Answer Answer, bool Reusable = true);
+    // Rising amounts move every frame: a turn is keyed by whether each is there, and its answer taken again only while
+    // none has come over it.
+    private static bool IsPassing(in Sight sight) => sight.Kind == Kind.Amount;
+
+    // A turn's answer, what it was placed against and whose it is; one whose turn pushed others is taken afresh, for
+    // what it pushed is not kept. A piece that settles keeps it while a scene it has not yet seen hold is pending.
+    private readonly record struct Memo(
+        Hash Key,
+        Answer Answer,
+        object? Of,
+        bool Reusable = true,
+        Hash Pending = default
+    );
 
     // A digest of all a turn is placed against, which tells one scene from another as surely as the boxes themselves.
     private readonly record struct Hash(ulong Value)
@@ -566,16 +626,7 @@ public sealed partial class SceneLayout
 
         public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
 
-        public Hash With(ReadOnlySpan<Sight> sights, ReadOnlySpan<int> of)
-        {
-            var hash = this;
-            for (var i = 0; i < sights.Length; i++)
-            {
-                hash = hash.With(sights[i].Box).With((int)sights[i].Kind).With(of[i]);
-            }
-
-            return hash;
-        }
+        public Hash With(in Sight sight, int of) => With(sight.Box).With((int)sight.Kind).With(of);
 
         // Every number of a value whose fields are all four-byte numbers, as a rule, a box or a list of points.
         public Hash With<T>(in T value)
