@@ -4,29 +4,43 @@ namespace Runtime.Tests;
 /// What the guide's words must leave in sight on the home screen or in a window besides its buttons: the figures that
 /// go with a control and are read before it is pressed. A label beside a button in the small group they make (a
 /// boost's "x2 profit" over its button), and the counts and times on the pills of the screen or window and, on the
-/// home screen, of a stall's open panel; a panel springing open is on its way, as the guide takes it, and its figures
-/// count once it rests.
+/// home screen, all that a stall's open panel shows, its title and icon too; a panel springing open is on its way, as
+/// the guide takes it, and what it shows counts once it rests (and, where the caller says, has rested a while).
 /// </summary>
 internal static class ControlFigures
 {
     public static IEnumerable<(string What, Rect Bounds)> Of(
         Widget window,
         IEnumerable<Button> buttons,
-        bool withStallPanels = true
+        bool withStallPanels = true,
+        Func<Widget, bool>? hasSettled = null
     )
     {
         var panels = GameplayManager
             .Instance.CurrentStalls.Select(stall => stall.UI)
-            .Where(panel =>
-                withStallPanels && panel.IsShowing && Vector2.DistanceSquared(panel.Bounds.Size, panel.Size) < 1
-            );
-        return from label in buttons
+            .OfType<StallUI>()
+            .Where(panel => withStallPanels && IsAtRest(panel) && (hasSettled?.Invoke(panel) ?? true));
+        var figures =
+            from label in buttons
                 .SelectMany(Beside)
-                .Concat(panels.Prepend(window).SelectMany(shown => shown.FindAllBelow<Pill>()))
+                .Concat(window.FindAllBelow<Pill>())
                 .SelectMany(shown => shown.FindAllBelow<Label>())
             where label.IsActiveInScene && label.Text.Length > 0
             select (label.Path, label.TextBounds);
+
+        // All that a stall's panel shows is read before anything on it is pressed: its title and icon as much as its
+        // profit and time.
+        var shown =
+            from panel in panels
+            from each in panel.FindAllBelow<Widget>()
+            where each.IsActiveInScene && each is Label { Text.Length: > 0 } or Image
+            select (each.Path, each is Label label ? label.TextBounds : each.Bounds);
+        return figures.Concat(shown);
     }
+
+    /// <summary>Whether a stall's panel is open and has sprung to its full size.</summary>
+    public static bool IsAtRest(StallUI panel) =>
+        panel.IsShowing && Vector2.DistanceSquared(panel.Bounds.Size, panel.Size) < 1;
 
     /// <summary>
     /// The figures that a control shows of its own beside it, which a tap on it gets or spends: each label in the

@@ -42,6 +42,7 @@ public sealed class FingertipJourneys
         var (guide, taps, missed) = (player.Tutorial.Guide, new List<Fingertip>(), new List<string>());
         var covered = new Dictionary<string, string>();
         var (last, held) = ((Node?)null, 0);
+        var rested = new Dictionary<Widget, int>();
         var sight = new TapSight();
         player.Stepped += Check;
         player.Tap("new-stage/start");
@@ -135,6 +136,13 @@ public sealed class FingertipJourneys
 
         void Check()
         {
+            // How many frames running each stall's panel has stood open at its full size: the guide takes a scene once
+            // it holds, and moves its words off a panel that springs open beneath them a few frames after it rests.
+            foreach (var panel in GameplayManager.Instance.CurrentStalls.Select(stall => stall.UI).OfType<StallUI>())
+            {
+                rested[panel] = ControlFigures.IsAtRest(panel) ? rested.GetValueOrDefault(panel) + 1 : 0;
+            }
+
             // Once the glove has come to rest on its target, as it grows in over a few frames.
             (last, held) = guide.Target == last ? (last, held + 1) : (guide.Target, 0);
             if (Fingertip() is not { } point || guide.Target is not Widget target || held < RestFrames)
@@ -222,7 +230,12 @@ public sealed class FingertipJourneys
                     isFocused
                         ? []
                         : ControlFigures
-                            .Of(window, buttons, withStallPanels: window == home)
+                            .Of(
+                                window,
+                                buttons,
+                                window == home,
+                                panel => rested.GetValueOrDefault(panel) > PanelSettleFrames
+                            )
                             .Where(figure => !figure.What.StartsWith(target.Path + "/", StringComparison.Ordinal))
                 )
                 .ToList();
@@ -338,6 +351,9 @@ public sealed class FingertipJourneys
 
     /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
     private const int RestFrames = 10;
+
+    /// <summary>How many frames a stall's panel stands at rest before the words must have left what it shows.</summary>
+    private const int PanelSettleFrames = 3;
 
     /// <summary>How much of the glove's picture its fingers and palm fill, about its middle; the rest is clear.</summary>
     private const float PalmShare = 0.7f;

@@ -194,15 +194,22 @@ public sealed partial class HandGuide
             }
         }
 
-        // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls.
+        // What a panel over the stage shows, as a stall's profit and time, the words give up with its controls; of a
+        // window over the stage other than the target's, as a stall's open panel beside the words about a mission,
+        // its title and its icons too, and never: a player reads them before pressing anything on it.
         foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
-            if (panel.IsActiveInScene && (target is null || !target.IsWithin(panel) && !panel.IsWithin(target)))
+            var isOther = target is null || !target.IsWithin(panel) && !panel.IsWithin(target);
+            if (panel.IsActiveInScene && isOther)
             {
                 _gloveSights.Add(new InSight(panel.Bounds, NamedWeight));
             }
 
-            if (panel.IsActiveInScene)
+            if (panel.IsActiveInScene && isOther && panel.StaysOnScreen)
+            {
+                _screen.AddShown(panel, target, float.PositiveInfinity, _sights, this, _tutorial.Overlay);
+            }
+            else if (panel.IsActiveInScene)
             {
                 _screen.AddFigures(panel, target, StageWeight, _sights, this, _tutorial.Overlay);
             }

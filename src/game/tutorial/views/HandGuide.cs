@@ -331,14 +331,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var (chosen, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
-        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? _poses[0].Pose : pose, Width: 0);
+        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(isFocused) : pose, Width: 0);
         (pose, _size) = (way.Pose, _sizes[way.Width]);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
         CollectReach(way);
 
-        // Where no way finds a place, as in a window too small for the places tried beside the target, the words take
-        // the nearest place on the screen off the glove, the point it shows and every control; where none is clear of
-        // the controls, the nearest off the glove alone.
+        // Where no way finds a place, as in a window too small for the places tried beside the target, the glove takes
+        // its lightest pose and the words the nearest place on the screen off the glove, the point it shows and every
+        // control; where none is clear of the controls, the nearest off the glove alone.
         if (chosen >= 0)
         {
             return (pose, placed.Box.Center);

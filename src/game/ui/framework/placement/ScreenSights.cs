@@ -6,8 +6,8 @@ namespace Runtime.UI;
 /// What the screen shows that a thing placed over it leaves in sight, as the player reads it before pressing: the
 /// controls that take the pointer, told apart from the panels and backdrops that are the ground things stand on; the
 /// figures that go with a control (a count or a time on a pill, a label beside a button in the small group they make);
-/// and a control's own figures in its row, as the reward and its count beside a claim. It keeps its lists from one
-/// look to the next, so a look makes no garbage.
+/// all that a window in front shows; and a control's own figures in its row, as the reward and its count beside a
+/// claim. It keeps its lists from one look to the next, so a look makes no garbage.
 /// </summary>
 public sealed class ScreenSights
 {
@@ -71,6 +71,35 @@ public sealed class ScreenSights
             )
             {
                 into.Add(new InSight(label.TextBounds, weight));
+            }
+        }
+
+        _widgets.Clear();
+    }
+
+    /// <summary>
+    /// All that a window in front shows below a node, other than within the target or what is left out, at a weight:
+    /// its title, its figures, its texts and its pictures, which a player reads before pressing anything on it.
+    /// </summary>
+    public void AddShown(Node below, Node? target, float weight, List<InSight> into, params ReadOnlySpan<Node> except)
+    {
+        below.CollectBelow(_widgets);
+        foreach (var widget in _widgets)
+        {
+            var box = widget switch
+            {
+                Label { Text.Length: > 0 } label => label.TextBounds,
+                Image => widget.Bounds,
+                _ => default,
+            };
+            if (
+                box is { Width: > 0, Height: > 0 }
+                && widget.IsActiveInScene
+                && (target is null || !widget.IsWithin(target))
+                && !IsWithinAny(widget, except)
+            )
+            {
+                into.Add(new InSight(box, weight));
             }
         }
 
