@@ -238,7 +238,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         if (isDry && (_opaque.IsParted || _opaque.IsCovered))
         {
             Gl.Cull(Culling.None);
-            Use(composing & ~ShaderFeatures.WaterLayer);
+            // Where the scenery is opaque, nothing under it shows: neither the water nor the ground.
+            Use(composing & ~(ShaderFeatures.WaterLayer | ShaderFeatures.Ground));
             _opaque.DrawCovered();
             if (_opaque.IsParted)
             {
