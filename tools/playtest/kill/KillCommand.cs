@@ -427,6 +427,13 @@ internal sealed class KillStand : IDisposable
             }
         }
 
+        // The round ends here, so its game goes with it: left running it would hold the data folder's lock against
+        // every start after it.
+        if (!game.HasExited)
+        {
+            game.Kill();
+        }
+
         throw new PlaytestException("No income reached the store.");
     }
 
