@@ -15,14 +15,14 @@ namespace Runtime.Tests;
 /// </summary>
 public sealed class FingertipJourneys
 {
-    // The windows that a laptop's, a 1920x1080 monitor's and a netbook's first start open, a small one, a full screen
-    // and a tall phone's, in English, a long language and a right-to-left one.
+    // The windows that a laptop's, a 1920x1080 monitor's and a netbook's first start open, the common laptop's own, a
+    // small one, a full screen and a tall phone's, in English, a long language and a right-to-left one.
     public static TheoryData<int, int, string> Windows()
     {
         var windows = new TheoryData<int, int, string>();
         foreach (
             var (width, height) in (ReadOnlySpan<(int, int)>)
-                [(1092, 614), (1536, 864), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
+                [(1092, 614), (1366, 768), (1536, 864), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
         )
         {
             foreach (var culture in (ReadOnlySpan<string>)["en", "de", "ar"])

@@ -29,6 +29,11 @@ public sealed class Fingertip
     private Matrix4x4 _modelPlace;
     private Widget? _target;
     private float _margin;
+    private readonly ((Widget?, Vector2, float, int) For, bool Holds)[] _around = new (
+        (Widget?, Vector2, float, int),
+        bool
+    )[2];
+    private int _nextAround;
 
     public Fingertip() => _seen = Holds;
 
@@ -153,17 +158,26 @@ public sealed class Fingertip
             return false;
         }
 
-        var pointers = Canvas.Current.Pointers;
-        for (var i = 0; i < AroundTaps && _margin > 0; i++)
+        // The map of what takes the pointer is the same while its scene is, so the taps round the points looked at
+        // each frame, where the fingertip rests and its own, are tried again only once that changes.
+        var key = (target, point, _margin, Canvas.Current.PointerScene);
+        for (var i = 0; i < _around.Length; i++)
         {
-            var turn = 2f * i / AroundTaps;
-            if (!TakenBy(target, point + _margin * new Vector2(float.CosPi(turn), float.SinPi(turn)), pointers))
+            if (_around[i].For == key)
             {
-                return false;
+                return _around[i].Holds;
             }
         }
 
-        return true;
+        var (pointers, holds) = (Canvas.Current.Pointers, true);
+        for (var i = 0; i < AroundTaps && _margin > 0 && holds; i++)
+        {
+            var turn = 2f * i / AroundTaps;
+            holds = TakenBy(target, point + _margin * new Vector2(float.CosPi(turn), float.SinPi(turn)), pointers);
+        }
+
+        (_around[_nextAround], _nextAround) = ((key, holds), (_nextAround + 1) % _around.Length);
+        return holds;
     }
 
     // How many taps round a fingertip, evenly spread, are tried at its margin.
