@@ -3,7 +3,11 @@ namespace Runtime.Fishing;
 /// <summary>A landed fish with its name, weight and rarity: a small card, or the trophy of the cast.</summary>
 public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResultItemControl.Data?>
 {
+    /// <summary>A small card's width, where its name fits it.</summary>
+    public const float CardWidth = 190;
+
     private Widget _bg = null!;
+    private Widget _card = null!;
     private Image _fishIcon = null!;
     private Label _fishNameText = null!;
     private Label _fishWeightText = null!;
@@ -12,6 +16,12 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
 
     public FishResultItemControl()
         : this(isTrophy: false) { }
+
+    /// <summary>The fish's name, which a small card stands under its picture in the card's whole width.</summary>
+    public Label NameText => _fishNameText;
+
+    /// <summary>Sets a small card's width, so that the cards of a haul stay alike.</summary>
+    public void Widen(float width) => _card.Width = width;
 
     public override void Initialize(Data? data)
     {
@@ -73,7 +83,8 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
                 Kit.Caption().Named("name").Tall(80).As(out _fishNameText)
             )
             .Padded(new Edges(Top: 22))
-            .Wide(190);
+            .Wide(CardWidth)
+            .As<Widget>(out _card);
 
     public sealed record Data(int FishId, RarityType Rarity, float WeightKg);
 }

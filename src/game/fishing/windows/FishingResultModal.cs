@@ -27,6 +27,9 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private Button _closeButton = null!;
     private CommonButton _confirmButton = null!;
     private FishResultItemControl _mainResultControl = null!;
+
+    // The small cards' width, which a name that a small window holds at its least size may widen.
+    private float _cardWidth = FishResultItemControl.CardWidth;
     private Widget _scrollContainer = null!;
     private Widget _bestColumn = null!;
     private Widget _cards = null!;
@@ -68,6 +71,17 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     {
         base.LayOut(canvas);
         _body.Follow(canvas);
+        var cards = _cards.FindAllBelow<FishResultItemControl>();
+        _cardWidth = NamedCells.Width(
+            cards.Select(card => card.NameText),
+            FishResultItemControl.CardWidth,
+            FishResultItemControl.CardWidth
+        );
+        foreach (var card in cards)
+        {
+            card.Widen(_cardWidth);
+        }
+
         if (_body.Shape)
         {
             _scrollContainer.MaxSize = _scrollContainer.MaxSize with { Y = Dialog.MostHeight - DialogPaddingY };
@@ -131,7 +145,9 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
             return;
         }
 
-        var card = new FishResultItemControl().Measure(float.PositiveInfinity) + new Vector2(CardSpacing);
+        var card =
+            new FishResultItemControl().Measure(float.PositiveInfinity)
+            + new Vector2(_cardWidth - FishResultItemControl.CardWidth + CardSpacing, CardSpacing);
         var rows = Math.Max(1, (int)((Dialog.MostHeight - DialogPaddingY + CardSpacing) / card.Y));
         var room = Canvas.Current.Size.X - 2 * SideMargin - DialogPaddingX - TrophyWidth - ShelfGap - ShelfPaddingX;
         var mostColumns = Math.Max(1, (int)((room + CardSpacing) / card.X));
