@@ -28,8 +28,10 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private CommonButton _confirmButton = null!;
     private FishResultItemControl _mainResultControl = null!;
 
-    // The small cards' width, which a name that a small window holds at its least size may widen.
+    // The small cards' width and their names' height, which a name that a small window holds at its least size may
+    // widen and raise.
     private float _cardWidth = FishResultItemControl.CardWidth;
+    private float _nameHeight = FishResultItemControl.NameHeight;
     private Widget _scrollContainer = null!;
     private Widget _bestColumn = null!;
     private Widget _cards = null!;
@@ -77,9 +79,13 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
             FishResultItemControl.CardWidth,
             FishResultItemControl.CardWidth
         );
+        _nameHeight = cards.Aggregate(
+            FishResultItemControl.NameHeight,
+            (most, card) => Math.Max(most, NamedCells.HeightFor(card.NameText))
+        );
         foreach (var card in cards)
         {
-            card.Widen(_cardWidth);
+            card.Widen(_cardWidth, _nameHeight);
         }
 
         if (_body.Shape)
@@ -147,7 +153,8 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
 
         var card =
             new FishResultItemControl().Measure(float.PositiveInfinity)
-            + new Vector2(_cardWidth - FishResultItemControl.CardWidth + CardSpacing, CardSpacing);
+            + new Vector2(_cardWidth - FishResultItemControl.CardWidth, _nameHeight - FishResultItemControl.NameHeight)
+            + new Vector2(CardSpacing);
         var rows = Math.Max(1, (int)((Dialog.MostHeight - DialogPaddingY + CardSpacing) / card.Y));
         var room = Canvas.Current.Size.X - 2 * SideMargin - DialogPaddingX - TrophyWidth - ShelfGap - ShelfPaddingX;
         var mostColumns = Math.Max(1, (int)((room + CardSpacing) / card.X));

@@ -33,7 +33,8 @@ public sealed class SelectFavoriteFoodModal : BaseModal<EmptyModalData>
         var perLine = (int)(
             (Dialog.ContentWidth + CardSpacing) / (SelectFavoriteFoodItemControl.CardWidth + CardSpacing)
         );
-        _dialog.Width = Dialog.UsualWidth + perLine * (width - SelectFavoriteFoodItemControl.CardWidth);
+        var widened = Dialog.UsualWidth + perLine * (width - SelectFavoriteFoodItemControl.CardWidth);
+        _dialog.Width = Math.Max(Dialog.UsualWidth, Math.Min(widened, canvas.Size.X));
     }
 
     protected override void BaseInitialize(EmptyModalData data)

@@ -12,11 +12,13 @@ public sealed class NamedCellsTests : WidgetTest
     }
 
     // A name given the width that it asks for fits its lines at the least size, and one a little narrower does not:
-    // a word too long for its cell, two words that need two lines of their own, and a name that keeps to one line.
+    // a word too long for its cell, words that need two lines of their own, in a script whose lines stand further
+    // apart than one line is tall, and a name that keeps to one line.
     [Theory]
     [InlineData("Angelhandschuhe", 2)]
     [InlineData("Golden oarfish catch", 2)]
     [InlineData("Red snapper and grouper", 2)]
+    [InlineData("سمكة المجداف الذهبية", 2)]
     [InlineData("Pet food", 1)]
     public void A_name_fits_its_lines_in_the_width_it_asks_for_and_no_narrower(string text, int lines)
     {

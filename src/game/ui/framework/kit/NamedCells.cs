@@ -21,52 +21,84 @@ public static class NamedCells
             return 0;
         }
 
-        // A name shrinks as far as the canvas's least size, or a fifth of its own where that is larger. Set at that
-        // size with no bound on its lines, the probe breaks just as the name would there, and stands a line's height
-        // a line.
-        var least = Canvas.Current.LeastLabelSize;
-        var size = Math.Max(least, Math.Min(name.Style.Size, Math.Max(name.Style.Size * 0.2f, least)));
-        var probe = new Label(name.Style with { Size = size }, name.Text)
-        {
-            MaxLines = int.MaxValue,
-            IsLiteral = name.IsLiteral,
-        };
-        var word = probe.Measure(1).X;
+        // A word wider than the probe's width stands out past it; with no bound on its lines it breaks as the name
+        // would.
+        var (size, probeSize) = Sizes(name);
+        var scale = size / probeSize;
+        var probe = Probe(name, name.Text, probeSize);
         var line = probe.Measure(float.PositiveInfinity);
         if (name.MaxLines <= 1)
         {
-            return line.X;
+            return line.X * scale;
         }
 
-        var tallest = line.Y * name.MaxLines + Precision;
-        var (narrow, wide) = (word, line.X);
-        if (probe.Measure(narrow).Y <= tallest)
-        {
-            return narrow;
-        }
-
-        while (wide - narrow > Precision)
+        var tallest = HeightFor(name) / scale + Precision;
+        var (narrow, wide) = (0f, line.X);
+        while (wide - narrow > Precision / scale)
         {
             var middle = (narrow + wide) / 2;
-            (narrow, wide) = probe.Measure(middle).Y <= tallest ? (narrow, middle) : (middle, wide);
+            var measured = probe.Measure(middle);
+            (narrow, wide) =
+                measured.X <= middle + Precision && measured.Y <= tallest ? (narrow, middle) : (middle, wide);
         }
 
-        return wide;
+        return wide * scale;
     }
+
+    /// <summary>
+    /// How tall a name stands in as many lines as it may take, at the least size that it may shrink to: a room of a
+    /// fixed height for it holds no less, for a script's lines may stand further apart than another's.
+    /// </summary>
+    public static float HeightFor(Label name)
+    {
+        var (size, probeSize) = Sizes(name);
+        var lines = string.Join('\n', Enumerable.Repeat(name.Text.Length > 0 ? name.Text : " ", name.MaxLines));
+        return Probe(name, lines, probeSize).Measure(float.PositiveInfinity).Y * size / probeSize;
+    }
+
+    // The size at which a name still reads as fitting: its own, or the canvas's least size where that is larger, shrunk
+    // no further than its least share of that or the least size. The probe stands at the least size, where it cannot
+    // shrink, and text is as wide and tall as its size, so what it measures scales to the name's.
+    private static (float Size, float ProbeSize) Sizes(Label name)
+    {
+        var least = Canvas.Current.LeastLabelSize;
+        var largest = Math.Max(name.Style.Size, least);
+        var size = Math.Min(largest, Math.Max(largest * name.MinScale, least));
+        return (size, least > 0 ? least : size);
+    }
+
+    private static Label Probe(Label name, string text, float size) =>
+        new(name.Style with { Size = size }, text) { MaxLines = int.MaxValue, IsLiteral = name.IsLiteral };
 
     /// <summary>
     /// The width that every cell takes: <paramref name="width"/>, their own, widened by what the neediest of their
     /// parts lacks of the <paramref name="room"/> that a cell of that width gives it. A name needs what
-    /// <see cref="WidthFor"/> says; any other part, such as a price in a pill, the width it stands at whole.
+    /// <see cref="WidthFor"/> says; any other part, such as a price in a pill, its width with its text at that width.
     /// </summary>
     public static float Width(IEnumerable<Widget> parts, float width, float room)
     {
         var most = room;
         foreach (var part in parts)
         {
-            most = Math.Max(most, part is Label name ? WidthFor(name) : part.Measure(float.PositiveInfinity).X);
+            most = Math.Max(most, Needs(part));
         }
 
         return width + (most - room);
+    }
+
+    private static float Needs(Widget part)
+    {
+        if (part is Label name)
+        {
+            return WidthFor(name);
+        }
+
+        var whole = part.Measure(float.PositiveInfinity).X;
+        foreach (var text in part.FindAllBelow<Label>())
+        {
+            whole += WidthFor(text) - text.Measure(float.PositiveInfinity).X;
+        }
+
+        return whole;
     }
 }
