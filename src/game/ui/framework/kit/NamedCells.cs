@@ -86,7 +86,11 @@ public static class NamedCells
         return width + (most - room);
     }
 
-    private static float Needs(Widget part)
+    /// <summary>
+    /// The width a part needs with its text at the least size that it may shrink to: a name's, or any other part's
+    /// whole width with each of its texts at that width.
+    /// </summary>
+    public static float Needs(Widget part)
     {
         if (part is Label name)
         {
