@@ -203,6 +203,38 @@ public sealed class StallTagJourneys
         Assert.Equal(0, counts.TagOverTag + counts.OverTag);
     }
 
+    /// <summary>
+    /// A worker's ring is drawn over the tags: where a worker stands under a tag, as on a late stage's crowded pier in a
+    /// small window, the ring rises off the tag over the worker's head, or waits unseen while none leaves it room, and
+    /// most rings still show.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 6, "819x480")]
+    [InlineData(4, 7, "819x480")]
+    [InlineData(4, 4, "819x480")]
+    [InlineData(3, 1, "1024x576")]
+    public void A_workers_ring_never_covers_a_stalls_tag(int world, int stage, string window)
+    {
+        var size = WindowSize.Parse(window);
+        var setup = new PlayerSetup().InWindow(size);
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.FitWindow(size);
+        player.FrameSeconds = 0.05f;
+        player.Wait(14);
+        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
+        var (rings, shown) = (0, 0);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            player.Step();
+            counts += MarkerCounts.Of(player, stood, null);
+            var working = CarriedPrices.Current.Rings.Where(ring => ring.IsActiveInScene).ToList();
+            (rings, shown) = (rings + working.Count, shown + working.Count(ring => ring.Scale > 0));
+        }
+
+        Assert.Equal(0, counts.TagUnderRing);
+        Assert.True(rings > 0 && shown >= 0.75f * rings, $"{shown} of {rings} rings shown");
+    }
+
     [Theory]
     [InlineData("1-6", "1366x768")]
     [InlineData("8-6", "1366x768")]

@@ -44,6 +44,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // window, it goes this many times as far rather than lie under the ring.
     private const float FartherReach = 1.5f;
 
+    // How far a worker's ring may stand from its place over the worker's head, in its own heights, and still be read as
+    // that worker's: up above the head rather than down over the worker.
+    private const float RingRise = 2;
+    private const float RingAside = 0.75f;
+    private const float RingDip = 0.25f;
+
     // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead. A tip
     // or a price steps aside for the workers' rings and the amounts rising, which matter between, in that order; an
     // amount that only pops up matters least, and steps aside for the tips.
@@ -84,6 +90,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // The tips and prices asked for this frame, and their ways, each so many of one array.
     private readonly List<Widget> _lying = [];
+    private readonly List<Widget> _rings = [];
     private PieceWay[] _lyingWays = [];
 
     // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
@@ -99,6 +106,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // Where the bubbles and the tips and prices start among the marks asked for.
     private int _firstBubble;
+    private int _firstRing;
     private int _firstAmount;
 
     public StallTagLayout()
@@ -229,13 +237,21 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             layout.Add(piece with { Drawn = drawn, Flags = flags });
         }
 
-        // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it.
+        // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it. It keeps
+        // off the tags in turn, over its worker's head, rising first, and waits unseen where none leaves it room.
+        _firstRing = layout.Count;
+        _rings.Clear();
         foreach (var ring in CarriedPrices.Current.Rings)
         {
             if (ring.IsActiveInScene)
             {
-                var rules = AtRest with { Reach = default };
-                layout.Add(new Piece(ring, Kind.Ring, ring.Bounds, RingWeight, rules, Flags: PieceFlags.None));
+                (ring.Offset, ring.Scale) = (Vector2.Zero, 1);
+                var (box, height) = (ring.Bounds, ring.Bounds.Height);
+                var reach = new Edges(RingAside * height, RingRise * height, RingAside * height, RingDip * height);
+                var rules = AtRest with { Reach = reach };
+                var piece = new Piece(ring, Kind.Ring, box, RingWeight, rules, Sees: Kind.Tag, Fate: Fate.Waits);
+                layout.Add(piece);
+                _rings.Add(ring);
             }
         }
 
@@ -260,10 +276,36 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         PanelRoom.See(layout);
         layout.Place(Rect.OfSize(Canvas.Current.Size), seconds);
+        for (var i = 0; i < _rings.Count; i++)
+        {
+            var answer = layout[_firstRing + i];
+            Shift(_rings[i], answer.Box.Min - _rings[i].Bounds.Min);
+            _rings[i].Scale = answer.Fate == Fate.Waits || MeetsGlidingTag(layout, answer.Box) ? 0 : 1;
+        }
+
         for (var i = 0; i < _lying.Count; i++)
         {
             Shift(_lying[i], layout[_firstAmount + i].Box.Min - _lying[i].Bounds.Min);
         }
+    }
+
+    // Whether a box meets a tag where it is drawn on its way to its place, which the pass knows only as the place: a
+    // ring there waits unseen until the tag has gone by.
+    private bool MeetsGlidingTag(SceneLayout layout, Rect box)
+    {
+        foreach (var tag in CollectionsMarshal.AsSpan(_order))
+        {
+            if (
+                layout[_slots[tag].Mark] is var answer
+                && answer.Drawn != answer.Box
+                && !answer.Drawn.Intersect(box).IsEmpty
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
