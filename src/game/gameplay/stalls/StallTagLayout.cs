@@ -22,6 +22,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
     private const float Crowded = 0.8f;
 
+    // A tag stands wider than its stall by this much at most before it shrinks, and shrinks to this share of its own
+    // size at most, where its level stays readable.
+    private const float MostOfStall = 1.6f;
+    private const float LeastTagShare = 0.7f;
+
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
 
@@ -325,6 +330,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale, tag.IsCompact) = (Vector2.Zero, 1, false);
+                SizeToStall(tag, stalls[i].WidthOnCanvas(Canvas.Current));
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 Array.Resize(ref _anchors, Math.Max(_anchors.Length, _order.Count + 1));
@@ -359,6 +365,25 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             _bubbles.Add(new Bubble(bubble, home, whole, head, bubble.Bounds));
             _shifts.Add(Vector2.Zero);
         }
+    }
+
+    /// <summary>
+    /// Sizes a tag for the room its stall has on the canvas, by one rule at every window size and view: a tag no wider
+    /// than <see cref="MostOfStall"/> times its stall keeps its own size; a wider one shrinks to that, though no further
+    /// than its level stays as large as the stage's least marker text and no smaller than <see cref="LeastTagShare"/>.
+    /// So a market drawn small, as in a short window whose side columns hold the camera back or a far view, keeps more of
+    /// its machines in sight under its tags, and one drawn large keeps its tags as they are.
+    /// </summary>
+    private static void SizeToStall(StallTag tag, float stallWidth)
+    {
+        var (room, width, text) = (MostOfStall * stallWidth, tag.Footprint.Width, tag.LeastTextOnCanvas);
+        if (!(room > 0) || !(width > room))
+        {
+            return;
+        }
+
+        var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
+        tag.Scale = Scalar.Clamp(room / width, MathF.Max(least, LeastTagShare), 1);
     }
 
     /// <summary>
