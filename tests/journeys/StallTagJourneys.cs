@@ -186,18 +186,7 @@ public sealed class StallTagJourneys
     [InlineData(7, 7, "1092x614")]
     public void A_tag_goes_round_another_in_its_way_rather_than_leap(int world, int stage, string window)
     {
-        var size = WindowSize.Parse(window);
-        var setup = new PlayerSetup().InWindow(size);
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.FitWindow(size);
-        player.FrameSeconds = 0.05f;
-        player.Wait(14);
-        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
-        for (var frame = 0; frame < 400; frame++)
-        {
-            player.Step();
-            counts += MarkerCounts.Of(player, stood, null);
-        }
+        var counts = CountMarkers(world, stage, window);
 
         Assert.Equal(0, counts.TagJumped);
         Assert.Equal(0, counts.TagOverTag + counts.OverTag);
@@ -273,21 +262,17 @@ public sealed class StallTagJourneys
     [InlineData(3, 1, "1024x576")]
     public void A_workers_ring_never_covers_a_stalls_tag(int world, int stage, string window)
     {
-        var size = WindowSize.Parse(window);
-        var setup = new PlayerSetup().InWindow(size);
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.FitWindow(size);
-        player.FrameSeconds = 0.05f;
-        player.Wait(14);
-        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
         var (rings, shown) = (0, 0);
-        for (var frame = 0; frame < 400; frame++)
-        {
-            player.Step();
-            counts += MarkerCounts.Of(player, stood, null);
-            var working = CarriedPrices.Current.Rings.Where(ring => ring.IsActiveInScene).ToList();
-            (rings, shown) = (rings + working.Count, shown + working.Count(ring => ring.Scale > 0));
-        }
+        var counts = CountMarkers(
+            world,
+            stage,
+            window,
+            () =>
+            {
+                var working = CarriedPrices.Current.Rings.Where(ring => ring.IsActiveInScene).ToList();
+                (rings, shown) = (rings + working.Count, shown + working.Count(ring => ring.Scale > 0));
+            }
+        );
 
         Assert.Equal(0, counts.TagUnderRing);
         Assert.True(rings > 0 && shown >= 0.75f * rings, $"{shown} of {rings} rings shown");
@@ -606,6 +591,27 @@ public sealed class StallTagJourneys
         select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place";
 
     // The label's own scale on the canvas, its tag's and its panel's together.
+    // Plays a stage busy in a window, once it has warmed up, for 400 frames of a twentieth of a second, and counts the
+    // frames in which its markers get in each other's way; each frame is looked at too where asked.
+    private static MarkerCounts CountMarkers(int world, int stage, string window, Action? eachFrame = null)
+    {
+        var size = WindowSize.Parse(window);
+        var setup = new PlayerSetup().InWindow(size);
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.FitWindow(size);
+        player.FrameSeconds = 0.05f;
+        player.Wait(14);
+        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
+        for (var frame = 0; frame < 400; frame++)
+        {
+            player.Step();
+            counts += MarkerCounts.Of(player, stood, null);
+            eachFrame?.Invoke();
+        }
+
+        return counts;
+    }
+
     private static float ScaleOf(Label label) => MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()));
 
     private static void AssertApart(IReadOnlyList<Stall> stalls, string when)
