@@ -38,7 +38,7 @@ public static class StageFraming
     // How near a filling camera may come: the stalls of a small market are drawn large, not huge, and its guests,
     // drawn wider than the figures that the camera keeps in view, stand clear of the side columns and the picture's
     // edges. Stalls are of one size on every stage, so this is a distance, not a share of the stage's own.
-    private const float NearestFill = 0.5f * InputManager.MinZoom;
+    private const float NearestFill = 0.4f * InputManager.MinZoom;
 
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
