@@ -30,12 +30,89 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     /// <summary>A further condition, tested every frame.</summary>
     public Func<bool>? When { get; init; }
 
+    /// <summary>
+    /// What the hand teaches, shared by the hands that lead from one to the next: a tap where one of them points is
+    /// followed by the next of them that comes up (<see cref="HandLead"/>). A hand of none leads to no other.
+    /// </summary>
+    internal string? Lesson { get; set; }
+
     public Widget Target => (Widget)Parent!;
 
+    /// <summary>
+    /// The hand may have the glove: its target can be tapped, and the player is not in the middle of following
+    /// another hand.
+    /// </summary>
+    public bool CanPoint => IsPointable && TutorialManager.Instance.Lead.Lets(this);
+
     /// <summary>A hand never points at what a tap would not reach.</summary>
-    public bool CanPoint =>
+    internal bool IsPointable =>
         Target is not Button { IsInteractable: false }
         && When?.Invoke() != false
         && Rect.OfSize(Canvas.Current.Size).Contains(Target.Center)
-        && Canvas.Current.WidgetAt(Target.Center)?.IsWithin(Target) == true;
+        && IsAt(Target.Center);
+
+    internal bool IsOfLesson(TutorialHand other) => Lesson is null ? other == this : Lesson == other.Lesson;
+
+    // A button tells of a press and a tap on it itself; what stands on the stage is tapped through the stage's input.
+    protected override void OnActivated()
+    {
+        if (Target is Button button)
+        {
+            button.Pressed += OnPressed;
+            button.Released += OnReleased;
+        }
+        else
+        {
+            var stage = GameHost.Current.Input.Stage;
+            stage.Pressed += OnStagePressed;
+            stage.Tapped += OnStageTapped;
+        }
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (Target is Button button)
+        {
+            button.Pressed -= OnPressed;
+            button.Released -= OnReleased;
+        }
+        else
+        {
+            var stage = GameHost.Current.Input.Stage;
+            stage.Pressed -= OnStagePressed;
+            stage.Tapped -= OnStageTapped;
+        }
+    }
+
+    private static HandLead Lead => TutorialManager.Instance.Lead;
+
+    private bool IsAt(Vector2 point) => Canvas.Current.WidgetAt(point)?.IsWithin(Target) == true;
+
+    private void OnPressed() => Lead.Pressed(this);
+
+    // A press that a drag took over, or one let go off the button, is no tap.
+    private void OnReleased()
+    {
+        var input = GameHost.Current.Input;
+        if (!input.IsPressed && IsAt(input.Position))
+        {
+            Lead.Tapped(this);
+        }
+    }
+
+    private void OnStagePressed(Vector2 point)
+    {
+        if (IsAt(point))
+        {
+            Lead.Pressed(this);
+        }
+    }
+
+    private void OnStageTapped(StageTap tap)
+    {
+        if (tap.Widget?.IsWithin(Target) == true)
+        {
+            Lead.Tapped(this);
+        }
+    }
 }
