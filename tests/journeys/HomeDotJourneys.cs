@@ -5,9 +5,10 @@ public sealed class HomeDotJourneys
 {
     private static PlayerShopOperation Store => SaveLoadManager.Instance.PlayerShopOperation;
 
-    // On the busiest home screen each of these dots marks something new. Once the player has been there and taken
-    // it, the dot is out, and it stays out while nothing new has come: what the place offers for an ad all day long
-    // is not news. The last check shows that such ads are still on offer, so that only the visit put the dot out.
+    // On the busiest home screen each of these dots marks something to take. Once the player has been there and taken
+    // it, the dot is out, and it stays out while nothing new has come. The shop's shelves count a row's claims for an
+    // ad as much as its free ones; the day's gem gift is a reward of its own, whose ads its own card marks, and the
+    // last check shows that those are still on offer, so that only what the visit took put the dot out.
     [Theory]
     [InlineData("shop")]
     [InlineData("vip")]
@@ -20,7 +21,7 @@ public sealed class HomeDotJourneys
         player.Tap($"home/{button}");
         if (button == "shop")
         {
-            TakeEveryFreeGift(player);
+            TakeEveryClaim(player);
         }
 
         CloseEveryWindow(player);
@@ -39,7 +40,7 @@ public sealed class HomeDotJourneys
         using var player = HomeShortcuts.StartWithEverything();
         player.DismissPopups();
         player.Tap("home/shop");
-        TakeEveryFreeGift(player);
+        TakeEveryClaim(player);
         CloseEveryWindow(player);
         Assert.False(player.Sees("home/shop/dot"));
 
@@ -47,7 +48,8 @@ public sealed class HomeDotJourneys
         player.WaitFor("home/shop/dot", timeout: 3);
     }
 
-    private static void TakeEveryFreeGift(Player player)
+    // Every free claim, and every claim for an ad on the shelves' rows.
+    private static void TakeEveryClaim(Player player)
     {
         foreach (var tab in new[] { "shop_tab_offers", "shop_tab_event", "shop_tab_boxes", "shop_tab_gems" })
         {
@@ -57,19 +59,31 @@ public sealed class HomeDotJourneys
             }
 
             player.Tap(tab);
-            while (FreeButtons(player).FirstOrDefault() is { } free)
+            while (Claims(player).FirstOrDefault() is { } claim)
             {
-                player.Tap(free);
+                player.Tap(claim);
+                if (claim.Name == "ad")
+                {
+                    player.WatchAd();
+                }
+
                 player.DismissAbove(ModalIds.Shop);
             }
         }
     }
 
-    private static IEnumerable<Widget> FreeButtons(Player player) =>
-        player
-            .Find(ModalIds.Shop)
-            .FindAllBelow<Button>()
-            .Where(button => button is { Name: "free", IsActiveInScene: true, IsInteractable: true });
+    private static IEnumerable<Widget> Claims(Player player)
+    {
+        var shop = player.Find(ModalIds.Shop);
+        var shelves = shop.FindAllBelow<ShopNormalItemControl>()
+            .Cast<Widget>()
+            .Concat(shop.FindAllBelow<ShopGachaItemControl>())
+            .SelectMany(card => card.FindAllBelow<Button>().Where(button => button.Name == "ad"));
+        return shop.FindAllBelow<Button>()
+            .Where(button => button.Name == "free")
+            .Concat(shelves)
+            .Where(button => button is { IsActiveInScene: true, IsInteractable: true });
+    }
 
     private static void CloseEveryWindow(Player player) =>
         player.WaitUntil(() =>

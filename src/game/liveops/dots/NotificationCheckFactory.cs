@@ -92,22 +92,23 @@ public static partial class NotificationCheckFactory
         };
 
     /// <summary>
-    /// A box or a ticket on the shop's shelves that can still be taken free. The home screen's shop button lights for
-    /// a gift, not for the ads on offer there all day, nor for rows of the table that no shelf shows (the day's free
-    /// gems are the gem gift's, not a row's).
+    /// The shop button's rule for its shelves: a box or a ticket that can still be had without paying, free or for an
+    /// ad, as in <see cref="CanNormalBoughtFree"/>, but over the rows that a shelf shows. The table also holds the day's
+    /// gems, which the gem gift hands out rather than a row, so that a dot for that row could never be put out.
     /// </summary>
     public static NotificationCheck FreeShopGift() =>
         new(
-            () =>
-                Tables
-                    .Load<ShopNormalConfig>()
-                    .Items.Any(row => IsOnShelf(row) && Store.GetFreeBoughtCount(row.ProductId) < row.FreeLimit),
+            () => Tables.Load<ShopNormalConfig>().Items.Any(row => IsOnShelf(row) && HasClaimLeft(row)),
             On.ShopPurchase,
             On.ShopReset
         );
 
     private static bool IsOnShelf(ShopNormalConfigItem row) =>
         row.Reward.ResourceType == ResourceType.GachaBox || row.Reward.ResourceId == MoneyType.AdsTicket;
+
+    private static bool HasClaimLeft(ShopNormalConfigItem row) =>
+        Store.GetFreeBoughtCount(row.ProductId) < row.FreeLimit
+        || Store.GetAdsBoughtCount(row.ProductId) < row.AdsLimit;
 
     private static NotificationCheck NewEquipment(CostumeType type) =>
         new(() => Saves.PlayerCostumeOperation.HaveNewCostume(type), On.Equipment, On.EquipmentCount);
@@ -118,13 +119,7 @@ public static partial class NotificationCheckFactory
     private static NotificationCheck ShopGift(ShopDailyRewardType type) =>
         new(() => Store.CanClaimDailyRewards(type), On.ShopReward);
 
-    private static bool HasFreeShopClaim() =>
-        Tables
-            .Load<ShopNormalConfig>()
-            .Items.Any(row =>
-                Store.GetFreeBoughtCount(row.ProductId) < row.FreeLimit
-                || Store.GetAdsBoughtCount(row.ProductId) < row.AdsLimit
-            );
+    private static bool HasFreeShopClaim() => Tables.Load<ShopNormalConfig>().Items.Any(HasClaimLeft);
 
     private static bool HasCostumeToIntroduce() =>
         Tables
