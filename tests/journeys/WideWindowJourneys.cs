@@ -17,7 +17,9 @@ public sealed class WideWindowJourneys
     // markers of a market brought so near grow only a little over their own size, so that the camera need not stand
     // back for them (the third stage of the first world, the sixth of the third, the first of the last), and one that
     // would still open under the interface is cleared at the nearest distance that clears it, not by standing back to
-    // keep the market where it stood on the screen (the fifth of the fourth).
+    // keep the market where it stood on the screen (the fifth of the fourth). A market as deep as it is wide is held
+    // back by its depth and its figures' height: seen from lower down, it comes nearer (the second of the first world,
+    // the second of the last, the fourth of the sixth).
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -30,7 +32,9 @@ public sealed class WideWindowJourneys
     [InlineData(1, 3, 3440, 1440, 0.7f)]
     [InlineData(3, 6, 2560, 1080, 0.7f)]
     [InlineData(8, 1, 2560, 1080, 0.7f)]
-    [InlineData(6, 4, 2560, 1080, 0.5f)]
+    [InlineData(6, 4, 2560, 1080, 0.7f)]
+    [InlineData(1, 2, 3440, 1440, 0.64f)]
+    [InlineData(8, 2, 3440, 1440, 0.55f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
@@ -46,6 +50,20 @@ public sealed class WideWindowJourneys
 
         Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
         Assert.Empty(span.Hidden);
+    }
+
+    // What keeps a wide window's camera from bringing a market nearer is read from the framing itself: a long market
+    // spans the band and is held by its width, one as deep as it is wide by its depth and its figures' height, and a
+    // stall with its counter, whose figures would otherwise be drawn huge, by the nearest a filling camera comes.
+    [Theory]
+    [InlineData(1, 7, FramingHold.Width)]
+    [InlineData(4, 2, FramingHold.Height)]
+    [InlineData(1, 1, FramingHold.Nearest)]
+    public void A_wide_window_says_what_holds_its_framing_back(int world, int stage, FramingHold held)
+    {
+        using var player = MarketSpan.Open(world, stage, new WindowSize(2560, 1080));
+
+        Assert.Equal(held, MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!).Held);
     }
 
     // A stage's own focus is placed for a portrait picture. A wide one centres the market between the side columns,
@@ -334,8 +352,9 @@ public sealed class WideWindowJourneys
     }
 
     // A window much wider than tall looks at the market from lower down, so that its depth holds the camera back
-    // less: a little more at each size as the window is dragged wider, none at a screen's usual shape, and a tilt that
-    // the player gave the view stays theirs.
+    // less: a little more at each size as the window is dragged wider, none at a screen's usual shape, and at the
+    // widest, where this market's depth holds it back more than its width, lower still, though never lower than the
+    // player may tilt the view; a tilt that the player gave the view stays theirs.
     [Fact]
     public void A_window_dragged_wider_looks_from_lower_down_a_little_at_each_size()
     {
@@ -344,7 +363,7 @@ public sealed class WideWindowJourneys
         var pitches = DragWider(player, 1700, 2400, () => InputManager.Instance.View.Pitch);
 
         Assert.Equal(own, pitches[0], 0.01f);
-        Assert.True(pitches[^1] <= own - 8, $"The widest window looks down at {pitches[^1]:0.#} degrees.");
+        Assert.InRange(pitches[^1], InputManager.MinPitch, own - 16);
         foreach (var (before, after) in pitches.Zip(pitches.Skip(1)))
         {
             Assert.True(
@@ -353,8 +372,9 @@ public sealed class WideWindowJourneys
             );
         }
 
+        // Already as low as the player may tilt it, the view can only be tilted to look more steeply down.
         var middle = player.Host.Canvas.Size / 2;
-        player.Drag(middle, middle + new Vector2(0, -200), PointerButton.Right);
+        player.Drag(middle, middle + new Vector2(0, 200), PointerButton.Right);
         player.Wait(1);
         var tilted = InputManager.Instance.View.Pitch;
         Assert.NotEqual(pitches[^1], tilted, 0.5f);

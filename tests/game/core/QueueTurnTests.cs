@@ -109,6 +109,7 @@ public sealed class QueueTurnTests
             Vector3.Zero,
             View,
             Short,
+            out _,
             centred: true,
             turn
         );

@@ -55,7 +55,7 @@ public sealed class StageFramingTests
     }
 
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
-        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas).Yaw);
+        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _).Yaw);
 
     // Points over a level rectangle centred on the focus, so many units across and from front to back.
     private static List<Vector3> Grid(float across, float deep) =>

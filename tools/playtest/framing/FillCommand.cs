@@ -15,7 +15,9 @@ public sealed class FillCommand : ICommand
         """
             fill [--only GLOB] [--size WxH,...] [--least SHARE]
               Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
-              that its market spans, with the share that its floors span and what of it the interface hides (and at
+              that its market spans, with the share that its floors span, what keeps the camera from coming nearer
+              (its width, its depth and figures' height, the nearest distance, a marker) and what of it the interface
+              hides (and at
               the end the least and median of each). Fails on a stage whose market spans less
               than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
               side columns or the dock, and on a size that keeps bars beside the game.
@@ -56,7 +58,7 @@ public sealed class FillCommand : ICommand
                 isFilled &= !isShort && span.Hidden.Count == 0;
                 Console.WriteLine(
                     $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}, "
-                        + $"its floors {span.Ground:P0}; at 16:9 it spans {span.Facing:P0} of the width, "
+                        + $"its floors {span.Ground:P0}, held by {HeldBy(span.Held)}; at 16:9 it spans {span.Facing:P0} of the width, "
                         + $"{span.Turned:P0} turned{(StageFraming.LiesAlong((span.Facing, span.Turned)) ? ", so it turns" : "")}"
                         + (
                             span.FloorsCovered == 0
@@ -76,6 +78,17 @@ public sealed class FillCommand : ICommand
 
         return isFilled;
     }
+
+    private static string HeldBy(FramingHold held) =>
+        held switch
+        {
+            FramingHold.Width => "its width",
+            FramingHold.Height => "its depth and its figures' height",
+            FramingHold.Nearest => "the nearest a filling camera comes",
+            FramingHold.Farthest => "the farthest the camera stands",
+            FramingHold.Marks => "a marker kept clear of the interface",
+            _ => "the stage's own view",
+        };
 
     private static float Median(List<MarketSpan> spans, Func<MarketSpan, float> share) =>
         spans.Select(share).Order().ElementAt(spans.Count / 2);

@@ -9,7 +9,8 @@ namespace Runtime.Playtest;
 /// the shares of the picture's width that the framing finds its play area spans at a screen's usual shape in the
 /// stage's own view and seen from its side, from which it judges whether a landscape window turns it.
 /// <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
-/// buttons, of <see cref="FloorPoints"/> on the picture.
+/// buttons, of <see cref="FloorPoints"/> on the picture. <see cref="Held"/> says what keeps the camera's framing from
+/// bringing it nearer.
 /// </summary>
 public readonly record struct MarketSpan(
     float Share,
@@ -20,7 +21,8 @@ public readonly record struct MarketSpan(
     float Facing = 0,
     float Turned = 0,
     int FloorsCovered = 0,
-    int FloorPoints = 0
+    int FloorPoints = 0,
+    FramingHold Held = FramingHold.Own
 )
 {
     // The points along each edge of a floor that are looked at, its corners among them.
@@ -127,7 +129,8 @@ public readonly record struct MarketSpan(
             facing,
             turned,
             floorsCovered,
-            floorPoints
+            floorPoints,
+            InputManager.Instance.FramingHeld
         );
     }
 

@@ -10,7 +10,9 @@ public sealed partial class InputManager
     /// <summary>The pace at which the camera goes to the subject of a stage mission.</summary>
     public const float StageMissionFocusSpeedRatio = 1;
 
-    private const float MinPitch = 30;
+    /// <summary>The lowest the player may tilt the view, in degrees down from level.</summary>
+    public const float MinPitch = 30;
+
     private const float MaxPitch = 85;
 
     private readonly CameraRig _rig = new();
@@ -41,6 +43,9 @@ public sealed partial class InputManager
 
     /// <summary>The view that the camera starts from, and returns to, as the stage is framed for the canvas.</summary>
     public CameraView OriginView => _originView;
+
+    /// <summary>What keeps the framing for the canvas as it is from bringing the stage nearer.</summary>
+    public FramingHold FramingHeld { get; private set; }
 
     /// <summary>How many degrees further round than its framing's own yaw the stage is seen: see <see cref="QueueTurn"/>.</summary>
     public float Turn => _turn.Stage == _stage ? _turn.Turn : 0;
@@ -321,7 +326,7 @@ public sealed partial class InputManager
         _isCoverMoved = false;
         if (_stage is null)
         {
-            (_scale, _originFocus, _originView) = (1, Confine(_stageFocus), _stageView);
+            (_scale, _originFocus, _originView, FramingHeld) = (1, Confine(_stageFocus), _stageView, FramingHold.Own);
             return;
         }
 
@@ -343,9 +348,9 @@ public sealed partial class InputManager
             }
         }
 
-        (_scale, _originFocus, _originView) = framing;
+        (_scale, _originFocus, _originView, FramingHeld) = framing;
 
-        float Spans((float Scale, Vector3 Focus, CameraView View) framed) =>
+        float Spans((float Scale, Vector3 Focus, CameraView View, FramingHold Held) framed) =>
             StageFraming.Span(camera, _stage, framed.Focus, framed.View, _framedCanvas);
     }
 
@@ -372,7 +377,7 @@ public sealed partial class InputManager
         return _turn.Turn;
     }
 
-    private (float Scale, Vector3 Focus, CameraView View) Framed(
+    private (float Scale, Vector3 Focus, CameraView View, FramingHold Held) Framed(
         Camera camera,
         ICameraStage stage,
         bool centred,
@@ -385,6 +390,7 @@ public sealed partial class InputManager
             _stageFocus,
             _stageView,
             _framedCanvas,
+            out var held,
             centred,
             turn
         );
@@ -403,7 +409,15 @@ public sealed partial class InputManager
             CollectionsMarshal.AsSpan(_covers)
         );
         scale *= factor;
-        return (scale, Confine(clear), facing with { Distance = facing.Distance * scale });
+        return (
+            scale,
+            Confine(clear),
+            facing with
+            {
+                Distance = facing.Distance * scale,
+            },
+            factor > 1 ? FramingHold.Marks : held
+        );
     }
 
     private void AimAtOrigin() => (_rig.TargetView, _rig.TargetFocus, _pannedTo) = (_originView, _originFocus, null);

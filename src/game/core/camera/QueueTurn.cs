@@ -104,7 +104,16 @@ public static class QueueTurn
         /// </summary>
         public float Room(float turn, float held, Span<(Vector2 Head, float Least)> bubbles)
         {
-            var (scale, at, yaw, pitch) = StageFraming.Fit(camera, stage, focus, own, canvas, centred: true, turn);
+            var (scale, at, yaw, pitch) = StageFraming.Fit(
+                camera,
+                stage,
+                focus,
+                own,
+                canvas,
+                out _,
+                centred: true,
+                turn
+            );
             var view = new CameraView(yaw, pitch, own.Distance * scale);
             var (lens, heldAt) = (
                 new StageLens(camera, view, canvas, leastText),

@@ -35,8 +35,9 @@ public static class StageFraming
     private const float FillFrom = 1.8f;
     private const float FillAt = 2.2f;
 
-    // How near a filling camera may come: the stalls of a small market are drawn large, not huge. Stalls are of one
-    // size on every stage, so this is a distance, not a share of the stage's own.
+    // How near a filling camera may come: the stalls of a small market are drawn large, not huge, and its guests,
+    // drawn wider than the figures that the camera keeps in view, stand clear of the side columns and the picture's
+    // edges. Stalls are of one size on every stage, so this is a distance, not a share of the stage's own.
     private const float NearestFill = 0.5f * InputManager.MinZoom;
 
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
@@ -44,6 +45,13 @@ public static class StageFraming
     // it, while the faces still show and a stall still shows its counter over the one before it; it is eased in over
     // the same shapes as the nearer framing.
     private const float FilledPitch = 35;
+
+    // How much lower still a filling camera may look at a market whose depth, and its figures' height, hold it back
+    // more than its width does, as one as deep as it is wide does: as low as the player may tilt the view. A long
+    // market, held by its width, keeps the filling pitch, at which the heads of a queue running into the picture
+    // stand apart for their bubbles. Which side a stage turns to is judged without it, so that no stage turns
+    // otherwise than it did at any shape.
+    private const float DeepestPitch = InputManager.MinPitch;
 
     /// <summary>
     /// How to frame a stage at a shape: the factor for the stage's own distance and zoom limits, and the point to look
@@ -75,12 +83,14 @@ public static class StageFraming
     /// <see cref="QueueTurn"/>); which way a stage turns, and whether it lies along the window, are judged from its own
     /// view all the same.
     /// </param>
+    /// <param name="held">What keeps the framing from bringing the stage nearer.</param>
     public static (float Scale, Vector3 Focus, float Yaw, float Pitch) Fit(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,
         CameraView own,
         Vector2 canvas,
+        out FramingHold held,
         bool centred = true,
         float turn = 0
     )
@@ -92,24 +102,78 @@ public static class StageFraming
         {
             var sideways = SidewaysShare(canvas);
             var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
-            var (near, at) = FitFacing(camera, stage, focus, aside, canvas, centred, sideways);
-            return (near, at, aside.Yaw, view.Pitch);
+            var (near, at, nearHeld, nearPitch) = FitDeep(camera, stage, focus, aside, own, canvas, centred, sideways);
+            held = nearHeld;
+            return (near, at, aside.Yaw, nearPitch);
         }
 
-        var (scale, shifted) = FitFacing(camera, stage, focus, view, canvas, centred);
+        var (scale, shifted, facingHeld, pitch) = FitDeep(camera, stage, focus, view, own, canvas, centred);
+        held = facingHeld;
         if (canvas.X < canvas.Y * TurnAspect)
         {
-            return (scale, shifted, view.Yaw, view.Pitch);
+            return (scale, shifted, view.Yaw, pitch);
         }
 
         var aspect = canvas.X / canvas.Y;
-        var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, aspect);
+        var facing = Span(
+            camera,
+            stage.PlayArea,
+            shifted,
+            view with
+            {
+                Pitch = pitch,
+                Distance = view.Distance * scale,
+            },
+            aspect
+        );
         var turned = view with { Yaw = view.Yaw + judged.Side };
-        var (nearer, moved) = FitFacing(camera, stage, focus, turned, canvas, centred);
-        var span = Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, aspect);
-        return span > facing * TurnGain
-            ? (nearer, moved, turned.Yaw, view.Pitch)
-            : (scale, shifted, view.Yaw, view.Pitch);
+        var (nearer, moved, turnedHeld, turnedPitch) = FitDeep(camera, stage, focus, turned, own, canvas, centred);
+        var span = Span(
+            camera,
+            stage.PlayArea,
+            moved,
+            turned with
+            {
+                Pitch = turnedPitch,
+                Distance = view.Distance * nearer,
+            },
+            aspect
+        );
+        if (span <= facing * TurnGain)
+        {
+            return (scale, shifted, view.Yaw, pitch);
+        }
+
+        held = turnedHeld;
+        return (nearer, moved, turned.Yaw, turnedPitch);
+    }
+
+    // Frames a view from its own pitch, or, in a picture wide enough to be filled, where the market's depth rather
+    // than its width holds the camera back, from lower down (see DeepestPitch): the more so, the farther its depth
+    // holds it back than its width would, all the way down once that is DeepRange farther. The pitch follows the two
+    // distances, which change a little at each size of a window dragged wider, so it does too.
+    private static (float Scale, Vector3 Focus, FramingHold Held, float Pitch) FitDeep(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView view,
+        CameraView own,
+        Vector2 canvas,
+        bool centred,
+        float sideways = 0
+    )
+    {
+        const float DeepRange = 0.15f;
+        var framed = FitFacing(camera, stage, focus, view, canvas, centred, sideways);
+        var lowest = Scalar.Lerp(own.Pitch, MathF.Min(own.Pitch, DeepestPitch), Filling(canvas.X / canvas.Y));
+        var pitch = Scalar.Lerp(view.Pitch, lowest, Scalar.InverseLerp(1, 1 + DeepRange, framed.Deep));
+        if (pitch >= view.Pitch)
+        {
+            return (framed.Scale, framed.Focus, framed.Held, view.Pitch);
+        }
+
+        framed = FitFacing(camera, stage, focus, view with { Pitch = pitch }, canvas, centred, sideways);
+        return (framed.Scale, framed.Focus, framed.Held, pitch);
     }
 
     // The stage's own view as a picture of this shape looks from: lower down as far as it is filled.
@@ -133,7 +197,7 @@ public static class StageFraming
         foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
         {
             var turned = view with { Yaw = view.Yaw + turn };
-            var (nearer, moved) = FitFacing(camera, stage, focus, turned, widest, centred: true);
+            var (nearer, moved, _, _) = FitFacing(camera, stage, focus, turned, widest, centred: true);
             var span = Span(
                 camera,
                 stage.PlayArea,
@@ -223,10 +287,10 @@ public static class StageFraming
     {
         var usual = new Vector2(Canvas.DesignHeight * UsualAspect, Canvas.DesignHeight);
         var view = Lowered(own, usual);
-        var (scale, shifted) = FitFacing(camera, stage, focus, view, usual, centred: true);
+        var (scale, shifted, _, _) = FitFacing(camera, stage, focus, view, usual, centred: true);
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, UsualAspect);
         var turned = view with { Yaw = view.Yaw + side };
-        var (nearer, moved) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
+        var (nearer, moved, _, _) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
         return (
             facing,
             Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, UsualAspect)
@@ -289,7 +353,7 @@ public static class StageFraming
     public static float Span(Camera camera, ICameraStage stage, Vector3 focus, CameraView view, Vector2 canvas) =>
         Span(camera, stage.PlayArea, focus, view, canvas.X / canvas.Y);
 
-    private static (float Scale, Vector3 Focus) FitFacing(
+    private static (float Scale, Vector3 Focus, FramingHold Held, float Deep) FitFacing(
         Camera camera,
         ICameraStage stage,
         Vector3 focus,
@@ -302,14 +366,14 @@ public static class StageFraming
         var aspect = canvas.X / canvas.Y;
         if (stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
-            return (1, focus);
+            return (1, focus, FramingHold.Own, 1);
         }
 
         var designed = Distance(camera, stage.PlayArea, focus, view, DesignAspect, Edges);
         var scale = Fitted(aspect);
         if (aspect <= DesignAspect)
         {
-            return (scale, focus);
+            return (scale, focus, FramingHold.Own, 1);
         }
 
         var shortness = Canvas.DesignHeight / canvas.Y;
@@ -328,7 +392,13 @@ public static class StageFraming
         var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
         var farthest = Fitted(DesignAspect) * shortness;
         var nearest = Scalar.Lerp(scale, NearestFill / view.Distance, fill);
-        return (MathF.Max(nearest, MathF.Min(clear, farthest)), shifted);
+        var sides = Distance(camera, stage.PlayArea, shifted, view, aspect, bars, Bound.Sides) / view.Distance;
+        var held =
+            nearest >= MathF.Min(clear, farthest) ? FramingHold.Nearest
+            : clear >= farthest ? FramingHold.Farthest
+            : sides >= clear * (1 - Tie) ? FramingHold.Width
+            : FramingHold.Height;
+        return (MathF.Max(nearest, MathF.Min(clear, farthest)), shifted, held, sides > 0 ? clear / sides : 1);
 
         float Fitted(float shape)
         {
@@ -547,4 +617,26 @@ public static class StageFraming
                 Scalar.Lerp(from.Reach, to.Reach, amount)
             );
     }
+}
+
+/// <summary>What keeps a stage's framing from bringing it nearer.</summary>
+public enum FramingHold
+{
+    /// <summary>The stage's own view, scaled to a picture no wider than the design's.</summary>
+    Own,
+
+    /// <summary>The play area's width, between the picture's clear sides.</summary>
+    Width,
+
+    /// <summary>The play area's depth and its figures' height, between the header's bars and the dock's.</summary>
+    Height,
+
+    /// <summary>The nearest that a camera filling a wide window may come.</summary>
+    Nearest,
+
+    /// <summary>The farthest that the framing stands back, as at the design's shape.</summary>
+    Farthest,
+
+    /// <summary>A marker, or a figure, that would otherwise open under the interface or off the picture.</summary>
+    Marks,
 }
