@@ -1,18 +1,19 @@
 namespace Runtime.Tutorial;
 
 /// <summary>
-/// Keeps the glove with what the player is in the middle of. A tap where the glove points is a move of a lesson: for a
-/// moment the glove waits for a hand of that lesson to come up, as on the panel or in the window that the tap opened,
-/// and the first that does keeps the glove until the player has done what it asks, with a tap on it, or it can no
-/// longer point: its panel put away, its button greyed, a window over it. Meanwhile the hands of other lessons wait,
-/// however pressing, so that a feature that comes up then never takes the glove from a move half made.
+/// Keeps the glove with what the player is in the middle of. A tap where the glove points is a move: for a moment the
+/// glove waits for what the tap brings up, as a hand on the panel or in the window that it opened or on a crate that
+/// it brought, and the most pressing of those (of the same lesson, at a tie) keeps the glove until the player has done
+/// what it asks, with a tap on it, or it can no longer point (its panel put away, its button greyed, a window over
+/// it), or the player presses where another hand points. Meanwhile every other hand waits, however pressing, so
+/// that a feature that comes up then never takes the glove from a move half made.
 /// </summary>
 public sealed class HandLead(HandGuide guide)
 {
     // Long enough for a panel or a window to spring open under the tap.
     private const double NextHandSeconds = 0.5;
 
-    // The hands of the pressed one's lesson that could point as it was pressed: none of them came up from the tap.
+    // The hands that could point as the glove's target was pressed: none of them came up from the tap.
     private readonly List<TutorialHand> _upBefore = [];
     private TutorialHand? _pressed;
     private TutorialHand? _tapped;
@@ -30,11 +31,18 @@ public sealed class HandLead(HandGuide guide)
         }
     }
 
-    /// <summary>A press on a hand's target, which may become a tap: what of its lesson is up already is noted.</summary>
+    /// <summary>A press on a hand's target, which may become a tap: the hands that are up already are noted.</summary>
     internal void Pressed(TutorialHand hand)
     {
-        _pressed = null;
-        if (guide.Target != hand.Target || guide.TextKey != hand.TextKey)
+        // A target may hold several hands, one of them the glove's; the others tell of the same press. A press where
+        // another hand points, and not the glove, is the player's own way: what the glove kept to is given up.
+        if (guide.Target != hand.Target)
+        {
+            (_pressed, _tapped, _lead) = (null, null, null);
+            return;
+        }
+
+        if (guide.TextKey != hand.TextKey)
         {
             return;
         }
@@ -43,7 +51,7 @@ public sealed class HandLead(HandGuide guide)
         _upBefore.Clear();
         foreach (var each in Scene.Current.Running<TutorialHand>())
         {
-            if (each.IsOfLesson(hand) && each.IsPointable)
+            if (each.IsPointable)
             {
                 _upBefore.Add(each);
             }
@@ -64,12 +72,13 @@ public sealed class HandLead(HandGuide guide)
     {
         LookAgain();
         return _lead is { } lead ? hand == lead
-            : _tapped is { } tapped ? hand == tapped || IsNext(hand, tapped)
+            : _tapped is { } tapped ? hand.Target == tapped.Target || IsNext(hand, tapped)
             : true;
     }
 
+    // Another hand on the tapped target, as one that stands on its other side in a wider window, is the same move.
     private bool IsNext(TutorialHand hand, TutorialHand tapped) =>
-        hand != tapped && hand.IsOfLesson(tapped) && !_upBefore.Contains(hand);
+        hand.Target != tapped.Target && !_upBefore.Contains(hand);
 
     // Once a frame, before the guide chooses a hand.
     private void LookAgain()
@@ -98,13 +107,13 @@ public sealed class HandLead(HandGuide guide)
         }
     }
 
-    /// <summary>The most pressing hand of the tapped one's lesson that has come up since the tap.</summary>
+    /// <summary>The most pressing hand that has come up since the press; of the tapped one's lesson, at a tie.</summary>
     private TutorialHand? NextHand(TutorialHand tapped)
     {
         TutorialHand? next = null;
         foreach (var hand in Scene.Current.Running<TutorialHand>())
         {
-            if ((next is null || hand.Rank > next.Rank) && IsNext(hand, tapped) && hand.IsPointable)
+            if ((next is null || Precedes(hand, next, tapped)) && IsNext(hand, tapped) && hand.IsPointable)
             {
                 next = hand;
             }
@@ -112,4 +121,7 @@ public sealed class HandLead(HandGuide guide)
 
         return next;
     }
+
+    private static bool Precedes(TutorialHand hand, TutorialHand other, TutorialHand tapped) =>
+        (hand.Rank, hand.IsOfLesson(tapped)).CompareTo((other.Rank, other.IsOfLesson(tapped))) > 0;
 }

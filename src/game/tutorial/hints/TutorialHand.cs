@@ -31,8 +31,8 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     public Func<bool>? When { get; init; }
 
     /// <summary>
-    /// What the hand teaches, shared by the hands that lead from one to the next: a tap where one of them points is
-    /// followed by the next of them that comes up (<see cref="HandLead"/>). A hand of none leads to no other.
+    /// What the hand teaches, shared by the hands that lead from one to the next: after a tap where one of them points,
+    /// the next of them that comes up goes before any other (<see cref="HandLead"/>). A hand of none is a lesson alone.
     /// </summary>
     internal string? Lesson { get; set; }
 
