@@ -15,14 +15,14 @@ namespace Runtime.Tests;
 /// </summary>
 public sealed class FingertipJourneys
 {
-    // The windows that a laptop's, a 1920x1080 monitor's and a netbook's first start open, a small one, a full screen
-    // and a tall phone's, in English, a long language and a right-to-left one.
+    // The windows that a laptop's, a 1920x1080 monitor's and a netbook's first start open, the common laptop's own, a
+    // small one, a full screen and a tall phone's, in English, a long language and a right-to-left one.
     public static TheoryData<int, int, string> Windows()
     {
         var windows = new TheoryData<int, int, string>();
         foreach (
             var (width, height) in (ReadOnlySpan<(int, int)>)
-                [(1092, 614), (1536, 864), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
+                [(1092, 614), (1366, 768), (1536, 864), (1024, 576), (819, 480), (1920, 1080), (954, 1696)]
         )
         {
             foreach (var culture in (ReadOnlySpan<string>)["en", "de", "ar"])
@@ -170,6 +170,21 @@ public sealed class FingertipJourneys
                 }
             }
 
+            // A hand is not exact: taps a few pixels round the fingertip, every way, land on the target too, so the
+            // fingertip never rests on a target's edge or a hair from whatever covers part of it.
+            var astray = Astray(point, canvas.PixelsPerUnit)
+                .FirstOrDefault(tap => !Runtime.UI.Fingertip.TakenBy(target, tap, canvas.Pointers));
+            var beside = $"{Place.Current} {target.Path}: a tap beside the fingertip";
+            if (
+                astray != default
+                && missed.Count < 10
+                && !missed.Any(each => each.StartsWith(beside, StringComparison.Ordinal))
+            )
+            {
+                var by = canvas.WidgetAt(astray) is { } other ? Named(other) : "the stage";
+                missed.Add($"{beside} at {point}, at {astray}, is taken by {by}");
+            }
+
             // Where the fingertip is drawn, as the glove presses at its target, a player taps too: it lies on the target.
             var drawn = guide.Points is not null ? guide.Fingertip : point;
             var shown = canvas.WidgetAt(drawn) is { } under && (under.IsWithin(target) || target.IsWithin(under));
@@ -178,11 +193,29 @@ public sealed class FingertipJourneys
                 missed.Add($"{Place.Current} {target.Path}: the fingertip drawn at {drawn} misses what it rests on");
             }
 
+            // How far the words stand from the glove that they go with: beside it, they read as its.
+            var gap =
+                canvas.Find("guide/text") is { IsActiveInScene: true } words && glove is { IsActiveInScene: true }
+                    ? Gap(words.Bounds, glove.Bounds)
+                    : 0;
             var (place, named) = (Place.Current.ToString(), Named(target));
             var index = taps.FindIndex(tap => tap.Place == place && tap.Target == named && tap.Advice == player.Advice);
             if (index < 0)
             {
-                taps.Add(new Fingertip(place, player.Advice, named, point, miss, 1, shown ? 1 : 0, 0));
+                taps.Add(
+                    new Fingertip(
+                        place,
+                        player.Advice,
+                        named,
+                        point,
+                        miss,
+                        1,
+                        shown ? 1 : 0,
+                        0,
+                        astray == default ? 1 : 0,
+                        gap
+                    )
+                );
             }
             else
             {
@@ -193,6 +226,8 @@ public sealed class FingertipJourneys
                     Miss = tap.Miss ?? miss,
                     DrawnTaken = tap.DrawnTaken + (shown ? 1 : 0),
                     DrawnReach = MathF.Max(tap.DrawnReach, Vector2.Distance(drawn, point)),
+                    SpreadTaken = tap.SpreadTaken + (astray == default ? 1 : 0),
+                    WordsGap = MathF.Max(tap.WordsGap, gap),
                 };
             }
         }
@@ -287,6 +322,20 @@ public sealed class FingertipJourneys
     }
 
     /// <summary>
+    /// Taps as a finger's lands about a point: on two rings, of half and all of <see cref="TapSpread"/> window pixels,
+    /// eight each way round, the outer between the inner.
+    /// </summary>
+    private static IEnumerable<Vector2> Astray(Vector2 point, float pixelsPerUnit)
+    {
+        var spread = TapSpread / MathF.Max(pixelsPerUnit, 1e-3f);
+        for (var i = 0; i < 16; i++)
+        {
+            var (radius, turn) = (i % 2 == 0 ? spread / 2 : spread, i / 16f);
+            yield return point + radius * new Vector2(float.CosPi(2 * turn), float.SinPi(2 * turn));
+        }
+    }
+
+    /// <summary>
     /// Whether a box of this size finds room on the screen against some side of the target, anywhere along it, that
     /// meets none of the boxes: the glove could point from there over none of them.
     /// </summary>
@@ -332,6 +381,9 @@ public sealed class FingertipJourneys
         return shown;
     }
 
+    private static float Gap(Rect a, Rect b) =>
+        Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
+
     private static string Box(Rect box) => $"{box.Min.X:0},{box.Min.Y:0} {box.Width:0}x{box.Height:0}";
 
     /// <summary>A new player in front of the first stage's announcement, in a window of this size.</summary>
@@ -348,6 +400,9 @@ public sealed class FingertipJourneys
         GameRenderer.Fit(player.Host, new Viewport(width, height));
         return player;
     }
+
+    /// <summary>How far from the fingertip, in the window's pixels, a newcomer's taps still land on the target.</summary>
+    private const float TapSpread = 6;
 
     /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
     private const int RestFrames = 10;
@@ -406,7 +461,9 @@ public sealed class FingertipJourneys
         string? Miss,
         int Frames,
         int DrawnTaken,
-        float DrawnReach
+        float DrawnReach,
+        int SpreadTaken,
+        float WordsGap
     );
 
     /// <summary>A window's key and the name of the widget in it, or the name alone on the stage.</summary>
@@ -426,14 +483,16 @@ public sealed class FingertipJourneys
             .AppendLine($"{name}, canvas {canvas.X:0} x {canvas.Y:0}")
             .AppendLine()
             .AppendLine(
-                "| stage | advice | target | fingertip | frames | taken | drawn tip taken | drawn tip's reach |"
+                "| stage | advice | target | fingertip | frames | taken | drawn tip taken | drawn tip's reach | "
+                    + "taps about it taken | words from the glove |"
             )
-            .AppendLine("|---|---|---|---|---|---|---|---|");
+            .AppendLine("|---|---|---|---|---|---|---|---|---|---|");
         foreach (var tap in taps)
         {
             text.AppendLine(
                 $"| {tap.Place} | {tap.Advice ?? "–"} | {tap.Target} | {tap.Point.X:0}, {tap.Point.Y:0} | {tap.Frames} | "
-                    + $"{tap.Miss ?? "yes"} | {tap.DrawnTaken} of {tap.Frames} | {tap.DrawnReach:0} |"
+                    + $"{tap.Miss ?? "yes"} | {tap.DrawnTaken} of {tap.Frames} | {tap.DrawnReach:0} | "
+                    + $"{tap.SpreadTaken} of {tap.Frames} | {tap.WordsGap:0} |"
             );
         }
 

@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
 
     public string Usage =>
         """
-            bench [--world N] [--stage N] [--placement | --memory | --passes]
+            bench [--world N] [--stage N] [--placement | --memory | --passes | --shapes]
               Headless, after the memory below: one pass of what keeps the busiest stage's tags, bubbles, amounts and a stall's
               panel clear of each other at 1024x576 (placement_pass_1024x576_ms, the median, and its mean, with the share
               of that pass's turns taken again from its memory of an unchanged scene, layout_memo_hit_share), and
@@ -30,7 +30,7 @@ public sealed class BenchCommand : ICommand
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
               scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*), and
               of the coarser of the scenery and the layer of what moves over it (world_detail_*; at 1 or more the
-              world at rest is as sharp as the tags).
+              world at rest is as sharp as the tags); --shapes prints only these, in a few minutes.
               First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
               (rss_after_20_mb), and what it grew (rss_growth_mb: the last round of five changes against the five
@@ -56,12 +56,19 @@ public sealed class BenchCommand : ICommand
     {
         var (world, stage) = (arguments.Option("--world", 8), arguments.Option("--stage", 7));
         var (placementOnly, memoryOnly) = (arguments.Flag("--placement"), arguments.Flag("--memory"));
-        var passesOnly = arguments.Flag("--passes");
+        var (passesOnly, shapesOnly) = (arguments.Flag("--passes"), arguments.Flag("--shapes"));
         arguments.Finish();
         if (passesOnly)
         {
             using var passWindow = ToolWindow.Open();
             MeasurePasses(passWindow, world, stage);
+            return true;
+        }
+
+        if (shapesOnly)
+        {
+            using var shapesWindow = ToolWindow.Open();
+            MeasureShapesAlone(shapesWindow, world, stage);
             return true;
         }
 
@@ -192,6 +199,17 @@ public sealed class BenchCommand : ICommand
             Print($"scenery_detail_{name}", detail);
             Print($"world_detail_{name}", world);
         }
+    }
+
+    // The frames at rest in each shape, at Medium, in a game and a renderer of their own: what a change to how a frame
+    // is drawn does to them, without the minutes that the memory and the rest take.
+    private static void MeasureShapesAlone(GameWindow window, int world, int stage)
+    {
+        using var renderer = new GameRenderer(isInteractive: true);
+        using var player = Trading(window, world, stage);
+        player.FrameSeconds = FrameSeconds;
+        Display.Current.Quality = RenderQuality.Medium;
+        MeasureShapes(new FrameMeter(window, renderer, player));
     }
 
     // Each pass of the standard window's frame at rest, at Medium and then at Low, and of a full screen's at Medium, with

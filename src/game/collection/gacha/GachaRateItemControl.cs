@@ -5,6 +5,17 @@ public sealed class GachaRateItemControl(GachaRateConfigBox outcome, float size)
 {
     private const float SmallestNamedSize = 160;
 
+    private Widget _cell = null!;
+
+    /// <summary>The cell's width, where its name fits it.</summary>
+    public float CellWidth => size * 1.1f;
+
+    /// <summary>The outcome's name under its picture, in the cell's whole width.</summary>
+    public Label NameText { get; private set; } = null!;
+
+    /// <summary>Sets the cell's width, so that the cells of a box stay alike.</summary>
+    public void Widen(float width) => _cell.Width = width;
+
     private string Icon =>
         outcome switch
         {
@@ -40,12 +51,13 @@ public sealed class GachaRateItemControl(GachaRateConfigBox outcome, float size)
                         .OnClick(OnClickInfoPet)
                         .Aligned(Anchor.Center)
                     : tile,
-                name.Set(label => label.IsActive = size >= SmallestNamedSize),
+                name.Set(label => (label.IsActive, NameText) = (size >= SmallestNamedSize, label)),
                 Kit.Heading(size: Math.Max(34, size * 0.24f))
                     .Named("rate")
                     .Showing(CollectionTexts.Percent(GachaBox.WeightOf(outcome)))
             )
-            .Wide(size * 1.1f);
+            .Wide(CellWidth)
+            .As<Widget>(out _cell);
     }
 
     private void OnClickInfoPet() =>

@@ -49,5 +49,26 @@ public sealed class GachaRateModal : BaseModal<GachaRateModal.Data>
         }
     }
 
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var cells = _outcomes.FindAllBelow<GachaRateItemControl>();
+        if (cells.Count == 0)
+        {
+            return;
+        }
+
+        var usual = cells[0].CellWidth;
+        var width = NamedCells.Width(
+            cells.Select(cell => cell.NameText).Where(name => name is { IsActive: true }),
+            usual,
+            usual
+        );
+        foreach (var cell in cells)
+        {
+            cell.Widen(width);
+        }
+    }
+
     public sealed record Data(int GachaBoxId) : IModalData;
 }

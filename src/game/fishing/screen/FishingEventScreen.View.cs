@@ -39,18 +39,44 @@ public sealed partial class FishingEventScreen
     private Label _hintText = null!;
     private Widget _hint = null!;
     private Widget _actions = null!;
+    private Widget _progress = null!;
 
     // The gauges and the button stand over the pier's foot, under the angler; in a landscape window, which leaves the
     // angler less height, they stand to the side of the pier's middle so that the angler stays in view.
     private const float ActionsRise = -120;
     private const float ActionsAside = 330;
 
+    // The plate of the rod's progress: its usual width, the pictures and gaps at its ends, and what it keeps from the
+    // screen's sides.
+    private const float ProgressWidth = 1000;
+    private const float ProgressTile = 132;
+    private const float ProgressSpacing = 20;
+    private const float ProgressPadding = 22;
+    private const float ProgressMargin = 56;
+    private const float NamesSpacing = 32;
+    private const float TotalsSpacing = 16;
+
     protected override void ArrangeContent(Rect area)
     {
         var canvas = Canvas.Current.Size;
         var aside = canvas.X > canvas.Y ? ActionsAside : 0;
         _actions.Margin = new Edges(aside, ActionsRise, -aside, -ActionsRise);
+        _progress.Width = ProgressPlateWidth(canvas.X);
         base.ArrangeContent(area);
+    }
+
+    // The rod's name and the next unlock's stand side by side over the bar, and the weights under it: the plate is as
+    // wide as they need at their own size, from its usual width up to the screen's less its margins, so that in a
+    // small window, whose least type is larger, one name never runs into the other.
+    private float ProgressPlateWidth(float canvasWidth)
+    {
+        var names = Across(_currentRodText) + NamesSpacing + Across(_unlockableText);
+        var totals = Across(_totalCaughtText) + TotalsSpacing + Across(_nextTargetText);
+        var ends = 2 * (ProgressTile + ProgressSpacing + ProgressPadding);
+        var most = Math.Max(ProgressWidth, canvasWidth - 2 * ProgressMargin);
+        return Math.Min(most, Math.Max(ProgressWidth, ends + Math.Max(names, totals)));
+
+        static float Across(Label text) => text.Measure(float.PositiveInfinity).X;
     }
 
     protected override Widget BuildView() =>
@@ -125,14 +151,14 @@ public sealed partial class FishingEventScreen
             )
             .Fill();
 
-    private Row BuildProgress() =>
+    private Widget BuildProgress() =>
         Kit.Row(
-                20,
-                Kit.IconTile(out _currentRodIcon, 132, Tone.Blue),
+                ProgressSpacing,
+                Kit.IconTile(out _currentRodIcon, ProgressTile, Tone.Blue),
                 Kit.Column(
                         4,
                         Kit.Row(
-                            32,
+                            NamesSpacing,
                             Kit.Outlined(size: 34).AlignedStart().Named("rod").Grown().As(out _currentRodText),
                             Kit.Outlined(size: 34)
                                 .AlignedEnd()
@@ -143,7 +169,7 @@ public sealed partial class FishingEventScreen
                         ),
                         Kit.ProgressBar(Tone.Orange, 40).As(out _progressBar),
                         Kit.Row(
-                            16,
+                            TotalsSpacing,
                             Kit.Outlined(size: 42).AlignedStart().Named("total").Grown().As(out _totalCaughtText),
                             Kit.Outlined(size: 34)
                                 .AlignedEnd()
@@ -154,9 +180,10 @@ public sealed partial class FishingEventScreen
                         )
                     )
                     .Grown(),
-                Kit.IconTile(out _unlockableIcon, 132, Tone.Orange)
+                Kit.IconTile(out _unlockableIcon, ProgressTile, Tone.Orange)
             )
             .On(Skin.Plate(UiColors.Night, radius: 44, alpha: 215))
-            .Padded((22, 14))
-            .Wide(1000);
+            .Padded((ProgressPadding, 14))
+            .Wide(ProgressWidth)
+            .As<Widget>(out _progress);
 }

@@ -3,7 +3,13 @@ namespace Runtime.Fishing;
 /// <summary>A landed fish with its name, weight and rarity: a small card, or the trophy of the cast.</summary>
 public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResultItemControl.Data?>
 {
+    /// <summary>A small card's width, where its name fits it, and the height of the name's two lines under it.</summary>
+    public const float CardWidth = 190;
+
+    public const float NameHeight = 80;
+
     private Widget _bg = null!;
+    private Widget _card = null!;
     private Image _fishIcon = null!;
     private Label _fishNameText = null!;
     private Label _fishWeightText = null!;
@@ -12,6 +18,12 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
 
     public FishResultItemControl()
         : this(isTrophy: false) { }
+
+    /// <summary>The fish's name, which a small card stands under its picture in the card's whole width.</summary>
+    public Label NameText => _fishNameText;
+
+    /// <summary>Sets a small card's width and its name's height, so that the cards of a haul stay alike.</summary>
+    public void Widen(float width, float nameHeight) => (_card.Width, _fishNameText.Height) = (width, nameHeight);
 
     public override void Initialize(Data? data)
     {
@@ -70,10 +82,11 @@ public sealed class FishResultItemControl(bool isTrophy) : BaseControl<FishResul
                 Kit.Column(0, Kit.Icon(140).As(out _fishIcon), _fishWeightText, rarity.Pinned(Anchor.Top))
                     .Padded(new Edges(8, 18, 8, 16))
                     .As(out _bg),
-                Kit.Caption().Named("name").Tall(80).As(out _fishNameText)
+                Kit.Caption().Named("name").Tall(NameHeight).As(out _fishNameText)
             )
             .Padded(new Edges(Top: 22))
-            .Wide(190);
+            .Wide(CardWidth)
+            .As<Widget>(out _card);
 
     public sealed record Data(int FishId, RarityType Rarity, float WeightKg);
 }

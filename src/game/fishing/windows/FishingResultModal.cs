@@ -27,6 +27,11 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     private Button _closeButton = null!;
     private CommonButton _confirmButton = null!;
     private FishResultItemControl _mainResultControl = null!;
+
+    // The small cards' width and their names' height, which a name that a small window holds at its least size may
+    // widen and raise.
+    private float _cardWidth = FishResultItemControl.CardWidth;
+    private float _nameHeight = FishResultItemControl.NameHeight;
     private Widget _scrollContainer = null!;
     private Widget _bestColumn = null!;
     private Widget _cards = null!;
@@ -68,6 +73,21 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
     {
         base.LayOut(canvas);
         _body.Follow(canvas);
+        var cards = _cards.FindAllBelow<FishResultItemControl>();
+        _cardWidth = NamedCells.Width(
+            cards.Select(card => card.NameText),
+            FishResultItemControl.CardWidth,
+            FishResultItemControl.CardWidth
+        );
+        _nameHeight = cards.Aggregate(
+            FishResultItemControl.NameHeight,
+            (most, card) => Math.Max(most, NamedCells.HeightFor(card.NameText))
+        );
+        foreach (var card in cards)
+        {
+            card.Widen(_cardWidth, _nameHeight);
+        }
+
         if (_body.Shape)
         {
             _scrollContainer.MaxSize = _scrollContainer.MaxSize with { Y = Dialog.MostHeight - DialogPaddingY };
@@ -131,7 +151,10 @@ public sealed class FishingResultModal : BaseModal<FishingResultModal.Data>
             return;
         }
 
-        var card = new FishResultItemControl().Measure(float.PositiveInfinity) + new Vector2(CardSpacing);
+        var card =
+            new FishResultItemControl().Measure(float.PositiveInfinity)
+            + new Vector2(_cardWidth - FishResultItemControl.CardWidth, _nameHeight - FishResultItemControl.NameHeight)
+            + new Vector2(CardSpacing);
         var rows = Math.Max(1, (int)((Dialog.MostHeight - DialogPaddingY + CardSpacing) / card.Y));
         var room = Canvas.Current.Size.X - 2 * SideMargin - DialogPaddingX - TrophyWidth - ShelfGap - ShelfPaddingX;
         var mostColumns = Math.Max(1, (int)((room + CardSpacing) / card.X));

@@ -14,10 +14,10 @@ public sealed class VaultSimpleItemControl : BaseControl<VaultConfigItem>
     private VaultConfigItem _vault = null!;
 
     /// <summary>
-    /// How wide the cell must be for its name's longest word at the least size that the name may shrink to: in a small
-    /// window no text shrinks below a readable size, and a long word there can be wider than the picture.
+    /// How wide the cell must be for its name at the least size that the name may shrink to: in a small window no
+    /// text shrinks below a readable size, and a long word there can be wider than the picture.
     /// </summary>
-    public float WidthForName => Math.Max(CellWidth, _nameText.Measure(1).X);
+    public float WidthForName => Math.Max(CellWidth, NamedCells.WidthFor(_nameText));
 
     /// <summary>Sets the cell's width, so that the cells of a grid stay alike.</summary>
     public void Widen(float width) => _cell.Width = width;

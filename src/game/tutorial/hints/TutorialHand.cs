@@ -44,9 +44,13 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     /// </summary>
     public bool CanPoint => IsPointable && TutorialManager.Instance.Lead.Lets(this);
 
-    /// <summary>A hand never points at what a tap would not reach.</summary>
+    /// <summary>
+    /// A hand never points at what a tap would not reach, nor at what is too small for a finger, as a card that shrinks
+    /// away once it is used.
+    /// </summary>
     internal bool IsPointable =>
         Target is not Button { IsInteractable: false }
+        && MathF.Min(Target.Bounds.Width, Target.Bounds.Height) > 2 * HandGuide.TapMargin
         && When?.Invoke() != false
         && Rect.OfSize(Canvas.Current.Size).Contains(Target.Center)
         && IsAt(Target.Center);

@@ -12,8 +12,12 @@ public sealed partial class HandGuide
     private const float FingerDistance = 0.44f;
     private const float FingerReach = 28;
 
-    // How far inside its target's edge a fingertip beside the target rests.
+    // How far inside its target's edge a fingertip beside the target rests; the least, in the window's pixels, that a
+    // fingertip rests from any edge of what takes its tap, and how far round it taps must land there too, a little
+    // less, so that a fingertip the inset puts inside an edge finds the edge itself out of a finger's reach.
     private const float EdgeTouch = 4;
+    private const float TapInset = 7;
+    private const float FingerSpread = 6.5f;
     private const float FootHeight = 100;
 
     // Where the whole glove would lie over a neighbour of its target, a smaller one, down to the last of these.
@@ -27,6 +31,9 @@ public sealed partial class HandGuide
     private PositionType _fitHand;
     private Vector2 _fitCanvas;
     private double _poking;
+
+    // What a tap at the fingertip must land on: the target's own box, where a focus's hole is moved off it.
+    private Rect _tapBox;
 
     /// <summary>
     /// One way for the glove to point: the side it points from, its size, how far its fingertip is moved from where
@@ -72,8 +79,8 @@ public sealed partial class HandGuide
 
     private void PlaceGlove(Node target, Rect bounds, Pose pose)
     {
-        var (away, tip) = Tip(bounds, pose);
-        tip = _rest = Landing(target, tip, away) + pose.Offset;
+        var (away, tip) = Tip(bounds, pose, isTapped: true);
+        tip = _rest = Landing(target, tip, away);
         var poke = 0.5f + 0.5f * float.CosPi(2 * (float)(_poking / PokeSeconds % 1));
 
         // It lifts and presses about its fingertip, the glove's pivot, which stays where it rests on the target: a tap
@@ -83,8 +90,15 @@ public sealed partial class HandGuide
         _glove.Offset = tip - GloveSize * FingertipAnchor.Fraction;
     }
 
+    /// <summary>
+    /// Where the fingertip rests pointing this way, as its side puts it and then inside the target's edges: the glove
+    /// only moves onto its target, away from its words, so they are placed for where its side puts it.
+    /// </summary>
+    private Vector2 TappedRest(Rect bounds, Pose pose) =>
+        _landed is { } landed && landed.Pose == pose ? landed.At : Tip(bounds, pose, isTapped: true).Tip;
+
     /// <summary>Where the fingertip rests pointing this way, as its side puts it.</summary>
-    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose).Tip + pose.Offset;
+    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose).Tip;
 
     /// <summary>
     /// What the glove covers resting at a point, that words keep off: the glove as it is drawn there, turned and lifted
@@ -92,6 +106,13 @@ public sealed partial class HandGuide
     /// </summary>
     private Rect Covers(Vector2 rest, Pose pose) =>
         Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit).Union(Rect.Around(rest, new Vector2(2 * EdgeTouch + 16)));
+
+    /// <summary>
+    /// What the glove covers pointing this way, that words keep off: as its side puts it, and as it rests inside the
+    /// target's edges.
+    /// </summary>
+    private Rect Covers(Rect bounds, Pose pose) =>
+        Covers(Rest(bounds, pose), pose).Union(Covers(TappedRest(bounds, pose), pose));
 
     /// <summary>
     /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
@@ -109,27 +130,53 @@ public sealed partial class HandGuide
             } + lean;
     }
 
-    /// <summary>Where the fingertip rests, and which way is away from the target.</summary>
-    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, Pose pose)
+    /// <summary>
+    /// Where the fingertip rests, as its side puts it, and which way is away from the target; where it is
+    /// <paramref name="isTapped"/>, never nearer an edge of the target's own box than <see cref="TapMargin"/>, so that
+    /// a tap a little off it still lands.
+    /// </summary>
+    private (Vector2 Away, Vector2 Tip) Tip(Rect bounds, Pose pose, bool isTapped = false)
     {
         var (side, away) = (pose.Side, Away(pose.Side));
-        if (side == PositionType.Center)
+        var tip = Wished() + pose.Offset;
+        if (!isTapped)
         {
-            return (away, bounds.Center);
+            return (away, tip);
         }
 
-        // Beside the target the fingertip touches its edge, and the hand lies off its icon and caption.
-        var along = new Vector2(MathF.Abs(away.Y), MathF.Abs(away.X)) * pose.Along;
-        if (IsAcross(side))
-        {
-            return (away, bounds.Center + along + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch));
-        }
+        var own = bounds.Intersect(_tapBox) is { IsEmpty: false } both ? both : bounds;
+        var room = Runtime.UI.Fingertip.Within(own, TapMargin);
+        return (away, Vector2.Clamp(tip, room.Min, room.Max));
 
-        // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
-        var reach = bounds.Height * FingerDistance;
-        var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
-        return (away, bounds.Center + along + away * depth);
+        Vector2 Wished()
+        {
+            if (side == PositionType.Center)
+            {
+                return bounds.Center;
+            }
+
+            // Beside the target the fingertip touches its edge, and the hand lies off its icon and caption.
+            var along = new Vector2(MathF.Abs(away.Y), MathF.Abs(away.X)) * pose.Along;
+            if (IsAcross(side))
+            {
+                return bounds.Center + along + away * MathF.Max(0, bounds.Width / 2 - EdgeTouch);
+            }
+
+            // On the dock the finger rests well inside the button, which keeps the glove off the row above it.
+            var reach = bounds.Height * FingerDistance;
+            var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
+            return bounds.Center + along + away * depth;
+        }
     }
+
+    /// <summary>How far inside a target's edges a fingertip rests, in canvas units.</summary>
+    internal static float TapMargin => InUnits(TapInset);
+
+    /// <summary>How far a finger may stray from where it is drawn, in canvas units.</summary>
+    private static float Spread => InUnits(FingerSpread);
+
+    private static float InUnits(float pixels) =>
+        Canvas.Current.PixelsPerUnit is > 0 and var perUnit ? pixels / perUnit : pixels;
 
     /// <summary>
     /// Where the glove is drawn resting at a point, turned about its fingertip, at a size, lifted its highest: the most

@@ -45,7 +45,7 @@ public sealed partial class HandGuide
 
     /// <summary>Where the fingertip rests on the target for a tap to land there, through the guide's own paint.</summary>
     private Vector2 Landing(Node target, Vector2 tip, Vector2 away) =>
-        target is Widget widget ? _fingertip.Land(widget, tip, away, _scene, _sceneNow, this) : tip;
+        target is Widget widget ? _fingertip.Land(widget, tip, away, _scene, _sceneNow, this, Spread) : tip;
 
     /// <summary>Gathers, in one walk of the canvas and the stage, what the glove and the words leave in sight.</summary>
     /// <param name="about">For words beside a focus, the names of what they talk about besides the target's row.</param>

@@ -215,7 +215,7 @@ public sealed partial class HandGuide
         {
             var at = textSide == pose.Side ? Beyond(bounds, pose, style) : BesideHole(hole, textSide, style);
             var (still, screen) = (new PlacementRules { Reach = default }, Rect.OfSize(Size).Inset(ScreenMargin));
-            Rect? glove = pose.Side == PositionType.No ? null : Covers(Rest(bounds, pose), pose);
+            Rect? glove = pose.Side == PositionType.No ? null : Covers(bounds, pose);
             AddWay(new PlaceWay(BubbleRect(at, _size), Rooms([screen]), still, 0, glove), pose, width);
             isStill = true;
         }
@@ -257,7 +257,7 @@ public sealed partial class HandGuide
     )
     {
         var (side, fit) = (pose.Side, pose.Fit);
-        var own = side == PositionType.No ? bounds : Covers(Rest(bounds, pose), pose);
+        var own = side == PositionType.No ? bounds : Covers(bounds, pose);
         if (textSide == PositionType.No)
         {
             AddNoteWays(own, float.PositiveInfinity, pose, rank, width);

@@ -232,6 +232,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var isNew = target != Target;
+        _tapBox = _tutorial.Overlay.Target is not null ? _tutorial.Overlay.TargetBounds : bounds;
         _poking = isNew ? 0 : _poking + FrameTime.Current.UnscaledDelta;
         Target = target;
         Say(textKey);
@@ -261,7 +262,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // A glove with words that rests off where its pose would put it, off a cover over part of its target or at a
         // model's outline, keeps that pose and is placed from where it rests from the next frame on, so that its
         // words stand where a fresh look at the same scene puts them.
-        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != Rest(bounds, pose))
+        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != TappedRest(bounds, pose))
         {
             _landed = (pose, _rest);
         }
@@ -344,7 +345,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             return (pose, placed.Box.Center);
         }
 
-        Rect? cover = pose.Side == PositionType.No ? null : Covers(Rest(bounds, pose), pose);
+        Rect? cover = pose.Side == PositionType.No ? null : Covers(bounds, pose);
         for (var i = 0; i < measured; i++)
         {
             var at = Swollen(BubbleRect(BesideHole(hole, textSide, style), _sizes[i]));

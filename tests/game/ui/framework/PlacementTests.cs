@@ -222,6 +222,34 @@ public sealed class PlacementTests : WidgetTest
         }
     }
 
+    // A finger is not exact: a fingertip wished onto a button's edge, or a hair from a tag over part of it, rests where
+    // taps all round it, a margin off, land on the button too.
+    [Theory]
+    [InlineData(402, 300, 0)]
+    [InlineData(500, 251, 0)]
+    [InlineData(698, 348, 0)]
+    [InlineData(548, 300, 148)]
+    [InlineData(650, 300, 148)]
+    public void A_fingertip_rests_a_fingers_spread_inside_what_takes_its_tap(float x, float y, float tagWidth)
+    {
+        const float Margin = 12;
+        Canvas.Fit(new Vector2(1024, 576));
+        var target = Canvas.Add(new Button("target").At(Anchor.TopLeft, 400, 250).Sized(300, 100));
+        Canvas.Add(new Widget("tag").Blocking().At(Anchor.TopLeft, 700 - tagWidth, 250).Sized(tagWidth, 100));
+        var glove = Canvas.Add(new Widget("glove"));
+        Game.Step();
+
+        var tip = new Fingertip().Land(target, new Vector2(x, y), Vector2.UnitX, 0, 0, glove, Margin);
+
+        var astray = Enumerable
+            .Range(0, 32)
+            .Select(i => tip + Margin * new Vector2(float.CosPi(i / 16f), float.SinPi(i / 16f)))
+            .Where(tap => !Fingertip.TakenBy(target, tap, Canvas.Pointers));
+        Assert.True(Fingertip.TakenBy(target, tip, Canvas.Pointers), $"{tip} misses {target.Bounds}");
+        Assert.True(!astray.Any(), $"from {tip}, a tap at {astray.FirstOrDefault()} misses {target.Bounds}");
+        Assert.True(Vector2.Distance(tip, new(x, y)) < 2 * Margin + tagWidth, $"{tip} strays far from {x}, {y}");
+    }
+
     private static float Pick(Random random, float usual) =>
         random.Next(4) == 0
             ? PlacementFuzzTests.Awkward[random.Next(PlacementFuzzTests.Awkward.Length)]

@@ -6,6 +6,7 @@ public sealed partial class WorldEventEnterExitModal
     private WorldEventPoster _poster = null!;
     private Row _showcase = null!;
     private Label _missionCompleteText = null!;
+    private Column _missionWell = null!;
     private ProgressBar _missionBar = null!;
     private PassTrackHeader _premiumHeader = null!;
     private VerticalRecyclingScroller _scroller = null!;
@@ -35,9 +36,10 @@ public sealed partial class WorldEventEnterExitModal
                             .BetweenTracks(
                                 new PassTrackHeader("free", Tone.Blue, IconIds.Gift),
                                 Kit.Well(
-                                    Kit.Heading(size: 40).Lines(2).Named("missions").As(out _missionCompleteText),
-                                    Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
-                                ),
+                                        Kit.Heading(size: 40).Lines(2).Named("missions").As(out _missionCompleteText),
+                                        Kit.ProgressBar(Tone.Orange, 40).As(out _missionBar)
+                                    )
+                                    .As(out _missionWell),
                                 new PassTrackHeader("premium", Tone.Plum, IconIds.Crown).As(out _premiumHeader)
                             )
                             .Lined()

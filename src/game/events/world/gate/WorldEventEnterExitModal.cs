@@ -7,6 +7,10 @@ public sealed partial class WorldEventEnterExitModal : WorldEventModal
 {
     private const float ShowcaseCardSize = 132;
 
+    // The sides of the well that holds the count of missions, as the kit has them, and the least they narrow to.
+    private const float WellSide = 24;
+    private const float LeastWellSide = 8;
+
     public override void UpdateWorldEventVisual(double secondsToEnd) => _poster.ShowTime(secondsToEnd);
 
     protected override void BaseInitialize(EmptyModalData data)
@@ -77,6 +81,22 @@ public sealed partial class WorldEventEnterExitModal : WorldEventModal
         UpdateProgress();
     }
 
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        FitMissions();
+    }
+
+    // The count of missions stands in what the two tracks leave of the poster's width. In a small window, whose least
+    // type cannot shrink its longest word into the well, the well's sides narrow for it, down to a rim that keeps the
+    // word off the well's edge.
+    private void FitMissions()
+    {
+        var spare = (_missionWell.Bounds.Width - NamedCells.WidthFor(_missionCompleteText)) / 2;
+        var side = Math.Min(WellSide, Math.Max(LeastWellSide, spare));
+        _missionWell.Padding = _missionWell.Padding with { Left = side, Right = side };
+    }
+
     private void UpdateProgress()
     {
         var total = WorldEventTrack.GetQuests(WorldEvent.EventId, WorldEvent.CurrentEventMode).Length;
@@ -86,6 +106,7 @@ public sealed partial class WorldEventEnterExitModal : WorldEventModal
         WorldEvent.SetQuestMilestone(completed);
         _missionCompleteText.Localize(LocalizeKeys.MissionWithProgress, $"{completed}/{total}");
         _missionBar.Value = (float)completed / total;
+        FitMissions();
         foreach (var cell in _scroller.CurrentCells)
         {
             ((WorldEventRewardItemControl)cell.Control).UpdateUI();

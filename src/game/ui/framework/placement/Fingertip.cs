@@ -7,9 +7,11 @@ namespace Runtime.UI;
 /// seen there (<see cref="TapSight"/>), else the nearest such point, off a tag or an awning over part of it. On a model
 /// whose outline is no box, such as a crate, the point it would rest at is the outermost of the model towards the hand,
 /// found for the model at rest past the guests who walk in front, so that the hand lies off all of it whenever it
-/// first looked. A point found holds while a tap still lands there, and gives way to the one it would rest at once
-/// that lands again; a search that found none is made again only once the target, the rest, the scene or the models
-/// drawn near it change. So one look a frame costs a hit test or two while nothing moves.
+/// first looked. A fingertip rests where taps a margin round it, every way, land there too, since a hand is not exact:
+/// never on the target's edge nor a hair from what covers part of it. A point found holds while a tap still lands
+/// there, and gives way to the one it would rest at once that lands again; a search that found none is made again only
+/// once the target, the rest, the scene or the models drawn near it change. So one look a frame costs a few dozen
+/// lookups in the frame's map of what takes the pointer while nothing moves.
 /// </summary>
 public sealed class Fingertip
 {
@@ -18,21 +20,31 @@ public sealed class Fingertip
 
     // What the point was found for (target, rest, scene, models near), whether a tap lands there, and the scene in
     // which it last did; the outline at rest, what it was found for and the model's place as last looked at.
-    private (Widget?, Vector2, int, int) _for = (null, new(float.NaN), 0, 0);
+    private (Widget?, Vector2, int, int, float) _for = (null, new(float.NaN), 0, 0, 0);
     private Vector2 _landed;
     private bool _isLanding;
     private int _landedIn;
     private (Widget?, Vector2, int, int, Matrix4x4) _outlineFor;
     private Vector2 _outline;
     private Matrix4x4 _modelPlace;
+    private Widget? _target;
+    private float _margin;
+    private readonly ((Widget?, Vector2, float, int) For, bool Holds)[] _around = new (
+        (Widget?, Vector2, float, int),
+        bool
+    )[2];
+    private int _nextAround;
 
-    public Fingertip() => _seen = _sight.Lands;
+    public Fingertip() => _seen = Holds;
 
     /// <param name="tip">Where the fingertip would rest, and <paramref name="away"/> the way the hand lies from it.</param>
     /// <param name="scene">What the places hang on, as held; <paramref name="now"/>, as in this frame.</param>
     /// <param name="except">What is looked through: the hand and its words, about to move off the point.</param>
-    public Vector2 Land(Widget target, Vector2 tip, Vector2 away, int scene, int now, Node except)
+    /// <param name="margin">How far round the point taps must land on the target too.</param>
+    public Vector2 Land(Widget target, Vector2 tip, Vector2 away, int scene, int now, Node except, float margin = 0)
     {
+        (_target, _margin) = (target, float.IsFinite(margin) ? MathF.Max(0, margin) : 0);
+
         // Where nothing has changed since the last look, a point that landed still does, unless an amount rises over
         // it or the target stands for a model, which guests may walk in front of.
         var isSame = (target, tip) == (_for.Item1, _for.Item2);
@@ -42,26 +54,27 @@ public sealed class Fingertip
         }
 
         _sight.Aim(target, except);
-        var own = _sight.IsModel ? Outline(target, tip, away, scene) : tip;
-        var landsStill = isSame && _sight.Lands(_landed);
-        if (landsStill && (_landed == own || !_sight.Lands(own)))
+        // Its own point, as far in from the edges as a finger strays.
+        var own = Pulled(target, _sight.IsModel ? Outline(target, tip, away, scene) : tip);
+        var landsStill = isSame && Holds(_landed);
+        if (landsStill && (_landed == own || !Holds(own)))
         {
             (_isLanding, _landedIn) = (true, now);
             return _landed;
         }
 
-        if (!landsStill && !_isLanding && _for == (target, tip, scene, _sight.ModelsNear))
+        if (!landsStill && !_isLanding && _for == (target, tip, scene, _sight.ModelsNear, _margin))
         {
             return _landed;
         }
 
-        _for = (target, tip, scene, _sight.ModelsNear);
+        _for = (target, tip, scene, _sight.ModelsNear, _margin);
         _landed =
             !_sight.MayLand ? tip
-            : _sight.Lands(own) ? own
-            : _sight.IsModel && _sight.Outermost(away, tip) is { } edge ? edge
-            : Nearest(target, tip, Canvas.Current.Pointers, _seen);
-        (_isLanding, _landedIn) = (_sight.Lands(_landed), now);
+            : Holds(own) ? own
+            : _sight.IsModel && _sight.Outermost(away, tip) is { } edge && Holds(edge) ? edge
+            : Nearest(target, tip, Canvas.Current.Pointers, _seen, _margin);
+        (_isLanding, _landedIn) = (Holds(_landed), now);
         return _landed;
     }
 
@@ -71,7 +84,14 @@ public sealed class Fingertip
     /// and at a few hundred only where none of those is taken, as where little of a crate shows past an awning.
     /// </summary>
     /// <param name="lands">Where given, says in place of the hit test alone where a tap lands, as a sight does.</param>
-    public static Vector2 Nearest(Widget target, Vector2 wish, PointerMap pointers, Func<Vector2, bool>? lands = null)
+    /// <param name="margin">How far inside the target's edges the points lie, where it is large enough for that.</param>
+    public static Vector2 Nearest(
+        Widget target,
+        Vector2 wish,
+        PointerMap pointers,
+        Func<Vector2, bool>? lands = null,
+        float margin = 0
+    )
     {
         if (Lands(wish))
         {
@@ -84,6 +104,8 @@ public sealed class Fingertip
         {
             bounds = seen;
         }
+
+        bounds = Within(bounds, margin);
 
         for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
         {
@@ -106,6 +128,60 @@ public sealed class Fingertip
 
         bool Lands(Vector2 point) => lands?.Invoke(point) ?? TakenBy(target, point, pointers);
     }
+
+    /// <summary>
+    /// The box less a margin on each side, on an axis where it is more than twice as large; its middle line on one
+    /// where it is not.
+    /// </summary>
+    public static Rect Within(Rect box, float margin)
+    {
+        var (center, half) = (box.Center, box.Size / 2 - new Vector2(float.IsFinite(margin) ? margin : 0));
+        return Rect.Around(center, 2 * Vector2.Max(half, Vector2.Zero));
+    }
+
+    /// <summary>The point moved in from the edges of the target's part in the window as far as a finger strays.</summary>
+    private Vector2 Pulled(Widget target, Vector2 point)
+    {
+        var seen = target.Bounds.Intersect(Rect.OfSize(Canvas.Current.Size));
+        var room = Within(seen.IsEmpty ? target.Bounds : seen, _margin * 1.05f);
+        return Vector2.Clamp(point, room.Min, room.Max);
+    }
+
+    /// <summary>
+    /// Whether a tap at the point lands on the target and is seen there, and taps round it at the margin, every way,
+    /// land on the target too.
+    /// </summary>
+    private bool Holds(Vector2 point)
+    {
+        if (!_sight.Lands(point) || _target is not { } target)
+        {
+            return false;
+        }
+
+        // The map of what takes the pointer is the same while its scene is, so the taps round the points looked at
+        // each frame, where the fingertip rests and its own, are tried again only once that changes.
+        var key = (target, point, _margin, Canvas.Current.PointerScene);
+        for (var i = 0; i < _around.Length; i++)
+        {
+            if (_around[i].For == key)
+            {
+                return _around[i].Holds;
+            }
+        }
+
+        var (pointers, holds) = (Canvas.Current.Pointers, true);
+        for (var i = 0; i < AroundTaps && _margin > 0 && holds; i++)
+        {
+            var turn = 2f * i / AroundTaps;
+            holds = TakenBy(target, point + _margin * new Vector2(float.CosPi(turn), float.SinPi(turn)), pointers);
+        }
+
+        (_around[_nextAround], _nextAround) = ((key, holds), (_nextAround + 1) % _around.Length);
+        return holds;
+    }
+
+    // How many taps round a fingertip, evenly spread, are tried at its margin.
+    private const int AroundTaps = 16;
 
     /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>
     public static bool TakenBy(Widget target, Vector2 point, PointerMap pointers) =>

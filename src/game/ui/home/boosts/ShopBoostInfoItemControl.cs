@@ -14,6 +14,10 @@ public sealed class ShopBoostInfoItemControl : BaseControl, IShopBoostProfitUI
     private Action _updateVisualAction = null!;
     private ResourceData _price;
 
+    // The card's sides, which the time left reaches into as far as a rim of paper where its text, held at a small
+    // window's readable size, needs more than the card's width between them.
+    private const float TimerReach = 12;
+
     private static GameplayManager Gameplay => GameplayManager.Instance;
     private static SaveLoadManager Saves => SaveLoadManager.Instance;
 
@@ -49,7 +53,21 @@ public sealed class ShopBoostInfoItemControl : BaseControl, IShopBoostProfitUI
         if (!IsGrantedByEvent)
         {
             _remainTime.Text = seconds.GetFormattedTime();
+            FitTimer();
         }
+    }
+
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        FitTimer();
+    }
+
+    private void FitTimer()
+    {
+        var room = _card.Bounds.Width - _card.Padding.Total.X;
+        var reach = NamedCells.Needs(_remainTime) > room ? TimerReach : 0;
+        _remainTime.Margin = new Edges(Left: -reach, Right: -reach);
     }
 
     public void EndTimeShopBoost() => ShowState(isRunning: false);

@@ -6,6 +6,9 @@ public sealed class Dialog : Widget
     /// <summary>The room for content in a dialog of the usual width.</summary>
     public const float ContentWidth = 876;
 
+    /// <summary>The usual width of the frame, which holds <see cref="ContentWidth"/> between its sides.</summary>
+    public const float UsualWidth = 980;
+
     // What a dialog leaves of the canvas's height: its ribbon and close button stand above its frame.
     private const float Headroom = 136;
 
@@ -17,7 +20,7 @@ public sealed class Dialog : Widget
 
     public Dialog(Column body)
     {
-        this.Wide(980).Padded(new Edges(52, 116, 52, 72)).Margined(new Edges(Top: 40));
+        this.Wide(UsualWidth).Padded(new Edges(52, 116, 52, 72)).Margined(new Edges(Top: 40));
         (Background, BlocksPointer) = (Skin.Panel(Tone.Teal), true);
         Body = Add(body.Stretched());
         Ribbon = Add(new Ribbon(Tone.Red).Wide(740).At(Anchor.Top, y: -66));
