@@ -186,21 +186,96 @@ public sealed class StallTagJourneys
     [InlineData(7, 7, "1092x614")]
     public void A_tag_goes_round_another_in_its_way_rather_than_leap(int world, int stage, string window)
     {
-        var size = WindowSize.Parse(window);
-        var setup = new PlayerSetup().InWindow(size);
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.FitWindow(size);
-        player.FrameSeconds = 0.05f;
-        player.Wait(14);
-        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
-        for (var frame = 0; frame < 400; frame++)
-        {
-            player.Step();
-            counts += MarkerCounts.Of(player, stood, null);
-        }
+        var counts = CountMarkers(world, stage, window);
 
         Assert.Equal(0, counts.TagJumped);
         Assert.Equal(0, counts.TagOverTag + counts.OverTag);
+    }
+
+    /// <summary>
+    /// A tag is sized for the room its stall has on the canvas, by one rule at every size and view: one no more than
+    /// 1.6 times as wide as its stall keeps its own size, as on a late stage at 1920x1080; a wider one, as where a short
+    /// window's side columns hold the camera back, shrinks towards that, though never so far that its level reads
+    /// smaller than the stage's least marker text, which already holds the tags of a far view.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 6, 1920, 1080, false, false)]
+    [InlineData(8, 6, 1920, 1080, true, false)]
+    [InlineData(8, 7, 1536, 864, true, false)]
+    [InlineData(1, 5, 540, 960, true, false)]
+    [InlineData(8, 6, 1024, 576, false, true)]
+    [InlineData(8, 7, 819, 480, false, true)]
+    public void A_tag_is_sized_for_the_room_its_stall_has_and_its_level_stays_readable(
+        int world,
+        int stage,
+        int width,
+        int height,
+        bool far,
+        bool shrinks
+    )
+    {
+        var size = new WindowSize(width, height);
+        var setup = new PlayerSetup().InWindow(size);
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.FitWindow(size);
+        if (far)
+        {
+            player.Wheel(-40);
+        }
+
+        player.Wait(2);
+        var canvas = player.Host.Canvas;
+        var stalls = GameplayManager.Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene).ToList();
+        Assert.NotEmpty(stalls);
+        foreach (var stall in stalls)
+        {
+            var (tag, room) = (stall.Tag, 1.6f * stall.WidthOnCanvas(canvas));
+            var whole = tag.Footprint.Width / tag.Scale;
+            var said = $"stall {stall.StallId}: tag {tag.Footprint.Width:0} of {whole:0} by a stall of {room / 1.6f:0}";
+            Assert.True(tag.LeastTextOnCanvas >= canvas.LeastTextSize - 0.05f, said);
+            // A short tag was sized whole, then shortened for its neighbours.
+            Assert.True(
+                tag.IsCompact
+                    || (
+                        whole <= room
+                            ? tag.Scale == 1
+                            : tag.Footprint.Width <= room + 0.5f
+                                || tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f
+                                || tag.Scale <= 0.7f + 1e-4f
+                    ),
+                said
+            );
+        }
+
+        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1));
+    }
+
+    /// <summary>
+    /// A worker's ring is drawn over the tags: where a worker stands under a tag, as on a late stage's crowded pier in a
+    /// small window, the ring rises off the tag over the worker's head, or waits unseen while none leaves it room, and
+    /// most rings still show.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 6, "819x480")]
+    [InlineData(4, 7, "819x480")]
+    [InlineData(4, 4, "819x480")]
+    [InlineData(3, 1, "1024x576")]
+    public void A_workers_ring_never_covers_a_stalls_tag(int world, int stage, string window)
+    {
+        var (rings, shown) = (0, 0);
+        var counts = CountMarkers(
+            world,
+            stage,
+            window,
+            () =>
+            {
+                var working = CarriedPrices.Current.Rings.Where(ring => ring.IsActiveInScene).ToList();
+                (rings, shown) = (rings + working.Count, shown + working.Count(ring => ring.Scale > 0));
+            }
+        );
+
+        Assert.Equal(0, counts.TagUnderRing);
+        Assert.True(rings > 0 && shown >= 0.75f * rings, $"{shown} of {rings} rings shown");
     }
 
     [Theory]
@@ -516,6 +591,27 @@ public sealed class StallTagJourneys
         select $"frame {frame}: the tag of stall {tag.StallId} stands nearer stall {other.StallId}'s place";
 
     // The label's own scale on the canvas, its tag's and its panel's together.
+    // Plays a stage busy in a window, once it has warmed up, for 400 frames of a twentieth of a second, and counts the
+    // frames in which its markers get in each other's way; each frame is looked at too where asked.
+    private static MarkerCounts CountMarkers(int world, int stage, string window, Action? eachFrame = null)
+    {
+        var size = WindowSize.Parse(window);
+        var setup = new PlayerSetup().InWindow(size);
+        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
+        player.FitWindow(size);
+        player.FrameSeconds = 0.05f;
+        player.Wait(14);
+        var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
+        for (var frame = 0; frame < 400; frame++)
+        {
+            player.Step();
+            counts += MarkerCounts.Of(player, stood, null);
+            eachFrame?.Invoke();
+        }
+
+        return counts;
+    }
+
     private static float ScaleOf(Label label) => MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()));
 
     private static void AssertApart(IReadOnlyList<Stall> stalls, string when)

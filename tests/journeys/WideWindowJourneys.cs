@@ -54,11 +54,11 @@ public sealed class WideWindowJourneys
 
     // What keeps a wide window's camera from bringing a market nearer is read from the framing itself: a long market
     // spans the band and is held by its width, one as deep as it is wide by its depth and its figures' height, and a
-    // stall with its counter, whose figures would otherwise be drawn huge, by the nearest a filling camera comes.
+    // stall with its counter, which the camera comes near, by its front guests, drawn whole beside the side columns.
     [Theory]
     [InlineData(1, 7, FramingHold.Width)]
     [InlineData(4, 2, FramingHold.Height)]
-    [InlineData(1, 1, FramingHold.Nearest)]
+    [InlineData(1, 1, FramingHold.Marks)]
     public void A_wide_window_says_what_holds_its_framing_back(int world, int stage, FramingHold held)
     {
         using var player = MarketSpan.Open(world, stage, new WindowSize(2560, 1080));
@@ -143,6 +143,53 @@ public sealed class WideWindowJourneys
         Assert.Empty(opened.Hidden);
         Assert.Empty(reopened.Hidden);
         Assert.Equal(opened.Share, reopened.Share, 0.01f);
+    }
+
+    // A guest drawn with hair and a hat is half as wide again as their body: a small market that a wide window brings
+    // near stands its front guests beside the side columns and the picture's edges, and every guest standing in a
+    // queue or at a counter is seen whole there, clear of the interface, as their models are drawn.
+    [Theory]
+    [InlineData(1, 1, 2560, 1080)]
+    [InlineData(2, 1, 2560, 1080)]
+    [InlineData(6, 1, 2560, 1080)]
+    [InlineData(7, 1, 2560, 1080)]
+    [InlineData(1, 1, 3440, 1440)]
+    [InlineData(2, 1, 3440, 1440)]
+    [InlineData(7, 1, 3440, 1440)]
+    public void Every_guest_standing_in_a_place_is_drawn_whole_in_a_wide_window(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
+        var root = GameplayManager.Instance.StageContainer!.Node;
+        Vector3[] places =
+        [
+            .. from place in root.FindAllBelow<GuestPlace>()
+            where place is WaitingReceiveOrderPoint or ReceiveOrderPoint { IsDrive: false }
+            select place.Node.Position,
+        ];
+        List<Guest> Standing() =>
+            [
+                .. GameplayManager.Instance.CurrentGuests.Where(guest =>
+                    places.Any(place => Vector3.Distance(guest.Node.Position, place) < 0.3f)
+                ),
+            ];
+        player.WaitUntil(() => Standing().Count >= 2);
+
+        var canvas = player.Host.Canvas;
+        var picture = Rect.OfSize(canvas.Size);
+        var cut =
+            from guest in Standing()
+            from view in guest.Node.FindAllBelow<MeshView>()
+            from part in view.Mesh?.Parts.ToArray() ?? []
+            let box = canvas.FromWorld(part, view.Node.WorldMatrix)
+            where !picture.Contains(box) || InputManager.Instance.IsCovered(box)
+            select $"{guest.Node.Name}'s {view.Node.Name} at {box}";
+
+        Assert.Empty(cut);
     }
 
     // A crate comes to be tapped on a stall's machine, on a newcomer's spot or on a counter's near side: a wide window

@@ -335,6 +335,44 @@ public sealed class DeviceStoreFaultTests : IDisposable
         Assert.True(bytesHit > 1 || costless > costly, $"{costless} cost nothing, {costly} cost records.");
     }
 
+    /// <summary>
+    /// A crash may come after any commit, so a tool reads each that the log holds, as a crash right after it leaves the
+    /// store. Where the file has taken in the log already, its pages are later than the log's first commits, whose
+    /// states would be a mixture: only the last is given then.
+    /// </summary>
+    [Fact]
+    public void The_history_of_a_crashed_store_gives_each_commit_in_its_log_as_a_crash_after_it_leaves_it()
+    {
+        var (crash, commits) = Crashed();
+        string TextOf(StoredState state) =>
+            string.Join('|', Keys.Select(key => state.Entries.GetValueOrDefault(key) ?? "-"));
+
+        var history = StoreHistory.Read(crash);
+        Assert.Equal(commits, history.Select(TextOf));
+        Assert.Equal(
+            Enumerable.Range(1, commits.Count).Select(number => (long)number),
+            history.Select(state => state.Commit)
+        );
+        Assert.Equal(history.Skip(3).Select(TextOf), StoreHistory.Read(crash, since: 3).Select(TextOf));
+
+        var log = File.ReadAllBytes($"{DatabaseIn(crash)}-wal");
+        var checkpointed = CopyOf(crash, "checkpointed");
+        using (
+            var database = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={DatabaseIn(checkpointed)};Pooling=False"
+            )
+        )
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            command.ExecuteNonQuery();
+        }
+
+        File.WriteAllBytes($"{DatabaseIn(checkpointed)}-wal", log);
+        Assert.Equal([commits[^1]], StoreHistory.Read(checkpointed).Select(TextOf));
+    }
+
     /// <summary>What a killed process leaves: the log with the session's commits in it, not yet in the database.</summary>
     private (string Folder, List<string> Commits) Crashed()
     {

@@ -22,7 +22,6 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
         14, // cannot open
     ];
 
-    private const int PageSize = 4096;
     private const int InputOutput = 10;
     private const int Full = 13;
 
@@ -591,7 +590,7 @@ public sealed class LocalDeviceStore : IDeviceStore, IDisposable
     {
         try
         {
-            if (WriteAheadLog.Mend($"{path}-wal", PageSize) is { } mended)
+            if (WriteAheadLog.Mend($"{path}-wal", SealedDatabase.PageSize) is { } mended)
             {
                 Log.Warning($"[SaveLoad] The journal of {FileName} was damaged; mended: {mended}.");
             }

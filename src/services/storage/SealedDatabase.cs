@@ -18,7 +18,8 @@ namespace Runtime.Services;
 internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]? image = null, bool isHeld = false)
     : IDisposable
 {
-    private const int PageSize = 4096;
+    /// <summary>The size of every page of the file and of its log.</summary>
+    public const int PageSize = 4096;
 
     // What SQLite says of a file whose structure is damaged, or that is no database at all. A plain error, in a file
     // that only this class writes, is a schema that no longer reads as it was written.

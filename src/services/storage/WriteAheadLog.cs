@@ -114,6 +114,39 @@ internal static class WriteAheadLog
         return string.Join(", ", mended);
     }
 
+    /// <summary>
+    /// Where each commit that SQLite reads from the log ends, oldest first: the length of the log up to and with its
+    /// last page. What follows the last of them, a commit cut short or what an earlier log left, SQLite does not read.
+    /// </summary>
+    public static List<int> CommitEnds(ReadOnlySpan<byte> log, int pageSize)
+    {
+        List<int> ends = [];
+        if (log.Length < HeaderSize || !IsSoundHeader(log, pageSize))
+        {
+            return ends;
+        }
+
+        var header = log[..HeaderSize];
+        var (s0, s1) = (Word(header, 24, true), Word(header, 28, true));
+        var frameSize = FrameHeaderSize + pageSize;
+        for (var at = HeaderSize; at + frameSize <= log.Length; at += frameSize)
+        {
+            var frame = log.Slice(at, frameSize);
+            if (!IsSoundFrame(frame, header, s0, s1))
+            {
+                break;
+            }
+
+            (s0, s1) = FrameChecksum(frame, header, s0, s1);
+            if (Word(frame, 4, true) != 0)
+            {
+                ends.Add(at + frameSize);
+            }
+        }
+
+        return ends;
+    }
+
     private static bool IsSoundHeader(ReadOnlySpan<byte> header, int pageSize)
     {
         var magic = BinaryPrimitives.ReadUInt32BigEndian(header);

@@ -119,6 +119,33 @@ public sealed class DeviceSaveTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A kill may come right after any commit, so a frame's changes go in one: one made before the tick, as a tap makes
+    /// it, and one made late in the frame, as a tween's end or a task makes it, are stored together or not at all.
+    /// </summary>
+    [Fact]
+    public void Changes_made_early_and_late_in_one_frame_reach_the_store_in_one_commit()
+    {
+        var late = _player.Host.Scene.Add(new Node("late change")).Add(new LateChange());
+        _player.Wait(3);
+        _player.Clock.Advance(TimeSpan.FromSeconds(3));
+        _player.Host.Scheduler.Post(_ => Change(77, "Early"), null);
+        late.Next = () => Saves.PlayerResourceOperation.SetResource(MoneyType.Gold, 5000);
+        Saves.Save();
+
+        _player.Host.Step(GameHost.LongestFrame / 10);
+
+        var stored = JsonService.Deserialize<PlayerResourceInventoryData>(Saves.ExportData("player_resource"));
+        Assert.Equal(
+            ("Early", 77, 5000),
+            (
+                JsonService.Deserialize<PlayerAuthData>(Saves.ExportData("player_auth")).PlayerName,
+                (int)stored.GetResource(MoneyType.Gem),
+                (int)stored.GetResource(MoneyType.Gold)
+            )
+        );
+    }
+
     [Fact]
     public void Texts_stored_before_a_restart_still_compare_and_only_changed_records_are_rewritten()
     {
@@ -596,5 +623,21 @@ public sealed class DeviceSaveTests : IDisposable
     {
         Saves.PlayerResourceOperation.SetResource(MoneyType.Gem, gems);
         Saves.PlayerAuthOperation.SetPlayerName(name);
+    }
+
+    /// <summary>Makes a change once, after every frame listener, task and tween of its frame, and asks for the save.</summary>
+    private sealed class LateChange : Component, ILateFrameListener
+    {
+        public Action? Next { get; set; }
+
+        public void OnLateFrame(float seconds)
+        {
+            if (Next is { } change)
+            {
+                Next = null;
+                change();
+                Saves.Save();
+            }
+        }
     }
 }

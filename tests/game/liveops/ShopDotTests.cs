@@ -34,7 +34,7 @@ public sealed class ShopDotTests : IDisposable
 
         Take(product, freeTaken, adsTaken);
 
-        Assert.Equal(isLit, NotificationCheckFactory.FreeShopGift().CheckUpdate());
+        Assert.Equal(isLit, NotificationCheckFactory.ShelfClaimLeft().CheckUpdate());
 
         void Take(NormalProductId id, int free, int ads)
         {

@@ -28,10 +28,6 @@ public readonly record struct MarketSpan(
     // The points along each edge of a floor that are looked at, its corners among them.
     private const int AlongEdge = 4;
 
-    // A guest on foot, across and from feet to head, in units.
-    private const float GuestWidth = 0.8f;
-    private const float GuestHeight = 1.9f;
-
     public static MarketSpan Measure(StageFile stage, WindowSize size, int stallLevel = 50)
     {
         using var player = Open(stage.WorldId, stage.StageId, size, stallLevel);
@@ -91,7 +87,7 @@ public readonly record struct MarketSpan(
         {
             if (place is WaitingReceiveOrderPoint or ReceiveOrderPoint { IsDrive: false })
             {
-                var guest = Standing(canvas, place.Node.Position, new Vector2(GuestWidth, GuestHeight));
+                var guest = Standing(canvas, place.Node.Position, stage.GuestFigure);
                 if (!Rect.OfSize(canvas.Size).Contains(guest) || InputManager.Instance.IsCovered(guest))
                 {
                     hidden.Add($"the guest at {place.Node.Position.OnPlan()} under the interface at {guest.Center:F0}");

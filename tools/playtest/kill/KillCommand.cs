@@ -17,8 +17,9 @@ public sealed class KillCommand : ICommand
             kill [--kills N] [--seed N] [--max-lag SECONDS] [--shots DIR]
               Starts the real game on a stage, driven with xdotool, on a virtual display if there is none; holds a
               stall's level-up button, then taps it now and then, and kills the game with SIGKILL at a random moment,
-              N times (100 unless given). Every restart must load a readable store with no debt and levels that the
-              saved gold paid for, at most --max-lag (3) s behind the kill. --shots keeps a picture of the screen
+              N times (100 unless given). Every restart must load a readable store with no debt, at most --max-lag
+              (3) s behind the kill, and every commit since the kill before, any of which a kill might have kept, must
+              store the levels it raised with the gold that paid for them. --shots keeps a picture of the screen
               before each kill.
             """;
 
@@ -36,6 +37,7 @@ public sealed class KillCommand : ICommand
         var previous = stand.ReadSave();
         var lags = new List<double>();
         var failures = new List<string>();
+        var (commits, gaps) = (0, 0);
         for (var kill = 1; kill <= kills; kill++)
         {
             try
@@ -48,6 +50,20 @@ public sealed class KillCommand : ICommand
                 if (lag > maxLag)
                 {
                     problems.Add($"the save is {lag:0.00} s behind the kill");
+                }
+
+                // Any commit may be the last before a kill, so each is judged, not only the one that this kill left.
+                foreach (var (commit, before, after) in stand.ReadCommits())
+                {
+                    (commits, gaps) = (commits + 1, gaps + (before is null ? 1 : 0));
+                    if (before is not null)
+                    {
+                        problems.AddRange(
+                            after
+                                .ProblemsOfCommit(before, stand.PriceAfter)
+                                .Select(problem => $"commit {commit}: {problem}")
+                        );
+                    }
                 }
 
                 Console.WriteLine(
@@ -86,6 +102,8 @@ public sealed class KillCommand : ICommand
         Console.WriteLine($"median_lag_s: {median:0.00}");
         Console.WriteLine($"worst_lag_s: {worst:0.00}");
         Console.WriteLine($"levels_bought: {previous.Levels.Values.Sum() - stand.FirstLevels}");
+        Console.WriteLine($"commits_judged: {commits - gaps}");
+        Console.WriteLine($"commits_unjudged: {gaps}");
         failures.ForEach(Console.WriteLine);
         return failures.Count == 0;
     }
@@ -118,6 +136,7 @@ internal sealed class KillStand : IDisposable
     // Stays, since records can only be read while a game runs on the thread.
     private Player? _twin;
     private int _shots;
+    private (long Commit, Save? Save) _lastCommit;
 
     public int FirstLevels { get; private set; }
 
@@ -240,28 +259,22 @@ internal sealed class KillStand : IDisposable
     }
 
     /// <summary>Reads a copy of the store as it lies on the disk now, so that the reading cannot tidy it.</summary>
-    public Save ReadSave()
+    public Save ReadSave() => Save.ReadFolder(_folder, _collections);
+
+    /// <summary>
+    /// What the store held after each commit since the last one read so far, each with the state that the commit before
+    /// it left, where that is known: a log emptied into the file in the meantime leaves a gap, given as no state before.
+    /// </summary>
+    public List<(long Commit, Save? Before, Save After)> ReadCommits()
     {
-        var copy = Directory.CreateTempSubdirectory("saltmarket-copy-").FullName;
-        try
+        List<(long, Save?, Save)> commits = [];
+        foreach (var (commit, save) in Save.ReadHistory(_folder, _collections, _lastCommit.Commit))
         {
-            foreach (var path in Directory.GetFiles(_folder, $"{LocalDeviceStore.FileName}*"))
-            {
-                File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
-            }
-
-            using var store = new LocalDeviceStore(copy);
-            if (store.SetAsidePath is not null)
-            {
-                throw new PlaytestException("The store cannot be read.");
-            }
-
-            return Save.Read(store, _collections);
+            commits.Add((commit, commit == _lastCommit.Commit + 1 ? _lastCommit.Save : null, save));
+            _lastCommit = (commit, save);
         }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
+
+        return commits;
     }
 
     public void Dispose()
@@ -337,7 +350,9 @@ internal sealed class KillStand : IDisposable
             Thread.Sleep(ahead);
         }
 
-        FirstLevels = ReadSave().Levels.Values.Sum();
+        var first = ReadSave();
+        FirstLevels = first.Levels.Values.Sum();
+        _lastCommit = (Save.CommitsIn(_folder), first);
     }
 
     private static void CopyFolder(string from, string to)
@@ -510,8 +525,6 @@ internal sealed class KillStand : IDisposable
 public sealed record Save(
     BigInteger Gold,
     Dictionary<int, int> Levels,
-    DateTime GoldSavedAt,
-    DateTime LevelsSavedAt,
     DateTime NewestChange,
     List<string> Debts,
     List<string> Unreadable
@@ -523,20 +536,56 @@ public sealed record Save(
     /// <param name="priceAfter">What the level after a level costs at a stall.</param>
     public IEnumerable<string> ProblemsSince(Save before, Func<int, int, BigInteger> priceAfter)
     {
-        var after = this;
-        if (after.Debts.Count > 0)
+        if (Debts.Count > 0)
         {
-            yield return $"negative balances: {string.Join(", ", after.Debts)}";
+            yield return $"negative balances: {string.Join(", ", Debts)}";
         }
 
-        if (after.Unreadable.Count > 0)
+        if (Unreadable.Count > 0)
         {
-            yield return $"unreadable records: {string.Join(", ", after.Unreadable)}";
+            yield return $"unreadable records: {string.Join(", ", Unreadable)}";
         }
 
-        // Whatever was earned in between, it was not negative: every level saved was paid for with saved gold.
+        foreach (var problem in SpendingSince(before, priceAfter))
+        {
+            yield return problem;
+        }
+
+        if (NewestChange <= before.NewestChange)
+        {
+            yield return "nothing was saved while the game ran";
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with what one commit stored, given the state that the commit before it left. A level is bought and
+    /// paid for in one frame, and a frame reaches the store in one commit, so a commit that raised a level changed the
+    /// gold too, and one that lowered the gold stored what it bought. Other records may be written alone, as opening a
+    /// machine's crate writes the world: that is no fault.
+    /// </summary>
+    public IEnumerable<string> ProblemsOfCommit(Save before, Func<int, int, BigInteger> priceAfter)
+    {
+        foreach (var problem in SpendingSince(before, priceAfter))
+        {
+            yield return problem;
+        }
+
+        var raised = Levels.Where(stall => stall.Value > before.Levels.GetValueOrDefault(stall.Key)).ToList();
+        if (raised.Count > 0 && Gold == before.Gold)
+        {
+            var stalls = string.Join(", ", raised.Select(stall => $"stall {stall.Key} to level {stall.Value}"));
+            yield return $"it raised {stalls} with the gold as it was, {Gold}";
+        }
+    }
+
+    /// <summary>
+    /// Whatever was earned in between, it was not negative: every level stored was paid for with stored gold, and no
+    /// level was lost.
+    /// </summary>
+    private IEnumerable<string> SpendingSince(Save before, Func<int, int, BigInteger> priceAfter)
+    {
         var spent = BigInteger.Zero;
-        foreach (var (stallId, level) in after.Levels)
+        foreach (var (stallId, level) in Levels)
         {
             var old = before.Levels.GetValueOrDefault(stallId);
             if (level < old)
@@ -550,31 +599,69 @@ public sealed record Save(
             }
         }
 
-        if (after.Gold + spent < before.Gold)
+        if (Gold + spent < before.Gold)
         {
-            yield return $"the gold fell from {before.Gold} to {after.Gold}, more than the {spent} that the levels cost";
-        }
-
-        // A level is bought and paid in one frame, so gold saved earlier than the levels lacks their price.
-        if (after.LevelsSavedAt - after.GoldSavedAt > TimeSpan.FromSeconds(0.1))
-        {
-            yield return $"the levels were saved at {after.LevelsSavedAt:HH:mm:ss.fff}, the gold only at {after.GoldSavedAt:HH:mm:ss.fff}";
-        }
-
-        if (after.NewestChange <= before.NewestChange)
-        {
-            yield return "nothing was saved while the game ran";
+            yield return $"the gold fell from {before.Gold} to {Gold}, more than the {spent} that the levels cost";
         }
     }
 
-    public static Save Read(IDeviceStore store, IEnumerable<string> collections)
+    /// <summary>What a restart would find in the data folder now, as a crash or a kill left it; the folder is not touched.</summary>
+    /// <exception cref="PlaytestException">The store cannot be read.</exception>
+    public static Save ReadFolder(string folder, IEnumerable<string> collections)
     {
-        var resource = Record<PlayerResourceInventoryData>(store, "player_resource");
-        var world = Record<PlayerWorldData>(store, "player_world");
-        var general = Record<PlayerGeneralData>(store, "player_general");
+        var copy = Directory.CreateTempSubdirectory("saltmarket-copy-").FullName;
+        try
+        {
+            foreach (var path in Directory.GetFiles(folder, $"{LocalDeviceStore.FileName}*"))
+            {
+                File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));
+            }
+
+            using var store = new LocalDeviceStore(copy);
+            if (store.SetAsidePath is not null)
+            {
+                throw new PlaytestException("The store cannot be read.");
+            }
+
+            return Read(store.Read, collections);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    /// <summary>What the store in the folder held after each of its commits since <paramref name="since"/>, oldest first.</summary>
+    public static List<(long Commit, Save Save)> ReadHistory(string folder, IEnumerable<string> collections, long since)
+    {
+        try
+        {
+            return
+            [
+                .. StoreHistory
+                    .Read(folder, since)
+                    .Select(state => (state.Commit, Read(state.Entries.GetValueOrDefault, collections))),
+            ];
+        }
+        catch (ServiceException failure)
+        {
+            throw new PlaytestException($"The store's commits cannot be read: {failure.Message}");
+        }
+    }
+
+    /// <summary>How many commits have made the store in the folder what it is.</summary>
+    public static long CommitsIn(string folder) => StoreHistory.Read(folder, since: -1, most: 1)[0].Commit;
+
+    public static Save Read(IDeviceStore store, IEnumerable<string> collections) => Read(store.Read, collections);
+
+    private static Save Read(Func<string, string?> read, IEnumerable<string> collections)
+    {
+        var resource = Record<PlayerResourceInventoryData>(read, "player_resource");
+        var world = Record<PlayerWorldData>(read, "player_world");
+        var general = Record<PlayerGeneralData>(read, "player_general");
         List<string> unreadable =
         [
-            .. collections.Where(name => !IsWhole(store.Read(name)) || store.Read($"{name}_unreadable") is not null),
+            .. collections.Where(name => !IsWhole(read(name)) || read($"{name}_unreadable") is not null),
         ];
         List<string> debts =
         [
@@ -585,8 +672,6 @@ public sealed record Save(
         return new Save(
             resource.GetResource(MoneyType.Gold),
             world.Stalls.ToDictionary(stall => stall.Key, stall => stall.Value.Level),
-            resource.SnapshotTime,
-            world.SnapshotTime,
             new[] { resource.SnapshotTime, world.SnapshotTime, general.SnapshotTime }.Max(),
             debts,
             unreadable
@@ -606,9 +691,9 @@ public sealed record Save(
         }
     }
 
-    private static T Record<T>(IDeviceStore store, string collection)
+    private static T Record<T>(Func<string, string?> read, string collection)
         where T : BasePlayerComponent =>
-        store.Read(collection) is { Length: > 0 } text
+        read(collection) is { Length: > 0 } text
             ? JsonService.Deserialize<T>(text)
             : throw new PlaytestException($"The store holds no {collection}.");
 }

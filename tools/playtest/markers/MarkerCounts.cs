@@ -27,6 +27,8 @@ namespace Runtime.Playtest;
 /// <param name="SnoreOver">A dozing worker's snore was drawn over what a bubble shows or over a rising amount.</param>
 /// <param name="Crowded">Of the bubbles waiting, those that wait for room beside their neighbours' rather than for a tag
 /// on its way out: where guests stand closer on the picture than a bubble is tall at its least.</param>
+/// <param name="TagUnderRing">A worker's ring, drawn over the tags, lay over what a stall's tag draws: its star and level,
+/// its bar, its dish or its arrow.</param>
 public readonly record struct MarkerCounts(
     int OverTag,
     int Risen,
@@ -47,7 +49,8 @@ public readonly record struct MarkerCounts(
     int AmountOverAmount,
     int UnderRing,
     int SnoreOver = 0,
-    int Crowded = 0
+    int Crowded = 0,
+    int TagUnderRing = 0
 )
 {
     // Rounding and the last bit of a pose are not a rise.
@@ -78,7 +81,8 @@ public readonly record struct MarkerCounts(
         && BubbleOverBubble * Rare <= frames
         && TagJumped * Rare <= frames
         && Waiting <= MostWaiting * Bubbles
-        && SnoreOver == 0;
+        && SnoreOver == 0
+        && TagUnderRing == 0;
 
     public static MarkerCounts operator +(MarkerCounts a, MarkerCounts b) =>
         new(
@@ -101,7 +105,8 @@ public readonly record struct MarkerCounts(
             a.AmountOverAmount + b.AmountOverAmount,
             a.UnderRing + b.UnderRing,
             a.SnoreOver + b.SnoreOver,
-            a.Crowded + b.Crowded
+            a.Crowded + b.Crowded,
+            a.TagUnderRing + b.TagUnderRing
         );
 
     /// <summary>
@@ -136,7 +141,7 @@ public readonly record struct MarkerCounts(
             .Select(ui => (Ui: ui, At: canvas.FromWorld(ui.FindAbove<WorldPanel>()!.Position)))
             .ToList();
         var rings = CarriedPrices
-            .Current.Rings.Where(ring => ring.IsActiveInScene)
+            .Current.Rings.Where(ring => ring.IsActiveInScene && ring.Scale > 0)
             .Select(ring => ring.Bounds)
             .ToList();
         var rising = player
@@ -267,6 +272,14 @@ public readonly record struct MarkerCounts(
             }
         }
 
+        foreach (var tag in tags)
+        {
+            foreach (var ring in rings.Where(ring => !ring.Intersect(tag.Drawn).IsEmpty))
+            {
+                found.TagUnderRing = found.See("tag-under-ring", tag.Drawn, ring);
+            }
+        }
+
         for (var first = 0; first < tags.Count; first++)
         {
             for (var second = first + 1; second < tags.Count; second++)
@@ -370,7 +383,7 @@ public readonly record struct MarkerCounts(
         + $"drawn for want of "
         + $"room {Withdrawn} of {Amounts}; bubbles waiting to spring up {Waiting} of {Bubbles}"
         + $" (for room beside a neighbour's {Crowded})"
-        + $"; snore over a bubble or an amount {SnoreOver}";
+        + $"; snore over a bubble or an amount {SnoreOver}; tag under a ring {TagUnderRing}";
 
     // The box with the bubble's content, without its tail.
     private static Rect Skin(Widget bubble) =>
@@ -394,6 +407,7 @@ public readonly record struct MarkerCounts(
         public bool AmountOverAmount { get; set; }
         public bool UnderRing { get; set; }
         public bool SnoreOver { get; set; }
+        public bool TagUnderRing { get; set; }
         public int Bubbles { get; init; }
         public int Waiting { get; init; }
         public int Crowded { get; init; }
@@ -421,7 +435,8 @@ public readonly record struct MarkerCounts(
                 AmountOverAmount ? 1 : 0,
                 UnderRing ? 1 : 0,
                 SnoreOver ? 1 : 0,
-                Crowded
+                Crowded,
+                TagUnderRing ? 1 : 0
             );
 
         /// <summary>Tells the way once a frame; answers true, as the way is seen.</summary>

@@ -5,7 +5,7 @@ namespace Runtime.Playtest;
 /// <summary>
 /// Plays every stage for a while at each size and counts the frames in which the markers over the stage get in each
 /// other's way: a guest's bubble over a stall's tag, a bubble risen off its guest, an amount rising from a payment over
-/// a bubble, two tags over each other, and a tag that reads as another stall's or leaps.
+/// a bubble, a worker's ring over a tag, two tags over each other, and a tag that reads as another stall's or leaps.
 /// </summary>
 public sealed class MarkersCommand : ICommand
 {
@@ -25,14 +25,14 @@ public sealed class MarkersCommand : ICommand
               over a stall's tag or over another guest's bubble, with a bubble risen off its guest (and risen so far
               that it stands nearer another guest's head than its own), with an amount rising from a payment over or
               behind a bubble, over a tag or a worker's ring, or over another amount (one rising too, a tip or a
-              price), with a tip or a price under a worker's ring, with two tags over each other, with a tag moved so far that it stands nearer another stall's
+              price), with a tip or a price under a worker's ring, with a worker's ring over a stall's tag, with two tags over each other, with a tag moved so far that it stands nearer another stall's
               place than its own, and with a tag that leapt from where it stood the frame before while its stall
               stood still; it tells how many bubbles waited to spring up, for a tag on its way or for room beside
               their neighbours'. Each stage's line starts with the view that it is framed from.
               --zoomed-out plays each at the farthest view. --save plays the stages one at a time and draws, for
               each stage and each way, the first frame that shows it, with the two boxes that met outlined. Fails on
-              a bubble over a tag, an amount over a bubble, a tag, a ring or another amount, a tip or a price under a
-              ring, two tags over each other and a tag nearer another stall; on a bubble over another's or a tag that
+              a bubble over a tag, an amount over a bubble, a tag, a ring or another amount, a tip, a price or a tag
+              under a ring, two tags over each other and a tag nearer another stall; on a bubble over another's or a tag that
               leapt in more than one frame in 50, on more than a quarter of the bubbles waiting, and on a dozing
               worker's snore drawn over a bubble or an amount.
             """;

@@ -35,10 +35,11 @@ public static class StageFraming
     private const float FillFrom = 1.8f;
     private const float FillAt = 2.2f;
 
-    // How near a filling camera may come: the stalls of a small market are drawn large, not huge, and its guests,
-    // drawn wider than the figures that the camera keeps in view, stand clear of the side columns and the picture's
-    // edges. Stalls are of one size on every stage, so this is a distance, not a share of the stage's own.
-    private const float NearestFill = 0.5f * InputManager.MinZoom;
+    // How near a filling camera may come: the stalls of a small market are drawn large, not huge. Nearer than its
+    // width and depth allow, what holds a small market back is its front guests, whose marks, as wide as they are
+    // drawn, stand the camera back until they are whole in the picture and clear of the side columns. Stalls are of
+    // one size on every stage, so this is a distance, not a share of the stage's own.
+    private const float NearestFill = 0.4f * InputManager.MinZoom;
 
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of

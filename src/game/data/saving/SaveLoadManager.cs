@@ -2,7 +2,8 @@ namespace Runtime.DataPlayer;
 
 /// <summary>
 /// Owns the player's records and the operations over them. A feature changes a record through its operation and then
-/// calls <see cref="Save"/>, which is cheap: the tick writes what changed, at most every two seconds.
+/// calls <see cref="Save"/>, which is cheap: what changed is written as a frame ends, at most every two seconds, all of
+/// it in one commit, so that the store always holds the game as some frame left it.
 /// </summary>
 public sealed partial class SaveLoadManager : IUpdateTime
 {
@@ -11,6 +12,7 @@ public sealed partial class SaveLoadManager : IUpdateTime
 
     private readonly SaveLoadService<PlayerAuthData> _authService = new("player_auth");
     private readonly SaveLoadService<PlayerGeneralData> _generalService = new("player_general");
+    private readonly GameHost _host = GameHost.Current;
     private readonly IDeviceStore _store = GameHost.Current.Get<IDeviceStore>();
     private readonly List<IDisposable> _subscriptions = [];
     private readonly SaveLoadService[] _services;
@@ -65,7 +67,11 @@ public sealed partial class SaveLoadManager : IUpdateTime
     public void Initialize()
     {
         TimeManager.Instance.RegisterUpdateTime(this);
-        GameHost.Current.GetOrCreateInScene<SaveOnLeave>();
+
+        // Not in the tick: whatever the frame does after it, in a tween, a task or a late update, would reach the store
+        // a commit later than what it did before, and a crash between the two would keep half of the frame.
+        _host.StepEnded += FlushAtFrameEnd;
+        _host.GetOrCreateInScene<SaveOnLeave>();
         WorldMessenger.Subscribe<StartStageMessage>(_ => UnlockFeatures()).AddTo(_subscriptions);
         WorldMessenger.Subscribe<UpdatedStallLevelMessage>(_ => UnlockFeatures()).AddTo(_subscriptions);
     }
@@ -74,6 +80,7 @@ public sealed partial class SaveLoadManager : IUpdateTime
     public void DeInitialize()
     {
         _subscriptions.DisposeAll();
+        _host.StepEnded -= FlushAtFrameEnd;
         Save(forceSave: true);
     }
 
@@ -116,10 +123,13 @@ public sealed partial class SaveLoadManager : IUpdateTime
 
     public void SaveGeneralOnly() => _generalService.IsNeedSave = true;
 
-    /// <summary>Writes by the wall clock: a frame counts for the game as at most a third of a second, but not here.</summary>
+    /// <summary>
+    /// Times the frames by the wall clock, for the writes: a frame counts for the game as at most a third of a second,
+    /// but not here. Looks at the disk's room besides.
+    /// </summary>
     public void UpdateTime(float deltaTime)
     {
-        var now = GameHost.Current.Clock.GetUtcNow();
+        var now = _host.Clock.GetUtcNow();
         if (_lastTick != default)
         {
             var frame = (now - _lastTick).Duration();
@@ -127,16 +137,13 @@ public sealed partial class SaveLoadManager : IUpdateTime
         }
 
         _lastTick = now;
-        if (IsPlayerLoaded)
+        if (CanWrite)
         {
-            Flush();
-            if (CanWrite)
-            {
-                _device.WatchRoom();
-            }
+            _device.WatchRoom();
         }
     }
 
+    /// <summary>Writes the marked records that changed, if a write is due.</summary>
     public void Flush()
     {
         if (CanWrite && _device.IsDue(_lastFrame))
@@ -153,6 +160,19 @@ public sealed partial class SaveLoadManager : IUpdateTime
     {
         Save(forceSave: true);
         _store.Write(collectionName, text);
+    }
+
+    // As the tick would, a failure is logged and the frame goes on; the write stays waiting for the next.
+    private void FlushAtFrameEnd()
+    {
+        try
+        {
+            Flush();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
     }
 
     private async Task<bool> SaveToCloud()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runtime.Gameplay;
 
 // What the camera keeps clear of the interface over the stage.
@@ -9,8 +11,8 @@ public sealed partial class StageContainer
     private static readonly Vector2 OrderBubble = new(200, 126);
     private static readonly Vector2 CarBubble = new(380, 126);
 
-    // A guest on foot, across and from feet to head, in units: one in a full queue is seen as much as one served.
-    private static readonly Vector2 Guest = new(0.8f, HeadTop);
+    // Parts lower than this are a guest's shadow on the ground, not the figure.
+    private const float FlatHeight = 0.05f;
 
     // A tag draws its star, its arrow and its icons a little past its own box.
     private const float TagReach = 16;
@@ -20,6 +22,14 @@ public sealed partial class StageContainer
     private readonly List<GuestVehicle> _markedVehicles = [];
     private readonly List<Vector3> _markedSeats = [];
     private readonly List<Stall> _markedStalls = [];
+    private Vector2? _guestFigure;
+
+    /// <summary>
+    /// The box round a guest on foot as drawn, across and from feet to head, in units: that of the widest and tallest
+    /// of the looks that walk to this stage's places, hair, hats and all, at rest. One in a full queue is seen as much
+    /// as one served.
+    /// </summary>
+    public Vector2 GuestFigure => _guestFigure ??= MeasureGuests();
 
     /// <summary>
     /// The bubbles over every place where guests order, bought or not, the guests who stand there and in every place of
@@ -40,7 +50,7 @@ public sealed partial class StageContainer
 
             if (place is WaitingReceiveOrderPoint || place is ReceiveOrderPoint && !isCar)
             {
-                marks.Add(StageMark.Standing(place.Node.Position, Guest));
+                marks.Add(StageMark.Standing(place.Node.Position, GuestFigure));
             }
         }
 
@@ -79,6 +89,56 @@ public sealed partial class StageContainer
 
     /// <summary>The least share of its own size that a guest's bubble drawn at that scale shrinks to.</summary>
     public float LeastBubbleShare(float scale) => BubbleRoom.LeastShareOf(GuestUI.CountSize * scale);
+
+    // Any guest may come as a VIP, whose look is the VIP's own.
+    private Vector2 MeasureGuests()
+    {
+        var figure = Drawn(PrefabKeys.VipGuest);
+        foreach (var start in Node.FindAllBelow<GuestMoveStartPoint>(includeInactive: true))
+        {
+            foreach (var template in start.PrefabNames.Append(start.GuestCommonName))
+            {
+                figure = template is null ? figure : Vector2.Max(figure, Drawn(template));
+            }
+        }
+
+        return figure;
+    }
+
+    /// <summary>
+    /// The box round a guest's look standing at rest: across, twice the farthest that its parts reach to either side of
+    /// the line through its feet, a hat's brim or the hair over the ears; up, the top of its hair or hat. A look that
+    /// mixes heads and bodies is measured with all of them, so the box holds the widest that it may wear. Its width is taken
+    /// side to side, as the camera sees most guests: a round brim reaches as far to the front, and what reaches farther
+    /// that way, skis or a rod, lies low or thin.
+    /// </summary>
+    public static Vector2 Drawn(string template) =>
+        AssetCatalog
+            .Current.Cached(
+                $"drawn guest {template}",
+                () =>
+                {
+                    var model = StageArt.CreateFor(template);
+                    var (reach, top) = (0f, 0f);
+                    foreach (var view in model.FindAllBelow<MeshView>(includeInactive: true))
+                    {
+                        var place = Animator.RestWorldMatrix(view.Node, model);
+                        foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
+                        {
+                            if (part.Transformed(place) is not { Size.Y: >= FlatHeight } box)
+                            {
+                                continue;
+                            }
+
+                            var across = MathF.Max(-box.Min.X, box.Max.X);
+                            (reach, top) = (MathF.Max(reach, across), MathF.Max(top, box.Max.Y));
+                        }
+                    }
+
+                    return new StrongBox<Vector2>(new Vector2(2 * reach, top));
+                }
+            )
+            .Value;
 
     private static StageMark Bubble(Vector3 feet, Vector2 size) =>
         new(feet + Vector3.UnitY * HeadTop, size, new Vector2(0.5f, 1));

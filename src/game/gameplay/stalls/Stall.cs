@@ -37,6 +37,21 @@ public sealed class Stall : Component, IClickable, IStagePart
     public StallConfigItem ConfigData { get; private set; } = new();
     public StallUI UI { get; private set; } = null!;
     public StallTag Tag { get; private set; } = null!;
+
+    /// <summary>How wide the stall is drawn across the canvas: the box it stands in, corner to corner.</summary>
+    public float WidthOnCanvas(Canvas canvas)
+    {
+        var (half, least, most) = (_collider.Size / 2, float.PositiveInfinity, float.NegativeInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner >> 1 & 2) - 1);
+            var x = canvas.FromWorld(Node.ToWorld(_collider.Center + half * sign)).X;
+            (least, most) = (MathF.Min(least, x), MathF.Max(most, x));
+        }
+
+        return most - least;
+    }
+
     public IReadOnlyList<StallMachine> Machines => _machines;
     public FoodType FoodType => ConfigData.FoodType;
 

@@ -22,6 +22,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
     private const float Crowded = 0.8f;
 
+    // A tag stands wider than its stall by this much at most before it shrinks, and shrinks to this share of its own
+    // size at most, where its level stays readable.
+    private const float MostOfStall = 1.6f;
+    private const float LeastTagShare = 0.7f;
+
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
 
@@ -43,6 +48,12 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // Where a tip or a price finds no place within its reach, as between a tag, bubbles and a worker's ring in a small
     // window, it goes this many times as far rather than lie under the ring.
     private const float FartherReach = 1.5f;
+
+    // How far a worker's ring may stand from its place over the worker's head, in its own heights, and still be read as
+    // that worker's: up above the head rather than down over the worker.
+    private const float RingRise = 2;
+    private const float RingAside = 0.75f;
+    private const float RingDip = 0.25f;
 
     // A bubble matters less than the bars and the tags: a tag that finds no place clear of it moves it instead. A tip
     // or a price steps aside for the workers' rings and the amounts rising, which matter between, in that order; an
@@ -84,6 +95,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // The tips and prices asked for this frame, and their ways, each so many of one array.
     private readonly List<Widget> _lying = [];
+    private readonly List<Widget> _rings = [];
     private PieceWay[] _lyingWays = [];
 
     // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
@@ -99,6 +111,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
     // Where the bubbles and the tips and prices start among the marks asked for.
     private int _firstBubble;
+    private int _firstRing;
     private int _firstAmount;
 
     public StallTagLayout()
@@ -229,13 +242,21 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             layout.Add(piece with { Drawn = drawn, Flags = flags });
         }
 
-        // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it.
+        // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it. It keeps
+        // off the tags in turn, over its worker's head, rising first, and waits unseen where none leaves it room.
+        _firstRing = layout.Count;
+        _rings.Clear();
         foreach (var ring in CarriedPrices.Current.Rings)
         {
             if (ring.IsActiveInScene)
             {
-                var rules = AtRest with { Reach = default };
-                layout.Add(new Piece(ring, Kind.Ring, ring.Bounds, RingWeight, rules, Flags: PieceFlags.None));
+                (ring.Offset, ring.Scale) = (Vector2.Zero, 1);
+                var (box, height) = (ring.Bounds, ring.Bounds.Height);
+                var reach = new Edges(RingAside * height, RingRise * height, RingAside * height, RingDip * height);
+                var rules = AtRest with { Reach = reach };
+                var piece = new Piece(ring, Kind.Ring, box, RingWeight, rules, Sees: Kind.Tag, Fate: Fate.Waits);
+                layout.Add(piece);
+                _rings.Add(ring);
             }
         }
 
@@ -260,10 +281,36 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         PanelRoom.See(layout);
         layout.Place(Rect.OfSize(Canvas.Current.Size), seconds);
+        for (var i = 0; i < _rings.Count; i++)
+        {
+            var answer = layout[_firstRing + i];
+            Shift(_rings[i], answer.Box.Min - _rings[i].Bounds.Min);
+            _rings[i].Scale = answer.Fate == Fate.Waits || MeetsGlidingTag(layout, answer.Box) ? 0 : 1;
+        }
+
         for (var i = 0; i < _lying.Count; i++)
         {
             Shift(_lying[i], layout[_firstAmount + i].Box.Min - _lying[i].Bounds.Min);
         }
+    }
+
+    // Whether a box meets a tag where it is drawn on its way to its place, which the pass knows only as the place: a
+    // ring there waits unseen until the tag has gone by.
+    private bool MeetsGlidingTag(SceneLayout layout, Rect box)
+    {
+        foreach (var tag in CollectionsMarshal.AsSpan(_order))
+        {
+            if (
+                layout[_slots[tag].Mark] is var answer
+                && answer.Drawn != answer.Box
+                && !answer.Drawn.Intersect(box).IsEmpty
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
@@ -283,6 +330,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale, tag.IsCompact) = (Vector2.Zero, 1, false);
+                SizeToStall(tag, stalls[i].WidthOnCanvas(Canvas.Current));
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 Array.Resize(ref _anchors, Math.Max(_anchors.Length, _order.Count + 1));
@@ -317,6 +365,25 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             _bubbles.Add(new Bubble(bubble, home, whole, head, bubble.Bounds));
             _shifts.Add(Vector2.Zero);
         }
+    }
+
+    /// <summary>
+    /// Sizes a tag for the room its stall has on the canvas, by one rule at every window size and view: a tag no wider
+    /// than <see cref="MostOfStall"/> times its stall keeps its own size; a wider one shrinks to that, though no further
+    /// than its level stays as large as the stage's least marker text and no smaller than <see cref="LeastTagShare"/>.
+    /// So a market drawn small, as in a short window whose side columns hold the camera back or a far view, keeps more of
+    /// its machines in sight under its tags, and one drawn large keeps its tags as they are.
+    /// </summary>
+    private static void SizeToStall(StallTag tag, float stallWidth)
+    {
+        var (room, width, text) = (MostOfStall * stallWidth, tag.Footprint.Width, tag.LeastTextOnCanvas);
+        if (!(room > 0) || !(width > room))
+        {
+            return;
+        }
+
+        var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
+        tag.Scale = Scalar.Clamp(room / width, MathF.Max(least, LeastTagShare), 1);
     }
 
     /// <summary>

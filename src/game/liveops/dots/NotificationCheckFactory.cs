@@ -96,7 +96,7 @@ public static partial class NotificationCheckFactory
     /// ad, as in <see cref="CanNormalBoughtFree"/>, but over the rows that a shelf shows. The table also holds the day's
     /// gems, which the gem gift hands out rather than a row, so that a dot for that row could never be put out.
     /// </summary>
-    public static NotificationCheck FreeShopGift() =>
+    public static NotificationCheck ShelfClaimLeft() =>
         new(
             () => Tables.Load<ShopNormalConfig>().Items.Any(row => IsOnShelf(row) && HasClaimLeft(row)),
             On.ShopPurchase,

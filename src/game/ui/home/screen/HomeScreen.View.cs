@@ -236,8 +236,8 @@ public sealed partial class HomeScreen
             .Padded(new Edges(Bottom: 22));
 
     /// <summary>
-    /// The shop's dot is for its free gifts. The ads it offers are there all day, and a dot for them would never go
-    /// after a visit; inside, the cards that offer an ad keep their own dots.
+    /// The shop's dot is for what it still gives without paying today: its free gifts, and a shelf's boxes and tickets
+    /// that can be had free or for an ad; inside, the cards that offer an ad keep their own dots.
     /// </summary>
     private HudButton BuildShopButton()
     {
@@ -247,7 +247,7 @@ public sealed partial class HomeScreen
                 button.Dot,
                 NotificationCheckFactory.Create(CanClaimFreeShopGachaInDay)!,
                 NotificationCheckFactory.Create(CanClaimFreeShopGemInDay)!,
-                NotificationCheckFactory.FreeShopGift()
+                NotificationCheckFactory.ShelfClaimLeft()
             )
         );
     }
