@@ -44,13 +44,22 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     /// </summary>
     public bool CanPoint => IsPointable && TutorialManager.Instance.Lead.Lets(this);
 
+    // How much smaller than it was drawn at its fullest a target may be drawn as it changes size, as a pulse or a
+    // spring's overshoot settling; one that shrinks further is on its way out.
+    private const float LeastShare = 0.75f;
+
+    // The target's size as drawn in the last frame looked at, and at its fullest since it last grew or held its size.
+    private (long Frame, Vector2 Size, Vector2 Fullest) _drawn;
+
     /// <summary>
-    /// A hand never points at what a tap would not reach, nor at what is too small for a finger, as a card that shrinks
-    /// away once it is used.
+    /// A hand never points at what a tap would not reach, nor at what is too small for a finger, nor at what shrinks
+    /// away, as a card that is used or whose time is up: its button is still there for a few frames, but a tap on it
+    /// does nothing.
     /// </summary>
     internal bool IsPointable =>
         Target is not Button { IsInteractable: false }
         && MathF.Min(Target.Bounds.Width, Target.Bounds.Height) > 2 * HandGuide.TapMargin
+        && !IsShrinkingAway()
         && When?.Invoke() != false
         && Rect.OfSize(Canvas.Current.Size).Contains(Target.Center)
         && IsAt(Target.Center);
@@ -89,6 +98,24 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     }
 
     private static HandLead Lead => TutorialManager.Instance.Lead;
+
+    /// <summary>
+    /// Whether the target is drawn well smaller than at its fullest since it last grew or held its size: a card
+    /// springing in grows, a pulse comes back to its size, and one on its way out shrinks on until it is gone.
+    /// </summary>
+    private bool IsShrinkingAway()
+    {
+        var (frame, size) = (FrameTime.Current.FrameNumber, Target.Bounds.Size);
+        if (frame != _drawn.Frame)
+        {
+            // A target not looked at in the frame before, as one just shown, is taken as it is drawn now.
+            var isGrowing = frame != _drawn.Frame + 1 || size.X >= _drawn.Size.X && size.Y >= _drawn.Size.Y;
+            var fullest = isGrowing ? size : Vector2.Max(size, _drawn.Fullest);
+            _drawn = (frame, size, fullest);
+        }
+
+        return size.X < LeastShare * _drawn.Fullest.X || size.Y < LeastShare * _drawn.Fullest.Y;
+    }
 
     private bool IsAt(Vector2 point) => Canvas.Current.WidgetAt(point)?.IsWithin(Target) == true;
 
