@@ -63,6 +63,7 @@ public sealed class GuideResizeJourneys
     [Theory]
     [InlineData("tutorial-pick_hat", "954x1696", "1024x576,1366x768")]
     [InlineData("tutorial-step-tap_stall", "450x1000", "1680x1050,2000x800")]
+    [InlineData("tutorial-unlock_vault", "540x960", "800x600,540x960")]
     public void After_resizes_the_guide_stands_where_a_fresh_open_at_the_last_size_puts_it(
         string shot,
         string from,

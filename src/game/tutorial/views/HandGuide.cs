@@ -138,11 +138,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private bool PointFor(TutorialOverlay overlay, TutorialHand? hand, bool mayWait)
     {
         var hole = overlay.Target is not null ? overlay.HoleBounds : hand?.Target.Bounds ?? default;
-        var bounds = overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole;
-        if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen)
-        {
-            bounds = seen;
-        }
+        var bounds = Seen(overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole);
 
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
         // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
@@ -169,6 +165,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         return true;
     }
+
+    /// <summary>What is seen of a box that reaches past the window.</summary>
+    private Rect Seen(Rect bounds) =>
+        bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen ? seen : bounds;
 
     /// <summary>
     /// What a hand's room holds, as one number, that a waiting hand is tried again once it changes: the canvas's
@@ -287,6 +287,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
         // row, and the glove reaches down into it.
         var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
+        // The room's height follows the glove, and the window's rows follow the room: the glove there points at the hole
+        // as it stands before it draws back from the texts about the target, for a text that the frame grazes in one
+        // frame and clears in the next would otherwise move the glove, the room, the target and the text again, and
+        // the focus would never settle, or settle where it was left by an older shape of the window.
+        if (room is not null)
+        {
+            bounds = Seen(Rect.Around(_tutorial.Overlay.PointedBounds.Center, _tutorial.Overlay.TargetBounds.Size));
+        }
+
         // A new target or scene is placed afresh; where only the glove's rest has moved, from where it rests.
         var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
         _landed = placedFor == _placedFor ? _landed : null;

@@ -46,6 +46,14 @@ public sealed partial class TutorialOverlay : Widget, ILateFrameListener
     /// <summary>Where the hole stands once it has closed in on its target, its frame whole on the screen.</summary>
     public Rect HoleBounds { get; private set; }
 
+    /// <summary>
+    /// Where the hole stands on the screen before it draws back from the texts about its target: what the glove points
+    /// at. A text a hair nearer or further can draw the hole's side all the way back to the target, and what rests on
+    /// the target must not follow that, or a glove whose words open room in the window would move the target and the
+    /// texts again, and never settle.
+    /// </summary>
+    public Rect PointedBounds => AimedBounds.Intersect(OnScreen);
+
     /// <summary>Lifts an element of the interface above the dark.</summary>
     public void FocusOnTarget(Widget element, FocusStyle style)
     {
