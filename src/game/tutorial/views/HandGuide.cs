@@ -6,8 +6,8 @@ namespace Runtime.Tutorial;
 /// The one glove and the one speech bubble on screen. They go to the focus if there is one, else to the most pressing
 /// <see cref="TutorialHand"/> whose target can be tapped, so the player is never pointed two ways at once. Where they
 /// stand is found once for each scene and kept while it holds: each way the glove may point brings the places its
-/// words may take, and <see cref="Placement.Best"/> ranks them all against one list of what must stay in sight
-/// (<see cref="CollectSights"/>).
+/// words may take, and the scene's layout (<see cref="SceneLayout.PlaceAfter"/>) ranks them all against one list of
+/// what must stay in sight (<see cref="CollectSights"/>).
 /// </summary>
 public sealed partial class HandGuide : Widget, ILateFrameListener
 {
@@ -387,7 +387,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             AddWidth(bounds, hole, style, textSide, pose, withWords, i);
         }
 
-        var (chosen, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
+        var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
+        var chosen = placed.Way;
         var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(isFocused) : pose, Width: 0);
         (pose, _size) = (way.Pose, _sizes[way.Width]);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
@@ -405,8 +406,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         for (var i = 0; i < measured; i++)
         {
             var at = Swollen(BubbleRect(BesideHole(hole, textSide, style), _sizes[i]));
-            ReadOnlySpan<PlaceWay> anywhere = [new PlaceWay(at, Rooms([WordsRoom]), new PlacementRules(), Own: cover)];
-            if (Placement.Best(anywhere, CollectionsMarshal.AsSpan(_sights)) is (>= 0, var clear))
+            ReadOnlySpan<PieceWay> anywhere = [Way(at, Rooms([WordsRoom]), new PlacementRules(), own: cover)];
+            if (PlaceWords(anywhere) is { Way: >= 0 } clear)
             {
                 (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
                 return ((pose, clear.Box.Center), true);
@@ -414,8 +415,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var wish = BubbleRect(BesideHole(hole, textSide, style), _size);
-        ReadOnlySpan<Rect> glove = cover is { } box ? [box] : [];
-        var off = Placement.Nearest(wish, Rect.OfSize(Size).Inset(ScreenMargin), glove, new() { Gap = EdgeTouch });
+        var off = PlaceOff(wish, cover);
         return ((pose, off.IsClear ? off.Box.Center : wish.Center), true);
     }
 
@@ -520,8 +520,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             ClearWays();
             AddNoteWays(null, StageWeight);
-            var (_, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
-            var words = float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN);
+            var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
+            var words = placed.Way >= 0 ? placed.Box.Center : new(float.NaN);
             _placed = (new Pose(PositionType.No, 1, default), words);
         }
 
