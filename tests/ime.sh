@@ -51,6 +51,9 @@ use_anthy() {
 eventually use_anthy || fail "ibus did not take Anthy."
 xim_ready() { xprop -root XIM_SERVERS 2>/dev/null | grep -q ibus; }
 eventually xim_ready || fail "ibus offers no input method to X clients."
+# The panel draws the list of candidates; it starts beside the daemon, on a busy machine some seconds after it.
+panel_ready() { pgrep -f ibus-ui-gtk3 >/dev/null; }
+eventually panel_ready || fail "ibus started no panel to show its candidates."
 openbox --sm-disable >/dev/null 2>&1 &
 
 "${game[@]}" --data-dir "$work/data" --size 405x720 >"$work/log" 2>&1 &
@@ -180,7 +183,20 @@ candidates() {
   eval "$(xdotool getwindowgeometry --shell "$list")"
   echo "$X $Y"
 }
-eventually candidates >/dev/null || fail "The list of candidates never opened."
+# On a busy machine a space can reach the engine while the panel that draws the list is still busy with the last one;
+# a player who sees no list presses space again, and so does this, at most three times more, each a candidate on.
+listed() {
+  local tries
+  for tries in 1 2 3 4; do
+    within 15 candidates >/dev/null && return 0
+    ((tries < 4)) || break
+    echo "No list of candidates 15 s after a space: another space."
+    xdotool key space
+  done
+  return 1
+}
+listed || fail "The list of candidates never opened (engine $(ibus engine 2>/dev/null), panel $(pgrep -f ibus-ui-gtk3 |
+  head -1 || echo none), its windows: $(xdotool search --class ibus-ui-gtk3 2>/dev/null | tr '\n' ' '))."
 read -r list_x list_y <<<"$(candidates)"
 eval "$(xdotool getwindowgeometry --shell "$window" | sed 's/^/WINDOW_/')"
 field_x=$((WINDOW_X + 202)) field_y=$((WINDOW_Y + 353))

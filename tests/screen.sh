@@ -1,14 +1,18 @@
 # Sourced by the window's checks: waits and looks at the game's window, "$window", as a player would, and clicks and
 # types in it. Each caller has its own fail.
 
-# eventually COMMAND...: the command succeeds within a minute.
-eventually() {
-  local deadline=$((SECONDS + 60))
+# within SECONDS COMMAND...: the command succeeds within that many seconds.
+within() {
+  local deadline=$((SECONDS + $1))
+  shift
   until "$@"; do
     ((SECONDS < deadline)) || return 1
     sleep 0.1
   done
 }
+
+# eventually COMMAND...: the command succeeds within a minute.
+eventually() { within 60 "$@"; }
 
 # Every step waits for what the window shows, never for a time: a busy machine may take seconds over a frame.
 

@@ -60,10 +60,15 @@ public sealed class GuideRoom : Widget
         var bounds = list.Bounds;
         var free = MathF.Min(_listMostHeight, bounds.Height + MathF.Max(0, dialog.MaxSize.Y - dialog.Size.Y));
         var end = bounds.Min.Y + free - list.Padding.Bottom;
+
+        // The rows as they stand with the list at its start, however far it is scrolled: the list keeps what was across
+        // its middle in sight as its height changes, so an end found among the rows where they are scrolled to would
+        // move them, and they the end, back and forth for as long as the room is open.
+        var scrolled = Vector2.TransformNormal(list.Content.Offset, list.ToCanvas);
         var (lastWhole, isCut) = (float.NaN, false);
         foreach (var child in list.Content.Children)
         {
-            if (child is Widget { IsActive: true } cell && cell.Bounds is { IsEmpty: false } row)
+            if (child is Widget { IsActive: true } cell && cell.Bounds.Moved(-scrolled) is { IsEmpty: false } row)
             {
                 isCut |= row.Min.Y < end && row.Max.Y > end;
                 if (row.Max.Y <= end && !(lastWhole >= row.Max.Y))
