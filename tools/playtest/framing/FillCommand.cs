@@ -16,8 +16,8 @@ public sealed class FillCommand : ICommand
             fill [--only GLOB] [--size WxH,...] [--least SHARE]
               Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
               that its market spans, with the share that its floors span, what keeps the camera from coming nearer
-              (its width, its depth and figures' height, the nearest distance, a marker) and what of it the interface
-              hides (and at
+              (its width, its depth and figures' height, the nearest distance, a marker), what of it the interface
+              hides and which stalls' boxes meet a button (and at
               the end the least and median of each). Fails on a stage whose market spans less
               than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
               side columns or the dock, and on a size that keeps bars beside the game.
@@ -65,6 +65,11 @@ public sealed class FillCommand : ICommand
                                 ? ""
                                 : $"; floors under the side columns at {span.FloorsCovered} of {span.FloorPoints} points"
                         )
+                        + (
+                            span.StallsBehind is [_, ..] behind
+                                ? $"; stalls behind a button: {string.Join(", ", behind)}"
+                                : ""
+                        )
                         + (span.Hidden.Count == 0 ? "" : $"; hidden: {string.Join(", ", span.Hidden)}")
                 );
             }
@@ -72,7 +77,8 @@ public sealed class FillCommand : ICommand
             Console.WriteLine(
                 $"{size}: least {spans.Min(span => span.Share):P0}, median {Median(spans, span => span.Share):P0}; "
                     + $"floors least {spans.Min(span => span.Ground):P0}, median {Median(spans, span => span.Ground):P0}; "
-                    + $"floors under the side columns on {spans.Count(span => span.FloorsCovered > 0)} stages"
+                    + $"floors under the side columns on {spans.Count(span => span.FloorsCovered > 0)} stages; "
+                    + $"a stall behind a button on {spans.Count(span => span.StallsBehind is [_, ..])}"
             );
         }
 

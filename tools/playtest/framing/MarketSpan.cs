@@ -8,7 +8,7 @@ namespace Runtime.Playtest;
 /// included, which is what a one-stall market fills a window with. <see cref="Facing"/> and <see cref="Turned"/> are
 /// the shares of the picture's width that the framing finds its play area spans at a screen's usual shape in the
 /// stage's own view and seen from its side, from which it judges whether a landscape window turns it.
-/// <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
+/// <see cref="StallsBehind"/> names the stalls whose box meets a button. <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
 /// buttons, of <see cref="FloorPoints"/> on the picture. <see cref="Held"/> says what keeps the camera's framing from
 /// bringing it nearer.
 /// </summary>
@@ -22,7 +22,8 @@ public readonly record struct MarketSpan(
     float Turned = 0,
     int FloorsCovered = 0,
     int FloorPoints = 0,
-    FramingHold Held = FramingHold.Own
+    FramingHold Held = FramingHold.Own,
+    IReadOnlyList<int>? StallsBehind = null
 )
 {
     // The points along each edge of a floor that are looked at, its corners among them.
@@ -126,8 +127,36 @@ public readonly record struct MarketSpan(
             turned,
             floorsCovered,
             floorPoints,
-            InputManager.Instance.FramingHeld
+            InputManager.Instance.FramingHeld,
+            Behind(canvas, stage)
         );
+    }
+
+    // The stalls whose box, as a tap finds it, meets a button of the interface: a bar across the whole picture, as the
+    // dock's, is its edge, which a near stall may run past.
+    private static List<int> Behind(Canvas canvas, StageContainer stage)
+    {
+        var behind = new List<int>();
+        foreach (var stall in stage.Stalls)
+        {
+            if (!stall.Node.IsActiveInScene || stall.Node.Find<BoxCollider>() is not { } tap)
+            {
+                continue;
+            }
+
+            var stands = new Extent(tap.Center - tap.Size / 2, tap.Center + tap.Size / 2);
+            var box = canvas.FromWorld(stands, stall.Node.WorldMatrix);
+            foreach (var cover in InputManager.Instance.Covers)
+            {
+                if (cover.Width < canvas.Size.X - 1 && !cover.Intersect(box).IsEmpty)
+                {
+                    behind.Add(stall.StallId);
+                    break;
+                }
+            }
+        }
+
+        return behind;
     }
 
     // How many points along the edges of the market's floors, of those on the picture, lie under a side column's
