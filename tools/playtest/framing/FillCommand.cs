@@ -17,7 +17,7 @@ public sealed class FillCommand : ICommand
               Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
               that its market spans, with the share that its floors span, what keeps the camera from coming nearer
               (its width, its depth and figures' height, the nearest distance, a marker), what of it the interface
-              hides and which stalls' boxes meet a button (and at
+              hides and which stalls' models stand behind a side column or the row over the dock (and at
               the end the least and median of each). Fails on a stage whose market spans less
               than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
               side columns or the dock, and on a size that keeps bars beside the game.

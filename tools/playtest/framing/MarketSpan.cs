@@ -8,7 +8,7 @@ namespace Runtime.Playtest;
 /// included, which is what a one-stall market fills a window with. <see cref="Facing"/> and <see cref="Turned"/> are
 /// the shares of the picture's width that the framing finds its play area spans at a screen's usual shape in the
 /// stage's own view and seen from its side, from which it judges whether a landscape window turns it.
-/// <see cref="StallsBehind"/> names the stalls whose box meets a button. <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
+/// <see cref="StallsBehind"/> names the stalls of which a model stands behind a side column or the row over the dock. <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
 /// buttons, of <see cref="FloorPoints"/> on the picture. <see cref="Held"/> says what keeps the camera's framing from
 /// bringing it nearer.
 /// </summary>
@@ -132,23 +132,23 @@ public readonly record struct MarketSpan(
         );
     }
 
-    // The stalls whose box, as a tap finds it, meets a button of the interface: a bar across the whole picture, as the
-    // dock's, is its edge, which a near stall may run past.
+    // The stalls of which a model, as the camera keeps it clear, stands behind a side column or the row over the dock.
     private static List<int> Behind(Canvas canvas, StageContainer stage)
     {
-        var behind = new List<int>();
-        foreach (var stall in stage.Stalls)
+        var (behind, body) = (new List<int>(), new List<SolidBox>());
+        Span<Vector2> corners = stackalloc Vector2[8];
+        foreach (var stall in stage.Stalls.Where(stall => stall.Node.IsActiveInScene))
         {
-            if (!stall.Node.IsActiveInScene || stall.Node.Find<BoxCollider>() is not { } tap)
+            body.Clear();
+            stage.CollectBody(stall, body);
+            foreach (var model in body)
             {
-                continue;
-            }
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    corners[corner] = canvas.FromWorld(model.Corner(corner));
+                }
 
-            var stands = new Extent(tap.Center - tap.Size / 2, tap.Center + tap.Size / 2);
-            var box = canvas.FromWorld(stands, stall.Node.WorldMatrix);
-            foreach (var cover in InputManager.Instance.Covers)
-            {
-                if (cover.Width < canvas.Size.X - 1 && !cover.Intersect(box).IsEmpty)
+                if (InputManager.Instance.HidesSolid(corners))
                 {
                     behind.Add(stall.StallId);
                     break;

@@ -50,6 +50,29 @@ public readonly record struct StageMark(Vector3 Point, Vector2 Size, Vector2 Piv
         new(feet, size, new Vector2(0.5f, 1), IsFigure: true);
 }
 
+/// <summary>A box in the world: its centre and half of each of its edges, turned as it stands.</summary>
+public readonly record struct SolidBox(Vector3 Center, Vector3 HalfX, Vector3 HalfY, Vector3 HalfZ)
+{
+    /// <summary>A box of a node's own space, placed in the world by <paramref name="world"/>.</summary>
+    public static SolidBox Of(in Extent box, in Matrix4x4 world)
+    {
+        var half = box.Size / 2;
+        return new SolidBox(
+            Vector3.Transform(box.Center, world),
+            Vector3.TransformNormal(Vector3.UnitX * half.X, world),
+            Vector3.TransformNormal(Vector3.UnitY * half.Y, world),
+            Vector3.TransformNormal(Vector3.UnitZ * half.Z, world)
+        );
+    }
+
+    /// <summary>One of its eight corners, by the bits of <paramref name="corner"/>: X, Y, then Z.</summary>
+    public Vector3 Corner(int corner) =>
+        Center
+        + HalfX * ((corner & 1) * 2 - 1)
+        + HalfY * ((corner >> 1 & 1) * 2 - 1)
+        + HalfZ * ((corner >> 2 & 1) * 2 - 1);
+}
+
 /// <summary>How the camera stands to the point it looks at. Angles are degrees; a positive pitch looks down.</summary>
 public readonly record struct CameraView(float Yaw, float Pitch, float Distance)
 {

@@ -22,6 +22,7 @@ public sealed partial class InputManager
     private Vector2 _framedCanvas;
     private float _framedLeastText;
     private readonly List<Rect> _covers = [];
+    private readonly List<Rect> _columns = [];
     private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
 
@@ -80,26 +81,24 @@ public sealed partial class InputManager
     /// the guests' bubbles and the stalls' tags clear of them. A box that moves less than a little, as a bobbing button
     /// does, counts as the same, on a canvas of the same size and text: after a resize every box is taken as it now
     /// is, so that the framing is the one that a window opened at that size has. A new framing waits for a forced pan
-    /// to a point to end, while a forced return to the start view goes on to the new one.
+    /// to a point to end, while a forced return to the start view goes on to the new one. Of those boxes,
+    /// <paramref name="columns"/> are the ones that stand at the sides of the stage, the side columns and the row of
+    /// buttons over the dock, which no stall's models may stand behind either.
     /// </summary>
-    public void KeepMarksClearOf(List<Rect> covers)
+    public void KeepMarksClearOf(List<Rect> covers, List<Rect>? columns = null)
     {
         const float Moved = 24;
         var canvas = (Canvas.Current.Size, Canvas.Current.LeastTextSize);
         var isNewCanvas = canvas != _coveredCanvas;
-        var isSame = covers.Count == _covers.Count && !isNewCanvas;
+        columns ??= [];
+        var isSame = !isNewCanvas && IsSame(covers, _covers) && IsSame(columns, _columns);
         _coveredCanvas = canvas;
-        for (var i = 0; isSame && i < covers.Count; i++)
-        {
-            isSame =
-                Vector2.Distance(covers[i].Min, _covers[i].Min) < Moved
-                && Vector2.Distance(covers[i].Max, _covers[i].Max) < Moved;
-        }
-
         if (!isSame)
         {
             _covers.Clear();
             _covers.AddRange(covers);
+            _columns.Clear();
+            _columns.AddRange(columns);
             _isCoverMoved = true;
             CoversVersion++;
 
@@ -111,7 +110,29 @@ public sealed partial class InputManager
                 CameraManager.Instance.Follow(_rig.Focus, _rig.View);
             }
         }
+
+        static bool IsSame(List<Rect> told, List<Rect> kept)
+        {
+            var isSame = told.Count == kept.Count;
+            for (var i = 0; isSame && i < told.Count; i++)
+            {
+                isSame =
+                    Vector2.Distance(told[i].Min, kept[i].Min) < Moved
+                    && Vector2.Distance(told[i].Max, kept[i].Max) < Moved;
+            }
+
+            return isSame;
+        }
     }
+
+    /// <summary>
+    /// Whether a solid of the stage, as one of a stall's models, drawn with its corners at <paramref name="corners"/>,
+    /// stands behind a side column or the row of buttons over the dock, which the camera keeps it clear of.
+    /// </summary>
+    public bool HidesSolid(ReadOnlySpan<Vector2> corners) => StageLens.Hides(corners, Columns);
+
+    /// <summary>Of <see cref="Covers"/>, those at the sides of the stage that no stall's model stands behind.</summary>
+    public ReadOnlySpan<Rect> Columns => CollectionsMarshal.AsSpan(_columns);
 
     /// <summary>The boxes of the canvas that the interface over the stage covers, as last told.</summary>
     public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(_covers);

@@ -108,6 +108,83 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         return covered;
     }
 
+    /// <summary>
+    /// Whether a solid drawn with its corners at <paramref name="corners"/> stands behind any of the
+    /// <paramref name="columns"/>. It is seen as the outline round its corners, not the box round that, whose corners
+    /// are bare where a button in a corner of the picture stands; one that only runs past the picture's edge is cut by
+    /// it, not hidden.
+    /// </summary>
+    public static bool Hides(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Rect> columns)
+    {
+        if (corners.IsEmpty || columns.IsEmpty)
+        {
+            return false;
+        }
+
+        var (least, most) = (corners[0], corners[0]);
+        foreach (var corner in corners)
+        {
+            (least, most) = (Vector2.Min(least, corner), Vector2.Max(most, corner));
+        }
+
+        var box = new Rect(least, most);
+        foreach (var column in columns)
+        {
+            if (!column.Intersect(box).IsEmpty && !IsApart(corners, column))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Whether a line through two corners has the cover wholly on one side and every corner on the other: with the
+    // outline's own sides among those lines, the outline and the cover meet where none does.
+    private static bool IsApart(ReadOnlySpan<Vector2> corners, Rect cover)
+    {
+        ReadOnlySpan<Vector2> box =
+        [
+            cover.Min,
+            new(cover.Max.X, cover.Min.Y),
+            cover.Max,
+            new(cover.Min.X, cover.Max.Y),
+        ];
+        for (var a = 0; a < corners.Length; a++)
+        {
+            for (var b = a + 1; b < corners.Length; b++)
+            {
+                var along = corners[b] - corners[a];
+                var across = new Vector2(-along.Y, along.X);
+                if (across.LengthSquared() < 1e-6f)
+                {
+                    continue;
+                }
+
+                var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+                foreach (var corner in corners)
+                {
+                    var at = Vector2.Dot(corner, across);
+                    (low, high) = (MathF.Min(low, at), MathF.Max(high, at));
+                }
+
+                var (coverLow, coverHigh) = (float.PositiveInfinity, float.NegativeInfinity);
+                foreach (var corner in box)
+                {
+                    var at = Vector2.Dot(corner, across);
+                    (coverLow, coverHigh) = (MathF.Min(coverLow, at), MathF.Max(coverHigh, at));
+                }
+
+                if (coverLow >= high || coverHigh <= low)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     // A marker stands on its pivot, drawn at its scale. A figure stands up from its feet, as wide as it is across the
     // picture: the box round the corners of its front, each where the lens shows it, so that a figure seen from above
     // is as short as it is drawn.

@@ -22,6 +22,8 @@ public sealed partial class StageContainer
     private readonly List<GuestVehicle> _markedVehicles = [];
     private readonly List<Vector3> _markedSeats = [];
     private readonly List<Stall> _markedStalls = [];
+    private readonly List<MeshView> _bodyViews = [];
+    private readonly List<(Node Model, Extent Box)> _bodyModels = [];
     private Vector2? _guestFigure;
 
     /// <summary>
@@ -85,6 +87,58 @@ public sealed partial class StageContainer
                 marks.Add(StageMark.Standing(CrateSpots[i].Position, new Vector2(StageObjectTemplates.CrateSize)));
             }
         }
+    }
+
+    /// <summary>
+    /// Adds to a list the box round each model of a stall as it stands between its motions, in the world: its counter
+    /// and furnishings, or its plot while it is for sale, and each machine shown on it. What lies flat, a rug or a
+    /// shadow, is ground, which may run under a button as the floors do.
+    /// </summary>
+    public void CollectBody(Stall stall, List<SolidBox> body)
+    {
+        _bodyViews.Clear();
+        _bodyModels.Clear();
+        stall.Node.CollectBelow(_bodyViews);
+        foreach (var view in _bodyViews)
+        {
+            var model = view.Node;
+            while (model.Parent is { } parent && parent != stall.Node && model.Find<StallMachine>() is null)
+            {
+                model = parent;
+            }
+
+            var place = Animator.RestWorldMatrix(view.Node, stall.Node);
+            var index = _bodyModels.Count - 1;
+            while (index >= 0 && _bodyModels[index].Model != model)
+            {
+                index--;
+            }
+
+            var box = index < 0 ? Extent.Empty : _bodyModels[index].Box;
+            foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
+            {
+                box = part.Transformed(place) is { Size.Y: >= FlatHeight } standing ? box.Including(standing) : box;
+            }
+
+            if (index < 0)
+            {
+                _bodyModels.Add((model, box));
+            }
+            else
+            {
+                _bodyModels[index] = (model, box);
+            }
+        }
+
+        foreach (var (_, box) in _bodyModels)
+        {
+            if (!box.IsEmpty)
+            {
+                body.Add(SolidBox.Of(box, Matrix4x4.Identity));
+            }
+        }
+
+        _bodyViews.Clear();
     }
 
     /// <summary>The least share of its own size that a guest's bubble drawn at that scale shrinks to.</summary>

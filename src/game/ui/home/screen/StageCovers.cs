@@ -7,7 +7,9 @@ namespace Runtime.UI;
 /// stage as the button does and counts with it. What shows only once the player has moved the camera, as the button
 /// that puts it back, is left out: the framing is where that button goes. A canvas of another size or text is walked
 /// at once, for the camera frames the stage for it at once, and a framing made with the old shape's boxes would move
-/// again a moment after, where one opened at that size never does.
+/// again a moment after, where one opened at that size never does. The buttons at the sides of the stage, in the side
+/// columns and in the row over the dock, are told apart from the rest: no stall's model may stand behind them, where a
+/// stall may run under the header or past the dock as it may past the picture's edge.
 /// </summary>
 public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFrameListener
 {
@@ -16,6 +18,7 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
     private const float Interval = 0.25f;
 
     private readonly List<Rect> _covers = [];
+    private readonly List<Rect> _columns = [];
     private float _sinceLast = Interval;
     private (Vector2 Size, float LeastText) _canvas;
 
@@ -36,26 +39,30 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
 
         (_sinceLast, _canvas) = (0, canvas);
         _covers.Clear();
-        Collect(screen, Rect.OfSize(Canvas.Current.Size));
-        InputManager.Instance.KeepMarksClearOf(_covers);
+        _columns.Clear();
+        Collect(screen, Rect.OfSize(Canvas.Current.Size), isColumn: false);
+        InputManager.Instance.KeepMarksClearOf(_covers, _columns);
     }
 
-    private void Collect(Widget widget, Rect canvas)
+    private void Collect(Widget widget, Rect canvas, bool isColumn)
     {
         if (widget.IgnoresPointer || widget == leftOut)
         {
             return;
         }
 
+        // A side column holds its buttons; the row over the dock is of the screen's own items that stand in the lower
+        // half of the canvas, where the header's never reach.
+        isColumn |= widget is SideRail || widget is HomeBaseItem && widget.Bounds.Min.Y > canvas.Center.Y;
         if (widget.BlocksPointer)
         {
-            Add(widget.Bounds, canvas);
+            Add(widget.Bounds, canvas, isColumn);
         }
 
         // The pill hangs under the button, outside the box that takes the pointer.
         if (widget is HudButton { Timer.IsActive: true } button)
         {
-            Add(button.Timer.Bounds, canvas);
+            Add(button.Timer.Bounds, canvas, isColumn);
         }
 
         // A part lifted over the rest, as the control the guide shows above its dim, is drawn elsewhere but covers the
@@ -64,16 +71,20 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
         {
             if (child is Widget { IsActive: true } part)
             {
-                Collect(part, canvas);
+                Collect(part, canvas, isColumn);
             }
         }
     }
 
-    private void Add(Rect bounds, Rect canvas)
+    private void Add(Rect bounds, Rect canvas, bool isColumn)
     {
         if (bounds.Intersect(canvas) is { IsEmpty: false } box)
         {
             _covers.Add(box);
+            if (isColumn)
+            {
+                _columns.Add(box);
+            }
         }
     }
 }
