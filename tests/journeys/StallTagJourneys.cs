@@ -4,6 +4,9 @@ namespace Runtime.Tests;
 
 public sealed class StallTagJourneys
 {
+    // The most of the box its stall is drawn in that a tag covers.
+    private const float Cover = 0.3f;
+
     // Off the stage, where no guest of the day comes while the test looks.
     private static readonly Vector3 Spot = new(60, 0, 60);
 
@@ -99,8 +102,8 @@ public sealed class StallTagJourneys
         using var player = StageShortcuts.StartBusyIn(stage, window);
 
         var tags = GameplayManager.Instance.CurrentStalls.Select(stall => stall.Tag).Where(tag => tag.IsActiveInScene);
-        Assert.Contains(tags, tag => tag.IsCompact || tag.Scale < 1);
-        Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.7f, 1));
+        Assert.Contains(tags, tag => tag.Form != TagForm.Whole || tag.Scale < 1);
+        Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.5f, 1));
         var pixelsPerUnit = WindowSize.Parse(window).Width / player.Host.Canvas.Size.X;
         Assert.All(
             tags.SelectMany(tag => tag.FindAllBelow<Label>()).Where(label => label.IsActiveInScene),
@@ -229,25 +232,18 @@ public sealed class StallTagJourneys
         Assert.NotEmpty(stalls);
         foreach (var stall in stalls)
         {
-            var (tag, room) = (stall.Tag, 1.6f * stall.WidthOnCanvas(canvas));
-            var whole = tag.Footprint.Width / tag.Scale;
-            var said = $"stall {stall.StallId}: tag {tag.Footprint.Width:0} of {whole:0} by a stall of {room / 1.6f:0}";
+            var (tag, box) = (stall.Tag, stall.BoxOnCanvas(canvas));
+            var share = tag.Footprint.Width * tag.Footprint.Height / (box.Width * box.Height);
+            var said = $"stall {stall.StallId}: its {tag.Form} tag at {tag.Scale:0.##} covers {share:P0} of its box";
             Assert.True(tag.LeastTextOnCanvas >= canvas.LeastTextSize - 0.05f, said);
-            // A short tag was sized whole, then shortened for its neighbours.
-            Assert.True(
-                tag.IsCompact
-                    || (
-                        whole <= room
-                            ? tag.Scale == 1
-                            : tag.Footprint.Width <= room + 0.5f
-                                || tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f
-                                || tag.Scale <= 0.7f + 1e-4f
-                    ),
-                said
-            );
+            // Where its level is at the least size that reads, only the level alone may cover more.
+            var atLeast = tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f;
+            Assert.True(share <= Cover + 0.005f || atLeast && (tag.Form == TagForm.Level || stall.IsForSale), said);
+            // A tag that covers less at its whole size stays whole, unless shortened for its neighbours.
+            Assert.True(tag.Scale < 1 || share <= Cover + 0.005f, said);
         }
 
-        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1));
+        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form == TagForm.Level));
     }
 
     /// <summary>
@@ -436,7 +432,7 @@ public sealed class StallTagJourneys
                 where Vector2.Distance(tag.At, tag.Home) > tag.Drawn.Height
                 select $"frame {frame}: the tag of stall {tag.StallId} stands {tag.At - tag.Home} off its stall"
             );
-            compact += GameplayManager.Instance.CurrentStalls.Count(stall => stall.Tag.IsCompact);
+            compact += GameplayManager.Instance.CurrentStalls.Count(stall => stall.Tag.Form != TagForm.Whole);
         }
 
         Assert.True(compact > 0, "no tag took its short form");
