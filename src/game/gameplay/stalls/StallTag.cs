@@ -35,7 +35,7 @@ public sealed class StallTag : Widget
                     .Padded(new Edges(4, -4, 22, -4))
                     .As(out _offer),
                 Kit.Stack(
-                        Kit.ProgressBar(height: 32).Wide(WholeBar).Margined((22, 16)).As(out _progress),
+                        Kit.ProgressBar(height: BarHeight).Wide(WholeBar).Margined((22, 16)).As(out _progress),
                         Kit.Stack(
                                 Kit.Icon(IconIds.Star, 72),
                                 Kit.Text(new TextStyle(27, Tone.Orange.Outline))
@@ -68,8 +68,9 @@ public sealed class StallTag : Widget
     private const float WholeBar = 150;
     private const float ShortBar = 72;
 
-    // Where a tag shows only its level, it is as wide as keeps its star in its middle, and the arrow is a badge on the
-    // star's upper corner, this share of its size.
+    // Where a tag shows only its level, it keeps the bar's height and is as wide as keeps its star in its middle, and
+    // the arrow is a badge on the star's upper corner, this share of its size.
+    private const float BarHeight = 32;
     private const float LevelWidth = 36;
     private const float BadgeShare = 0.6f;
 
@@ -92,7 +93,8 @@ public sealed class StallTag : Widget
                 _form = value;
                 _dish.IsActive = value == TagForm.Whole;
                 _progress.IsActive = value != TagForm.Level;
-                _standing.Width = value == TagForm.Level ? LevelWidth : null;
+                (_standing.Width, _standing.Height) =
+                    value == TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
                 _progress.Width = value == TagForm.Whole ? WholeBar : ShortBar;
                 PinArrow();
             }
