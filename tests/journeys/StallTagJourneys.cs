@@ -196,10 +196,10 @@ public sealed class StallTagJourneys
     }
 
     /// <summary>
-    /// A tag is sized for the room its stall has on the canvas, by one rule at every size and view: one no more than
-    /// 1.6 times as wide as its stall keeps its own size, as on a late stage at 1920x1080; a wider one, as where a short
-    /// window's side columns hold the camera back, shrinks towards that, though never so far that its level reads
-    /// smaller than the stage's least marker text, which already holds the tags of a far view.
+    /// A tag is sized for the room its stall has on the canvas, by one rule at every size and view: one that covers no
+    /// more than a share of its stall's box keeps its own size, as on a late stage at 1920x1080; a larger one, as on a
+    /// late stage's narrow pier in a short window, shrinks to that, though never so far that its level reads smaller
+    /// than the stage's least marker text, and where even that covers too much of its machines it shows its level alone.
     /// </summary>
     [Theory]
     [InlineData(8, 6, 1920, 1080, false, false)]
@@ -208,6 +208,7 @@ public sealed class StallTagJourneys
     [InlineData(1, 5, 540, 960, true, false)]
     [InlineData(8, 6, 1024, 576, false, true)]
     [InlineData(8, 7, 819, 480, false, true)]
+    [InlineData(8, 7, 1024, 576, false, true)]
     public void A_tag_is_sized_for_the_room_its_stall_has_and_its_level_stays_readable(
         int world,
         int stage,
@@ -239,8 +240,9 @@ public sealed class StallTagJourneys
             // Where its level is at the least size that reads, only the level alone may cover more.
             var atLeast = tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f;
             Assert.True(share <= Cover + 0.005f || atLeast && (tag.Form == TagForm.Level || stall.IsForSale), said);
-            // A tag that covers less at its whole size stays whole, unless shortened for its neighbours.
-            Assert.True(tag.Scale < 1 || share <= Cover + 0.005f, said);
+            // It shrinks no further than it must: to the share, or to where its level reads at the least size. A tag
+            // shortened for its neighbours after it was sized covers less.
+            Assert.True(tag.Scale == 1 || atLeast || share >= Cover - 0.005f || tag.Form == TagForm.Short, said);
         }
 
         Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form == TagForm.Level));
