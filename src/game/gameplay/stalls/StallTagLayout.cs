@@ -367,12 +367,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Sizes a tag for the room its stall has on the canvas, by one rule at every window size and view: it covers no
-    /// more than <see cref="MostCover"/> of the box its stall is drawn in, its width and height together. A tag that
-    /// would cover more shrinks to that, though no further than its level stays as large as the stage's least marker
-    /// text; where that still covers too much, it leaves out what it needs least (<see cref="StallTag.Form"/>) and
-    /// sizes that form alike, the level alone at last at the least size it reads at. So a market drawn small, as in a
-    /// short window or a far view, keeps its machines in sight under its tags, and one drawn large keeps its tags whole.
+    /// Sizes a tag for the room its stall has on the canvas, by one rule at every size and view: it covers no more than
+    /// <see cref="MostCover"/> of its stall's box, shrinking to that no further than its level reads at the stage's least
+    /// marker text, and beyond that it leaves out what it needs least (<see cref="StallTag.Form"/>), down to its level
+    /// alone at that least size. So a market drawn small keeps its machines in sight, and one drawn large its tags whole.
     /// </summary>
     private static void SizeToStall(StallTag tag, Rect stall)
     {
