@@ -116,7 +116,7 @@ public sealed class GuideStillnessJourneys
     }
 
     /// <summary>The window with its guide settled on its target, as the gallery shows it, with a long shelf for the shelves.</summary>
-    private static Player Open(string window, WindowSize size)
+    internal static Player Open(string window, WindowSize size)
     {
         var shot = new TutorialGallery().Shots.Single(shot => shot.Name == $"tutorial-{window}");
         shot = window switch
@@ -165,7 +165,7 @@ public sealed class GuideStillnessJourneys
     }
 
     /// <summary>The lists of the window in front that are long enough to scroll.</summary>
-    private static List<ScrollView> Lists(Player player)
+    internal static List<ScrollView> Lists(Player player)
     {
         using var scope = player.Host.Enter();
         return UIManager.Instance.Modals.Top is { } top
