@@ -358,7 +358,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
         }
 
-        var pose = withWords ? _poses[0].Pose : Lightest(isFocused);
+        var pose = withWords ? _poses[0].Pose : Lightest(bounds, isFocused);
         if (!hasWords)
         {
             return ((pose, default), false);
@@ -389,7 +389,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
         var chosen = placed.Way;
-        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(isFocused) : pose, Width: 0);
+        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(bounds, isFocused) : pose, Width: 0);
         (pose, _size) = (way.Pose, _sizes[way.Width]);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
         CollectReach(way);
@@ -428,8 +428,13 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// ground only, never a control; round a focus, where it lies over dimmed things only, the one whose heaviest is
     /// the lightest; else its own.
     /// </summary>
-    private Pose Lightest(bool isFocused)
+    private Pose Lightest(Rect bounds, bool isFocused)
     {
+        if (!isFocused)
+        {
+            return PlacedPose(bounds);
+        }
+
         var (pose, least) = _poses[0];
         foreach (var (each, meets) in CollectionsMarshal.AsSpan(_poses))
         {
@@ -560,5 +565,60 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var margin = new Vector2(ScreenMargin);
         var min = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
         return new Rect(min, min + size);
+    }
+
+    private readonly List<PieceWay> _poseWays = [];
+    private readonly List<Sight> _poseSights = [];
+
+    /// <summary>
+    /// The glove's first pose whose fingers and palm lie over no ground and no control, else the first over ground
+    /// only, as the scene's layout places the glove: each pose a way that may not move, against what the glove keeps
+    /// in sight, ground weighed 1 and a control never given up.
+    /// </summary>
+    private Pose PlacedPose(Rect bounds)
+    {
+        _poseWays.Clear();
+        _poseSights.Clear();
+        var still = new PlacementRules { Reach = default };
+        foreach (var (pose, _) in CollectionsMarshal.AsSpan(_poses))
+        {
+            var rest = Rest(bounds, pose);
+            var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
+                .Intersect(Rect.OfSize(Size))
+                .Inset(1.5f);
+            _poseWays.Add(new PieceWay(still, Wish: glove));
+        }
+
+        foreach (var sight in CollectionsMarshal.AsSpan(_gloveSights))
+        {
+            Weigh(sight);
+        }
+
+        foreach (var sight in CollectionsMarshal.AsSpan(_captions))
+        {
+            Weigh(sight);
+        }
+
+        var ways = _poseWays.ToArray();
+        var piece = new Piece(
+            _glove,
+            Kind.Glove,
+            ways[0].Wish!.Value,
+            0,
+            still,
+            ways,
+            Kind.Talked,
+            Flags: PieceFlags.None
+        );
+        var placed = SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_poseSights));
+        return placed.Way >= 0 ? _poses[placed.Way].Pose : _poses[0].Pose;
+
+        void Weigh(in Sight sight)
+        {
+            if (sight.Weight >= GroundWeight - 1)
+            {
+                _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
+            }
+        }
     }
 }
