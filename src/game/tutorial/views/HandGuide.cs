@@ -351,14 +351,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _poses.Clear();
         if (_landed is { Pose: var rests })
         {
-            _poses.Add((rests, Meets(bounds, rests, withCaptions: true)));
+            _poses.Add(rests);
         }
         else
         {
             AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
         }
 
-        var pose = withWords ? _poses[0].Pose : Lightest(bounds, isFocused);
+        var pose = withWords ? _poses[0] : Lightest(bounds, isFocused);
         if (!hasWords)
         {
             return ((pose, default), false);
@@ -428,22 +428,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// ground only, never a control; round a focus, where it lies over dimmed things only, the one whose heaviest is
     /// the lightest; else its own.
     /// </summary>
-    private Pose Lightest(Rect bounds, bool isFocused)
-    {
-        if (!isFocused)
-        {
-            return PlacedPose(bounds);
-        }
-
-        var (pose, least) = _poses[0];
-        foreach (var (each, meets) in CollectionsMarshal.AsSpan(_poses))
-        {
-            var isBetter = isFocused ? meets < least : Tier(meets) < Tier(least);
-            (pose, least) = isBetter ? (each, meets) : (pose, least);
-        }
-
-        return pose;
-    }
+    private Pose Lightest(Rect bounds, bool isFocused) =>
+        Placed(bounds, CollectionsMarshal.AsSpan(_poses), inTiers: !isFocused) is { Way: >= 0 } placed
+            ? _poses[placed.Way]
+            : _poses[0];
 
     /// <summary>
     /// How long the lines of the words may be beside a window: as long as the room beside it, where that leaves less
@@ -569,24 +557,29 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private readonly List<PieceWay> _poseWays = [];
     private readonly List<Sight> _poseSights = [];
+    private PieceWay[] _posing = new PieceWay[8];
 
     /// <summary>
-    /// The glove's first pose whose fingers and palm lie over no ground and no control, else the first over ground
-    /// only, as the scene's layout places the glove: each pose a way that may not move, against what the glove keeps
-    /// in sight, ground weighed 1 and a control never given up.
+    /// The scene layout's answer for the glove among these poses, the first most wanted: each a way that may not move,
+    /// its wish the fingers and palm as drawn where a tap lands, turned and lifted its highest, against what the glove
+    /// leaves in sight, and the captions where they count. In tiers, ground weighs 1, a control is never given up and
+    /// lighter ones are left out; else each sight weighs its own, and of two poses over as heavy, the one covering
+    /// less of the glove is taken. A glove beside its target stands on what holds the whole of it and its fingertip,
+    /// as the card that holds the target; a neighbour it lies wholly over counts.
     /// </summary>
-    private Pose PlacedPose(Rect bounds)
+    private Answer Placed(Rect bounds, ReadOnlySpan<Pose> poses, bool inTiers, bool withCaptions = true)
     {
         _poseWays.Clear();
         _poseSights.Clear();
         var still = new PlacementRules { Reach = default };
-        foreach (var (pose, _) in CollectionsMarshal.AsSpan(_poses))
+        foreach (var pose in poses)
         {
             var rest = Rest(bounds, pose);
             var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
                 .Intersect(Rect.OfSize(Size))
                 .Inset(1.5f);
-            _poseWays.Add(new PieceWay(still, Wish: glove));
+            var ground = IsAcross(pose.Side) ? rest : default(Vector2?);
+            _poseWays.Add(new PieceWay(still, Wish: glove, ByCover: !inTiers, Ground: ground));
         }
 
         foreach (var sight in CollectionsMarshal.AsSpan(_gloveSights))
@@ -594,31 +587,44 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             Weigh(sight);
         }
 
-        foreach (var sight in CollectionsMarshal.AsSpan(_captions))
+        foreach (var sight in withCaptions ? CollectionsMarshal.AsSpan(_captions) : [])
         {
             Weigh(sight);
         }
 
-        var ways = _poseWays.ToArray();
-        var piece = new Piece(
-            _glove,
-            Kind.Glove,
-            ways[0].Wish!.Value,
-            0,
-            still,
-            ways,
-            Kind.Talked,
-            Flags: PieceFlags.None
-        );
-        var placed = SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_poseSights));
-        return placed.Way >= 0 ? _poses[placed.Way].Pose : _poses[0].Pose;
+        var ways = CollectionsMarshal.AsSpan(_poseWays);
+        if (_posing.Length < ways.Length)
+        {
+            _posing = new PieceWay[Math.Max(2 * _posing.Length, ways.Length)];
+        }
+
+        ways.CopyTo(_posing);
+        var (wish, posing) = (ways.IsEmpty ? default : ways[0].Wish!.Value, _posing.AsMemory(0, ways.Length));
+        var piece = new Piece(_glove, Kind.Glove, wish, 0, still, posing, Kind.Talked, Flags: PieceFlags.None);
+        return SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_poseSights));
 
         void Weigh(in Sight sight)
         {
-            if (sight.Weight >= GroundWeight - 1)
+            if (!inTiers)
+            {
+                _poseSights.Add(sight);
+            }
+            else if (sight.Weight >= GroundWeight - 1)
             {
                 _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
             }
         }
+    }
+
+    /// <summary>
+    /// How heavy what the glove's fingers and palm lie over pointing this way is: 0 where it is clear, else one more
+    /// than the heaviest weight, and infinite over a control.
+    /// </summary>
+    private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
+    {
+        var placed = Placed(bounds, [pose], inTiers: false, withCaptions);
+        return placed.IsClear ? 0
+            : placed.Way >= 0 ? placed.GaveUp + 1
+            : float.PositiveInfinity;
     }
 }
