@@ -294,7 +294,7 @@ public sealed partial class SceneLayout
 
     /// <summary>
     /// The best of the ways of a piece placed after the pass, the most wanted first, each in its own rooms and clear of
-    /// the sights as <see cref="Placement.Clearest(Rect, ReadOnlySpan{Rect}, ReadOnlySpan{Sight}, in PlacementRules, in Owner)"/>
+    /// the sights as <see cref="Placement.Clearest"/>
     /// finds it, but those it stands on (<see cref="PieceWay.Ground"/>), weighing what taking it gives up of itself
     /// (<see cref="PieceWay.GivesUp"/>) on the sights' own scale. The first way of the first rank that is clear of
     /// every sight and gives up nothing of its own is taken at once; else the one that gives up least: of the lowest
@@ -523,6 +523,7 @@ public sealed partial class SceneLayout
             }
         }
 
+        Array.Resize(ref _clear, Math.Max(_clear.Length, _weighed.Count + 1));
         var close = false;
         var ways = piece.Ways.Span;
         for (var w = 0; w < ways.Length; w++)
@@ -546,7 +547,17 @@ public sealed partial class SceneLayout
                     new(wish.Min.X, room.Min.Y, wish.Width, room.Height),
                 ]
                 : [room];
-            var placed = Placement.Clearest(wish, rooms, sights, way.Rules, way.Strays ? default : piece.Owner);
+            var owner = way.Strays ? default : piece.Owner;
+            var placed = Placement.Clearest(
+                wish,
+                rooms,
+                sights,
+                way.Rules,
+                Nowhere,
+                float.PositiveInfinity,
+                _clear,
+                owner
+            );
             var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
             if (!overLighter && !way.Pushes)
             {
