@@ -574,11 +574,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var still = new PlacementRules { Reach = default };
         foreach (var pose in poses)
         {
-            var rest = Rest(bounds, pose);
-            var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
-                .Intersect(Rect.OfSize(Size))
-                .Inset(1.5f);
-            var ground = IsAcross(pose.Side) ? rest : default(Vector2?);
+            var (glove, ground) = Hand(bounds, pose);
             _poseWays.Add(new PieceWay(still, Wish: glove, ByCover: !inTiers, Ground: ground));
         }
 
@@ -622,9 +618,29 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
     {
-        var placed = Placed(bounds, [pose], inTiers: false, withCaptions);
-        return placed.IsClear ? 0
-            : placed.Way >= 0 ? placed.GaveUp + 1
-            : float.PositiveInfinity;
+        var (glove, ground) = Hand(bounds, pose);
+        var heaviest = SceneLayout.Under(glove, CollectionsMarshal.AsSpan(_gloveSights), ground).Heaviest;
+        if (withCaptions)
+        {
+            heaviest = MathF.Max(
+                heaviest,
+                SceneLayout.Under(glove, CollectionsMarshal.AsSpan(_captions), ground).Heaviest
+            );
+        }
+
+        return float.IsNegativeInfinity(heaviest) ? 0 : heaviest + 1;
+    }
+
+    /// <summary>
+    /// The glove's fingers and palm pointing this way, as drawn where a tap lands, turned and lifted its highest, and
+    /// for a glove beside its target, the fingertip, which stands on what holds the whole of it.
+    /// </summary>
+    private (Rect Glove, Vector2? Ground) Hand(Rect bounds, Pose pose)
+    {
+        var rest = Rest(bounds, pose);
+        var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
+            .Intersect(Rect.OfSize(Size))
+            .Inset(1.5f);
+        return (glove, IsAcross(pose.Side) ? rest : null);
     }
 }

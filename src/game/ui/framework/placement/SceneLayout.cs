@@ -323,7 +323,7 @@ public sealed partial class SceneLayout
 
             var givesUp = way.GivesUp > 0 ? way.GivesUp : 0;
             var gives = MathF.Max(givesUp, placed.GaveUp);
-            var cover = way.ByCover && !placed.IsClear ? Cover(placed.Box, sights) : 0;
+            var cover = way.ByCover && !placed.IsClear ? Under(placed.Box, sights).Cover : 0;
             var rank = chosen < 0 ? -1 : way.Rank.CompareTo(ways[chosen].Rank);
             var byCover = way.ByCover && ways[Math.Max(chosen, 0)].ByCover && cover != bestCover;
             var tied = gives == bestGives && (byCover ? cover < bestCover : placed.IsBetterThan(best));
@@ -362,17 +362,25 @@ public sealed partial class SceneLayout
         return CollectionsMarshal.AsSpan(_standing);
     }
 
-    // How much of a box the sights cover, as shares of it summed over each that meets it.
-    private static float Cover(Rect box, ReadOnlySpan<Sight> sights)
+    /// <summary>
+    /// What a box lies over of the sights: the heaviest weight (negative infinity where it lies over none) and the
+    /// share of the box they cover, summed over each. One with no area or whose weight is not a number counts for
+    /// nothing, and one that holds the whole box and its <paramref name="ground"/> point is what it stands on.
+    /// </summary>
+    public static (float Heaviest, float Cover) Under(Rect box, ReadOnlySpan<Sight> sights, Vector2? ground = null)
     {
-        var (area, share) = (box.Width * box.Height, 0f);
-        foreach (var sight in area > 0 ? sights : [])
+        var (area, heaviest, cover) = (box.Width * box.Height, float.NegativeInfinity, 0f);
+        foreach (var sight in box.IsEmpty ? [] : sights)
         {
             var over = box.Intersect(sight.Box);
-            share += over.IsEmpty ? 0 : over.Width * over.Height / area;
+            var stands = ground is { } point && over == box && sight.Box.Contains(point);
+            if (!over.IsEmpty && !stands && !float.IsNaN(sight.Weight))
+            {
+                (heaviest, cover) = (MathF.Max(heaviest, sight.Weight), cover + over.Width * over.Height / area);
+            }
         }
 
-        return share;
+        return (heaviest, cover);
     }
 
     // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
