@@ -341,15 +341,8 @@ public sealed partial class HandGuide
     /// </summary>
     private Answer PlaceWords(ReadOnlySpan<PieceWay> ways)
     {
-        if (_placing.Length < ways.Length)
-        {
-            _placing = new PieceWay[Math.Max(2 * _placing.Length, ways.Length)];
-        }
-
-        ways.CopyTo(_placing);
-
         var wish = ways.IsEmpty ? default : ways[0].Wish ?? default;
-        var (placing, room) = (_placing.AsMemory(0, ways.Length), Rect.OfSize(Size));
+        var (placing, room) = (Placing(ways), Rect.OfSize(Size));
         var words = new Piece(_bubble, Kind.Words, wish, 0, default, placing, Kind.Talked, Flags: PieceFlags.None);
         return SceneLayout.Current.PlaceAfter(
             words,
@@ -357,6 +350,21 @@ public sealed partial class HandGuide
             CollectionsMarshal.AsSpan(_sights),
             CollectionsMarshal.AsSpan(_rooms)
         );
+    }
+
+    /// <summary>
+    /// The ways of one placing as the layout is given them, written into the one store that every placing's ways are
+    /// written into: the layout remembers what they hold, not where.
+    /// </summary>
+    private ReadOnlyMemory<PieceWay> Placing(ReadOnlySpan<PieceWay> ways)
+    {
+        if (_placing.Length < ways.Length)
+        {
+            _placing = new PieceWay[Math.Max(2 * _placing.Length, ways.Length)];
+        }
+
+        ways.CopyTo(_placing);
+        return _placing.AsMemory(0, ways.Length);
     }
 
     /// <summary>The nearest place for the words on the screen, off the glove as it is drawn and the point it shows.</summary>

@@ -557,20 +557,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private readonly List<PieceWay> _poseWays = [];
     private readonly List<Sight> _poseSights = [];
-    private PieceWay[] _posing = new PieceWay[8];
 
     /// <summary>
     /// The scene layout's answer for the glove among these poses, the first most wanted: each a way that may not move,
     /// its wish the fingers and palm as drawn where a tap lands, turned and lifted its highest, against what the glove
-    /// leaves in sight, and the captions where they count. In tiers, ground weighs 1, a control is never given up and
-    /// lighter ones are left out; else each sight weighs its own, and of two poses over as heavy, the one covering
-    /// less of the glove is taken. A glove beside its target stands on what holds the whole of it and its fingertip,
-    /// as the card that holds the target; a neighbour it lies wholly over counts.
+    /// leaves in sight (<see cref="GloveSights"/>). Of two poses over as heavy, outside tiers, the one covering less of
+    /// the glove is taken. A glove beside its target stands on what holds the whole of it and its fingertip, as the
+    /// card that holds the target; a neighbour it lies wholly over counts.
     /// </summary>
     private Answer Placed(Rect bounds, ReadOnlySpan<Pose> poses, bool inTiers, bool withCaptions = true)
     {
         _poseWays.Clear();
-        _poseSights.Clear();
         var still = new PlacementRules { Reach = default };
         foreach (var pose in poses)
         {
@@ -578,6 +575,18 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _poseWays.Add(new PieceWay(still, Wish: glove, ByCover: !inTiers, Ground: ground));
         }
 
+        var (ways, wish) = (Placing(CollectionsMarshal.AsSpan(_poseWays)), poses.IsEmpty ? default : _poseWays[0].Wish);
+        var piece = new Piece(_glove, Kind.Glove, wish ?? default, 0, still, ways, Kind.Talked, Flags: PieceFlags.None);
+        return SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), GloveSights(inTiers, withCaptions));
+    }
+
+    /// <summary>
+    /// What the glove leaves in sight, and the captions where they count: in tiers, ground weighing 1, a control never
+    /// given up and lighter ones left out; else each at its own weight.
+    /// </summary>
+    private ReadOnlySpan<Sight> GloveSights(bool inTiers, bool withCaptions)
+    {
+        _poseSights.Clear();
         foreach (var sight in CollectionsMarshal.AsSpan(_gloveSights))
         {
             Weigh(sight);
@@ -588,16 +597,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             Weigh(sight);
         }
 
-        var ways = CollectionsMarshal.AsSpan(_poseWays);
-        if (_posing.Length < ways.Length)
-        {
-            _posing = new PieceWay[Math.Max(2 * _posing.Length, ways.Length)];
-        }
-
-        ways.CopyTo(_posing);
-        var (wish, posing) = (ways.IsEmpty ? default : ways[0].Wish!.Value, _posing.AsMemory(0, ways.Length));
-        var piece = new Piece(_glove, Kind.Glove, wish, 0, still, posing, Kind.Talked, Flags: PieceFlags.None);
-        return SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_poseSights));
+        return CollectionsMarshal.AsSpan(_poseSights);
 
         void Weigh(in Sight sight)
         {
@@ -619,15 +619,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
     {
         var (glove, ground) = Hand(bounds, pose);
-        var heaviest = SceneLayout.Under(glove, CollectionsMarshal.AsSpan(_gloveSights), ground).Heaviest;
-        if (withCaptions)
-        {
-            heaviest = MathF.Max(
-                heaviest,
-                SceneLayout.Under(glove, CollectionsMarshal.AsSpan(_captions), ground).Heaviest
-            );
-        }
-
+        var heaviest = SceneLayout.Under(glove, GloveSights(inTiers: false, withCaptions), ground).Heaviest;
         return float.IsNegativeInfinity(heaviest) ? 0 : heaviest + 1;
     }
 
