@@ -281,8 +281,30 @@ quit "after it was covered"
 # looks for itself at the windows above it. Compositing goes off again for what follows.
 if [[ "$wm" == xfwm4 && -z "$under_wine" ]]; then
   composited() { dotnet run --file "$ROOT/tools/x11-composited.cs"; }
-  xfwm4 --replace --compositor=on >/dev/null 2>&1 &
-  helpers+=($!)
+  # The xfwm4 replaced goes before its successor has set itself up, and a window that opens between them is taken by
+  # neither at first: the game starts again only once the new one has taken a window of its own.
+  # replace_xfwm4 OPTION: xfwm4 starts again in place of itself, with that option, and manages windows.
+  replace_xfwm4() {
+    local before probe
+    before="$(xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null)"
+    xfwm4 --replace "$1" >/dev/null 2>&1 &
+    helpers+=($!)
+    replaced() {
+      [[ "$(xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null)" != "$before" ]] && wmctrl -m 2>/dev/null | grep -q '^Name: Xfwm4'
+    }
+    eventually replaced || fail "xfwm4 did not start again in place of itself."
+    xmessage -title "Taken by xfwm4" -geometry 300x100+900+900 "A window for xfwm4 to take" &
+    probe=$!
+    probe_framed() {
+      local id
+      id="$(xdotool search --onlyvisible --name '^Taken by xfwm4$' 2>/dev/null | head -1)" && [[ -n "$id" ]] &&
+        xprop -id "$id" _NET_FRAME_EXTENTS 2>/dev/null | grep -q '='
+    }
+    eventually probe_framed || fail "xfwm4, started again, did not take a window."
+    kill "$probe"
+    wait "$probe" 2>/dev/null || true
+  }
+  replace_xfwm4 --compositor=on
   eventually composited || fail "xfwm4 did not start compositing."
   covered " with compositing on"
   # Uncovered, it draws again.
@@ -290,8 +312,7 @@ if [[ "$wm" == xfwm4 && -z "$under_wine" ]]; then
   shown="$(busy 3)"
   ((shown > 10)) || fail "Uncovered again, with compositing on, the game took only $shown% of a core."
   quit "after it was covered with compositing on"
-  xfwm4 --replace --compositor=off >/dev/null 2>&1 &
-  helpers+=($!)
+  replace_xfwm4 --compositor=off
   eventually eval '! composited' || fail "xfwm4 did not stop compositing."
 fi
 

@@ -204,6 +204,55 @@ public sealed class StartupTests
         Assert.Equal(opened, WindowPlacing.Restore(last, monitors));
     }
 
+    [Fact]
+    public void A_window_opened_while_no_monitor_is_said_to_be_there_opens_where_it_was()
+    {
+        var last = new WindowPlacement(437, 190, 405, 720, IsMaximised: true);
+
+        Assert.Equal(last, WindowPlacing.Restore(last, []));
+        Assert.Null(WindowPlacing.Restore(new(0, 0, 10, 10), []));
+    }
+
+    [Theory]
+    // Given its maximised size and then said to be maximised, once or more: it goes back to where it was shown, or to
+    // where the player moved or sized it.
+    [InlineData("seen Filling, fitted Filling", "Shown")]
+    [InlineData("seen Filling, seen Filling, fitted Filling, fitted Filling", "Shown")]
+    [InlineData("seen Moved, seen Filling, fitted Filling", "Moved")]
+    [InlineData("seen Moved, seen Resized, seen Filling, fitted Filling", "Resized")]
+    // Said to be maximised while it still stands where it was, as when what the desktop says is read ahead of the size
+    // it gave, or where the size comes only after.
+    [InlineData("fitted Shown", "Shown")]
+    [InlineData("fitted Filling", "Shown")]
+    [InlineData("seen Moved, fitted Moved", "Moved")]
+    // Moved and sized by the player alone.
+    [InlineData("seen Moved, seen Resized", "Resized")]
+    public void A_window_that_its_desktop_fits_keeps_a_place_it_had(string steps, string kept)
+    {
+        var places = new Dictionary<string, WindowPlacement>
+        {
+            ["Shown"] = new(437, 190, 405, 720),
+            ["Moved"] = new(700, 40, 405, 720),
+            ["Resized"] = new(700, 40, 600, 900),
+            ["Filling"] = new(0, 24, 1280, 1076),
+        };
+        var placement = new KeptPlacement(places["Shown"]);
+
+        foreach (var step in steps.Split(", ").Select(step => step.Split(' ')))
+        {
+            if (step[0] == "seen")
+            {
+                placement.Seen(places[step[1]]);
+            }
+            else
+            {
+                placement.Fitted(places[step[1]]);
+            }
+        }
+
+        Assert.Equal(places[kept], placement.Current);
+    }
+
     [Theory]
     // A lone tile, the whole output; a tile under a title bar; the room left by a panel and a frame.
     [InlineData(1366, 768, true)]

@@ -49,7 +49,7 @@ public sealed unsafe partial class GameWindow
     private void Renew()
     {
         var display = SDL_GetDisplayForWindow(_window);
-        var fresh = SDL_CreateWindow(Title, _placement.Width, _placement.Height, Kind);
+        var fresh = SDL_CreateWindow(Title, _kept.Current.Width, _kept.Current.Height, Kind);
         if (fresh is null)
         {
             return;
@@ -84,7 +84,7 @@ public sealed unsafe partial class GameWindow
         }
         else
         {
-            SDL_SetWindowPosition(_window, _placement.X, _placement.Y);
+            SDL_SetWindowPosition(_window, _kept.Current.X, _kept.Current.Y);
         }
 
         SDL_DestroyWindow(old);

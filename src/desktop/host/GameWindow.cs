@@ -42,8 +42,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private TextFieldArea? _textField;
     private WindowIcon? _icon;
     private InputMethodKeys.Handler? _handle;
-    private WindowPlacement _placement = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
-    private WindowPlacement _placementBefore = new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
+    private KeptPlacement _kept = new(new(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height));
 
     /// <summary>Opens the window hidden, with its OpenGL context current on this thread.</summary>
     /// <param name="waitsForMonitor">Whether frames are shown in step with the monitor.</param>
@@ -156,7 +155,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>
     /// Where the window is, at its last size and place as a window even while it fills the screen or is maximised.
     /// </summary>
-    public WindowPlacement Placement => _placement with { IsFullScreen = IsFullScreen, IsMaximised = IsMaximised };
+    public WindowPlacement Placement => _kept.Current with { IsFullScreen = IsFullScreen, IsMaximised = IsMaximised };
 
     /// <summary>Whether the player asked for the whole screen, which the system may grant only later.</summary>
     private bool IsFullScreen { get; set; }
@@ -173,9 +172,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Show(WindowSize? wanted, WindowPlacement? last = null)
     {
         var monitors = Monitors();
+        WindowPlacement placement;
         if (wanted is null && last is { } earlier && WindowPlacing.Restore(earlier, monitors) is { } restored)
         {
-            _placement = restored;
+            placement = restored;
         }
         else if (monitors.Length > 0)
         {
@@ -184,28 +184,29 @@ public sealed unsafe partial class GameWindow : IDisposable
             var size = wanted is { } asked
                 ? new WindowSize(Scaled(asked.Width, scale), Scaled(asked.Height, scale))
                 : WindowSize.Fitting(monitors[0].Size);
-            _placement = WindowPlacing.Centred(size, monitors[0]);
+            placement = WindowPlacing.Centred(size, monitors[0]);
         }
         else
         {
-            _placement = new WindowPlacement(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
+            placement = new WindowPlacement(0, 0, WindowSize.Standard.Width, WindowSize.Standard.Height);
         }
 
-        SDL_SetWindowSize(_window, _placement.Width, _placement.Height);
-        SDL_SetWindowPosition(_window, _placement.X, _placement.Y);
+        _kept = new KeptPlacement(placement with { IsFullScreen = false, IsMaximised = false });
+        SDL_SetWindowSize(_window, placement.Width, placement.Height);
+        SDL_SetWindowPosition(_window, placement.X, placement.Y);
         SDL_SyncWindow(_window);
         TakeSize();
         SDL_ShowWindow(_window);
         FollowDesktop();
 
         // Maximised by the window manager on the monitor the window stands on, from the place it goes back to.
-        if (_placement.IsMaximised)
+        if (placement.IsMaximised)
         {
             SDL_SyncWindow(_window);
             SDL_MaximizeWindow(_window);
         }
 
-        if (_placement.IsFullScreen)
+        if (placement.IsFullScreen)
         {
             SetFullScreen(true);
         }
@@ -341,9 +342,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         InputMethodKeys.Take(_window, _handle ??= Handle);
 
-        // A window manager may give the window its fitted size before it says that it fits it.
+        // A window manager may give the window its fitted size before it says that it fits it. What it says is read
+        // from the display as it stands now, which may be ahead of the events taken in: the fitted size may be among
+        // what came since, and is taken in before the size the window stands at is compared with the last one seen.
         if (_fit is not null && _fit.TakeChange() && _fit.IsFitted == true)
         {
+            InputMethodKeys.Take(_window, _handle);
             KeepPlaceBeforeFitting();
         }
     }
@@ -505,12 +509,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_Rect area;
         if (!isFullScreen || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &area))
         {
+            var placement = _kept.Current;
             area = new SDL_Rect
             {
-                x = _placement.X,
-                y = _placement.Y,
-                w = _placement.Width,
-                h = _placement.Height,
+                x = placement.X,
+                y = placement.Y,
+                w = placement.Width,
+                h = placement.Height,
             };
         }
 
@@ -545,7 +550,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // No player resizes a window in the moment it appears, nor before the desktop has said how it fits it: the size
         // it is given then, if not the one asked for, is the desktop's, as when it tiles a window or shrinks one to its
         // output.
-        if ((width, height) != (_placement.Width, _placement.Height))
+        if ((width, height) != (_kept.Current.Width, _kept.Current.Height))
         {
             var isAppearing = _isAppearing && Stopwatch.GetElapsedTime(_shownAt) < Appearing;
             _isAppearing = false;
@@ -565,11 +570,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             return;
         }
 
-        var noted = new WindowPlacement(x, y, width, height);
-        if (noted != _placement)
-        {
-            (_placementBefore, _placement) = (_placement, noted);
-        }
+        _kept.Seen(new WindowPlacement(x, y, width, height));
     }
 
     // A window manager may resize the window before it says that it maximised or tiled it: the size noted then is the
@@ -582,10 +583,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             height;
         SDL_GetWindowPosition(_window, &x, &y);
         SDL_GetWindowSize(_window, &width, &height);
-        if (_placement == new WindowPlacement(x, y, width, height))
-        {
-            _placement = _placementBefore;
-        }
+        _kept.Fitted(new WindowPlacement(x, y, width, height));
     }
 }
 

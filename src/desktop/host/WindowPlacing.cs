@@ -24,13 +24,19 @@ public static class WindowPlacing
 
     /// <summary>
     /// The last place of a window, moved wholly onto the monitor that holds most of it and shrunk to fit; on the first
-    /// monitor if none holds any of it, as when the one that did has gone. Null if there is no monitor or it is unusable.
+    /// monitor if none holds any of it, as when the one that did has gone. Where no monitor is said to be there, as for
+    /// a moment while a window manager starts again, it is kept as it was. Null if it is unusable.
     /// </summary>
     public static WindowPlacement? Restore(WindowPlacement last, IReadOnlyList<MonitorArea> monitors)
     {
-        if (monitors.Count == 0 || last.Width < WindowSize.Smallest.Width || last.Height < WindowSize.Smallest.Height)
+        if (last.Width < WindowSize.Smallest.Width || last.Height < WindowSize.Smallest.Height)
         {
             return null;
+        }
+
+        if (monitors.Count == 0)
+        {
+            return last;
         }
 
         var best = monitors.MaxBy(monitor => Overlap(last, monitor));
