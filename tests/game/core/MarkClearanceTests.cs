@@ -128,6 +128,27 @@ public sealed class MarkClearanceTests
         Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
     }
 
+    // A stall's model is kept clear of a side column or the row over the dock that stands over it, but the header and
+    // the dock, which it may run under as it may past the picture's edge, do not draw the market smaller for it.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_stall_model_is_cleared_of_a_column_but_not_of_the_other_covers(bool isColumn, bool moves)
+    {
+        var stage = new Stage();
+        var body = StageMark.Solid(
+            new SolidBox(new Vector3(0, 1, 0), Vector3.UnitX * 1.5f, Vector3.UnitY, Vector3.UnitZ * 1.5f)
+        );
+        Rect[] covers = [new(new Vector2(900, 420), new Vector2(1100, 520)), Corner];
+        Rect[] columns = isColumn ? covers : [];
+
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, 0, body, covers, columns: columns);
+
+        Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
+        var moved = View with { Distance = View.Distance * factor };
+        Assert.Equal((1f, focus), Fit(stage, focus, moved, 0, body, covers, columns: columns));
+    }
+
     private static (float Factor, Vector3 Focus) Fit(
         Stage stage,
         Vector3 focus,
@@ -135,8 +156,9 @@ public sealed class MarkClearanceTests
         float leastText,
         StageMark mark,
         Rect[] covers,
-        Vector2? canvas = null
-    ) => MarkClearance.Fit(new Camera(), stage, focus, view, canvas ?? Canvas, leastText, [mark], covers);
+        Vector2? canvas = null,
+        Rect[]? columns = null
+    ) => MarkClearance.Fit(new Camera(), stage, focus, view, canvas ?? Canvas, leastText, [mark], covers, columns);
 
     // The view that a fit gives needs no more: fitted again from there, it stays as it is.
     private static void AssertHolds(

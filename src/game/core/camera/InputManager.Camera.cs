@@ -427,7 +427,8 @@ public sealed partial class InputManager
             _framedCanvas,
             _framedLeastText,
             CollectionsMarshal.AsSpan(_marks),
-            CollectionsMarshal.AsSpan(_covers)
+            CollectionsMarshal.AsSpan(_covers),
+            CollectionsMarshal.AsSpan(_columns)
         );
         scale *= factor;
         return (

@@ -10,7 +10,7 @@ public static class MarkClearance
     // How much farther back the camera may stand than the framing's own choice, and how far it may slide, as a share
     // of its distance.
     private const float Step = 1.03f;
-    private const float Farthest = 1.4f;
+    private const float Farthest = 1.8f;
     private const float SlideStep = 0.03f;
     private const int Slides = 4;
 
@@ -40,11 +40,16 @@ public static class MarkClearance
         Vector2 canvas,
         float leastText,
         ReadOnlySpan<StageMark> marks,
-        ReadOnlySpan<Rect> covers
+        ReadOnlySpan<Rect> covers,
+        ReadOnlySpan<Rect> columns = default
     )
     {
         var lens = new StageLens(camera, view, canvas, leastText);
-        if (covers.IsEmpty || view.Distance <= 0 || lens.Covered(marks, focus, view.Distance, covers, most: 0) == 0)
+        if (
+            covers.IsEmpty
+            || view.Distance <= 0
+            || lens.Covered(marks, focus, view.Distance, covers, columns, most: 0) == 0
+        )
         {
             return (1, focus);
         }
@@ -78,7 +83,7 @@ public static class MarkClearance
                     (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
                     && lens.Moved(area, framed, at, distance) is { } moved
                     && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
-                    && lens.Covered(marks, at, distance, covers, most) is var covered
+                    && lens.Covered(marks, at, distance, covers, columns, most) is var covered
                     && covered <= most
                 )
                 {

@@ -79,18 +79,20 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
     }
 
     /// <summary>
-    /// How many of the marks lie under a cover or reach past the canvas, where no one reads them, counted only until
-    /// they are more than <paramref name="most"/>.
+    /// How many of the marks lie under a cover or reach past the canvas, where no one reads them, or, a solid, stand
+    /// behind one of the <paramref name="columns"/>, counted only until they are more than <paramref name="most"/>.
     /// </summary>
     public int Covered(
         ReadOnlySpan<StageMark> marks,
         Vector3 focus,
         float distance,
         ReadOnlySpan<Rect> covers,
+        ReadOnlySpan<Rect> columns,
         int most
     )
     {
         var (covered, picture) = (0, Rect.OfSize(canvas));
+        Span<Vector2> corners = stackalloc Vector2[8];
         foreach (var mark in marks)
         {
             if (Project(mark.Point, focus, distance) is not { } at)
@@ -98,8 +100,10 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
                 continue;
             }
 
-            var box = Box(mark, at, focus, distance);
-            if ((!picture.Contains(box) || Placement.Meets(box, covers)) && ++covered > most)
+            var isHidden = mark.Body is { } body
+                ? Hides(Corners(body, focus, distance, corners), columns)
+                : Box(mark, at, focus, distance) is var box && (!picture.Contains(box) || Placement.Meets(box, covers));
+            if (isHidden && ++covered > most)
             {
                 break;
             }
@@ -183,6 +187,21 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         }
 
         return false;
+    }
+
+    // Where the lens shows a solid's corners, those in front of the camera, which fill the start of the span.
+    private Span<Vector2> Corners(SolidBox body, Vector3 focus, float distance, Span<Vector2> corners)
+    {
+        var count = 0;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            if (Project(body.Corner(corner), focus, distance) is { } drawn)
+            {
+                corners[count++] = drawn.Point;
+            }
+        }
+
+        return corners[..count];
     }
 
     // A marker stands on its pivot, drawn at its scale. A figure stands up from its feet, as wide as it is across the
