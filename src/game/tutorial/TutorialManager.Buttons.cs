@@ -12,10 +12,14 @@ public sealed partial class TutorialManager
         var layer = WindowLayerLauncher.Instance.Tutorial;
         Overlay = layer.Add(new TutorialOverlay());
         Guide = layer.Add(new HandGuide(this));
+        Lead = new HandLead(Guide);
     }
 
     public TutorialOverlay Overlay { get; }
     public HandGuide Guide { get; }
+
+    /// <summary>Which hands may have the glove while the player is in the middle of following one.</summary>
+    public HandLead Lead { get; }
 
     /// <summary>A later registration under a key replaces the earlier one.</summary>
     public void DefineButton(ButtonKey key, Widget element) => _defineButtons[key] = element;

@@ -32,16 +32,18 @@ public sealed partial class HandGuide
     // with the glove's pose and the length of line that each goes with, and the words' size at each length; and the
     // bands that the ways of the pose taken reach.
     private readonly List<(Pose Pose, float Meets)> _poses = [];
-    private readonly List<PlaceWay> _ways = [];
+    private readonly List<PieceWay> _ways = [];
     private readonly List<(Pose Pose, int Width)> _wayFor = [];
     private readonly Vector2[] _sizes = new Vector2[2];
     private readonly List<(Vector2, Rect)> _reach = [];
     private readonly List<(PositionType, Rect)> _tries = [];
     private Vector2 _size;
 
-    // The rooms that the ways reach into, each way's a run of them.
-    private Rect[] _rooms = new Rect[16];
-    private int _roomsTaken;
+    // The rooms that the ways reach into, each way's a run of them; the ways as the layout is given them, and what they
+    // keep in sight as its sights.
+    private readonly List<Rect> _rooms = [];
+    private readonly List<Sight> _kept = [];
+    private PieceWay[] _placing = new PieceWay[64];
 
     /// <summary>
     /// The glove's poses, in order: its own side, at the largest size that lies over no control or caption; the other
@@ -216,7 +218,7 @@ public sealed partial class HandGuide
             var at = textSide == pose.Side ? Beyond(bounds, pose, style) : BesideHole(hole, textSide, style);
             var (still, screen) = (new PlacementRules { Reach = default }, Rect.OfSize(Size).Inset(ScreenMargin));
             Rect? glove = pose.Side == PositionType.No ? null : Covers(bounds, pose);
-            AddWay(new PlaceWay(BubbleRect(at, _size), Rooms([screen]), still, 0, glove), pose, width);
+            AddWay(Way(BubbleRect(at, _size), Rooms([screen]), still, 0, glove), pose, width);
             isStill = true;
         }
 
@@ -336,12 +338,12 @@ public sealed partial class HandGuide
                     Swollen(Rect.Around(center, _size)),
                     new PlacementRules { Reach = reach, DownCost = 1.05f }
                 );
-                AddWay(new PlaceWay(wish, rooms, rules, across, own, Rank: rank), pose, width);
+                AddWay(Way(wish, rooms, rules, across, own, rank: rank), pose, width);
                 if (!isFocused)
                 {
                     var further = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(new PlaceWay(wish, rooms, further, givesUp, own, Rank: rank), pose, width);
+                    AddWay(Way(wish, rooms, further, givesUp, own, rank: rank), pose, width);
                 }
             }
         }
@@ -360,15 +362,53 @@ public sealed partial class HandGuide
             DownCost = 1.05f,
         };
         var longer = width > 0 ? LongerLines : 0;
-        AddWay(new PlaceWay(wish, rooms, rules, longer, own, holds, rank), pose, width);
+        AddWay(Way(wish, rooms, rules, longer, own, holds, rank), pose, width);
         var further = rules with { Reach = new Edges(0, FarShifts * BubbleStep, 0, FarShifts * BubbleStep) };
-        AddWay(new PlaceWay(wish, rooms, further, own is null ? FarFromGlove : longer, own, holds, rank), pose, width);
+        AddWay(Way(wish, rooms, further, own is null ? FarFromGlove : longer, own, holds, rank), pose, width);
     }
 
-    private void AddWay(in PlaceWay way, Pose pose, int width)
+    private void AddWay(in PieceWay way, Pose pose, int width)
     {
         _ways.Add(way);
         _wayFor.Add((pose, width));
+    }
+
+    /// <summary>
+    /// The best of the words' ways, the most wanted first, as the scene's layout places a piece after its pass: against
+    /// all that they keep in sight, weighed, which holds what they keep off of the pass's own, the tags and bubbles.
+    /// </summary>
+    private Answer PlaceWords(ReadOnlySpan<PieceWay> ways)
+    {
+        if (_placing.Length < ways.Length)
+        {
+            _placing = new PieceWay[Math.Max(2 * _placing.Length, ways.Length)];
+        }
+
+        ways.CopyTo(_placing);
+        _kept.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
+        {
+            _kept.Add(new Sight(sight.Box, Kind.Talked, sight.Weight));
+        }
+
+        var wish = ways.IsEmpty ? default : ways[0].Wish ?? default;
+        var (placing, room) = (_placing.AsMemory(0, ways.Length), Rect.OfSize(Size));
+        var words = new Piece(_bubble, Kind.Words, wish, 0, default, placing, Kind.Talked, Flags: PieceFlags.None);
+        return SceneLayout.Current.PlaceAfter(
+            words,
+            room,
+            CollectionsMarshal.AsSpan(_kept),
+            CollectionsMarshal.AsSpan(_rooms)
+        );
+    }
+
+    /// <summary>The nearest place for the words on the screen, off the glove as it is drawn and the point it shows.</summary>
+    private Answer PlaceOff(Rect wish, Rect? glove)
+    {
+        var rules = new PlacementRules { Gap = EdgeTouch };
+        var words = new Piece(_glove, Kind.Words, wish, 0, rules, Sees: Kind.Glove, Flags: PieceFlags.None);
+        ReadOnlySpan<Sight> off = glove is { } box ? [new Sight(box, Kind.Glove)] : [];
+        return SceneLayout.Current.PlaceAfter(words, Rect.OfSize(Size).Inset(ScreenMargin), off);
     }
 
     /// <summary>Forgets the ways of the last placing, and the rooms they reach into.</summary>
@@ -376,22 +416,36 @@ public sealed partial class HandGuide
     {
         _ways.Clear();
         _wayFor.Clear();
-        _roomsTaken = 0;
+        _rooms.Clear();
     }
 
     /// <summary>The rooms of a way, kept with those of the other ways of this placing.</summary>
-    private ReadOnlyMemory<Rect> Rooms(ReadOnlySpan<Rect> rooms)
+    private (int First, int Count) Rooms(ReadOnlySpan<Rect> rooms)
     {
-        if (_roomsTaken + rooms.Length > _rooms.Length)
-        {
-            // The ways given rooms so far keep theirs in the old store.
-            (_rooms, _roomsTaken) = (new Rect[Math.Max(2 * _rooms.Length, rooms.Length)], 0);
-        }
-
-        rooms.CopyTo(_rooms.AsSpan(_roomsTaken));
-        _roomsTaken += rooms.Length;
-        return _rooms.AsMemory(_roomsTaken - rooms.Length, rooms.Length);
+        _rooms.AddRange(rooms);
+        return (_rooms.Count - rooms.Length, rooms.Length);
     }
+
+    /// <summary>One way of the words: its wish in a run of the rooms, its rules, and what it gives up and keeps off.</summary>
+    private static PieceWay Way(
+        Rect wish,
+        (int First, int Count) rooms,
+        in PlacementRules rules,
+        float givesUp = 0,
+        Rect? own = null,
+        float holds = float.PositiveInfinity,
+        int rank = 0
+    ) =>
+        new(
+            rules,
+            Wish: wish,
+            Room: rooms.First,
+            GivesUp: givesUp,
+            Own: own,
+            Rank: rank,
+            Rooms: rooms.Count,
+            Holds: holds
+        );
 
     /// <summary>The bands that the words' ways taken with this pose and length reach within their rooms, and their size there.</summary>
     private void CollectReach((Pose, int) taken)
@@ -399,9 +453,10 @@ public sealed partial class HandGuide
         _reach.Clear();
         for (var i = 0; i < _ways.Count; i++)
         {
-            var (wish, moves) = (_ways[i].Wish, _ways[i].Rules.Reach);
+            var (way, rooms) = (_ways[i], _rooms);
+            var (wish, moves) = (way.Wish ?? default, way.Rules.Reach);
             var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
-            foreach (var room in _wayFor[i] == taken ? _ways[i].Rooms.Span : [])
+            foreach (var room in _wayFor[i] == taken ? CollectionsMarshal.AsSpan(rooms).Slice(way.Room, way.Rooms) : [])
             {
                 _reach.Add((wish.Size, band.Intersect(room)));
             }

@@ -6,8 +6,8 @@ namespace Runtime.Tutorial;
 /// The one glove and the one speech bubble on screen. They go to the focus if there is one, else to the most pressing
 /// <see cref="TutorialHand"/> whose target can be tapped, so the player is never pointed two ways at once. Where they
 /// stand is found once for each scene and kept while it holds: each way the glove may point brings the places its
-/// words may take, and <see cref="Placement.Best"/> ranks them all against one list of what must stay in sight
-/// (<see cref="CollectSights"/>).
+/// words may take, and the scene's layout (<see cref="SceneLayout.PlaceAfter"/>) ranks them all against one list of
+/// what must stay in sight (<see cref="CollectSights"/>).
 /// </summary>
 public sealed partial class HandGuide : Widget, ILateFrameListener
 {
@@ -45,6 +45,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private (Pose Glove, Vector2 Words) _placed;
     private (Pose Pose, Vector2 At)? _landed;
     private Vector2? _placedAt;
+
+    // Whether the last place found leaves the words or the glove over a control, for want of a clear one; and the
+    // hand that waits for that reason, with the room about it as it was then (see WaitsFor).
+    private bool _isCramped;
+    private (TutorialHand? Hand, int Room) _waiting;
 
     public HandGuide(TutorialManager tutorial)
         : base("guide")
@@ -114,7 +119,24 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     void ILateFrameListener.OnLateFrame(float seconds)
     {
         // A target that reaches past the window, as a row scrolled part way out of it, is pointed at where it is seen.
-        var (overlay, hand) = (_tutorial.Overlay, _tutorial.Overlay.Target is null ? ChooseHand() : null);
+        var (overlay, hand) = (_tutorial.Overlay, _tutorial.Overlay.Target is null ? ChooseHand(null) : null);
+        if (!PointFor(overlay, hand, mayWait: true) && hand is not null)
+        {
+            _waiting = (hand, RoomNow());
+            PointFor(overlay, ChooseHand(hand) ?? hand, mayWait: false);
+        }
+
+        SettleRoom();
+    }
+
+    /// <summary>
+    /// Points the glove and puts the words for the focus or a hand, else shows the note. A hand that only teaches a
+    /// feature, which finds no place for its words off the controls about it, as while a stall's panel or the quick
+    /// upgrade's row stands where they would go, may wait: it points nowhere, and false is the answer, so that another
+    /// hand has the glove until its room changes. With no other hand to point, it points as well as it can.
+    /// </summary>
+    private bool PointFor(TutorialOverlay overlay, TutorialHand? hand, bool mayWait)
+    {
         var hole = overlay.Target is not null ? overlay.HoleBounds : hand?.Target.Bounds ?? default;
         var bounds = Seen(overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole);
 
@@ -130,18 +152,33 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         if ((overlay.Target ?? hand?.Target) is { } target)
         {
             PointAt(target, bounds, hole, overlay.Target is not null ? overlay.Style : hand!.Style);
+            if (mayWait && hand is not null && _isCramped && hand.Rank <= HandRank.Feature)
+            {
+                (Target, TextKey, _glove.IsActive, _bubble.IsActive) = (null, null, false, false);
+                return false;
+            }
         }
         else
         {
             ShowNote();
         }
 
-        SettleRoom();
+        return true;
     }
 
     /// <summary>What is seen of a box that reaches past the window.</summary>
     private Rect Seen(Rect bounds) =>
         bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen ? seen : bounds;
+
+    /// <summary>
+    /// What a hand's room holds, as one number, that a waiting hand is tried again once it changes: the canvas's
+    /// size, the window on top and every box that takes the pointer.
+    /// </summary>
+    private static int RoomNow() =>
+        HashCode.Combine(Canvas.Current.Size, UIManager.Instance.Modals.Top, Canvas.Current.PointerScene);
+
+    /// <summary>Whether a hand waits for its room to change before it is tried again.</summary>
+    private bool WaitsFor(TutorialHand hand) => _waiting.Hand == hand && _waiting.Room == RoomNow();
 
     /// <summary>
     /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
@@ -206,18 +243,28 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             _ => side,
         };
 
-    private static TutorialHand? ChooseHand()
+    /// <summary>The most pressing hand that can point, but for one; a waiting hand only where no other can.</summary>
+    private TutorialHand? ChooseHand(TutorialHand? but)
     {
-        TutorialHand? best = null;
+        var (best, waiting) = ((TutorialHand?)null, (TutorialHand?)null);
         foreach (var hand in Scene.Current.Running<TutorialHand>())
         {
-            if ((best is null || hand.Rank > best.Rank) && hand.CanPoint)
+            if (hand == but || !hand.CanPoint)
+            {
+                continue;
+            }
+
+            if (WaitsFor(hand))
+            {
+                waiting = hand;
+            }
+            else if (best is null || hand.Rank > best.Rank)
             {
                 best = hand;
             }
         }
 
-        return best;
+        return best ?? waiting;
     }
 
     /// <param name="bounds">What the glove points at.</param>
@@ -255,8 +302,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         if (placedFor != _placedFor || _landed?.At != _placedAt)
         {
             (_placedFor, _placedAt) = (placedFor, _landed?.At);
-            _placed = room is not null
-                ? (new Pose(PositionType.Top, 1, style.HandOffset), default)
+            (_placed, _isCramped) = room is not null
+                ? ((new Pose(PositionType.Top, 1, style.HandOffset), default), false)
                 : Place(target, bounds, hole, style);
         }
 
@@ -286,7 +333,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// of line they may take, and the best of all those gives the glove its pose: those beside a glove that lies
     /// over something, or at longer lines, are taken only where no other is as clear.
     /// </summary>
-    private (Pose Glove, Vector2 Words) Place(Node target, Rect bounds, Rect hole, FocusStyle style)
+    private ((Pose Glove, Vector2 Words), bool IsCramped) Place(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
         _reach.Clear();
         var isFocused = _tutorial.Overlay.Target is not null;
@@ -314,7 +361,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var pose = withWords ? _poses[0].Pose : Lightest(isFocused);
         if (!hasWords)
         {
-            return (pose, default);
+            return ((pose, default), false);
         }
 
         // Lines as long as the room beside a window, where that is less than their full length, let the words rest
@@ -340,7 +387,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             AddWidth(bounds, hole, style, textSide, pose, withWords, i);
         }
 
-        var (chosen, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
+        var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
+        var chosen = placed.Way;
         var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(isFocused) : pose, Width: 0);
         (pose, _size) = (way.Pose, _sizes[way.Width]);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
@@ -351,25 +399,24 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // control; where none is clear of the controls, the nearest off the glove alone.
         if (chosen >= 0)
         {
-            return (pose, placed.Box.Center);
+            return ((pose, placed.Box.Center), !placed.IsClear && placed.GaveUp >= StageWeight);
         }
 
         Rect? cover = pose.Side == PositionType.No ? null : Covers(bounds, pose);
         for (var i = 0; i < measured; i++)
         {
             var at = Swollen(BubbleRect(BesideHole(hole, textSide, style), _sizes[i]));
-            ReadOnlySpan<PlaceWay> anywhere = [new PlaceWay(at, Rooms([WordsRoom]), new PlacementRules(), Own: cover)];
-            if (Placement.Best(anywhere, CollectionsMarshal.AsSpan(_sights)) is (>= 0, var clear))
+            ReadOnlySpan<PieceWay> anywhere = [Way(at, Rooms([WordsRoom]), new PlacementRules(), own: cover)];
+            if (PlaceWords(anywhere) is { Way: >= 0 } clear)
             {
                 (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
-                return (pose, clear.Box.Center);
+                return ((pose, clear.Box.Center), true);
             }
         }
 
         var wish = BubbleRect(BesideHole(hole, textSide, style), _size);
-        ReadOnlySpan<Rect> glove = cover is { } box ? [box] : [];
-        var off = Placement.Nearest(wish, Rect.OfSize(Size).Inset(ScreenMargin), glove, new() { Gap = EdgeTouch });
-        return (pose, off.IsClear ? off.Box.Center : wish.Center);
+        var off = PlaceOff(wish, cover);
+        return ((pose, off.IsClear ? off.Box.Center : wish.Center), true);
     }
 
     /// <summary>Where the fingertip rests pointing this way: where it came to rest, else where its pose puts it.</summary>
@@ -473,8 +520,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
             ClearWays();
             AddNoteWays(null, StageWeight);
-            var (_, placed) = Placement.Best(CollectionsMarshal.AsSpan(_ways), CollectionsMarshal.AsSpan(_sights));
-            var words = float.IsFinite(placed.Cost) ? placed.Box.Center : new(float.NaN);
+            var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
+            var words = placed.Way >= 0 ? placed.Box.Center : new(float.NaN);
             _placed = (new Pose(PositionType.No, 1, default), words);
         }
 

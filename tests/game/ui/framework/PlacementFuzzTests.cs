@@ -206,6 +206,51 @@ public sealed class PlacementFuzzTests
                 room
             );
             Assert.True(!after.IsClear || Holds(room, after.Box), $"{after} placed after, in {window}");
+
+            // A guide's words: ways of their own wishes in runs of the asker's rooms, some out of its list or empty,
+            // giving up and holding awkward weights, against sights of their own: a clear place lies in a room of the
+            // way taken and off every sight of theirs.
+            var rooms = new Rect[random.Next(0, 5)];
+            for (var i = 0; i < rooms.Length; i++)
+            {
+                rooms[i] = random.Next(3) == 0 ? AnyBox(random, window) : room.Inset(random.Next(0, 40));
+            }
+
+            var talked = new Sight[random.Next(0, 6)];
+            for (var i = 0; i < talked.Length; i++)
+            {
+                var weight = random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(4);
+                talked[i] = new Sight(AnyBox(random, window), Kind.Talked, weight);
+            }
+
+            var wordsWays = new PieceWay[random.Next(0, 4)];
+            for (var i = 0; i < wordsWays.Length; i++)
+            {
+                wordsWays[i] = new PieceWay(
+                    new PlacementRules { Gap = 4, Reach = new Edges(random.Next(0, 400)) },
+                    Wish: AnyBox(random, window),
+                    Room: random.Next(-1, rooms.Length + 1),
+                    GivesUp: random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : 0,
+                    Own: random.Next(2) == 0 ? AnyBox(random, window) : null,
+                    Rank: random.Next(-1, 3),
+                    Rooms: random.Next(-1, 3),
+                    Holds: random.Next(2) == 0 ? Awkward[random.Next(Awkward.Length)] : float.PositiveInfinity
+                );
+            }
+
+            var words = new Piece("words", Kind.Words, probe, 0, default, wordsWays, Kind.Talked);
+            var said = layout.PlaceAfter(words, room, talked, rooms);
+            if (said is { IsClear: true, Way: >= 0 })
+            {
+                var way = wordsWays[said.Way];
+                var isRun = way.Room >= 0 && way.Rooms >= 0 && way.Room <= rooms.Length - way.Rooms;
+                var its = isRun ? rooms.AsSpan(way.Room, way.Rooms).ToArray() : [room];
+                var what = $"{said} of {way} in {string.Join(", ", its)} among {string.Join(", ", talked)}";
+                Assert.True(Array.Exists(its, each => Holds(each, said.Box)), what);
+                // A sight whose weight is not a number, or no more than nothing, counts for nothing.
+                var seen = talked.Where(each => each.Weight > float.NegativeInfinity).Select(each => each.Box);
+                Assert.False(Placement.Meets(said.Box.Inset(0.01f), [.. seen.Where(IsFinite)]), what);
+            }
         }
     }
 

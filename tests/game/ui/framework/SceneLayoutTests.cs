@@ -520,4 +520,26 @@ public sealed class SceneLayoutTests
         Assert.Equal(placed, layout.PlaceAfter(panel, Window, own));
         Assert.Equal(hits + 1, layout.MemoHits);
     }
+
+    // A piece placed after the pass is remembered by what its ways hold, not by where they are kept: ways written
+    // afresh into the same store are placed afresh, and the same ways in a new store are answered from memory.
+    [Fact]
+    public void A_piece_placed_after_the_pass_is_remembered_by_what_its_ways_hold()
+    {
+        var layout = new SceneLayout();
+        Pass(layout, [], []);
+        var (left, right) = (new Rect(20, 140, 40, 20), new Rect(340, 140, 40, 20));
+        var ways = new[] { new PieceWay(Near, Wish: left) };
+        var words = new Piece("words", Kind.Words, left, 0, Near, ways, Sees: Kind.Talked);
+        Assert.Equal(left, layout.PlaceAfter(words, Window).Box);
+
+        ways[0] = new PieceWay(Near, Wish: right);
+        var hits = layout.MemoHits;
+        Assert.Equal(right, layout.PlaceAfter(words, Window).Box);
+        Assert.Equal(hits, layout.MemoHits);
+
+        var copied = words with { Ways = (PieceWay[])[new PieceWay(Near, Wish: right)] };
+        Assert.Equal(right, layout.PlaceAfter(copied, Window).Box);
+        Assert.Equal(hits + 1, layout.MemoHits);
+    }
 }

@@ -59,9 +59,10 @@ public enum PieceFlags : byte
 /// One way a piece may take, tried in turn: its rules; whether it may stray from what reads as its owner's; whether it
 /// goes only straight across or up and down from the wish; whether it pushes the lighter pieces in its way as far as
 /// they must go rather than only within their reach; whether it may stand close to its like (<see cref="Piece.Apart"/>);
-/// and, for a piece placed after the pass, a wish of its own, the room it stands in (an index from
-/// <see cref="SceneLayout.Room"/>; the window where none), what taking it gives up of itself, a box of its own to keep
-/// off, its rank (a higher one only where no lower finds a place) and what it means to the one who asked.
+/// and, for a piece placed after the pass, a wish of its own, the rooms it may stand in (a run of
+/// <see cref="Rooms"/> of its asker's rooms from this index; the window where none), what taking
+/// it gives up of itself, a box of its own to keep off, its rank (a higher one only where no lower finds a place),
+/// what it means to the one who asked, and the least weight of sight that it never gives up.
 /// </summary>
 public readonly record struct PieceWay(
     PlacementRules Rules,
@@ -74,7 +75,9 @@ public readonly record struct PieceWay(
     float GivesUp = 0,
     Rect? Own = null,
     int Rank = 0,
-    int Tag = 0
+    int Tag = 0,
+    int Rooms = 1,
+    float Holds = float.PositiveInfinity
 );
 
 /// <summary>

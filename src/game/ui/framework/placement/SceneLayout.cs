@@ -43,7 +43,6 @@ public sealed partial class SceneLayout
     private readonly List<bool> _isPlaced = [];
     private readonly List<int> _order = [];
     private readonly List<Sight> _given = [];
-    private readonly List<Rect> _rooms = [];
 
     // What the pass keeps clear of as it goes: the clients' sights and the pieces placed, each with the piece it is
     // (-1: none), and where each key's stands; and the spans a turn reads them through.
@@ -106,7 +105,6 @@ public sealed partial class SceneLayout
         _isPlaced.Clear();
         _order.Clear();
         _given.Clear();
-        _rooms.Clear();
     }
 
     /// <summary>Asks for a piece's place in this frame's pass; answers its index there.</summary>
@@ -122,13 +120,6 @@ public sealed partial class SceneLayout
 
     /// <summary>Keeps a box in view for this frame's pieces, as what it is.</summary>
     public void See(in Sight sight) => _given.Add(sight);
-
-    /// <summary>A room that the ways of a piece placed after the pass may stand in: answers its index.</summary>
-    public int Room(Rect room)
-    {
-        _rooms.Add(room);
-        return _rooms.Count - 1;
-    }
 
     /// <summary>A new picture: every piece takes its place afresh, at once, and nothing held or remembered is kept.</summary>
     public void Cut()
@@ -203,16 +194,21 @@ public sealed partial class SceneLayout
     }
 
     /// <summary>
-    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own), clear of the
-    /// last pass's sights and pieces and of its asker's <paramref name="own"/> of the kinds it sees: with no ways, as
-    /// <see cref="Placement.Nearest"/> places it; with ways, as <see cref="Placement.Best"/> chooses, or its wish kept
-    /// in the room where none finds a place.
+    /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own, of its
+    /// asker's <paramref name="rooms"/>), clear of the last pass's sights and pieces and of its asker's
+    /// <paramref name="own"/> of the kinds it sees: with no ways, as <see cref="Placement.Nearest"/> places it; with
+    /// ways, as <see cref="Placement.Best"/> chooses, or its wish kept in the room where none finds a place.
     /// </summary>
-    public Answer PlaceAfter(in Piece piece, Rect room, ReadOnlySpan<Sight> own = default)
+    public Answer PlaceAfter(
+        in Piece piece,
+        Rect room,
+        ReadOnlySpan<Sight> own = default,
+        ReadOnlySpan<Rect> rooms = default
+    )
     {
         _weighed.Clear();
         _passing.Clear();
-        var hash = Hash.Start.With(piece).With(room).With(CollectionsMarshal.AsSpan(_rooms));
+        var hash = Hash.Start.With(piece).With(room).With(rooms);
         hash = Weigh(CollectionsMarshal.AsSpan(_sights), piece.Sees, hash);
         hash = Weigh(own, piece.Sees, hash);
         Turns++;
@@ -223,7 +219,7 @@ public sealed partial class SceneLayout
             return recalled.Answer;
         }
 
-        var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room);
+        var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room, rooms);
         var fate = placed.IsClear ? Fate.Stays : piece.Fate;
         var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
         _after[piece.Key] = new Memo(hash, answer, piece.Key);
@@ -296,21 +292,34 @@ public sealed partial class SceneLayout
         return CollectionsMarshal.AsSpan(into);
     }
 
-    // The best of the ways of a piece placed after the pass, each in its own room; its wish kept in the room where none
+    // The best of the ways of a piece placed after the pass, each in its own rooms; its wish kept in the room where none
     // finds a place.
-    private (int Way, Placed Placed) Best(in Piece piece, Rect room)
+    private (int Way, Placed Placed) Best(in Piece piece, Rect room, ReadOnlySpan<Rect> given)
     {
         var ways = piece.Ways.Span;
-        Array.Resize(ref _wayRooms, Math.Max(_wayRooms.Length, ways.Length));
-        _placeWays.Clear();
-        for (var i = 0; i < ways.Length; i++)
+        var count = 0;
+        foreach (var way in ways)
         {
-            var way = ways[i];
-            _wayRooms[i] = way.Room >= 0 && way.Room < _rooms.Count ? _rooms[way.Room] : room;
-            var rooms = _wayRooms.AsMemory(i, 1);
-            _placeWays.Add(
-                new PlaceWay(way.Wish ?? piece.Wish, rooms, way.Rules, way.GivesUp, way.Own, Rank: way.Rank)
-            );
+            count += Math.Max(1, way.Rooms);
+        }
+
+        Array.Resize(ref _wayRooms, Math.Max(_wayRooms.Length, count));
+        _placeWays.Clear();
+        var taken = 0;
+        foreach (var way in ways)
+        {
+            // A run of the asker's rooms, where the way names one (none: it finds no place); else the piece's own room.
+            var isGiven = way.Room >= 0 && way.Rooms >= 0 && way.Room <= given.Length - way.Rooms;
+            var length = isGiven ? way.Rooms : 1;
+            for (var r = 0; r < length; r++)
+            {
+                _wayRooms[taken + r] = isGiven ? given[way.Room + r] : room;
+            }
+
+            var rooms = _wayRooms.AsMemory(taken, length);
+            taken += rooms.Length;
+            var (wish, own) = (way.Wish ?? piece.Wish, way.Own);
+            _placeWays.Add(new PlaceWay(wish, rooms, way.Rules, way.GivesUp, own, way.Holds, way.Rank));
         }
 
         var (chosen, placed) = Placement.Best(
@@ -654,7 +663,7 @@ public sealed partial class SceneLayout
             {
                 var flags = (way.Strays ? 1 : 0) | (way.Straight ? 2 : 0) | (way.Pushes ? 4 : 0) | (way.Close ? 8 : 0);
                 hash = hash.With(way.Rules).With(flags).With(way.Wish ?? Nowhere).With(way.Room).With(way.GivesUp);
-                hash = hash.With(way.Own ?? Nowhere).With(way.Rank).With(way.Tag);
+                hash = hash.With(way.Own ?? Nowhere).With(way.Rank).With(way.Tag).With(way.Rooms).With(way.Holds);
             }
 
             return hash;
