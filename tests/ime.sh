@@ -190,6 +190,13 @@ listed() {
   for tries in 1 2 3 4; do
     within 15 candidates >/dev/null && return 0
     ((tries < 4)) || break
+    # The panel can leave on a busy machine, and the daemon does not start it again: a desktop session would.
+    if ! panel_ready; then
+      echo "The panel that lists candidates had gone: started again."
+      PATH="/usr/bin:/bin:$PATH" /usr/libexec/ibus-ui-gtk3 >/dev/null 2>&1 &
+      eventually panel_ready || fail "The panel that lists candidates would not start again."
+      sleep 2
+    fi
     echo "No list of candidates 15 s after a space: another space."
     xdotool key space
   done

@@ -34,6 +34,8 @@ publish() {
   local unused
   unused="$(unused_native "$2")"
   [[ -z "$unused" ]] || fail "The build for $1 carries what the game never uses: $unused"
+  unused="$(stray_native "$2")"
+  [[ -z "$unused" ]] || fail "The build for $1 carries native files that the desktop project does not name: $unused"
   tools/licences.sh "$1" >"$2/LICENCES.txt"
 }
 

@@ -58,6 +58,19 @@ unused_native() {
   find "$1" -regextype posix-extended -iregex ".*/$pattern"
 }
 
+# stray_native DIR: the native files in DIR (executables and libraries for Linux, Windows or macOS that are not .NET
+# assemblies) that the desktop project does not name among those the game runs on; nothing when there are none.
+stray_native() {
+  local needed file kind
+  needed="$(sed -n 's:.*<NeededNative>\(.*\)</NeededNative>.*:\1:p' "$ROOT/src/desktop/Saltmarket.Desktop.csproj")"
+  [[ -n "$needed" ]] || fail "The desktop project names no native file it needs."
+  while IFS= read -r -d '' file; do
+    kind="$(file -b "$file")"
+    [[ "$kind" =~ ELF|PE32|Mach-O && "$kind" != *Mono/.Net* ]] || continue
+    [[ "$(basename "$file")" =~ $needed ]] || echo "$file"
+  done < <(find "$1" -type f -print0)
+}
+
 # The built assembly of a project, given the project's name and the assembly's if it differs.
 assembly() {
   echo "$ROOT/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$CONFIGURATION")/${2:-$1}.dll"

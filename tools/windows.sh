@@ -5,7 +5,7 @@ source "$(dirname "$0")/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd wine64 imagemagick
+install_packages "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd wine64 imagemagick file
 wine="$(command -v wine64 || command -v wine || echo /usr/lib/wine/wine64)"
 [[ -x "$wine" ]] || fail "Wine is not installed."
 
@@ -14,6 +14,8 @@ output="$(dotnet publish src/desktop -c Release -r win-x64 --self-contained -o "
   fail "$output"
 unused="$(unused_native "$out")"
 [[ -z "$unused" ]] || fail "The Windows build carries what the game never uses: $unused"
+unused="$(stray_native "$out")"
+[[ -z "$unused" ]] || fail "The Windows build carries native files that the desktop project does not name: $unused"
 
 # A prefix of our own, kept between runs because making one takes a while, and outside the tree because its drive Z:
 # leads back to the root of the file system. .NET 10's code may not be both written and run from the same pages under

@@ -90,11 +90,20 @@ public sealed class RestingCameraTests : IDisposable
     }
 
     // A market trading in a landscape window, its guests walking and its amounts rising, leaves the camera at rest:
-    // once the stage has settled, the fine scenery is drawn in every frame for good, not now and then.
+    // once the stage has settled, the fine scenery is drawn in every frame for good, not now and then, in the window
+    // shapes players open and the sizes between them.
     [Theory]
     [InlineData(1092, 614)]
     [InlineData(1920, 1080)]
     [InlineData(540, 960)]
+    [InlineData(640, 480)]
+    [InlineData(819, 480)]
+    [InlineData(1366, 768)]
+    [InlineData(1601, 899)]
+    [InlineData(2560, 1440)]
+    [InlineData(3440, 1440)]
+    [InlineData(720, 1280)]
+    [InlineData(954, 1696)]
     public void A_market_trading_at_rest_draws_no_drafts_for_good(int width, int height)
     {
         Assert.SkipUnless(Gl.IsSoftware(), "Only a processor that draws every pixel itself drafts the scenery.");

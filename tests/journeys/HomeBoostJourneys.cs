@@ -97,9 +97,20 @@ public sealed class HomeBoostJourneys
 
         player.WaitForInvestor();
         Assert.True(investor.IsPresent);
-        player.Wait(Gameplay.DefaultConfig.InvestorLifeTime);
+        var shown = player.Find("investor/claim").FindAbove<HomeInvestorItemControl>()!;
+        player.WaitUntil(() => shown.Scale < 0.9f, Gameplay.DefaultConfig.InvestorLifeTime + 1);
+        Assert.True(player.Sees("investor/claim"), "the card shrinks away rather than vanish");
+        Assert.False(player.CanTap("investor/claim"), "a card on its way out takes no tap");
+        player.Wait(0.5f);
         Assert.False(investor.IsPresent || player.Sees("home/investor"));
         Assert.Equal(2, player.Balance(MoneyType.AdsTicket));
+
+        // The next visit's card takes a tap again.
+        player.WaitForInvestor();
+        before = player.Gold;
+        player.TapAt(player.Find("investor/claim").Center);
+        Assert.True(player.Gold > before);
+        Assert.Equal(1, player.Balance(MoneyType.AdsTicket));
     }
 
     [Fact]

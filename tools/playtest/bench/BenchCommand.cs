@@ -44,7 +44,8 @@ public sealed class BenchCommand : ICommand
               (rss_after_20_*);
               --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
               at Medium and Low (pass_low_*) and at 1920x1080 at Medium (pass_1080p_*): the whole frame as it runs (pass_whole_frame_ms) and the processor time of all its
-              threads (pass_whole_frame_cpu_ms, which a busy machine sways less), then each pass's share
+              threads (pass_whole_frame_cpu_ms, which a busy machine sways less) and of the main thread alone
+              (pass_main_thread_cpu_ms, where it is kept), then each pass's share
               (pass_*_share), milliseconds (pass_*_ms) and processor time of all threads (pass_*_cpu_ms), the
               models' triangles drawn in a frame (pass_*triangles_per_frame, and each pass's) and the draw calls
               of all (pass_*draws_per_frame, and each pass's), each pass waiting for the last to be drawn, so that
@@ -234,13 +235,19 @@ public sealed class BenchCommand : ICommand
 
             // What the frames cost all the processor's threads together, which a busy machine changes far less than
             // how long they take.
+            // The main thread's own, which bounds a frame where the driver's threads wait on what it hands them.
             var processor = Environment.CpuUsage.TotalTime;
+            var mainThread = ThreadClock.OfThread;
+            var mainStart = mainThread?.Invoke() ?? TimeSpan.Zero;
             var median = meter.Median(TimedFrames);
-            var perFrame =
-                (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds
-                / (FrameMeter.WarmUpFrames + TimedFrames);
+            var frames = FrameMeter.WarmUpFrames + TimedFrames;
+            var perFrame = (Environment.CpuUsage.TotalTime - processor).TotalMilliseconds / frames;
             Print($"pass_{name}whole_frame_ms", median);
             Print($"pass_{name}whole_frame_cpu_ms", perFrame);
+            if (mainThread is not null)
+            {
+                Print($"pass_{name}main_thread_cpu_ms", (mainThread() - mainStart).TotalMilliseconds / frames);
+            }
             var triangles = renderer.Triangles;
             var draws = GameRenderer.Draws;
             renderer.Passes.IsOn = true;

@@ -48,8 +48,9 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     // spring's overshoot settling; one that shrinks further is on its way out.
     private const float LeastShare = 0.75f;
 
-    // The target's size as drawn in the last frame looked at, and at its fullest since it last grew or held its size.
-    private (long Frame, Vector2 Size, Vector2 Fullest) _drawn;
+    // The target's size as drawn in the last frame looked at, and at its fullest since it last grew or held its size,
+    // on a canvas of the size it was then.
+    private (long Frame, Vector2 Size, Vector2 Fullest, Vector2 Canvas) _drawn;
 
     /// <summary>
     /// A hand never points at what a tap would not reach, nor at what is too small for a finger, nor at what shrinks
@@ -105,13 +106,17 @@ public sealed class TutorialHand(HandRank rank, string? textKey = null) : Node("
     /// </summary>
     private bool IsShrinkingAway()
     {
-        var (frame, size) = (FrameTime.Current.FrameNumber, Target.Bounds.Size);
+        var (frame, size, canvas) = (FrameTime.Current.FrameNumber, Target.Bounds.Size, Canvas.Current.Size);
         if (frame != _drawn.Frame)
         {
-            // A target not looked at in the frame before, as one just shown, is taken as it is drawn now.
-            var isGrowing = frame != _drawn.Frame + 1 || size.X >= _drawn.Size.X && size.Y >= _drawn.Size.Y;
+            // A target not looked at in the frame before, as one just shown, is taken as it is drawn now, and so is
+            // one on a canvas of a new size: a window made smaller draws its target smaller, and it stays.
+            var isGrowing =
+                frame != _drawn.Frame + 1
+                || canvas != _drawn.Canvas
+                || size.X >= _drawn.Size.X && size.Y >= _drawn.Size.Y;
             var fullest = isGrowing ? size : Vector2.Max(size, _drawn.Fullest);
-            _drawn = (frame, size, fullest);
+            _drawn = (frame, size, fullest, canvas);
         }
 
         return size.X < LeastShare * _drawn.Fullest.X || size.Y < LeastShare * _drawn.Fullest.Y;

@@ -43,7 +43,14 @@ public sealed partial class HandGuide
         var (space, glove) = (room.Bounds, Drawn(_rest, _glove.Angle, _gloveFit));
         var (words, half, chrome) = (_bubble.Size.Y * Swell, _bubble.Size.X / 2, _bubble.Size.X - _text.Size.X);
         _text.MaxSize = new Vector2(MathF.Min(TextWidth, space.Width - chrome), float.PositiveInfinity);
-        room.Open(space.Max.Y - glove.Min.Y + TuckGap + words);
+
+        // As tall as with the target's list at its start: the rows of a list scrolled on go up under the room, and a
+        // room that grew after the glove over them would push them down again and undo the scroll.
+        var scrolled =
+            Target?.FindAbove<ScrollView>() is { } list && list.IsWithin(room.Below!)
+                ? Vector2.TransformNormal(list.Content.Offset, list.ToCanvas).Y
+                : 0;
+        room.Open(space.Max.Y - glove.Min.Y + scrolled + TuckGap + words);
         var middle = MathF.Max(space.Min.X + half, MathF.Min(bounds.Center.X, space.Max.X - half));
         return new Vector2(middle, room.Bounds.Min.Y + words / 2);
     }

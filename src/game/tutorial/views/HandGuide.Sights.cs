@@ -30,13 +30,13 @@ public sealed partial class HandGuide
     // What the words leave in sight, each with its weight: the target first, then every control and tag, and what
     // they talk about. What the glove leaves in sight: every control but its target's, its target's own figures and
     // the amounts on the stage, and where it may, every caption.
-    private readonly List<InSight> _sights = [];
-    private readonly List<InSight> _gloveSights = [];
-    private readonly List<InSight> _captions = [];
+    private readonly List<Sight> _sights = [];
+    private readonly List<Sight> _gloveSights = [];
+    private readonly List<Sight> _captions = [];
     private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _furniture = [];
-    private readonly ScreenSights _screen = new();
+    private readonly ScreenSights _screen = new(Kind.Talked);
     private readonly Fingertip _fingertip = new();
     private Vector2 _rest;
 
@@ -55,7 +55,7 @@ public sealed partial class HandGuide
         _sights.Clear();
         _gloveSights.Clear();
         _captions.Clear();
-        _sights.Add(new InSight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds));
+        _sights.Add(new Sight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds, Kind.Talked));
         var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * GroundShare);
 
         // The words keep off every control but the ground they stand on; the glove off all but the screen's and, out
@@ -72,12 +72,12 @@ public sealed partial class HandGuide
                     isFocused ? Weigh(hole, shown, NamedWeight)
                     : isGround ? GroundWeight
                     : float.PositiveInfinity;
-                _gloveSights.Add(new InSight(shown, weight));
+                _gloveSights.Add(new Sight(shown, Kind.Talked, weight));
             }
 
             if (!isGround)
             {
-                _sights.Add(new InSight(shown, isStage ? StageWeight : float.PositiveInfinity));
+                _sights.Add(new Sight(shown, Kind.Talked, isStage ? StageWeight : float.PositiveInfinity));
             }
         }
 
@@ -107,7 +107,7 @@ public sealed partial class HandGuide
             if (widget is Label label && (!isFocused || inWindow))
             {
                 var weight = isFocused ? Weigh(hole, box, NamedWeight) : float.PositiveInfinity;
-                (isFocused ? _gloveSights : _captions).Add(new InSight(label.TextBounds, weight));
+                (isFocused ? _gloveSights : _captions).Add(new Sight(label.TextBounds, Kind.Talked, weight));
             }
 
             if (inWindow && (box.Width < words.X || box.Height < words.Y))
@@ -117,10 +117,10 @@ public sealed partial class HandGuide
                     || widget.FindAbove<Pill>() is not null
                     || widget.FindAbove<MoneyDisplayControl>() is not null;
                 var weight = Weigh(hole, box, isNamed ? NamedWeight : 1);
-                _sights.Add(new InSight(box, weight));
+                _sights.Add(new Sight(box, Kind.Talked, weight));
                 if (window != Canvas.Current.Root && widget is not Label)
                 {
-                    _gloveSights.Add(new InSight(box, weight));
+                    _gloveSights.Add(new Sight(box, Kind.Talked, weight));
                 }
             }
         }
@@ -139,8 +139,8 @@ public sealed partial class HandGuide
             {
                 _ownCell = each == cell ? each.Bounds : _ownCell;
                 var weight = Weigh(hole, each.Bounds, each == cell ? NamedWeight : NamedWeight / 2);
-                _sights.Add(new InSight(each.Bounds, weight));
-                _gloveSights.Add(new InSight(each.Bounds, weight));
+                _sights.Add(new Sight(each.Bounds, Kind.Talked, weight));
+                _gloveSights.Add(new Sight(each.Bounds, Kind.Talked, weight));
             }
         }
 
@@ -182,7 +182,7 @@ public sealed partial class HandGuide
                 && (target is null || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _sights.Add(new InSight(Settled(tag), StageWeight));
+                _sights.Add(new Sight(Settled(tag), Kind.Talked, StageWeight));
             }
         }
 
@@ -190,7 +190,7 @@ public sealed partial class HandGuide
         {
             if (bubble.IsActiveInScene && Settled(bubble).Intersect(Rect.OfSize(Size)) is { IsEmpty: false } shown)
             {
-                _sights.Add(new InSight(shown, StageWeight));
+                _sights.Add(new Sight(shown, Kind.Talked, StageWeight));
             }
         }
 
@@ -202,7 +202,7 @@ public sealed partial class HandGuide
             var isOther = target is null || !target.IsWithin(panel) && !panel.IsWithin(target);
             if (panel.IsActiveInScene && isOther)
             {
-                _gloveSights.Add(new InSight(panel.Bounds, NamedWeight));
+                _gloveSights.Add(new Sight(panel.Bounds, Kind.Talked, NamedWeight));
             }
 
             if (panel.IsActiveInScene && isOther && panel.StaysOnScreen)
@@ -259,7 +259,7 @@ public sealed partial class HandGuide
         );
         if (bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } shown)
         {
-            _sights.Add(new InSight(shown, Weigh(hole, shown, weight)));
+            _sights.Add(new Sight(shown, Kind.Talked, Weigh(hole, shown, weight)));
         }
     }
 

@@ -39,10 +39,8 @@ public sealed partial class HandGuide
     private readonly List<(PositionType, Rect)> _tries = [];
     private Vector2 _size;
 
-    // The rooms that the ways reach into, each way's a run of them; the ways as the layout is given them, and what they
-    // keep in sight as its sights.
+    // The rooms that the ways reach into, each way's a run of them, and the ways as the layout is given them.
     private readonly List<Rect> _rooms = [];
-    private readonly List<Sight> _kept = [];
     private PieceWay[] _placing = new PieceWay[64];
 
     /// <summary>
@@ -185,7 +183,7 @@ public sealed partial class HandGuide
 
         return heaviest + MathF.Min(share, 0.9f);
 
-        void Under(in InSight sight, ref float heaviest, ref float share)
+        void Under(in Sight sight, ref float heaviest, ref float share)
         {
             var over = glove.Intersect(sight.Box);
             if (!over.IsEmpty && !(IsAcross(pose.Side) && over == glove && sight.Box.Contains(rest)))
@@ -385,11 +383,6 @@ public sealed partial class HandGuide
         }
 
         ways.CopyTo(_placing);
-        _kept.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
-        {
-            _kept.Add(new Sight(sight.Box, Kind.Talked, sight.Weight));
-        }
 
         var wish = ways.IsEmpty ? default : ways[0].Wish ?? default;
         var (placing, room) = (_placing.AsMemory(0, ways.Length), Rect.OfSize(Size));
@@ -397,7 +390,7 @@ public sealed partial class HandGuide
         return SceneLayout.Current.PlaceAfter(
             words,
             room,
-            CollectionsMarshal.AsSpan(_kept),
+            CollectionsMarshal.AsSpan(_sights),
             CollectionsMarshal.AsSpan(_rooms)
         );
     }

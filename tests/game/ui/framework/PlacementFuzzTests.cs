@@ -361,10 +361,14 @@ public sealed class PlacementFuzzTests
                 new(Vector2.Zero, new Vector2(panel.Min.X, window.Y)),
                 new(new Vector2(panel.Max.X, 0), window),
             ];
-            var sights = new InSight[random.Next(0, 24)];
+            var sights = new Sight[random.Next(0, 24)];
             for (var i = 0; i < sights.Length; i++)
             {
-                sights[i] = new InSight(Whole(random, window, window / 4), weights[random.Next(weights.Length)]);
+                sights[i] = new Sight(
+                    Whole(random, window, window / 4),
+                    Kind.Talked,
+                    weights[random.Next(weights.Length)]
+                );
             }
 
             var wish = Whole(random, window, window / (random.Next(2) == 0 ? 4 : 12));
@@ -511,7 +515,7 @@ public sealed class PlacementFuzzTests
 
             var placed = Placement.Nearest(wish, room, clear, rules);
             var kept = Placement.Kept(wish, room);
-            var sights = Array.ConvertAll(clear, box => new InSight(box, Pick(random, 4)));
+            var sights = Array.ConvertAll(clear, box => new Sight(box, Kind.Talked, Pick(random, 4)));
             var other = Awful(random, 7680);
             var clearest = Placement.Clearest(wish, [room, other], sights, rules);
             _ = Placement.Meets(wish, clear, rules.Gap);

@@ -40,66 +40,6 @@ public sealed class PlacementTests : WidgetTest
         Assert.Equal(new Vector2(120), placed.Box.Size);
     }
 
-    // Ways to place a 100 x 50 box that may not move ("x y g": at x, y, giving up g of itself), one that may go
-    // anywhere but keeps clear of a box of its own (g -1) and one that never gives up the caption (g -2); among a
-    // button, never given up, and a caption of weight 1, which may be. Which way is taken, where, and whether it leaves
-    // all in sight.
-    [Theory]
-    // Pinned on the button, the first finds no place: the second, clear, is taken.
-    [InlineData("450 320 0, 700 100 0", 1, 700, 100, true)]
-    // The first is clear but gives up something of its own: a later one, clear and giving up nothing, beats it.
-    [InlineData("150 400 5, 700 100 0", 1, 700, 100, true)]
-    // Giving up the caption weighs less than a way that gives up more of itself.
-    [InlineData("150 120 0, 700 100 5", 0, 150, 120, false)]
-    // But more than one that gives up less: the heavier of the two is what counts.
-    [InlineData("150 120 0, 700 100 0.5", 1, 700, 100, true)]
-    // A way of a lower rank (the fourth figure) is taken over one of a higher that is clear, wherever it finds a place.
-    [InlineData("150 120 0 0, 700 100 0 1", 0, 150, 120, false)]
-    // A box of its own is kept clear of like a button: the way moves the least way off it, here up.
-    [InlineData("700 100 -1", 0, 700, 30, true)]
-    // A way that holds the caption finds no place over it.
-    [InlineData("150 120 -2", -1, 0, 0, false)]
-    public void The_best_way_is_the_first_clear_one_else_the_one_that_gives_up_least(
-        string ways,
-        int taken,
-        float x,
-        float y,
-        bool isClear
-    )
-    {
-        InSight[] sights = [new(new Rect(400, 300, 200, 120)), new(new Rect(100, 100, 200, 100), 1)];
-        var asked = ways.Split(", ")
-            .Select(way => way.Split(' ').Select(float.Parse).ToArray())
-            .Select(way =>
-                way[2] == -1
-                    ? new PlaceWay(
-                        new Rect(way[0], way[1], 100, 50),
-                        new[] { Room },
-                        new(),
-                        Own: new(650, 80, 300, 100)
-                    )
-                    : new PlaceWay(
-                        new Rect(way[0], way[1], 100, 50),
-                        new[] { Room },
-                        new() { Reach = new(0) },
-                        MathF.Max(0, way[2]),
-                        Holds: way[2] == -2 ? 1 : float.PositiveInfinity,
-                        Rank: way.Length > 3 ? (int)way[3] : 0
-                    )
-            )
-            .ToArray();
-
-        var (way, placed) = Placement.Best(asked, sights);
-
-        Assert.Equal(taken, way);
-        if (taken >= 0)
-        {
-            Assert.Equal(new Vector2(x, y), placed.Box.Min);
-            Assert.Equal(isClear, placed.IsClear);
-            Assert.Equal(!isClear, Placement.Meets(placed.Box, [.. sights.Select(sight => sight.Box)]));
-        }
-    }
-
     // A box that may not move, put flush above a target on a large canvas, where the sums that put it there land a
     // rounding either side of the target's edge (here a few thousandths of a unit, and a few float steps at 3,840
     // units): it stays where it is, moved off the target by that rounding and clear, whichever side it falls, and
@@ -123,9 +63,10 @@ public sealed class PlacementTests : WidgetTest
         var still = new PlacementRules { Reach = default };
 
         var placed = Placement.Nearest(wish, room, clear, still);
-        var best = Placement.Best(
-            [new PlaceWay(wish, new[] { room }, still)],
-            [.. clear.Select(box => new InSight(box))]
+        var best = new SceneLayout().PlaceAfter(
+            new Piece("words", Kind.Words, wish, 0, still, (PieceWay[])[new(still)], Kind.Talked),
+            room,
+            [new Sight(target, Kind.Talked)]
         );
 
         Assert.Equal(stays, placed.IsClear);

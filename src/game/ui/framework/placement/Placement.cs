@@ -172,7 +172,7 @@ public static class Placement
     public static Placed Clearest(
         Rect wish,
         ReadOnlySpan<Rect> rooms,
-        ReadOnlySpan<InSight> sights,
+        ReadOnlySpan<Sight> sights,
         in PlacementRules rules,
         in Owner owner = default
     )
@@ -183,52 +183,15 @@ public static class Placement
     }
 
     /// <summary>
-    /// The best of several ways to place one thing, the most wanted first, against one set of
-    /// <paramref name="sights"/>: each way its own wish, rooms and rules, as <see cref="Clearest"/> takes them, and
-    /// what taking it gives up of itself (<see cref="PlaceWay.GivesUp"/>), as words that stand across a window's frame
-    /// or far from what they speak for, weighed on the sights' own scale. The first way of the first rank that finds
-    /// a place clear of every sight and gives up nothing of its own is taken at once; else the one that gives up
-    /// least: of the lowest <see cref="PlaceWay.Rank"/>, then the heaviest of its own and of the sights it lies over,
-    /// then those sights, then its move, an earlier way on a tie. The answer's way is -1 where none finds a place.
+    /// As the other <see cref="Clearest(Rect, ReadOnlySpan{Rect}, ReadOnlySpan{Sight}, in PlacementRules, in Owner)"/>,
+    /// giving up the sights no further than the least weight never given up (<paramref name="holds"/>), and clear of a
+    /// box of the way's own (<paramref name="keeps"/>) that is never given up either; the boxes of a tier are written
+    /// into <paramref name="clear"/>, one longer than the sights.
     /// </summary>
-    public static (int Way, Placed Placed) Best(ReadOnlySpan<PlaceWay> ways, ReadOnlySpan<InSight> sights)
-    {
-        using var lent = new Lent(sights.Length + 1);
-        Span<Rect> clear = lent.IsOnStack ? stackalloc Rect[sights.Length + 1] : lent.Span;
-        var (way, best, bestGives) = (-1, new Placed(default, false), float.PositiveInfinity);
-        for (var i = 0; i < ways.Length; i++)
-        {
-            var each = ways[i];
-            var placed = Clearest(each.Wish, each.Rooms.Span, sights, each.Rules, each.Own ?? NoBox, each.Holds, clear);
-            if (!float.IsFinite(placed.Cost))
-            {
-                continue;
-            }
-
-            var givesUp = each.GivesUp > 0 ? each.GivesUp : 0;
-            var gives = MathF.Max(givesUp, placed.GaveUp);
-            var rank = way < 0 ? -1 : each.Rank.CompareTo(ways[way].Rank);
-            if (rank < 0 || rank == 0 && (gives < bestGives || gives == bestGives && placed.IsBetterThan(best)))
-            {
-                (way, best, bestGives) = (i, placed, gives);
-            }
-
-            if (placed.IsClear && givesUp == 0 && each.Rank <= 0)
-            {
-                break;
-            }
-        }
-
-        return (way, best);
-    }
-
-    // Clear of the sights, lightest given up first, as far as the least weight never given up, and of a box of the
-    // way's own that is never given up either; the boxes of a tier are written into the span, one more long than the
-    // sights.
-    private static Placed Clearest(
+    internal static Placed Clearest(
         Rect wish,
         ReadOnlySpan<Rect> rooms,
-        ReadOnlySpan<InSight> sights,
+        ReadOnlySpan<Sight> sights,
         in PlacementRules rules,
         Rect keeps,
         float holds,
@@ -432,25 +395,3 @@ public readonly record struct Placed(
     /// <summary>Whether this place leaves more in sight than another, or as much for a smaller move.</summary>
     public bool IsBetterThan(in Placed other) => GaveUp < other.GaveUp || GaveUp == other.GaveUp && Cost < other.Cost;
 }
-
-/// <summary>
-/// A box that must stay in sight, and how much that matters beside the others: see <see cref="Placement.Clearest"/>.
-/// </summary>
-public readonly record struct InSight(Rect Box, float Weight = float.PositiveInfinity);
-
-/// <summary>
-/// One way to place a thing, for <see cref="Placement.Best"/>: its wish, the rooms it may stand in and its rules, as
-/// <see cref="Placement.Clearest"/> takes them; what taking this way gives up of itself, weighed as a sight that it
-/// lies over would be (0, or what is not a number, for nothing); a box of its own that it keeps clear of, never given
-/// up, as the glove that a guide's words go with; the least weight of sight that it never gives up; and its rank: a
-/// way of a higher one is taken only where none of a lower finds a place, as words whose glove lies over something.
-/// </summary>
-public readonly record struct PlaceWay(
-    Rect Wish,
-    ReadOnlyMemory<Rect> Rooms,
-    PlacementRules Rules,
-    float GivesUp = 0,
-    Rect? Own = null,
-    float Holds = float.PositiveInfinity,
-    int Rank = 0
-);

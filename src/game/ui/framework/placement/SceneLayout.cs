@@ -54,9 +54,8 @@ public sealed partial class SceneLayout
     private readonly List<Rect> _yielding = [];
     private readonly List<Rect> _held = [];
     private readonly List<Rect> _passing = [];
-    private readonly List<InSight> _weighed = [];
-    private readonly List<PlaceWay> _placeWays = [];
-    private Rect[] _wayRooms = [];
+    private readonly List<Sight> _weighed = [];
+    private Rect[] _clear = [];
     private readonly List<(int Sight, Rect Box)> _hidden = [];
     private readonly Dictionary<object, int> _at = [];
     private readonly Comparison<int> _heaviestFirst;
@@ -197,7 +196,7 @@ public sealed partial class SceneLayout
     /// One piece placed after the pass, lighter than all of it, in <paramref name="room"/> (or a way's own, of its
     /// asker's <paramref name="rooms"/>), clear of the last pass's sights and pieces and of its asker's
     /// <paramref name="own"/> of the kinds it sees: with no ways, as <see cref="Placement.Nearest"/> places it; with
-    /// ways, as <see cref="Placement.Best"/> chooses, or its wish kept in the room where none finds a place.
+    /// ways, the best of them (see <see cref="Best"/>), or its wish kept in the room where none finds a place.
     /// </summary>
     public Answer PlaceAfter(
         in Piece piece,
@@ -234,7 +233,7 @@ public sealed partial class SceneLayout
         {
             if ((sight.Kind & sees) != 0 && IsNumber(sight.Box))
             {
-                _weighed.Add(new InSight(sight.Box, sight.Weight));
+                _weighed.Add(sight);
                 hash = IsPassing(sight) ? hash.With((int)sight.Kind) : hash.With(sight.Box).With(sight.Weight);
                 AddPassing(sight, sight.Box);
             }
@@ -281,7 +280,7 @@ public sealed partial class SceneLayout
         Placement.Nearest(piece.Wish, room, BoxesOf(_weighed, _seen), piece.Rules, piece.Owner);
 
     // The boxes of the sights weighed, into a list kept for them.
-    private static ReadOnlySpan<Rect> BoxesOf(List<InSight> sights, List<Rect> into)
+    private static ReadOnlySpan<Rect> BoxesOf(List<Sight> sights, List<Rect> into)
     {
         into.Clear();
         foreach (var sight in CollectionsMarshal.AsSpan(sights))
@@ -292,41 +291,49 @@ public sealed partial class SceneLayout
         return CollectionsMarshal.AsSpan(into);
     }
 
-    // The best of the ways of a piece placed after the pass, each in its own rooms; its wish kept in the room where none
-    // finds a place.
+    /// <summary>
+    /// The best of the ways of a piece placed after the pass, the most wanted first, each in its own rooms and clear of
+    /// the sights as <see cref="Placement.Clearest(Rect, ReadOnlySpan{Rect}, ReadOnlySpan{Sight}, in PlacementRules, in Owner)"/>
+    /// finds it, weighing what taking it gives up of itself (<see cref="PieceWay.GivesUp"/>) on the sights' own scale.
+    /// The first way of the first rank that is clear of every sight and gives up nothing of its own is taken at once;
+    /// else the one that gives up least: of the lowest <see cref="PieceWay.Rank"/>, then the heaviest of its own and of
+    /// the sights it lies over, then those sights, then its move, an earlier way on a tie. Where none finds a place,
+    /// its wish kept in the room.
+    /// </summary>
     private (int Way, Placed Placed) Best(in Piece piece, Rect room, ReadOnlySpan<Rect> given)
     {
         var ways = piece.Ways.Span;
-        var count = 0;
-        foreach (var way in ways)
-        {
-            count += Math.Max(1, way.Rooms);
-        }
-
-        Array.Resize(ref _wayRooms, Math.Max(_wayRooms.Length, count));
-        _placeWays.Clear();
-        var taken = 0;
-        foreach (var way in ways)
+        var sights = CollectionsMarshal.AsSpan(_weighed);
+        Array.Resize(ref _clear, Math.Max(_clear.Length, sights.Length + 1));
+        var (chosen, best, bestGives) = (-1, new Placed(default, false), float.PositiveInfinity);
+        for (var i = 0; i < ways.Length; i++)
         {
             // A run of the asker's rooms, where the way names one (none: it finds no place); else the piece's own room.
+            var way = ways[i];
             var isGiven = way.Room >= 0 && way.Rooms >= 0 && way.Room <= given.Length - way.Rooms;
-            var length = isGiven ? way.Rooms : 1;
-            for (var r = 0; r < length; r++)
+            var rooms = isGiven ? given.Slice(way.Room, way.Rooms) : new ReadOnlySpan<Rect>(in room);
+            var (wish, own) = (way.Wish ?? piece.Wish, way.Own ?? Nowhere);
+            var placed = Placement.Clearest(wish, rooms, sights, way.Rules, own, way.Holds, _clear);
+            if (!float.IsFinite(placed.Cost))
             {
-                _wayRooms[taken + r] = isGiven ? given[way.Room + r] : room;
+                continue;
             }
 
-            var rooms = _wayRooms.AsMemory(taken, length);
-            taken += rooms.Length;
-            var (wish, own) = (way.Wish ?? piece.Wish, way.Own);
-            _placeWays.Add(new PlaceWay(wish, rooms, way.Rules, way.GivesUp, own, way.Holds, way.Rank));
+            var givesUp = way.GivesUp > 0 ? way.GivesUp : 0;
+            var gives = MathF.Max(givesUp, placed.GaveUp);
+            var rank = chosen < 0 ? -1 : way.Rank.CompareTo(ways[chosen].Rank);
+            if (rank < 0 || rank == 0 && (gives < bestGives || gives == bestGives && placed.IsBetterThan(best)))
+            {
+                (chosen, best, bestGives) = (i, placed, gives);
+            }
+
+            if (placed.IsClear && givesUp == 0 && way.Rank <= 0)
+            {
+                break;
+            }
         }
 
-        var (chosen, placed) = Placement.Best(
-            CollectionsMarshal.AsSpan(_placeWays),
-            CollectionsMarshal.AsSpan(_weighed)
-        );
-        return chosen >= 0 ? (chosen, placed) : (-1, new Placed(Placement.Kept(piece.Wish, room), false));
+        return chosen >= 0 ? (chosen, best) : (-1, new Placed(Placement.Kept(piece.Wish, room), false));
     }
 
     // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
@@ -463,7 +470,7 @@ public sealed partial class SceneLayout
         _weighed.Clear();
         foreach (var box in ClearOf(piece))
         {
-            _weighed.Add(new InSight(box));
+            _weighed.Add(new Sight(box, default));
         }
 
         var fixedOnes = _weighed.Count;
@@ -472,7 +479,7 @@ public sealed partial class SceneLayout
         {
             if (Yields(index, other))
             {
-                _weighed.Add(new InSight(_boxes[other], Weight(_pieces[other])));
+                _weighed.Add(new Sight(_boxes[other], _pieces[other].Is, Weight(_pieces[other])));
                 lightest = MathF.Min(lightest, Weight(_pieces[other]));
             }
         }
@@ -485,7 +492,7 @@ public sealed partial class SceneLayout
             // From a way that may stand close to its like on, it keeps from them only its gap.
             for (var i = 0; way.Close && !close && i < fixedOnes; i++)
             {
-                _weighed[i] = new InSight(_seen[i]);
+                _weighed[i] = new Sight(_seen[i], default);
             }
 
             close |= way.Close;

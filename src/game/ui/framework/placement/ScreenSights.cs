@@ -7,9 +7,10 @@ namespace Runtime.UI;
 /// controls that take the pointer, told apart from the panels and backdrops that are the ground things stand on; the
 /// figures that go with a control (a count or a time on a pill, a label beside a button in the small group they make);
 /// all that a window in front shows; and a control's own figures in its row, as the reward and its count beside a
-/// claim. It keeps its lists from one look to the next, so a look makes no garbage.
+/// claim, each as a sight of the kind it is made for. It keeps its lists from one look to the next, so a look makes no
+/// garbage.
 /// </summary>
-public sealed class ScreenSights
+public sealed class ScreenSights(Kind kind)
 {
     // How many times a button's size the group may be that makes a label beside it one of its figures, and how much
     // of the screen a control may spread over before it is the ground that others stand on.
@@ -58,7 +59,7 @@ public sealed class ScreenSights
     }
 
     /// <summary>The figures below a node, other than those within the target or what is left out, at a weight.</summary>
-    public void AddFigures(Node below, Node? target, float weight, List<InSight> into, params ReadOnlySpan<Node> except)
+    public void AddFigures(Node below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
     {
         below.CollectBelow(_widgets);
         foreach (var widget in _widgets)
@@ -70,7 +71,7 @@ public sealed class ScreenSights
                 && IsFigure(label)
             )
             {
-                into.Add(new InSight(label.TextBounds, weight));
+                into.Add(new Sight(label.TextBounds, kind, weight));
             }
         }
 
@@ -81,7 +82,7 @@ public sealed class ScreenSights
     /// All that a window in front shows below a node, other than within the target or what is left out, at a weight:
     /// its title, its figures, its texts and its pictures, which a player reads before pressing anything on it.
     /// </summary>
-    public void AddShown(Node below, Node? target, float weight, List<InSight> into, params ReadOnlySpan<Node> except)
+    public void AddShown(Node below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
     {
         below.CollectBelow(_widgets);
         foreach (var widget in _widgets)
@@ -99,7 +100,7 @@ public sealed class ScreenSights
                 && !IsWithinAny(widget, except)
             )
             {
-                into.Add(new InSight(box, weight));
+                into.Add(new Sight(box, kind, weight));
             }
         }
 
@@ -110,7 +111,7 @@ public sealed class ScreenSights
     /// What a control's own row shows beside it, its texts and the icons beside them, never to be hidden; what stands
     /// on another control in the row is that control's.
     /// </summary>
-    public void AddOwnFigures(Node control, Widget row, List<InSight> into)
+    public void AddOwnFigures(Node control, Widget row, List<Sight> into)
     {
         row.CollectBelow(_widgets);
         foreach (var widget in _widgets)
@@ -122,7 +123,7 @@ public sealed class ScreenSights
                 && (widget.FindAbove<Button>() is not { } other || control.IsWithin(other))
             )
             {
-                into.Add(new InSight(widget is Label label ? label.TextBounds : widget.Bounds));
+                into.Add(new Sight(widget is Label label ? label.TextBounds : widget.Bounds, kind));
             }
         }
 

@@ -117,7 +117,7 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
         _investor.SpawnInvestor(amount, isGem);
         AudioManager.Instance.PlaySfx(SoundIds.InvestorAppear);
         this.KillTweens();
-        IsActive = true;
+        IsActive = _clickButton.IsInteractable = true;
         this.PopIn();
     }
 
@@ -148,6 +148,8 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
             _investor.DespawnInvestor(spawnEffect: true);
         }
 
+        // A card on its way out offers nothing, so it takes no tap either: a tap there goes to what is behind it.
+        _clickButton.IsInteractable = false;
         this.TweenScale(0, 0.2f).OnComplete(() => IsActive = false);
     }
 
