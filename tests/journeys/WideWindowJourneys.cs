@@ -149,7 +149,8 @@ public sealed class WideWindowJourneys
 
     // A guest drawn with hair and a hat is half as wide again as their body: a small market that a wide window brings
     // near stands its front guests beside the side columns and the picture's edges, and every guest standing in a
-    // queue or at a counter is seen whole there, clear of the interface, as their models are drawn.
+    // queue or at a counter is seen whole there, clear of the interface, as their models are drawn: every point of
+    // their models, where the box round a part turned with its guest would reach past the brim it holds.
     [Theory]
     [InlineData(1, 1, 2560, 1080)]
     [InlineData(2, 1, 2560, 1080)]
@@ -186,10 +187,13 @@ public sealed class WideWindowJourneys
         var cut =
             from guest in Standing()
             from view in guest.Node.FindAllBelow<MeshView>()
-            from part in view.Mesh?.Parts.ToArray() ?? []
-            let box = canvas.FromWorld(part, view.Node.WorldMatrix)
-            where !picture.Contains(box) || InputManager.Instance.IsCovered(box)
-            select $"{guest.Node.Name}'s {view.Node.Name} at {box}";
+            from chunk in view.Mesh?.Build().Chunks ?? []
+            from vertex in chunk.Vertices
+            let drawn = canvas.FromWorld(Vector3.Transform(vertex.Position, view.Node.WorldMatrix))
+            where
+                !picture.Contains(drawn)
+                || InputManager.Instance.IsCovered(new Rect(drawn - Vector2.One, drawn + Vector2.One))
+            select $"{guest.Node.Name}'s {view.Node.Name} at {drawn}";
 
         Assert.Empty(cut);
     }
