@@ -149,6 +149,26 @@ public sealed class MarkClearanceTests
         Assert.Equal((1f, focus), Fit(stage, focus, moved, 0, body, covers, columns: columns));
     }
 
+    // In a window so wide that the framing brings the market near to fill it, a stall's model behind the row of buttons
+    // over the dock in the middle of the picture, which standing back, towards the middle, never clears, is cleared by
+    // sliding the market up the picture: the camera keeps its distance, and the model stands over the row.
+    [Fact]
+    public void A_filling_market_rises_clear_of_the_row_over_the_dock_rather_than_stand_back()
+    {
+        var stage = new Stage();
+        var canvas = Canvas with { X = 2400 };
+        var body = StageMark.Solid(
+            new SolidBox(new Vector3(0, 1, 0), Vector3.UnitX * 1.5f, Vector3.UnitY, Vector3.UnitZ * 1.5f)
+        );
+        Rect[] row = [new(new Vector2(800, 530), new Vector2(1600, 700))];
+
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, 0, body, row, canvas, row);
+
+        Assert.Equal(1, factor);
+        Assert.NotEqual(Vector3.Zero, focus);
+        Assert.Equal((1f, focus), Fit(stage, focus, View, 0, body, row, canvas, row));
+    }
+
     private static (float Factor, Vector3 Focus) Fit(
         Stage stage,
         Vector3 focus,

@@ -29,7 +29,8 @@ public static class MarkClearance
     /// <paramref name="marks"/> under <paramref name="covers"/> or past the canvas, none where it can, the one that
     /// moves the stage's play area least on the screen, so that the stage keeps its composition; but where the least
     /// text keeps every marker larger than its own size, or in a window wide enough for the framing to fill (see
-    /// <see cref="StageFraming.Centres"/>), the nearest distance that leaves none covered. It allocates
+    /// <see cref="StageFraming.Centres"/>), the nearest distance that leaves none covered, and of that and the
+    /// nearest that does so with the market slid up the picture, the one in which the market spans more. It allocates
     /// nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
@@ -54,7 +55,6 @@ public static class MarkClearance
             return (1, focus);
         }
 
-        var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var area = stage.PlayArea;
         Span<Vector2> framed = area.Count <= 256 ? stackalloc Vector2[area.Count] : new Vector2[area.Count];
         for (var i = 0; i < area.Count; i++)
@@ -62,16 +62,51 @@ public static class MarkClearance
             framed[i] = lens.Project(area[i], focus, view.Distance)?.Point ?? canvas / 2;
         }
 
+        // A filling market stands in the middle of the picture's height, and the nearest framing slides it down towards
+        // the dock, where there is room. A stall's machine behind the row of buttons over the dock is cleared sooner by
+        // sliding it up towards the header, but that also stands the camera farther from it along the ground, which
+        // draws it smaller at the same distance: that framing is kept only where the market spans more in it.
         var filling = StageFraming.Centres(canvas);
+        var best = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, rises: false);
+        if (filling)
+        {
+            var risen = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, rises: true);
+            if (
+                risen.Covered < best.Covered
+                || risen.Covered == best.Covered
+                    && lens.Across(area, risen.Focus, view.Distance * risen.Factor)
+                        > lens.Across(area, best.Focus, view.Distance * best.Factor) * 1.001f
+            )
+            {
+                best = risen;
+            }
+        }
+
+        return (best.Factor, best.Focus);
+    }
+
+    private static (int Covered, float Factor, Vector3 Focus) Search(
+        StageLens lens,
+        ICameraStage stage,
+        ReadOnlySpan<StageMark> marks,
+        ReadOnlySpan<Rect> covers,
+        ReadOnlySpan<Rect> columns,
+        IReadOnlyList<Vector3> area,
+        ReadOnlySpan<Vector2> framed,
+        Vector3 focus,
+        CameraView view,
+        bool filling,
+        bool rises
+    )
+    {
+        var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
         for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
             {
-                // The framing stands a filling market in the middle of the picture's height: the nearest framing
-                // slides it down towards the dock, where there is room, but never up against the header.
-                if (filling && move.Y < 0)
+                if (filling && !rises && move.Y < 0)
                 {
                     continue;
                 }
@@ -101,6 +136,6 @@ public static class MarkClearance
             }
         }
 
-        return (best.Factor, best.Focus);
+        return (best.Covered, best.Factor, best.Focus);
     }
 }

@@ -78,6 +78,21 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         return moved;
     }
 
+    /// <summary>How wide on the canvas the area is drawn, from its leftmost point to its rightmost.</summary>
+    public float Across(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var point in area)
+        {
+            if (Project(point, focus, distance) is { } at)
+            {
+                (left, right) = (MathF.Min(left, at.Point.X), MathF.Max(right, at.Point.X));
+            }
+        }
+
+        return MathF.Max(0, right - left);
+    }
+
     /// <summary>
     /// How many of the marks lie under a cover or reach past the canvas, where no one reads them, or, a solid, stand
     /// behind one of the <paramref name="columns"/>, counted only until they are more than <paramref name="most"/>.
