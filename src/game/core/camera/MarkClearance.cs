@@ -65,12 +65,28 @@ public static class MarkClearance
         // A filling market stands in the middle of the picture's height, and the nearest framing slides it down towards
         // the dock, where there is room. A stall's machine behind the row of buttons over the dock is cleared sooner by
         // sliding it up towards the header, but that also stands the camera farther from it along the ground, which
-        // draws it smaller at the same distance: that framing is kept only where the market spans more in it.
+        // draws it smaller at the same distance: that framing is kept only where the market spans more in it. The
+        // slides up are tried only nearer than the nearest distance that clears without them, where the others have
+        // all been tried already.
         var filling = StageFraming.Centres(canvas);
-        var best = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, rises: false);
-        if (filling)
+        var best = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, Farthest);
+        if (filling && (best.Factor > 1 || best.Covered > 0))
         {
-            var risen = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, rises: true);
+            var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
+            var risen = Search(
+                lens,
+                stage,
+                marks,
+                covers,
+                columns,
+                area,
+                framed,
+                focus,
+                view,
+                filling,
+                nearer,
+                rises: true
+            );
             if (
                 risen.Covered < best.Covered
                 || risen.Covered == best.Covered
@@ -96,17 +112,19 @@ public static class MarkClearance
         Vector3 focus,
         CameraView view,
         bool filling,
-        bool rises
+        float farthest,
+        bool rises = false
     )
     {
         var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
-        for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
+        for (var factor = 1f; factor <= farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
             {
-                if (filling && !rises && move.Y < 0)
+                // A filling market slides across and down the picture, or, asked to rise, up it.
+                if (filling && move.Y < 0 != rises)
                 {
                     continue;
                 }
