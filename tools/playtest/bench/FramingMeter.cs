@@ -3,7 +3,8 @@ namespace Runtime.Playtest;
 /// <summary>
 /// Times the camera's framing of every stage, late and busy, in the windows where it searches most: the wide one
 /// whose market slides clear of the side columns, and the shapes most windows open at. Each sample is the camera's
-/// time in one frame of a live resize, the window a few pixels narrower or back at its size.
+/// time in a frame that frames the stage anew, at each step of a live resize: the window a few pixels narrower or back
+/// at its size.
 /// </summary>
 public static class FramingMeter
 {
@@ -29,8 +30,19 @@ public static class FramingMeter
                 var narrower = size with { Width = size.Width - 4 };
                 for (var resize = 0; resize < 2 * Resizes; resize++)
                 {
-                    scene.WatchedTime = TimeSpan.Zero;
+                    // The resize frames the stage in the frame of the canvas's own change; the same framing is timed
+                    // apart in the next, told the home screen's boxes anew, as it is whenever they move in play.
                     player.FitWindow(resize % 2 == 0 ? narrower : size);
+                    player.Step();
+                    using (player.Host.Enter())
+                    {
+                        var input = InputManager.Instance;
+                        var (covers, columns) = (input.Covers.ToArray().ToList(), input.Columns.ToArray().ToList());
+                        input.KeepMarksClearOf([], []);
+                        input.KeepMarksClearOf(covers, columns);
+                    }
+
+                    scene.WatchedTime = TimeSpan.Zero;
                     player.Step();
                     times.Add(scene.WatchedTime.TotalMilliseconds);
                 }
