@@ -169,6 +169,43 @@ public sealed class MarkClearanceTests
         Assert.Equal((1f, focus), Fit(stage, focus, View, 0, body, row, canvas, row));
     }
 
+    // The search asks first of the mark that ruled out the framing before, but counts every mark once: a mark that
+    // stands clear in every framing it tries changes nothing, wherever it comes among the others, and a second mark
+    // that a framing leaves hidden still rules it out, wherever it comes.
+    [Fact]
+    public void Every_mark_counts_once_wherever_it_comes_among_the_others()
+    {
+        var stage = new Stage();
+        var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
+        var clear = new StageMark(new Vector3(0, 0, 0), new Vector2(4, 4), OverHead);
+        var body = StageMark.Solid(
+            new SolidBox(new Vector3(0, 1, 0), Vector3.UnitX * 1.5f, Vector3.UnitY, Vector3.UnitZ * 1.5f)
+        );
+        Rect[] covers = [Title, new(new Vector2(900, 420), new Vector2(1100, 520))];
+        Rect[] columns = [covers[1]];
+        var alone = FitAll([bubble, body]);
+
+        Assert.NotEqual((1f, Vector3.Zero), alone);
+        var framed = View with { Distance = View.Distance * alone.Factor };
+        Assert.Equal((1f, alone.Focus), Fit(stage, alone.Focus, framed, 0, bubble, covers, columns: columns));
+        Assert.Equal((1f, alone.Focus), Fit(stage, alone.Focus, framed, 0, body, covers, columns: columns));
+        foreach (
+            StageMark[] marks in (StageMark[][])
+                [
+                    [body, bubble],
+                    [clear, bubble, body],
+                    [bubble, clear, body],
+                    [body, clear, bubble, clear],
+                ]
+        )
+        {
+            Assert.Equal(alone, FitAll(marks));
+        }
+
+        (float Factor, Vector3 Focus) FitAll(StageMark[] marks) =>
+            MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, marks, covers, columns);
+    }
+
     private static (float Factor, Vector3 Focus) Fit(
         Stage stage,
         Vector3 focus,

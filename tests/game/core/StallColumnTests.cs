@@ -25,6 +25,8 @@ public sealed class StallColumnTests : IDisposable
     [InlineData(560, 560, 640, 640, true, false)] // in the box's bare corner
     [InlineData(540, 480, 640, 520, true, true)] // over the outline's right point
     [InlineData(300, 300, 700, 700, true, true)] // round the whole of it
+    [InlineData(480, 480, 520, 520, true, true)] // within it, round none of its corners
+    [InlineData(598, 490, 700, 510, true, true)] // over the right point by a hair
     [InlineData(540, 480, 640, 520, false, false)] // a box of the interface, but not of a column
     [InlineData(300, 300, 700, 700, true, false, 9f / 16)] // round the whole of it, in portrait
     public void A_model_is_behind_a_column_only_where_its_outline_meets_one(

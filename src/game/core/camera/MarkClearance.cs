@@ -118,6 +118,12 @@ public static class MarkClearance
     {
         var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
+        Span<int> order = marks.Length <= 256 ? stackalloc int[marks.Length] : new int[marks.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
         for (var factor = 1f; factor <= farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
@@ -136,7 +142,7 @@ public static class MarkClearance
                     (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
                     && lens.Moved(area, framed, at, distance) is { } moved
                     && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
-                    && lens.Covered(marks, at, distance, covers, columns, most) is var covered
+                    && lens.Covered(marks, at, distance, covers, columns, most, order) is var covered
                     && covered <= most
                 )
                 {
