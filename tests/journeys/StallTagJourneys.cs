@@ -4,6 +4,9 @@ namespace Runtime.Tests;
 
 public sealed class StallTagJourneys
 {
+    // The most of the box its stall is drawn in that a tag covers.
+    private const float Cover = 0.3f;
+
     // Off the stage, where no guest of the day comes while the test looks.
     private static readonly Vector3 Spot = new(60, 0, 60);
 
@@ -99,8 +102,8 @@ public sealed class StallTagJourneys
         using var player = StageShortcuts.StartBusyIn(stage, window);
 
         var tags = GameplayManager.Instance.CurrentStalls.Select(stall => stall.Tag).Where(tag => tag.IsActiveInScene);
-        Assert.Contains(tags, tag => tag.IsCompact || tag.Scale < 1);
-        Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.7f, 1));
+        Assert.Contains(tags, tag => tag.Form != TagForm.Whole || tag.Scale < 1);
+        Assert.All(tags, tag => Assert.InRange(tag.Scale, 0.5f, 1));
         var pixelsPerUnit = WindowSize.Parse(window).Width / player.Host.Canvas.Size.X;
         Assert.All(
             tags.SelectMany(tag => tag.FindAllBelow<Label>()).Where(label => label.IsActiveInScene),
@@ -193,10 +196,10 @@ public sealed class StallTagJourneys
     }
 
     /// <summary>
-    /// A tag is sized for the room its stall has on the canvas, by one rule at every size and view: one no more than
-    /// 1.6 times as wide as its stall keeps its own size, as on a late stage at 1920x1080; a wider one, as where a short
-    /// window's side columns hold the camera back, shrinks towards that, though never so far that its level reads
-    /// smaller than the stage's least marker text, which already holds the tags of a far view.
+    /// A tag is sized for the room its stall has on the canvas, by one rule at every size and view: one that covers no
+    /// more than a share of its stall's box keeps its own size, as on a late stage at 1920x1080; a larger one, as on a
+    /// late stage's narrow pier in a short window, shrinks to that, though never so far that its level reads smaller
+    /// than the stage's least marker text, and where even that covers too much of its machines it shows its level alone.
     /// </summary>
     [Theory]
     [InlineData(8, 6, 1920, 1080, false, false)]
@@ -205,6 +208,7 @@ public sealed class StallTagJourneys
     [InlineData(1, 5, 540, 960, true, false)]
     [InlineData(8, 6, 1024, 576, false, true)]
     [InlineData(8, 7, 819, 480, false, true)]
+    [InlineData(8, 7, 1024, 576, false, true)]
     public void A_tag_is_sized_for_the_room_its_stall_has_and_its_level_stays_readable(
         int world,
         int stage,
@@ -229,25 +233,19 @@ public sealed class StallTagJourneys
         Assert.NotEmpty(stalls);
         foreach (var stall in stalls)
         {
-            var (tag, room) = (stall.Tag, 1.6f * stall.WidthOnCanvas(canvas));
-            var whole = tag.Footprint.Width / tag.Scale;
-            var said = $"stall {stall.StallId}: tag {tag.Footprint.Width:0} of {whole:0} by a stall of {room / 1.6f:0}";
+            var (tag, box) = (stall.Tag, stall.BoxOnCanvas(canvas));
+            var share = tag.Footprint.Width * tag.Footprint.Height / (box.Width * box.Height);
+            var said = $"stall {stall.StallId}: its {tag.Form} tag at {tag.Scale:0.##} covers {share:P0} of its box";
             Assert.True(tag.LeastTextOnCanvas >= canvas.LeastTextSize - 0.05f, said);
-            // A short tag was sized whole, then shortened for its neighbours.
-            Assert.True(
-                tag.IsCompact
-                    || (
-                        whole <= room
-                            ? tag.Scale == 1
-                            : tag.Footprint.Width <= room + 0.5f
-                                || tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f
-                                || tag.Scale <= 0.7f + 1e-4f
-                    ),
-                said
-            );
+            // Where its level is at the least size that reads, only the level alone may cover more.
+            var atLeast = tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f;
+            Assert.True(share <= Cover + 0.005f || atLeast && (tag.Form == TagForm.Level || stall.IsForSale), said);
+            // It shrinks no further than it must: to the share, or to where its level reads at the least size. A tag
+            // shortened for its neighbours after it was sized covers less.
+            Assert.True(tag.Scale == 1 || atLeast || share >= Cover - 0.005f || tag.Form == TagForm.Short, said);
         }
 
-        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1));
+        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form == TagForm.Level));
     }
 
     /// <summary>
@@ -436,7 +434,7 @@ public sealed class StallTagJourneys
                 where Vector2.Distance(tag.At, tag.Home) > tag.Drawn.Height
                 select $"frame {frame}: the tag of stall {tag.StallId} stands {tag.At - tag.Home} off its stall"
             );
-            compact += GameplayManager.Instance.CurrentStalls.Count(stall => stall.Tag.IsCompact);
+            compact += GameplayManager.Instance.CurrentStalls.Count(stall => stall.Tag.Form != TagForm.Whole);
         }
 
         Assert.True(compact > 0, "no tag took its short form");

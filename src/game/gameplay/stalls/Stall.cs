@@ -38,18 +38,22 @@ public sealed class Stall : Component, IClickable, IStagePart
     public StallUI UI { get; private set; } = null!;
     public StallTag Tag { get; private set; } = null!;
 
-    /// <summary>How wide the stall is drawn across the canvas: the box it stands in, corner to corner.</summary>
-    public float WidthOnCanvas(Canvas canvas)
+    /// <summary>The box the stall is drawn in on the canvas: the box it stands in, corner to corner.</summary>
+    public Rect BoxOnCanvas(Canvas canvas)
     {
-        var (half, least, most) = (_collider.Size / 2, float.PositiveInfinity, float.NegativeInfinity);
+        var (half, least, most) = (
+            _collider.Size / 2,
+            new Vector2(float.PositiveInfinity),
+            new Vector2(float.NegativeInfinity)
+        );
         for (var corner = 0; corner < 8; corner++)
         {
             var sign = new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner >> 1 & 2) - 1);
-            var x = canvas.FromWorld(Node.ToWorld(_collider.Center + half * sign)).X;
-            (least, most) = (MathF.Min(least, x), MathF.Max(most, x));
+            var point = canvas.FromWorld(Node.ToWorld(_collider.Center + half * sign));
+            (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
         }
 
-        return most - least;
+        return new Rect(least, most);
     }
 
     public IReadOnlyList<StallMachine> Machines => _machines;

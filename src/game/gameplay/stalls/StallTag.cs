@@ -16,7 +16,7 @@ public sealed class StallTag : Widget
     private readonly Widget _dish;
     private readonly Widget _arrowPlace;
     private readonly Widget _arrow;
-    private bool _isCompact;
+    private TagForm _form;
 
     public StallTag(Stall stall)
         : base($"stall-{stall.StallId}-tag")
@@ -35,7 +35,7 @@ public sealed class StallTag : Widget
                     .Padded(new Edges(4, -4, 22, -4))
                     .As(out _offer),
                 Kit.Stack(
-                        Kit.ProgressBar(height: 32).Wide(WholeBar).Margined((22, 16)).As(out _progress),
+                        Kit.ProgressBar(height: BarHeight).Wide(WholeBar).Margined((22, 16)).As(out _progress),
                         Kit.Stack(
                                 Kit.Icon(IconIds.Star, 72),
                                 Kit.Text(new TextStyle(27, Tone.Orange.Outline))
@@ -68,24 +68,35 @@ public sealed class StallTag : Widget
     private const float WholeBar = 150;
     private const float ShortBar = 72;
 
+    // Where a tag shows only its level, it keeps the bar's height and is as wide as keeps its star in its middle, and
+    // the arrow is a badge on the star's upper corner, this share of its size.
+    private const float BarHeight = 32;
+    private const float LevelWidth = 36;
+    private const float BadgeShare = 0.6f;
+
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
 
     /// <summary>
-    /// Whether a bought stall's tag shows only its level, a short bar and its arrow, without the dish, as where the
-    /// stalls stand too close for whole tags: what the stall serves shows on its counter anyway. A tag for sale keeps
-    /// its dish and price, which say what is on offer.
+    /// What a bought stall's tag shows, its least needed parts left out first where its stall has little room: the dish,
+    /// which shows on the counter anyway, then the bar towards the next star, which its panel shows too. The level and
+    /// the arrow that says the next step is affordable always show. A tag for sale keeps its dish and price, which say
+    /// what is on offer.
     /// </summary>
-    public bool IsCompact
+    public TagForm Form
     {
-        get => _isCompact;
+        get => _form;
         set
         {
-            if (_isCompact != value)
+            if (_form != value)
             {
-                _isCompact = value;
-                _dish.IsActive = !value;
-                _progress.Width = value ? ShortBar : WholeBar;
+                _form = value;
+                _dish.IsActive = value == TagForm.Whole;
+                _progress.IsActive = value != TagForm.Level;
+                (_standing.Width, _standing.Height) =
+                    value == TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
+                _progress.Width = value == TagForm.Whole ? WholeBar : ShortBar;
+                PinArrow();
             }
         }
     }
@@ -94,7 +105,7 @@ public sealed class StallTag : Widget
     public Rect Footprint =>
         _standing.IsActive
             ? _star
-                .Bounds.Union(_progress.Bounds)
+                .Bounds.Union(_progress.IsActive ? _progress.Bounds : _star.Bounds)
                 .Union(_dish.IsActive ? _dish.Bounds : _star.Bounds)
                 .Union(_arrowPlace.Bounds)
             : _offer.Bounds.Union(_arrowPlace.Bounds);
@@ -113,9 +124,30 @@ public sealed class StallTag : Widget
         _level.Text = $"{_stall.PlayerData.Level}";
         _progress.Value = _stall.StarProgress;
         _progress.Tone = _stall.IsMaxed ? Tone.Orange : Tone.Green;
-        _arrowPlace.Pinned(Anchor.Right, x: _stall.IsUnlocked ? -16 : 18);
+        PinArrow();
         CheckDisplayNoti();
     }
 
+    // Beside the bar, or, with no bar, on the star's upper corner.
+    private void PinArrow()
+    {
+        if (_stall.IsUnlocked && _form == TagForm.Level)
+        {
+            _arrowPlace.Pinned(Anchor.Left, x: 56, y: -30).Scale = BadgeShare;
+        }
+        else
+        {
+            _arrowPlace.Pinned(Anchor.Right, x: _stall.IsUnlocked ? -16 : 18).Scale = 1;
+        }
+    }
+
     public void CheckDisplayNoti() => _arrow.IsActive = !_stall.UI.IsShowing && _stall.CanAffordNextStep;
+}
+
+/// <summary>How much of itself a bought stall's tag shows, from all of it to its level alone.</summary>
+public enum TagForm
+{
+    Whole,
+    Short,
+    Level,
 }

@@ -22,10 +22,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // moving a little; by more, their stalls stand too close for whole tags, which take their short form.
     private const float Crowded = 0.8f;
 
-    // A tag stands wider than its stall by this much at most before it shrinks, and shrinks to this share of its own
-    // size at most, where its level stays readable.
-    private const float MostOfStall = 1.6f;
-    private const float LeastTagShare = 0.7f;
+    // A tag covers no more than this share of the box its stall is drawn in, shrinking to that while its level stays
+    // readable and leaving out what it needs least beyond.
+    private const float MostCover = 0.3f;
 
     // A tag that goes down covers its stall and the counter where what is paid rises: up or across reads better.
     private const float TagDownCost = 2;
@@ -329,8 +328,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             slot.Tag = tag;
             if (tag is not null)
             {
-                (tag.Offset, tag.Scale, tag.IsCompact) = (Vector2.Zero, 1, false);
-                SizeToStall(tag, stalls[i].WidthOnCanvas(Canvas.Current));
+                (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
+                SizeToStall(tag, stalls[i].BoxOnCanvas(Canvas.Current));
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 Array.Resize(ref _anchors, Math.Max(_anchors.Length, _order.Count + 1));
@@ -368,22 +367,26 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Sizes a tag for the room its stall has on the canvas, by one rule at every window size and view: a tag no wider
-    /// than <see cref="MostOfStall"/> times its stall keeps its own size; a wider one shrinks to that, though no further
-    /// than its level stays as large as the stage's least marker text and no smaller than <see cref="LeastTagShare"/>.
-    /// So a market drawn small, as in a short window whose side columns hold the camera back or a far view, keeps more of
-    /// its machines in sight under its tags, and one drawn large keeps its tags as they are.
+    /// Sizes a tag for the room its stall has on the canvas, by one rule at every size and view: it covers no more than
+    /// <see cref="MostCover"/> of its stall's box, shrinking to that no further than its level reads at the stage's least
+    /// marker text, and beyond that it leaves out what it needs least (<see cref="StallTag.Form"/>), down to its level
+    /// alone at that least size. So a market drawn small keeps its machines in sight, and one drawn large its tags whole.
     /// </summary>
-    private static void SizeToStall(StallTag tag, float stallWidth)
+    private static void SizeToStall(StallTag tag, Rect stall)
     {
-        var (room, width, text) = (MostOfStall * stallWidth, tag.Footprint.Width, tag.LeastTextOnCanvas);
-        if (!(room > 0) || !(width > room))
+        var room = MostCover * stall.Width * stall.Height;
+        for (var form = TagForm.Whole; ; form++)
         {
-            return;
+            tag.Form = form;
+            var (box, text) = (tag.Footprint, tag.LeastTextOnCanvas);
+            var fit = room > 0 ? MathF.Min(1, MathF.Sqrt(room / (box.Width * box.Height))) : 1;
+            var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
+            if (fit >= least || form == TagForm.Level)
+            {
+                tag.Scale = MathF.Max(fit, least);
+                return;
+            }
         }
-
-        var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
-        tag.Scale = Scalar.Clamp(room / width, MathF.Max(least, LeastTagShare), 1);
     }
 
     /// <summary>
@@ -398,9 +401,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         Fits();
         for (var i = 0; i < _order.Count; i++)
         {
-            if (_fits[i] < Crowded && _slots[_order[i]] is var slot)
+            if (_fits[i] < Crowded && _slots[_order[i]] is var slot && slot.Tag!.Form == TagForm.Whole)
             {
-                slot.Tag!.IsCompact = true;
+                slot.Tag.Form = TagForm.Short;
                 (slot.Home, slot.Center) = (slot.Tag.Footprint, slot.Tag.Center);
             }
         }

@@ -31,7 +31,7 @@ public sealed partial class HandGuide
     // The glove's poses with the heaviest that each lies over; the ways that the words may take, the most wanted first,
     // with the glove's pose and the length of line that each goes with, and the words' size at each length; and the
     // bands that the ways of the pose taken reach.
-    private readonly List<(Pose Pose, float Meets)> _poses = [];
+    private readonly List<Pose> _poses = [];
     private readonly List<PieceWay> _ways = [];
     private readonly List<(Pose Pose, int Width)> _wayFor = [];
     private readonly Vector2[] _sizes = new Vector2[2];
@@ -56,7 +56,7 @@ public sealed partial class HandGuide
         var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
         own = Slid(bounds, Largest(bounds, own));
         var meets = Meets(bounds, own, withCaptions: true);
-        _poses.Add((own, meets));
+        _poses.Add(own);
 
         // The other side, for words beyond it, where a glove of the least size there lies over no control.
         var other = own with
@@ -72,8 +72,7 @@ public sealed partial class HandGuide
             && (isFocused || float.IsFinite(Meets(bounds, least)))
         )
         {
-            other = Slid(bounds, other);
-            _poses.Add((other, Meets(bounds, other, withCaptions: true)));
+            _poses.Add(Slid(bounds, other));
         }
 
         var mayTurn =
@@ -98,8 +97,7 @@ public sealed partial class HandGuide
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))
                 {
-                    turned = Slid(bounds, turned);
-                    _poses.Add((turned, Meets(bounds, turned, withCaptions: true)));
+                    _poses.Add(Slid(bounds, turned));
                 }
             }
         }
@@ -111,16 +109,20 @@ public sealed partial class HandGuide
     /// </summary>
     private Pose Largest(Rect bounds, Pose pose)
     {
-        foreach (var fit in _tutorial.Overlay.Target is null && IsUpright(pose.Side) ? GloveFits : [])
+        if (_tutorial.Overlay.Target is not null || !IsUpright(pose.Side))
         {
-            pose = pose with { Fit = fit };
-            if (IsLight(Meets(bounds, pose, withCaptions: true)))
-            {
-                break;
-            }
+            return pose;
         }
 
-        return pose;
+        Span<Pose> fitted = stackalloc Pose[GloveFits.Length];
+        for (var i = 0; i < fitted.Length; i++)
+        {
+            fitted[i] = pose with { Fit = GloveFits[i] };
+        }
+
+        return Placed(bounds, fitted, inTiers: true) is { IsClear: true, Way: >= 0 } light
+            ? fitted[light.Way]
+            : fitted[^1];
     }
 
     /// <summary>Whether a glove lies over nothing heavier than what a window shows, no control, caption or ground.</summary>
@@ -139,59 +141,21 @@ public sealed partial class HandGuide
     /// </summary>
     private Pose Slid(Rect bounds, Pose pose)
     {
-        var (reach, least) = (
-            (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch,
-            _tutorial.Overlay.Target is null && WindowOf(Target!) == Canvas.Current.Root && !IsOnStage(Target!)
-                ? Meets(bounds, pose, withCaptions: true)
-                : 0
-        );
-        for (var i = 0; i < AlongShares.Length && reach > 0 && least > 0; i++)
+        var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
+        if (_tutorial.Overlay.Target is not null || WindowOf(Target!) != Canvas.Current.Root || IsOnStage(Target!))
         {
-            var slid = pose with { Along = AlongShares[i] * reach };
-            var meets = Meets(bounds, slid, withCaptions: true);
-            (pose, least) = meets < least ? (slid, meets) : (pose, least);
+            return pose;
         }
 
-        return pose;
-    }
-
-    /// <summary>
-    /// The heaviest that the glove's fingers and palm, which fill the middle of its picture, would lie over of what it
-    /// must leave in sight, pointing this way, as it is drawn where a tap lands, turned and lifted its highest: one
-    /// more than its weight, and 0 where it lies over nothing; of two as heavy, the one covering less of the glove
-    /// weighs less. What lies under all of a glove beside its target and under its fingertip too, as the card that
-    /// holds the target, is the ground it stands on; a neighbour it lies wholly over is not.
-    /// </summary>
-    /// <param name="withCaptions">Whether the captions count, as they do for a glove with no words and for the size
-    /// of one with words.</param>
-    private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
-    {
-        var rest = Rest(bounds, pose);
-        var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
-            .Intersect(Rect.OfSize(Size))
-            .Inset(1.5f);
-        var (heaviest, share) = (0f, 0f);
-        foreach (var sight in glove.IsEmpty ? [] : CollectionsMarshal.AsSpan(_gloveSights))
+        Span<Pose> slid = stackalloc Pose[AlongShares.Length + 1];
+        slid[0] = pose;
+        for (var i = 0; i < AlongShares.Length; i++)
         {
-            Under(sight, ref heaviest, ref share);
+            slid[i + 1] = pose with { Along = AlongShares[i] * reach };
         }
 
-        foreach (var sight in withCaptions && !glove.IsEmpty ? CollectionsMarshal.AsSpan(_captions) : [])
-        {
-            Under(sight, ref heaviest, ref share);
-        }
-
-        return heaviest + MathF.Min(share, 0.9f);
-
-        void Under(in Sight sight, ref float heaviest, ref float share)
-        {
-            var over = glove.Intersect(sight.Box);
-            if (!over.IsEmpty && !(IsAcross(pose.Side) && over == glove && sight.Box.Contains(rest)))
-            {
-                heaviest = MathF.Max(heaviest, sight.Weight + 1);
-                share += over.Width * over.Height / (glove.Width * glove.Height);
-            }
-        }
+        var placed = reach > 0 ? Placed(bounds, slid, inTiers: false) : default;
+        return placed.Way > 0 ? slid[placed.Way] : pose;
     }
 
     /// <summary>
@@ -222,7 +186,7 @@ public sealed partial class HandGuide
 
         for (var i = 0; i < _poses.Count; i++)
         {
-            var each = _poses[i].Pose;
+            var each = _poses[i];
             var meets = withWords ? Meets(bounds, each) : 0;
             if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
             {
@@ -377,15 +341,8 @@ public sealed partial class HandGuide
     /// </summary>
     private Answer PlaceWords(ReadOnlySpan<PieceWay> ways)
     {
-        if (_placing.Length < ways.Length)
-        {
-            _placing = new PieceWay[Math.Max(2 * _placing.Length, ways.Length)];
-        }
-
-        ways.CopyTo(_placing);
-
         var wish = ways.IsEmpty ? default : ways[0].Wish ?? default;
-        var (placing, room) = (_placing.AsMemory(0, ways.Length), Rect.OfSize(Size));
+        var (placing, room) = (Placing(ways), Rect.OfSize(Size));
         var words = new Piece(_bubble, Kind.Words, wish, 0, default, placing, Kind.Talked, Flags: PieceFlags.None);
         return SceneLayout.Current.PlaceAfter(
             words,
@@ -393,6 +350,21 @@ public sealed partial class HandGuide
             CollectionsMarshal.AsSpan(_sights),
             CollectionsMarshal.AsSpan(_rooms)
         );
+    }
+
+    /// <summary>
+    /// The ways of one placing as the layout is given them, written into the one store that every placing's ways are
+    /// written into: the layout remembers what they hold, not where.
+    /// </summary>
+    private ReadOnlyMemory<PieceWay> Placing(ReadOnlySpan<PieceWay> ways)
+    {
+        if (_placing.Length < ways.Length)
+        {
+            _placing = new PieceWay[Math.Max(2 * _placing.Length, ways.Length)];
+        }
+
+        ways.CopyTo(_placing);
+        return _placing.AsMemory(0, ways.Length);
     }
 
     /// <summary>The nearest place for the words on the screen, off the glove as it is drawn and the point it shows.</summary>

@@ -351,14 +351,14 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         _poses.Clear();
         if (_landed is { Pose: var rests })
         {
-            _poses.Add((rests, Meets(bounds, rests, withCaptions: true)));
+            _poses.Add(rests);
         }
         else
         {
             AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
         }
 
-        var pose = withWords ? _poses[0].Pose : Lightest(isFocused);
+        var pose = withWords ? _poses[0] : Lightest(bounds, isFocused);
         if (!hasWords)
         {
             return ((pose, default), false);
@@ -389,7 +389,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
         var chosen = placed.Way;
-        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(isFocused) : pose, Width: 0);
+        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(bounds, isFocused) : pose, Width: 0);
         (pose, _size) = (way.Pose, _sizes[way.Width]);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
         CollectReach(way);
@@ -428,17 +428,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// ground only, never a control; round a focus, where it lies over dimmed things only, the one whose heaviest is
     /// the lightest; else its own.
     /// </summary>
-    private Pose Lightest(bool isFocused)
-    {
-        var (pose, least) = _poses[0];
-        foreach (var (each, meets) in CollectionsMarshal.AsSpan(_poses))
-        {
-            var isBetter = isFocused ? meets < least : Tier(meets) < Tier(least);
-            (pose, least) = isBetter ? (each, meets) : (pose, least);
-        }
-
-        return pose;
-    }
+    private Pose Lightest(Rect bounds, bool isFocused) =>
+        Placed(bounds, CollectionsMarshal.AsSpan(_poses), inTiers: !isFocused) is { Way: >= 0 } placed
+            ? _poses[placed.Way]
+            : _poses[0];
 
     /// <summary>
     /// How long the lines of the words may be beside a window: as long as the room beside it, where that leaves less
@@ -560,5 +553,86 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var margin = new Vector2(ScreenMargin);
         var min = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
         return new Rect(min, min + size);
+    }
+
+    private readonly List<PieceWay> _poseWays = [];
+    private readonly List<Sight> _poseSights = [];
+
+    /// <summary>
+    /// The scene layout's answer for the glove among these poses, the first most wanted: each a way that may not move,
+    /// its wish the fingers and palm as drawn where a tap lands, turned and lifted its highest, against what the glove
+    /// leaves in sight (<see cref="GloveSights"/>). Of two poses over as heavy, outside tiers, the one covering less of
+    /// the glove is taken. A glove beside its target stands on what holds the whole of it and its fingertip, as the
+    /// card that holds the target; a neighbour it lies wholly over counts.
+    /// </summary>
+    private Answer Placed(Rect bounds, ReadOnlySpan<Pose> poses, bool inTiers, bool withCaptions = true)
+    {
+        _poseWays.Clear();
+        var still = new PlacementRules { Reach = default };
+        foreach (var pose in poses)
+        {
+            var (glove, ground) = Hand(bounds, pose);
+            _poseWays.Add(new PieceWay(still, Wish: glove, ByCover: !inTiers, Ground: ground));
+        }
+
+        var (ways, wish) = (Placing(CollectionsMarshal.AsSpan(_poseWays)), poses.IsEmpty ? default : _poseWays[0].Wish);
+        var piece = new Piece(_glove, Kind.Glove, wish ?? default, 0, still, ways, Kind.Talked, Flags: PieceFlags.None);
+        return SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), GloveSights(inTiers, withCaptions));
+    }
+
+    /// <summary>
+    /// What the glove leaves in sight, and the captions where they count: in tiers, ground weighing 1, a control never
+    /// given up and lighter ones left out; else each at its own weight.
+    /// </summary>
+    private ReadOnlySpan<Sight> GloveSights(bool inTiers, bool withCaptions)
+    {
+        _poseSights.Clear();
+        foreach (var sight in CollectionsMarshal.AsSpan(_gloveSights))
+        {
+            Weigh(sight);
+        }
+
+        foreach (var sight in withCaptions ? CollectionsMarshal.AsSpan(_captions) : [])
+        {
+            Weigh(sight);
+        }
+
+        return CollectionsMarshal.AsSpan(_poseSights);
+
+        void Weigh(in Sight sight)
+        {
+            if (!inTiers)
+            {
+                _poseSights.Add(sight);
+            }
+            else if (sight.Weight >= GroundWeight - 1)
+            {
+                _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
+            }
+        }
+    }
+
+    /// <summary>
+    /// How heavy what the glove's fingers and palm lie over pointing this way is: 0 where it is clear, else one more
+    /// than the heaviest weight, and infinite over a control.
+    /// </summary>
+    private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
+    {
+        var (glove, ground) = Hand(bounds, pose);
+        var heaviest = SceneLayout.Under(glove, GloveSights(inTiers: false, withCaptions), ground).Heaviest;
+        return float.IsNegativeInfinity(heaviest) ? 0 : heaviest + 1;
+    }
+
+    /// <summary>
+    /// The glove's fingers and palm pointing this way, as drawn where a tap lands, turned and lifted its highest, and
+    /// for a glove beside its target, the fingertip, which stands on what holds the whole of it.
+    /// </summary>
+    private (Rect Glove, Vector2? Ground) Hand(Rect bounds, Pose pose)
+    {
+        var rest = Rest(bounds, pose);
+        var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
+            .Intersect(Rect.OfSize(Size))
+            .Inset(1.5f);
+        return (glove, IsAcross(pose.Side) ? rest : null);
     }
 }

@@ -374,7 +374,7 @@ public sealed class PlacementFuzzTests
             var wish = Whole(random, window, window / (random.Next(2) == 0 ? 4 : 12));
             var rules = new PlacementRules { Reach = new Edges(float.PositiveInfinity) };
 
-            var placed = Placement.Clearest(wish, rooms, sights, rules);
+            var placed = Clearest(wish, rooms, sights, rules);
 
             var all = sights.Where(sight => !float.IsNaN(sight.Weight)).Select(sight => sight.Box).ToArray();
             var heaviest = sights.Where(sight => sight.Weight == float.PositiveInfinity).Select(s => s.Box).ToArray();
@@ -386,11 +386,11 @@ public sealed class PlacementFuzzTests
             Assert.False(placed.IsClear && Placement.Meets(placed.Box, all, -0.01f), label);
             if (rooms.Any(room => HasFreePlace(wish.Size, room, heaviest, 0)))
             {
-                Assert.True(float.IsFinite(placed.Cost), $"{label} found no place clear of the weightiest");
+                Assert.True(placed.Way >= 0, $"{label} found no place clear of the weightiest");
                 Assert.False(Placement.Meets(placed.Box, heaviest, -0.01f), $"{label} lies over the weightiest");
             }
 
-            Assert.Equal(placed, Placement.Clearest(wish, rooms, sights, rules));
+            Assert.Equal(placed, Clearest(wish, rooms, sights, rules));
         }
     }
 
@@ -517,7 +517,7 @@ public sealed class PlacementFuzzTests
             var kept = Placement.Kept(wish, room);
             var sights = Array.ConvertAll(clear, box => new Sight(box, Kind.Talked, Pick(random, 4)));
             var other = Awful(random, 7680);
-            var clearest = Placement.Clearest(wish, [room, other], sights, rules);
+            var clearest = Clearest(wish, [room, other], sights, rules);
             _ = Placement.Meets(wish, clear, rules.Gap);
 
             // Below the largest floats, where a box moved or grown is still one.
@@ -542,6 +542,14 @@ public sealed class PlacementFuzzTests
         );
 
     // A free place for a box of this size exists where one does among the places flush with an edge or a box.
+    // The place a fresh scene layout gives a piece with one way into these rooms among these sights.
+    private static Answer Clearest(Rect wish, Rect[] rooms, Sight[] sights, PlacementRules rules)
+    {
+        var way = new PieceWay(rules, Room: 0, Rooms: rooms.Length);
+        var piece = new Piece("words", Kind.Words, wish, 0, rules, (PieceWay[])[way], Kind.Talked);
+        return new SceneLayout().PlaceAfter(piece, rooms[0], sights, rooms);
+    }
+
     private static bool HasFreePlace(Vector2 size, Rect room, Rect[] clear, float gap)
     {
         var (xs, ys) = (new List<float> { room.Min.X }, new List<float> { room.Min.Y });

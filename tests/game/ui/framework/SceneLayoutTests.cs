@@ -602,4 +602,52 @@ public sealed class SceneLayoutTests
             Assert.Equal(!isClear, Placement.Meets(placed.Box, [.. sights.Select(sight => sight.Box)]));
         }
     }
+
+    // Still 100 x 50 ways placed after the pass ("x y", "+" standing on a point inside the card under it, "!" on a point
+    // off it) among a card and a caption of one weight and a control with no area: which is taken, and whether clear.
+    [Theory]
+    // Of two over as heavy, the one less covered, where they are ranked by cover; else the earlier.
+    [InlineData("600 100, 650 100", true, 1, false)]
+    [InlineData("600 100, 650 100", false, 0, false)]
+    // A card that holds the whole way and its point is what it stands on, not something it lies over.
+    [InlineData("150 150 +, 650 100", true, 0, true)]
+    [InlineData("150 150, 650 100", true, 1, false)]
+    [InlineData("150 150 !, 650 100", true, 1, false)]
+    // One reaching past the card's edge lies over it: here over less of itself than the other.
+    [InlineData("370 150 +, 650 100", true, 0, false)]
+    // A box with no area hides nothing, though nothing may lie over it.
+    [InlineData("800 400", false, 0, true)]
+    public void Ways_over_as_much_go_by_cover_and_what_a_way_stands_on_is_not_counted_against_it(
+        string ways,
+        bool byCover,
+        int taken,
+        bool isClear
+    )
+    {
+        Sight[] sights =
+        [
+            new(new Rect(100, 100, 300, 200), Kind.Talked, 2),
+            new(new Rect(600, 100, 100, 100), Kind.Talked, 2),
+            new(new Rect(850, 420, 0, 0), Kind.Talked),
+        ];
+        var asked = ways.Split(", ")
+            .Select(way => way.Split(' '))
+            .Select(way =>
+            {
+                var at = new Vector2(float.Parse(way[0]), float.Parse(way[1]));
+                var ground =
+                    way.Length < 3 ? default(Vector2?)
+                    : way[2] == "+" ? at + new Vector2(10)
+                    : new Vector2(50);
+                var wish = new Rect(at.X, at.Y, 100, 50);
+                return new PieceWay(new() { Reach = new(0) }, Wish: wish, ByCover: byCover, Ground: ground);
+            })
+            .ToArray();
+
+        var glove = new Piece("glove", Kind.Glove, asked[0].Wish!.Value, 0, new(), asked, Kind.Talked);
+        var placed = new SceneLayout().PlaceAfter(glove, new Rect(0, 0, 1000, 600), sights);
+
+        Assert.Equal((taken, isClear), (placed.Way, placed.IsClear));
+        Assert.Equal(asked[taken].Wish!.Value.Min, placed.Box.Min);
+    }
 }

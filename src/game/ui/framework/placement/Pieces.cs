@@ -62,7 +62,10 @@ public enum PieceFlags : byte
 /// and, for a piece placed after the pass, a wish of its own, the rooms it may stand in (a run of
 /// <see cref="Rooms"/> of its asker's rooms from this index; the window where none), what taking
 /// it gives up of itself, a box of its own to keep off, its rank (a higher one only where no lower finds a place),
-/// what it means to the one who asked, and the least weight of sight that it never gives up.
+/// what it means to the one who asked, and the least weight of sight that it never gives up. Of two ways that give up
+/// as much, one that is <see cref="ByCover"/> ranks before another where the sights it lies over cover less of it; and
+/// a sight that holds the whole of a way's box and its <see cref="Ground"/> point, as the card under a glove that
+/// points across it, is what that way stands on, and not counted against it.
 /// </summary>
 public readonly record struct PieceWay(
     PlacementRules Rules,
@@ -77,7 +80,9 @@ public readonly record struct PieceWay(
     int Rank = 0,
     int Tag = 0,
     int Rooms = 1,
-    float Holds = float.PositiveInfinity
+    float Holds = float.PositiveInfinity,
+    bool ByCover = false,
+    Vector2? Ground = null
 );
 
 /// <summary>

@@ -27,8 +27,6 @@ public static class Placement
     /// </summary>
     public const float Rounding = 1 / 128f;
 
-    private static readonly Rect NoBox = new(new Vector2(float.NaN), new Vector2(float.NaN));
-
     /// <summary>The box moved the least way into the room; one larger than the room keeps its top left corner in it.</summary>
     public static Rect Kept(Rect box, Rect room)
     {
@@ -162,31 +160,14 @@ public static class Placement
 
     /// <summary>
     /// The nearest box to <paramref name="wish"/>, as <see cref="Nearest"/> finds it, in whichever of
-    /// <paramref name="rooms"/> holds it nearest, clear of all of <paramref name="sights"/>; where no room leaves such a
-    /// place, clear of all but the lightest, and so on, giving up the lighter before the heavier. One of infinite
-    /// weight is never given up, and one whose weight is not a number counts for nothing.
+    /// <paramref name="rooms"/> holds it nearest, clear of all of <paramref name="sights"/> and of a box of the way's
+    /// own (<paramref name="keeps"/>); where no room leaves such a place, clear of all but the lightest, and so on,
+    /// giving up the lighter before the heavier, but never one as heavy as <paramref name="holds"/> nor the way's own.
+    /// One of infinite weight is never given up, and one whose weight is not a number counts for nothing.
     /// <see cref="Placed.IsClear"/> says whether the place is clear of them all, and <see cref="Placed.GaveUp"/> the
-    /// heaviest weight that it may lie over. Where none is clear even of the
-    /// heaviest, the wish kept in the first room, or the wish itself where there is no room.
-    /// </summary>
-    public static Placed Clearest(
-        Rect wish,
-        ReadOnlySpan<Rect> rooms,
-        ReadOnlySpan<Sight> sights,
-        in PlacementRules rules,
-        in Owner owner = default
-    )
-    {
-        using var lent = new Lent(sights.Length + 1);
-        Span<Rect> clear = lent.IsOnStack ? stackalloc Rect[sights.Length + 1] : lent.Span;
-        return Clearest(wish, rooms, sights, rules, NoBox, float.PositiveInfinity, clear, owner);
-    }
-
-    /// <summary>
-    /// As the other <see cref="Clearest(Rect, ReadOnlySpan{Rect}, ReadOnlySpan{Sight}, in PlacementRules, in Owner)"/>,
-    /// giving up the sights no further than the least weight never given up (<paramref name="holds"/>), and clear of a
-    /// box of the way's own (<paramref name="keeps"/>) that is never given up either; the boxes of a tier are written
-    /// into <paramref name="clear"/>, one longer than the sights.
+    /// heaviest weight that it may lie over. Where none is clear even of the heaviest, the wish kept in the first room,
+    /// or the wish itself where there is no room. The boxes of a tier are written into <paramref name="clear"/>, one
+    /// longer than the sights.
     /// </summary>
     internal static Placed Clearest(
         Rect wish,
@@ -360,24 +341,6 @@ public static class Placement
 
         (spans[at], spans[at + 1]) = (top, bottom);
         count += 2;
-    }
-
-    // Room for a search's boxes: the caller's stack where they are few, else lent from the shared pool until disposed.
-    private readonly struct Lent(int length) : IDisposable
-    {
-        private readonly Rect[]? _array = length > StackBoxes ? ArrayPool<Rect>.Shared.Rent(length) : null;
-
-        public bool IsOnStack => _array is null;
-
-        public Span<Rect> Span => _array;
-
-        public void Dispose()
-        {
-            if (_array is not null)
-            {
-                ArrayPool<Rect>.Shared.Return(_array);
-            }
-        }
     }
 }
 

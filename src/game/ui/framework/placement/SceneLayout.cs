@@ -55,6 +55,7 @@ public sealed partial class SceneLayout
     private readonly List<Rect> _held = [];
     private readonly List<Rect> _passing = [];
     private readonly List<Sight> _weighed = [];
+    private readonly List<Sight> _standing = [];
     private Rect[] _clear = [];
     private readonly List<(int Sight, Rect Box)> _hidden = [];
     private readonly Dictionary<object, int> _at = [];
@@ -226,12 +227,12 @@ public sealed partial class SceneLayout
     }
 
     // The sights of the kinds seen, for a piece placed after the pass, with their weights, into the digest of its
-    // scene: those passing by their presence alone.
+    // scene: those passing by their presence alone. A box with no area shows nothing to keep in sight.
     private Hash Weigh(ReadOnlySpan<Sight> sights, Kind sees, Hash hash)
     {
         foreach (var sight in sights)
         {
-            if ((sight.Kind & sees) != 0 && IsNumber(sight.Box))
+            if ((sight.Kind & sees) != 0 && IsNumber(sight.Box) && !sight.Box.IsEmpty)
             {
                 _weighed.Add(sight);
                 hash = IsPassing(sight) ? hash.With((int)sight.Kind) : hash.With(sight.Box).With(sight.Weight);
@@ -293,19 +294,19 @@ public sealed partial class SceneLayout
 
     /// <summary>
     /// The best of the ways of a piece placed after the pass, the most wanted first, each in its own rooms and clear of
-    /// the sights as <see cref="Placement.Clearest(Rect, ReadOnlySpan{Rect}, ReadOnlySpan{Sight}, in PlacementRules, in Owner)"/>
-    /// finds it, weighing what taking it gives up of itself (<see cref="PieceWay.GivesUp"/>) on the sights' own scale.
-    /// The first way of the first rank that is clear of every sight and gives up nothing of its own is taken at once;
-    /// else the one that gives up least: of the lowest <see cref="PieceWay.Rank"/>, then the heaviest of its own and of
-    /// the sights it lies over, then those sights, then its move, an earlier way on a tie. Where none finds a place,
-    /// its wish kept in the room.
+    /// the sights as <see cref="Placement.Clearest"/>
+    /// finds it, but those it stands on (<see cref="PieceWay.Ground"/>), weighing what taking it gives up of itself
+    /// (<see cref="PieceWay.GivesUp"/>) on the sights' own scale. The first way of the first rank that is clear of
+    /// every sight and gives up nothing of its own is taken at once; else the one that gives up least: of the lowest
+    /// <see cref="PieceWay.Rank"/>, then the heaviest of its own and of the sights it lies over, then, between ways
+    /// ranked <see cref="PieceWay.ByCover"/>, the share of it those sights cover, then those sights, then its move, an
+    /// earlier way on a tie. Where none finds a place, its wish kept in the room.
     /// </summary>
     private (int Way, Placed Placed) Best(in Piece piece, Rect room, ReadOnlySpan<Rect> given)
     {
         var ways = piece.Ways.Span;
-        var sights = CollectionsMarshal.AsSpan(_weighed);
-        Array.Resize(ref _clear, Math.Max(_clear.Length, sights.Length + 1));
-        var (chosen, best, bestGives) = (-1, new Placed(default, false), float.PositiveInfinity);
+        Array.Resize(ref _clear, Math.Max(_clear.Length, _weighed.Count + 1));
+        var (chosen, best, bestGives, bestCover) = (-1, new Placed(default, false), float.PositiveInfinity, 0f);
         for (var i = 0; i < ways.Length; i++)
         {
             // A run of the asker's rooms, where the way names one (none: it finds no place); else the piece's own room.
@@ -313,6 +314,7 @@ public sealed partial class SceneLayout
             var isGiven = way.Room >= 0 && way.Rooms >= 0 && way.Room <= given.Length - way.Rooms;
             var rooms = isGiven ? given.Slice(way.Room, way.Rooms) : new ReadOnlySpan<Rect>(in room);
             var (wish, own) = (way.Wish ?? piece.Wish, way.Own ?? Nowhere);
+            var sights = Underfoot(wish, way.Ground);
             var placed = Placement.Clearest(wish, rooms, sights, way.Rules, own, way.Holds, _clear);
             if (!float.IsFinite(placed.Cost))
             {
@@ -321,10 +323,13 @@ public sealed partial class SceneLayout
 
             var givesUp = way.GivesUp > 0 ? way.GivesUp : 0;
             var gives = MathF.Max(givesUp, placed.GaveUp);
+            var cover = way.ByCover && !placed.IsClear ? Under(placed.Box, sights).Cover : 0;
             var rank = chosen < 0 ? -1 : way.Rank.CompareTo(ways[chosen].Rank);
-            if (rank < 0 || rank == 0 && (gives < bestGives || gives == bestGives && placed.IsBetterThan(best)))
+            var byCover = way.ByCover && ways[Math.Max(chosen, 0)].ByCover && cover != bestCover;
+            var tied = gives == bestGives && (byCover ? cover < bestCover : placed.IsBetterThan(best));
+            if (rank < 0 || rank == 0 && (gives < bestGives || tied))
             {
-                (chosen, best, bestGives) = (i, placed, gives);
+                (chosen, best, bestGives, bestCover) = (i, placed, gives, cover);
             }
 
             if (placed.IsClear && givesUp == 0 && way.Rank <= 0)
@@ -334,6 +339,48 @@ public sealed partial class SceneLayout
         }
 
         return chosen >= 0 ? (chosen, best) : (-1, new Placed(Placement.Kept(piece.Wish, room), false));
+    }
+
+    // The sights weighed but those that a way stands on, which hold the whole of its box and its ground point.
+    private ReadOnlySpan<Sight> Underfoot(Rect box, Vector2? ground)
+    {
+        var sights = CollectionsMarshal.AsSpan(_weighed);
+        if (ground is not { } point)
+        {
+            return sights;
+        }
+
+        _standing.Clear();
+        foreach (var sight in sights)
+        {
+            if (!(sight.Box.Contains(point) && sight.Box.Contains(box)))
+            {
+                _standing.Add(sight);
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(_standing);
+    }
+
+    /// <summary>
+    /// What a box lies over of the sights: the heaviest weight (negative infinity where it lies over none) and the
+    /// share of the box they cover, summed over each. One with no area or whose weight is not a number counts for
+    /// nothing, and one that holds the whole box and its <paramref name="ground"/> point is what it stands on.
+    /// </summary>
+    public static (float Heaviest, float Cover) Under(Rect box, ReadOnlySpan<Sight> sights, Vector2? ground = null)
+    {
+        var (area, heaviest, cover) = (box.Width * box.Height, float.NegativeInfinity, 0f);
+        foreach (var sight in box.IsEmpty ? [] : sights)
+        {
+            var over = box.Intersect(sight.Box);
+            var stands = ground is { } point && over == box && sight.Box.Contains(point);
+            if (!over.IsEmpty && !stands && !float.IsNaN(sight.Weight))
+            {
+                (heaviest, cover) = (MathF.Max(heaviest, sight.Weight), cover + over.Width * over.Height / area);
+            }
+        }
+
+        return (heaviest, cover);
     }
 
     // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
@@ -484,6 +531,7 @@ public sealed partial class SceneLayout
             }
         }
 
+        Array.Resize(ref _clear, Math.Max(_clear.Length, _weighed.Count + 1));
         var close = false;
         var ways = piece.Ways.Span;
         for (var w = 0; w < ways.Length; w++)
@@ -507,7 +555,17 @@ public sealed partial class SceneLayout
                     new(wish.Min.X, room.Min.Y, wish.Width, room.Height),
                 ]
                 : [room];
-            var placed = Placement.Clearest(wish, rooms, sights, way.Rules, way.Strays ? default : piece.Owner);
+            var owner = way.Strays ? default : piece.Owner;
+            var placed = Placement.Clearest(
+                wish,
+                rooms,
+                sights,
+                way.Rules,
+                Nowhere,
+                float.PositiveInfinity,
+                _clear,
+                owner
+            );
             var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
             if (!overLighter && !way.Pushes)
             {
@@ -671,6 +729,7 @@ public sealed partial class SceneLayout
                 var flags = (way.Strays ? 1 : 0) | (way.Straight ? 2 : 0) | (way.Pushes ? 4 : 0) | (way.Close ? 8 : 0);
                 hash = hash.With(way.Rules).With(flags).With(way.Wish ?? Nowhere).With(way.Room).With(way.GivesUp);
                 hash = hash.With(way.Own ?? Nowhere).With(way.Rank).With(way.Tag).With(way.Rooms).With(way.Holds);
+                hash = hash.With(way.ByCover ? 1 : 0).With(way.Ground ?? new Vector2(float.NaN));
             }
 
             return hash;
