@@ -19,7 +19,9 @@ public sealed class WideWindowJourneys
     // would still open under the interface is cleared at the nearest distance that clears it, not by standing back to
     // keep the market where it stood on the screen (the fifth of the fourth). A market as deep as it is wide is held
     // back by its depth and its figures' height: seen from lower down, it comes nearer (the second of the first world,
-    // the second of the last, the fourth of the sixth).
+    // the second of the last, the fourth of the sixth). A stall whose machines would reach behind the buttons over the
+    // dock holds the camera back until they are clear, which leaves the whole market in sight a little smaller (the
+    // fifth of the fourth, the sixth of the third, the fourth of the sixth).
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -28,11 +30,11 @@ public sealed class WideWindowJourneys
     [InlineData(2, 3, 2200, 1000, 0.45f)]
     [InlineData(2, 1, 2560, 1080, 0.4f)]
     [InlineData(1, 1, 3440, 1440, 0.34f)]
-    [InlineData(4, 5, 2560, 1080, 0.7f)]
+    [InlineData(4, 5, 2560, 1080, 0.6f)]
     [InlineData(1, 3, 3440, 1440, 0.7f)]
-    [InlineData(3, 6, 2560, 1080, 0.7f)]
+    [InlineData(3, 6, 2560, 1080, 0.6f)]
     [InlineData(8, 1, 2560, 1080, 0.7f)]
-    [InlineData(6, 4, 2560, 1080, 0.7f)]
+    [InlineData(6, 4, 2560, 1080, 0.6f)]
     [InlineData(1, 2, 3440, 1440, 0.64f)]
     [InlineData(8, 2, 3440, 1440, 0.55f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
@@ -56,7 +58,7 @@ public sealed class WideWindowJourneys
     // spans the band and is held by its width, one as deep as it is wide by its depth and its figures' height, and a
     // stall with its counter, which the camera comes near, by its front guests, drawn whole beside the side columns.
     [Theory]
-    [InlineData(1, 7, FramingHold.Width)]
+    [InlineData(4, 7, FramingHold.Width)]
     [InlineData(4, 2, FramingHold.Height)]
     [InlineData(1, 1, FramingHold.Marks)]
     public void A_wide_window_says_what_holds_its_framing_back(int world, int stage, FramingHold held)
@@ -147,7 +149,8 @@ public sealed class WideWindowJourneys
 
     // A guest drawn with hair and a hat is half as wide again as their body: a small market that a wide window brings
     // near stands its front guests beside the side columns and the picture's edges, and every guest standing in a
-    // queue or at a counter is seen whole there, clear of the interface, as their models are drawn.
+    // queue or at a counter is seen whole there, clear of the interface, as their models are drawn: every point of
+    // their models, where the box round a part turned with its guest would reach past the brim it holds.
     [Theory]
     [InlineData(1, 1, 2560, 1080)]
     [InlineData(2, 1, 2560, 1080)]
@@ -184,10 +187,13 @@ public sealed class WideWindowJourneys
         var cut =
             from guest in Standing()
             from view in guest.Node.FindAllBelow<MeshView>()
-            from part in view.Mesh?.Parts.ToArray() ?? []
-            let box = canvas.FromWorld(part, view.Node.WorldMatrix)
-            where !picture.Contains(box) || InputManager.Instance.IsCovered(box)
-            select $"{guest.Node.Name}'s {view.Node.Name} at {box}";
+            from chunk in view.Mesh?.Build().Chunks ?? []
+            from vertex in chunk.Vertices
+            let drawn = canvas.FromWorld(Vector3.Transform(vertex.Position, view.Node.WorldMatrix))
+            where
+                !picture.Contains(drawn)
+                || InputManager.Instance.IsCovered(new Rect(drawn - Vector2.One, drawn + Vector2.One))
+            select $"{guest.Node.Name}'s {view.Node.Name} at {drawn}";
 
         Assert.Empty(cut);
     }

@@ -128,6 +128,84 @@ public sealed class MarkClearanceTests
         Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
     }
 
+    // A stall's model is kept clear of a side column or the row over the dock that stands over it, but the header and
+    // the dock, which it may run under as it may past the picture's edge, do not draw the market smaller for it.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_stall_model_is_cleared_of_a_column_but_not_of_the_other_covers(bool isColumn, bool moves)
+    {
+        var stage = new Stage();
+        var body = StageMark.Solid(
+            new SolidBox(new Vector3(0, 1, 0), Vector3.UnitX * 1.5f, Vector3.UnitY, Vector3.UnitZ * 1.5f)
+        );
+        Rect[] covers = [new(new Vector2(900, 420), new Vector2(1100, 520)), Corner];
+        Rect[] columns = isColumn ? covers : [];
+
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, 0, body, covers, columns: columns);
+
+        Assert.Equal(moves, (factor, focus) != (1, Vector3.Zero));
+        var moved = View with { Distance = View.Distance * factor };
+        Assert.Equal((1f, focus), Fit(stage, focus, moved, 0, body, covers, columns: columns));
+    }
+
+    // In a window so wide that the framing brings the market near to fill it, a stall's model behind the row of buttons
+    // over the dock in the middle of the picture, which standing back, towards the middle, never clears, is cleared by
+    // sliding the market up the picture: the camera keeps its distance, and the model stands over the row.
+    [Fact]
+    public void A_filling_market_rises_clear_of_the_row_over_the_dock_rather_than_stand_back()
+    {
+        var stage = new Stage();
+        var canvas = Canvas with { X = 2400 };
+        var body = StageMark.Solid(
+            new SolidBox(new Vector3(0, 1, 0), Vector3.UnitX * 1.5f, Vector3.UnitY, Vector3.UnitZ * 1.5f)
+        );
+        Rect[] row = [new(new Vector2(800, 530), new Vector2(1600, 700))];
+
+        var (factor, focus) = Fit(stage, Vector3.Zero, View, 0, body, row, canvas, row);
+
+        Assert.Equal(1, factor);
+        Assert.NotEqual(Vector3.Zero, focus);
+        Assert.Equal((1f, focus), Fit(stage, focus, View, 0, body, row, canvas, row));
+    }
+
+    // The search asks first of the mark that ruled out the framing before, but counts every mark once: a mark that
+    // stands clear in every framing it tries changes nothing, wherever it comes among the others, and a second mark
+    // that a framing leaves hidden still rules it out, wherever it comes.
+    [Fact]
+    public void Every_mark_counts_once_wherever_it_comes_among_the_others()
+    {
+        var stage = new Stage();
+        var bubble = new StageMark(new Vector3(0, 5, 0), BubbleSize, OverHead);
+        var clear = new StageMark(new Vector3(0, 0, 0), new Vector2(4, 4), OverHead);
+        var body = StageMark.Solid(
+            new SolidBox(new Vector3(0, 1, 0), Vector3.UnitX * 1.5f, Vector3.UnitY, Vector3.UnitZ * 1.5f)
+        );
+        Rect[] covers = [Title, new(new Vector2(900, 420), new Vector2(1100, 520))];
+        Rect[] columns = [covers[1]];
+        var alone = FitAll([bubble, body]);
+
+        Assert.NotEqual((1f, Vector3.Zero), alone);
+        var framed = View with { Distance = View.Distance * alone.Factor };
+        Assert.Equal((1f, alone.Focus), Fit(stage, alone.Focus, framed, 0, bubble, covers, columns: columns));
+        Assert.Equal((1f, alone.Focus), Fit(stage, alone.Focus, framed, 0, body, covers, columns: columns));
+        foreach (
+            StageMark[] marks in (StageMark[][])
+                [
+                    [body, bubble],
+                    [clear, bubble, body],
+                    [bubble, clear, body],
+                    [body, clear, bubble, clear],
+                ]
+        )
+        {
+            Assert.Equal(alone, FitAll(marks));
+        }
+
+        (float Factor, Vector3 Focus) FitAll(StageMark[] marks) =>
+            MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, marks, covers, columns);
+    }
+
     private static (float Factor, Vector3 Focus) Fit(
         Stage stage,
         Vector3 focus,
@@ -135,8 +213,9 @@ public sealed class MarkClearanceTests
         float leastText,
         StageMark mark,
         Rect[] covers,
-        Vector2? canvas = null
-    ) => MarkClearance.Fit(new Camera(), stage, focus, view, canvas ?? Canvas, leastText, [mark], covers);
+        Vector2? canvas = null,
+        Rect[]? columns = null
+    ) => MarkClearance.Fit(new Camera(), stage, focus, view, canvas ?? Canvas, leastText, [mark], covers, columns);
 
     // The view that a fit gives needs no more: fitted again from there, it stays as it is.
     private static void AssertHolds(

@@ -41,13 +41,24 @@ public interface ICameraStage
 /// A marker over the stage, flat on the screen: its point in the world, its size on the canvas at the distance where
 /// markers have their own size, and which point of it stands on that point, as fractions of its width and height.
 /// A figure that stands on the stage instead (<see cref="Standing"/>) has its size in units of the world, and is drawn
-/// as large as its distance makes it.
+/// as large as its distance makes it; so has a solid (<see cref="Solid"/>), a box of the world round its
+/// <see cref="Point"/>, drawn as the box round its corners.
 /// </summary>
-public readonly record struct StageMark(Vector3 Point, Vector2 Size, Vector2 Pivot, bool IsFigure = false)
+public readonly record struct StageMark(
+    Vector3 Point,
+    Vector2 Size,
+    Vector2 Pivot,
+    bool IsFigure = false,
+    SolidBox? Body = null
+)
 {
     /// <summary>A figure of <paramref name="size"/> (its width and height, in units) standing on <paramref name="feet"/>.</summary>
     public static StageMark Standing(Vector3 feet, Vector2 size) =>
         new(feet, size, new Vector2(0.5f, 1), IsFigure: true);
+
+    /// <summary>A box of the world, as a stall's body is drawn: the camera keeps the whole of it clear.</summary>
+    public static StageMark Solid(SolidBox body) =>
+        new(body.Center, Vector2.Zero, new Vector2(0.5f), IsFigure: true, Body: body);
 }
 
 /// <summary>A box in the world: its centre and half of each of its edges, turned as it stands.</summary>

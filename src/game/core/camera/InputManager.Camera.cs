@@ -131,8 +131,13 @@ public sealed partial class InputManager
     /// </summary>
     public bool HidesSolid(ReadOnlySpan<Vector2> corners) => StageLens.Hides(corners, Columns);
 
-    /// <summary>Of <see cref="Covers"/>, those at the sides of the stage that no stall's model stands behind.</summary>
-    public ReadOnlySpan<Rect> Columns => CollectionsMarshal.AsSpan(_columns);
+    /// <summary>
+    /// Of <see cref="Covers"/>, those at the sides of the stage that no stall's model stands behind: none in a picture
+    /// taller than wide, whose stage runs the picture's whole width under the side columns as its own view has it, so
+    /// that standing the camera back for them would only draw every stall smaller.
+    /// </summary>
+    public ReadOnlySpan<Rect> Columns =>
+        Canvas.Current.Size.X > Canvas.Current.Size.Y ? CollectionsMarshal.AsSpan(_columns) : [];
 
     /// <summary>The boxes of the canvas that the interface over the stage covers, as last told.</summary>
     public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(_covers);
@@ -362,7 +367,7 @@ public sealed partial class InputManager
         var framing = Framed(camera, _stage, centred: true, turn);
         if (StageFraming.Centres(_framedCanvas) && _covers.Count > 0)
         {
-            var own = Framed(camera, _stage, centred: false, turn);
+            var own = Framed(camera, _stage, centred: false, turn, framing.View.Pitch);
             if (Spans(own) > Spans(framing) * (1 + 1e-3f))
             {
                 framing = own;
@@ -402,7 +407,8 @@ public sealed partial class InputManager
         Camera camera,
         ICameraStage stage,
         bool centred,
-        float turn
+        float turn,
+        float? judgedPitch = null
     )
     {
         var (scale, focus, yaw, pitch) = StageFraming.Fit(
@@ -413,7 +419,8 @@ public sealed partial class InputManager
             _framedCanvas,
             out var held,
             centred,
-            turn
+            turn,
+            judgedPitch
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };
         var (factor, clear) = MarkClearance.Fit(
@@ -427,7 +434,8 @@ public sealed partial class InputManager
             _framedCanvas,
             _framedLeastText,
             CollectionsMarshal.AsSpan(_marks),
-            CollectionsMarshal.AsSpan(_covers)
+            CollectionsMarshal.AsSpan(_covers),
+            Columns
         );
         scale *= factor;
         return (

@@ -10,7 +10,7 @@ public static class MarkClearance
     // How much farther back the camera may stand than the framing's own choice, and how far it may slide, as a share
     // of its distance.
     private const float Step = 1.03f;
-    private const float Farthest = 1.4f;
+    private const float Farthest = 1.8f;
     private const float SlideStep = 0.03f;
     private const int Slides = 4;
 
@@ -29,7 +29,8 @@ public static class MarkClearance
     /// <paramref name="marks"/> under <paramref name="covers"/> or past the canvas, none where it can, the one that
     /// moves the stage's play area least on the screen, so that the stage keeps its composition; but where the least
     /// text keeps every marker larger than its own size, or in a window wide enough for the framing to fill (see
-    /// <see cref="StageFraming.Centres"/>), the nearest distance that leaves none covered. It allocates
+    /// <see cref="StageFraming.Centres"/>), the nearest distance that leaves none covered, and of that and the
+    /// nearest that does so with the market slid up the picture, the one in which the market spans more. It allocates
     /// nothing, so that the camera can follow an interface that changes often.
     /// </summary>
     public static (float Factor, Vector3 Focus) Fit(
@@ -40,16 +41,20 @@ public static class MarkClearance
         Vector2 canvas,
         float leastText,
         ReadOnlySpan<StageMark> marks,
-        ReadOnlySpan<Rect> covers
+        ReadOnlySpan<Rect> covers,
+        ReadOnlySpan<Rect> columns = default
     )
     {
         var lens = new StageLens(camera, view, canvas, leastText);
-        if (covers.IsEmpty || view.Distance <= 0 || lens.Covered(marks, focus, view.Distance, covers, most: 0) == 0)
+        if (
+            covers.IsEmpty
+            || view.Distance <= 0
+            || lens.Covered(marks, focus, view.Distance, covers, columns, most: 0) == 0
+        )
         {
             return (1, focus);
         }
 
-        var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var area = stage.PlayArea;
         Span<Vector2> framed = area.Count <= 256 ? stackalloc Vector2[area.Count] : new Vector2[area.Count];
         for (var i = 0; i < area.Count; i++)
@@ -57,16 +62,75 @@ public static class MarkClearance
             framed[i] = lens.Project(area[i], focus, view.Distance)?.Point ?? canvas / 2;
         }
 
+        // A filling market stands in the middle of the picture's height, and the nearest framing slides it down towards
+        // the dock, where there is room. A stall's machine behind the row of buttons over the dock is cleared sooner by
+        // sliding it up towards the header, but that also stands the camera farther from it along the ground, which
+        // draws it smaller at the same distance: that framing is kept only where the market spans more in it. The
+        // slides up are tried only nearer than the nearest distance that clears without them, where the others have
+        // all been tried already.
         var filling = StageFraming.Centres(canvas);
+        var best = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, Farthest);
+        if (filling && (best.Factor > 1 || best.Covered > 0))
+        {
+            var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
+            var risen = Search(
+                lens,
+                stage,
+                marks,
+                covers,
+                columns,
+                area,
+                framed,
+                focus,
+                view,
+                filling,
+                nearer,
+                rises: true
+            );
+            if (
+                risen.Covered < best.Covered
+                || risen.Covered == best.Covered
+                    && lens.Across(area, risen.Focus, view.Distance * risen.Factor)
+                        > lens.Across(area, best.Focus, view.Distance * best.Factor) * 1.001f
+            )
+            {
+                best = risen;
+            }
+        }
+
+        return (best.Factor, best.Focus);
+    }
+
+    private static (int Covered, float Factor, Vector3 Focus) Search(
+        StageLens lens,
+        ICameraStage stage,
+        ReadOnlySpan<StageMark> marks,
+        ReadOnlySpan<Rect> covers,
+        ReadOnlySpan<Rect> columns,
+        IReadOnlyList<Vector3> area,
+        ReadOnlySpan<Vector2> framed,
+        Vector3 focus,
+        CameraView view,
+        bool filling,
+        float farthest,
+        bool rises = false
+    )
+    {
+        var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
         var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
-        for (var factor = 1f; factor <= Farthest * 1.001f; factor *= Step)
+        Span<int> order = marks.Length <= 256 ? stackalloc int[marks.Length] : new int[marks.Length];
+        for (var i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        for (var factor = 1f; factor <= farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
             {
-                // The framing stands a filling market in the middle of the picture's height: the nearest framing
-                // slides it down towards the dock, where there is room, but never up against the header.
-                if (filling && move.Y < 0)
+                // A filling market slides across and down the picture, or, asked to rise, up it.
+                if (filling && move.Y < 0 != rises)
                 {
                     continue;
                 }
@@ -78,7 +142,7 @@ public static class MarkClearance
                     (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
                     && lens.Moved(area, framed, at, distance) is { } moved
                     && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
-                    && lens.Covered(marks, at, distance, covers, most) is var covered
+                    && lens.Covered(marks, at, distance, covers, columns, most, order) is var covered
                     && covered <= most
                 )
                 {
@@ -96,6 +160,6 @@ public static class MarkClearance
             }
         }
 
-        return (best.Factor, best.Focus);
+        return (best.Covered, best.Factor, best.Focus);
     }
 }

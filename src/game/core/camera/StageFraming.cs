@@ -85,6 +85,11 @@ public static class StageFraming
     /// view all the same.
     /// </param>
     /// <param name="held">What keeps the framing from bringing the stage nearer.</param>
+    /// <param name="pitch">
+    /// The pitch to look from, where another framing of the same picture has judged it: two framings of one window
+    /// that differ in where they stand across look from one height, so that a window dragged wider, framed now by one
+    /// and now by the other, tilts a little at each size and never back.
+    /// </param>
     public static (float Scale, Vector3 Focus, float Yaw, float Pitch) Fit(
         Camera camera,
         ICameraStage stage,
@@ -93,7 +98,8 @@ public static class StageFraming
         Vector2 canvas,
         out FramingHold held,
         bool centred = true,
-        float turn = 0
+        float turn = 0,
+        float? pitch = null
     )
     {
         var view = Lowered(own, canvas);
@@ -103,16 +109,35 @@ public static class StageFraming
         {
             var sideways = SidewaysShare(canvas);
             var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
-            var (near, at, nearHeld, nearPitch) = FitDeep(camera, stage, focus, aside, own, canvas, centred, sideways);
+            var (near, at, nearHeld, nearPitch) = FitDeep(
+                camera,
+                stage,
+                focus,
+                aside,
+                own,
+                canvas,
+                centred,
+                pitch,
+                sideways
+            );
             held = nearHeld;
             return (near, at, aside.Yaw, nearPitch);
         }
 
-        var (scale, shifted, facingHeld, pitch) = FitDeep(camera, stage, focus, view, own, canvas, centred);
+        var (scale, shifted, facingHeld, facingPitch) = FitDeep(
+            camera,
+            stage,
+            focus,
+            view,
+            own,
+            canvas,
+            centred,
+            pitch
+        );
         held = facingHeld;
         if (canvas.X < canvas.Y * TurnAspect)
         {
-            return (scale, shifted, view.Yaw, pitch);
+            return (scale, shifted, view.Yaw, facingPitch);
         }
 
         var aspect = canvas.X / canvas.Y;
@@ -122,13 +147,22 @@ public static class StageFraming
             shifted,
             view with
             {
-                Pitch = pitch,
+                Pitch = facingPitch,
                 Distance = view.Distance * scale,
             },
             aspect
         );
         var turned = view with { Yaw = view.Yaw + judged.Side };
-        var (nearer, moved, turnedHeld, turnedPitch) = FitDeep(camera, stage, focus, turned, own, canvas, centred);
+        var (nearer, moved, turnedHeld, turnedPitch) = FitDeep(
+            camera,
+            stage,
+            focus,
+            turned,
+            own,
+            canvas,
+            centred,
+            pitch
+        );
         var span = Span(
             camera,
             stage.PlayArea,
@@ -142,7 +176,7 @@ public static class StageFraming
         );
         if (span <= facing * TurnGain)
         {
-            return (scale, shifted, view.Yaw, pitch);
+            return (scale, shifted, view.Yaw, facingPitch);
         }
 
         held = turnedHeld;
@@ -152,7 +186,8 @@ public static class StageFraming
     // Frames a view from its own pitch, or, in a picture wide enough to be filled, where the market's depth rather
     // than its width holds the camera back, from lower down (see DeepestPitch): the more so, the farther its depth
     // holds it back than its width would, all the way down once that is DeepRange farther. The pitch follows the two
-    // distances, which change a little at each size of a window dragged wider, so it does too.
+    // distances, which change a little at each size of a window dragged wider, so it does too. A pitch already judged
+    // is taken as it is.
     private static (float Scale, Vector3 Focus, FramingHold Held, float Pitch) FitDeep(
         Camera camera,
         ICameraStage stage,
@@ -161,10 +196,17 @@ public static class StageFraming
         CameraView own,
         Vector2 canvas,
         bool centred,
+        float? judged,
         float sideways = 0
     )
     {
         const float DeepRange = 0.15f;
+        if (judged is { } given)
+        {
+            var at = FitFacing(camera, stage, focus, view with { Pitch = given }, canvas, centred, sideways);
+            return (at.Scale, at.Focus, at.Held, given);
+        }
+
         var framed = FitFacing(camera, stage, focus, view, canvas, centred, sideways);
         var lowest = Scalar.Lerp(own.Pitch, MathF.Min(own.Pitch, DeepestPitch), Filling(canvas.X / canvas.Y));
         var pitch = Scalar.Lerp(view.Pitch, lowest, Scalar.InverseLerp(1, 1 + DeepRange, framed.Deep));

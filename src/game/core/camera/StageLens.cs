@@ -78,28 +78,59 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         return moved;
     }
 
+    /// <summary>How wide on the canvas the area is drawn, from its leftmost point to its rightmost.</summary>
+    public float Across(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var point in area)
+        {
+            if (Project(point, focus, distance) is { } at)
+            {
+                (left, right) = (MathF.Min(left, at.Point.X), MathF.Max(right, at.Point.X));
+            }
+        }
+
+        return MathF.Max(0, right - left);
+    }
+
     /// <summary>
-    /// How many of the marks lie under a cover or reach past the canvas, where no one reads them, counted only until
-    /// they are more than <paramref name="most"/>.
+    /// How many of the marks lie under a cover or reach past the canvas, where no one reads them, or, a solid, stand
+    /// behind one of the <paramref name="columns"/>, counted only until they are more than <paramref name="most"/>.
     /// </summary>
+    /// <remarks>
+    /// A search that asks of many framings in turn passes each the same <paramref name="order"/> of the marks, in which
+    /// every mark found hidden moves to the front: the marks that ruled out the framings before are asked of first, for
+    /// they mostly rule out the next too, and the count is the same in any order. Left empty, the marks are asked of in
+    /// their own order.
+    /// </remarks>
     public int Covered(
         ReadOnlySpan<StageMark> marks,
         Vector3 focus,
         float distance,
         ReadOnlySpan<Rect> covers,
-        int most
+        ReadOnlySpan<Rect> columns,
+        int most,
+        Span<int> order = default
     )
     {
-        var (covered, picture) = (0, Rect.OfSize(canvas));
-        foreach (var mark in marks)
+        var covered = 0;
+        Span<Vector2> corners = stackalloc Vector2[8];
+        for (var turn = 0; turn < marks.Length; turn++)
         {
-            if (Project(mark.Point, focus, distance) is not { } at)
+            var index = order.IsEmpty ? turn : order[turn];
+            if (!IsHidden(marks[index], focus, distance, covers, columns, corners))
             {
                 continue;
             }
 
-            var box = Box(mark, at, focus, distance);
-            if ((!picture.Contains(box) || Placement.Meets(box, covers)) && ++covered > most)
+            // The marks asked of already move up one; those still to ask of keep their places.
+            if (!order.IsEmpty)
+            {
+                order[..turn].CopyTo(order[1..]);
+                order[0] = index;
+            }
+
+            if (++covered > most)
             {
                 break;
             }
@@ -107,6 +138,23 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
 
         return covered;
     }
+
+    // Whether a mark lies under a cover or past the canvas, or, a solid, stands behind a column.
+    private bool IsHidden(
+        in StageMark mark,
+        Vector3 focus,
+        float distance,
+        ReadOnlySpan<Rect> covers,
+        ReadOnlySpan<Rect> columns,
+        Span<Vector2> corners
+    ) =>
+        Project(mark.Point, focus, distance) is { } at
+        && (
+            mark.Body is { } body
+                ? Hides(Corners(body, focus, distance, corners), columns)
+                : Box(mark, at, focus, distance) is var box
+                    && (!Rect.OfSize(canvas).Contains(box) || Placement.Meets(box, covers))
+        );
 
     /// <summary>
     /// Whether a solid drawn with its corners at <paramref name="corners"/> stands behind any of the
@@ -130,7 +178,24 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         var box = new Rect(least, most);
         foreach (var column in columns)
         {
-            if (!column.Intersect(box).IsEmpty && !IsApart(corners, column))
+            if (!column.Intersect(box).IsEmpty && (HasCornerWithin(corners, column) || !IsApart(corners, column)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Whether a corner stands well inside the cover, so that no line can part them: the outline holds its corners.
+    // "Well" is far past what rounding moves a point on the canvas, so that it never says so where the lines would not.
+    private static bool HasCornerWithin(ReadOnlySpan<Vector2> corners, Rect cover)
+    {
+        const float Within = 0.5f;
+        var inner = new Rect(cover.Min + new Vector2(Within), cover.Max - new Vector2(Within));
+        foreach (var corner in corners)
+        {
+            if (corner.X > inner.Min.X && corner.X < inner.Max.X && corner.Y > inner.Min.Y && corner.Y < inner.Max.Y)
             {
                 return true;
             }
@@ -183,6 +248,21 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         }
 
         return false;
+    }
+
+    // Where the lens shows a solid's corners, those in front of the camera, which fill the start of the span.
+    private Span<Vector2> Corners(SolidBox body, Vector3 focus, float distance, Span<Vector2> corners)
+    {
+        var count = 0;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            if (Project(body.Corner(corner), focus, distance) is { } drawn)
+            {
+                corners[count++] = drawn.Point;
+            }
+        }
+
+        return corners[..count];
     }
 
     // A marker stands on its pivot, drawn at its scale. A figure stands up from its feet, as wide as it is across the

@@ -22,6 +22,7 @@ public sealed partial class StageContainer
     private readonly List<GuestVehicle> _markedVehicles = [];
     private readonly List<Vector3> _markedSeats = [];
     private readonly List<Stall> _markedStalls = [];
+    private readonly List<SolidBox> _markedBodies = [];
     private readonly List<MeshView> _bodyViews = [];
     private readonly List<(Node Model, Extent Box)> _bodyModels = [];
     private Vector2? _guestFigure;
@@ -35,8 +36,8 @@ public sealed partial class StageContainer
 
     /// <summary>
     /// The bubbles over every place where guests order, bought or not, the guests who stand there and in every place of
-    /// the queues behind them, the tags of the stalls that show one, and a crate on every spot where one is still to come
-    /// to be tapped.
+    /// the queues behind them, every model of every stall, bought or not, and the tags of those that show one, and a crate
+    /// on every spot where one is still to come to be tapped.
     /// </summary>
     public void CollectMarks(List<StageMark> marks)
     {
@@ -72,6 +73,13 @@ public sealed partial class StageContainer
         Node.CollectBelow(_markedStalls);
         foreach (var stall in _markedStalls)
         {
+            _markedBodies.Clear();
+            CollectBody(stall, _markedBodies);
+            foreach (var body in _markedBodies)
+            {
+                marks.Add(StageMark.Solid(body));
+            }
+
             if (stall.Tag is { IsActiveInScene: true } tag && tag.FindAbove<WorldPanel>() is { } panel)
             {
                 marks.Add(new StageMark(panel.Position, tag.Size + new Vector2(2 * TagReach), new Vector2(0.5f)));
