@@ -95,28 +95,20 @@ taskset -a -p -c 0,1 "$pid" >/dev/null
 # A digest of the middle of the name field and of the line under what is composed, from one end of the field to the
 # other: the text stands in the middle, 20 composed keys' of it reaching nearly from end to end, and the caret that
 # blinks after it stands above the line, and right of the middle once ten keys are composed.
+field_parts=(160x22+122+341 296x4+54+363)
 name_field() {
-  { import -window "$window" -crop 160x22+122+341 +repage rgb:- && import -window "$window" -crop 296x4+54+363 +repage rgb:-; } \
-    2>/dev/null | md5sum
+  local part
+  for part in "${field_parts[@]}"; do import -window "$window" -crop "$part" +repage rgb:- 2>/dev/null; done | md5sum
 }
 blank="$(name_field)"
 is_field() { [[ "$(name_field)" == "$1" ]]; }
 is_not_field() { ! is_field "$1"; }
 # settling COMMAND...: runs the command that presses the keys, then prints how many ms after the last the field last
-# changed.
+# changed. The field is read straight from the X server every few ms, never through a screenshot tool, whose own start
+# on a busy machine takes longer than what is timed.
 settling() {
-  local before now last_key last_change looked
-  before="$(name_field)"
-  "$@"
-  last_key=$(date +%s%N) last_change=$last_key
-  # A change is timed from when the look that saw it ended: on a busy machine a look takes a while, and the change
-  # may have come at any moment of it, so the time read is never shorter than the time taken.
-  until (($(date +%s%N) - last_change > 2000000000)); do
-    now="$(name_field)" looked=$(date +%s%N)
-    [[ "$now" == "$before" ]] || last_change=$looked before="$now"
-    ((looked - last_key < 30000000000)) || fail "The field was still changing 30 s after the last key."
-  done
-  echo $(((last_change - last_key) / 1000000))
+  /usr/bin/python3 "$(dirname "$0")/settle.py" "$window" "${field_parts[@]}" -- "$@" ||
+    fail "The field was still changing 30 s after the last key."
 }
 # type_settling DELAY: types 20 keys DELAY ms apart, and prints how long the field took to settle after the last.
 type_settling() { settling xdotool type --delay "$1" aaaaaaaaaaaaaaaaaaaa; }
