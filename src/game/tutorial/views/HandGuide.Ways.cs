@@ -79,7 +79,9 @@ public sealed partial class HandGuide
             !isFocused
             && IsSide(own.Side)
             && (
-                withWords ? window != Canvas.Current.Root || Meets(bounds, own) > 0 : TextKey is null && !IsLight(meets)
+                withWords
+                    ? window != Canvas.Current.Root || Meets(bounds, own) > 0
+                    : TextKey is null && meets >= GroundWeight
             );
         var towardsMiddle = IsUpright(own.Side)
             ? bounds.Center.X < Size.X / 2
@@ -120,19 +122,15 @@ public sealed partial class HandGuide
             fitted[i] = pose with { Fit = GloveFits[i] };
         }
 
-        return Placed(bounds, fitted, inTiers: true) is { IsClear: true, Way: >= 0 } light
-            ? fitted[light.Way]
-            : fitted[^1];
+        return Pick(bounds, fitted, inTiers: true, fitted[^1], clearOnly: true);
     }
 
-    /// <summary>Whether a glove lies over nothing heavier than what a window shows, no control, caption or ground.</summary>
-    private static bool IsLight(float meets) => meets < GroundWeight;
-
-    /// <summary>How far a glove's lying over something weighs: light, over ground only, or over a control.</summary>
-    private static int Tier(float meets) =>
-        IsLight(meets) ? 0
-        : float.IsFinite(meets) ? 1
-        : 2;
+    /// <summary>
+    /// How much a glove's lying over something counts against the words beside it: nothing where it is clear, one over
+    /// what a window shows, two over a ground that takes the pointer and three over a control.
+    /// </summary>
+    private static int Rank(float meets) =>
+        (meets > 0 ? 1 : 0) + (meets >= GroundWeight ? 1 : 0) + (float.IsPositiveInfinity(meets) ? 1 : 0);
 
     /// <summary>
     /// The pose where it lies over nothing, captions included; else the nearest along its side, the fingertip still on
@@ -142,7 +140,8 @@ public sealed partial class HandGuide
     private Pose Slid(Rect bounds, Pose pose)
     {
         var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
-        if (_tutorial.Overlay.Target is not null || WindowOf(Target!) != Canvas.Current.Root || IsOnStage(Target!))
+        var isStill = _tutorial.Overlay.Target is not null || WindowOf(Target!) != Canvas.Current.Root;
+        if (isStill || IsOnStage(Target!) || !(reach > 0))
         {
             return pose;
         }
@@ -154,8 +153,7 @@ public sealed partial class HandGuide
             slid[i + 1] = pose with { Along = AlongShares[i] * reach };
         }
 
-        var placed = reach > 0 ? Placed(bounds, slid, inTiers: false) : default;
-        return placed.Way > 0 ? slid[placed.Way] : pose;
+        return Pick(bounds, slid, inTiers: false, pose);
     }
 
     /// <summary>
@@ -191,7 +189,7 @@ public sealed partial class HandGuide
             if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
             {
                 var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
-                var rank = (meets > 0 ? 1 : 0) + Tier(meets) + (isStill ? 1 : 0);
+                var rank = Rank(meets) + (isStill ? 1 : 0);
                 AddWordsWays(bounds, hole, style, side, each, rank, width);
             }
         }
