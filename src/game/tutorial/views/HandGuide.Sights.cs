@@ -4,9 +4,6 @@ namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
 {
-    // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
-    private const float GroundShare = 0.2f;
-
     // What the words talk about is what stands near the hole, up to three times as weighty within the distance, and
     // most what a focus's words name and the cells of the target's list; a counter or a parasol least, which a text
     // near its glove may lie over where nothing near is free. How low a model lies that is only drawn on the ground,
@@ -56,7 +53,7 @@ public sealed partial class HandGuide
         _gloveSights.Clear();
         _captions.Clear();
         _sights.Add(new Sight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds, Kind.Talked));
-        var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * GroundShare);
+        var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * ScreenSights.GroundShare);
 
         // The words keep off every control but the ground they stand on; the glove off all but the screen's and, out
         // of a window, what holds its target, as the card or the stall's panel that it points into. A window's panel

@@ -167,8 +167,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>What is seen of a box that reaches past the window.</summary>
-    private Rect Seen(Rect bounds) =>
-        bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen ? seen : bounds;
+    private Rect Seen(Rect bounds) => Placement.Seen(bounds, Size);
 
     /// <summary>
     /// What a hand's room holds, as one number, that a waiting hand is tried again once it changes: the canvas's
@@ -546,12 +545,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
     private Rect BubbleRect(Vector2 center) => BubbleRect(center, _bubble.Size);
 
-    private Rect BubbleRect(Vector2 center, Vector2 size)
-    {
-        var margin = new Vector2(ScreenMargin);
-        var min = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
-        return new Rect(min, min + size);
-    }
+    private Rect BubbleRect(Vector2 center, Vector2 size) =>
+        Placement.Kept(Rect.Around(center, size), Rect.OfSize(Size).Inset(ScreenMargin));
 
     private readonly List<PieceWay> _poseWays = [];
     private readonly List<Sight> _poseSights = [];

@@ -142,8 +142,7 @@ public sealed class Fingertip
     /// <summary>The point moved in from the edges of the target's part in the window as far as a finger strays.</summary>
     private Vector2 Pulled(Widget target, Vector2 point)
     {
-        var seen = target.Bounds.Intersect(Rect.OfSize(Canvas.Current.Size));
-        var room = Within(seen.IsEmpty ? target.Bounds : seen, _margin * 1.05f);
+        var room = Within(Placement.Seen(target.Bounds, Canvas.Current.Size), _margin * 1.05f);
         return Vector2.Clamp(point, room.Min, room.Max);
     }
 

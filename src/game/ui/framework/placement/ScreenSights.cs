@@ -12,10 +12,11 @@ namespace Runtime.UI;
 /// </summary>
 public sealed class ScreenSights(Kind kind)
 {
-    // How many times a button's size the group may be that makes a label beside it one of its figures, and how much
-    // of the screen a control may spread over before it is the ground that others stand on.
+    // How many times a button's size the group may be that makes a label beside it one of its figures.
     private const float GroupShare = 4;
-    private const float GroundShare = 0.2f;
+
+    /// <summary>How much of the screen a control or a panel may spread over before it is the ground that others stand on.</summary>
+    public const float GroundShare = 0.2f;
 
     private readonly List<Widget> _widgets = [];
     private readonly List<Control> _controls = [];
