@@ -30,7 +30,6 @@ public sealed partial class HandGuide
     private readonly List<Sight> _sights = [];
     private readonly List<Sight> _gloveSights = [];
     private readonly List<Sight> _captions = [];
-    private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _furniture = [];
     private readonly ScreenSights _screen = new(Kind.Talked);
@@ -80,20 +79,14 @@ public sealed partial class HandGuide
 
         // What a window shows the words talk about, weighing more near the hole, and most the figures on its pills;
         // the captions, which a tap passes through, the glove keeps off.
-        if (target is not null)
-        {
-            Canvas.Current.Root.CollectBelow(_widgets);
-        }
-
-        foreach (var widget in _widgets)
+        foreach (
+            var widget in target is null ? [] : _screen.Below(Canvas.Current.Root, target, this, _tutorial.Overlay)
+        )
         {
             var box = widget.Bounds;
             if (
                 widget is not (Label { Text.Length: > 0 } or Image or Button or ProgressBar)
-                || !widget.IsActiveInScene
-                || widget.IsWithin(this)
-                || widget.IsWithin(_tutorial.Overlay)
-                || target is not null && (widget.IsWithin(target) || target.IsWithin(widget) && widget is Button)
+                || target!.IsWithin(widget) && widget is Button
                 || box.Width * box.Height > ground
             )
             {
@@ -122,7 +115,6 @@ public sealed partial class HandGuide
             }
         }
 
-        _widgets.Clear();
         if (!isFocused && target is not null && ScreenSights.RowOf(target as Widget, ground) is { } row)
         {
             _screen.AddOwnFigures(target, row, _gloveSights);
