@@ -273,21 +273,6 @@ public sealed partial class HandGuide
         return MathF.Ceiling(MathF.Log2(MathF.Max(weight * nearness, 1)));
     }
 
-    /// <summary>Writes those of the boxes that have an area to the span: how many.</summary>
-    private static int Solid(ReadOnlySpan<Rect> boxes, Span<Rect> into)
-    {
-        var count = 0;
-        foreach (var box in boxes)
-        {
-            if (box.Width > 0 && box.Height > 0)
-            {
-                into[count++] = box;
-            }
-        }
-
-        return count;
-    }
-
     /// <summary>Where a stall's tag stands once it has glided to its place, or a guest's bubble once it has sprung up.</summary>
     private static Rect Settled(Widget mark) =>
         GameplayManager.Instance.StageContainer?.Node.Find<StallTagLayout>() is not { } layout ? mark.Bounds

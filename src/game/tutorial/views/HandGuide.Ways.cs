@@ -264,8 +264,7 @@ public sealed partial class HandGuide
 
         // In a window, wholly on its panel or beside it first; on the stage, the screen alone. At longer lines, what
         // those give up.
-        Span<Rect> panelRooms = stackalloc Rect[5];
-        var (onPanel, screen) = (inWindow ? Rooms(panelRooms[..WordsRooms(panelRooms)]) : default, Rooms([WordsRoom]));
+        var (onPanel, screen) = (inWindow ? Rooms(WordsRooms(stackalloc Rect[5])) : default, Rooms([WordsRoom]));
         var longer = width > 0 ? LongerLines : 0;
 
         // Beside the hole they move out from it and along its side, further along towards and past a glove turned
@@ -492,9 +491,10 @@ public sealed partial class HandGuide
 
     /// <summary>
     /// Where words may stand about a target in a window: wholly on its panel or wholly beside it, for words across its
-    /// frame read as neither the window's nor what is behind it.
+    /// frame read as neither the window's nor what is behind it. A room with no space left, as beside a panel as wide
+    /// as the screen, finds the words no place.
     /// </summary>
-    private int WordsRooms(Span<Rect> into)
+    private ReadOnlySpan<Rect> WordsRooms(Span<Rect> into)
     {
         var (screen, swell) = (WordsRoom, _size * (Swell - 1) / 2);
         var outer = PanelOf(WindowOf(Target!)).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
@@ -508,6 +508,7 @@ public sealed partial class HandGuide
             new(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)),
             new(new Vector2(screen.Min.X, panel.Max.Y), screen.Max),
         ];
-        return Solid(rooms, into);
+        rooms.CopyTo(into);
+        return into[..rooms.Length];
     }
 }
