@@ -54,7 +54,7 @@ public sealed partial class HandGuide
 
         // The least size is for a glove alone: beside its target, words stand level with a larger one.
         var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
-        own = Slid(bounds, Largest(bounds, own));
+        own = Fitted(bounds, own, atLargest: true);
         var meets = Meets(bounds, own, withCaptions: true);
         _poses.Add(own);
 
@@ -72,7 +72,7 @@ public sealed partial class HandGuide
             && (isFocused || float.IsFinite(Meets(bounds, least)))
         )
         {
-            _poses.Add(Slid(bounds, other));
+            _poses.Add(Fitted(bounds, other));
         }
 
         var mayTurn =
@@ -99,30 +99,47 @@ public sealed partial class HandGuide
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))
                 {
-                    _poses.Add(Slid(bounds, turned));
+                    _poses.Add(Fitted(bounds, turned));
                 }
             }
         }
     }
 
     /// <summary>
-    /// The pose upright beside a target out of a focus at the largest size that lies over no control, caption or
-    /// ground, else at the least; any other as it is.
+    /// The pose at its size and place along its side: <paramref name="atLargest"/> and upright beside a target out of a
+    /// focus, at the largest size that lies over no control, caption or ground, else at the least; then, where it lies over anything, captions
+    /// included, the nearest along its side, the fingertip still on the target, that lies over the least. Round a
+    /// focus, where what it lies over is only dimmed, and on the stage, where the fingertip rests where the model
+    /// shows, it points from the middle of its side.
     /// </summary>
-    private Pose Largest(Rect bounds, Pose pose)
+    private Pose Fitted(Rect bounds, Pose pose, bool atLargest = false)
     {
-        if (_tutorial.Overlay.Target is not null || !IsUpright(pose.Side))
+        var isFocused = _tutorial.Overlay.Target is not null;
+        Span<Pose> poses = stackalloc Pose[Math.Max(GloveFits.Length, AlongShares.Length + 1)];
+        if (atLargest && !isFocused && IsUpright(pose.Side))
+        {
+            for (var i = 0; i < GloveFits.Length; i++)
+            {
+                poses[i] = pose with { Fit = GloveFits[i] };
+            }
+
+            var least = poses[GloveFits.Length - 1];
+            pose = Pick(bounds, poses[..GloveFits.Length], inTiers: true, least, clearOnly: true);
+        }
+
+        var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
+        if (isFocused || WindowOf(Target!) != Canvas.Current.Root || IsOnStage(Target!) || !(reach > 0))
         {
             return pose;
         }
 
-        Span<Pose> fitted = stackalloc Pose[GloveFits.Length];
-        for (var i = 0; i < fitted.Length; i++)
+        poses[0] = pose;
+        for (var i = 0; i < AlongShares.Length; i++)
         {
-            fitted[i] = pose with { Fit = GloveFits[i] };
+            poses[i + 1] = pose with { Along = AlongShares[i] * reach };
         }
 
-        return Pick(bounds, fitted, inTiers: true, fitted[^1], clearOnly: true);
+        return Pick(bounds, poses[..(AlongShares.Length + 1)], inTiers: false, pose);
     }
 
     /// <summary>
@@ -131,30 +148,6 @@ public sealed partial class HandGuide
     /// </summary>
     private static int Rank(float meets) =>
         (meets > 0 ? 1 : 0) + (meets >= GroundWeight ? 1 : 0) + (float.IsPositiveInfinity(meets) ? 1 : 0);
-
-    /// <summary>
-    /// The pose where it lies over nothing, captions included; else the nearest along its side, the fingertip still on
-    /// the target, that lies over the least. Round a focus, where what it lies over is only dimmed, and on the stage,
-    /// where the fingertip rests where the model shows, it points from the middle of its side.
-    /// </summary>
-    private Pose Slid(Rect bounds, Pose pose)
-    {
-        var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
-        var isStill = _tutorial.Overlay.Target is not null || WindowOf(Target!) != Canvas.Current.Root;
-        if (isStill || IsOnStage(Target!) || !(reach > 0))
-        {
-            return pose;
-        }
-
-        Span<Pose> slid = stackalloc Pose[AlongShares.Length + 1];
-        slid[0] = pose;
-        for (var i = 0; i < AlongShares.Length; i++)
-        {
-            slid[i + 1] = pose with { Along = AlongShares[i] * reach };
-        }
-
-        return Pick(bounds, slid, inTiers: false, pose);
-    }
 
     /// <summary>
     /// The words' ways at one length of line: round a focus on the screen, where the rest is only dimmed, where the
