@@ -462,7 +462,8 @@ public sealed partial class InputManager
             _framedLeastText,
             CollectionsMarshal.AsSpan(_marks),
             CollectionsMarshal.AsSpan(_covers),
-            Columns
+            Columns,
+            comesNearer: true
         );
         scale *= factor;
         return (
@@ -472,7 +473,7 @@ public sealed partial class InputManager
             {
                 Distance = facing.Distance * scale,
             },
-            factor > 1 ? FramingHold.Marks : held
+            factor != 1 ? FramingHold.Marks : held
         );
     }
 

@@ -39,7 +39,7 @@ public static class StageFraming
     // width and depth allow, what holds a small market back is its front guests, whose marks, as wide as they are
     // drawn, stand the camera back until they are whole in the picture and clear of the side columns. Stalls are of
     // one size on every stage, so this is a distance, not a share of the stage's own.
-    private const float NearestFill = 0.4f * InputManager.MinZoom;
+    public const float NearestFill = 0.4f * InputManager.MinZoom;
 
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
