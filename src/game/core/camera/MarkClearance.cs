@@ -57,12 +57,14 @@ public static class MarkClearance
     {
         var lens = new StageLens(camera, view, canvas, leastText);
         var filling = StageFraming.Centres(canvas);
-        var least = filling && comesNearer ? Nearest(MathF.Max(Nearer, StageFraming.NearestFill / view.Distance)) : 1;
-        if (
-            covers.IsEmpty
-            || view.Distance <= 0
-            || least >= 1 && lens.Covered(marks, focus, view.Distance, covers, columns, most: 0) == 0
-        )
+        var nears = filling && comesNearer;
+        if (covers.IsEmpty || view.Distance <= 0)
+        {
+            return (1, focus);
+        }
+
+        var isClear = lens.Covered(marks, focus, view.Distance, covers, columns, most: 0) == 0;
+        if (isClear && !nears)
         {
             return (1, focus);
         }
@@ -80,7 +82,9 @@ public static class MarkClearance
         // draws it smaller at the same distance: that framing is kept only where the market spans more in it. The
         // slides up are tried only nearer than the nearest distance that clears without them, where the others have
         // all been tried already.
-        var best = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, least, Farthest);
+        var best = isClear
+            ? (Covered: 0, Factor: 1f, Focus: focus)
+            : Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, 1, Farthest);
         if (filling && (best.Factor > 1 || best.Covered > 0))
         {
             var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
@@ -95,7 +99,7 @@ public static class MarkClearance
                 focus,
                 view,
                 filling,
-                least,
+                1,
                 nearer,
                 rises: true
             );
@@ -110,19 +114,38 @@ public static class MarkClearance
             }
         }
 
-        return (best.Factor, best.Focus);
-    }
-
-    // The least of the search's own distances, the framing's among them, that is no nearer than a share of it.
-    private static float Nearest(float share)
-    {
-        var factor = 1f;
-        while (factor / Step >= share)
+        // Where the framing's own distance clears every mark, the camera comes nearer a step at a time for as long as
+        // some slide leaves the play area and the marks clear, but no nearer than a fifth, nor than the framing's
+        // nearest.
+        if (nears && best.Covered == 0 && best.Factor <= 1)
         {
-            factor /= Step;
+            var least = MathF.Max(Nearer, StageFraming.NearestFill / view.Distance);
+            for (var factor = best.Factor / Step; factor >= least; factor /= Step)
+            {
+                var step = Search(
+                    lens,
+                    stage,
+                    marks,
+                    covers,
+                    columns,
+                    area,
+                    framed,
+                    focus,
+                    view,
+                    filling,
+                    factor,
+                    factor
+                );
+                if (step.Covered > 0)
+                {
+                    break;
+                }
+
+                best = step;
+            }
         }
 
-        return factor;
+        return (best.Factor, best.Focus);
     }
 
     private static (int Covered, float Factor, Vector3 Focus) Search(
@@ -136,7 +159,7 @@ public static class MarkClearance
         Vector3 focus,
         CameraView view,
         bool filling,
-        float least,
+        float nearest,
         float farthest,
         bool rises = false
     )
@@ -149,7 +172,7 @@ public static class MarkClearance
             order[i] = i;
         }
 
-        for (var factor = least; factor <= farthest * 1.001f; factor *= Step)
+        for (var factor = nearest; factor <= farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
