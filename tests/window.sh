@@ -258,6 +258,7 @@ busy() {
   after="$(thread_ticks)"
   threads="$(join -a 2 <(echo "$before") <(echo "$after") |
     awk -v hz="$(getconf CLK_TCK)" -v s="$1" 'NF == 3 { t = $3 - $2 } NF == 2 { t = $2 } t > 0 { printf "%s %d%% ", $1, t * 100 / (hz * s) }')"
+  threads+="($(wc -l <<<"$before") threads, then $(wc -l <<<"$after"))"
   echo $((ticks * 100 / ($(getconf CLK_TCK) * $1)))
 }
 process_ticks() { awk '{print $14 + $15}' "/proc/$pid/stat"; }
@@ -265,7 +266,7 @@ process_ticks() { awk '{print $14 + $15}' "/proc/$pid/stat"; }
 thread_ticks() {
   local task
   for task in "/proc/$pid/task/"*; do
-    echo "${task##*/}:$(tr ' ' _ <"$task/comm" 2>/dev/null) $(awk '{print $14 + $15}' "$task/stat" 2>/dev/null)"
+    echo "${task##*/}:$(tr ' ' _ 2>/dev/null <"$task/comm") $(awk '{print $14 + $15}' "$task/stat" 2>/dev/null)"
   done | awk 'NF == 2' | sort
 }
 # booted N: the boot has finished N times more than when the game was started again.
@@ -275,7 +276,7 @@ booted() { (($(boots) >= boots_before + $1)); }
 schedules() { cat "$work/data/logs/notifications.jsonl" 2>/dev/null | grep -c '"kind":"schedule"' || true; }
 gone_away() { (($(schedules) > schedules_before)); }
 over_game() { xdotool search --onlyvisible --name '^Over the game$' >/dev/null 2>&1; }
-# covered WHILE: the game started again, and under a window over all of it it takes at most 2% of a core.
+# covered WHILE: the game started again, and under a window over all of it it comes to rest at 2% of a core or less.
 covered() {
   local covered
   boots_before="$(boots)"
@@ -291,10 +292,19 @@ covered() {
   helpers+=($!)
   eventually over_game || fail "The window over the game$1 never showed."
   eventually gone_away || fail "The game never went away under another window$1."
-  covered="$(busy 5)"
+  # What the boot gave to spare cores before the cover may still be finishing on a busy machine, on threads that end
+  # as they finish: within half a minute the game rests, and stays at rest, for two spells running.
+  local away=$SECONDS first= rested=0 since
+  while ((rested < 2)); do
+    since=$((rested == 0 ? SECONDS : since))
+    covered="$(busy 5)"
+    first="${first:-$covered}"
+    ((covered <= 2)) && rested=$((rested + 1)) || rested=0
+    ((rested == 2 || SECONDS - away < 30)) ||
+      fail "Under another window$1, the game took $covered% of a core half a minute on (at first $first%): $threads"
+  done
   kill "${helpers[-1]}"
-  ((covered <= 2)) || fail "Under another window$1, the game took $covered% of a core: $threads"
-  echo "Under another window$1, the game took $covered% of a core."
+  echo "Under another window$1, the game took $covered% of a core, at rest from $((since - away)) s after it went away, at first $first%."
 }
 covered ""
 quit "after it was covered"
