@@ -329,7 +329,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
-                SizeToStall(tag, stalls[i].BoxOnCanvas(Canvas.Current));
+                if (!SizeToStall(tag, stalls[i].BoxOnCanvas(Canvas.Current)) && stalls[i].IsUnlocked)
+                {
+                    // Not drawn, and nothing keeps off it: its stall is too small for even its level to read over it,
+                    // which its panel shows. A plot for sale keeps its offer, which is how it is bought.
+                    (tag.Scale, slot.Tag) = (0, null);
+                    continue;
+                }
+
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 Array.Resize(ref _anchors, Math.Max(_anchors.Length, _order.Count + 1));
@@ -371,20 +378,23 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <see cref="MostCover"/> of its stall's box, shrinking to that no further than its level reads at the stage's least
     /// marker text, and beyond that it leaves out what it needs least (<see cref="StallTag.Form"/>), down to its level
     /// alone at that least size. So a market drawn small keeps its machines in sight, and one drawn large its tags whole.
+    /// Where even that covers more, as over a stall drawn a few dozen pixels across, it is not drawn: false.
     /// </summary>
-    private static void SizeToStall(StallTag tag, Rect stall)
+    private static bool SizeToStall(StallTag tag, Rect stall)
     {
         var room = MostCover * stall.Width * stall.Height;
+        var isRoom = room > 0 && float.IsFinite(room);
         for (var form = TagForm.Whole; ; form++)
         {
             tag.Form = form;
             var (box, text) = (tag.Footprint, tag.LeastTextOnCanvas);
-            var fit = room > 0 ? MathF.Min(1, MathF.Sqrt(room / (box.Width * box.Height))) : 1;
+            var area = box.Width * box.Height;
+            var fit = isRoom && area > 0 ? MathF.Min(1, MathF.Sqrt(room / area)) : 1;
             var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
             if (fit >= least || form == TagForm.Level)
             {
                 tag.Scale = MathF.Max(fit, least);
-                return;
+                return fit >= least || !isRoom;
             }
         }
     }
