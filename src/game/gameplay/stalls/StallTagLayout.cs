@@ -100,7 +100,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
     // its own guest's, nearer its own than any other.
     private Vector2[] _anchors = [];
-    private Vector2[] _heads = [];
     private readonly List<float> _fits = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
@@ -225,7 +224,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         _firstBubble = layout.Count;
-        var heads = Heads();
+        var heads = BubbleRoom.Current.Heads;
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
             // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
@@ -436,22 +435,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
         static float Sharing(Rect a, Rect b) => BubbleRoom.Sharing(a, a.Center, b, b.Center, Gap);
-    }
-
-    // The heads of the guests in sight, which a bubble's tail must point at its own of.
-    private ReadOnlyMemory<Vector2> Heads()
-    {
-        var (heads, count) = (CarriedPrices.Current.Heads, 0);
-        Array.Resize(ref _heads, Math.Max(_heads.Length, heads.Count));
-        foreach (var guest in heads)
-        {
-            if (guest.IsActiveInScene)
-            {
-                _heads[count++] = guest.Head;
-            }
-        }
-
-        return _heads.AsMemory(0, count);
     }
 
     // A table of ways, their reach in a piece's own heights, for a piece that high.
