@@ -248,7 +248,7 @@ public sealed class StallTagJourneys
             if (tag.Scale == 0)
             {
                 // Not drawn: only where even its level alone would read smaller than the least size.
-                Assert.True(tag.Form == TagForm.Level && stall.IsUnlocked, said);
+                Assert.True(tag.Form == TagForm.Figure && stall.IsUnlocked, said);
                 hidden++;
                 continue;
             }
@@ -262,7 +262,7 @@ public sealed class StallTagJourneys
             Assert.True(tag.Scale == 1 || atLeast || share >= Cover - 0.005f || tag.Form == TagForm.Short, said);
         }
 
-        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form == TagForm.Level));
+        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form >= TagForm.Level));
         Assert.True(tiny == hidden > 0, $"{hidden} of {stalls.Count} tags not drawn");
     }
 

@@ -69,15 +69,18 @@ public sealed class StallTag : Widget
     private const float WholeBar = 150;
     private const float ShortBar = 72;
 
-    // Where a tag shows only its level, it keeps the bar's height and is as wide as keeps its star in its middle, the
-    // star no larger than its level needs, and the arrow is a badge on the star's upper corner, this share of its size.
+    // Where a tag shows only its level, it keeps the bar's height and is as wide as keeps its star in its middle, and
+    // the arrow is a badge on the star's upper corner, this share of its size.
     private const float BarHeight = 32;
     private const float LevelWidth = 2 * StarX;
     private const float BadgeShare = 0.6f;
     private const float StarSize = 72;
-    private const float LevelStar = 40;
     private const float StarX = 18;
     private const float StarY = -3;
+
+    // Where even that covers too much of its stall, the star is no larger than the level still sits on, and the badge
+    // stands on its corner.
+    private const float FigureStar = 40;
 
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
@@ -97,11 +100,11 @@ public sealed class StallTag : Widget
             {
                 _form = value;
                 _dish.IsActive = value == TagForm.Whole;
-                _progress.IsActive = value != TagForm.Level;
+                _progress.IsActive = value < TagForm.Level;
                 (_standing.Width, _standing.Height) =
-                    value == TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
+                    value >= TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
                 _progress.Width = value == TagForm.Whole ? WholeBar : ShortBar;
-                _starIcon.Sized(value == TagForm.Level ? LevelStar : StarSize);
+                _starIcon.Sized(value == TagForm.Figure ? FigureStar : StarSize);
                 PinArrow();
             }
         }
@@ -137,11 +140,15 @@ public sealed class StallTag : Widget
     // Beside the bar, or, with no bar, on the star's upper corner.
     private void PinArrow()
     {
-        if (_stall.IsUnlocked && _form == TagForm.Level)
+        if (_stall.IsUnlocked && _form == TagForm.Figure)
         {
             // Its middle on the star's corner, a little inside the star's box.
-            var corner = 0.42f * LevelStar;
+            var corner = 0.42f * FigureStar;
             _arrowPlace.Pinned(Anchor.Left, x: StarX + corner, y: StarY - corner).Scale = BadgeShare;
+        }
+        else if (_stall.IsUnlocked && _form == TagForm.Level)
+        {
+            _arrowPlace.Pinned(Anchor.Left, x: 56, y: -30).Scale = BadgeShare;
         }
         else
         {
@@ -158,4 +165,7 @@ public enum TagForm
     Whole,
     Short,
     Level,
+
+    // Its level alone, on a smaller star.
+    Figure,
 }

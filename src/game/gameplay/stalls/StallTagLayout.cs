@@ -328,10 +328,10 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
+                // Not drawn, and nothing keeps off it, where its stall is too small for even its level to read over
+                // it, which its panel shows. A plot for sale keeps its offer, which is how it is bought.
                 if (!SizeToStall(tag, stalls[i].BoxOnCanvas(Canvas.Current)) && stalls[i].IsUnlocked)
                 {
-                    // Not drawn, and nothing keeps off it: its stall is too small for even its level to read over it,
-                    // which its panel shows. A plot for sale keeps its offer, which is how it is bought.
                     (tag.Scale, slot.Tag) = (0, null);
                     continue;
                 }
@@ -377,7 +377,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <see cref="MostCover"/> of its stall's box, shrinking to that no further than its level reads at the stage's least
     /// marker text, and beyond that it leaves out what it needs least (<see cref="StallTag.Form"/>), down to its level
     /// alone at that least size. So a market drawn small keeps its machines in sight, and one drawn large its tags whole.
-    /// Where even that covers more, as over a stall drawn a few dozen pixels across, it is not drawn: false.
+    /// Where even that covers more, as over a stall drawn a few dozen pixels across, it answers false.
     /// </summary>
     private static bool SizeToStall(StallTag tag, Rect stall)
     {
@@ -390,7 +390,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var area = box.Width * box.Height;
             var fit = isRoom && area > 0 ? MathF.Min(1, MathF.Sqrt(room / area)) : 1;
             var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
-            if (fit >= least || form == TagForm.Level)
+            if (fit >= least || form == TagForm.Figure)
             {
                 tag.Scale = MathF.Max(fit, least);
                 return fit >= least || !isRoom;
