@@ -206,6 +206,49 @@ public sealed class TutorialJourneys
         AssertFree(player);
     }
 
+    // The hat is all that the second stage asks for in the character window, and the rest of the stage is out on it:
+    // once the hat is on, the glove is on the window's X, where a tap at its fingertip lands and leads back to the
+    // stage. Until then, at no frame, even while the window opens for the hat, does it stand on the X.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(819, 480)]
+    [InlineData(540, 960)]
+    public void Once_the_hat_is_on_the_glove_shows_the_way_out_of_the_character_window(int width, int height)
+    {
+        // A newcomer's: the third stage's steps are still to come.
+        using var player = StartPending(
+            1,
+            2,
+            [OpenGachaChest, EquipItem, UnlockVault, CollectTip],
+            new PlayerSetup { Aspect = (float)width / height },
+            saves => saves.PlayerResourceOperation.SetResource(new ResourceId(ResourceType.GachaBox, 1), 1)
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        var guide = player.Tutorial.Guide;
+        var early = 0;
+        player.Stepped += () =>
+            early += !player.HasFinished(EquipItem) && guide.Target is Widget { Name: "close" } ? 1 : 0;
+
+        player.FollowHandsUntil(() => player.HasFinished(EquipItem));
+        player.Wait(Player.SettleSeconds);
+
+        Assert.Equal(0, early);
+        Assert.Equal(ModalIds.Character, player.TopModal);
+        var close = player.Find("character/close");
+        Assert.Same(close, guide.Target);
+        using (player.Host.Enter())
+        {
+            var tip = guide.Points!.Value;
+            Assert.True(
+                Runtime.UI.Fingertip.TakenBy(close, tip, player.Host.Canvas.Pointers),
+                $"a tap at the fingertip {tip} misses the X"
+            );
+        }
+
+        player.FollowHand();
+        Assert.Null(player.TopModal);
+    }
+
     [Fact]
     public void The_vault_brings_a_tip_and_collecting_it_ends_the_lesson()
     {

@@ -21,10 +21,18 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
 
     private static PlayerAuthOperation Auth => SaveLoadManager.Instance.PlayerAuthOperation;
 
+    private static bool HasPutOnTheFirstHat() =>
+        SaveLoadManager.Instance.PlayerTrackingOperation.IsCompletedTutorialId(TutorialId.EquipItem);
+
     protected override void BaseInitialize(Data data)
     {
         base.BaseInitialize(data);
         _closeButton.SetClickListener(Close);
+
+        // Putting on the first hat is all that the opening stages ask for here, and what is left of them is out on the
+        // stage: once it is on, the glove shows the way out, as it does from the vault. Not before, so that it never
+        // stands on the X while the window opens for the hat.
+        _closeButton.PointedAtEarlyOn(new TutorialHand(HandRank.Routine) { When = HasPutOnTheFirstHat });
         WorldMessenger.Publish(new ShowHeaderMessage(_headerContainer));
         this.Listen<ForgeEquipmentMessage>(_ => OnForged());
 
