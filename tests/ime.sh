@@ -87,6 +87,23 @@ thicker_than() { (($(underline 202 353) > $1)); }
 no_underline() { (($(underline 202 353) == 0)); }
 
 no_underline || fail "The empty field is underlined already."
+# On a busy machine the input method can join the field some while after it has the focus, and keys that come before
+# it go in as plain text: five keys, as wide a line as the underline is seen by, are typed until they compose, and
+# are taken back, before anything is timed.
+composes_some() {
+  xdotool type --delay 100 aaaaa
+  within 15 thicker_than 0 && return 0
+  xdotool key --delay 100 BackSpace BackSpace BackSpace BackSpace BackSpace
+  sleep 1
+  return 1
+}
+tries=0
+until composes_some; do
+  ((++tries < 5)) || fail "No keys typed into the field composed through ibus, in five tries."
+done
+xdotool key Escape
+eventually no_underline || fail "Escape did not take back the keys that first composed."
+eventually shows 202 353 white || fail "The name field went after the first keys composed."
 
 # At full speed on a slow machine: with the game held to two cores, 20 keys 50 ms apart, and the field has shown all
 # that they compose within 0.2 s of the last. Each frame takes every key that waits for it, however slow frames are;
