@@ -21,7 +21,9 @@ game=("$@")
 work="$IME_WORK"
 pid=
 trap '[[ -z "$pid" ]] || kill -9 "$pid" 2>/dev/null; ibus exit >/dev/null 2>&1; kill $(jobs -p) 2>/dev/null || true' EXIT
-export SALTMARKET_NO_MESSAGE_BOX=1 LANG=C.UTF-8 XMODIFIERS=@im=ibus
+# The input method's own windows look for no accessibility bus, which this session does not have: waiting for one
+# on a busy machine can take the panel down.
+export SALTMARKET_NO_MESSAGE_BOX=1 LANG=C.UTF-8 XMODIFIERS=@im=ibus NO_AT_BRIDGE=1
 mkdir -p "$work/data"
 
 fail() {
@@ -199,12 +201,14 @@ listed() {
   for tries in 1 2 3 4; do
     within 15 candidates >/dev/null && return 0
     ((tries < 4)) || break
-    # The panel can leave on a busy machine, and the daemon does not start it again: a desktop session would.
+    # The panel can leave on a busy machine, and the daemon does not start it again: a desktop session would, and
+    # the engine is taken again, since a new panel starts with the first engine of its list.
     if ! panel_ready; then
       echo "The panel that lists candidates had gone: started again."
       PATH="/usr/bin:/bin:$PATH" /usr/libexec/ibus-ui-gtk3 >/dev/null 2>&1 &
       eventually panel_ready || fail "The panel that lists candidates would not start again."
       sleep 2
+      eventually use_anthy || fail "ibus did not take Anthy again after its panel started again."
     fi
     echo "No list of candidates 15 s after a space: another space."
     xdotool key space
