@@ -35,6 +35,16 @@ public sealed partial class HandGuide
     private readonly List<PieceWay> _ways = [];
     private readonly List<(Pose Pose, int Width)> _wayFor = [];
     private readonly Vector2[] _sizes = new Vector2[2];
+
+    /// <summary>Whether the words on the stage took their shorter lines this frame.</summary>
+    private bool _isNarrowed;
+
+    /// <summary>
+    /// The words' size at their usual lines, which decides which side has room for them and which controls are ground
+    /// that they may stand on: words that took shorter lines to stand beside their glove are no smaller for that, or
+    /// the next frame would find room, and ground, that only the shorter lines have.
+    /// </summary>
+    private Vector2 WordsSize => _isNarrowed ? _sizes[0] : _bubble.Size;
     private readonly List<(Vector2, Rect)> _reach = [];
     private readonly List<(PositionType, Rect)> _tries = [];
     private Vector2 _size;

@@ -272,7 +272,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         style = AsLaidOut(style);
         var textKey = style.TextKey;
-        if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, _bubble.Size))
+        if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, WordsSize))
         {
             style = cramped with { TextKey = textKey };
         }
@@ -296,7 +296,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         // A new target or scene is placed afresh; where only the glove's rest has moved, from where it rests.
-        var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
+        var placedFor = (target, bounds.Center, hole.Center, style, textKey, WordsSize, Size, _scene);
         _landed = placedFor == _placedFor ? _landed : null;
         if (placedFor != _placedFor || _landed?.At != _placedAt)
         {
@@ -341,7 +341,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var isStacked = hasWords && textSide == handSide && IsSide(handSide);
         if (hasWords)
         {
-            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? reach : 0, _bubble.Size);
+            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? reach : 0, WordsSize);
         }
 
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, reach, Vector2.Zero);
@@ -365,19 +365,24 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         // Lines as long as the room beside a window, where that is less than their full length, let the words rest
         // wholly beside it; in a window, longer lines, and so fewer, where no place is clear for the usual ones, for
-        // a longer language's line more may be what leaves them no room between two rows.
+        // a longer language's line more may be what leaves them no room between two rows. On the stage, shorter lines
+        // where the usual ones find no clear place near the glove, as beside a stall's open panel in a tall window,
+        // where the room beyond a glove turned to its side is narrower than the words' usual lines.
         var inWindow = window != Canvas.Current.Root;
         var usual =
             IsAcross(style.Position) ? NarrowTextWidth
             : inWindow ? LineWidthBeside(window)
             : TextWidth;
-        ReadOnlySpan<float> widths = withWords && inWindow ? [usual, WideTextWidth] : [usual];
+        ReadOnlySpan<float> widths =
+            !withWords ? [usual]
+            : inWindow ? [usual, WideTextWidth]
+            : [usual, NarrowTextWidth];
         ClearWays();
         var measured = 0;
         for (var i = 0; i < widths.Length; i++, measured++)
         {
             var size = Measured(widths[i]);
-            if (i > 0 && size.Y >= _size.Y)
+            if (i > 0 && (widths[i] > usual ? size.Y >= _size.Y : size.X >= _size.X))
             {
                 break;
             }
@@ -389,7 +394,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
         var chosen = placed.Way;
         var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(bounds, isFocused) : pose, Width: 0);
-        (pose, _size) = (way.Pose, _sizes[way.Width]);
+        (pose, _size, _isNarrowed) = (way.Pose, _sizes[way.Width], !inWindow && way.Width > 0);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
         CollectReach(way);
 
@@ -409,6 +414,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             if (PlaceWords(anywhere) is { Way: >= 0 } clear)
             {
                 (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
+                _isNarrowed = !inWindow && i > 0;
                 return ((pose, clear.Box.Center), true);
             }
         }
