@@ -200,6 +200,8 @@ public sealed class StallTagJourneys
     /// more than a share of its stall's box keeps its own size, as on a late stage at 1920x1080; a larger one, as on a
     /// late stage's narrow pier in a short window, shrinks to that, though never so far that its level reads smaller
     /// than the stage's least marker text, and where even that covers too much of its machines it shows its level alone.
+    /// Over a bought stall drawn so small that even that would cover more of it, as far off in a small window, it is not
+    /// drawn.
     /// </summary>
     [Theory]
     [InlineData(8, 6, 1920, 1080, false, false)]
@@ -209,16 +211,23 @@ public sealed class StallTagJourneys
     [InlineData(8, 6, 1024, 576, false, true)]
     [InlineData(8, 7, 819, 480, false, true)]
     [InlineData(8, 7, 1024, 576, false, true)]
+    [InlineData(8, 7, 819, 480, true, true)]
+    [InlineData(8, 6, 640, 480, true, true)]
+    [InlineData(8, 7, 600, 1000, true, false)]
+    [InlineData(8, 7, 720, 480, false, true)]
+    [InlineData(1000000006, 1, 819, 480, true, true)]
+    [InlineData(8, 7, 480, 320, true, true, true)]
     public void A_tag_is_sized_for_the_room_its_stall_has_and_its_level_stays_readable(
         int world,
         int stage,
         int width,
         int height,
         bool far,
-        bool shrinks
+        bool shrinks,
+        bool tiny = false
     )
     {
-        var size = new WindowSize(width, height);
+        var (size, hidden) = (new WindowSize(width, height), 0);
         var setup = new PlayerSetup().InWindow(size);
         using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
         player.FitWindow(size);
@@ -236,16 +245,25 @@ public sealed class StallTagJourneys
             var (tag, box) = (stall.Tag, stall.BoxOnCanvas(canvas));
             var share = tag.Footprint.Width * tag.Footprint.Height / (box.Width * box.Height);
             var said = $"stall {stall.StallId}: its {tag.Form} tag at {tag.Scale:0.##} covers {share:P0} of its box";
+            if (tag.Scale == 0)
+            {
+                // Not drawn: only where even its level alone would read smaller than the least size.
+                Assert.True(tag.Form == TagForm.Figure && stall.IsUnlocked, said);
+                hidden++;
+                continue;
+            }
+
+            // Only a plot's offer, which is how it is bought, may cover more, and only at the least size that reads.
             Assert.True(tag.LeastTextOnCanvas >= canvas.LeastTextSize - 0.05f, said);
-            // Where its level is at the least size that reads, only the level alone may cover more.
             var atLeast = tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f;
-            Assert.True(share <= Cover + 0.005f || atLeast && (tag.Form == TagForm.Level || stall.IsForSale), said);
+            Assert.True(share <= Cover + 0.005f || atLeast && stall.IsForSale, said);
             // It shrinks no further than it must: to the share, or to where its level reads at the least size. A tag
             // shortened for its neighbours after it was sized covers less.
             Assert.True(tag.Scale == 1 || atLeast || share >= Cover - 0.005f || tag.Form == TagForm.Short, said);
         }
 
-        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form == TagForm.Level));
+        Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form >= TagForm.Level));
+        Assert.True(tiny == hidden > 0, $"{hidden} of {stalls.Count} tags not drawn");
     }
 
     /// <summary>

@@ -26,6 +26,43 @@ public sealed class StageMoneyLabelTests
         Assert.Equal(["+5"], Rising(player));
     }
 
+    /// <summary>
+    /// What an amount is told of its room may be no number at all, as the ceiling over a label whose parent is drawn at
+    /// no size: it then stays where it rises, neither thrown off the screen nor stopped below where it has risen.
+    /// </summary>
+    [Theory]
+    [InlineData(float.NaN, float.NaN, float.NaN, true)]
+    [InlineData(float.NegativeInfinity, 0f, float.NegativeInfinity, true)]
+    // A ceiling below it holds it where it has risen.
+    [InlineData(float.PositiveInfinity, float.NegativeInfinity, float.PositiveInfinity, false)]
+    public void An_amount_told_a_move_a_size_or_a_ceiling_that_is_no_number_rises_where_it_did(
+        float moved,
+        float size,
+        float top,
+        bool rises
+    )
+    {
+        using var player = StageShortcuts.StartTrading(1, 2);
+        StageEffects.ShowIncome(100, Spot, isEventGold: false);
+        player.Wait(0.3f);
+        var floating = player
+            .Host.Scene.Root.FindAllBelow<FloatAway>()
+            .Single(away => away.Node.IsActiveInScene && away.Node.FindBelow<Label>()!.Text == "+100");
+        var label = (Widget)floating.Node;
+        var (offset, scale, center) = (label.Offset, label.Scale, label.Center);
+
+        floating.Place(new Vector2(moved, moved), size);
+        floating.StopUnder(top);
+        Assert.Equal(offset, label.Offset);
+        Assert.Equal(scale, label.Scale);
+        Assert.Equal(center, label.Center);
+
+        player.Wait(0.3f);
+        Assert.True(float.IsFinite(label.Offset.Y) && float.IsFinite(label.Center.X), $"{label.Offset}");
+        Assert.True(label.Offset.Y <= offset.Y, $"it sank to {label.Offset.Y}, having risen to {offset.Y}");
+        Assert.Equal(rises, label.Offset.Y < offset.Y);
+    }
+
     [Fact]
     public void A_tip_gives_way_to_the_stall_tag_that_it_would_cover()
     {

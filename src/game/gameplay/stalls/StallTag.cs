@@ -10,6 +10,7 @@ public sealed class StallTag : Widget
     private readonly Widget _offer;
     private readonly Widget _standing;
     private readonly Widget _star;
+    private readonly Widget _starIcon;
     private readonly Label _level;
     private readonly Label _price;
     private readonly ProgressBar _progress;
@@ -37,13 +38,13 @@ public sealed class StallTag : Widget
                 Kit.Stack(
                         Kit.ProgressBar(height: BarHeight).Wide(WholeBar).Margined((22, 16)).As(out _progress),
                         Kit.Stack(
-                                Kit.Icon(IconIds.Star, 72),
+                                Kit.Icon(IconIds.Star, StarSize).As(out _starIcon),
                                 Kit.Text(new TextStyle(27, Tone.Orange.Outline))
                                     .AtMost(60)
                                     .Pinned(Anchor.Center, y: 4)
                                     .As(out _level)
                             )
-                            .Pinned(Anchor.Left, x: 18, y: -3)
+                            .Pinned(Anchor.Left, x: StarX, y: StarY)
                             .As(out _star),
                         Kit.Icon(food, 56).Pinned(Anchor.Right, x: -18).As(out _dish)
                     )
@@ -71,8 +72,15 @@ public sealed class StallTag : Widget
     // Where a tag shows only its level, it keeps the bar's height and is as wide as keeps its star in its middle, and
     // the arrow is a badge on the star's upper corner, this share of its size.
     private const float BarHeight = 32;
-    private const float LevelWidth = 36;
+    private const float LevelWidth = 2 * StarX;
     private const float BadgeShare = 0.6f;
+    private const float StarSize = 72;
+    private const float StarX = 18;
+    private const float StarY = -3;
+
+    // Where even that covers too much of its stall, the star is no larger than the level still sits on, and the badge
+    // stands on its corner.
+    private const float FigureStar = 40;
 
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
@@ -92,10 +100,11 @@ public sealed class StallTag : Widget
             {
                 _form = value;
                 _dish.IsActive = value == TagForm.Whole;
-                _progress.IsActive = value != TagForm.Level;
+                _progress.IsActive = value < TagForm.Level;
                 (_standing.Width, _standing.Height) =
-                    value == TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
+                    value >= TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
                 _progress.Width = value == TagForm.Whole ? WholeBar : ShortBar;
+                _starIcon.Sized(value == TagForm.Figure ? FigureStar : StarSize);
                 PinArrow();
             }
         }
@@ -131,7 +140,13 @@ public sealed class StallTag : Widget
     // Beside the bar, or, with no bar, on the star's upper corner.
     private void PinArrow()
     {
-        if (_stall.IsUnlocked && _form == TagForm.Level)
+        if (_stall.IsUnlocked && _form == TagForm.Figure)
+        {
+            // Its middle on the star's corner, a little inside the star's box.
+            var corner = 0.42f * FigureStar;
+            _arrowPlace.Pinned(Anchor.Left, x: StarX + corner, y: StarY - corner).Scale = BadgeShare;
+        }
+        else if (_stall.IsUnlocked && _form == TagForm.Level)
         {
             _arrowPlace.Pinned(Anchor.Left, x: 56, y: -30).Scale = BadgeShare;
         }
@@ -150,4 +165,7 @@ public enum TagForm
     Whole,
     Short,
     Level,
+
+    // Its level alone, on a smaller star.
+    Figure,
 }

@@ -100,7 +100,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     // Where the stalls hang their tags and where the guests' heads are: a tag reads as its own stall's, and a bubble as
     // its own guest's, nearer its own than any other.
     private Vector2[] _anchors = [];
-    private Vector2[] _heads = [];
     private readonly List<float> _fits = [];
     private readonly List<int> _order = [];
     private readonly Comparison<int> _byDistance;
@@ -225,7 +224,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         _firstBubble = layout.Count;
-        var heads = Heads();
+        var heads = BubbleRoom.Current.Heads;
         for (var bubble = 0; bubble < _bubbles.Count; bubble++)
         {
             // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
@@ -329,7 +328,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             if (tag is not null)
             {
                 (tag.Offset, tag.Scale) = (Vector2.Zero, 1);
-                SizeToStall(tag, stalls[i].BoxOnCanvas(Canvas.Current));
+                // Not drawn, and nothing keeps off it, where its stall is too small for even its level to read over
+                // it, which its panel shows. A plot for sale keeps its offer, which is how it is bought.
+                if (!SizeToStall(tag, stalls[i].BoxOnCanvas(Canvas.Current)) && stalls[i].IsUnlocked)
+                {
+                    (tag.Scale, slot.Tag) = (0, null);
+                    continue;
+                }
+
                 (slot.Home, slot.Center) = (tag.Footprint, tag.Center);
                 slot.Anchor = Canvas.Current.FromWorld(tag.FindAbove<WorldPanel>()!.Position);
                 Array.Resize(ref _anchors, Math.Max(_anchors.Length, _order.Count + 1));
@@ -371,20 +377,23 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// <see cref="MostCover"/> of its stall's box, shrinking to that no further than its level reads at the stage's least
     /// marker text, and beyond that it leaves out what it needs least (<see cref="StallTag.Form"/>), down to its level
     /// alone at that least size. So a market drawn small keeps its machines in sight, and one drawn large its tags whole.
+    /// Where even that covers more, as over a stall drawn a few dozen pixels across, it answers false.
     /// </summary>
-    private static void SizeToStall(StallTag tag, Rect stall)
+    private static bool SizeToStall(StallTag tag, Rect stall)
     {
         var room = MostCover * stall.Width * stall.Height;
+        var isRoom = room > 0 && float.IsFinite(room);
         for (var form = TagForm.Whole; ; form++)
         {
             tag.Form = form;
             var (box, text) = (tag.Footprint, tag.LeastTextOnCanvas);
-            var fit = room > 0 ? MathF.Min(1, MathF.Sqrt(room / (box.Width * box.Height))) : 1;
+            var area = box.Width * box.Height;
+            var fit = isRoom && area > 0 ? MathF.Min(1, MathF.Sqrt(room / area)) : 1;
             var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
-            if (fit >= least || form == TagForm.Level)
+            if (fit >= least || form == TagForm.Figure)
             {
                 tag.Scale = MathF.Max(fit, least);
-                return;
+                return fit >= least || !isRoom;
             }
         }
     }
@@ -426,22 +435,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
 
         // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
         static float Sharing(Rect a, Rect b) => BubbleRoom.Sharing(a, a.Center, b, b.Center, Gap);
-    }
-
-    // The heads of the guests in sight, which a bubble's tail must point at its own of.
-    private ReadOnlyMemory<Vector2> Heads()
-    {
-        var (heads, count) = (CarriedPrices.Current.Heads, 0);
-        Array.Resize(ref _heads, Math.Max(_heads.Length, heads.Count));
-        foreach (var guest in heads)
-        {
-            if (guest.IsActiveInScene)
-            {
-                _heads[count++] = guest.Head;
-            }
-        }
-
-        return _heads.AsMemory(0, count);
     }
 
     // A table of ways, their reach in a piece's own heights, for a piece that high.

@@ -26,6 +26,8 @@ public sealed class BubbleRoom
     private const float MostBeside = 1.25f;
 
     private readonly List<Shown> _shown = [];
+    private Vector2[] _heads = [];
+    private int _headCount;
 
     // A hair's breadth more than the room a bubble springing up wants beside another, which rounding does not close.
     private const float Settled = 0.5f;
@@ -66,12 +68,25 @@ public sealed class BubbleRoom
         return MathF.Min(MathF.Max(LeastShare, least), 1);
     }
 
+    /// <summary>The heads of the guests in sight this frame, which a bubble's tail must point at its own of.</summary>
+    public ReadOnlyMemory<Vector2> Heads => _heads.AsMemory(0, _headCount);
+
     /// <summary>Sizes every bubble shown for this frame, from where the guests stand now.</summary>
     public void Fit(float seconds)
     {
         _shown.Clear();
         _order.Clear();
-        foreach (var guest in CarriedPrices.Current.Heads)
+        var heads = CarriedPrices.Current.Heads;
+        (_headCount, _heads) = (0, _heads.Length < heads.Count ? new Vector2[heads.Count] : _heads);
+        foreach (var guest in heads)
+        {
+            if (guest.IsActiveInScene)
+            {
+                _heads[_headCount++] = guest.Head;
+            }
+        }
+
+        foreach (var guest in heads)
         {
             if (guest.IsActiveInScene && guest.Bubble is { } bubble)
             {
@@ -83,7 +98,10 @@ public sealed class BubbleRoom
                 var side = 0f;
                 if (sized > 0 && _sides.TryGetValue(guest, out var way))
                 {
+                    // A step that is not a number, or less than none, as of a bubble of no size, moves it nowhere:
+                    // bounds that cannot cross.
                     var step = SideSpeed * whole.Height / Aside(whole, share) * seconds;
+                    step = step > 0 ? step : 0;
                     var now = way.Now + Scalar.Clamp(way.Aim - way.Now, -step, step);
                     side = (float.IsFinite(now) ? now : way.Aim) * Aside(whole, share);
                     // One whose bubble has grown too wide to stand aside, or whose tail another guest has come up to,
@@ -282,28 +300,12 @@ public sealed class BubbleRoom
         }
     }
 
-    /// <summary>
-    /// Whether the tail of a guest's bubble, ending at <paramref name="tail"/>, ends within <paramref name="margin"/> of
-    /// being nearer another guest's head than its own guest's at <paramref name="head"/>, where it would be read as that
-    /// guest's.
-    /// </summary>
-    public static bool PointsAtAnother(Vector2 tail, Vector2 head, float margin)
-    {
-        var own = Vector2.Distance(tail, head) + margin;
-        foreach (var other in CarriedPrices.Current.Heads)
-        {
-            if (other.IsActiveInScene && other.Head != head && Vector2.Distance(tail, other.Head) <= own)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    // Whether a guest's bubble standing so far aside of its head would be read as another guest's, or nearly.
-    private static bool PointsAtAnother(GuestUI guest, float side) =>
-        PointsAtAnother(guest.Head + new Vector2(side, 0), guest.Head, Gap);
+    // Whether a guest's bubble standing so far aside of its head would be read as another guest's, or nearly: its tail
+    // must stay nearer its own guest's head than any other's by a gap, as the scene's layout reads a bubble's owner.
+    private bool PointsAtAnother(GuestUI guest, float side) =>
+        !new Owner(Vector2.Zero, guest.Head, Heads, Gap).Allows(
+            Rect.Around(guest.Head + new Vector2(side, 0), default)
+        );
 
     // The room a bubble wants from its neighbours' at their least size: one already shown as much as touches; one that
     // would spring up over its guest's head room to spare, so that it does not come and go as a queue moves up; and one

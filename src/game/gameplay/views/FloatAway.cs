@@ -60,7 +60,14 @@ public sealed class FloatAway : Component, IFrameListener
     /// </summary>
     public void Place(Vector2 moved, float size)
     {
-        (Aside, _lift, _size) = (Aside + moved.X, _lift - moved.Y / Unit, size);
+        // A move or a size that is not a number, as under a parent drawn at no size, leaves it where it is.
+        var lift = _lift - moved.Y / Unit;
+        if (!float.IsFinite(moved.X) || !float.IsFinite(lift) || !(size > 0) || !float.IsFinite(size))
+        {
+            return;
+        }
+
+        (Aside, _lift, _size) = (Aside + moved.X, lift, size);
         Pose();
     }
 
@@ -70,7 +77,9 @@ public sealed class FloatAway : Component, IFrameListener
     /// </summary>
     public void StopUnder(float top)
     {
-        _mostRise = MathF.Max(MathF.Min(_mostRise, _risen + (Here.Min.Y - top) / Unit), _risen);
+        // Never lower than it has risen, nor higher than its rise: a top that is not a number stops it nowhere.
+        var under = _risen + (Here.Min.Y - top) / Unit;
+        _mostRise = float.IsNaN(under) ? _mostRise : MathF.Max(MathF.Min(_mostRise, under), _risen);
         Pose();
     }
 
