@@ -78,6 +78,8 @@ public sealed class StallPanelJourneys
     [InlineData("upgrade_stall", 1920, 1080, "de")]
     [InlineData("upgrade_stall", 2560, 1080, "en")]
     [InlineData("upgrade_stall", 540, 960, "en")]
+    [InlineData("upgrade_stall", 954, 1696, "en")]
+    [InlineData("upgrade_stall", 954, 1696, "de")]
     [InlineData("step-upgrade_stall", 1092, 614, "en")]
     [InlineData("step-upgrade_stall", 1024, 600, "de")]
     [InlineData("step-upgrade_stall", 1366, 749, "en")]
@@ -112,6 +114,29 @@ public sealed class StallPanelJourneys
             select $"{part.What} at {part.Bounds.Min}-{part.Bounds.Max} lies on {each.What} at {each.Bounds.Min}-{each.Bounds.Max}"
         ).ToList();
         Assert.True(covered.Count == 0, string.Join("; ", covered));
+    }
+
+    // The words about a level stand by the glove on the panel's button, the laptop's window and the tall ones alike:
+    // in a tall window the room beside the panel is narrower than their usual lines, and the stall the panel opens
+    // over is what they talk about, not something to keep off, so they need not go far down the pier.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(540, 960)]
+    [InlineData(954, 1696)]
+    public void The_words_about_a_level_stand_by_the_glove_on_the_open_panel(int width, int height)
+    {
+        using var player = TutorialShots.Shown("upgrade_stall", width, height);
+        Assert.True(GameplayManager.Instance.CurrentStalls[0].UI.IsActiveInScene, "The panel is not open.");
+        Assert.True(player.Sees("guide/glove"), "No glove shows.");
+
+        var words = player.Find("guide/text").Bounds;
+        var glove = player.Find("guide/glove").Bounds;
+        var drawn = Rect.Around(glove.Center, glove.Size / 2);
+        var gap = Vector2.Max(Vector2.Max(drawn.Min - words.Max, words.Min - drawn.Max), Vector2.Zero).Length();
+        Assert.True(
+            gap <= 1.5f * glove.Height,
+            $"the words at {words.Min}-{words.Max} stand {gap:0} from the glove at {drawn.Min}-{drawn.Max}"
+        );
     }
 
     // Short windows, where the panel opens nearest the stall's machines, and the sizes between them: the crate that a

@@ -52,7 +52,7 @@ public sealed partial class HandGuide
         _gloveSights.Clear();
         _captions.Clear();
         _sights.Add(new Sight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds, Kind.Talked));
-        var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * ScreenSights.GroundShare);
+        var (words, ground) = (WordsSize * Swell, Size.X * Size.Y * ScreenSights.GroundShare);
 
         // The words keep off every control but the ground they stand on; the glove off all but the screen's and, out
         // of a window, what holds its target, as the card or the stall's panel that it points into. A window's panel
@@ -152,7 +152,10 @@ public sealed partial class HandGuide
         for (var i = 0; i < stalls.Count; i++)
         {
             var stall = stalls[i];
-            if (TextKey is not null && stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
+            // A stall whose open panel holds the target is what the words talk about through that panel, which stands
+            // over it: the words may lie on what shows of it below the panel, beside their glove.
+            var isAbout = target is not null && stall.UI is { } panel && target.IsWithin(panel);
+            if (TextKey is not null && !isAbout && stall.Node.IsActiveInScene && (stall.IsUnlocked || stall.IsForSale))
             {
                 var half = new Vector3(stall.Size.X, 0, stall.Size.Y) / 2;
                 var box = Canvas.Current.FromWorld(new(-half, half with { Y = StallHeight }), stall.Node.WorldMatrix);

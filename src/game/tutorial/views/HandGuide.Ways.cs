@@ -35,6 +35,23 @@ public sealed partial class HandGuide
     private readonly List<PieceWay> _ways = [];
     private readonly List<(Pose Pose, int Width)> _wayFor = [];
     private readonly Vector2[] _sizes = new Vector2[2];
+
+    /// <summary>Whether the words on the stage took their shorter lines this frame.</summary>
+    private bool _isNarrowed;
+
+    /// <summary>
+    /// The words' size at their usual lines, which decides which side has room for them and which controls are ground
+    /// that they may stand on: words that took shorter lines to stand beside their glove are no smaller for that, or
+    /// the next frame would find room, and ground, that only the shorter lines have.
+    /// </summary>
+    private Vector2 WordsSize => _isNarrowed ? _sizes[0] : _bubble.Size;
+
+    /// <summary>Whether the target is held in a focus, where the rest of the screen is only dimmed.</summary>
+    private bool IsFocused => _tutorial.Overlay.Target is not null;
+
+    /// <summary>Whether the target is in a window, not on the home screen or the stage.</summary>
+    private bool IsInWindow => WindowOf(Target!) != Canvas.Current.Root;
+
     private readonly List<(Vector2, Rect)> _reach = [];
     private readonly List<(PositionType, Rect)> _tries = [];
     private Vector2 _size;
@@ -50,7 +67,7 @@ public sealed partial class HandGuide
     /// </summary>
     private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords, Node window)
     {
-        var (isFocused, reach) = (_tutorial.Overlay.Target is not null, GloveSize + PokeLength);
+        var reach = GloveSize + PokeLength;
 
         // The least size is for a glove alone: beside its target, words stand level with a larger one.
         var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
@@ -69,14 +86,14 @@ public sealed partial class HandGuide
             isStacked
             && IsUpright(own.Side)
             && HasRoom(other.Side, bounds, reach, default)
-            && (isFocused || float.IsFinite(Meets(bounds, least)))
+            && (IsFocused || float.IsFinite(Meets(bounds, least)))
         )
         {
             _poses.Add(Fitted(bounds, other));
         }
 
         var mayTurn =
-            !isFocused
+            !IsFocused
             && IsSide(own.Side)
             && (
                 withWords
@@ -114,9 +131,8 @@ public sealed partial class HandGuide
     /// </summary>
     private Pose Fitted(Rect bounds, Pose pose, bool atLargest = false)
     {
-        var isFocused = _tutorial.Overlay.Target is not null;
         Span<Pose> poses = stackalloc Pose[Math.Max(GloveFits.Length, AlongShares.Length + 1)];
-        if (atLargest && !isFocused && IsUpright(pose.Side))
+        if (atLargest && !IsFocused && IsUpright(pose.Side))
         {
             for (var i = 0; i < GloveFits.Length; i++)
             {
@@ -128,7 +144,7 @@ public sealed partial class HandGuide
         }
 
         var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
-        if (isFocused || WindowOf(Target!) != Canvas.Current.Root || IsOnStage(Target!) || !(reach > 0))
+        if (IsFocused || IsInWindow || IsOnStage(Target!) || !(reach > 0))
         {
             return pose;
         }
@@ -165,8 +181,8 @@ public sealed partial class HandGuide
         int width
     )
     {
-        var (isFocused, isStill) = (_tutorial.Overlay.Target is not null, false);
-        if (isFocused && WindowOf(Target!) == Canvas.Current.Root && textSide != PositionType.No)
+        var isStill = false;
+        if (IsFocused && !IsInWindow && textSide != PositionType.No)
         {
             var at = textSide == pose.Side ? Beyond(bounds, pose, style) : BesideHole(hole, textSide, style);
             var (still, screen) = (new PlacementRules { Reach = default }, Rect.OfSize(Size).Inset(ScreenMargin));
@@ -219,12 +235,8 @@ public sealed partial class HandGuide
             return;
         }
 
-        var (near, far, isFocused) = (
-            NearShifts * BubbleStep,
-            FarShifts * BubbleStep,
-            _tutorial.Overlay.Target is not null
-        );
-        var (half, inWindow) = (_size / 2, WindowOf(Target!) != Canvas.Current.Root);
+        var (near, far) = (NearShifts * BubbleStep, FarShifts * BubbleStep);
+        var (half, inWindow) = (_size / 2, IsInWindow);
         var other = Opposite(textSide);
         var (tries, isTurned) = (_tries, IsAcross(side) && !IsAcross(textSide));
         tries.Clear();
@@ -234,7 +246,7 @@ public sealed partial class HandGuide
             tries.Add((textSide, bounds));
             tries.Add((other, bounds));
         }
-        else if (isFocused)
+        else if (IsFocused)
         {
             ReadOnlySpan<PositionType> around = [other, PositionType.Right, PositionType.Left, PositionType.Bottom];
             ReadOnlySpan<PositionType> beyond = [textSide, other, PositionType.Top, PositionType.Bottom];
@@ -291,7 +303,7 @@ public sealed partial class HandGuide
                     new PlacementRules { Reach = reach, DownCost = 1.05f }
                 );
                 AddWay(Way(wish, rooms, rules, across, own, rank: rank), pose, width);
-                if (!isFocused)
+                if (!IsFocused)
                 {
                     var further = rules with { Reach = Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
@@ -438,16 +450,13 @@ public sealed partial class HandGuide
         : reach with { Right = MathF.Min(reach.Right, 6 * BubbleStep) };
 
     /// <summary>The hole reaching out to the edge of its cell on one side, as wide across as the hole itself.</summary>
-    private static Rect Reach(Rect hole, Rect cell, PositionType side) =>
-        IsAcross(side)
-            ? new Rect(
-                new(MathF.Min(hole.Min.X, cell.Min.X), hole.Min.Y),
-                new(MathF.Max(hole.Max.X, cell.Max.X), hole.Max.Y)
-            )
-            : new Rect(
-                new(hole.Min.X, MathF.Min(hole.Min.Y, cell.Min.Y)),
-                new(hole.Max.X, MathF.Max(hole.Max.Y, cell.Max.Y))
-            );
+    private static Rect Reach(Rect hole, Rect cell, PositionType side)
+    {
+        var both = hole.Union(cell);
+        return IsAcross(side)
+            ? new Rect(both.Min with { Y = hole.Min.Y }, both.Max with { Y = hole.Max.Y })
+            : new Rect(hole.Min with { Y = both.Min.Y }, hole.Max with { Y = both.Max.Y });
+    }
 
     /// <summary>Where words stand that have the glove between them and the target.</summary>
     private Vector2 Beyond(Rect bounds, Pose pose, FocusStyle style)

@@ -272,31 +272,32 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         style = AsLaidOut(style);
         var textKey = style.TextKey;
-        if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, _bubble.Size))
+        if (textKey is not null && style.WhereCramped is { } cramped && !HasRoom(style.Position, hole, 0, WordsSize))
         {
             style = cramped with { TextKey = textKey };
         }
 
         var isNew = target != Target;
-        _tapBox = _tutorial.Overlay.Target is not null ? _tutorial.Overlay.TargetBounds : bounds;
+        _tapBox = IsFocused ? _tutorial.Overlay.TargetBounds : bounds;
         _poking = isNew ? 0 : _poking + FrameTime.Current.UnscaledDelta;
         Target = target;
         Say(textKey);
 
         // In a window that leaves them no room beside it, the words stand in the room that it keeps above the target's
         // row, and the glove reaches down into it.
-        var room = _tutorial.Overlay.Target is not null && textKey is not null ? RoomFor(target, bounds) : null;
+        var room = IsFocused && textKey is not null ? RoomFor(target, bounds) : null;
         // The room's height follows the glove, and the window's rows follow the room: the glove there points at the hole
         // as it stands before it draws back from the texts about the target, for a text that the frame grazes in one
         // frame and clears in the next would otherwise move the glove, the room, the target and the text again, and
         // the focus would never settle, or settle where it was left by an older shape of the window.
         if (room is not null)
         {
+            _isNarrowed = false;
             bounds = Seen(Rect.Around(_tutorial.Overlay.PointedBounds.Center, _tutorial.Overlay.TargetBounds.Size));
         }
 
         // A new target or scene is placed afresh; where only the glove's rest has moved, from where it rests.
-        var placedFor = (target, bounds.Center, hole.Center, style, textKey, _bubble.Size, Size, _scene);
+        var placedFor = (target, bounds.Center, hole.Center, style, textKey, WordsSize, Size, _scene);
         _landed = placedFor == _placedFor ? _landed : null;
         if (placedFor != _placedFor || _landed?.At != _placedAt)
         {
@@ -335,18 +336,17 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private ((Pose Glove, Vector2 Words), bool IsCramped) Place(Node target, Rect bounds, Rect hole, FocusStyle style)
     {
         _reach.Clear();
-        var isFocused = _tutorial.Overlay.Target is not null;
         var (window, hasWords) = (WindowOf(target), TextKey is not null);
         var (textSide, handSide, reach) = (style.Position, style.Hand, GloveSize + PokeLength);
         var isStacked = hasWords && textSide == handSide && IsSide(handSide);
         if (hasWords)
         {
-            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? reach : 0, _bubble.Size);
+            textSide = WithRoom(textSide, isStacked ? bounds : hole, isStacked ? reach : 0, WordsSize);
         }
 
         handSide = isStacked ? textSide : WithRoom(handSide, bounds, reach, Vector2.Zero);
-        CollectSights(target, bounds, hole, window, isFocused ? style.About : null);
-        var withWords = isStacked && !isFocused;
+        CollectSights(target, bounds, hole, window, IsFocused ? style.About : null);
+        var withWords = isStacked && !IsFocused;
         _poses.Clear();
         if (_landed is { Pose: var rests })
         {
@@ -357,7 +357,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
         }
 
-        var pose = withWords ? _poses[0] : Lightest(bounds, isFocused);
+        var pose = withWords ? _poses[0] : Lightest(bounds);
         if (!hasWords)
         {
             return ((pose, default), false);
@@ -365,19 +365,24 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         // Lines as long as the room beside a window, where that is less than their full length, let the words rest
         // wholly beside it; in a window, longer lines, and so fewer, where no place is clear for the usual ones, for
-        // a longer language's line more may be what leaves them no room between two rows.
+        // a longer language's line more may be what leaves them no room between two rows. On the stage, shorter lines
+        // where the usual ones find no clear place near the glove, as beside a stall's open panel in a tall window,
+        // where the room beyond a glove turned to its side is narrower than the words' usual lines.
         var inWindow = window != Canvas.Current.Root;
         var usual =
             IsAcross(style.Position) ? NarrowTextWidth
             : inWindow ? LineWidthBeside(window)
             : TextWidth;
-        ReadOnlySpan<float> widths = withWords && inWindow ? [usual, WideTextWidth] : [usual];
+        ReadOnlySpan<float> widths =
+            !withWords ? [usual]
+            : inWindow ? [usual, WideTextWidth]
+            : [usual, NarrowTextWidth];
         ClearWays();
         var measured = 0;
         for (var i = 0; i < widths.Length; i++, measured++)
         {
             var size = Measured(widths[i]);
-            if (i > 0 && size.Y >= _size.Y)
+            if (i > 0 && (widths[i] > usual ? size.Y >= _size.Y : size.X >= _size.X))
             {
                 break;
             }
@@ -388,8 +393,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
         var chosen = placed.Way;
-        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(bounds, isFocused) : pose, Width: 0);
-        (pose, _size) = (way.Pose, _sizes[way.Width]);
+        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(bounds) : pose, Width: 0);
+        (pose, _size, _isNarrowed) = (way.Pose, _sizes[way.Width], !inWindow && way.Width > 0);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
         CollectReach(way);
 
@@ -409,6 +414,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             if (PlaceWords(anywhere) is { Way: >= 0 } clear)
             {
                 (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
+                _isNarrowed = !inWindow && i > 0;
                 return ((pose, clear.Box.Center), true);
             }
         }
@@ -427,8 +433,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// ground only, never a control; round a focus, where it lies over dimmed things only, the one whose heaviest is
     /// the lightest; else its own.
     /// </summary>
-    private Pose Lightest(Rect bounds, bool isFocused) =>
-        Pick(bounds, CollectionsMarshal.AsSpan(_poses), inTiers: !isFocused, _poses[0]);
+    private Pose Lightest(Rect bounds) =>
+        Pick(bounds, CollectionsMarshal.AsSpan(_poses), inTiers: !IsFocused, _poses[0]);
 
     /// <summary>
     /// How long the lines of the words may be beside a window: as long as the room beside it, where that leaves less
@@ -489,7 +495,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>Says what the running step is waiting for, while the stage is in plain view.</summary>
     private void ShowNote()
     {
-        (Target, _glove.IsActive) = (null, false);
+        (Target, _glove.IsActive, _isNarrowed) = (null, false, false);
         _text.MaxSize = new Vector2(TextWidth, float.PositiveInfinity);
 
         // A window over the stage, such as the greeting on a return, is read first; the note waits behind it.
