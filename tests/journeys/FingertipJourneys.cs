@@ -321,6 +321,106 @@ public sealed class FingertipJourneys
         }
     }
 
+    // Camera poses a newcomer may reach before the first crate: the wheel turned all the way in or out, and the stage
+    // dragged so that the stall stands off the middle, each way.
+    public static TheoryData<int, int, float, float, float> CameraPoses() =>
+        new()
+        {
+            { 1092, 614, 12, 0, 0 },
+            { 1092, 614, -12, 0, 0 },
+            { 1092, 614, 4, 0.3f, 0.25f },
+            { 1092, 614, -4, -0.3f, -0.2f },
+            { 819, 480, 12, -0.2f, 0.2f },
+            { 954, 1696, 12, 0.2f, -0.2f },
+        };
+
+    [Theory]
+    [MemberData(nameof(CameraPoses))]
+    public void A_tap_at_the_fingertip_opens_the_first_crate_however_the_camera_was_turned(
+        int width,
+        int height,
+        float notches,
+        float dragX,
+        float dragY
+    )
+    {
+        using var player = NewPlayerIn(width, height, "en");
+        var guide = player.Tutorial.Guide;
+        var (last, held) = ((Node?)null, 0);
+        player.Stepped += () => (last, held) = guide.Target == last ? (last, held + 1) : (guide.Target, 0);
+        player.Tap("new-stage/start");
+        TapAtTheFingertipUntil(() => player.Advice == "tutorial_open_crate");
+
+        var size = player.Host.Canvas.Size;
+        player.Wheel(notches);
+        if (dragX != 0 || dragY != 0)
+        {
+            player.Drag(size / 2, size / 2 + size * new Vector2(dragX, dragY));
+        }
+
+        player.Wait(Player.SettleSeconds);
+        player.WaitUntil(() => guide.Points is not null && held >= RestFrames);
+        Assert.Single(NewBox.Standing);
+
+        // Every frame for a whole poke, the fingertip's rest and where it is drawn are on the crate where the player
+        // sees it and the game takes the tap, and so are taps a hand's spread about them.
+        var (sight, missed) = (new TapSight(), new List<string>());
+        for (var frame = 0; frame < 60 && missed.Count < 5; frame++)
+        {
+            player.Step();
+            if (guide.Target is not Widget target || guide.Points is not { } point)
+            {
+                missed.Add($"frame {frame}: the glove left the crate for {guide.Target?.Path}");
+                continue;
+            }
+
+            sight.Aim(target, except: player.Host.Canvas.Find("guide/glove"));
+            var canvas = player.Host.Canvas;
+            var astray = Astray(point, canvas.PixelsPerUnit)
+                .FirstOrDefault(tap => !Runtime.UI.Fingertip.TakenBy(target, tap, canvas.Pointers));
+            foreach (var (tap, what) in (ReadOnlySpan<(Vector2, string)>)[(point, "rest"), (guide.Fingertip, "drawn")])
+            {
+                if (!sight.Lands(tap))
+                {
+                    var by = canvas.WidgetAt(tap) is { } other ? Named(other) : "the stage";
+                    var shown = canvas.Paint.PaintedAt(tap, except: player.Host.Canvas.Find("guide/glove"));
+                    missed.Add(
+                        $"frame {frame}: the fingertip's {what} at {tap} on the crate at {Box(target.Bounds)} is taken "
+                            + $"by {by} under {(shown is null ? "nothing" : Named(shown))}, the model seen "
+                            + $"{sight.MayLand}"
+                    );
+                }
+            }
+
+            if (astray != default)
+            {
+                missed.Add($"frame {frame}: a tap at {astray}, beside the fingertip at {point}, misses the crate");
+            }
+        }
+
+        // A player taps the glove's finger as often as its very tip: a tap on its knuckles, over the awning or the plot
+        // beside the crate, opens the crate too.
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
+        var palm = player.Host.Canvas.Find("guide/glove")!.Bounds.Center;
+        var knuckles = Vector2.Lerp(guide.Points!.Value, palm, KnuckleShare);
+        player.TapAt(knuckles);
+        Assert.True(NewBox.Standing.Count == 0, $"A tap on the glove's knuckles at {knuckles} left the crate shut.");
+
+        void TapAtTheFingertipUntil(Func<bool> isThere)
+        {
+            for (var taps = 0; !isThere(); taps++)
+            {
+                Assert.True(taps < 10, $"The glove led nowhere: '{player.Advice}' at {guide.Target?.Path}.");
+                player.WaitUntil(() => isThere() || guide.Points is not null && held >= RestFrames);
+                if (!isThere())
+                {
+                    player.Wait(LookSeconds);
+                    player.TapAt(guide.Points!.Value);
+                }
+            }
+        }
+    }
+
     /// <summary>
     /// Taps as a finger's lands about a point: on two rings, of half and all of <see cref="TapSpread"/> window pixels,
     /// eight each way round, the outer between the inner.
@@ -418,6 +518,9 @@ public sealed class FingertipJourneys
 
     /// <summary>How much of an icon beside its control the glove may hide where no side is free: a corner.</summary>
     private const float IconCorner = 0.25f;
+
+    /// <summary>How far from its tip towards the glove's middle its finger runs to the knuckles.</summary>
+    private const float KnuckleShare = 0.6f;
 
     /// <summary>How long a newcomer looks at the glove before tapping: a whole poke and more.</summary>
     private const float LookSeconds = 1;

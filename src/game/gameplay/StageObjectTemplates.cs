@@ -8,7 +8,11 @@ public sealed class StageObjectTemplates : IAssetPack
     /// <summary>A crate's width, depth and height, in units.</summary>
     public const float CrateSize = 1.2f;
 
+    // How much of the canvas round a crate's middle is its own, and how far round that it still takes taps: a glove's
+    // finger's length on every side, as a player taps the finger that points at it as often as its very tip, over an
+    // awning or the plot beside it.
     private const float CrateTapSize = 140;
+    private const float FingerReach = 50;
     private const float CaptionHeight = 1.7f;
     private const float IncomeHeight = 0.9f;
 
@@ -70,13 +74,20 @@ public sealed class StageObjectTemplates : IAssetPack
     private static Node BuildCrate(string address)
     {
         // A crate may stand inside a stall's collider. A marker takes taps before any collider does.
+        // The glove points at the crate's own box, and the reach round it takes the taps that miss it by a finger.
         var tapArea = StageWidgets.Pin(
             CrateSize / 2,
-            new Widget("crate")
-                .Sized(CrateTapSize)
+            new Widget("crate-reach")
+                .Sized(CrateTapSize + 2 * FingerReach)
                 .Blocking()
-                .PointedAtEarlyOn(
-                    new TutorialHand(HandRank.Stage, "tutorial_open_crate") { Side = PositionType.Bottom }
+                .With(
+                    new Widget("crate")
+                        .Sized(CrateTapSize)
+                        .At(Anchor.Center)
+                        .Blocking()
+                        .PointedAtEarlyOn(
+                            new TutorialHand(HandRank.Stage, "tutorial_open_crate") { Side = PositionType.Bottom }
+                        )
                 )
         );
         tapArea.Pivot = Anchor.Center;

@@ -12,16 +12,19 @@ public sealed class NewBox : Component, IClickable, IStageBound
 {
     private Action? _onOpen;
     private Action? _afterOpen;
-    private WorldPanel? _tapArea;
+    private Widget? _ownBox;
 
     /// <summary>The crates standing on this game's stage now, waiting to be opened.</summary>
     public static IReadOnlyList<NewBox> Standing => StandingNow;
 
     private static List<NewBox> StandingNow => GameHost.Current.GetOrCreate<Out>().Crates;
 
-    /// <summary>Where the part of the crate that takes a tap is drawn on the canvas; empty while it is not shown.</summary>
+    /// <summary>
+    /// Where the crate's own box is drawn on the canvas, which the guide points at; empty while it is not shown. Taps a
+    /// finger's length round it open the crate too.
+    /// </summary>
     public Rect DrawnBox =>
-        (_tapArea ??= Node.FindBelow<WorldPanel>()) is { IsActiveInScene: true } area ? area.Bounds : default;
+        (_ownBox ??= Node.FindChild("crate") as Widget) is { IsActiveInScene: true } box ? box.Bounds : default;
 
     public NewBoxType Type { get; private set; }
 
