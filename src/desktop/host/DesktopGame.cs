@@ -25,6 +25,8 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private FrameReport? _report;
     private bool _isBootRecorded;
     private long _frameStart = Stopwatch.GetTimestamp();
+    private WindowSize? _steppedFor;
+    private bool _isDrawingBound;
     private TimeSpan _lastStepAt = WakeClock.Now;
 
     /// <returns>The process's exit code.</returns>
@@ -191,15 +193,21 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             host.SetFocus(true);
         }
 
-        var seconds = (float)Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
-        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), WakeClock.Now);
-        var size = window.Size;
-        GameRenderer.Fit(host, size.Canvas);
-        _input.Deliver(window);
-        host.Step(seconds);
+        var start = Stopwatch.GetTimestamp();
+        // A window whose shape has changed since is stepped again in its new shape.
+        var size = _steppedFor is { } stepped && stepped == window.Size ? stepped : Step();
+        _steppedFor = null;
         _renderer.Draw(host, size);
+
+        // A frame that drawing bounds takes the next frame's input and steps the game while the driver finishes this
+        // one's picture. One with time to spare does that just before it draws, so that what it shows is the freshest.
+        if (_isDrawingBound && !window.WasClosed)
+        {
+            _steppedFor = Step();
+        }
+
         window.Present();
-        _report?.Add(Stopwatch.GetElapsedTime(_frameStart), size);
+        _report?.Add(Stopwatch.GetElapsedTime(start), size);
         if (window.WasClosed)
         {
             return;
@@ -212,8 +220,22 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             _isBootRecorded = true;
         }
 
-        var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(_frameStart);
+        var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(start);
+        _isDrawingBound = spare <= TimeSpan.Zero;
         Thread.Sleep(spare > TimeSpan.Zero ? spare : TimeSpan.Zero);
+    }
+
+    /// <summary>Takes the input and steps the game by the time since its last step, in the window's present shape.</summary>
+    /// <returns>The shape the game was stepped in, which its picture is to be drawn in.</returns>
+    private WindowSize Step()
+    {
+        var seconds = (float)Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), WakeClock.Now);
+        var size = window.Size;
+        GameRenderer.Fit(host, size.Canvas);
+        _input.Deliver(window);
+        host.Step(seconds);
+        return size;
     }
 
     private void StayAway()
