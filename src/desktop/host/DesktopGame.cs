@@ -8,7 +8,7 @@ using Runtime.Services;
 namespace Runtime.Desktop;
 
 /// <summary>Runs the game in a window until it is closed or told to end.</summary>
-internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposable
+internal sealed partial class DesktopGame(GameHost host, GameWindow window) : IDisposable
 {
     private const string BootProfile = "boot.jitprofile";
     private const string IconPath = "icons/icon-shop.svg";
@@ -25,9 +25,8 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private FrameReport? _report;
     private bool _isBootRecorded;
     private long _frameStart = Stopwatch.GetTimestamp();
-    private WindowSize? _steppedFor;
-    private bool _isDrawingBound;
     private TimeSpan _lastStepAt = WakeClock.Now;
+    private FrameOrder? _frameOrder;
 
     /// <returns>The process's exit code.</returns>
     /// <exception cref="StartupException">The data folder or the display cannot be used.</exception>
@@ -177,6 +176,15 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         }
     }
 
+    private FrameOrder Frames =>
+        _frameOrder ??= new(
+            () => window.Size,
+            Step,
+            size => _renderer.Draw(host, size),
+            window.Present,
+            () => window.WasClosed
+        );
+
     private void RunFrame()
     {
         if (window.IsOutOfSight)
@@ -194,19 +202,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         }
 
         var start = Stopwatch.GetTimestamp();
-        // A window whose shape has changed since is stepped again in its new shape.
-        var size = _steppedFor is { } stepped && stepped == window.Size ? stepped : Step();
-        _steppedFor = null;
-        _renderer.Draw(host, size);
-
-        // A frame that drawing bounds takes the next frame's input and steps the game while the driver finishes this
-        // one's picture. One with time to spare does that just before it draws, so that what it shows is the freshest.
-        if (_isDrawingBound && !window.WasClosed)
-        {
-            _steppedFor = Step();
-        }
-
-        window.Present();
+        var size = Frames.Run();
         _report?.Add(Stopwatch.GetElapsedTime(start), size);
         if (window.WasClosed)
         {
@@ -221,7 +217,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         }
 
         var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(start);
-        _isDrawingBound = spare <= TimeSpan.Zero;
+        Frames.IsDrawingBound = spare <= TimeSpan.Zero;
         Thread.Sleep(spare > TimeSpan.Zero ? spare : TimeSpan.Zero);
     }
 
