@@ -247,17 +247,36 @@ grep -q '"isFullScreen": false' "$work/data/settings.json" || fail "Leaving full
 ! grep -q '^Error' "$work/log" || fail "The game logged an error."
 
 # Wholly under another window it rests, where the X server says so and where a compositing manager draws the screen.
-# busy SECONDS: the share of one core, in percent, that the game took over that time.
+# busy SECONDS: the share of one core, in percent, that the game took over that time, threads that ended meanwhile
+# included; its threads that took any are left in "$threads", each with its share.
 busy() {
-  local before
-  before="$(awk '{print $14 + $15}' "/proc/$pid/stat")"
+  local before after ticks
+  before="$(thread_ticks)"
+  ticks="$(process_ticks)"
   sleep "$1"
-  echo $((($(awk '{print $14 + $15}' "/proc/$pid/stat") - before) * 100 / ($(getconf CLK_TCK) * $1)))
+  ticks=$(($(process_ticks) - ticks))
+  after="$(thread_ticks)"
+  threads="$(join -a 2 <(echo "$before") <(echo "$after") |
+    awk -v hz="$(getconf CLK_TCK)" -v s="$1" 'NF == 3 { t = $3 - $2 } NF == 2 { t = $2 } t > 0 { printf "%s %d%% ", $1, t * 100 / (hz * s) }')"
+  threads+="($(wc -l <<<"$before") threads, then $(wc -l <<<"$after"))"
+  echo $((ticks * 100 / ($(getconf CLK_TCK) * $1)))
+}
+process_ticks() { awk '{print $14 + $15}' "/proc/$pid/stat"; }
+# thread_ticks: each live thread of the game, as ID:NAME, with the clock ticks it has run, sorted for join.
+thread_ticks() {
+  local task
+  for task in "/proc/$pid/task/"*; do
+    echo "${task##*/}:$(tr ' ' _ 2>/dev/null <"$task/comm") $(awk '{print $14 + $15}' "$task/stat" 2>/dev/null)"
+  done | awk 'NF == 2' | sort
 }
 # booted N: the boot has finished N times more than when the game was started again.
 boots() { grep -c '"start_game"' "$work/data/logs/analytics.jsonl"; }
 booted() { (($(boots) >= boots_before + $1)); }
-# covered WHILE: the game started again, and under a window over all of it it takes at most 2% of a core.
+# Going away, the game schedules its reminders, one line each.
+schedules() { cat "$work/data/logs/notifications.jsonl" 2>/dev/null | grep -c '"kind":"schedule"' || true; }
+gone_away() { (($(schedules) > schedules_before)); }
+over_game() { xdotool search --onlyvisible --name '^Over the game$' >/dev/null 2>&1; }
+# covered WHILE: the game started again, and under a window over all of it it comes to rest at 2% of a core or less.
 covered() {
   local covered
   boots_before="$(boots)"
@@ -266,13 +285,26 @@ covered() {
   eventually is_sized 405x720 || fail "The window opened at $(xdotool getwindowgeometry "$window"), not 405x720."
   # What the boot left to spare cores is done in a few seconds more.
   sleep 5
-  xmessage -geometry 1280x1100+0+0 "A window over the game" &
+  # The time is taken from when the game has gone away, as it says by scheduling its reminders: on a busy machine the
+  # other window may take seconds to show, and the game draws until then.
+  schedules_before="$(schedules)"
+  xmessage -title "Over the game" -geometry 1280x1100+0+0 "A window over the game" &
   helpers+=($!)
-  sleep 2
-  covered="$(busy 5)"
+  eventually over_game || fail "The window over the game$1 never showed."
+  eventually gone_away || fail "The game never went away under another window$1."
+  # What the boot gave to spare cores before the cover may still be finishing on a busy machine, on threads that end
+  # as they finish: within half a minute the game rests, and stays at rest, for two spells running.
+  local away=$SECONDS first= rested=0 since
+  while ((rested < 2)); do
+    since=$((rested == 0 ? SECONDS : since))
+    covered="$(busy 5)"
+    first="${first:-$covered}"
+    ((covered <= 2)) && rested=$((rested + 1)) || rested=0
+    ((rested == 2 || SECONDS - away < 30)) ||
+      fail "Under another window$1, the game took $covered% of a core half a minute on (at first $first%): $threads"
+  done
   kill "${helpers[-1]}"
-  ((covered <= 2)) || fail "Under another window$1, the game took $covered% of a core."
-  echo "Under another window$1, the game took $covered% of a core."
+  echo "Under another window$1, the game took $covered% of a core, at rest from $((since - away)) s after it went away, at first $first%."
 }
 covered ""
 quit "after it was covered"

@@ -58,8 +58,8 @@ public sealed class WideWindowJourneys
     // spans the band and is held by its width, one as deep as it is wide by its depth and its figures' height, and a
     // stall with its counter, which the camera comes near, by its front guests, drawn whole beside the side columns.
     [Theory]
-    [InlineData(4, 7, FramingHold.Width)]
-    [InlineData(4, 2, FramingHold.Height)]
+    [InlineData(3, 3, FramingHold.Width)]
+    [InlineData(2, 1, FramingHold.Height)]
     [InlineData(1, 1, FramingHold.Marks)]
     public void A_wide_window_says_what_holds_its_framing_back(int world, int stage, FramingHold held)
     {

@@ -24,6 +24,7 @@ public sealed partial class TutorialManager
     {
         DeInitialize();
         WorldMessenger.Subscribe<CompleteTutorialMessage>(OnTutorialCompleted).AddTo(_subscriptions);
+        WorldMessenger.Subscribe<StallClickMessage>(_ => Lead.TookOwnWay()).AddTo(_subscriptions);
         (_currentStepIndex, IsShowing) = (-1, false);
     }
 

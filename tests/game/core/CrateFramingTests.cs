@@ -49,6 +49,45 @@ public sealed class CrateFramingTests : IDisposable
         AssertNear(FrameOn(bare, [cover], _ => { }), opened);
     }
 
+    [Fact]
+    public void A_framing_asked_again_is_the_one_a_fresh_camera_finds_and_never_moves_where_nothing_changed()
+    {
+        // One cover over the crate's spot and one clear of the market: the camera is told them in turn, and the crate
+        // opens and comes again, each time framing from what it last framed from.
+        var (probe, crate) = (new Stage(_game.Scene.Add(new Node()), 0), (Rect?)null);
+        FrameOn(probe, covers: [new Rect(Vector2.Zero, new Vector2(8, 8))], box => crate = box);
+        var over = Rect.Around(crate!.Value.Center, crate.Value.Size + new Vector2(80));
+        var aside = new Rect(Vector2.Zero, new Vector2(8, 8));
+        var stage = new Stage(_game.Scene.Add(new Node()), 1);
+        Manager.SetupCamera(stage);
+        var told = new List<(Rect Cover, int Crates, (Vector3 Focus, CameraView View) Framed)>();
+        foreach (
+            var (cover, crates) in (ReadOnlySpan<(Rect, int)>)[(over, 1), (aside, 1), (over, 1), (over, 0), (over, 1)]
+        )
+        {
+            stage.CratesToCome = crates;
+            Manager.KeepMarksClearOf([cover]);
+            _game.Step(120);
+            told.Add((cover, crates, (Manager.Focus, Manager.OriginView)));
+        }
+
+        // The framing itself is the same to the bit; where the camera has come to rest, to within its easing.
+        Assert.NotEqual(told[0].Framed.View, told[1].Framed.View);
+        Assert.NotEqual(told[0].Framed.View, told[3].Framed.View);
+        foreach (var (cover, crates, framed) in told)
+        {
+            var fresh = FrameOn(new Stage(_game.Scene.Add(new Node()), crates), [cover], _ => { }) with
+            {
+                View = Manager.OriginView,
+            };
+            Assert.Equal(fresh.View, framed.View);
+            Assert.True(Vector3.Distance(fresh.Focus, framed.Focus) < 1e-4f, $"Framed at {framed}, afresh at {fresh}.");
+        }
+
+        Assert.Equal(told[0].Framed.View, told[2].Framed.View);
+        Assert.Equal(told[0].Framed.View, told[4].Framed.View);
+    }
+
     private static void AssertNear((Vector3 Focus, CameraView View) expected, (Vector3 Focus, CameraView View) actual)
     {
         Assert.True(

@@ -206,6 +206,46 @@ public sealed class MarkClearanceTests
             MarkClearance.Fit(new Camera(), stage, Vector3.Zero, View, Canvas, 0, marks, covers, columns);
     }
 
+    // In a window so wide that the framing brings the market near to fill it, the camera comes nearer still where the
+    // interface's boxes leave the market and its marks clear, by no more than a fifth; a guest standing in the middle
+    // of the market comes with it, one so tall that nearer would stand its head under the title holds it back where the
+    // stage may not be panned to slide it clear, and a narrower window, or a fit not asked to come nearer, keeps the
+    // framing's distance.
+    [Theory]
+    [InlineData(2400, 1.9f, true, true)]
+    [InlineData(2400, 9f, true, false)]
+    [InlineData(2400, 1.9f, false, false)]
+    [InlineData(1600, 1.9f, true, false)]
+    public void A_filling_market_comes_nearer_where_the_interface_leaves_it_room(
+        float width,
+        float height,
+        bool comesNearer,
+        bool nearer
+    )
+    {
+        var stage = new Stage { BoundMap = new PanBounds(Vector3.Zero, Vector2.Zero) };
+        var canvas = Canvas with { X = width };
+        var figure = StageMark.Standing(Vector3.Zero, new Vector2(0.8f, height));
+        Rect[] covers = [Title, Corner];
+
+        var (factor, focus) = MarkClearance.Fit(
+            new Camera(),
+            stage,
+            Vector3.Zero,
+            View,
+            canvas,
+            0,
+            [figure],
+            covers,
+            comesNearer: comesNearer
+        );
+
+        Assert.Equal(nearer, factor < 1);
+        Assert.InRange(factor, 0.79f, nearer ? 0.99f : 1.8f);
+        var moved = View with { Distance = View.Distance * factor };
+        Assert.Equal((1f, focus), Fit(stage, focus, moved, 0, figure, covers, canvas));
+    }
+
     private static (float Factor, Vector3 Focus) Fit(
         Stage stage,
         Vector3 focus,

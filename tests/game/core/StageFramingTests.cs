@@ -54,6 +54,40 @@ public sealed class StageFramingTests
         Assert.Equal(90, MathF.Abs(YawAt(camera, stage, Landscape)), 0.01f);
     }
 
+    // A market that stands off the stage's own focus, framed in a wide window: whichever way it stands off, the
+    // framing brings it to the middle between the picture's sides, its leftmost point as far in from the left edge as
+    // its rightmost from the right, as the perspective has them.
+    [Theory]
+    [InlineData(2560, 1080, 30, 0, 20, 10)]
+    [InlineData(2560, 1080, -25, 15, 20, 10)]
+    [InlineData(3440, 1440, 10, -30, 14, 14)]
+    [InlineData(2200, 1000, -40, -10, 30, 8)]
+    public void A_wide_window_centres_a_market_that_stands_off_its_focus(
+        float width,
+        float height,
+        float offX,
+        float offZ,
+        float across,
+        float deep
+    )
+    {
+        var off = new Vector3(offX, 0, offZ);
+        var (camera, stage) = (new Camera(), new Stage { PlayArea = [.. Grid(across, deep).Select(p => p + off)] });
+        var canvas = new Vector2(width, height);
+        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _);
+        var rotation = Rotations.FromAngles(pitch, yaw);
+        var (right, forward) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        var shown =
+            from point in stage.PlayArea
+            let relative = point - focus
+            select Vector3.Dot(relative, right) / (Vector3.Dot(relative, forward) + Own.Distance * scale);
+        var (left, rightmost) = (shown.Min(), shown.Max());
+        Assert.True(
+            MathF.Abs(left + rightmost) < 0.01f * (rightmost - left),
+            $"The market spans {left:F3} to {rightmost:F3} of the view's half-width from its middle."
+        );
+    }
+
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
         Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _).Yaw);
 

@@ -68,4 +68,56 @@ public sealed class FollowThroughJourneys
             player.Wait(Player.SettleSeconds);
         }
     }
+
+    // On the first stage, with its steps done, the quick row's buy has the glove while an upgrade is affordable. A
+    // player who opens the stall's panel of their own accord is shown its "Level up", where a tap at the fingertip
+    // lands, for as long as the panel is open; once it is put away the glove goes back to the quick row.
+    [Fact]
+    public void A_stall_panel_the_player_opens_unasked_has_the_glove_on_its_level_up_until_it_is_put_away()
+    {
+        using var player = Player.At(
+            1,
+            1,
+            edit: saves =>
+            {
+                StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 1, withUpgrades: false);
+                saves.PlayerWorldOperation.CompleteUpgrade(1);
+                saves.PlayerData.General.CompletedSoftTutorialIds.RemoveAll(id =>
+                    id is TutorialSoftId.UpgradeToNextMap
+                );
+            }
+        );
+        var guide = player.Tutorial.Guide;
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        player.SetBalance(
+            MoneyType.Gold,
+            GameplayManager.Instance.UpgradeConfigItems[1].GoldRequired + stall.NextPrice
+        );
+        player.Wait(Player.SettleSeconds);
+        var quickBuy = (guide.Target as Widget)?.Path;
+        Assert.Contains("quick/", quickBuy);
+
+        player.TapAt(stall.Tag.Center);
+        player.Wait(Player.SettleSeconds);
+        Assert.True(stall.UI.IsShowing, "the stall's panel did not open");
+        for (var second = 0; second < 3; second++)
+        {
+            Assert.Equal(("tutorial_upgrade_stall", stall.UI.UpgradeButton), (player.Advice, guide.Target));
+            using (player.Host.Enter())
+            {
+                var tip = guide.Points!.Value;
+                Assert.True(
+                    Runtime.UI.Fingertip.TakenBy(stall.UI.UpgradeButton, tip, player.Host.Canvas.Pointers),
+                    $"a tap at the fingertip {tip} misses the panel's level up"
+                );
+            }
+
+            player.Wait(1);
+        }
+
+        player.TapAt(player.Host.Canvas.Size * new Vector2(0.85f, 0.3f));
+        player.Wait(1);
+        Assert.False(stall.UI.IsShowing);
+        Assert.Equal(quickBuy, (guide.Target as Widget)?.Path);
+    }
 }

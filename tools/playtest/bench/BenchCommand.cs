@@ -123,10 +123,10 @@ public sealed class BenchCommand : ICommand
         Print("placement_pass_1024x576_mean_ms", mean);
         Print("placement_pass_1024x576_longest_ms", longest);
         Print("layout_memo_hit_share", memo);
-        foreach (var (size, framing, longestFraming) in FramingMeter.PerFrame())
+        foreach (var (size, asked, framing, longestFraming) in FramingMeter.PerFrame())
         {
-            Print($"framing_{size}_ms", framing);
-            Print($"framing_{size}_longest_ms", longestFraming);
+            Print($"framing_{asked}{size}_ms", framing);
+            Print($"framing_{asked}{size}_longest_ms", longestFraming);
         }
 
         (mean, longest, var p99) = PlacementMeter.GuidePerFrame();

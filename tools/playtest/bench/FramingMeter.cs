@@ -11,13 +11,16 @@ public static class FramingMeter
     private const int Resizes = 4;
     private static readonly string[] Sizes = ["2560x1080", "1920x1080", "1092x614"];
 
-    /// <summary>The median and the longest framing in a frame, in milliseconds, at each size.</summary>
-    public static IEnumerable<(WindowSize Size, double Median, double Longest)> PerFrame()
+    /// <summary>
+    /// The median and the longest framing in a frame, in milliseconds, at each size: told the same boxes anew, told
+    /// that one of them moved, and in the frame of the canvas's own change.
+    /// </summary>
+    public static IEnumerable<(WindowSize Size, string Asked, double Median, double Longest)> PerFrame()
     {
         var stages = StagePack.Files(ContentFolder.BesideExecutable).ToList();
         foreach (var size in Sizes.Select(WindowSize.Parse))
         {
-            var times = new List<double>();
+            var (told, moved, resized) = (new List<double>(), new List<double>(), new List<double>());
             foreach (var stage in stages)
             {
                 using var player = MarketSpan.Open(stage.WorldId, stage.StageId, size);
@@ -31,25 +34,48 @@ public static class FramingMeter
                 for (var resize = 0; resize < 2 * Resizes; resize++)
                 {
                     // The resize frames the stage in the frame of the canvas's own change; the same framing is timed
-                    // apart in the next, told the home screen's boxes anew, as it is whenever they move in play.
+                    // apart in the next, told the home screen's boxes anew, as it is whenever they move in play, and
+                    // in the one after, told that a box moved by more than a bobbing button does.
+                    scene.WatchedTime = TimeSpan.Zero;
                     player.FitWindow(resize % 2 == 0 ? narrower : size);
                     player.Step();
-                    using (player.Host.Enter())
-                    {
-                        var input = InputManager.Instance;
-                        var (covers, columns) = (input.Covers.ToArray().ToList(), input.Columns.ToArray().ToList());
-                        input.KeepMarksClearOf([], []);
-                        input.KeepMarksClearOf(covers, columns);
-                    }
-
-                    scene.WatchedTime = TimeSpan.Zero;
-                    player.Step();
-                    times.Add(scene.WatchedTime.TotalMilliseconds);
+                    resized.Add(scene.WatchedTime.TotalMilliseconds);
+                    told.Add(Tell(player, shift: 0));
+                    moved.Add(Tell(player, shift: 32));
                 }
             }
 
-            times.Sort();
-            yield return (size, times[times.Count / 2], times[^1]);
+            yield return (size, "", Median(told), told.Max());
+            yield return (size, "moved_", Median(moved), moved.Max());
+            yield return (size, "resize_", Median(resized), resized.Max());
         }
+    }
+
+    // The time of the frame after the camera is told the home screen's boxes, the first moved up by a shift.
+    private static double Tell(Player player, float shift)
+    {
+        var scene = player.Host.Scene;
+        using (player.Host.Enter())
+        {
+            var input = InputManager.Instance;
+            var (covers, columns) = (input.Covers.ToArray().ToList(), input.Columns.ToArray().ToList());
+            if (covers.Count > 0)
+            {
+                covers[0] = new Rect(covers[0].Min - new Vector2(0, shift), covers[0].Max - new Vector2(0, shift));
+            }
+
+            input.KeepMarksClearOf([], []);
+            input.KeepMarksClearOf(covers, columns);
+        }
+
+        scene.WatchedTime = TimeSpan.Zero;
+        player.Step();
+        return scene.WatchedTime.TotalMilliseconds;
+    }
+
+    private static double Median(List<double> times)
+    {
+        times.Sort();
+        return times[times.Count / 2];
     }
 }

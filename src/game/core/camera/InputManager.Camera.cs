@@ -25,6 +25,7 @@ public sealed partial class InputManager
     private readonly List<Rect> _columns = [];
     private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
+    private readonly FramingMemo _memo = new();
 
     // How far round the stage is seen from its framing's own yaw, as judged for the stage at a canvas and least text.
     private (ICameraStage? Stage, Vector2 Canvas, float LeastText, float Turn) _turn;
@@ -149,7 +150,11 @@ public sealed partial class InputManager
     public bool IsCovered(Rect box) => box.MeetsAny(CollectionsMarshal.AsSpan(_covers));
 
     /// <summary>The stage is gone; the camera stays where it is.</summary>
-    public void ClearCameraTarget() => _stage = null;
+    public void ClearCameraTarget()
+    {
+        _stage = null;
+        _memo.Clear();
+    }
 
     /// <param name="force">Takes the camera out of the player's hands until it has arrived.</param>
     public void BackCameraToOrigin(bool force, float speedRatio = 1, float delay = 0)
@@ -364,14 +369,32 @@ public sealed partial class InputManager
         }
 
         var turn = JudgeTurn(camera, _stage);
-        var framing = Framed(camera, _stage, centred: true, turn);
-        if (StageFraming.Centres(_framedCanvas) && _covers.Count > 0)
+        var asked = new FramingMemo.FrameAsked(
+            _stage,
+            camera.FieldOfView,
+            camera.NarrowestAspect,
+            _stageFocus,
+            _stageView,
+            _framedCanvas,
+            _framedLeastText,
+            turn,
+            _stage.BoundMap
+        );
+        var marks = CollectionsMarshal.AsSpan(_marks);
+        var covers = CollectionsMarshal.AsSpan(_covers);
+        if (!_memo.Recalls(asked, marks, covers, Columns, out var framing))
         {
-            var own = Framed(camera, _stage, centred: false, turn, framing.View.Pitch);
-            if (Spans(own) > Spans(framing) * (1 + 1e-3f))
+            framing = Framed(camera, _stage, centred: true, turn);
+            if (StageFraming.Centres(_framedCanvas) && _covers.Count > 0)
             {
-                framing = own;
+                var own = Framed(camera, _stage, centred: false, turn, framing.View.Pitch);
+                if (Spans(own) > Spans(framing) * (1 + 1e-3f))
+                {
+                    framing = own;
+                }
             }
+
+            _memo.Keep(asked, marks, covers, Columns, framing);
         }
 
         (_scale, _originFocus, _originView, FramingHeld) = framing;
@@ -411,16 +434,20 @@ public sealed partial class InputManager
         float? judgedPitch = null
     )
     {
-        var (scale, focus, yaw, pitch) = StageFraming.Fit(
+        var (scale, focus, yaw, pitch, held) = _memo.Fit(
             camera,
             stage,
-            _stageFocus,
-            _stageView,
-            _framedCanvas,
-            out var held,
-            centred,
-            turn,
-            judgedPitch
+            new FramingMemo.FitAsked(
+                stage.PlayArea,
+                camera.FieldOfView,
+                camera.NarrowestAspect,
+                _stageFocus,
+                _stageView,
+                _framedCanvas,
+                centred,
+                turn,
+                judgedPitch
+            )
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };
         var (factor, clear) = MarkClearance.Fit(
@@ -435,7 +462,8 @@ public sealed partial class InputManager
             _framedLeastText,
             CollectionsMarshal.AsSpan(_marks),
             CollectionsMarshal.AsSpan(_covers),
-            Columns
+            Columns,
+            comesNearer: true
         );
         scale *= factor;
         return (
@@ -445,7 +473,7 @@ public sealed partial class InputManager
             {
                 Distance = facing.Distance * scale,
             },
-            factor > 1 ? FramingHold.Marks : held
+            factor != 1 ? FramingHold.Marks : held
         );
     }
 

@@ -14,6 +14,11 @@ public static class MarkClearance
     private const float SlideStep = 0.03f;
     private const int Slides = 4;
 
+    // In a window wide enough for the framing to fill, its margins for the header and the dock are shares of the
+    // picture, which the interface's real boxes fit only roughly: the camera may come this much nearer than they have
+    // it, in its own steps, where the boxes leave the market and its marks clear. The framing's nearest still holds.
+    private const float Nearer = 0.8f;
+
     // Slides across and into the picture, the shortest first.
     private static readonly Vector2[] Moves =
     [
@@ -33,6 +38,10 @@ public static class MarkClearance
     /// nearest that does so with the market slid up the picture, the one in which the market spans more. It allocates
     /// nothing, so that the camera can follow an interface that changes often.
     /// </summary>
+    /// <param name="comesNearer">
+    /// Whether, in a window wide enough to fill, the camera may also come nearer than the view it is given, where the
+    /// interface's boxes leave the play area and every mark clear, as the camera does of the framing's margins.
+    /// </param>
     public static (float Factor, Vector3 Focus) Fit(
         Camera camera,
         ICameraStage stage,
@@ -42,15 +51,20 @@ public static class MarkClearance
         float leastText,
         ReadOnlySpan<StageMark> marks,
         ReadOnlySpan<Rect> covers,
-        ReadOnlySpan<Rect> columns = default
+        ReadOnlySpan<Rect> columns = default,
+        bool comesNearer = false
     )
     {
         var lens = new StageLens(camera, view, canvas, leastText);
-        if (
-            covers.IsEmpty
-            || view.Distance <= 0
-            || lens.Covered(marks, focus, view.Distance, covers, columns, most: 0) == 0
-        )
+        var filling = StageFraming.Centres(canvas);
+        var nears = filling && comesNearer;
+        if (covers.IsEmpty || view.Distance <= 0)
+        {
+            return (1, focus);
+        }
+
+        var isClear = lens.Covered(marks, focus, view.Distance, covers, columns, most: 0) == 0;
+        if (isClear && !nears)
         {
             return (1, focus);
         }
@@ -68,8 +82,9 @@ public static class MarkClearance
         // draws it smaller at the same distance: that framing is kept only where the market spans more in it. The
         // slides up are tried only nearer than the nearest distance that clears without them, where the others have
         // all been tried already.
-        var filling = StageFraming.Centres(canvas);
-        var best = Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, Farthest);
+        var best = isClear
+            ? (Covered: 0, Factor: 1f, Focus: focus)
+            : Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, 1, Farthest);
         if (filling && (best.Factor > 1 || best.Covered > 0))
         {
             var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
@@ -84,6 +99,7 @@ public static class MarkClearance
                 focus,
                 view,
                 filling,
+                1,
                 nearer,
                 rises: true
             );
@@ -95,6 +111,37 @@ public static class MarkClearance
             )
             {
                 best = risen;
+            }
+        }
+
+        // Where the framing's own distance clears every mark, the camera comes nearer a step at a time for as long as
+        // some slide leaves the play area and the marks clear, but no nearer than a fifth, nor than the framing's
+        // nearest.
+        if (nears && best.Covered == 0 && best.Factor <= 1)
+        {
+            var least = MathF.Max(Nearer, StageFraming.NearestFill / view.Distance);
+            for (var factor = best.Factor / Step; factor >= least; factor /= Step)
+            {
+                var step = Search(
+                    lens,
+                    stage,
+                    marks,
+                    covers,
+                    columns,
+                    area,
+                    framed,
+                    focus,
+                    view,
+                    filling,
+                    factor,
+                    factor
+                );
+                if (step.Covered > 0)
+                {
+                    break;
+                }
+
+                best = step;
             }
         }
 
@@ -112,6 +159,7 @@ public static class MarkClearance
         Vector3 focus,
         CameraView view,
         bool filling,
+        float nearest,
         float farthest,
         bool rises = false
     )
@@ -124,7 +172,7 @@ public static class MarkClearance
             order[i] = i;
         }
 
-        for (var factor = 1f; factor <= farthest * 1.001f; factor *= Step)
+        for (var factor = nearest; factor <= farthest * 1.001f; factor *= Step)
         {
             var distance = view.Distance * factor;
             foreach (var move in Moves)
@@ -141,6 +189,7 @@ public static class MarkClearance
                 if (
                     (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
                     && lens.Moved(area, framed, at, distance) is { } moved
+                    && (factor >= 0.999f || lens.IsClear(area, at, distance, covers))
                     && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
                     && lens.Covered(marks, at, distance, covers, columns, most, order) is var covered
                     && covered <= most

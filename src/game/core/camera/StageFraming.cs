@@ -39,7 +39,7 @@ public static class StageFraming
     // width and depth allow, what holds a small market back is its front guests, whose marks, as wide as they are
     // drawn, stand the camera back until they are whole in the picture and clear of the side columns. Stalls are of
     // one size on every stage, so this is a distance, not a share of the stage's own.
-    private const float NearestFill = 0.4f * InputManager.MinZoom;
+    public const float NearestFill = 0.4f * InputManager.MinZoom;
 
     // How low a filling camera looks down, in degrees. A market seen from lower down is shallower in the picture, so
     // that one whose depth holds the camera back in a window much wider than tall comes nearer and spans more of
@@ -475,20 +475,19 @@ public static class StageFraming
             return Vector3.Zero;
         }
 
+        // The distance is the greatest of terms linear in the move, so it falls and then rises: the move where it stops
+        // falling is found by halving the range on the side that it rises on.
         var (low, high) = Reach(area, focus, view);
         for (var step = 0; step < 80 && high - low > 1e-3f; step++)
         {
-            var (a, b) = (low + (high - low) / 3, high - (high - low) / 3);
-            if (
-                Distance(camera, area, focus + across * a, view, aspect, margins, Bound.Sides)
-                <= Distance(camera, area, focus + across * b, view, aspect, margins, Bound.Sides)
-            )
+            var middle = (low + high) / 2;
+            if (Sloped(camera, area, focus, across, middle, view, aspect, margins).Sides.Rate >= 0)
             {
-                high = b;
+                high = middle;
             }
             else
             {
-                low = a;
+                low = middle;
             }
         }
 
@@ -536,25 +535,76 @@ public static class StageFraming
         var (low, high) = Reach(area, focus, view);
         for (var step = 0; step < 80 && high - low > 1e-3f; step++)
         {
-            var (a, b) = (low + (high - low) / 3, high - (high - low) / 3);
-            if (Cost(a) <= Cost(b))
+            var middle = (low + high) / 2;
+            var (whole, _, height) = Sloped(camera, area, focus, along, middle, view, aspect, margins);
+            if (whole.Rate - ahead + Tiebreak * (height.Rate - ahead) >= 0)
             {
-                high = b;
+                high = middle;
             }
             else
             {
-                low = a;
+                low = middle;
             }
         }
 
         return (low + high) / 2;
+    }
 
-        float Cost(float shift)
+    // A least distance and how fast it grows as the focus moves on.
+    private readonly record struct Sloping(float Value, float Rate)
+    {
+        public Sloping Max(float value, float rate) => value > Value ? new Sloping(value, rate) : this;
+    }
+
+    /// <summary>
+    /// <see cref="Distance"/> with the focus moved <paramref name="shift"/> along the level <paramref name="direction"/>,
+    /// for the whole clear part, its sides and its height, each with how fast it grows as the focus moves on along it:
+    /// that of its greatest term, for each is the greatest of terms linear in the move, each point's height in the
+    /// picture aside. A search for the least of them halves its range on the side it grows towards, at one measure a
+    /// step.
+    /// </summary>
+    private static (Sloping Whole, Sloping Sides, Sloping Height) Sloped(
+        Camera camera,
+        IReadOnlyList<Vector3> area,
+        Vector3 focus,
+        Vector3 direction,
+        float shift,
+        CameraView view,
+        float aspect,
+        Margins margins
+    )
+    {
+        var (right, up, forward) = StageLens.Axes(view);
+        var (high, wide) = StageLens.Half(camera, aspect);
+        var (above, below, beside) = (
+            high * (1 - 2 * margins.Top),
+            high * (1 - 2 * margins.Bottom),
+            wide * (1 - 2 * margins.Sides)
+        );
+        var at = focus + direction * shift;
+        var (dx, dy, dz) = (
+            -Vector3.Dot(direction, right),
+            -Vector3.Dot(direction, up),
+            -Vector3.Dot(direction, forward)
+        );
+        var (sides, height) = (new Sloping(0, 0), new Sloping(0, 0));
+        for (var i = 0; i < area.Count; i++)
         {
-            var at = focus + along * shift;
-            var depth = Distance(camera, area, at, view, aspect, margins) - shift * ahead;
-            return depth + Tiebreak * (Distance(camera, area, at, view, aspect, margins, Bound.Height) - shift * ahead);
+            foreach (var around in Around)
+            {
+                var relative = area[i] + new Vector3(around.X * margins.Reach, around.Y, around.Z * margins.Reach) - at;
+                var (x, y, z) = (
+                    Vector3.Dot(relative, right),
+                    Vector3.Dot(relative, up),
+                    Vector3.Dot(relative, forward)
+                );
+                sides = sides.Max(MathF.Abs(x) / beside - z, (x >= 0 ? dx : -dx) / beside - dz);
+                height =
+                    y >= 0 ? height.Max(y / above - z, dy / above - dz) : height.Max(-y / below - z, -dy / below - dz);
+            }
         }
+
+        return (height.Value > sides.Value ? height : sides, sides, height);
     }
 
     /// <summary>The share of the picture's width between the leftmost and the rightmost point of the area.</summary>

@@ -78,6 +78,23 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         return moved;
     }
 
+    /// <summary>Whether every point of the area is drawn clear of the covers.</summary>
+    public bool IsClear(IReadOnlyList<Vector3> area, Vector3 focus, float distance, ReadOnlySpan<Rect> covers)
+    {
+        for (var i = 0; i < area.Count; i++)
+        {
+            if (
+                Project(area[i], focus, distance) is not { } at
+                || Placement.Meets(Rect.Around(at.Point, Vector2.One * 2), covers)
+            )
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>How wide on the canvas the area is drawn, from its leftmost point to its rightmost.</summary>
     public float Across(IReadOnlyList<Vector3> area, Vector3 focus, float distance)
     {

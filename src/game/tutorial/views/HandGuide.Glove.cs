@@ -145,8 +145,7 @@ public sealed partial class HandGuide
         }
 
         var own = bounds.Intersect(_tapBox) is { IsEmpty: false } both ? both : bounds;
-        var room = Runtime.UI.Fingertip.Within(own, TapMargin);
-        return (away, Vector2.Clamp(tip, room.Min, room.Max));
+        return (away, Runtime.UI.Fingertip.Inside(tip, own, TapMargin));
 
         Vector2 Wished()
         {

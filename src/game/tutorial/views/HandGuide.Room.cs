@@ -75,7 +75,7 @@ public sealed partial class HandGuide
             ? row.Bounds.Min.Y - _tutorial.Overlay.TargetBounds.Min.Y + glove.Min.Y
             : glove.Min.Y;
         room.Open(space.Max.Y - top + scrolled + TuckGap + words);
-        var middle = MathF.Max(space.Min.X + half, MathF.Min(bounds.Center.X, space.Max.X - half));
+        var middle = Scalar.Clamp(bounds.Center.X, space.Min.X + half, space.Max.X - half);
         return new Vector2(middle, room.Bounds.Min.Y + words / 2);
     }
 

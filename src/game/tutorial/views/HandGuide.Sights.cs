@@ -4,9 +4,6 @@ namespace Runtime.Tutorial;
 
 public sealed partial class HandGuide
 {
-    // Panels and backdrops that reach over much of the screen are the ground that texts stand on.
-    private const float GroundShare = 0.2f;
-
     // What the words talk about is what stands near the hole, up to three times as weighty within the distance, and
     // most what a focus's words name and the cells of the target's list; a counter or a parasol least, which a text
     // near its glove may lie over where nothing near is free. How low a model lies that is only drawn on the ground,
@@ -33,7 +30,6 @@ public sealed partial class HandGuide
     private readonly List<Sight> _sights = [];
     private readonly List<Sight> _gloveSights = [];
     private readonly List<Sight> _captions = [];
-    private readonly List<Widget> _widgets = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _furniture = [];
     private readonly ScreenSights _screen = new(Kind.Talked);
@@ -56,7 +52,7 @@ public sealed partial class HandGuide
         _gloveSights.Clear();
         _captions.Clear();
         _sights.Add(new Sight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds, Kind.Talked));
-        var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * GroundShare);
+        var (words, ground) = (_bubble.Size * Swell, Size.X * Size.Y * ScreenSights.GroundShare);
 
         // The words keep off every control but the ground they stand on; the glove off all but the screen's and, out
         // of a window, what holds its target, as the card or the stall's panel that it points into. A window's panel
@@ -83,20 +79,14 @@ public sealed partial class HandGuide
 
         // What a window shows the words talk about, weighing more near the hole, and most the figures on its pills;
         // the captions, which a tap passes through, the glove keeps off.
-        if (target is not null)
-        {
-            Canvas.Current.Root.CollectBelow(_widgets);
-        }
-
-        foreach (var widget in _widgets)
+        foreach (
+            var widget in target is null ? [] : _screen.Below(Canvas.Current.Root, target, this, _tutorial.Overlay)
+        )
         {
             var box = widget.Bounds;
             if (
                 widget is not (Label { Text.Length: > 0 } or Image or Button or ProgressBar)
-                || !widget.IsActiveInScene
-                || widget.IsWithin(this)
-                || widget.IsWithin(_tutorial.Overlay)
-                || target is not null && (widget.IsWithin(target) || target.IsWithin(widget) && widget is Button)
+                || target!.IsWithin(widget) && widget is Button
                 || box.Width * box.Height > ground
             )
             {
@@ -125,7 +115,6 @@ public sealed partial class HandGuide
             }
         }
 
-        _widgets.Clear();
         if (!isFocused && target is not null && ScreenSights.RowOf(target as Widget, ground) is { } row)
         {
             _screen.AddOwnFigures(target, row, _gloveSights);
@@ -282,21 +271,6 @@ public sealed partial class HandGuide
         var gap = Vector2.Max(Vector2.Max(hole.Min - bounds.Max, bounds.Min - hole.Max), Vector2.Zero).Length();
         var nearness = 1 + NearWeight * MathF.Max(0, 1 - gap / NearDistance);
         return MathF.Ceiling(MathF.Log2(MathF.Max(weight * nearness, 1)));
-    }
-
-    /// <summary>Writes those of the boxes that have an area to the span: how many.</summary>
-    private static int Solid(ReadOnlySpan<Rect> boxes, Span<Rect> into)
-    {
-        var count = 0;
-        foreach (var box in boxes)
-        {
-            if (box.Width > 0 && box.Height > 0)
-            {
-                into[count++] = box;
-            }
-        }
-
-        return count;
     }
 
     /// <summary>Where a stall's tag stands once it has glided to its place, or a guest's bubble once it has sprung up.</summary>

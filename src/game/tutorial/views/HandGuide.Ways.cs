@@ -54,7 +54,7 @@ public sealed partial class HandGuide
 
         // The least size is for a glove alone: beside its target, words stand level with a larger one.
         var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
-        own = Slid(bounds, Largest(bounds, own));
+        own = Fitted(bounds, own, atLargest: true);
         var meets = Meets(bounds, own, withCaptions: true);
         _poses.Add(own);
 
@@ -72,14 +72,16 @@ public sealed partial class HandGuide
             && (isFocused || float.IsFinite(Meets(bounds, least)))
         )
         {
-            _poses.Add(Slid(bounds, other));
+            _poses.Add(Fitted(bounds, other));
         }
 
         var mayTurn =
             !isFocused
             && IsSide(own.Side)
             && (
-                withWords ? window != Canvas.Current.Root || Meets(bounds, own) > 0 : TextKey is null && !IsLight(meets)
+                withWords
+                    ? window != Canvas.Current.Root || Meets(bounds, own) > 0
+                    : TextKey is null && meets >= GroundWeight
             );
         var towardsMiddle = IsUpright(own.Side)
             ? bounds.Center.X < Size.X / 2
@@ -97,66 +99,55 @@ public sealed partial class HandGuide
                 var turned = new Pose(beside, fit, Vector2.Zero);
                 if (HasRoom(beside, bounds, reach * fit, default))
                 {
-                    _poses.Add(Slid(bounds, turned));
+                    _poses.Add(Fitted(bounds, turned));
                 }
             }
         }
     }
 
     /// <summary>
-    /// The pose upright beside a target out of a focus at the largest size that lies over no control, caption or
-    /// ground, else at the least; any other as it is.
+    /// The pose at its size and place along its side: <paramref name="atLargest"/> and upright beside a target out of a
+    /// focus, at the largest size that lies over no control, caption or ground, else at the least; then, where it lies over anything, captions
+    /// included, the nearest along its side, the fingertip still on the target, that lies over the least. Round a
+    /// focus, where what it lies over is only dimmed, and on the stage, where the fingertip rests where the model
+    /// shows, it points from the middle of its side.
     /// </summary>
-    private Pose Largest(Rect bounds, Pose pose)
+    private Pose Fitted(Rect bounds, Pose pose, bool atLargest = false)
     {
-        if (_tutorial.Overlay.Target is not null || !IsUpright(pose.Side))
+        var isFocused = _tutorial.Overlay.Target is not null;
+        Span<Pose> poses = stackalloc Pose[Math.Max(GloveFits.Length, AlongShares.Length + 1)];
+        if (atLargest && !isFocused && IsUpright(pose.Side))
         {
-            return pose;
+            for (var i = 0; i < GloveFits.Length; i++)
+            {
+                poses[i] = pose with { Fit = GloveFits[i] };
+            }
+
+            var least = poses[GloveFits.Length - 1];
+            pose = Pick(bounds, poses[..GloveFits.Length], inTiers: true, least, clearOnly: true);
         }
 
-        Span<Pose> fitted = stackalloc Pose[GloveFits.Length];
-        for (var i = 0; i < fitted.Length; i++)
-        {
-            fitted[i] = pose with { Fit = GloveFits[i] };
-        }
-
-        return Placed(bounds, fitted, inTiers: true) is { IsClear: true, Way: >= 0 } light
-            ? fitted[light.Way]
-            : fitted[^1];
-    }
-
-    /// <summary>Whether a glove lies over nothing heavier than what a window shows, no control, caption or ground.</summary>
-    private static bool IsLight(float meets) => meets < GroundWeight;
-
-    /// <summary>How far a glove's lying over something weighs: light, over ground only, or over a control.</summary>
-    private static int Tier(float meets) =>
-        IsLight(meets) ? 0
-        : float.IsFinite(meets) ? 1
-        : 2;
-
-    /// <summary>
-    /// The pose where it lies over nothing, captions included; else the nearest along its side, the fingertip still on
-    /// the target, that lies over the least. Round a focus, where what it lies over is only dimmed, and on the stage,
-    /// where the fingertip rests where the model shows, it points from the middle of its side.
-    /// </summary>
-    private Pose Slid(Rect bounds, Pose pose)
-    {
         var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
-        if (_tutorial.Overlay.Target is not null || WindowOf(Target!) != Canvas.Current.Root || IsOnStage(Target!))
+        if (isFocused || WindowOf(Target!) != Canvas.Current.Root || IsOnStage(Target!) || !(reach > 0))
         {
             return pose;
         }
 
-        Span<Pose> slid = stackalloc Pose[AlongShares.Length + 1];
-        slid[0] = pose;
+        poses[0] = pose;
         for (var i = 0; i < AlongShares.Length; i++)
         {
-            slid[i + 1] = pose with { Along = AlongShares[i] * reach };
+            poses[i + 1] = pose with { Along = AlongShares[i] * reach };
         }
 
-        var placed = reach > 0 ? Placed(bounds, slid, inTiers: false) : default;
-        return placed.Way > 0 ? slid[placed.Way] : pose;
+        return Pick(bounds, poses[..(AlongShares.Length + 1)], inTiers: false, pose);
     }
+
+    /// <summary>
+    /// How much a glove's lying over something counts against the words beside it: nothing where it is clear, one over
+    /// what a window shows, two over a ground that takes the pointer and three over a control.
+    /// </summary>
+    private static int Rank(float meets) =>
+        (meets > 0 ? 1 : 0) + (meets >= GroundWeight ? 1 : 0) + (float.IsPositiveInfinity(meets) ? 1 : 0);
 
     /// <summary>
     /// The words' ways at one length of line: round a focus on the screen, where the rest is only dimmed, where the
@@ -191,7 +182,7 @@ public sealed partial class HandGuide
             if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
             {
                 var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
-                var rank = (meets > 0 ? 1 : 0) + Tier(meets) + (isStill ? 1 : 0);
+                var rank = Rank(meets) + (isStill ? 1 : 0);
                 AddWordsWays(bounds, hole, style, side, each, rank, width);
             }
         }
@@ -266,8 +257,7 @@ public sealed partial class HandGuide
 
         // In a window, wholly on its panel or beside it first; on the stage, the screen alone. At longer lines, what
         // those give up.
-        Span<Rect> panelRooms = stackalloc Rect[5];
-        var (onPanel, screen) = (inWindow ? Rooms(panelRooms[..WordsRooms(panelRooms)]) : default, Rooms([WordsRoom]));
+        var (onPanel, screen) = (inWindow ? Rooms(WordsRooms(stackalloc Rect[5])) : default, Rooms([WordsRoom]));
         var longer = width > 0 ? LongerLines : 0;
 
         // Beside the hole they move out from it and along its side, further along towards and past a glove turned
@@ -494,9 +484,10 @@ public sealed partial class HandGuide
 
     /// <summary>
     /// Where words may stand about a target in a window: wholly on its panel or wholly beside it, for words across its
-    /// frame read as neither the window's nor what is behind it.
+    /// frame read as neither the window's nor what is behind it. A room with no space left, as beside a panel as wide
+    /// as the screen, finds the words no place.
     /// </summary>
-    private int WordsRooms(Span<Rect> into)
+    private ReadOnlySpan<Rect> WordsRooms(Span<Rect> into)
     {
         var (screen, swell) = (WordsRoom, _size * (Swell - 1) / 2);
         var outer = PanelOf(WindowOf(Target!)).Inset(new Edges(-swell.X, -swell.Y, -swell.X, -swell.Y));
@@ -510,6 +501,7 @@ public sealed partial class HandGuide
             new(screen.Min, new Vector2(screen.Max.X, panel.Min.Y)),
             new(new Vector2(screen.Min.X, panel.Max.Y), screen.Max),
         ];
-        return Solid(rooms, into);
+        rooms.CopyTo(into);
+        return into[..rooms.Length];
     }
 }

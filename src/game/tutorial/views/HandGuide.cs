@@ -167,8 +167,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>What is seen of a box that reaches past the window.</summary>
-    private Rect Seen(Rect bounds) =>
-        bounds.Intersect(Rect.OfSize(Size)) is { Width: > 0, Height: > 0 } seen ? seen : bounds;
+    private Rect Seen(Rect bounds) => Placement.Seen(bounds, Size);
 
     /// <summary>
     /// What a hand's room holds, as one number, that a waiting hand is tried again once it changes: the canvas's
@@ -429,9 +428,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// the lightest; else its own.
     /// </summary>
     private Pose Lightest(Rect bounds, bool isFocused) =>
-        Placed(bounds, CollectionsMarshal.AsSpan(_poses), inTiers: !isFocused) is { Way: >= 0 } placed
-            ? _poses[placed.Way]
-            : _poses[0];
+        Pick(bounds, CollectionsMarshal.AsSpan(_poses), inTiers: !isFocused, _poses[0]);
 
     /// <summary>
     /// How long the lines of the words may be beside a window: as long as the room beside it, where that leaves less
@@ -548,12 +545,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
     private Rect BubbleRect(Vector2 center) => BubbleRect(center, _bubble.Size);
 
-    private Rect BubbleRect(Vector2 center, Vector2 size)
-    {
-        var margin = new Vector2(ScreenMargin);
-        var min = Vector2.Max(margin, Vector2.Min(center - size / 2, Size - size - margin));
-        return new Rect(min, min + size);
-    }
+    private Rect BubbleRect(Vector2 center, Vector2 size) =>
+        Placement.Kept(Rect.Around(center, size), Rect.OfSize(Size).Inset(ScreenMargin));
 
     private readonly List<PieceWay> _poseWays = [];
     private readonly List<Sight> _poseSights = [];
@@ -563,9 +556,10 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// its wish the fingers and palm as drawn where a tap lands, turned and lifted its highest, against what the glove
     /// leaves in sight (<see cref="GloveSights"/>). Of two poses over as heavy, outside tiers, the one covering less of
     /// the glove is taken. A glove beside its target stands on what holds the whole of it and its fingertip, as the
-    /// card that holds the target; a neighbour it lies wholly over counts.
+    /// card that holds the target; a neighbour it lies wholly over counts. Where none finds a place, or, where only a
+    /// clear one will do, none is clear, the fallback.
     /// </summary>
-    private Answer Placed(Rect bounds, ReadOnlySpan<Pose> poses, bool inTiers, bool withCaptions = true)
+    private Pose Pick(Rect bounds, ReadOnlySpan<Pose> poses, bool inTiers, Pose fallback, bool clearOnly = false)
     {
         _poseWays.Clear();
         var still = new PlacementRules { Reach = default };
@@ -577,7 +571,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         var (ways, wish) = (Placing(CollectionsMarshal.AsSpan(_poseWays)), poses.IsEmpty ? default : _poseWays[0].Wish);
         var piece = new Piece(_glove, Kind.Glove, wish ?? default, 0, still, ways, Kind.Talked, Flags: PieceFlags.None);
-        return SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), GloveSights(inTiers, withCaptions));
+        var placed = SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), GloveSights(inTiers, withCaptions: true));
+        return placed.Way >= 0 && (placed.IsClear || !clearOnly) ? poses[placed.Way] : fallback;
     }
 
     /// <summary>

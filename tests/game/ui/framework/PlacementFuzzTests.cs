@@ -533,6 +533,44 @@ public sealed class PlacementFuzzTests
         }
     }
 
+    [Fact]
+    public void What_a_window_shows_of_a_box_and_a_point_kept_inside_it_stay_inside_whatever_the_sizes()
+    {
+        var random = new Random(4321);
+        for (var round = 0; round < 20000; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var (box, margin) = (Awful(random, 7680), Pick(random, 40));
+            var point = new Vector2(Pick(random, 9000), Pick(random, 9000));
+            var (seen, inside) = (Placement.Seen(box, window), Fingertip.Inside(point, box, margin));
+            var label = $"{box} in {window}, margin {margin}, point {point}, round {round}";
+            if (!IsModest(box) || !IsFinite(box) || box.Width < 0 || box.Height < 0)
+            {
+                continue;
+            }
+
+            // The part in the window where it shows any of it, else the whole box: never a box crossed inside out.
+            var shows = box.Intersect(Rect.OfSize(window)) is { Width: > 0, Height: > 0 };
+            Assert.True(shows ? Rect.OfSize(window).Contains(seen) && box.Contains(seen) : seen == box, label);
+
+            // On the box, at the margin from its edges on an axis where it is more than twice as large; measured
+            // where a float still holds a hundredth of a unit.
+            var isSmall = MathF.Max(MathF.Abs(box.Min.X), MathF.Abs(box.Max.X)) < 1e5f;
+            if (
+                isSmall
+                && MathF.Max(MathF.Abs(box.Min.Y), MathF.Abs(box.Max.Y)) < 1e5f
+                && float.IsFinite(point.X + point.Y)
+            )
+            {
+                var (least, most) = (box.Min - new Vector2(0.01f), box.Max + new Vector2(0.01f));
+                Assert.True(inside.X >= least.X && inside.Y >= least.Y, label);
+                Assert.True(inside.X <= most.X && inside.Y <= most.Y, label);
+                var edge = float.IsFinite(margin) && margin > 0 && box.Width > 2 * margin ? margin : 0;
+                Assert.True(inside.X >= box.Min.X + edge - 0.01f && inside.X <= box.Max.X - edge + 0.01f, label);
+            }
+        }
+    }
+
     private static Rect Whole(Random random, Vector2 window, Vector2 largest) =>
         new(
             random.Next(-20, (int)window.X),

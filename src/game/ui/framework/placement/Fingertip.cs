@@ -99,14 +99,8 @@ public sealed class Fingertip
         }
 
         // Measured in doubles, so that a wish far off the screen still finds the nearest point.
-        var (bounds, best) = (target.Bounds, (Distance: double.PositiveInfinity, Point: wish));
-        if (bounds.Intersect(Rect.OfSize(Canvas.Current.Size)) is { Width: > 0, Height: > 0 } seen)
-        {
-            bounds = seen;
-        }
-
-        bounds = Within(bounds, margin);
-
+        var best = (Distance: double.PositiveInfinity, Point: wish);
+        var bounds = Within(Placement.Seen(target.Bounds, Canvas.Current.Size), margin);
         for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
         {
             for (var i = 0; i < (steps + 1) * (steps + 1); i++)
@@ -131,21 +125,27 @@ public sealed class Fingertip
 
     /// <summary>
     /// The box less a margin on each side, on an axis where it is more than twice as large; its middle line on one
-    /// where it is not.
+    /// where it is not. A margin below nothing is none: what lies within never reaches past the box.
     /// </summary>
     public static Rect Within(Rect box, float margin)
     {
-        var (center, half) = (box.Center, box.Size / 2 - new Vector2(float.IsFinite(margin) ? margin : 0));
+        var (center, half) = (
+            box.Center,
+            box.Size / 2 - new Vector2(margin > 0 && float.IsFinite(margin) ? margin : 0)
+        );
         return Rect.Around(center, 2 * Vector2.Max(half, Vector2.Zero));
     }
 
-    /// <summary>The point moved in from the edges of the target's part in the window as far as a finger strays.</summary>
-    private Vector2 Pulled(Widget target, Vector2 point)
+    /// <summary>The point moved into the box (<see cref="Within"/>) less the margin, whose bounds never cross.</summary>
+    public static Vector2 Inside(Vector2 point, Rect box, float margin)
     {
-        var seen = target.Bounds.Intersect(Rect.OfSize(Canvas.Current.Size));
-        var room = Within(seen.IsEmpty ? target.Bounds : seen, _margin * 1.05f);
+        var room = Within(box, margin);
         return Vector2.Clamp(point, room.Min, room.Max);
     }
+
+    /// <summary>The point moved in from the edges of the target's part in the window as far as a finger strays.</summary>
+    private Vector2 Pulled(Widget target, Vector2 point) =>
+        Inside(point, Placement.Seen(target.Bounds, Canvas.Current.Size), _margin * 1.05f);
 
     /// <summary>
     /// Whether a tap at the point lands on the target and is seen there, and taps round it at the margin, every way,

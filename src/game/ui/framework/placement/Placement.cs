@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Runtime.UI;
 
 /// <summary>
@@ -14,9 +12,15 @@ namespace Runtime.UI;
 /// </summary>
 public static class Placement
 {
-    // Spans of a column kept on the stack up to this many boxes to keep clear; more are lent from the shared pool, so
-    // that a crowded scene's search makes no garbage either.
+    // The boxes within reach and the spans of a column, kept for each thread from one search to the next and grown to
+    // the most boxes a search has kept clear of, from this many, so that a crowded scene's search makes no garbage.
     private const int StackBoxes = 128;
+
+    [ThreadStatic]
+    private static Rect[]? _kept;
+
+    [ThreadStatic]
+    private static float[]? _spans;
 
     /// <summary>
     /// How far, in canvas units, a place may lie past its reach: the sums that put a wish flush beside a box (a centre
@@ -40,6 +44,10 @@ public static class Placement
         return new Rect(corner, corner + box.Size);
     }
 
+    /// <summary>What a window of this size shows of a box, or the whole box where it shows none of it.</summary>
+    public static Rect Seen(Rect box, Vector2 window) =>
+        box.Intersect(Rect.OfSize(window)) is { Width: > 0, Height: > 0 } seen ? seen : box;
+
     /// <summary>
     /// The nearest box to <paramref name="wish"/>, by how far its anchor moves and how much it shrinks, that lies in
     /// <paramref name="room"/> and keeps <see cref="PlacementRules.Gap"/> from each of <paramref name="clear"/>;
@@ -56,39 +64,14 @@ public static class Placement
         in Owner owner = default
     )
     {
-        if (clear.Length <= StackBoxes)
+        if (_kept is null || _spans is null || _kept.Length < clear.Length)
         {
-            return Nearest(
-                wish,
-                room,
-                clear,
-                asked,
-                owner,
-                stackalloc Rect[clear.Length],
-                stackalloc float[2 * clear.Length + 2]
-            );
+            _kept = new Rect[Math.Max(StackBoxes, 2 * clear.Length)];
+            _spans = new float[2 * _kept.Length + 2];
         }
 
-        var (kept, spans) = (
-            ArrayPool<Rect>.Shared.Rent(clear.Length),
-            ArrayPool<float>.Shared.Rent(2 * clear.Length + 2)
-        );
-        var placed = Nearest(wish, room, clear, asked, owner, kept, spans);
-        ArrayPool<Rect>.Shared.Return(kept);
-        ArrayPool<float>.Shared.Return(spans);
-        return placed;
-    }
-
-    private static Placed Nearest(
-        Rect wish,
-        Rect room,
-        ReadOnlySpan<Rect> clear,
-        in PlacementRules asked,
-        in Owner owner,
-        Span<Rect> kept,
-        Span<float> spans
-    )
-    {
+        Span<Rect> kept = _kept;
+        Span<float> spans = _spans;
         if (!IsNumber(wish) || !IsNumber(room))
         {
             return new Placed(Kept(wish, room), false);

@@ -475,18 +475,17 @@ public sealed partial class SceneLayout
     private ReadOnlySpan<Rect> ClearOf(in Piece piece)
     {
         var apart = new Edges(-piece.Apart.Left, -piece.Apart.Top, -piece.Apart.Right, -piece.Apart.Bottom);
-        _seen.Clear();
         _apart.Clear();
         for (var i = 0; i < _sights.Count; i++)
         {
             if ((_sights[i].Kind & piece.Sees) != 0)
             {
-                _seen.Add(_sights[i].Box);
                 var alike = piece.Apart != default && _of[i] >= 0 && _pieces[_of[i]].Apart != default;
                 _apart.Add(alike ? _sights[i].Box.Inset(apart) : _sights[i].Box);
             }
         }
 
+        SeenBy(piece, _seen);
         return CollectionsMarshal.AsSpan(_apart);
     }
 
@@ -499,7 +498,7 @@ public sealed partial class SceneLayout
         var clear = ClearOf(piece);
         foreach (var box in (ReadOnlySpan<Rect>)[_boxes[index], piece.Wish])
         {
-            if (room.Contains(box) && !Placement.Meets(box, clear, rules.Gap) && piece.Owner.Allows(box))
+            if (Fits(piece, box, clear, rules.Gap))
             {
                 return new Placed(box, true, (box.Min - piece.Wish.Min).Length(), 0);
             }
@@ -592,8 +591,7 @@ public sealed partial class SceneLayout
     // nearest place found now.
     private Placed? Held(int index, Placed nearest, ReadOnlySpan<Rect> clear, float gap, Edges? reach = null)
     {
-        var piece = _pieces[index];
-        var (room, moved) = (_room.Union(piece.Wish), nearest.Box.Min - piece.Wish.Min);
+        var (piece, moved) = (_pieces[index], nearest.Box.Min - _pieces[index].Wish.Min);
         if ((piece.Flags & PieceFlags.Holds) == 0 || !_last.TryGetValue(piece.Key, out var kept) || kept == moved)
         {
             return null;
@@ -603,11 +601,15 @@ public sealed partial class SceneLayout
         var within =
             reach is not { } edges
             || -kept.X <= edges.Left && kept.X <= edges.Right && -kept.Y <= edges.Top && kept.Y <= edges.Bottom;
-        var fits = within && room.Contains(held) && !Placement.Meets(held, clear, gap);
-        return fits && kept.Length() <= most + gap + HoldSlack && piece.Owner.Allows(held)
+        return within && kept.Length() <= most + gap + HoldSlack && Fits(piece, held, clear, gap)
             ? new Placed(held, true, kept.Length(), 0)
             : null;
     }
+
+    // Whether a box lies in the pass's room, or where its piece's wish stands beyond it, clear of what it keeps off by
+    // its gap, and reads as its owner's.
+    private bool Fits(in Piece piece, Rect box, ReadOnlySpan<Rect> clear, float gap) =>
+        _room.Union(piece.Wish).Contains(box) && !Placement.Meets(box, clear, gap) && piece.Owner.Allows(box);
 
     /// <summary>
     /// Steps every lighter piece that yields off a heavy one placed there, and off what it keeps clear of: each to the
@@ -626,7 +628,7 @@ public sealed partial class SceneLayout
         for (var other = 0; all && other < _pieces.Count; other++)
         {
             var (yielding, room) = (_pieces[other], _room.Union(_pieces[other].Wish));
-            if (!Yields(index, other) || !Placement.Meets(_boxes[other], SeenBy(yielding), gap))
+            if (!Yields(index, other) || !Placement.Meets(_boxes[other], SeenBy(yielding, _yielding), gap))
             {
                 continue;
             }
@@ -634,7 +636,7 @@ public sealed partial class SceneLayout
             var reach = yielding.Yield with { Top = far ? float.PositiveInfinity : yielding.Yield.Top };
             var rules = yielding.Rules with { Gap = gap, Reach = reach, LeastShare = 1 };
             var owner = far ? default : yielding.Owner;
-            var placed = Placement.Nearest(yielding.Wish, room, SeenBy(yielding), rules, owner);
+            var placed = Placement.Nearest(yielding.Wish, room, CollectionsMarshal.AsSpan(_yielding), rules, owner);
             _boxes[other] = placed.IsClear ? placed.Box : _boxes[other];
             all = placed.IsClear || far;
         }
@@ -649,19 +651,19 @@ public sealed partial class SceneLayout
         return all;
     }
 
-    // The sights and pieces placed of the kinds a yielding piece sees, as they stand.
-    private ReadOnlySpan<Rect> SeenBy(in Piece piece)
+    // The sights and pieces placed of the kinds a piece sees, as they stand, into a list kept for them.
+    private ReadOnlySpan<Rect> SeenBy(in Piece piece, List<Rect> into)
     {
-        _yielding.Clear();
+        into.Clear();
         foreach (var sight in CollectionsMarshal.AsSpan(_sights))
         {
             if ((sight.Kind & piece.Sees) != 0)
             {
-                _yielding.Add(sight.Box);
+                into.Add(sight.Box);
             }
         }
 
-        return CollectionsMarshal.AsSpan(_yielding);
+        return CollectionsMarshal.AsSpan(into);
     }
 
     // Whether a piece not yet placed yields to a heavier one that sees its kind: steps round it, and aside where that

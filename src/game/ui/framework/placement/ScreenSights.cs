@@ -12,10 +12,11 @@ namespace Runtime.UI;
 /// </summary>
 public sealed class ScreenSights(Kind kind)
 {
-    // How many times a button's size the group may be that makes a label beside it one of its figures, and how much
-    // of the screen a control may spread over before it is the ground that others stand on.
+    // How many times a button's size the group may be that makes a label beside it one of its figures.
     private const float GroupShare = 4;
-    private const float GroundShare = 0.2f;
+
+    /// <summary>How much of the screen a control or a panel may spread over before it is the ground that others stand on.</summary>
+    public const float GroundShare = 0.2f;
 
     private readonly List<Widget> _widgets = [];
     private readonly List<Control> _controls = [];
@@ -58,24 +59,38 @@ public sealed class ScreenSights(Kind kind)
         }
     }
 
+    /// <summary>
+    /// The widgets shown below a node, in the order drawn, other than those within the target or what is left out: the
+    /// one walk that every look at what a screen shows takes. The span holds until the next walk.
+    /// </summary>
+    public ReadOnlySpan<Widget> Below(Node below, Node? target, params ReadOnlySpan<Node> except)
+    {
+        _widgets.Clear();
+        below.CollectBelow(_widgets);
+        var count = 0;
+        for (var i = 0; i < _widgets.Count; i++)
+        {
+            var widget = _widgets[i];
+            if (widget.IsActiveInScene && (target is null || !widget.IsWithin(target)) && !IsWithinAny(widget, except))
+            {
+                _widgets[count++] = widget;
+            }
+        }
+
+        CollectionsMarshal.SetCount(_widgets, count);
+        return CollectionsMarshal.AsSpan(_widgets);
+    }
+
     /// <summary>The figures below a node, other than those within the target or what is left out, at a weight.</summary>
     public void AddFigures(Node below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
     {
-        below.CollectBelow(_widgets);
-        foreach (var widget in _widgets)
+        foreach (var widget in Below(below, target, except))
         {
-            if (
-                widget is Label { IsActiveInScene: true, Text.Length: > 0 } label
-                && (target is null || !label.IsWithin(target))
-                && !IsWithinAny(label, except)
-                && IsFigure(label)
-            )
+            if (widget is Label { Text.Length: > 0 } label && IsFigure(label))
             {
                 into.Add(new Sight(label.TextBounds, kind, weight));
             }
         }
-
-        _widgets.Clear();
     }
 
     /// <summary>
@@ -84,8 +99,7 @@ public sealed class ScreenSights(Kind kind)
     /// </summary>
     public void AddShown(Node below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
     {
-        below.CollectBelow(_widgets);
-        foreach (var widget in _widgets)
+        foreach (var widget in Below(below, target, except))
         {
             var box = widget switch
             {
@@ -93,18 +107,11 @@ public sealed class ScreenSights(Kind kind)
                 Image => widget.Bounds,
                 _ => default,
             };
-            if (
-                box is { Width: > 0, Height: > 0 }
-                && widget.IsActiveInScene
-                && (target is null || !widget.IsWithin(target))
-                && !IsWithinAny(widget, except)
-            )
+            if (box is { Width: > 0, Height: > 0 })
             {
                 into.Add(new Sight(box, kind, weight));
             }
         }
-
-        _widgets.Clear();
     }
 
     /// <summary>
@@ -113,21 +120,16 @@ public sealed class ScreenSights(Kind kind)
     /// </summary>
     public void AddOwnFigures(Node control, Widget row, List<Sight> into)
     {
-        row.CollectBelow(_widgets);
-        foreach (var widget in _widgets)
+        foreach (var widget in Below(row, control))
         {
             if (
                 (widget is Label { Text.Length: > 0 } || widget is Image && IsBesideText(widget))
-                && widget.IsActiveInScene
-                && !widget.IsWithin(control)
                 && (widget.FindAbove<Button>() is not { } other || control.IsWithin(other))
             )
             {
                 into.Add(new Sight(widget is Label label ? label.TextBounds : widget.Bounds, kind));
             }
         }
-
-        _widgets.Clear();
     }
 
     /// <summary>The row or card that a control is part of: its nearest container of twice its size, if no ground.</summary>
