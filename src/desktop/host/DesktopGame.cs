@@ -8,7 +8,7 @@ using Runtime.Services;
 namespace Runtime.Desktop;
 
 /// <summary>Runs the game in a window until it is closed or told to end.</summary>
-internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposable
+internal sealed partial class DesktopGame(GameHost host, GameWindow window) : IDisposable
 {
     private const string BootProfile = "boot.jitprofile";
     private const string IconPath = "icons/icon-shop.svg";
@@ -26,6 +26,7 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
     private bool _isBootRecorded;
     private long _frameStart = Stopwatch.GetTimestamp();
     private TimeSpan _lastStepAt = WakeClock.Now;
+    private FrameOrder? _frameOrder;
 
     /// <returns>The process's exit code.</returns>
     /// <exception cref="StartupException">The data folder or the display cannot be used.</exception>
@@ -175,6 +176,15 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
         }
     }
 
+    private FrameOrder Frames =>
+        _frameOrder ??= new(
+            () => window.Size,
+            Step,
+            size => _renderer.Draw(host, size),
+            window.Present,
+            () => window.WasClosed
+        );
+
     private void RunFrame()
     {
         if (window.IsOutOfSight)
@@ -191,15 +201,9 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             host.SetFocus(true);
         }
 
-        var seconds = (float)Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
-        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), WakeClock.Now);
-        var size = window.Size;
-        GameRenderer.Fit(host, size.Canvas);
-        _input.Deliver(window);
-        host.Step(seconds);
-        _renderer.Draw(host, size);
-        window.Present();
-        _report?.Add(Stopwatch.GetElapsedTime(_frameStart), size);
+        var start = Stopwatch.GetTimestamp();
+        var size = Frames.Run();
+        _report?.Add(Stopwatch.GetElapsedTime(start), size);
         if (window.WasClosed)
         {
             return;
@@ -212,8 +216,22 @@ internal sealed class DesktopGame(GameHost host, GameWindow window) : IDisposabl
             _isBootRecorded = true;
         }
 
-        var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(_frameStart);
+        var spare = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond) - Stopwatch.GetElapsedTime(start);
+        Frames.IsDrawingBound = spare <= TimeSpan.Zero;
         Thread.Sleep(spare > TimeSpan.Zero ? spare : TimeSpan.Zero);
+    }
+
+    /// <summary>Takes the input and steps the game by the time since its last step, in the window's present shape.</summary>
+    /// <returns>The shape the game was stepped in, which its picture is to be drawn in.</returns>
+    private WindowSize Step()
+    {
+        var seconds = (float)Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+        (_frameStart, _lastStepAt) = (Stopwatch.GetTimestamp(), WakeClock.Now);
+        var size = window.Size;
+        GameRenderer.Fit(host, size.Canvas);
+        _input.Deliver(window);
+        host.Step(seconds);
+        return size;
     }
 
     private void StayAway()

@@ -17,6 +17,7 @@ public sealed class GameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly Studio _studio;
     private readonly UiRenderer _ui;
+    private readonly Action _buildCanvas;
     private QualityProfile? _standardWorld;
     private QualityProfile? _grantedWorld;
     private string? _machine;
@@ -24,6 +25,8 @@ public sealed class GameRenderer : IDisposable
     private string _where = "";
     private int _mostPixels;
     private int _framesSmaller;
+    private (GameHost? Host, float PixelsPerUnit) _canvasOf;
+    private DrawList? _canvas;
 
     /// <param name="isInteractive">Whether a smooth frame rate comes before a perfect first picture.</param>
     /// <param name="clock">Times the frames, which the world's pixels are fitted to.</param>
@@ -36,6 +39,7 @@ public sealed class GameRenderer : IDisposable
         _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal, Passes);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
+        _buildCanvas = () => BuildCanvas();
 
         // A window opens on the title card, and the island in it is the first model to be photographed.
         if (isInteractive && GameHost.CurrentOrNull is not null)
@@ -190,8 +194,7 @@ public sealed class GameRenderer : IDisposable
         using var scope = host.Enter();
         Fit(host, picture);
         var quality = QualityProfile.Of(Display.Current.Quality);
-        var list = host.Canvas.Draw(picture.Width / host.Canvas.Size.X, _studio);
-        Passes.Mark("canvas");
+        (_canvasOf, _canvas) = ((host, picture.Width / host.Canvas.Size.X), null);
 
         whole.Use();
         var camera = Camera.Main;
@@ -226,12 +229,14 @@ public sealed class GameRenderer : IDisposable
             }
             else
             {
-                _world.Draw(host, camera, picture, world, fillsWhole ? Backdrop.Horizon : null);
+                _world.Draw(host, camera, picture, world, fillsWhole ? Backdrop.Horizon : null, _buildCanvas);
                 isWorldSeen = true;
             }
         }
 
         Passes.Mark("world");
+        var list = _canvas ?? BuildCanvas();
+        (_canvasOf, _canvas) = (default, null);
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
         Passes.Mark("ui");
@@ -243,6 +248,15 @@ public sealed class GameRenderer : IDisposable
             var frame = TimeSpan.FromSeconds(1.0 / Display.Current.FramesPerSecond);
             _budget.Record(_clock.GetElapsedTime(start), frame);
         }
+    }
+
+    // The interface's triangles are built while the driver draws the world's layers, which the picture then waits for.
+    private DrawList BuildCanvas()
+    {
+        var (host, pixelsPerUnit) = _canvasOf;
+        _canvas = host!.Canvas.Draw(pixelsPerUnit, _studio);
+        Passes.Mark("canvas");
+        return _canvas;
     }
 
     // A stage left behind leaves much of the collected heap free but scattered among what lives on, which the collector

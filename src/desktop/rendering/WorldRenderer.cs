@@ -70,14 +70,25 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     /// The colour to show where nothing of the world does, when the target has not been given it: the world then
     /// replaces every pixel that the target held, which saves a processor reading each of them back.
     /// </param>
-    public void Draw(GameHost host, Camera camera, Viewport target, QualityProfile quality, Rgb? ground = null)
+    /// <param name="meanwhile">
+    /// Work of the processor's own to do while the driver draws the layers, before the picture is composed from them,
+    /// which waits for them. It may draw elsewhere: what the picture needs is bound again after it.
+    /// </param>
+    public void Draw(
+        GameHost host,
+        Camera camera,
+        Viewport target,
+        QualityProfile quality,
+        Rgb? ground = null,
+        Action? meanwhile = null
+    )
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y, IsUnsmoothed(target.Size, quality));
         painter.Prepare(_queue.Scenery, quality.Detail);
         painter.Prepare(_queue.Moving, quality.Detail);
         clock.Mark("prepare");
         _hasChangedUnseen = false;
-        DrawQueued(camera, target, quality, ground);
+        DrawQueued(camera, target, quality, ground, meanwhile);
     }
 
     /// <summary>
@@ -128,7 +139,13 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     private static bool IsUnsmoothed(Vector2 size, QualityProfile quality) =>
         quality.MovingScale > 1 && quality.MovingLayer(size) == size;
 
-    private void DrawQueued(Camera camera, Viewport target, QualityProfile quality, Rgb? ground = null)
+    private void DrawQueued(
+        Camera camera,
+        Viewport target,
+        QualityProfile quality,
+        Rgb? ground = null,
+        Action? meanwhile = null
+    )
     {
         _isWarm = true;
         RefreshScenery(camera, target.Size, quality);
@@ -181,12 +198,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             Gl.Clear();
             painter.DrawWater(PassInto(_water.Viewport, quality, quality.WaterShadows), _queue.Scenery);
             clock.Mark("water");
-            _water.BindColor(Sampler.Water, target.Size);
             composing |= ShaderFeatures.WaterLayer;
+            DoMeanwhile(meanwhile, scenery, target.Size, composing);
+            _water.BindColor(Sampler.Water, target.Size);
             target.Use();
         }
         else
         {
+            DoMeanwhile(meanwhile, scenery, target.Size, composing);
             target.Use();
             if (ground is { } colour)
             {
@@ -222,6 +241,25 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         // a left stage's scenery would then stay on the card for minutes.
         painter.KeepScenery(_queue.Scenery, quality.Detail);
         painter.HandOver();
+    }
+
+    // The layers are handed to the driver's threads first, so that they draw while the processor does the rest. What
+    // it does may bind other targets and textures, so the layers that the picture reads are bound again after it.
+    private void DoMeanwhile(Action? meanwhile, RenderTarget scenery, Vector2 size, ShaderFeatures composing)
+    {
+        if (meanwhile is null)
+        {
+            return;
+        }
+
+        painter.HandOver();
+        meanwhile();
+        Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
+        scenery.BindColor(Sampler.SceneryColor, size);
+        if ((composing & ShaderFeatures.MovingLayer) != 0)
+        {
+            _moving.BindColor(Sampler.Picture, size);
+        }
     }
 
     /// <summary>The share of the screen that the water was left out of in the last frame, where the scenery covers it.</summary>

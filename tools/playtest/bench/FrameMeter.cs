@@ -14,6 +14,8 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
     /// <summary>The window's size, which each frame is drawn at.</summary>
     public WindowSize Size { get; private set; } = WindowSize.Standard;
 
+    private bool _isStepped;
+
     /// <summary>The frames' lengths in milliseconds, shortest first.</summary>
     /// <param name="frames">How many to time.</param>
     /// <param name="act">Runs at the start of each, and is given its number.</param>
@@ -93,10 +95,20 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
         return longest;
     }
 
+    /// <summary>
+    /// Draws the game as last stepped, then steps it for the next frame while the driver finishes the picture, as the
+    /// window does when drawing bounds its frames, as it does every frame here.
+    /// </summary>
     public void RunFrame()
     {
-        player.Step();
+        if (!_isStepped)
+        {
+            player.Step();
+        }
+
         renderer.Draw(player.Host, Size);
+        player.Step();
+        _isStepped = true;
         window.Present();
     }
 
