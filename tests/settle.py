@@ -39,8 +39,8 @@ def main():
     split = sys.argv.index("--")
     window = int(sys.argv[1], 0)
     rects = []
-    for spec in sys.argv[2:split]:
-        size, x, y = spec.replace("+", " ").split()
+    for part in sys.argv[2:split]:
+        size, x, y = part.replace("+", " ").split()
         w, h = size.split("x")
         rects.append((int(x), int(y), int(w), int(h)))
     command = sys.argv[split + 1 :]

@@ -82,27 +82,12 @@ public static class MarkClearance
         // draws it smaller at the same distance: that framing is kept only where the market spans more in it. The
         // slides up are tried only nearer than the nearest distance that clears without them, where the others have
         // all been tried already.
-        var best = isClear
-            ? (Covered: 0, Factor: 1f, Focus: focus)
-            : Search(lens, stage, marks, covers, columns, area, framed, focus, view, filling, 1, Farthest);
+        var ask = new Ask(lens, stage, marks, covers, columns, area, framed, focus, view, filling);
+        var best = isClear ? (Covered: 0, Factor: 1f, Focus: focus) : ask.Search(1, Farthest);
         if (filling && (best.Factor > 1 || best.Covered > 0))
         {
             var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
-            var risen = Search(
-                lens,
-                stage,
-                marks,
-                covers,
-                columns,
-                area,
-                framed,
-                focus,
-                view,
-                filling,
-                1,
-                nearer,
-                rises: true
-            );
+            var risen = ask.Search(1, nearer, rises: true);
             if (
                 risen.Covered < best.Covered
                 || risen.Covered == best.Covered
@@ -122,20 +107,7 @@ public static class MarkClearance
             var least = MathF.Max(Nearer, StageFraming.NearestFill / view.Distance);
             for (var factor = best.Factor / Step; factor >= least; factor /= Step)
             {
-                var step = Search(
-                    lens,
-                    stage,
-                    marks,
-                    covers,
-                    columns,
-                    area,
-                    framed,
-                    focus,
-                    view,
-                    filling,
-                    factor,
-                    factor
-                );
+                var step = ask.Search(factor, factor);
                 if (step.Covered > 0)
                 {
                     break;
@@ -148,7 +120,8 @@ public static class MarkClearance
         return (best.Factor, best.Focus);
     }
 
-    private static (int Covered, float Factor, Vector3 Focus) Search(
+    /// <summary>One framing's question, the same for every range of distances and slides it is searched over.</summary>
+    private readonly ref struct Ask(
         StageLens lens,
         ICameraStage stage,
         ReadOnlySpan<StageMark> marks,
@@ -158,57 +131,73 @@ public static class MarkClearance
         ReadOnlySpan<Vector2> framed,
         Vector3 focus,
         CameraView view,
-        bool filling,
-        float nearest,
-        float farthest,
-        bool rises = false
+        bool filling
     )
     {
-        var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
-        var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
-        Span<int> order = marks.Length <= 256 ? stackalloc int[marks.Length] : new int[marks.Length];
-        for (var i = 0; i < order.Length; i++)
-        {
-            order[i] = i;
-        }
+        private readonly StageLens _lens = lens;
+        private readonly ICameraStage _stage = stage;
+        private readonly ReadOnlySpan<StageMark> _marks = marks;
+        private readonly ReadOnlySpan<Rect> _covers = covers;
+        private readonly ReadOnlySpan<Rect> _columns = columns;
+        private readonly IReadOnlyList<Vector3> _area = area;
+        private readonly ReadOnlySpan<Vector2> _framed = framed;
+        private readonly Vector3 _focus = focus;
+        private readonly CameraView _view = view;
+        private readonly bool _filling = filling;
 
-        for (var factor = nearest; factor <= farthest * 1.001f; factor *= Step)
+        /// <summary>
+        /// The framing that leaves the fewest marks covered over the distances from <paramref name="nearest"/> to
+        /// <paramref name="farthest"/> times the view's (a filling market slid only across and down the picture, or,
+        /// where it <paramref name="rises"/>, up it); among those that cover as few, the one that moves the stage least.
+        /// </summary>
+        public (int Covered, float Factor, Vector3 Focus) Search(float nearest, float farthest, bool rises = false)
         {
-            var distance = view.Distance * factor;
-            foreach (var move in Moves)
+            var (right, ahead) = (StageLens.Level(Vector3.UnitX, _view), StageLens.Level(Vector3.UnitZ, _view));
+            var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: _focus);
+            Span<int> order = _marks.Length <= 256 ? stackalloc int[_marks.Length] : new int[_marks.Length];
+            for (var i = 0; i < order.Length; i++)
             {
-                // A filling market slides across and down the picture, or, asked to rise, up it.
-                if (filling && move.Y < 0 != rises)
+                order[i] = i;
+            }
+
+            for (var factor = nearest; factor <= farthest * 1.001f; factor *= Step)
+            {
+                var distance = _view.Distance * factor;
+                foreach (var move in Moves)
                 {
-                    continue;
+                    // A _filling market slides across and down the picture, or, asked to rise, up it.
+                    if (_filling && move.Y < 0 != rises)
+                    {
+                        continue;
+                    }
+
+                    // Counting the covered _marks is the dear part: it stops as soon as the framing can no longer win, and
+                    // one that moves the _stage no less than the best so far wins only by leaving fewer covered.
+                    var at = _focus + (right * move.X + ahead * move.Y) * distance;
+                    if (
+                        (_stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
+                        && _lens.Moved(_area, _framed, at, distance) is { } moved
+                        && (factor >= 0.999f || _lens.IsClear(_area, at, distance, _covers))
+                        && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
+                        && _lens.Covered(_marks, at, distance, _covers, _columns, most, order) is var covered
+                        && covered <= most
+                    )
+                    {
+                        best = (covered, moved, factor, at);
+                    }
                 }
 
-                // Counting the covered marks is the dear part: it stops as soon as the framing can no longer win, and
-                // one that moves the stage no less than the best so far wins only by leaving fewer covered.
-                var at = focus + (right * move.X + ahead * move.Y) * distance;
-                if (
-                    (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
-                    && lens.Moved(area, framed, at, distance) is { } moved
-                    && (factor >= 0.999f || lens.IsClear(area, at, distance, covers))
-                    && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
-                    && lens.Covered(marks, at, distance, covers, columns, most, order) is var covered
-                    && covered <= most
-                )
+                // Where the canvas's least text draws markers larger than their own size at any distance, standing back
+                // gains them no room and only crowds them onto a smaller _stage; and where the framing brings the market
+                // near to fill a window much wider than tall, its size is the framing's aim, which standing back to keep
+                // it where it was on the screen would undo: in both the nearest distance that clears them wins.
+                if (best.Covered == 0 && (_lens.KeepsMarkersLarge || _filling))
                 {
-                    best = (covered, moved, factor, at);
+                    break;
                 }
             }
 
-            // Where the canvas's least text draws markers larger than their own size at any distance, standing back
-            // gains them no room and only crowds them onto a smaller stage; and where the framing brings the market
-            // near to fill a window much wider than tall, its size is the framing's aim, which standing back to keep
-            // it where it was on the screen would undo: in both the nearest distance that clears them wins.
-            if (best.Covered == 0 && (lens.KeepsMarkersLarge || filling))
-            {
-                break;
-            }
+            return (best.Covered, best.Factor, best.Focus);
         }
-
-        return (best.Covered, best.Factor, best.Focus);
     }
 }

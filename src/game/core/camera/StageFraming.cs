@@ -575,12 +575,7 @@ public static class StageFraming
     )
     {
         var (right, up, forward) = StageLens.Axes(view);
-        var (high, wide) = StageLens.Half(camera, aspect);
-        var (above, below, beside) = (
-            high * (1 - 2 * margins.Top),
-            high * (1 - 2 * margins.Bottom),
-            wide * (1 - 2 * margins.Sides)
-        );
+        var (above, below, beside) = Clear(camera, aspect, margins);
         var at = focus + direction * shift;
         var (dx, dy, dz) = (
             -Vector3.Dot(direction, right),
@@ -625,6 +620,16 @@ public static class StageFraming
     }
 
     /// <summary>
+    /// How far the clear part of the picture reaches from its middle, above, below and to each side, per unit of depth:
+    /// the picture's half height and half width less the margins kept for the interface.
+    /// </summary>
+    private static (float Above, float Below, float Beside) Clear(Camera camera, float aspect, Margins margins)
+    {
+        var (high, wide) = StageLens.Half(camera, aspect);
+        return (high * (1 - 2 * margins.Top), high * (1 - 2 * margins.Bottom), wide * (1 - 2 * margins.Sides));
+    }
+
+    /// <summary>
     /// The least distance at which every point of the area lies inside the clear part of the picture, or only between
     /// its clear sides, or only between its clear top and bottom, as <paramref name="bound"/> says.
     /// </summary>
@@ -639,12 +644,7 @@ public static class StageFraming
     )
     {
         var (right, up, forward) = StageLens.Axes(view);
-        var (high, wide) = StageLens.Half(camera, aspect);
-        var (above, below, beside) = (
-            high * (1 - 2 * margins.Top),
-            high * (1 - 2 * margins.Bottom),
-            wide * (1 - 2 * margins.Sides)
-        );
+        var (above, below, beside) = Clear(camera, aspect, margins);
         var least = 0f;
         for (var i = 0; i < area.Count; i++)
         {
