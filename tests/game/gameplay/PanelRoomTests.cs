@@ -29,10 +29,37 @@ public sealed class PanelRoomTests
         float settledHeight
     )
     {
-        var settled = PanelRoom.Settle(new Rect(x, y, width, height), Room, Covers, leastShare);
+        var settled = Settle(
+            new SceneLayout(),
+            new PanelRoom(1),
+            new Rect(x, y, width, height),
+            Room,
+            Covers,
+            leastShare
+        );
 
         Assert.Equal(new Vector4(settledX, settledY, settledWidth, settledHeight), Flat(settled), new Near(0.01f));
         Assert.All(Covers, cover => Assert.True(cover.Intersect(settled).IsEmpty, $"{settled} meets {cover}"));
+    }
+
+    /// <summary>A panel settled as the game settles it, after a pass that kept the covers in sight as the bars.</summary>
+    internal static Rect Settle(
+        SceneLayout layout,
+        PanelRoom panels,
+        Rect given,
+        Rect room,
+        ReadOnlySpan<Rect> covers,
+        float leastShare
+    )
+    {
+        layout.Begin();
+        foreach (var cover in covers)
+        {
+            layout.See(new Sight(cover, Kind.Bar));
+        }
+
+        layout.Place(room, 0);
+        return panels.Settle(layout, given, room, leastShare);
     }
 
     private static Vector4 Flat(Rect box) => new(box.Min.X, box.Min.Y, box.Width, box.Height);
