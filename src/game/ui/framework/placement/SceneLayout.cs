@@ -127,7 +127,7 @@ public sealed partial class SceneLayout
         _last.Clear();
         _memo.AsSpan().Clear();
         _after.Clear();
-        CutMotion();
+        _drawn.Clear();
     }
 
     /// <summary>
@@ -219,7 +219,11 @@ public sealed partial class SceneLayout
             return recalled.Answer;
         }
 
-        var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room, rooms);
+        // With no ways, the nearest place clear of every sight that it sees, whatever its weight.
+        var clear = BoxesOf(CollectionsMarshal.AsSpan(_weighed), _seen);
+        var (chosen, placed) = piece.Ways.IsEmpty
+            ? (-1, Placement.Nearest(piece.Wish, room, clear, piece.Rules, piece.Owner))
+            : Best(piece, room, rooms);
         var fate = placed.IsClear ? Fate.Stays : piece.Fate;
         var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
         _after[piece.Key] = new Memo(hash, answer, piece.Key);
@@ -276,16 +280,6 @@ public sealed partial class SceneLayout
         return (piece.Flags & PieceFlags.Settles) != 0 && memo.Key != hash && memo.Pending != hash;
     }
 
-    // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
-    private Placed Nearest(in Piece piece, Rect room) =>
-        Placement.Nearest(
-            piece.Wish,
-            room,
-            BoxesOf(CollectionsMarshal.AsSpan(_weighed), _seen),
-            piece.Rules,
-            piece.Owner
-        );
-
     // The boxes of the sights, or of those of the kinds given, as they stand, into a list kept for them.
     private static ReadOnlySpan<Rect> BoxesOf(ReadOnlySpan<Sight> sights, List<Rect> into, Kind? of = null)
     {
@@ -335,7 +329,8 @@ public sealed partial class SceneLayout
             var cover = way.ByCover && !placed.IsClear ? Under(placed.Box, sights).Cover : 0;
             var rank = chosen < 0 ? -1 : way.Rank.CompareTo(ways[chosen].Rank);
             var byCover = way.ByCover && ways[Math.Max(chosen, 0)].ByCover && cover != bestCover;
-            var tied = gives == bestGives && (byCover ? cover < bestCover : placed.IsBetterThan(best));
+            var better = placed.GaveUp < best.GaveUp || placed.GaveUp == best.GaveUp && placed.Cost < best.Cost;
+            var tied = gives == bestGives && (byCover ? cover < bestCover : better);
             if (rank < 0 || rank == 0 && (gives < bestGives || tied))
             {
                 (chosen, best, bestGives, bestCover) = (i, placed, gives, cover);
@@ -441,12 +436,17 @@ public sealed partial class SceneLayout
             (piece.Flags & PieceFlags.Holds) != 0 && _last.TryGetValue(piece.Key, out var kept)
                 ? kept
                 : default(Vector2?);
-        var hash = Hash.Start.With(index, piece, _boxes[index]).With(held ?? new Vector2(float.NaN)).With(_room);
+        var hash = Hash
+            .Start.With(index)
+            .With(piece)
+            .With(_boxes[index])
+            .With(held ?? new Vector2(float.NaN))
+            .With(_room);
         _passing.Clear();
         for (var i = 0; i < _sights.Count; i++)
         {
             var sight = _sights[i];
-            hash = IsPassing(sight) ? hash.With((int)sight.Kind).With(_of[i]) : hash.With(sight, _of[i]);
+            hash = (IsPassing(sight) ? hash : hash.With(sight.Box)).With((int)sight.Kind).With(_of[i]);
             if ((sight.Kind & piece.Sees) != 0)
             {
                 AddPassing(sight, Apart(piece, sight.Box, _of[i]));
@@ -455,7 +455,7 @@ public sealed partial class SceneLayout
 
         for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
         {
-            hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
+            hash = Yields(index, other) ? hash.With(other).With(_pieces[other]).With(_boxes[other]) : hash;
         }
 
         Turns++;
@@ -701,10 +701,6 @@ public sealed partial class SceneLayout
         private const ulong Prime = 0x100000001B3;
 
         public static readonly Hash Start = new(0xCBF29CE484222325);
-
-        public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
-
-        public Hash With(in Sight sight, int of) => With(sight.Box).With((int)sight.Kind).With(of);
 
         // Every number of a value whose fields are all four-byte numbers, as a rule, a box or a list of points.
         public Hash With<T>(in T value)
