@@ -65,7 +65,7 @@ public sealed partial class HandGuide
     /// side, for words beyond it; and beside the target, towards the middle of the screen first, for a glove with no
     /// words whose own side is taken, or with words beyond it in a window or where it would lie over something.
     /// </summary>
-    private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords, Node window)
+    private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords)
     {
         var reach = GloveSize + PokeLength;
 
@@ -95,7 +95,7 @@ public sealed partial class HandGuide
         var mayTurn =
             !IsFocused
             && IsSide(own.Side)
-            && (withWords ? window != Canvas.Current.Root || Rank(bounds, own) > 0 : TextKey is null && rank >= 2);
+            && (withWords ? IsInWindow || Rank(bounds, own) > 0 : TextKey is null && rank >= 2);
         var towardsMiddle = IsUpright(own.Side)
             ? bounds.Center.X < Size.X / 2
                 ? PositionType.Right
@@ -135,8 +135,7 @@ public sealed partial class HandGuide
                 poses[i] = pose with { Fit = GloveFits[i] };
             }
 
-            var least = poses[GloveFits.Length - 1];
-            pose = Pick(bounds, poses[..GloveFits.Length], inTiers: true, least, clearOnly: true);
+            pose = Pick(bounds, poses[..GloveFits.Length], inTiers: true, poses[GloveFits.Length - 1], clearOnly: true);
         }
 
         var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;

@@ -351,7 +351,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
         else
         {
-            AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
+            AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords);
         }
 
         var pose = withWords ? _poses[0] : Lightest(bounds);
@@ -365,7 +365,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // a longer language's line more may be what leaves them no room between two rows. On the stage, shorter lines
         // where the usual ones find no clear place near the glove, as beside a stall's open panel in a tall window,
         // where the room beyond a glove turned to its side is narrower than the words' usual lines.
-        var inWindow = window != Canvas.Current.Root;
+        var inWindow = IsInWindow;
         var usual =
             IsAcross(style.Position) ? NarrowTextWidth
             : inWindow ? LineWidthBeside(window)
@@ -579,29 +579,22 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private ReadOnlySpan<Sight> GloveSights(bool inTiers, bool withCaptions)
     {
         _poseSights.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_gloveSights))
+        for (var list = 0; list < (withCaptions ? 2 : 1); list++)
         {
-            Weigh(sight);
-        }
-
-        foreach (var sight in withCaptions ? CollectionsMarshal.AsSpan(_captions) : [])
-        {
-            Weigh(sight);
+            foreach (var sight in CollectionsMarshal.AsSpan(list == 0 ? _gloveSights : _captions))
+            {
+                if (!inTiers)
+                {
+                    _poseSights.Add(sight);
+                }
+                else if (sight.Weight >= GroundWeight - 1)
+                {
+                    _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
+                }
+            }
         }
 
         return CollectionsMarshal.AsSpan(_poseSights);
-
-        void Weigh(in Sight sight)
-        {
-            if (!inTiers)
-            {
-                _poseSights.Add(sight);
-            }
-            else if (sight.Weight >= GroundWeight - 1)
-            {
-                _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
-            }
-        }
     }
 
     /// <summary>
