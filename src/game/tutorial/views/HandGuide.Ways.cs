@@ -96,13 +96,8 @@ public sealed partial class HandGuide
             !IsFocused
             && IsSide(own.Side)
             && (withWords ? IsInWindow || Rank(bounds, own) > 0 : TextKey is null && rank >= 2);
-        var towardsMiddle = IsUpright(own.Side)
-            ? bounds.Center.X < Size.X / 2
-                ? PositionType.Right
-                : PositionType.Left
-            : bounds.Center.Y < Size.Y / 2
-                ? PositionType.Bottom
-                : PositionType.Top;
+        var (axis, across) = IsUpright(own.Side) ? (0, PositionType.Right) : (1, PositionType.Bottom);
+        var towardsMiddle = bounds.Center[axis] < Size[axis] / 2 ? across : Opposite(across);
         ReadOnlySpan<PositionType> besides = mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : [];
         ReadOnlySpan<float> ownFit = [MathF.Max(own.Fit, fits[^1])];
         foreach (var beside in besides)
