@@ -91,14 +91,12 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// Where the fingertip rests pointing this way, as its side puts it and then inside the target's edges: the glove
-    /// only moves onto its target, away from its words, so they are placed for where its side puts it.
+    /// Where the fingertip rests pointing this way: where it came to rest, else where its side puts it, and where it is
+    /// <paramref name="isTapped"/>, then inside the target's edges. The glove only moves onto its target, away from its
+    /// words, so they are placed for where its side puts it.
     /// </summary>
-    private Vector2 TappedRest(Rect bounds, Pose pose) =>
-        _landed is { } landed && landed.Pose == pose ? landed.At : Tip(bounds, pose, isTapped: true).Tip;
-
-    /// <summary>Where the fingertip rests pointing this way, as its side puts it.</summary>
-    private Vector2 RestAt(Rect bounds, Pose pose) => Tip(bounds, pose).Tip;
+    private Vector2 Rest(Rect bounds, Pose pose, bool isTapped = false) =>
+        _landed is { } landed && landed.Pose == pose ? landed.At : Tip(bounds, pose, isTapped).Tip;
 
     /// <summary>
     /// What the glove covers resting at a point, that words keep off: the glove as it is drawn there, turned and lifted
@@ -112,7 +110,7 @@ public sealed partial class HandGuide
     /// target's edges.
     /// </summary>
     private Rect Covers(Rect bounds, Pose pose) =>
-        Covers(Rest(bounds, pose), pose).Union(Covers(TappedRest(bounds, pose), pose));
+        Covers(Rest(bounds, pose), pose).Union(Covers(Rest(bounds, pose, isTapped: true), pose));
 
     /// <summary>
     /// How the glove is turned, pointing from a side with its fingertip at a point: from above or below, the wrist
@@ -121,13 +119,7 @@ public sealed partial class HandGuide
     private float GloveAngle(PositionType side, Vector2 tip)
     {
         var lean = IsUpright(side) ? Away(side).Y * (tip.X > Size.X * 0.7f ? -GloveTilt : GloveTilt) : 0;
-        return side switch
-            {
-                PositionType.Top => 180,
-                PositionType.Left => -90,
-                PositionType.Right => 90,
-                _ => 0,
-            } + lean;
+        return Sides[(int)side].Angle + lean;
     }
 
     /// <summary>

@@ -65,14 +65,14 @@ public sealed partial class HandGuide
     /// side, for words beyond it; and beside the target, towards the middle of the screen first, for a glove with no
     /// words whose own side is taken, or with words beyond it in a window or where it would lie over something.
     /// </summary>
-    private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords, Node window)
+    private void AddPoses(Rect bounds, Pose own, bool isStacked, bool withWords)
     {
         var reach = GloveSize + PokeLength;
 
         // The least size is for a glove alone: beside its target, words stand level with a larger one.
         var fits = TextKey is null ? GloveFits : GloveFits.AsSpan(0, GloveFits.Length - 1);
         own = Fitted(bounds, own, atLargest: true);
-        var meets = Meets(bounds, own, withCaptions: true);
+        var rank = Rank(bounds, own, withCaptions: true);
         _poses.Add(own);
 
         // The other side, for words beyond it, where a glove of the least size there lies over no control.
@@ -86,7 +86,7 @@ public sealed partial class HandGuide
             isStacked
             && IsUpright(own.Side)
             && HasRoom(other.Side, bounds, reach, default)
-            && (IsFocused || float.IsFinite(Meets(bounds, least)))
+            && (IsFocused || Rank(bounds, least) < 3)
         )
         {
             _poses.Add(Fitted(bounds, other));
@@ -95,18 +95,9 @@ public sealed partial class HandGuide
         var mayTurn =
             !IsFocused
             && IsSide(own.Side)
-            && (
-                withWords
-                    ? window != Canvas.Current.Root || Meets(bounds, own) > 0
-                    : TextKey is null && meets >= GroundWeight
-            );
-        var towardsMiddle = IsUpright(own.Side)
-            ? bounds.Center.X < Size.X / 2
-                ? PositionType.Right
-                : PositionType.Left
-            : bounds.Center.Y < Size.Y / 2
-                ? PositionType.Bottom
-                : PositionType.Top;
+            && (withWords ? IsInWindow || Rank(bounds, own) > 0 : TextKey is null && rank >= 2);
+        var (axis, across) = IsUpright(own.Side) ? (0, PositionType.Right) : (1, PositionType.Bottom);
+        var towardsMiddle = bounds.Center[axis] < Size[axis] / 2 ? across : Opposite(across);
         ReadOnlySpan<PositionType> besides = mayTurn ? [towardsMiddle, Opposite(towardsMiddle)] : [];
         ReadOnlySpan<float> ownFit = [MathF.Max(own.Fit, fits[^1])];
         foreach (var beside in besides)
@@ -139,8 +130,7 @@ public sealed partial class HandGuide
                 poses[i] = pose with { Fit = GloveFits[i] };
             }
 
-            var least = poses[GloveFits.Length - 1];
-            pose = Pick(bounds, poses[..GloveFits.Length], inTiers: true, least, clearOnly: true);
+            pose = Pick(bounds, poses[..GloveFits.Length], inTiers: true, poses[GloveFits.Length - 1], clearOnly: true);
         }
 
         var reach = (IsAcross(pose.Side) ? bounds.Height : bounds.Width) / 2 - 2 * EdgeTouch;
@@ -159,11 +149,18 @@ public sealed partial class HandGuide
     }
 
     /// <summary>
-    /// How much a glove's lying over something counts against the words beside it: nothing where it is clear, one over
-    /// what a window shows, two over a ground that takes the pointer and three over a control.
+    /// How much the glove's fingers and palm pointing this way lie over, as it counts against the words beside it:
+    /// nothing where they are clear, one over what a window shows, two over a ground that takes the pointer and three
+    /// over a control.
     /// </summary>
-    private static int Rank(float meets) =>
-        (meets > 0 ? 1 : 0) + (meets >= GroundWeight ? 1 : 0) + (float.IsPositiveInfinity(meets) ? 1 : 0);
+    private int Rank(Rect bounds, Pose pose, bool withCaptions = false)
+    {
+        var (glove, ground) = Hand(bounds, pose);
+        var heaviest = SceneLayout.Under(glove, GloveSights(inTiers: false, withCaptions), ground).Heaviest;
+        return (heaviest > float.NegativeInfinity ? 1 : 0)
+            + (heaviest >= GroundWeight - 1 ? 1 : 0)
+            + (float.IsPositiveInfinity(heaviest) ? 1 : 0);
+    }
 
     /// <summary>
     /// The words' ways at one length of line: round a focus on the screen, where the rest is only dimmed, where the
@@ -194,12 +191,11 @@ public sealed partial class HandGuide
         for (var i = 0; i < _poses.Count; i++)
         {
             var each = _poses[i];
-            var meets = withWords ? Meets(bounds, each) : 0;
-            if (withWords ? i == 0 || float.IsFinite(meets) && !(IsAcross(each.Side) && meets > 0) : each == pose)
+            var rank = withWords ? Rank(bounds, each) : 0;
+            if (withWords ? i == 0 || rank < 3 && !(IsAcross(each.Side) && rank > 0) : each == pose)
             {
                 var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
-                var rank = Rank(meets) + (isStill ? 1 : 0);
-                AddWordsWays(bounds, hole, style, side, each, rank, width);
+                AddWordsWays(bounds, hole, style, side, each, rank + (isStill ? 1 : 0), width);
             }
         }
     }

@@ -138,7 +138,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private bool PointFor(TutorialOverlay overlay, TutorialHand? hand, bool mayWait)
     {
         var hole = overlay.Target is not null ? overlay.HoleBounds : hand?.Target.Bounds ?? default;
-        var bounds = Seen(overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole);
+        var pointed = overlay.Target is not null ? Rect.Around(hole.Center, overlay.TargetBounds.Size) : hole;
+        var bounds = Placement.Seen(pointed, Size);
 
         // A scene on its way somewhere (a window or a stall's panel springing open, a bubble laid out in its first frame,
         // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
@@ -165,9 +166,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         return true;
     }
-
-    /// <summary>What is seen of a box that reaches past the window.</summary>
-    private Rect Seen(Rect bounds) => Placement.Seen(bounds, Size);
 
     /// <summary>
     /// What a hand's room holds, as one number, that a waiting hand is tried again once it changes: the canvas's
@@ -216,15 +214,21 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         return (scene.ToHashCode(), view);
     }
 
+    // Each side of a target, in the order of its values, as one row: which way is away from the target for a glove or a
+    // text on it, the side across from it, and how the glove is turned pointing from it. Its middle and no side at all
+    // look down, as from below, and have no other side.
+    private static readonly (Vector2 Away, PositionType Opposite, float Angle)[] Sides =
+    [
+        (-Vector2.UnitY, PositionType.Bottom, 180),
+        (Vector2.UnitY, PositionType.Top, 0),
+        (-Vector2.UnitX, PositionType.Right, -90),
+        (Vector2.UnitX, PositionType.Left, 90),
+        (Vector2.UnitY, PositionType.Center, 0),
+        (Vector2.UnitY, PositionType.No, 0),
+    ];
+
     /// <summary>Which way is away from the target, for a glove or a text on this side of it.</summary>
-    private static Vector2 Away(PositionType side) =>
-        side switch
-        {
-            PositionType.Top => -Vector2.UnitY,
-            PositionType.Left => -Vector2.UnitX,
-            PositionType.Right => Vector2.UnitX,
-            _ => Vector2.UnitY,
-        };
+    private static Vector2 Away(PositionType side) => Sides[(int)side].Away;
 
     private static bool IsAcross(PositionType side) => side is PositionType.Left or PositionType.Right;
 
@@ -232,15 +236,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
     private static bool IsSide(PositionType side) => IsAcross(side) || IsUpright(side);
 
-    private static PositionType Opposite(PositionType side) =>
-        side switch
-        {
-            PositionType.Top => PositionType.Bottom,
-            PositionType.Bottom => PositionType.Top,
-            PositionType.Left => PositionType.Right,
-            PositionType.Right => PositionType.Left,
-            _ => side,
-        };
+    private static PositionType Opposite(PositionType side) => Sides[(int)side].Opposite;
 
     /// <summary>The most pressing hand that can point, but for one; a waiting hand only where no other can.</summary>
     private TutorialHand? ChooseHand(TutorialHand? but)
@@ -293,7 +289,8 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         if (room is not null)
         {
             _isNarrowed = false;
-            bounds = Seen(Rect.Around(_tutorial.Overlay.PointedBounds.Center, _tutorial.Overlay.TargetBounds.Size));
+            var pointed = Rect.Around(_tutorial.Overlay.PointedBounds.Center, _tutorial.Overlay.TargetBounds.Size);
+            bounds = Placement.Seen(pointed, Size);
         }
 
         // A new target or scene is placed afresh; where only the glove's rest has moved, from where it rests.
@@ -318,7 +315,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // A glove with words that rests off where its pose would put it, off a cover over part of its target or at a
         // model's outline, keeps that pose and is placed from where it rests from the next frame on, so that its
         // words stand where a fresh look at the same scene puts them.
-        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != TappedRest(bounds, pose))
+        if (room is null && _glove.IsActive && _bubble.IsActive && _rest != Rest(bounds, pose, isTapped: true))
         {
             _landed = (pose, _rest);
         }
@@ -354,7 +351,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
         else
         {
-            AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords, window);
+            AddPoses(bounds, new Pose(handSide, 1, style.HandOffset), isStacked, withWords);
         }
 
         var pose = withWords ? _poses[0] : Lightest(bounds);
@@ -368,7 +365,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // a longer language's line more may be what leaves them no room between two rows. On the stage, shorter lines
         // where the usual ones find no clear place near the glove, as beside a stall's open panel in a tall window,
         // where the room beyond a glove turned to its side is narrower than the words' usual lines.
-        var inWindow = window != Canvas.Current.Root;
+        var inWindow = IsInWindow;
         var usual =
             IsAcross(style.Position) ? NarrowTextWidth
             : inWindow ? LineWidthBeside(window)
@@ -423,10 +420,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         var off = PlaceOff(wish, cover);
         return ((pose, off.IsClear ? off.Box.Center : wish.Center), true);
     }
-
-    /// <summary>Where the fingertip rests pointing this way: where it came to rest, else where its pose puts it.</summary>
-    private Vector2 Rest(Rect bounds, Pose pose) =>
-        _landed is { } landed && landed.Pose == pose ? landed.At : RestAt(bounds, pose);
 
     /// <summary>
     /// The glove's pose that lies over nothing it must leave in sight, the first of them, else the first that lies over
@@ -541,7 +534,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     {
         if (_bubble.IsActive)
         {
-            _bubble.Offset = BubbleRect(center).Min;
+            _bubble.Offset = BubbleRect(center, _bubble.Size).Min;
         }
     }
 
@@ -549,8 +542,6 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private static Rect Swollen(Rect bubble) => Rect.Around(bubble.Center, bubble.Size * Swell);
 
     /// <summary>Where the bubble goes around a centre, kept on the screen.</summary>
-    private Rect BubbleRect(Vector2 center) => BubbleRect(center, _bubble.Size);
-
     private Rect BubbleRect(Vector2 center, Vector2 size) =>
         Placement.Kept(Rect.Around(center, size), Rect.OfSize(Size).Inset(ScreenMargin));
 
@@ -588,40 +579,22 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private ReadOnlySpan<Sight> GloveSights(bool inTiers, bool withCaptions)
     {
         _poseSights.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_gloveSights))
+        for (var list = 0; list < (withCaptions ? 2 : 1); list++)
         {
-            Weigh(sight);
-        }
-
-        foreach (var sight in withCaptions ? CollectionsMarshal.AsSpan(_captions) : [])
-        {
-            Weigh(sight);
+            foreach (var sight in CollectionsMarshal.AsSpan(list == 0 ? _gloveSights : _captions))
+            {
+                if (!inTiers)
+                {
+                    _poseSights.Add(sight);
+                }
+                else if (sight.Weight >= GroundWeight - 1)
+                {
+                    _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
+                }
+            }
         }
 
         return CollectionsMarshal.AsSpan(_poseSights);
-
-        void Weigh(in Sight sight)
-        {
-            if (!inTiers)
-            {
-                _poseSights.Add(sight);
-            }
-            else if (sight.Weight >= GroundWeight - 1)
-            {
-                _poseSights.Add(sight with { Weight = float.IsFinite(sight.Weight) ? 1 : float.PositiveInfinity });
-            }
-        }
-    }
-
-    /// <summary>
-    /// How heavy what the glove's fingers and palm lie over pointing this way is: 0 where it is clear, else one more
-    /// than the heaviest weight, and infinite over a control.
-    /// </summary>
-    private float Meets(Rect bounds, Pose pose, bool withCaptions = false)
-    {
-        var (glove, ground) = Hand(bounds, pose);
-        var heaviest = SceneLayout.Under(glove, GloveSights(inTiers: false, withCaptions), ground).Heaviest;
-        return float.IsNegativeInfinity(heaviest) ? 0 : heaviest + 1;
     }
 
     /// <summary>
