@@ -54,6 +54,31 @@ public sealed class WideWindowJourneys
         Assert.Empty(span.Hidden);
     }
 
+    // A player sees a market as its stalls and counters are drawn, round the queues where its guests stand: the points
+    // that the camera frames sit inside those models. A stall and its counter held back by the guests at its front (the
+    // first of the seventh world), a market as deep as it is wide (the second of the fourth) and a small first one
+    // span most of the band as drawn, though their points span half of it.
+    [Theory]
+    [InlineData(7, 1, 2560, 1080, 0.7f)]
+    [InlineData(7, 1, 3440, 1440, 0.7f)]
+    [InlineData(4, 2, 2880, 1200, 0.67f)]
+    [InlineData(1, 2, 2560, 1080, 0.7f)]
+    public void The_market_as_drawn_spans_most_of_the_band_between_the_side_columns(
+        int world,
+        int stage,
+        int width,
+        int height,
+        float least
+    )
+    {
+        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
+        var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
+
+        Assert.True(span.Drawn >= least, $"The market as drawn spans {span.Drawn:P0} of the band.");
+        Assert.True(span.Drawn >= span.Share, $"As drawn {span.Drawn:P0}, its points {span.Share:P0}.");
+        Assert.True(span.Drawn < 1, $"The market as drawn spans {span.Drawn:P0}, past the band.");
+    }
+
     // What keeps a wide window's camera from bringing a market nearer is read from the framing itself: a long market
     // spans the band and is held by its width, one as deep as it is wide by its depth and its figures' height, and a
     // stall with its counter, which the camera comes near, by its front guests, drawn whole beside the side columns.

@@ -13,14 +13,16 @@ public sealed class FillCommand : ICommand
 
     public string Usage =>
         """
-            fill [--only GLOB] [--size WxH,...] [--least SHARE]
+            fill [--only GLOB] [--size WxH,...] [--least SHARE] [--drawn-least SHARE]
               Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
-              that its market spans, with the share that its floors span, what keeps the camera from coming nearer
-              (its width, its depth and figures' height, the nearest distance, a marker), what of it the interface
-              hides and which stalls' models stand behind a side column or the row over the dock (and at
-              the end the least and median of each). Fails on a stage whose market spans less
-              than SHARE of the band (0.7), or any part of whose market is off the picture or under the header, the
-              side columns or the dock, and on a size that keeps bars beside the game.
+              that its market's points span, the share that the market spans as drawn (its stalls' and counters'
+              models with them, with and without its plots for sale), the share that its floors span, what keeps
+              the camera from coming nearer (its width, its depth and figures' height, the nearest distance, a
+              marker), what of it the interface hides and which stalls' models stand behind a side column or the
+              row over the dock (and at the end the least and median of each). Fails on a stage whose market's
+              points span less than SHARE of the band (0.7) or whose market as drawn spans less than the drawn
+              SHARE (0), or any part of whose market is off the picture or under the header, the side columns or
+              the dock, and on a size that keeps bars beside the game.
             """;
 
     public bool Run(Arguments arguments)
@@ -28,6 +30,7 @@ public sealed class FillCommand : ICommand
         var only = new Glob(arguments.Option("--only") ?? "*");
         var sizes = (arguments.Option("--size") ?? "2560x1080").Split(',').Select(WindowSize.Parse).ToList();
         var least = arguments.Option("--least", 0.7f);
+        var drawnLeast = arguments.Option("--drawn-least", 0f);
         arguments.Finish();
 
         var stages = StagePack.Files(ContentFolder.BesideExecutable).Where(file => only.Matches(file.Address)).ToList();
@@ -54,10 +57,11 @@ public sealed class FillCommand : ICommand
                 .ToList();
             foreach (var (stage, span) in stages.Zip(spans))
             {
-                var isShort = span.Share < least;
+                var isShort = span.Share < least || span.Drawn < drawnLeast;
                 isFilled &= !isShort && span.Hidden.Count == 0;
                 Console.WriteLine(
                     $"{size} {stage.Address}: {span.Share:P0} of the band{(isShort ? ", too little" : "")}, "
+                        + $"as drawn {span.Drawn:P0} ({span.DrawnBought:P0} without plots for sale), "
                         + $"its floors {span.Ground:P0}, held by {HeldBy(span.Held)}; at 16:9 it spans {span.Facing:P0} of the width, "
                         + $"{span.Turned:P0} turned{(StageFraming.LiesAlong((span.Facing, span.Turned)) ? ", so it turns" : "")}"
                         + (
@@ -76,6 +80,9 @@ public sealed class FillCommand : ICommand
 
             Console.WriteLine(
                 $"{size}: least {spans.Min(span => span.Share):P0}, median {Median(spans, span => span.Share):P0}; "
+                    + $"as drawn least {spans.Min(span => span.Drawn):P0}, median {Median(spans, span => span.Drawn):P0}, "
+                    + $"without plots for sale least {spans.Min(span => span.DrawnBought):P0}, "
+                    + $"median {Median(spans, span => span.DrawnBought):P0}; "
                     + $"floors least {spans.Min(span => span.Ground):P0}, median {Median(spans, span => span.Ground):P0}; "
                     + $"floors under the side columns on {spans.Count(span => span.FloorsCovered > 0)} stages; "
                     + $"a stall behind a button on {spans.Count(span => span.StallsBehind is [_, ..])}"

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Runtime.Playtest;
 
 /// <summary>
@@ -10,7 +12,9 @@ namespace Runtime.Playtest;
 /// stage's own view and seen from its side, from which it judges whether a landscape window turns it.
 /// <see cref="StallsBehind"/> names the stalls of which a model stands behind a side column or the row over the dock. <see cref="FloorsCovered"/> counts the points along the edges of its floors that lie under the side columns'
 /// buttons, of <see cref="FloorPoints"/> on the picture. <see cref="Held"/> says what keeps the camera's framing from
-/// bringing it nearer.
+/// bringing it nearer. <see cref="Drawn"/> is the share that the market spans as a player sees it: its play area, and
+/// its stalls and counters as they are drawn, every point of their furnishings and machines that stands up from the
+/// ground, each plot still for sale included; <see cref="DrawnBought"/> leaves the plots for sale out.
 /// </summary>
 public readonly record struct MarketSpan(
     float Share,
@@ -23,9 +27,17 @@ public readonly record struct MarketSpan(
     int FloorsCovered = 0,
     int FloorPoints = 0,
     FramingHold Held = FramingHold.Own,
-    IReadOnlyList<int>? StallsBehind = null
+    IReadOnlyList<int>? StallsBehind = null,
+    float Drawn = 0,
+    float DrawnBought = 0
 )
 {
+    // What lies flat, a rug or a shadow, is ground rather than a stall's model.
+    private const float FlatHeight = 0.05f;
+
+    // A model's points are the same at every size and for every stage it stands on, so each is built once.
+    private static readonly ConditionalWeakTable<Mesh, MeshData> Built = [];
+
     // The points along each edge of a floor that are looked at, its corners among them.
     private const int AlongEdge = 4;
 
@@ -110,6 +122,12 @@ public readonly record struct MarketSpan(
         var (groundLeft, groundRight) = Floors(canvas, stage);
         var (floorsCovered, floorPoints) = FloorsUnder(canvas, stage, band);
         var ground = (MathF.Min(groundRight, band.Right) - MathF.Max(groundLeft, band.Left)) / width;
+        // The market as a player sees it: its stalls and counters as drawn, and its queues and lanes where guests stand.
+        var (stalls, bought) = (Models(canvas, stage, withPlots: true), Models(canvas, stage, withPlots: false));
+        (stalls, bought) = (
+            (MathF.Min(stalls.Left, left), MathF.Max(stalls.Right, right)),
+            (MathF.Min(bought.Left, left), MathF.Max(bought.Right, right))
+        );
         var focus = stage.BoundMap?.Clamp(stage.CenterViewPoint.Position) ?? stage.CenterViewPoint.Position;
         var (facing, turned) = StageFraming.Lengthwise(
             CameraManager.Instance.MainCamera,
@@ -128,8 +146,48 @@ public readonly record struct MarketSpan(
             floorsCovered,
             floorPoints,
             InputManager.Instance.FramingHeld,
-            Behind(canvas, stage)
+            Behind(canvas, stage),
+            Within(stalls, band, width),
+            Within(bought, band, width)
         );
+    }
+
+    private static float Within((float Left, float Right) span, (float Left, float Right) band, float width) =>
+        MathF.Max(0, (MathF.Min(span.Right, band.Right) - MathF.Max(span.Left, band.Left)) / width);
+
+    // The leftmost and rightmost points on the canvas of the stalls' and the counters' models as they are drawn.
+    private static (float Left, float Right) Models(Canvas canvas, StageContainer stage, bool withPlots)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        var counters = stage.Node.Children.ToArray().Where(node => node.Name == "counter");
+        var stalls = stage.Stalls.Where(stall => withPlots || !stall.IsForSale).Select(stall => stall.Node);
+        foreach (var model in stalls.Concat(counters).Where(node => node.IsActiveInScene))
+        {
+            foreach (var view in model.FindAllBelow<MeshView>())
+            {
+                if (view.Mesh is not { } mesh)
+                {
+                    continue;
+                }
+
+                var place = view.Node.WorldMatrix;
+                foreach (var chunk in Built.GetValue(mesh, static mesh => mesh.Build()).Chunks)
+                {
+                    if (chunk.Extent.IsEmpty || chunk.Extent.Transformed(place).Size.Y < FlatHeight)
+                    {
+                        continue;
+                    }
+
+                    foreach (var vertex in chunk.Vertices)
+                    {
+                        var shown = canvas.FromWorld(Vector3.Transform(vertex.Position, place));
+                        (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
+                    }
+                }
+            }
+        }
+
+        return (left, right);
     }
 
     // The stalls of which a model, as the camera keeps it clear, stands behind a side column or the row over the dock.

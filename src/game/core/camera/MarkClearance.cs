@@ -82,7 +82,24 @@ public static class MarkClearance
         // draws it smaller at the same distance: that framing is kept only where the market spans more in it. The
         // slides up are tried only nearer than the nearest distance that clears without them, where the others have
         // all been tried already.
-        var ask = new Ask(lens, stage, marks, covers, columns, area, framed, focus, view, filling);
+        // Most of what the search asks lies where no box of the interface reaches, which these answer at once.
+        Span<ulong> reached = stackalloc ulong[2 * CoverGrid.Rows];
+        var coverGrid = new CoverGrid(covers, canvas, reached[..CoverGrid.Rows]);
+        var columnGrid = new CoverGrid(columns, canvas, reached[CoverGrid.Rows..]);
+        var ask = new Ask(
+            lens,
+            stage,
+            marks,
+            covers,
+            columns,
+            area,
+            framed,
+            focus,
+            view,
+            filling,
+            coverGrid,
+            columnGrid
+        );
         var best = isClear ? (Covered: 0, Factor: 1f, Focus: focus) : ask.Search(1, Farthest);
         if (filling && (best.Factor > 1 || best.Covered > 0))
         {
@@ -131,7 +148,9 @@ public static class MarkClearance
         ReadOnlySpan<Vector2> framed,
         Vector3 focus,
         CameraView view,
-        bool filling
+        bool filling,
+        CoverGrid coverGrid,
+        CoverGrid columnGrid
     )
     {
         private readonly StageLens _lens = lens;
@@ -144,6 +163,8 @@ public static class MarkClearance
         private readonly Vector3 _focus = focus;
         private readonly CameraView _view = view;
         private readonly bool _filling = filling;
+        private readonly CoverGrid _grid = coverGrid;
+        private readonly CoverGrid _columnGrid = columnGrid;
 
         /// <summary>
         /// The framing that leaves the fewest marks covered over the distances from <paramref name="nearest"/> to
@@ -177,9 +198,10 @@ public static class MarkClearance
                     if (
                         (_stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
                         && _lens.Moved(_area, _framed, at, distance) is { } moved
-                        && (factor >= 0.999f || _lens.IsClear(_area, at, distance, _covers))
+                        && (factor >= 0.999f || _lens.IsClear(_area, at, distance, _covers, _grid))
                         && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
-                        && _lens.Covered(_marks, at, distance, _covers, _columns, most, order) is var covered
+                        && _lens.Covered(_marks, at, distance, _covers, _columns, most, order, _grid, _columnGrid)
+                            is var covered
                         && covered <= most
                     )
                     {

@@ -79,13 +79,22 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
     }
 
     /// <summary>Whether every point of the area is drawn clear of the covers.</summary>
-    public bool IsClear(IReadOnlyList<Vector3> area, Vector3 focus, float distance, ReadOnlySpan<Rect> covers)
+    /// <param name="grid">Where the covers reach, if known: a point that lies where none does is not tested against each.</param>
+    public bool IsClear(
+        IReadOnlyList<Vector3> area,
+        Vector3 focus,
+        float distance,
+        ReadOnlySpan<Rect> covers,
+        CoverGrid grid = default
+    )
     {
         for (var i = 0; i < area.Count; i++)
         {
             if (
                 Project(area[i], focus, distance) is not { } at
-                || Placement.Meets(Rect.Around(at.Point, Vector2.One * 2), covers)
+                || Rect.Around(at.Point, Vector2.One * 2) is var box
+                    && grid.MayMeet(box)
+                    && Placement.Meets(box, covers)
             )
             {
                 return false;
@@ -127,7 +136,9 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         ReadOnlySpan<Rect> covers,
         ReadOnlySpan<Rect> columns,
         int most,
-        Span<int> order = default
+        Span<int> order = default,
+        CoverGrid grid = default,
+        CoverGrid columnGrid = default
     )
     {
         var covered = 0;
@@ -135,7 +146,7 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         for (var turn = 0; turn < marks.Length; turn++)
         {
             var index = order.IsEmpty ? turn : order[turn];
-            if (!IsHidden(marks[index], focus, distance, covers, columns, corners))
+            if (!IsHidden(marks[index], focus, distance, covers, columns, corners, grid, columnGrid))
             {
                 continue;
             }
@@ -163,14 +174,17 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
         float distance,
         ReadOnlySpan<Rect> covers,
         ReadOnlySpan<Rect> columns,
-        Span<Vector2> corners
+        Span<Vector2> corners,
+        CoverGrid grid,
+        CoverGrid columnGrid
     ) =>
         Project(mark.Point, focus, distance) is { } at
         && (
             mark.Body is { } body
-                ? Hides(Corners(body, focus, distance, corners), columns)
+                ? (Reach(body, focus, distance) is not { } reach || columnGrid.MayMeet(reach))
+                    && Hides(Corners(body, focus, distance, corners), columns)
                 : Box(mark, at, focus, distance) is var box
-                    && (!Rect.OfSize(canvas).Contains(box) || Placement.Meets(box, covers))
+                    && (!Rect.OfSize(canvas).Contains(box) || grid.MayMeet(box) && Placement.Meets(box, covers))
         );
 
     /// <summary>
@@ -222,49 +236,118 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
     }
 
     // Whether a line through two corners has the cover wholly on one side and every corner on the other: with the
-    // outline's own sides among those lines, the outline and the cover meet where none does.
+    // outline's own sides among those lines, the outline and the cover meet where none does. A line through two corners
+    // with every corner on one side is a side of the outline, so only its sides are tried.
     private static bool IsApart(ReadOnlySpan<Vector2> corners, Rect cover)
     {
-        ReadOnlySpan<Vector2> box =
-        [
-            cover.Min,
-            new(cover.Max.X, cover.Min.Y),
-            cover.Max,
-            new(cover.Min.X, cover.Max.Y),
-        ];
-        for (var a = 0; a < corners.Length; a++)
+        Span<Vector2> outline = stackalloc Vector2[2 * corners.Length];
+        var sides = Outline(corners, outline);
+        for (var side = 0; side < sides; side++)
         {
-            for (var b = a + 1; b < corners.Length; b++)
+            if (Parts(corners, cover, outline[side], outline[(side + 1) % sides]))
             {
-                var along = corners[b] - corners[a];
-                var across = new Vector2(-along.Y, along.X);
-                if (across.LengthSquared() < 1e-6f)
-                {
-                    continue;
-                }
-
-                var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
-                foreach (var corner in corners)
-                {
-                    var at = Vector2.Dot(corner, across);
-                    (low, high) = (MathF.Min(low, at), MathF.Max(high, at));
-                }
-
-                var (coverLow, coverHigh) = (float.PositiveInfinity, float.NegativeInfinity);
-                foreach (var corner in box)
-                {
-                    var at = Vector2.Dot(corner, across);
-                    (coverLow, coverHigh) = (MathF.Min(coverLow, at), MathF.Max(coverHigh, at));
-                }
-
-                if (coverLow >= high || coverHigh <= low)
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
         return false;
+    }
+
+    // Whether the line through two points has the cover wholly on one side and every corner on the other.
+    private static bool Parts(ReadOnlySpan<Vector2> corners, Rect cover, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var across = new Vector2(-along.Y, along.X);
+        if (across.LengthSquared() < 1e-6f)
+        {
+            return false;
+        }
+
+        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var corner in corners)
+        {
+            var at = Vector2.Dot(corner, across);
+            (low, high) = (MathF.Min(low, at), MathF.Max(high, at));
+        }
+
+        var (coverLow, coverHigh) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [cover.Min, new(cover.Max.X, cover.Min.Y), cover.Max, new(cover.Min.X, cover.Max.Y)]
+        )
+        {
+            var at = Vector2.Dot(corner, across);
+            (coverLow, coverHigh) = (MathF.Min(coverLow, at), MathF.Max(coverHigh, at));
+        }
+
+        return coverLow >= high || coverHigh <= low;
+    }
+
+    // The corners of the outline round the points, in turn round it, into a span twice their count: the lower chain
+    // left to right, then the upper one back. Points on a side between its ends are left out; points on one line give
+    // its two ends, each side the same line, and a single point none.
+    private static int Outline(ReadOnlySpan<Vector2> points, Span<Vector2> outline)
+    {
+        Span<Vector2> sorted = stackalloc Vector2[points.Length];
+        points.CopyTo(sorted);
+        sorted.Sort(static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        var count = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var start = count;
+            for (var i = 0; i < sorted.Length; i++)
+            {
+                var point = sorted[pass == 0 ? i : sorted.Length - 1 - i];
+                while (count >= start + 2 && Turn(outline[count - 2], outline[count - 1], point) <= 0)
+                {
+                    count--;
+                }
+
+                outline[count++] = point;
+            }
+
+            // The last point of a chain is the first of the next.
+            count--;
+        }
+
+        return count;
+    }
+
+    // Twice the signed area of the triangle: above zero where the three points turn left.
+    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    // A box on the canvas that holds every corner of a solid as the lens shows it, from its centre and the reach of its
+    // edges along each of the view's directions, without showing each corner; none where a corner may stand behind the
+    // camera. A point at a depth within the solid's reach is drawn farthest out at its nearest or farthest depth.
+    private Rect? Reach(SolidBox body, Vector3 focus, float distance)
+    {
+        var relative = body.Center - focus;
+        var (x, y, depth) = (
+            Vector3.Dot(relative, _axes.Right),
+            Vector3.Dot(relative, _axes.Up),
+            Vector3.Dot(relative, _axes.Forward) + distance
+        );
+        var (across, up, deep) = (Along(_axes.Right), Along(_axes.Up), Along(_axes.Forward));
+        var (near, far) = (depth - deep, depth + deep);
+        if (near <= 0.1f)
+        {
+            return null;
+        }
+
+        var (left, right) = (
+            MathF.Min((x - across) / near, (x - across) / far),
+            MathF.Max((x + across) / near, (x + across) / far)
+        );
+        var (low, high) = (MathF.Min((y - up) / near, (y - up) / far), MathF.Max((y + up) / near, (y + up) / far));
+        return new Rect(
+            new Vector2((1 + left / _half.Wide) / 2 * canvas.X, (1 - high / _half.High) / 2 * canvas.Y),
+            new Vector2((1 + right / _half.Wide) / 2 * canvas.X, (1 - low / _half.High) / 2 * canvas.Y)
+        );
+
+        float Along(Vector3 axis) =>
+            MathF.Abs(Vector3.Dot(body.HalfX, axis))
+            + MathF.Abs(Vector3.Dot(body.HalfY, axis))
+            + MathF.Abs(Vector3.Dot(body.HalfZ, axis));
     }
 
     // Where the lens shows a solid's corners, those in front of the camera, which fill the start of the span.
