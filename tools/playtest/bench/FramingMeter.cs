@@ -4,7 +4,7 @@ namespace Runtime.Playtest;
 /// Times the camera's framing of every stage, late and busy, in the windows where it searches most: the wide one
 /// whose market slides clear of the side columns, and the shapes most windows open at. Each sample is the camera's
 /// time in a frame that frames the stage anew, at each step of a live resize: the window a few pixels narrower or back
-/// at its size.
+/// at its size. A resize's frame is timed by every framing in it, wherever it is asked from.
 /// </summary>
 public static class FramingMeter
 {
@@ -25,21 +25,25 @@ public static class FramingMeter
             {
                 using var player = MarketSpan.Open(stage.WorldId, stage.StageId, size);
                 var scene = player.Host.Scene;
+                InputManager camera;
                 using (player.Host.Enter())
                 {
-                    (scene.Watched, scene.WatchClock) = (InputManager.Instance, ThreadClock.OfThread);
+                    camera = InputManager.Instance;
+                    (scene.Watched, scene.WatchClock) = (camera, ThreadClock.OfThread);
+                    camera.FramingClock = ThreadClock.OfThread ?? WallClock;
                 }
 
                 var narrower = size with { Width = size.Width - 4 };
                 for (var resize = 0; resize < 2 * Resizes; resize++)
                 {
-                    // The resize frames the stage in the frame of the canvas's own change; the same framing is timed
-                    // apart in the next, told the home screen's boxes anew, as it is whenever they move in play, and
-                    // in the one after, told that a box moved by more than a bobbing button does.
-                    scene.WatchedTime = TimeSpan.Zero;
+                    // The resize frames the stage in the frame of the canvas's own change, timed whole: every framing
+                    // of that frame, the camera's own and the one the home screen's new boxes ask for. The same
+                    // framing is timed apart in the next, told the home screen's boxes anew, as it is whenever they
+                    // move in play, and in the one after, told that a box moved by more than a bobbing button does.
+                    camera.FramingTime = TimeSpan.Zero;
                     player.FitWindow(resize % 2 == 0 ? narrower : size);
                     player.Step();
-                    resized.Add(scene.WatchedTime.TotalMilliseconds);
+                    resized.Add(camera.FramingTime.TotalMilliseconds);
                     told.Add(Tell(player, shift: 0));
                     moved.Add(Tell(player, shift: 32));
                 }
@@ -72,6 +76,8 @@ public static class FramingMeter
         player.Step();
         return scene.WatchedTime.TotalMilliseconds;
     }
+
+    private static TimeSpan WallClock() => System.Diagnostics.Stopwatch.GetElapsedTime(0);
 
     private static double Median(List<double> times)
     {

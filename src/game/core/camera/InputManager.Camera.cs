@@ -46,6 +46,15 @@ public sealed partial class InputManager
     /// <summary>The view that the camera starts from, and returns to, as the stage is framed for the canvas.</summary>
     public CameraView OriginView => _originView;
 
+    /// <summary>
+    /// A clock that, where it is set, times every framing of the stage into <see cref="FramingTime"/>, whichever call
+    /// asks for it: the camera's own frame, or the interface telling it of its boxes.
+    /// </summary>
+    public Func<TimeSpan>? FramingClock { get; set; }
+
+    /// <summary>The time that the framings have taken so far, by <see cref="FramingClock"/>.</summary>
+    public TimeSpan FramingTime { get; set; }
+
     /// <summary>What keeps the framing for the canvas as it is from bringing the stage nearer.</summary>
     public FramingHold FramingHeld { get; private set; }
 
@@ -350,6 +359,20 @@ public sealed partial class InputManager
     // leave a guest's bubble or a stall's tag under a side column or the actions, which the stage's own place keeps
     // clear of: of the two, the framing that spans more of the picture once the markers are clear is kept.
     private void Frame()
+    {
+        if (FramingClock is { } clock)
+        {
+            var start = clock();
+            FrameStage();
+            FramingTime += clock() - start;
+        }
+        else
+        {
+            FrameStage();
+        }
+    }
+
+    private void FrameStage()
     {
         var camera = CameraManager.Instance.MainCamera;
         _framedCanvas = Canvas.Current.Size;
