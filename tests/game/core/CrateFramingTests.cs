@@ -88,6 +88,47 @@ public sealed class CrateFramingTests : IDisposable
         Assert.Equal(told[0].Framed.View, told[4].Framed.View);
     }
 
+    // A window resized to another shape frames the stage from that shape alone. The boxes told for the old one are
+    // another layout's: until the interface tells its new boxes the stage is framed clear of none, as a camera opened
+    // at that shape and told nothing is, and once told, as one opened there and told them; never from the old boxes,
+    // which would make a size's framing hang on the size before it.
+    [Fact]
+    public void A_resized_window_is_framed_from_its_new_shape_alone_never_from_the_old_shapes_boxes()
+    {
+        // The old shape's boxes, told again in the new one, cover the right of the picture, where the crate stands.
+        var (canvas, wide) = (_game.Host.Canvas, new Vector2(1920, 1080));
+        var old = canvas.Size;
+        canvas.Fit(wide);
+        var over = new Rect(canvas.Size * new Vector2(0.6f, 0), canvas.Size);
+        canvas.Resize(old);
+        FrameOn(new Stage(_game.Scene.Add(new Node()), 1), [over], _ => { });
+
+        canvas.Fit(wide);
+        _game.Step();
+        var untold = (Manager.Focus, View: Manager.OriginView);
+        Manager.KeepMarksClearOf([over]);
+        var told = (Manager.Focus, View: Manager.OriginView);
+
+        var bare = FrameOn(new Stage(_game.Scene.Add(new Node()), 1), [], _ => { }) with { View = Manager.OriginView };
+        var covered = FrameOn(new Stage(_game.Scene.Add(new Node()), 1), [over], _ => { }) with
+        {
+            View = Manager.OriginView,
+        };
+        Assert.NotEqual(old, canvas.Size);
+        Assert.False(
+            bare.View == covered.View && Vector3.Distance(bare.Focus, covered.Focus) < 0.01f,
+            "The box over the crate did not move the camera."
+        );
+        AssertSame(bare, untold);
+        AssertSame(covered, told);
+
+        static void AssertSame((Vector3 Focus, CameraView View) fresh, (Vector3 Focus, CameraView View) resized)
+        {
+            Assert.Equal(fresh.View, resized.View);
+            Assert.True(Vector3.Distance(fresh.Focus, resized.Focus) < 1e-4f, $"Resized to {resized}, afresh {fresh}.");
+        }
+    }
+
     private static void AssertNear((Vector3 Focus, CameraView View) expected, (Vector3 Focus, CameraView View) actual)
     {
         Assert.True(

@@ -26,6 +26,7 @@ public sealed partial class InputManager
     private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
     private readonly FramingMemo _memo = new();
+    private bool _isCoverTold;
 
     // How far round the stage is seen from its framing's own yaw, as judged for the stage at a canvas and least text.
     private (ICameraStage? Stage, Vector2 Canvas, float LeastText, float Turn) _turn;
@@ -112,8 +113,8 @@ public sealed partial class InputManager
             _isCoverMoved = true;
             CoversVersion++;
 
-            // A stage already framed this frame for a new shape, with the boxes of the old one, is framed again at
-            // once, before anything follows it.
+            // A stage already fitted this frame to a new shape, before its boxes were told, is framed clear of them
+            // at once, before anything follows it.
             if (isNewCanvas && _stage is not null && IsFramedFor(Canvas.Current) && _forcedPans == 0)
             {
                 Reframe(isNewShape: true);
@@ -148,6 +149,11 @@ public sealed partial class InputManager
     /// </summary>
     public ReadOnlySpan<Rect> Columns =>
         Canvas.Current.Size.X > Canvas.Current.Size.Y ? CollectionsMarshal.AsSpan(_columns) : [];
+
+    // The boxes that the framing under way keeps clear of: none where they were told for another canvas.
+    private ReadOnlySpan<Rect> FramedCovers => _isCoverTold ? CollectionsMarshal.AsSpan(_covers) : [];
+
+    private ReadOnlySpan<Rect> FramedColumns => _isCoverTold ? Columns : [];
 
     /// <summary>The boxes of the canvas that the interface over the stage covers, as last told.</summary>
     public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(_covers);
@@ -384,9 +390,13 @@ public sealed partial class InputManager
             return;
         }
 
+        // The boxes told for a canvas of another size or text are the old layout's, which the home screen lays out
+        // anew and tells again in this same frame: framing with them would only be framed again, and a framing that
+        // stood on them would hang on the size before. Until then the stage is only fitted, clear of nothing.
+        _isCoverTold = _coveredCanvas == (Canvas.Current.Size, Canvas.Current.LeastTextSize) || _forcedPans > 0;
         _marks.Clear();
         _framedMarks = _stage.MarkState;
-        if (_covers.Count > 0)
+        if (FramedCovers.Length > 0)
         {
             _stage.CollectMarks(_marks);
         }
@@ -404,11 +414,12 @@ public sealed partial class InputManager
             _stage.BoundMap
         );
         var marks = CollectionsMarshal.AsSpan(_marks);
-        var covers = CollectionsMarshal.AsSpan(_covers);
-        if (!_memo.Recalls(asked, marks, covers, Columns, out var framing))
+        var covers = FramedCovers;
+        var columns = FramedColumns;
+        if (!_memo.Recalls(asked, marks, covers, columns, out var framing))
         {
             framing = Framed(camera, _stage, centred: true, turn);
-            if (StageFraming.Centres(_framedCanvas) && _covers.Count > 0)
+            if (StageFraming.Centres(_framedCanvas) && covers.Length > 0)
             {
                 var own = Framed(camera, _stage, centred: false, turn, framing.View.Pitch);
                 if (Spans(own) > Spans(framing) * (1 + 1e-3f))
@@ -417,7 +428,7 @@ public sealed partial class InputManager
                 }
             }
 
-            _memo.Keep(asked, marks, covers, Columns, framing);
+            _memo.Keep(asked, marks, covers, columns, framing);
         }
 
         (_scale, _originFocus, _originView, FramingHeld) = framing;
@@ -484,8 +495,8 @@ public sealed partial class InputManager
             _framedCanvas,
             _framedLeastText,
             CollectionsMarshal.AsSpan(_marks),
-            CollectionsMarshal.AsSpan(_covers),
-            Columns,
+            FramedCovers,
+            FramedColumns,
             comesNearer: true
         );
         scale *= factor;
