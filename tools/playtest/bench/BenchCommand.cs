@@ -30,7 +30,9 @@ public sealed class BenchCommand : ICommand
               moving camera has it drawn (drafts_at_rest_*_per_100, which should be 0), and how many of the
               scenery's pixels stand across each of the window's, as the tags' one does (scenery_detail_*), and
               of the coarser of the scenery and the layer of what moves over it (world_detail_*; at 1 or more the
-              world at rest is as sharp as the tags); --shapes prints only these, in a few minutes.
+              world at rest is as sharp as the tags), and how many times the standard window's pixels the frames
+              let the world's soft layers have (world_pixels_*, which only a window larger than 1920x1080 has
+              room to raise above 1); --shapes prints only these, in a few minutes.
               First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
               changes of stage, on through the first stage of each world from the first, the last stage played
               for twelve seconds (rss_mb); after a round of all eight worlds, into the running event's world and
@@ -191,7 +193,7 @@ public sealed class BenchCommand : ICommand
         var standard = 0.0;
         foreach (var (name, size) in shapes)
         {
-            var (median, drafts, detail, world) = meter.AtRest(size, TimedFrames);
+            var (median, drafts, detail, world, pixels) = meter.AtRest(size, TimedFrames);
             if (size == WindowSize.Standard)
             {
                 standard = median;
@@ -206,6 +208,7 @@ public sealed class BenchCommand : ICommand
             Print($"drafts_at_rest_{name}_per_100", drafts);
             Print($"scenery_detail_{name}", detail);
             Print($"world_detail_{name}", world);
+            Print($"world_pixels_{name}", pixels);
         }
     }
 

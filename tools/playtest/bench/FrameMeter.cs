@@ -48,9 +48,10 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
     /// <summary>
     /// The median frame in a window of another size once its camera has come to rest, how many of each hundred frames
     /// drew the scenery roughly meanwhile, as a moving camera has it drawn, and the detail of the fine scenery then and of
-    /// the coarser of it and what moves over it; the window then takes its own size back.
+    /// the coarser of it and what moves over it, and how many times the standard window's pixels the world's layers
+    /// had; the window then takes its own size back.
     /// </summary>
-    public (double Median, double DraftsPerHundred, double Detail, double WorldDetail) AtRest(
+    public (double Median, double DraftsPerHundred, double Detail, double WorldDetail, double Pixels) AtRest(
         WindowSize size,
         int frames
     )
@@ -60,9 +61,9 @@ public sealed class FrameMeter(GameWindow window, GameRenderer renderer, Player 
         var drafts = renderer.SceneryDrafts;
         var median = Median(frames);
         var share = 100.0 * (renderer.SceneryDrafts - drafts) / (WarmUpFrames + frames);
-        var (detail, world) = (renderer.SceneryDetail, renderer.WorldDetail);
+        var (detail, world, pixels) = (renderer.SceneryDetail, renderer.WorldDetail, renderer.WorldPixels);
         Resize(before);
-        return (median, share, detail, world);
+        return (median, share, detail, world, pixels);
     }
 
     /// <summary>The longest frame, in milliseconds, from now until one of the game's tasks ends.</summary>

@@ -29,13 +29,14 @@ public static class PlacementMeter
         var panel = Rect.Around(player.Host.Canvas.Size / 2, new Vector2(360, 280));
         var passes = new double[Frames];
         var layout = player.Host.GetOrCreate<SceneLayout>();
+        var panels = new PanelRoom(player.Host.Canvas.LeastTextSize);
         var (turns, hits) = (layout.Turns, layout.MemoHits);
         for (var frame = 0; frame < Frames; frame++)
         {
             scene.WatchedTime = TimeSpan.Zero;
             player.Step();
             var start = Stopwatch.GetTimestamp();
-            PanelRoom.Settle(panel, room, InputManager.Instance.Covers, 1);
+            panels.Settle(layout, panel, room, 1);
             passes[frame] = (scene.WatchedTime + Stopwatch.GetElapsedTime(start)).TotalMilliseconds;
         }
 

@@ -214,8 +214,7 @@ public sealed class BubbleRoom
     {
         foreach (var other in _kept)
         {
-            var least = MathF.Max(_shown[one].Least, _shown[other].Least);
-            if (Sharing(_shown[one], _shown[other], Spare(_shown[one])) < least)
+            if (Meets(one, other, Spare(_shown[one])))
             {
                 return false;
             }
@@ -316,9 +315,9 @@ public sealed class BubbleRoom
         : Gap;
 
     // Whether two guests' bubbles, over their heads or where they stand aside, would not stand apart at their least size
-    // by twice the gap.
-    private bool Meets(int one, int other) =>
-        Sharing(_shown[one], _shown[other], 2 * Gap) < MathF.Max(_shown[one].Least, _shown[other].Least);
+    // by a gap, twice the usual one unless given.
+    private bool Meets(int one, int other, float gap = 2 * Gap) =>
+        Sharing(_shown[one], _shown[other], gap) < MathF.Max(_shown[one].Least, _shown[other].Least);
 
     // The side a guest's bubble is on its way to.
     private float Aim(int one) =>

@@ -49,18 +49,20 @@ public sealed class PanelRoom(float leastText)
     {
         var canvas = Canvas.Current;
         var room = Rect.OfSize(canvas.Size).Inset(new Edges(Gap, HeaderBand, Gap, Gap));
-        var rules = Rules(Math.Min(1, canvas.LeastTextSize / leastText));
-        var panel = new Piece(this, Kind.Panel, given, 0, rules, Sees: Kind.Bar | Kind.Crate);
-        return SceneLayout.Current.PlaceAfter(panel, room).Box;
+        return Settle(SceneLayout.Current, given, room, Math.Min(1, canvas.LeastTextSize / leastText));
     }
 
     /// <summary>
     /// The box nearest <paramref name="given"/>, shrunk about its bottom middle to no less than
     /// <paramref name="leastShare"/> of its size, that lies in <paramref name="room"/> and keeps <see cref="Gap"/> from
-    /// every one of <paramref name="covers"/>. Where none does, the given box at its least share, kept in the room.
+    /// the bars and crates of the last pass of <paramref name="layout"/>. Where none does, the given box at its least
+    /// share, kept in the room.
     /// </summary>
-    public static Rect Settle(Rect given, Rect room, ReadOnlySpan<Rect> covers, float leastShare) =>
-        Placement.Nearest(given, room, covers, Rules(leastShare)).Box;
+    public Rect Settle(SceneLayout layout, Rect given, Rect room, float leastShare)
+    {
+        var panel = new Piece(this, Kind.Panel, given, 0, Rules(leastShare), Sees: Kind.Bar | Kind.Crate);
+        return layout.PlaceAfter(panel, room).Box;
+    }
 
     private static PlacementRules Rules(float leastShare) =>
         new()

@@ -31,6 +31,7 @@ public sealed class PlacementFuzzTests
     public void A_panel_is_settled_in_any_window_whatever_its_box_and_the_screens_parts()
     {
         var random = new Random(46);
+        var (layout, panels) = (new SceneLayout(), new PanelRoom(1));
         for (var round = 0; round < Rounds; round++)
         {
             var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
@@ -43,7 +44,7 @@ public sealed class PlacementFuzzTests
             }
 
             var leastShare = random.Next(4) == 0 ? 1 : 0.5f + 0.5f * random.NextSingle();
-            var settled = PanelRoom.Settle(given, room, covers, leastShare);
+            var settled = PanelRoomTests.Settle(layout, panels, given, room, covers, leastShare);
 
             Assert.True(IsFinite(settled) || !IsFinite(given), $"{given} in {window} settled at {settled}");
             var least = given.Size * leastShare;
@@ -59,6 +60,7 @@ public sealed class PlacementFuzzTests
     {
         // Every part stands in the window's left half, and the panel fits the right half whole.
         var random = new Random(4646);
+        var (layout, panels) = (new SceneLayout(), new PanelRoom(1));
         for (var round = 0; round < Rounds; round++)
         {
             var window = new Vector2(random.Next(640, 7681), random.Next(480, 4321));
@@ -78,7 +80,8 @@ public sealed class PlacementFuzzTests
             var width = random.NextSingle() * (half - 4 * PanelRoom.Gap);
             var height = random.NextSingle() * (room.Height - 1);
             var at = new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y);
-            var settled = PanelRoom.Settle(new Rect(at, at + new Vector2(width, height)), room, covers, 1);
+            var given = new Rect(at, at + new Vector2(width, height));
+            var settled = PanelRoomTests.Settle(layout, panels, given, room, covers, 1);
 
             Assert.True(Holds(room, settled), $"{settled} out of {room}");
             Assert.All(covers, cover => Assert.True(cover.Intersect(settled).IsEmpty, $"{settled} meets {cover}"));
@@ -304,6 +307,7 @@ public sealed class PlacementFuzzTests
     public void Every_answer_lies_in_the_room_and_is_clear_wherever_a_free_place_exists()
     {
         var random = new Random(46);
+        var (layout, panels) = (new SceneLayout(), new PanelRoom(1));
         for (var round = 0; round < 3000; round++)
         {
             var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));

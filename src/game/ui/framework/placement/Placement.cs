@@ -336,8 +336,4 @@ public readonly record struct Placed(
     bool IsClear,
     float Cost = float.PositiveInfinity,
     float GaveUp = float.PositiveInfinity
-)
-{
-    /// <summary>Whether this place leaves more in sight than another, or as much for a smaller move.</summary>
-    public bool IsBetterThan(in Placed other) => GaveUp < other.GaveUp || GaveUp == other.GaveUp && Cost < other.Cost;
-}
+);

@@ -26,8 +26,6 @@ public sealed partial class SceneLayout
     private Dictionary<object, float> _waited = [];
     private Dictionary<object, float> _waitedNext = [];
 
-    private void CutMotion() => _drawn.Clear();
-
     // The way of a gliding piece from where it is drawn to its place and a gap round it, none where it is there.
     private void AddTrail(int index)
     {

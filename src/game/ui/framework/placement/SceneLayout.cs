@@ -127,7 +127,7 @@ public sealed partial class SceneLayout
         _last.Clear();
         _memo.AsSpan().Clear();
         _after.Clear();
-        CutMotion();
+        _drawn.Clear();
     }
 
     /// <summary>
@@ -219,7 +219,11 @@ public sealed partial class SceneLayout
             return recalled.Answer;
         }
 
-        var (chosen, placed) = piece.Ways.IsEmpty ? (-1, Nearest(piece, room)) : Best(piece, room, rooms);
+        // With no ways, the nearest place clear of every sight that it sees, whatever its weight.
+        var clear = BoxesOf(CollectionsMarshal.AsSpan(_weighed), _seen);
+        var (chosen, placed) = piece.Ways.IsEmpty
+            ? (-1, Placement.Nearest(piece.Wish, room, clear, piece.Rules, piece.Owner))
+            : Best(piece, room, rooms);
         var fate = placed.IsClear ? Fate.Stays : piece.Fate;
         var answer = new Answer(placed.Box, placed.Box, placed.IsClear, fate, chosen, placed.GaveUp);
         _after[piece.Key] = new Memo(hash, answer, piece.Key);
@@ -276,17 +280,16 @@ public sealed partial class SceneLayout
         return (piece.Flags & PieceFlags.Settles) != 0 && memo.Key != hash && memo.Pending != hash;
     }
 
-    // The nearest place clear of every sight that a piece placed after the pass sees, whatever its weight.
-    private Placed Nearest(in Piece piece, Rect room) =>
-        Placement.Nearest(piece.Wish, room, BoxesOf(_weighed, _seen), piece.Rules, piece.Owner);
-
-    // The boxes of the sights weighed, into a list kept for them.
-    private static ReadOnlySpan<Rect> BoxesOf(List<Sight> sights, List<Rect> into)
+    // The boxes of the sights, or of those of the kinds given, as they stand, into a list kept for them.
+    private static ReadOnlySpan<Rect> BoxesOf(ReadOnlySpan<Sight> sights, List<Rect> into, Kind? of = null)
     {
         into.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(sights))
+        foreach (var sight in sights)
         {
-            into.Add(sight.Box);
+            if (of is not { } kinds || (sight.Kind & kinds) != 0)
+            {
+                into.Add(sight.Box);
+            }
         }
 
         return CollectionsMarshal.AsSpan(into);
@@ -326,7 +329,8 @@ public sealed partial class SceneLayout
             var cover = way.ByCover && !placed.IsClear ? Under(placed.Box, sights).Cover : 0;
             var rank = chosen < 0 ? -1 : way.Rank.CompareTo(ways[chosen].Rank);
             var byCover = way.ByCover && ways[Math.Max(chosen, 0)].ByCover && cover != bestCover;
-            var tied = gives == bestGives && (byCover ? cover < bestCover : placed.IsBetterThan(best));
+            var better = placed.GaveUp < best.GaveUp || placed.GaveUp == best.GaveUp && placed.Cost < best.Cost;
+            var tied = gives == bestGives && (byCover ? cover < bestCover : better);
             if (rank < 0 || rank == 0 && (gives < bestGives || tied))
             {
                 (chosen, best, bestGives, bestCover) = (i, placed, gives, cover);
@@ -353,7 +357,7 @@ public sealed partial class SceneLayout
         _standing.Clear();
         foreach (var sight in sights)
         {
-            if (!(sight.Box.Contains(point) && sight.Box.Contains(box)))
+            if (!Stands(box, point, sight.Box))
             {
                 _standing.Add(sight);
             }
@@ -373,8 +377,7 @@ public sealed partial class SceneLayout
         foreach (var sight in box.IsEmpty ? [] : sights)
         {
             var over = box.Intersect(sight.Box);
-            var stands = ground is { } point && over == box && sight.Box.Contains(point);
-            if (!over.IsEmpty && !stands && !float.IsNaN(sight.Weight))
+            if (!over.IsEmpty && !Stands(box, ground, sight.Box) && !float.IsNaN(sight.Weight))
             {
                 (heaviest, cover) = (MathF.Max(heaviest, sight.Weight), cover + over.Width * over.Height / area);
             }
@@ -382,6 +385,10 @@ public sealed partial class SceneLayout
 
         return (heaviest, cover);
     }
+
+    // Whether a box and its ground point stand on a sight, which holds the whole of both.
+    private static bool Stands(Rect box, Vector2? ground, Rect on) =>
+        ground is { } point && on.Contains(point) && on.Contains(box);
 
     // Hides what may be given up among the pieces placed, as for one that must stay: answers whether there is any.
     private bool Hide()
@@ -408,12 +415,9 @@ public sealed partial class SceneLayout
         var (piece, gap) = (_pieces[index], _pieces[index].Rules.Sane().Gap);
         foreach (var (sight, box) in CollectionsMarshal.AsSpan(_hidden))
         {
-            var other = _pieces[_of[sight]];
-            var apart = piece.Apart != default && other.Apart != default ? piece.Apart : default;
-            var grown = box.Inset(new Edges(-apart.Left, -apart.Top, -apart.Right, -apart.Bottom));
-            if (answer.IsClear && Placement.Meets(answer.Box, [grown], gap))
+            if (answer.IsClear && Placement.Meets(answer.Box, [Apart(piece, box, _of[sight])], gap))
             {
-                _answers[_of[sight]] = _answers[_of[sight]] with { IsClear = false, Fate = other.Fate };
+                _answers[_of[sight]] = _answers[_of[sight]] with { IsClear = false, Fate = _pieces[_of[sight]].Fate };
             }
             else
             {
@@ -432,23 +436,26 @@ public sealed partial class SceneLayout
             (piece.Flags & PieceFlags.Holds) != 0 && _last.TryGetValue(piece.Key, out var kept)
                 ? kept
                 : default(Vector2?);
-        var hash = Hash.Start.With(index, piece, _boxes[index]).With(held ?? new Vector2(float.NaN)).With(_room);
+        var hash = Hash
+            .Start.With(index)
+            .With(piece)
+            .With(_boxes[index])
+            .With(held ?? new Vector2(float.NaN))
+            .With(_room);
         _passing.Clear();
-        var apart = new Edges(-piece.Apart.Left, -piece.Apart.Top, -piece.Apart.Right, -piece.Apart.Bottom);
         for (var i = 0; i < _sights.Count; i++)
         {
             var sight = _sights[i];
-            hash = IsPassing(sight) ? hash.With((int)sight.Kind).With(_of[i]) : hash.With(sight, _of[i]);
-            var alike = piece.Apart != default && _of[i] >= 0 && _pieces[_of[i]].Apart != default;
+            hash = (IsPassing(sight) ? hash : hash.With(sight.Box)).With((int)sight.Kind).With(_of[i]);
             if ((sight.Kind & piece.Sees) != 0)
             {
-                AddPassing(sight, alike ? sight.Box.Inset(apart) : sight.Box);
+                AddPassing(sight, Apart(piece, sight.Box, _of[i]));
             }
         }
 
         for (var other = 0; !piece.Ways.IsEmpty && other < _pieces.Count; other++)
         {
-            hash = Yields(index, other) ? hash.With(other, _pieces[other], _boxes[other]) : hash;
+            hash = Yields(index, other) ? hash.With(other).With(_pieces[other]).With(_boxes[other]) : hash;
         }
 
         Turns++;
@@ -474,20 +481,25 @@ public sealed partial class SceneLayout
     // apart as it does by as much more as it keeps from them; the same, not kept apart, are left in the seen ones.
     private ReadOnlySpan<Rect> ClearOf(in Piece piece)
     {
-        var apart = new Edges(-piece.Apart.Left, -piece.Apart.Top, -piece.Apart.Right, -piece.Apart.Bottom);
         _apart.Clear();
         for (var i = 0; i < _sights.Count; i++)
         {
             if ((_sights[i].Kind & piece.Sees) != 0)
             {
-                var alike = piece.Apart != default && _of[i] >= 0 && _pieces[_of[i]].Apart != default;
-                _apart.Add(alike ? _sights[i].Box.Inset(apart) : _sights[i].Box);
+                _apart.Add(Apart(piece, _sights[i].Box, _of[i]));
             }
         }
 
-        SeenBy(piece, _seen);
+        BoxesOf(Sights, _seen, piece.Sees);
         return CollectionsMarshal.AsSpan(_apart);
     }
+
+    // The box of a sight, or of the piece placed that it is (-1: none), as a piece keeps off it: grown by as much more
+    // as the piece keeps from its like, where both stand apart from their like.
+    private Rect Apart(in Piece piece, Rect box, int of) =>
+        piece.Apart != default && of >= 0 && _pieces[of].Apart != default
+            ? box.Inset(new Edges(-piece.Apart.Left, -piece.Apart.Top, -piece.Apart.Right, -piece.Apart.Bottom))
+            : box;
 
     // A piece's own turn: where it was pushed to, or its wish, where that is clear; else the place it held where that is
     // still clear and about as near as the nearest; else the nearest clear one; where there is none, its wish.
@@ -572,7 +584,10 @@ public sealed partial class SceneLayout
             }
 
             // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
-            if (Held(index, placed, BoxesOf(_weighed, _held), way.Rules.Sane().Gap) is { } kept)
+            if (
+                Held(index, placed, BoxesOf(CollectionsMarshal.AsSpan(_weighed), _held), way.Rules.Sane().Gap) is
+                { } kept
+            )
             {
                 return (w, kept);
             }
@@ -628,7 +643,9 @@ public sealed partial class SceneLayout
         for (var other = 0; all && other < _pieces.Count; other++)
         {
             var (yielding, room) = (_pieces[other], _room.Union(_pieces[other].Wish));
-            if (!Yields(index, other) || !Placement.Meets(_boxes[other], SeenBy(yielding, _yielding), gap))
+            if (
+                !Yields(index, other) || !Placement.Meets(_boxes[other], BoxesOf(Sights, _yielding, yielding.Sees), gap)
+            )
             {
                 continue;
             }
@@ -649,21 +666,6 @@ public sealed partial class SceneLayout
         }
 
         return all;
-    }
-
-    // The sights and pieces placed of the kinds a piece sees, as they stand, into a list kept for them.
-    private ReadOnlySpan<Rect> SeenBy(in Piece piece, List<Rect> into)
-    {
-        into.Clear();
-        foreach (var sight in CollectionsMarshal.AsSpan(_sights))
-        {
-            if ((sight.Kind & piece.Sees) != 0)
-            {
-                into.Add(sight.Box);
-            }
-        }
-
-        return CollectionsMarshal.AsSpan(into);
     }
 
     // Whether a piece not yet placed yields to a heavier one that sees its kind: steps round it, and aside where that
@@ -699,10 +701,6 @@ public sealed partial class SceneLayout
         private const ulong Prime = 0x100000001B3;
 
         public static readonly Hash Start = new(0xCBF29CE484222325);
-
-        public Hash With(int other, in Piece piece, Rect box) => With(other).With(piece).With(box);
-
-        public Hash With(in Sight sight, int of) => With(sight.Box).With((int)sight.Kind).With(of);
 
         // Every number of a value whose fields are all four-byte numbers, as a rule, a box or a list of points.
         public Hash With<T>(in T value)
