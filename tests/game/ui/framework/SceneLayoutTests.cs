@@ -384,6 +384,30 @@ public sealed class SceneLayoutTests
     }
 
     [Fact]
+    public void A_gliding_piece_boxed_in_straight_towards_its_place_steps_round_rather_than_leap()
+    {
+        // Its place is straight across; a bubble under its lower edge there takes that way, and up or down is none.
+        var tag = new Rect(100, 100, 40, 20);
+        var layout = new SceneLayout();
+        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
+        var bubble = new Rect(141, 118, 20, 20);
+        Piece[] pieces =
+        [
+            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Flags: PieceFlags.Glides),
+            new("bubble", Kind.Bubble, bubble, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: bubble),
+        ];
+        Pass(layout, pieces, []);
+        Pass(layout, pieces, [new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
+
+        Assert.Equal(tag.Moved(new Vector2(100, 0)), layout[0].Box);
+        // A step of a glide's length up and across, clear of the bubble, rather than the whole way at once.
+        var moved = layout[0].Drawn.Min - tag.Min;
+        Assert.Equal(2.83f, moved.X, 0.01f);
+        Assert.Equal(-2.83f, moved.Y, 0.01f);
+        Assert.True(layout[0].Drawn.Intersect(bubble).IsEmpty);
+    }
+
+    [Fact]
     public void A_piece_appearing_over_one_gliding_out_of_its_way_waits_at_most_its_while_once_each_time_it_shows()
     {
         var tag = new Rect(100, 100, 40, 20);
