@@ -383,28 +383,42 @@ public sealed class SceneLayoutTests
             new(key, Kind.Bubble, at, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: at);
     }
 
-    [Fact]
-    public void A_gliding_piece_boxed_in_straight_towards_its_place_steps_round_rather_than_leap()
+    [Theory]
+    // A tag whose place is straight across glides there at a pace measured on what it draws, not on the room it keeps
+    // round that; a bubble under its lower edge on the way takes that way, and up or down is none, so it steps up and
+    // across, clear of the bubble, rather than leap the whole way at once.
+    [InlineData(false, 20, 4, 0)]
+    [InlineData(false, 10, 2, 0)]
+    [InlineData(true, 20, 2.83f, -2.83f)]
+    public void A_gliding_piece_keeps_its_pace_and_steps_round_what_boxes_it_in_rather_than_leap(
+        bool boxedIn,
+        float drawnHeight,
+        float acrossMoved,
+        float downMoved
+    )
     {
-        // Its place is straight across; a bubble under its lower edge there takes that way, and up or down is none.
         var tag = new Rect(100, 100, 40, 20);
         var layout = new SceneLayout();
         var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
         var bubble = new Rect(141, 118, 20, 20);
-        Piece[] pieces =
+        var drawn = tag with { Max = new Vector2(tag.Max.X, tag.Min.Y + drawnHeight) };
+        List<Piece> pieces =
         [
-            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Flags: PieceFlags.Glides),
-            new("bubble", Kind.Bubble, bubble, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: bubble),
+            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Drawn: drawn, Flags: PieceFlags.Glides),
         ];
-        Pass(layout, pieces, []);
-        Pass(layout, pieces, [new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
+        if (boxedIn)
+        {
+            pieces.Add(new("bubble", Kind.Bubble, bubble, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: bubble));
+        }
+
+        Pass(layout, [.. pieces], []);
+        Pass(layout, [.. pieces], [new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
 
         Assert.Equal(tag.Moved(new Vector2(100, 0)), layout[0].Box);
-        // A step of a glide's length up and across, clear of the bubble, rather than the whole way at once.
         var moved = layout[0].Drawn.Min - tag.Min;
-        Assert.Equal(2.83f, moved.X, 0.01f);
-        Assert.Equal(-2.83f, moved.Y, 0.01f);
-        Assert.True(layout[0].Drawn.Intersect(bubble).IsEmpty);
+        Assert.Equal(acrossMoved, moved.X, 0.01f);
+        Assert.Equal(downMoved, moved.Y, 0.01f);
+        Assert.True(!boxedIn || layout[0].Drawn.Intersect(bubble).IsEmpty);
     }
 
     [Fact]

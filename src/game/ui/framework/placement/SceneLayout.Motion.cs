@@ -130,8 +130,8 @@ public sealed partial class SceneLayout
     }
 
     // One frame's glide of a piece from where it is drawn towards its place, as moves from its wish: eased out, no
-    // faster than it may go, straight there or round what it would pass over, else the step round that brings it
-    // nearest, where any does; at once where every way would pass over something.
+    // faster than it may go, straight there or round what it would pass over, else the step round that leaves it
+    // nearest, where one does not take it back; at once where every way would pass over something.
     private Vector2 Glide(int index, Vector2 from, Vector2 to, float seconds)
     {
         var (wish, height) = (_pieces[index].Wish, (_pieces[index].Drawn ?? _pieces[index].Wish).Height);
@@ -154,7 +154,8 @@ public sealed partial class SceneLayout
             }
         }
 
-        var (round, nearest) = (to, distance);
+        // A step aside, square to its way, goes along what is in the way; none goes back.
+        var (round, nearest) = (to, MathF.Sqrt(distance * distance + step * step) + Arrived);
         foreach (var turn in Round)
         {
             var move = from + step * turn;
