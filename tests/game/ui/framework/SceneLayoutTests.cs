@@ -351,36 +351,23 @@ public sealed class SceneLayoutTests
         float downMoved
     )
     {
-        var tag = new Rect(100, 100, 40, 20);
-        var layout = new SceneLayout();
-        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
-        var pieces = new List<Piece>
-        {
-            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Flags: PieceFlags.Glides),
-        };
+        List<Piece> others = [];
         if (below)
         {
-            pieces.Add(Blocker("below", new Rect(110, 121, 40, 20)));
+            others.Add(StillBubble("below", new Rect(110, 121, 40, 20)));
         }
 
         if (beside)
         {
-            pieces.Add(Blocker("beside", new Rect(141, 100, 20, 10)));
+            others.Add(StillBubble("beside", new Rect(141, 100, 20, 10)));
         }
 
-        Piece[] Pieces() => [.. pieces];
-        Pass(layout, Pieces(), []);
         // Both ways down and across are walled off up to the place below and to the right.
-        Pass(layout, Pieces(), [new(0, 0, 400, 200 - Near.Gap), new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
+        Rect[] walls = [new(0, 0, 400, 200 - Near.Gap), new(0, 0, 200 - Near.Gap, 300)];
+        var moved = FirstGlide(new Vector2(100), walls, [.. others]);
 
-        Assert.Equal(tag.Moved(new Vector2(100)), layout[0].Box);
-        var moved = layout[0].Drawn.Min - tag.Min;
         Assert.Equal(acrossMoved, moved.X, 0.01f);
         Assert.Equal(downMoved, moved.Y, 0.01f);
-
-        // A bubble that sees nothing stays where it is drawn, in the tag's way but off where it starts.
-        static Piece Blocker(string key, Rect at) =>
-            new(key, Kind.Bubble, at, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: at);
     }
 
     [Theory]
@@ -397,29 +384,37 @@ public sealed class SceneLayoutTests
         float downMoved
     )
     {
-        var tag = new Rect(100, 100, 40, 20);
-        var layout = new SceneLayout();
-        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
         var bubble = new Rect(141, 118, 20, 20);
-        var drawn = tag with { Max = new Vector2(tag.Max.X, tag.Min.Y + drawnHeight) };
-        List<Piece> pieces =
-        [
-            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Drawn: drawn, Flags: PieceFlags.Glides),
-        ];
-        if (boxedIn)
-        {
-            pieces.Add(new("bubble", Kind.Bubble, bubble, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: bubble));
-        }
+        var drawn = GlidingTag with { Max = new Vector2(GlidingTag.Max.X, GlidingTag.Min.Y + drawnHeight) };
+        Piece[] others = boxedIn ? [StillBubble("bubble", bubble)] : [];
 
-        Pass(layout, [.. pieces], []);
-        Pass(layout, [.. pieces], [new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
+        var moved = FirstGlide(new Vector2(100, 0), [new(0, 0, 200 - Near.Gap, 300)], others, drawn);
 
-        Assert.Equal(tag.Moved(new Vector2(100, 0)), layout[0].Box);
-        var moved = layout[0].Drawn.Min - tag.Min;
         Assert.Equal(acrossMoved, moved.X, 0.01f);
         Assert.Equal(downMoved, moved.Y, 0.01f);
-        Assert.True(!boxedIn || layout[0].Drawn.Intersect(bubble).IsEmpty);
+        Assert.True(!boxedIn || GlidingTag.Moved(moved).Intersect(bubble).IsEmpty);
     }
+
+    private static readonly Rect GlidingTag = new(100, 100, 40, 20);
+
+    // The tag laid out where it wishes among the others, then a twentieth of a second on walled off from there up to
+    // its place that far away: how far from its wish it is drawn on its way.
+    private static Vector2 FirstGlide(Vector2 place, Rect[] walls, Piece[] others, Rect? drawn = null)
+    {
+        var layout = new SceneLayout();
+        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
+        var tag = new Piece("tag", Kind.Tag, GlidingTag, float.PositiveInfinity, anywhere, Drawn: drawn);
+        Piece[] pieces = [tag with { Flags = PieceFlags.Glides }, .. others];
+        Pass(layout, pieces, []);
+        Pass(layout, pieces, walls, 1f / 20);
+
+        Assert.Equal(GlidingTag.Moved(place), layout[0].Box);
+        return layout[0].Drawn.Min - GlidingTag.Min;
+    }
+
+    // A bubble that sees nothing stays where it is drawn, in the tag's way but off where it starts.
+    private static Piece StillBubble(string key, Rect at) =>
+        new(key, Kind.Bubble, at, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: at);
 
     [Fact]
     public void A_piece_appearing_over_one_gliding_out_of_its_way_waits_at_most_its_while_once_each_time_it_shows()
