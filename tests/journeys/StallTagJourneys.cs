@@ -180,13 +180,19 @@ public sealed class StallTagJourneys
 
     /// <summary>
     /// A tag on its way to a new place whose straight way there another tag stands across goes round it, first across
-    /// or first up or down, rather than leap there at once: on these busy stages in small windows no tag leaps while
-    /// its stall stands still.
+    /// or first up or down, rather than leap there at once, and one that a guest's bubble boxes in on that side takes a
+    /// step round it; it goes at a pace that reads against what it draws, not against the room it keeps for its arrow
+    /// while that is down. On these busy stages in small windows no tag leaps while its stall stands still.
     /// </summary>
     [Theory]
     [InlineData(3, 4, "819x480")]
     [InlineData(1, 7, "1024x576")]
     [InlineData(7, 7, "1092x614")]
+    [InlineData(2, 6, "819x480")]
+    [InlineData(4, 4, "819x480")]
+    [InlineData(1000000006, 1, "819x480")]
+    [InlineData(7, 3, "600x1000")]
+    [InlineData(2, 6, "960x540")]
     public void A_tag_goes_round_another_in_its_way_rather_than_leap(int world, int stage, string window)
     {
         var counts = CountMarkers(world, stage, window);

@@ -102,6 +102,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private Vector2[] _anchors = [];
     private readonly List<float> _fits = [];
     private readonly List<int> _order = [];
+    private readonly List<Widget> _parts = [];
     private readonly Comparison<int> _byDistance;
     private Vector2 _middle;
 
@@ -220,7 +221,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             var owner = new Owner(slot.Center - home.Min, slot.Anchor, anchors, Apart);
             var flags = PieceFlags.Holds | PieceFlags.Glides;
             var piece = new Piece(slot.Tag!, Kind.Tag, home, float.PositiveInfinity, AtRest, slot.Ways, Owner: owner);
-            slot.Mark = layout.Add(piece with { Flags = flags });
+            slot.Mark = layout.Add(piece with { Drawn = Drawn(slot.Tag!), Flags = flags });
         }
 
         _firstBubble = layout.Count;
@@ -447,6 +448,24 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     // Moves a widget whose offset is nought by so much on the canvas.
+    // What a tag draws, without the room it keeps for its arrow while the arrow is down: it glides at a pace that reads
+    // against that.
+    private Rect Drawn(StallTag tag)
+    {
+        var drawn = default(Rect);
+        _parts.Clear();
+        tag.CollectBelow(_parts);
+        foreach (var part in _parts)
+        {
+            if (part.PaintsItself && part.PaintedBounds is var box && !box.IsEmpty)
+            {
+                drawn = drawn.IsEmpty ? box : drawn.Union(box);
+            }
+        }
+
+        return drawn.IsEmpty ? tag.Footprint : drawn;
+    }
+
     private static void Shift(Widget widget, Vector2 by)
     {
         if (by != Vector2.Zero)

@@ -351,37 +351,70 @@ public sealed class SceneLayoutTests
         float downMoved
     )
     {
-        var tag = new Rect(100, 100, 40, 20);
-        var layout = new SceneLayout();
-        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
-        var pieces = new List<Piece>
-        {
-            new("tag", Kind.Tag, tag, float.PositiveInfinity, anywhere, Flags: PieceFlags.Glides),
-        };
+        List<Piece> others = [];
         if (below)
         {
-            pieces.Add(Blocker("below", new Rect(110, 121, 40, 20)));
+            others.Add(StillBubble("below", new Rect(110, 121, 40, 20)));
         }
 
         if (beside)
         {
-            pieces.Add(Blocker("beside", new Rect(141, 100, 20, 10)));
+            others.Add(StillBubble("beside", new Rect(141, 100, 20, 10)));
         }
 
-        Piece[] Pieces() => [.. pieces];
-        Pass(layout, Pieces(), []);
         // Both ways down and across are walled off up to the place below and to the right.
-        Pass(layout, Pieces(), [new(0, 0, 400, 200 - Near.Gap), new(0, 0, 200 - Near.Gap, 300)], 1f / 20);
+        Rect[] walls = [new(0, 0, 400, 200 - Near.Gap), new(0, 0, 200 - Near.Gap, 300)];
+        var moved = FirstGlide(new Vector2(100), walls, [.. others]);
 
-        Assert.Equal(tag.Moved(new Vector2(100)), layout[0].Box);
-        var moved = layout[0].Drawn.Min - tag.Min;
         Assert.Equal(acrossMoved, moved.X, 0.01f);
         Assert.Equal(downMoved, moved.Y, 0.01f);
-
-        // A bubble that sees nothing stays where it is drawn, in the tag's way but off where it starts.
-        static Piece Blocker(string key, Rect at) =>
-            new(key, Kind.Bubble, at, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: at);
     }
+
+    [Theory]
+    // A tag whose place is straight across glides there at a pace measured on what it draws, not on the room it keeps
+    // round that; a bubble under its lower edge on the way takes that way, and up or down is none, so it steps up and
+    // across, clear of the bubble, rather than leap the whole way at once.
+    [InlineData(false, 20, 4, 0)]
+    [InlineData(false, 10, 2, 0)]
+    [InlineData(true, 20, 2.83f, -2.83f)]
+    public void A_gliding_piece_keeps_its_pace_and_steps_round_what_boxes_it_in_rather_than_leap(
+        bool boxedIn,
+        float drawnHeight,
+        float acrossMoved,
+        float downMoved
+    )
+    {
+        var bubble = new Rect(141, 118, 20, 20);
+        var drawn = GlidingTag with { Max = new Vector2(GlidingTag.Max.X, GlidingTag.Min.Y + drawnHeight) };
+        Piece[] others = boxedIn ? [StillBubble("bubble", bubble)] : [];
+
+        var moved = FirstGlide(new Vector2(100, 0), [new(0, 0, 200 - Near.Gap, 300)], others, drawn);
+
+        Assert.Equal(acrossMoved, moved.X, 0.01f);
+        Assert.Equal(downMoved, moved.Y, 0.01f);
+        Assert.True(!boxedIn || GlidingTag.Moved(moved).Intersect(bubble).IsEmpty);
+    }
+
+    private static readonly Rect GlidingTag = new(100, 100, 40, 20);
+
+    // The tag laid out where it wishes among the others, then a twentieth of a second on walled off from there up to
+    // its place that far away: how far from its wish it is drawn on its way.
+    private static Vector2 FirstGlide(Vector2 place, Rect[] walls, Piece[] others, Rect? drawn = null)
+    {
+        var layout = new SceneLayout();
+        var anywhere = Near with { Reach = new Edges(float.PositiveInfinity) };
+        var tag = new Piece("tag", Kind.Tag, GlidingTag, float.PositiveInfinity, anywhere, Drawn: drawn);
+        Piece[] pieces = [tag with { Flags = PieceFlags.Glides }, .. others];
+        Pass(layout, pieces, []);
+        Pass(layout, pieces, walls, 1f / 20);
+
+        Assert.Equal(GlidingTag.Moved(place), layout[0].Box);
+        return layout[0].Drawn.Min - GlidingTag.Min;
+    }
+
+    // A bubble that sees nothing stays where it is drawn, in the tag's way but off where it starts.
+    private static Piece StillBubble(string key, Rect at) =>
+        new(key, Kind.Bubble, at, 1, Near, Sees: 0, Yield: new Edges(10), Drawn: at);
 
     [Fact]
     public void A_piece_appearing_over_one_gliding_out_of_its_way_waits_at_most_its_while_once_each_time_it_shows()

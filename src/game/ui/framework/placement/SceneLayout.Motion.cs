@@ -2,19 +2,29 @@ namespace Runtime.UI;
 
 /// <summary>
 /// How the pieces move to their places: one that glides eases there from where it was drawn, straight, else across
-/// first, else up or down first, clear of the other gliding pieces where they go and are drawn and of the lighter
-/// pieces that yield as they are drawn, and leaps where every way is taken; while it is on its way, that way and a gap
-/// round it is a <see cref="Kind.Trail"/> sight for the pieces that see trails. One that appears and would spring up
-/// over a piece gliding out of its way waits, once each time it shows and no longer than <see cref="MostWait"/>.
+/// first, else up or down first, else a step round what is in its way, clear of the other gliding pieces where they go
+/// and are drawn and of the lighter pieces that yield as they are drawn, and leaps where every way is taken; while it
+/// is on its way, that way and a gap round it is a <see cref="Kind.Trail"/> sight for the pieces that see trails. One
+/// that appears and would spring up over a piece gliding out of its way waits, once each time it shows and no longer
+/// than <see cref="MostWait"/>.
 /// </summary>
 public sealed partial class SceneLayout
 {
-    // The fastest a piece glides, in its own heights a second; over its last half height it slows to a share of that.
+    // The fastest a piece glides, in the heights of what it draws a second (room kept round that, as for a badge that
+    // is not up, does not speed it); over its last half height it slows to a share of that.
     // Nearer than the last, in canvas units, it is where it is going.
     private const float GlideSpeed = 4;
     private const float Slowing = 0.5f;
     private const float LeastPace = 0.3f;
     private const float Arrived = 0.25f;
+
+    // The ways round what stands in a glide's way: a step each way of the compass.
+    private static readonly Vector2[] Round =
+    [
+        .. Enumerable
+            .Range(0, 8)
+            .Select(turn => new Vector2(MathF.Cos(turn * MathF.PI / 4), MathF.Sin(turn * MathF.PI / 4))),
+    ];
 
     /// <summary>The longest a piece waits to appear for one gliding out of its way, in seconds: as long as a guest
     /// would be kept from the sight of its order.</summary>
@@ -120,10 +130,11 @@ public sealed partial class SceneLayout
     }
 
     // One frame's glide of a piece from where it is drawn towards its place, as moves from its wish: eased out, no
-    // faster than it may go, straight there or round what it would pass over; at once where every way would.
+    // faster than it may go, straight there or round what it would pass over, else the step round that leaves it
+    // nearest, where one does not take it back; at once where every way would pass over something.
     private Vector2 Glide(int index, Vector2 from, Vector2 to, float seconds)
     {
-        var (wish, height) = (_pieces[index].Wish, _pieces[index].Wish.Height);
+        var (wish, height) = (_pieces[index].Wish, (_pieces[index].Drawn ?? _pieces[index].Wish).Height);
         var distance = (to - from).Length();
         var step = GlideSpeed * height * seconds * Scalar.Clamp(distance / (Slowing * height), LeastPace, 1);
         // A frame's time that is not a number, or runs back, moves it there at once.
@@ -143,7 +154,18 @@ public sealed partial class SceneLayout
             }
         }
 
-        return to;
+        // A step aside, square to its way, goes along what is in the way; none goes back.
+        var (round, nearest) = (to, MathF.Sqrt(distance * distance + step * step) + Arrived);
+        foreach (var turn in Round)
+        {
+            var move = from + step * turn;
+            if (Vector2.Distance(move, to) is var left && left < nearest && IsClearOnTheWay(index, wish.Moved(move)))
+            {
+                (round, nearest) = (move, left);
+            }
+        }
+
+        return round;
     }
 
     // Whether a gliding piece drawn there lies off every lighter piece that yields as it is drawn, and every other
