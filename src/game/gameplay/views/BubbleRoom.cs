@@ -180,36 +180,20 @@ public sealed class BubbleRoom
         ShareScale();
     }
 
-    // Bubbles of guests standing closer than a bubble's whole size across and up read as one crowd, however they stand
-    // aside: none is larger than a little more than its neighbours', so that the end of a queue, with room on one side,
-    // does not hold up one bubble at its whole size beside the shrunk ones. It only ever shrinks them, so they stay as
-    // far apart as they were sized to.
+    // Bubbles of guests standing closer than a bubble's whole size across and up read as one crowd: none is larger than
+    // a little more than its neighbours', so that the end of a queue, with room on one side, does not hold up one bubble
+    // at its whole size beside the shrunk ones.
     private void ShareScale()
     {
-        // Each pass carries the least size one step further along a crowd, so as many passes as there are bubbles do.
-        var changed = true;
-        for (var pass = 0; changed && pass <= _kept.Count; pass++)
+        for (var k = 0; k < _kept.Count; k++)
         {
-            changed = false;
-            foreach (var one in _kept)
-            {
-                var (shown, most) = (_shown[one], _shown[one].Guest.Scale);
-                foreach (var other in _kept)
-                {
-                    var (theirs, apart) = (_shown[other], Vector2.Abs(_shown[other].Foot - shown.Foot));
-                    var size = Vector2.Max(shown.Whole.Size, theirs.Whole.Size);
-                    if (other != one && apart.X < size.X && apart.Y < size.Y)
-                    {
-                        most = MathF.Min(most, MostBeside * theirs.Guest.Scale);
-                    }
-                }
+            (_sizes[k], _shares[k]) = (Size(_shown[_kept[k]]), _shown[_kept[k]].Guest.Scale);
+        }
 
-                most = MathF.Max(most, shown.Least);
-                if (most < shown.Guest.Scale)
-                {
-                    (shown.Guest.Scale, changed) = (most, true);
-                }
-            }
+        Placement.Evened(_sizes.AsSpan(0, _kept.Count), _shares.AsSpan(0, _kept.Count), MostBeside);
+        for (var k = 0; k < _kept.Count; k++)
+        {
+            _shown[_kept[k]].Guest.Scale = _shares[k];
         }
     }
 

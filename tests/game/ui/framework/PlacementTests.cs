@@ -221,6 +221,28 @@ public sealed class PlacementTests : WidgetTest
         }
     }
 
+    [Theory]
+    // The end of a queue, with room on one side, shrinks to a little more than its neighbour.
+    [InlineData(new float[] { 0, 50, 100 }, new[] { 0.5f, 0.5f, 1 }, 0, new[] { 0.5f, 0.5f, 0.625f })]
+    // Along a crowd a shrunk one holds down the next, and that the one after, though it stands clear of the first.
+    [InlineData(new float[] { 0, 50, 100 }, new[] { 1, 1, 0.5f }, 0, new[] { 0.78125f, 0.625f, 0.5f })]
+    // One standing a whole size off is no neighbour; none shrinks below its least share for a neighbour.
+    [InlineData(new float[] { 0, 100 }, new[] { 1, 0.5f }, 0, new[] { 1, 0.5f })]
+    [InlineData(new float[] { 0, 50 }, new[] { 1, 0.5f }, 0.9f, new[] { 0.9f, 0.5f })]
+    public void Boxes_that_shrink_together_in_a_crowd_stay_near_each_others_size(
+        float[] feet,
+        float[] shares,
+        float least,
+        float[] expected
+    )
+    {
+        var boxes = feet.Select(x => new Shrinking(Rect.Around(new(x, 50), new(100)), new(x, 100), least)).ToArray();
+
+        Placement.Evened(boxes, shares, 1.25f);
+
+        Assert.Equal(expected, shares, (a, b) => MathF.Abs(a - b) < 0.0005f);
+    }
+
     [Fact]
     public void Boxes_that_shrink_together_take_a_share_whatever_their_sizes()
     {
@@ -239,6 +261,7 @@ public sealed class PlacementTests : WidgetTest
             }
 
             Placement.Together(boxes, Pick(random, 8), shares);
+            Placement.Evened(boxes, shares.AsSpan(0, boxes.Length), Pick(random, 1.25f));
 
             for (var i = 0; i < boxes.Length; i++)
             {

@@ -320,6 +320,43 @@ public static class Placement
     }
 
     /// <summary>
+    /// Evens out the shares of boxes that shrink together and read as one crowd, whose feet stand closer than the
+    /// larger of two boxes' whole sizes across and up: none keeps more than <paramref name="most"/> times the share of
+    /// a neighbour in its crowd, nor shrinks for it below its own least share. It only ever shrinks them, so boxes
+    /// sized apart (<see cref="Together(ReadOnlySpan{Shrinking}, float, Span{float})"/>) stay apart.
+    /// </summary>
+    public static void Evened(ReadOnlySpan<Shrinking> boxes, Span<float> shares, float most)
+    {
+        var count = Math.Min(boxes.Length, shares.Length);
+        most = float.IsFinite(most) && most >= 1 ? most : 1;
+        // Each pass carries the least share one step further along a crowd, so as many passes as there are boxes do.
+        var changed = true;
+        for (var pass = 0; changed && pass <= count; pass++)
+        {
+            changed = false;
+            for (var one = 0; one < count; one++)
+            {
+                var share = shares[one];
+                for (var other = 0; other < count; other++)
+                {
+                    var apart = Vector2.Abs(boxes[other].Foot - boxes[one].Foot);
+                    var size = Vector2.Max(boxes[one].Whole.Size, boxes[other].Whole.Size);
+                    if (other != one && apart.X < size.X && apart.Y < size.Y)
+                    {
+                        share = MathF.Min(share, most * shares[other]);
+                    }
+                }
+
+                share = MathF.Max(share, Sane(boxes[one].Least));
+                if (share < shares[one])
+                {
+                    (shares[one], changed) = (share, true);
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// The largest share of their sizes at which two boxes, each shrunk about its foot, stand a gap apart across or up,
     /// where neither shrinks below the larger of their least shares: infinity where they stand apart at any size, and
     /// minus infinity where at none they may take. The feet stand still and the near edges close in on them; two
