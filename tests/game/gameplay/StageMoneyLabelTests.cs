@@ -379,6 +379,11 @@ public sealed class StageMoneyLabelTests
     [InlineData(8, 7, 819, 480)]
     // Prices over the dishes that workers carry past come over amounts stopped under a tag.
     [InlineData(1, 7, 1920, 1080)]
+    // In a narrow or a short window, a bubble or a tag comes down on an amount risen by the HUD's column, the side it
+    // took shut: it rises on smaller, or across its spot.
+    [InlineData(3, 5, 600, 1000)]
+    [InlineData(3, 7, 600, 1000)]
+    [InlineData(1, 6, 720, 480)]
     public void On_a_busy_stage_in_a_laptops_window_nearly_every_amount_paid_is_seen_and_none_over_another(
         int world,
         int stage,

@@ -63,6 +63,9 @@ public sealed class IncomePopups
         Reach = default,
     };
 
+    // The last of a risen amount's ways, across its spot to the side it did not take.
+    private const int Across = 3;
+
     private readonly List<Rising> _rising = [];
     private readonly List<Shown> _shown = [];
 
@@ -97,7 +100,7 @@ public sealed class IncomePopups
         // A label back from the pool before its last rise was swept up starts afresh.
         var floating = label.Get<FloatAway>();
         _shown.RemoveAll(shown => shown.Float == floating);
-        _shown.Add(new Shown(floating, 0, new PieceWay[2], -1));
+        _shown.Add(new Shown(floating, 0, new PieceWay[Across + 1], -1));
     }
 
     /// <summary>
@@ -105,15 +108,16 @@ public sealed class IncomePopups
     /// pops up and a move goes unseen, at <paramref name="opening"/>, below them; clear of every mark and of the ways of
     /// those gliding, and half its height off the amounts above and below. It opens a little aside, higher or lower
     /// (smaller while it pops up), then a little further off; once it rises, only further to the side it took first,
-    /// so that it never swings between two. Where neither keeps it clear, it is given up: a number half hidden behind a
-    /// bubble, or over a tag's bar, reads as neither.
+    /// so that it never swings between two, then smaller there, and last across its spot to the other side, once.
+    /// Where none keeps it clear, it is given up: a number half hidden behind a bubble, or over a tag's bar, reads as
+    /// neither.
     /// </summary>
     public void Ask(SceneLayout layout, float rising, float opening)
     {
         _shown.RemoveAll(static shown => !shown.Float.Node.IsActiveInScene);
         for (var i = 0; i < _shown.Count; i++)
         {
-            var (floating, side, ways, _) = _shown[i];
+            var (floating, side, ways, _, crossed) = _shown[i];
             if (floating.IsWithdrawn)
             {
                 _shown[i] = _shown[i] with { Mark = -1 };
@@ -133,10 +137,26 @@ public sealed class IncomePopups
             var near = Fixed with { Reach = reach, LeastShare = popping ? MathF.Min(1, Smaller / floating.Size) : 1 };
             ways[0] = new PieceWay(near);
             ways[1] = new PieceWay(near with { Reach = farther with { Top = farther.Top + higher } });
+            // Once it rises and a bubble or a tag comes down on it, smaller, down to the prices' size, then across its
+            // spot to the other side, once: it reads on where it would otherwise go before its rise is done.
+            var least = MathF.Min(1, Smaller / floating.Size);
+            ways[2] = new PieceWay(ways[1].Rules with { LeastShare = least });
+            var back = new Edges(
+                side > 0 ? most + aside + further : 0,
+                farther.Top,
+                side < 0 ? most - aside + further : 0,
+                farther.Bottom
+            );
+            ways[Across] = new PieceWay(ways[2].Rules with { Reach = back });
             var apart = new Edges(0, Apart * box.Height, 0, Apart * box.Height);
             var fate = popping ? Fate.Waits : Fate.Goes;
             var weight = popping ? opening : rising;
-            var piece = new Piece(floating, Kind.Amount, box, weight, near, ways, Kind.Settled | Kind.Trail);
+            var count =
+                popping ? 2
+                : side == 0 || crossed ? Across
+                : Across + 1;
+            var tried = ways.AsMemory(0, count);
+            var piece = new Piece(floating, Kind.Amount, box, weight, near, tried, Kind.Settled | Kind.Trail);
             var mark = layout.Add(piece with { Fate = fate, Apart = apart, Flags = PieceFlags.None });
             _shown[i] = _shown[i] with { Mark = mark };
         }
@@ -151,7 +171,7 @@ public sealed class IncomePopups
     {
         for (var i = 0; i < _shown.Count; i++)
         {
-            var (floating, side, _, mark) = _shown[i];
+            var (floating, side, _, mark, crossed) = _shown[i];
             if (mark < 0)
             {
                 continue;
@@ -177,7 +197,7 @@ public sealed class IncomePopups
             var aside = floating.Aside + moved.X;
             side =
                 aside == 0 ? 0
-                : !popping && side != 0 ? side
+                : !popping && side != 0 && placed.Way != Across ? side
                 : MathF.Sign(moved.X) is var way && way != 0 ? way
                 : MathF.Sign(aside);
             var shrunk = placed.Box.Width < wish.Width ? placed.Box.Width / wish.Width : 1;
@@ -185,7 +205,7 @@ public sealed class IncomePopups
             floating.StopUnder(
                 layout.Ceiling(floating.WayUp.Moved(new Vector2(aside, 0)).Inset(Grazing), floating, Gap)
             );
-            _shown[i] = _shown[i] with { Side = side };
+            _shown[i] = _shown[i] with { Side = side, Crossed = crossed || placed.Way == Across };
         }
     }
 
@@ -195,8 +215,9 @@ public sealed class IncomePopups
     // A later payment at this spot rises afresh, where it may find the way clear.
     private void Forget(FloatAway floating) => _rising.RemoveAll(rising => rising.Label.Get<FloatAway>() == floating);
 
-    // An amount shown, the side it took, its ways this frame and its place among the marks asked for.
-    private readonly record struct Shown(FloatAway Float, int Side, PieceWay[] Ways, int Mark);
+    // An amount shown, the side it took, its ways this frame, its place among the marks asked for and whether it has
+    // crossed its spot to the other side.
+    private readonly record struct Shown(FloatAway Float, int Side, PieceWay[] Ways, int Mark, bool Crossed = false);
 
     private readonly record struct Rising(
         Node Node,
