@@ -74,16 +74,20 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(Vector3.UnitX, _queue.ShadowCasters[0].Transform.Translation);
     }
 
+    // Lives of a second at their own speed: a lifetime of 2 played twice as fast ends as soon.
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 10)]
-    public void A_burst_ends_by_itself_and_a_stream_when_stopped(bool loops, int aliveLater)
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 10, 1)]
+    [InlineData(false, 0, 2)]
+    [InlineData(true, 10, 2)]
+    public void A_burst_ends_by_itself_and_a_stream_when_stopped(bool loops, int aliveLater, float speed)
     {
         var emitter = new ParticleEmitter(
             new ParticleStyle
             {
                 Count = 10,
-                Lifetime = 1,
+                Lifetime = speed,
+                SimulationSpeed = speed,
                 Loops = loops,
             }
         );

@@ -19,7 +19,10 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
 
     /// <summary>True until the last particle has gone.</summary>
     public bool IsPlaying =>
-        Now >= _startedAt && Now < (style.Loops ? _stoppedAt : _startedAt + style.Delay) + style.Lifetime;
+        Now >= _startedAt
+        && Now < (style.Loops ? _stoppedAt : _startedAt + style.Delay / Speed) + style.Lifetime / Speed;
+
+    private float Speed => style.SimulationSpeed;
 
     private static double Now => FrameTime.Current.Elapsed;
 
@@ -45,13 +48,14 @@ public sealed class ParticleEmitter(ParticleStyle style) : Visual
 
     protected internal override void Submit(RenderQueue queue)
     {
-        var elapsed = queue.Time - _startedAt - style.Delay;
+        // In the style's own time, from the first birth.
+        var elapsed = (queue.Time - _startedAt) * Speed - style.Delay;
         for (var slot = 0; slot < style.Count && elapsed >= 0; slot++)
         {
             var lives = elapsed / style.Lifetime - (style.Loops ? (double)slot / style.Count : 0);
             var generation = style.Loops ? (int)Math.Floor(lives) : 0;
             var life = (float)(lives - generation);
-            if (generation >= 0 && life < 1 && queue.Time - life * style.Lifetime <= _stoppedAt)
+            if (generation >= 0 && life < 1 && queue.Time - life * style.Lifetime / Speed <= _stoppedAt)
             {
                 Submit(queue, generation * style.Count + slot, life);
             }

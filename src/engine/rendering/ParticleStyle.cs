@@ -39,6 +39,13 @@ public sealed record ParticleStyle
     public float Delay { get; init; }
     public float Lifetime { get; init; } = 0.8f;
 
+    /// <summary>How fast it all plays: at 2, the delay, each life and every motion in it take half their time.</summary>
+    public float SimulationSpeed
+    {
+        get;
+        init => field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(SimulationSpeed), value, null);
+    } = 1;
+
     /// <summary>Half the size of the box around the node in which particles are born.</summary>
     public Vector3 Area { get; init; }
 

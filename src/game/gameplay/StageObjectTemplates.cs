@@ -3,8 +3,6 @@ namespace Runtime.Gameplay;
 /// <summary>Crates, the investor and the short-lived effects of a stage.</summary>
 public sealed class StageObjectTemplates : IAssetPack
 {
-    private const float EffectSeconds = 1.5f;
-
     /// <summary>A crate's width, depth and height, in units.</summary>
     public const float CrateSize = 1.2f;
 
@@ -57,7 +55,7 @@ public sealed class StageObjectTemplates : IAssetPack
             assets.AddTemplate(
                 address,
                 () =>
-                    BuildEffect(address)
+                    BuildEffect(address, FloatAway.Seconds)
                         .With(Float(CaptionHeight + lift, Kit.Outlined(textKey, size: 50).Colored(color)))
             );
         }
@@ -99,8 +97,9 @@ public sealed class StageObjectTemplates : IAssetPack
         );
     }
 
-    private static Node BuildEffect(string address) =>
-        new Node().With(StageArt.CreateFor(address), new ReturnPoolAfterDuration(EffectSeconds));
+    /// <summary>An effect goes back to its pool once its particles have played out, and its caption, if any, has risen.</summary>
+    private static Node BuildEffect(string address, float captionSeconds = 0) =>
+        new Node().With(StageArt.CreateFor(address), new AutoReturnPool(isReturnByParticleTime: true, captionSeconds));
 
     private static Node BuildIncome(MoneyType money) =>
         new Node().With(

@@ -99,24 +99,31 @@ public sealed class DeviceSaveTests : IDisposable
         Assert.Contains("\"Cy\"", Saves.ExportData("player_auth"));
     }
 
-    [Fact]
-    public void On_a_slow_machine_a_write_comes_before_the_frame_that_would_make_it_late()
+    // The wall clock runs on through a slow frame, which the game counts as a third of a second at most.
+    [Theory]
+    [InlineData(0.9)]
+    [InlineData(1)]
+    [InlineData(1.5)]
+    [InlineData(2.5)]
+    public void On_a_slow_machine_writes_stay_two_seconds_apart_and_come_at_the_first_frame_after(double frame)
     {
         Saves.Save(forceSave: true);
-        Change(77, "Ann");
-        Saves.Save();
-
-        SlowFrame();
-        Assert.DoesNotContain("\"Ann\"", Saves.ExportData("player_auth"));
-        SlowFrame();
-        Assert.Contains("\"Ann\"", Saves.ExportData("player_auth"));
-
-        // The game counts a frame as a third of a second at most, while the wall clock runs on.
-        void SlowFrame()
+        var (stored, sinceWrite, gaps) = (Saves.ExportData("player_auth"), 0.0, new List<double>());
+        for (var played = 0.0; played < 12; played += frame)
         {
-            _player.Clock.Advance(TimeSpan.FromSeconds(0.9));
+            Change(77, $"Ann {played}");
+            Saves.Save();
+            _player.Clock.Advance(TimeSpan.FromSeconds(frame));
             _player.Host.Step(GameHost.LongestFrame);
+            sinceWrite += frame;
+            if (Saves.ExportData("player_auth") is var now && now != stored)
+            {
+                (stored, gaps, sinceWrite) = (now, [.. gaps, sinceWrite], 0);
+            }
         }
+
+        Assert.True(gaps.Count >= 3, $"{gaps.Count} writes");
+        Assert.All(gaps, gap => Assert.InRange(gap, 2 - 1e-9, 2 + frame - 1e-9));
     }
 
     /// <summary>

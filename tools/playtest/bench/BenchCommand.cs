@@ -5,8 +5,8 @@ namespace Runtime.Playtest;
 
 public sealed class BenchCommand : ICommand
 {
-    private const int TimedFrames = 200;
-    private const float FrameSeconds = 1f / 60;
+    internal const int TimedFrames = 200;
+    internal const float FrameSeconds = 1f / 60;
 
     // Long enough for the queues to fill.
     private const float WarmUpSeconds = 60;
@@ -34,14 +34,15 @@ public sealed class BenchCommand : ICommand
               let the world's soft layers have (world_pixels_*, which only a window larger than 1920x1080 has
               room to raise above 1); --shapes prints only these, in a few minutes.
               First of all, in a game of its own: the memory resident after a visit at 1920x1080 and five
-              changes of stage, the last stage played for twelve seconds (rss_mb), after twenty likewise
-              (rss_after_20_mb), and what it grew (rss_growth_mb: the last round of five changes against the five
-              after rss_mb, each the mean of a sample after every change once the garbage is collected, so that a
-              stage's size and the collector's swing cancel out; rss_after_20_mb comes after those collections), with
-              the longest frame of a change
-              (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use (the
-              graphics driver's buffers among them), what it keeps free as it counts it, resident or handed back
-              (kept_free), the part of that which is resident (free_resident), the files mapped and the rest
+              changes of stage, on through the first stage of each world from the first, the last stage played
+              for twelve seconds (rss_mb); after a round of all eight worlds, into the running event's world and
+              home again (rss_after_worlds_mb); after twenty more changes, two more rounds (rss_after_20_mb); and
+              what it grew (rss_growth_mb: the last round against the one after the first, each the mean of a
+              sample after every change once the garbage is collected, so that a stage's size and the collector's
+              swing cancel out; rss_after_20_mb comes before the last collection), with the longest frame of a
+              change (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use
+              (the graphics driver's buffers among them), what it keeps free as it counts it, resident or handed
+              back (kept_free), the part of that which is resident (free_resident), the files mapped and the rest
               (rss_*_mb), with the C library's pools (rss_native_arenas), and so is rss_after_20_mb
               (rss_after_20_*);
               --memory prints only these. --passes prints only where the frame's time goes at rest, at 540x960
@@ -84,7 +85,7 @@ public sealed class BenchCommand : ICommand
         // Memory first, while the process holds no more than a player's would: a headless game played before it
         // leaves more code mapped and more of the C library's heap in use than the game itself ever needs.
         using var window = ToolWindow.Open();
-        MeasureMemory(window, world, stage);
+        MemoryTour.Measure(window, world, stage);
         if (memoryOnly)
         {
             return true;
@@ -103,7 +104,7 @@ public sealed class BenchCommand : ICommand
         return true;
     }
 
-    private static Player Trading(GameWindow window, int world, int stage)
+    internal static Player Trading(GameWindow window, int world, int stage)
     {
         var player = StageShortcuts.StartTrading(world, stage);
         window.Show(WindowSize.Standard);
@@ -323,85 +324,6 @@ public sealed class BenchCommand : ICommand
         }
     }
 
-    // First, in a game and a renderer of their own, so that nothing the other figures draw stays in it: what a player
-    // keeps resident who has played the busiest stage in the standard window, visited a full screen and come back, and
-    // then moved through the world's stages.
-    private static void MeasureMemory(GameWindow window, int world, int stage)
-    {
-        const int Changes = 20;
-        const int Stages = 5;
-        using var renderer = new GameRenderer(isInteractive: true);
-        using var player = Trading(window, world, stage);
-        player.FrameSeconds = FrameSeconds;
-        var meter = new FrameMeter(window, renderer, player);
-        meter.Measure(TimedFrames);
-        meter.MedianAt(new WindowSize(1920, 1080), TimedFrames);
-        player.FrameSeconds = 0.05f;
-        // The stages differ in size, and what is resident swings by several megabytes with how much garbage the
-        // collector has let pile up, so growth is read between whole rounds of the stages, each the mean of a sample
-        // after every change, taken once the garbage is collected: the round after rss_mb against the last round.
-        var (longest, afterFive) = (0.0, 0.0);
-        var (firstRound, lastRound) = (0.0, 0.0);
-        for (var change = 1; change <= Changes; change++)
-        {
-            var message = new ChangeStageMessage(world, world, change % Stages + 1, false, ShouldApplyStartData: true);
-            longest = Math.Max(longest, meter.Longest(WorldMessenger.PublishAsync(message)));
-            player.Tap("new-stage/start");
-            var resident = ResidentWhilePlaying(meter);
-            if (change == Stages)
-            {
-                afterFive = resident;
-                Print("rss_mb", afterFive);
-                PrintResident(ResidentMemory.Now());
-            }
-            else if (change > Stages && change <= 2 * Stages)
-            {
-                firstRound += Retained() / Stages;
-            }
-            else if (change > Changes - Stages)
-            {
-                if (change == Changes)
-                {
-                    Print($"rss_after_{Changes}_mb", resident);
-                    PrintResident(ResidentMemory.Now(), $"rss_after_{Changes}");
-                }
-
-                lastRound += Retained() / Stages;
-            }
-        }
-
-        Print("rss_growth_mb", lastRound - firstRound);
-        Print("stage_change_ms", longest);
-    }
-
-    // In megabytes, once the stage just come to has been played for a while: the stage left behind stays a moment, in
-    // case the player comes straight back.
-    private static double ResidentWhilePlaying(FrameMeter meter)
-    {
-        const int Frames = 240;
-        meter.Longest(Frames);
-        return Environment.WorkingSet / 1e6;
-    }
-
-    // Resident once the collector has gathered what is garbage and handed back what it holds free.
-    private static double Retained()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        return Environment.WorkingSet / 1e6;
-    }
-
-    private static void PrintResident(ResidentMemory resident, string name = "rss")
-    {
-        Print($"{name}_managed_mb", resident.Managed);
-        Print($"{name}_native_mb", resident.NativeInUse);
-        Print($"{name}_native_kept_free_mb", resident.NativeFree);
-        Print($"{name}_native_free_resident_mb", resident.NativeFreeResident);
-        Print($"{name}_native_arenas", resident.Arenas);
-        Print($"{name}_files_mb", resident.Files);
-        Print($"{name}_other_mb", resident.Other);
-    }
-
     private static double AllocationPerFrame(FrameMeter meter)
     {
         const int Minute = 3600;
@@ -414,6 +336,6 @@ public sealed class BenchCommand : ICommand
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / Minute;
     }
 
-    private static void Print(string name, double value) =>
+    internal static void Print(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
 }

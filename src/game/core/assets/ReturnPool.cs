@@ -1,6 +1,6 @@
 namespace Runtime.Core;
 
-/// <summary>Returns its node to the pool a while after each activation.</summary>
+/// <summary>Returns its node to the pool a while after each activation, the delay read afresh each time.</summary>
 public abstract class ReturnPool : Component, IFrameListener
 {
     private float _remaining;
@@ -25,16 +25,26 @@ public sealed class ReturnPoolAfterDuration(float duration = 1) : ReturnPool
     protected override float ReturnDelayTime => duration;
 }
 
-/// <summary>Returns its node once the particles below it have played out, and no sooner than the given delay.</summary>
-public sealed class AutoReturnPool(float returnDelayTime = 0) : ReturnPool
+/// <summary>
+/// Returns its node after the given delay or, by particle time, once the particles of every emitter active in it
+/// have lived out, if that is later: an emitter's particles live its lifetime at its own speed.
+/// </summary>
+public sealed class AutoReturnPool(bool isReturnByParticleTime, float returnDelayTime = 0) : ReturnPool
 {
-    private float _delay;
+    protected override float ReturnDelayTime
+    {
+        get
+        {
+            var delay = returnDelayTime;
+            if (isReturnByParticleTime)
+            {
+                foreach (var emitter in Node.FindAllBelow<ParticleEmitter>())
+                {
+                    delay = Math.Max(delay, emitter.Style.Lifetime / emitter.Style.SimulationSpeed);
+                }
+            }
 
-    protected override float ReturnDelayTime => _delay;
-
-    protected override void OnCreated() =>
-        _delay = Node.FindAllBelow<ParticleEmitter>()
-            .Select(emitter => emitter.Style.Delay + emitter.Style.Lifetime)
-            .Append(returnDelayTime)
-            .Max();
+            return delay;
+        }
+    }
 }

@@ -39,18 +39,15 @@ internal sealed class DeviceSaveService(
     private readonly KeptAsideNotice _keptAside = new(store);
 
     /// <summary>
-    /// Whether a write is due now, or would be before the next frame ends, were it as long as <paramref name="frame"/>:
-    /// a slow frame does not push a write back. A clock that was set back counts as due, or nothing would be saved
+    /// Whether two seconds have passed since the last write, or half a second since a refused one. A slow frame makes a
+    /// write late by less than itself, never early. A clock that was set back counts as due, or nothing would be saved
     /// until it had caught up.
     /// </summary>
-    public bool IsDue(TimeSpan frame)
+    public bool IsDue()
     {
         var since = (GameHost.Current.Clock.GetUtcNow() - _lastSave).Duration();
-        return _isFailing ? since >= Retry : since + frame >= Throttle;
+        return since >= (_isFailing ? Retry : Throttle);
     }
-
-    /// <summary>The longest frame that <see cref="IsDue"/> counts with.</summary>
-    public static TimeSpan LongestFrame => Throttle;
 
     /// <summary>Reads a record that belongs to the device. Null when it is absent or unreadable.</summary>
     public T? LoadLocal<T>(string key)

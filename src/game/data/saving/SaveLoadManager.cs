@@ -18,8 +18,6 @@ public sealed partial class SaveLoadManager : IUpdateTime
     private readonly SaveLoadService[] _services;
     private readonly DeviceSaveService _device;
     private readonly CloudSaveService _cloud;
-    private DateTimeOffset _lastTick;
-    private TimeSpan _lastFrame;
 
     // While the old player is being deleted, a write would bring part of them back.
     private bool _isDeleting;
@@ -123,20 +121,9 @@ public sealed partial class SaveLoadManager : IUpdateTime
 
     public void SaveGeneralOnly() => _generalService.IsNeedSave = true;
 
-    /// <summary>
-    /// Times the frames by the wall clock, for the writes: a frame counts for the game as at most a third of a second,
-    /// but not here. Looks at the disk's room besides.
-    /// </summary>
+    /// <summary>Looks at the disk's room. The writes themselves wait for the frame's end.</summary>
     public void UpdateTime(float deltaTime)
     {
-        var now = _host.Clock.GetUtcNow();
-        if (_lastTick != default)
-        {
-            var frame = (now - _lastTick).Duration();
-            _lastFrame = frame < DeviceSaveService.LongestFrame ? frame : DeviceSaveService.LongestFrame;
-        }
-
-        _lastTick = now;
         if (CanWrite)
         {
             _device.WatchRoom();
@@ -146,7 +133,7 @@ public sealed partial class SaveLoadManager : IUpdateTime
     /// <summary>Writes the marked records that changed, if a write is due.</summary>
     public void Flush()
     {
-        if (CanWrite && _device.IsDue(_lastFrame))
+        if (CanWrite && _device.IsDue())
         {
             _device.Save(PlayerData);
         }
