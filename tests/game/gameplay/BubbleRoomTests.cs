@@ -39,9 +39,10 @@ public sealed class BubbleRoomTests
         var box = Rect.Around(foot + new Vector2(aside, -50), new Vector2(100));
         var theirs = Rect.Around(theirFoot + new Vector2(theirAside, -50), new Vector2(100));
 
-        var share = BubbleRoom.Sharing(box, foot, theirs, theirFoot, Gap, leastShare);
+        var (one, two) = (new Shrinking(box, foot, leastShare), new Shrinking(theirs, theirFoot, leastShare));
+        var share = Placement.Together(one, two, Gap);
 
         Assert.InRange(share, least - 0.005f, most + 0.005f);
-        Assert.Equal(share, BubbleRoom.Sharing(theirs, theirFoot, box, foot, Gap, leastShare), 0.001f);
+        Assert.Equal(share, Placement.Together(two, one, Gap), 0.001f);
     }
 }

@@ -435,7 +435,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
-        static float Sharing(Rect a, Rect b) => BubbleRoom.Sharing(a, a.Center, b, b.Center, Gap);
+        static float Sharing(Rect a, Rect b) => Placement.Together(new(a, a.Center), new(b, b.Center), Gap);
     }
 
     // A table of ways, their reach in a piece's own heights, for a piece that high.

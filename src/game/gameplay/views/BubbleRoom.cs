@@ -40,6 +40,8 @@ public sealed class BubbleRoom
     private readonly Dictionary<GuestUI, (float Now, float Aim, float Across)> _sides = [];
     private readonly List<int> _order = [];
     private readonly List<int> _kept = [];
+    private Shrinking[] _sizes = [];
+    private float[] _shares = [];
     private readonly Comparison<int> _shownFirst;
 
     public BubbleRoom() =>
@@ -153,17 +155,19 @@ public sealed class BubbleRoom
                 MakeWay(one, away);
             }
         }
+        // Sized together, for the room beside those that wait too, so that one shown among them is no larger than its
+        // neighbours.
+        (_sizes, _shares) =
+            _sizes.Length < _shown.Count ? (new Shrinking[_shown.Count], new float[_shown.Count]) : (_sizes, _shares);
+        for (var one = 0; one < _shown.Count; one++)
+        {
+            _sizes[one] = Size(_shown[one]);
+        }
+
+        Placement.Together(_sizes.AsSpan(0, _shown.Count), Gap, _shares);
         foreach (var one in _kept)
         {
-            // Sized for the room beside those that wait too, so that one shown among them is no larger than its
-            // neighbours.
-            var (share, shown) = (1f, _shown[one]);
-            for (var other = 0; other < _shown.Count; other++)
-            {
-                share = other == one ? share : MathF.Min(share, Sharing(shown, _shown[other]));
-            }
-
-            share = Scalar.Clamp(share, shown.Least, 1);
+            var (share, shown) = (_shares[one], _shown[one]);
             var grown = shown.Guest.Scale + Regrowth * seconds;
             shown.Guest.Scale = float.IsFinite(grown) ? Scalar.Clamp(grown, shown.Least, share) : share;
             if (!shown.WasShown)
@@ -176,36 +180,20 @@ public sealed class BubbleRoom
         ShareScale();
     }
 
-    // Bubbles of guests standing closer than a bubble's whole size across and up read as one crowd, however they stand
-    // aside: none is larger than a little more than its neighbours', so that the end of a queue, with room on one side,
-    // does not hold up one bubble at its whole size beside the shrunk ones. It only ever shrinks them, so they stay as
-    // far apart as they were sized to.
+    // Bubbles of guests standing closer than a bubble's whole size across and up read as one crowd: none is larger than
+    // a little more than its neighbours', so that the end of a queue, with room on one side, does not hold up one bubble
+    // at its whole size beside the shrunk ones.
     private void ShareScale()
     {
-        // Each pass carries the least size one step further along a crowd, so as many passes as there are bubbles do.
-        var changed = true;
-        for (var pass = 0; changed && pass <= _kept.Count; pass++)
+        for (var k = 0; k < _kept.Count; k++)
         {
-            changed = false;
-            foreach (var one in _kept)
-            {
-                var (shown, most) = (_shown[one], _shown[one].Guest.Scale);
-                foreach (var other in _kept)
-                {
-                    var (theirs, apart) = (_shown[other], Vector2.Abs(_shown[other].Foot - shown.Foot));
-                    var size = Vector2.Max(shown.Whole.Size, theirs.Whole.Size);
-                    if (other != one && apart.X < size.X && apart.Y < size.Y)
-                    {
-                        most = MathF.Min(most, MostBeside * theirs.Guest.Scale);
-                    }
-                }
+            (_sizes[k], _shares[k]) = (Size(_shown[_kept[k]]), _shown[_kept[k]].Guest.Scale);
+        }
 
-                most = MathF.Max(most, shown.Least);
-                if (most < shown.Guest.Scale)
-                {
-                    (shown.Guest.Scale, changed) = (most, true);
-                }
-            }
+        Placement.Evened(_sizes.AsSpan(0, _kept.Count), _shares.AsSpan(0, _kept.Count), MostBeside);
+        for (var k = 0; k < _kept.Count; k++)
+        {
+            _shown[_kept[k]].Guest.Scale = _shares[k];
         }
     }
 
@@ -317,7 +305,8 @@ public sealed class BubbleRoom
     // Whether two guests' bubbles, over their heads or where they stand aside, would not stand apart at their least size
     // by a gap, twice the usual one unless given.
     private bool Meets(int one, int other, float gap = 2 * Gap) =>
-        Sharing(_shown[one], _shown[other], gap) < MathF.Max(_shown[one].Least, _shown[other].Least);
+        Placement.Together(Size(_shown[one]), Size(_shown[other]), gap)
+        < MathF.Max(_shown[one].Least, _shown[other].Least);
 
     // The side a guest's bubble is on its way to.
     private float Aim(int one) =>
@@ -327,38 +316,7 @@ public sealed class BubbleRoom
     // their least size.
     private static float Aside(Rect whole, float least) => (whole.Width + 2 * Gap / least) / 2;
 
-    private static float Sharing(in Shown a, in Shown b, float gap = Gap) =>
-        Sharing(a.Whole, a.Foot, b.Whole, b.Foot, gap, MathF.Max(a.Least, b.Least));
-
-    /// <summary>
-    /// The largest share of their sizes at which two boxes, each shrunk about the foot that it stands on, stand a gap
-    /// apart, across or up, where they shrink no smaller than <paramref name="least"/>.
-    /// </summary>
-    public static float Sharing(Rect a, Vector2 footA, Rect b, Vector2 footB, float gap, float least = 0)
-    {
-        var across =
-            a.Center.X < b.Center.X
-                ? Apart(footA.X, a.Max.X, footB.X, b.Min.X)
-                : Apart(footB.X, b.Max.X, footA.X, a.Min.X);
-        var up =
-            a.Center.Y < b.Center.Y
-                ? Apart(footA.Y, a.Max.Y, footB.Y, b.Min.Y)
-                : Apart(footB.Y, b.Max.Y, footA.Y, a.Min.Y);
-        var share = MathF.Max(across, up);
-        return float.IsNaN(share) ? 1 : share;
-
-        // The largest share at which the near edge of the first, from its foot, stays a gap short of the near edge of
-        // the second, from its: the feet stand still and the edges close in on them. Boxes that stand aside of their
-        // feet away from each other part as they grow instead: a gap apart at their least size, they are apart at any
-        // larger, and closer there, as where two stand aside across each other, they are apart at none they may take.
-        float Apart(float foot, float edge, float theirFoot, float theirEdge)
-        {
-            var closing = (edge - foot) - (theirEdge - theirFoot);
-            return closing > 0 ? (theirFoot - foot - gap) / closing
-                : theirFoot - foot - least * closing < gap ? float.NegativeInfinity
-                : float.PositiveInfinity;
-        }
-    }
+    private static Shrinking Size(in Shown shown) => new(shown.Whole, shown.Foot, shown.Least);
 
     // A guest's bubble at its whole size and its side, the foot that it shrinks about, the least share it may shrink to,
     // whether it showed, and how far across it stands from over its guest's head.

@@ -191,6 +191,85 @@ public sealed class PlacementTests : WidgetTest
         Assert.True(Vector2.Distance(tip, new(x, y)) < 2 * Margin + tagWidth, $"{tip} strays far from {x}, {y}");
     }
 
+    [Theory]
+    // Feet 50 apart: both shrink by the same share until they stand a gap apart, not the later one alone.
+    [InlineData(new float[] { 0, 50 }, 0.25f, new[] { 0.46f, 0.46f })]
+    // In a row: the middle one is held by its nearer neighbour, and one far from both keeps its whole size.
+    [InlineData(new float[] { 0, 60, 200 }, 0.25f, new[] { 0.56f, 0.56f, 1 })]
+    [InlineData(new float[] { 0, 60, 100 }, 0.25f, new[] { 0.56f, 0.36f, 0.36f })]
+    // On one foot they never part: each keeps its least size.
+    [InlineData(new float[] { 0, 0 }, 0.5f, new[] { 0.5f, 0.5f })]
+    // Alone, or with a least share that is no number: whole.
+    [InlineData(new float[] { 0 }, float.NaN, new[] { 1f })]
+    public void Boxes_that_shrink_together_each_give_way_to_a_gap_apart(float[] feet, float least, float[] expected)
+    {
+        // Boxes 100 square standing on their feet, which lie along one line.
+        var boxes = feet.Select(x => new Shrinking(Rect.Around(new(x, 50), new(100)), new(x, 100), least)).ToArray();
+        var shares = new float[boxes.Length];
+
+        Placement.Together(boxes, 4, shares);
+
+        Assert.Equal(expected, shares, (a, b) => MathF.Abs(a - b) < 0.005f);
+        for (var one = 0; one < boxes.Length; one++)
+        {
+            for (var other = one + 1; other < boxes.Length; other++)
+            {
+                // Each pair, shrunk about its feet to the shares given, stands a gap apart where its least allows.
+                var apart = MathF.Abs(feet[other] - feet[one]) - 50 * (shares[one] + shares[other]);
+                Assert.True(apart >= 4 - 0.01f || shares[one] <= least || shares[other] <= least, $"{one}, {other}");
+            }
+        }
+    }
+
+    [Theory]
+    // The end of a queue, with room on one side, shrinks to a little more than its neighbour.
+    [InlineData(new float[] { 0, 50, 100 }, new[] { 0.5f, 0.5f, 1 }, 0, new[] { 0.5f, 0.5f, 0.625f })]
+    // Along a crowd a shrunk one holds down the next, and that the one after, though it stands clear of the first.
+    [InlineData(new float[] { 0, 50, 100 }, new[] { 1, 1, 0.5f }, 0, new[] { 0.78125f, 0.625f, 0.5f })]
+    // One standing a whole size off is no neighbour; none shrinks below its least share for a neighbour.
+    [InlineData(new float[] { 0, 100 }, new[] { 1, 0.5f }, 0, new[] { 1, 0.5f })]
+    [InlineData(new float[] { 0, 50 }, new[] { 1, 0.5f }, 0.9f, new[] { 0.9f, 0.5f })]
+    public void Boxes_that_shrink_together_in_a_crowd_stay_near_each_others_size(
+        float[] feet,
+        float[] shares,
+        float least,
+        float[] expected
+    )
+    {
+        var boxes = feet.Select(x => new Shrinking(Rect.Around(new(x, 50), new(100)), new(x, 100), least)).ToArray();
+
+        Placement.Evened(boxes, shares, 1.25f);
+
+        Assert.Equal(expected, shares, (a, b) => MathF.Abs(a - b) < 0.0005f);
+    }
+
+    [Fact]
+    public void Boxes_that_shrink_together_take_a_share_whatever_their_sizes()
+    {
+        var random = new Random(7);
+        var shares = new float[6];
+        for (var round = 0; round < 2000; round++)
+        {
+            var boxes = new Shrinking[random.Next(shares.Length + 1)];
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                var box = Rect.Around(
+                    new(Pick(random, 1000), Pick(random, 600)),
+                    new(Pick(random, 200), Pick(random, 200))
+                );
+                boxes[i] = new Shrinking(box, new(Pick(random, 1000), Pick(random, 600)), Pick(random, 1));
+            }
+
+            Placement.Together(boxes, Pick(random, 8), shares);
+            Placement.Evened(boxes, shares.AsSpan(0, boxes.Length), Pick(random, 1.25f));
+
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                Assert.InRange(shares[i], 0, 1);
+            }
+        }
+    }
+
     private static float Pick(Random random, float usual) =>
         random.Next(4) == 0
             ? PlacementFuzzTests.Awkward[random.Next(PlacementFuzzTests.Awkward.Length)]

@@ -299,6 +299,93 @@ public static class Placement
         }
     }
 
+    /// <summary>
+    /// The shares that boxes shrinking together take so that each stands a gap apart from every other, across or up,
+    /// each shrunk about its own foot: the least that any pair it is in allows, at most whole and no smaller than its
+    /// own least share, which it keeps even where that leaves it too close. Two that meet both give way, each by the
+    /// same share, rather than the one placed later shrinking alone as far as both would have had to together.
+    /// </summary>
+    public static void Together(ReadOnlySpan<Shrinking> boxes, float gap, Span<float> shares)
+    {
+        for (var one = 0; one < boxes.Length && one < shares.Length; one++)
+        {
+            var share = 1f;
+            for (var other = 0; other < boxes.Length; other++)
+            {
+                share = other == one ? share : MathF.Min(share, Together(boxes[one], boxes[other], gap));
+            }
+
+            shares[one] = Scalar.Clamp(share, Sane(boxes[one].Least), 1);
+        }
+    }
+
+    /// <summary>
+    /// Evens out the shares of boxes that shrink together and read as one crowd, whose feet stand closer than the
+    /// larger of two boxes' whole sizes across and up: none keeps more than <paramref name="most"/> times the share of
+    /// a neighbour in its crowd, nor shrinks for it below its own least share. It only ever shrinks them, so boxes
+    /// sized apart (<see cref="Together(ReadOnlySpan{Shrinking}, float, Span{float})"/>) stay apart.
+    /// </summary>
+    public static void Evened(ReadOnlySpan<Shrinking> boxes, Span<float> shares, float most)
+    {
+        var count = Math.Min(boxes.Length, shares.Length);
+        most = float.IsFinite(most) && most >= 1 ? most : 1;
+        // Each pass carries the least share one step further along a crowd, so as many passes as there are boxes do.
+        var changed = true;
+        for (var pass = 0; changed && pass <= count; pass++)
+        {
+            changed = false;
+            for (var one = 0; one < count; one++)
+            {
+                var share = shares[one];
+                for (var other = 0; other < count; other++)
+                {
+                    var apart = Vector2.Abs(boxes[other].Foot - boxes[one].Foot);
+                    var size = Vector2.Max(boxes[one].Whole.Size, boxes[other].Whole.Size);
+                    if (other != one && apart.X < size.X && apart.Y < size.Y)
+                    {
+                        share = MathF.Min(share, most * shares[other]);
+                    }
+                }
+
+                share = MathF.Max(share, Sane(boxes[one].Least));
+                if (share < shares[one])
+                {
+                    (shares[one], changed) = (share, true);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The largest share of their sizes at which two boxes, each shrunk about its foot, stand a gap apart across or up,
+    /// where neither shrinks below the larger of their least shares: infinity where they stand apart at any size, and
+    /// minus infinity where at none they may take. The feet stand still and the near edges close in on them; two
+    /// boxes that stand aside of their feet away from each other part as they grow instead, and two that stand aside
+    /// across each other meet as they shrink. Boxes that are not numbers stand apart whole.
+    /// </summary>
+    public static float Together(in Shrinking a, in Shrinking b, float gap)
+    {
+        var least = MathF.Max(Sane(a.Least), Sane(b.Least));
+        var (one, two) = a.Whole.Center.X < b.Whole.Center.X ? (a, b) : (b, a);
+        var across = Apart(one.Foot.X, one.Whole.Max.X, two.Foot.X, two.Whole.Min.X);
+        (one, two) = a.Whole.Center.Y < b.Whole.Center.Y ? (a, b) : (b, a);
+        var up = Apart(one.Foot.Y, one.Whole.Max.Y, two.Foot.Y, two.Whole.Min.Y);
+        var share = MathF.Max(across, up);
+        return float.IsNaN(share) ? 1 : share;
+
+        // The largest share at which the near edge of the first, from its foot, stays a gap short of the near edge of
+        // the second, from its.
+        float Apart(float foot, float edge, float theirFoot, float theirEdge)
+        {
+            var closing = (edge - foot) - (theirEdge - theirFoot);
+            return closing > 0 ? (theirFoot - foot - gap) / closing
+                : theirFoot - foot - least * closing < gap ? float.NegativeInfinity
+                : float.PositiveInfinity;
+        }
+    }
+
+    private static float Sane(float least) => least is > 0 and <= 1 ? least : 0;
+
     private static Rect Shrunk(Rect box, float share, Anchor anchor)
     {
         var (at, size) = (box.PointAt(anchor), box.Size * share);
@@ -337,3 +424,7 @@ public readonly record struct Placed(
     float Cost = float.PositiveInfinity,
     float GaveUp = float.PositiveInfinity
 );
+
+/// <summary>A box that shrinks about its foot along with others (<see cref="Placement.Together(ReadOnlySpan{Shrinking}, float, Span{float})"/>),
+/// no smaller than its least share of its whole size.</summary>
+public readonly record struct Shrinking(Rect Whole, Vector2 Foot, float Least = 0);
