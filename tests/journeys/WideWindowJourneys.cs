@@ -21,7 +21,11 @@ public sealed class WideWindowJourneys
     // back by its depth and its figures' height: seen from lower down, it comes nearer (the second of the first world,
     // the second of the last, the fourth of the sixth). A stall whose machines would reach behind the buttons over the
     // dock holds the camera back until they are clear, which leaves the whole market in sight a little smaller (the
-    // fifth of the fourth, the sixth of the third, the fourth of the sixth).
+    // fifth of the fourth, the sixth of the third, the fourth of the sixth). A player sees a market as its stalls and
+    // counters are drawn, round the queues where its guests stand, and the points that the camera frames sit inside those
+    // models: a stall and its counter held back by the guests at its front (the first of the seventh world), a market as
+    // deep as it is wide (the second of the fourth) and a small first one span most of the band as drawn, though their
+    // points span half of it.
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -39,44 +43,27 @@ public sealed class WideWindowJourneys
     [InlineData(8, 2, 3440, 1440, 0.55f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]
+    [InlineData(7, 1, 2560, 1080, 0.44f, 0.7f)]
+    [InlineData(7, 1, 3440, 1440, 0.44f, 0.7f)]
+    [InlineData(4, 2, 2880, 1200, 0.5f, 0.67f)]
+    [InlineData(1, 2, 2560, 1080, 0.6f, 0.7f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
         int world,
         int stage,
         int width,
         int height,
-        float least
+        float least,
+        float drawnLeast = 0
     )
     {
         using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
         var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
 
         Assert.True(span.Share >= least, $"The market spans {span.Share:P0} of the band.");
-        Assert.Empty(span.Hidden);
-    }
-
-    // A player sees a market as its stalls and counters are drawn, round the queues where its guests stand: the points
-    // that the camera frames sit inside those models. A stall and its counter held back by the guests at its front (the
-    // first of the seventh world), a market as deep as it is wide (the second of the fourth) and a small first one
-    // span most of the band as drawn, though their points span half of it.
-    [Theory]
-    [InlineData(7, 1, 2560, 1080, 0.7f)]
-    [InlineData(7, 1, 3440, 1440, 0.7f)]
-    [InlineData(4, 2, 2880, 1200, 0.67f)]
-    [InlineData(1, 2, 2560, 1080, 0.7f)]
-    public void The_market_as_drawn_spans_most_of_the_band_between_the_side_columns(
-        int world,
-        int stage,
-        int width,
-        int height,
-        float least
-    )
-    {
-        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
-        var span = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!);
-
-        Assert.True(span.Drawn >= least, $"The market as drawn spans {span.Drawn:P0} of the band.");
+        Assert.True(span.Drawn >= drawnLeast, $"The market as drawn spans {span.Drawn:P0} of the band.");
         Assert.True(span.Drawn >= span.Share, $"As drawn {span.Drawn:P0}, its points {span.Share:P0}.");
         Assert.True(span.Drawn < 1, $"The market as drawn spans {span.Drawn:P0}, past the band.");
+        Assert.Empty(span.Hidden);
     }
 
     // What keeps a wide window's camera from bringing a market nearer is read from the framing itself: a long market

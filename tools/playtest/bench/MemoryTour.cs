@@ -136,8 +136,7 @@ public static class MemoryTour
     // Resident once the collector has gathered what is garbage and handed back what it holds free.
     private static double Retained()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
+        ResidentMemory.Collect();
         return Environment.WorkingSet / 1e6;
     }
 

@@ -22,6 +22,16 @@ public readonly partial record struct ResidentMemory(
 {
     private const double Megabyte = 1e6;
 
+    /// <summary>
+    /// Gathers what is garbage, to the last finaliser, and hands back what the collector holds free, so that what is
+    /// read after it is what lives on.
+    /// </summary>
+    public static void Collect()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+    }
+
     /// <summary>Now, as the kernel counts it; only the whole on a system without /proc.</summary>
     public static ResidentMemory Now()
     {

@@ -76,9 +76,8 @@ public static class DaySoak
 
     private static double ManagedMb()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        ResidentMemory.Collect();
+        return GC.GetTotalMemory(forceFullCollection: false) / 1e6;
     }
 
     private static void CheckMemory(List<Hour> log)
