@@ -56,10 +56,28 @@ public readonly record struct StageMark(
     public static StageMark Standing(Vector3 feet, Vector2 size) =>
         new(feet, size, new Vector2(0.5f, 1), IsFigure: true);
 
+    /// <summary>
+    /// A figure standing on <paramref name="feet"/> as its <paramref name="bands"/> stack, each a <see cref="Standing"/>
+    /// mark as wide as the figure is at that height, added to <paramref name="marks"/>.
+    /// </summary>
+    public static void AddFigure(List<StageMark> marks, Vector3 feet, ReadOnlySpan<FigureBand> bands)
+    {
+        foreach (var band in bands)
+        {
+            marks.Add(Standing(feet + Vector3.UnitY * band.Bottom, new Vector2(band.Width, band.Top - band.Bottom)));
+        }
+    }
+
     /// <summary>A box of the world, as a stall's body is drawn: the camera keeps the whole of it clear.</summary>
     public static StageMark Solid(SolidBox body) =>
         new(body.Center, Vector2.Zero, new Vector2(0.5f), IsFigure: true, Body: body);
 }
+
+/// <summary>
+/// A slice of a standing figure, from <paramref name="Bottom"/> to <paramref name="Top"/> over its feet, in units, and
+/// as wide across as the figure is anywhere between: a guest is narrow at the legs and wide at the arms and the hat.
+/// </summary>
+public readonly record struct FigureBand(float Bottom, float Top, float Width);
 
 /// <summary>A box in the world: its centre and half of each of its edges, turned as it stands.</summary>
 public readonly record struct SolidBox(Vector3 Center, Vector3 HalfX, Vector3 HalfY, Vector3 HalfZ)
