@@ -39,13 +39,17 @@ public sealed class GuestLookTests
         var broad = new GuestLook(Slice);
         Quad(broad, 0.5f, 0.55f, 0.95f);
 
-        var bands = GuestLook.Bands([tall, broad], 4);
-
         Assert.Equal(
             [new(0, 0.5f, 0.4f), new(0.5f, 1, 1), new(1, 1.5f, 0.4f), new(1.5f, 2, 1.6f)],
-            bands.Select(band => band with { Width = MathF.Round(band.Width, 3) })
+            Rounded(GuestLook.Bands([tall, broad], 4))
         );
+
+        // Without the broad shoulders the legs run up in one band, for one mark keeps the same figure clear.
+        Assert.Equal([new(0, 1.5f, 0.4f), new(1.5f, 2, 1.6f)], Rounded(GuestLook.Bands([tall], 4)));
     }
+
+    private static IEnumerable<FigureBand> Rounded(FigureBand[] bands) =>
+        bands.Select(band => band with { Width = MathF.Round(band.Width, 3) });
 
     // Two triangles standing upright from one height to another, as wide as twice the reach.
     private static void Quad(GuestLook look, float reach, float bottom, float top)

@@ -52,13 +52,14 @@ public sealed class GuestLook(float slice)
 
     /// <summary>
     /// The bands of equal height, <paramref name="count"/> of them from the feet to the tallest look's top, each as wide
-    /// as the widest of the <paramref name="looks"/> is anywhere in it.
+    /// as the widest of the <paramref name="looks"/> is anywhere in it; two bands one over the other of one width are
+    /// one, since the camera keeps clear the same figure with a mark the fewer.
     /// </summary>
     public static FigureBand[] Bands(IReadOnlyList<GuestLook> looks, int count)
     {
         var top = looks.Max(look => look.Top);
         var slice = looks[0].Slice;
-        var bands = new FigureBand[count];
+        var bands = new List<FigureBand>(count);
         for (var band = 0; band < count; band++)
         {
             var (bottom, high) = (top * band / count, top * (band + 1) / count);
@@ -71,10 +72,17 @@ public sealed class GuestLook(float slice)
                 }
             }
 
-            bands[band] = new FigureBand(bottom, high, 2 * reach);
+            if (bands is [.., var below] && below.Width == 2 * reach)
+            {
+                bands[^1] = below with { Top = high };
+            }
+            else
+            {
+                bands.Add(new FigureBand(bottom, high, 2 * reach));
+            }
         }
 
-        return bands;
+        return [.. bands];
     }
 
     // Widens the range across to hold the part of the edge from one point to another that lies between two heights:

@@ -61,7 +61,7 @@ public sealed partial class StageContainer
 
             if (place is WaitingReceiveOrderPoint || place is ReceiveOrderPoint && !isCar)
             {
-                StageMark.AddFigure(marks, place.Node.Position, GuestFigure);
+                marks.Add(StageMark.Figure(place.Node.Position, _guestFigure ??= MeasureGuests()));
             }
         }
 
