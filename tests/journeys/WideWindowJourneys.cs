@@ -84,6 +84,37 @@ public sealed class WideWindowJourneys
         Assert.Equal(held, MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!).Held);
     }
 
+    // What scenery nearer the camera hides of a market is read as drawn: a shore palm before the second stage's counter
+    // in a wide window, seen from lower down, and one before the first counter of the fourth world, hide most of them;
+    // a smaller window or one of a screen's usual shape looks down past the same palm at the same counter. The counters, which are no stall's models, and the ground under the market, which hides nothing, are where a
+    // measure goes wrong.
+    [Theory]
+    [InlineData(1, 2, 2560, 1080, "counter 1", 0.5f)]
+    [InlineData(4, 1, 2880, 1200, "counter 1", 0.5f)]
+    [InlineData(1, 2, 1092, 614, null, 0f)]
+    [InlineData(1, 2, 1920, 1080, null, 0f)]
+    public void Scenery_before_the_market_is_measured_as_drawn(
+        int world,
+        int stage,
+        int width,
+        int height,
+        string? hidden,
+        float least
+    )
+    {
+        using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
+        var parts = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!).InFront!;
+
+        Assert.Contains(parts, part => part.Name.StartsWith("counter"));
+        foreach (var part in parts.Where(part => hidden is null || part.Name == hidden))
+        {
+            Assert.True(
+                hidden is null ? part.Hidden < 0.01f : part.Hidden >= least,
+                $"Scenery hides {part.Hidden:P0} of {part.Name}."
+            );
+        }
+    }
+
     // A stage's own focus is placed for a portrait picture. A wide one centres the market between the side columns,
     // whether its width brings the camera nearer (the last stage, which stood to the left with open sea to its right)
     // or its height keeps it where it is (a drive's car at one end of the market and its counter at the other).

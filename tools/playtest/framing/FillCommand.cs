@@ -13,7 +13,7 @@ public sealed class FillCommand : ICommand
 
     public string Usage =>
         """
-            fill [--only GLOB] [--size WxH,...] [--least SHARE] [--drawn-least SHARE]
+            fill [--only GLOB] [--size WxH,...] [--least SHARE] [--drawn-least SHARE] [--hidden-most SHARE]
               Opens every stage at each size (2560x1080) and prints the share of the band between the side columns
               that its market's points span, the share that the market spans as drawn (its stalls' and counters'
               models with them, with and without its plots for sale), the share that its floors span, what keeps
@@ -22,7 +22,9 @@ public sealed class FillCommand : ICommand
               row over the dock (and at the end the least and median of each). Fails on a stage whose market's
               points span less than SHARE of the band (0.7) or whose market as drawn spans less than the drawn
               SHARE (0), or any part of whose market is off the picture or under the header, the side columns or
-              the dock, and on a size that keeps bars beside the game.
+              the dock, and on a size that keeps bars beside the game. A second line for each stage tells how much
+              of each stall's counter, furnishings and machines, and of each worker, as drawn, scenery nearer the
+              camera hides (a palm, a lamp, a rock); it fails where any hides more than the hidden SHARE (1).
             """;
 
     public bool Run(Arguments arguments)
@@ -31,6 +33,7 @@ public sealed class FillCommand : ICommand
         var sizes = (arguments.Option("--size") ?? "2560x1080").Split(',').Select(WindowSize.Parse).ToList();
         var least = arguments.Option("--least", 0.7f);
         var drawnLeast = arguments.Option("--drawn-least", 0f);
+        var hiddenMost = arguments.Option("--hidden-most", 1f);
         arguments.Finish();
 
         var stages = StagePack.Files(ContentFolder.BesideExecutable).Where(file => only.Matches(file.Address)).ToList();
@@ -76,6 +79,17 @@ public sealed class FillCommand : ICommand
                         )
                         + (span.Hidden.Count == 0 ? "" : $"; hidden: {string.Join(", ", span.Hidden)}")
                 );
+                var front = Worst(span);
+                isFilled &= front.Hidden <= hiddenMost;
+                Console.WriteLine(
+                    $"{size} {stage.Address}: scenery before the market hides at most {front.Hidden:P0} of a part"
+                        + (front.Hidden > hiddenMost ? ", too much" : "")
+                        + (
+                            span.InFront!.Where(part => part.Hidden > 0).ToList() is [_, ..] parts
+                                ? $" ({string.Join(", ", parts.Select(part => $"{part.Name} {part.Hidden:P0} of {part.Points} points"))})"
+                                : ""
+                        )
+                );
             }
 
             Console.WriteLine(
@@ -86,6 +100,14 @@ public sealed class FillCommand : ICommand
                     + $"floors least {spans.Min(span => span.Ground):P0}, median {Median(spans, span => span.Ground):P0}; "
                     + $"floors under the side columns on {spans.Count(span => span.FloorsCovered > 0)} stages; "
                     + $"a stall behind a button on {spans.Count(span => span.StallsBehind is [_, ..])}"
+            );
+            var (worst, most) = stages
+                .Zip(spans)
+                .Select(pair => (pair.First, Worst(pair.Second)))
+                .MaxBy(pair => pair.Item2.Hidden);
+            Console.WriteLine(
+                $"{size}: scenery hides a working part on {spans.Count(span => Worst(span).Hidden > 0)} stages, "
+                    + $"most on {worst.Address}, {most.Hidden:P0} of its {most.Name}"
             );
         }
 
@@ -102,6 +124,10 @@ public sealed class FillCommand : ICommand
             FramingHold.Marks => "a marker kept clear of the interface",
             _ => "the stage's own view",
         };
+
+    // The working part of a market that scenery hides the most of.
+    private static SceneryInFront.Part Worst(MarketSpan span) =>
+        span.InFront?.MaxBy(part => part.Hidden) ?? new SceneryInFront.Part("nothing", 0, 0);
 
     private static float Median(List<MarketSpan> spans, Func<MarketSpan, float> share) =>
         spans.Select(share).Order().ElementAt(spans.Count / 2);

@@ -15,6 +15,7 @@ namespace Runtime.Playtest;
 /// bringing it nearer. <see cref="Drawn"/> is the share that the market spans as a player sees it: its play area, and
 /// its stalls and counters as they are drawn, every point of their furnishings and machines that stands up from the
 /// ground, each plot still for sale included; <see cref="DrawnBought"/> leaves the plots for sale out.
+/// <see cref="InFront"/> tells how much of each working part scenery nearer the camera hides.
 /// </summary>
 public readonly record struct MarketSpan(
     float Share,
@@ -29,7 +30,8 @@ public readonly record struct MarketSpan(
     FramingHold Held = FramingHold.Own,
     IReadOnlyList<int>? StallsBehind = null,
     float Drawn = 0,
-    float DrawnBought = 0
+    float DrawnBought = 0,
+    IReadOnlyList<SceneryInFront.Part>? InFront = null
 )
 {
     // What lies flat, a rug or a shadow, is ground rather than a stall's model.
@@ -155,7 +157,8 @@ public readonly record struct MarketSpan(
             InputManager.Instance.FramingHeld,
             Behind(canvas, stage),
             Within(stalls, band, width),
-            Within(bought, band, width)
+            Within(bought, band, width),
+            SceneryInFront.Measure(canvas, stage)
         );
     }
 
