@@ -173,31 +173,41 @@ public readonly record struct MarketSpan(
         var stalls = stage.Stalls.Where(stall => withPlots || !stall.IsForSale).Select(stall => stall.Node);
         foreach (var model in stalls.Concat(counters).Where(node => node.IsActiveInScene))
         {
-            foreach (var view in model.FindAllBelow<MeshView>())
+            foreach (var (chunk, place) in Chunks(model))
             {
-                if (view.Mesh is not { } mesh)
+                foreach (var vertex in chunk.Vertices)
                 {
-                    continue;
-                }
-
-                var place = view.Node.WorldMatrix;
-                foreach (var chunk in Built.GetValue(mesh, static mesh => mesh.Build()).Chunks)
-                {
-                    if (chunk.Extent.IsEmpty || chunk.Extent.Transformed(place).Size.Y < FlatHeight)
-                    {
-                        continue;
-                    }
-
-                    foreach (var vertex in chunk.Vertices)
-                    {
-                        var shown = canvas.FromWorld(Vector3.Transform(vertex.Position, place));
-                        (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
-                    }
+                    var shown = canvas.FromWorld(Vector3.Transform(vertex.Position, place));
+                    (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
                 }
             }
         }
 
         return (left, right);
+    }
+
+    /// <summary>
+    /// The chunks of every mesh drawn below a model, each with its place in the world; only those that stand up from the
+    /// ground unless <paramref name="standing"/> is false.
+    /// </summary>
+    public static IEnumerable<(MeshChunk Chunk, Matrix4x4 Place)> Chunks(Node model, bool standing = true)
+    {
+        foreach (var view in model.FindAllBelow<MeshView>())
+        {
+            if (view.Mesh is not { } mesh)
+            {
+                continue;
+            }
+
+            var place = view.Node.WorldMatrix;
+            foreach (var chunk in Built.GetValue(mesh, static mesh => mesh.Build()).Chunks)
+            {
+                if (!chunk.Extent.IsEmpty && (!standing || chunk.Extent.Transformed(place).Size.Y >= FlatHeight))
+                {
+                    yield return (chunk, place);
+                }
+            }
+        }
     }
 
     // The stalls of which a model, as the camera keeps it clear, stands behind a side column or the row over the dock.

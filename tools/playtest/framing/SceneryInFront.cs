@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Runtime.Playtest;
 
 /// <summary>
@@ -10,17 +8,12 @@ namespace Runtime.Playtest;
 /// </summary>
 public static class SceneryInFront
 {
-    // What lies flat, a rug or a shadow, is ground rather than a model that a player looks for.
-    private const float FlatHeight = 0.05f;
-
     // A point that lies on the prop's own surface is not behind it.
     private const float Contact = 0.02f;
 
     // The picture's pixels between the points looked at on a large triangle, and the most to a side.
     private const float SampleSpacing = 6;
     private const int MostSteps = 24;
-
-    private static readonly ConditionalWeakTable<Mesh, MeshData> Built = [];
 
     /// <summary>One working part and the share of its drawn points that scenery hides.</summary>
     public readonly record struct Part(string Name, float Hidden, int Points);
@@ -56,52 +49,38 @@ public static class SceneryInFront
         var picture = Rect.OfSize(canvas.Size);
         Span<Vector3> corners = stackalloc Vector3[3];
         Span<Vector2> shown = stackalloc Vector2[3];
-        foreach (var view in models.SelectMany(model => model.FindAllBelow<MeshView>()))
+        foreach (var (chunk, place) in models.SelectMany(model => MarketSpan.Chunks(model)))
         {
-            if (view.Mesh is not { } mesh)
+            for (var i = 0; i + 2 < chunk.Indices.Length; i += 3)
             {
-                continue;
-            }
-
-            var place = view.Node.WorldMatrix;
-            foreach (var chunk in Built.GetValue(mesh, static mesh => mesh.Build()).Chunks)
-            {
-                if (chunk.Extent.IsEmpty || chunk.Extent.Transformed(place).Size.Y < FlatHeight)
+                for (var corner = 0; corner < 3; corner++)
                 {
-                    continue;
+                    corners[corner] = Vector3.Transform(chunk.Vertices[chunk.Indices[i + corner]].Position, place);
+                    shown[corner] = canvas.FromWorld(corners[corner]);
                 }
 
-                for (var i = 0; i + 2 < chunk.Indices.Length; i += 3)
+                // Each triangle weighs as much as the picture it covers, looked at on a grid as fine as a few
+                // pixels, so that a finely modelled part counts no more than a plain one of its size.
+                var area = MathF.Abs(Cross(shown[1] - shown[0], shown[2] - shown[0])) / 2;
+                var steps = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(area) / SampleSpacing), 1, MostSteps);
+                var weight = area / (steps * (steps + 1) / 2);
+                for (var u = 0; u < steps; u++)
                 {
-                    for (var corner = 0; corner < 3; corner++)
+                    for (var v = 0; u + v < steps; v++)
                     {
-                        corners[corner] = Vector3.Transform(chunk.Vertices[chunk.Indices[i + corner]].Position, place);
-                        shown[corner] = canvas.FromWorld(corners[corner]);
-                    }
-
-                    // Each triangle weighs as much as the picture it covers, looked at on a grid as fine as a few
-                    // pixels, so that a finely modelled part counts no more than a plain one of its size.
-                    var area = MathF.Abs(Cross(shown[1] - shown[0], shown[2] - shown[0])) / 2;
-                    var steps = Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(area) / SampleSpacing), 1, MostSteps);
-                    var weight = area / (steps * (steps + 1) / 2);
-                    for (var u = 0; u < steps; u++)
-                    {
-                        for (var v = 0; u + v < steps; v++)
+                        var (a, b) = ((u + 1 / 3f) / steps, (v + 1 / 3f) / steps);
+                        var world = corners[0] + a * (corners[1] - corners[0]) + b * (corners[2] - corners[0]);
+                        if (!picture.Contains(canvas.FromWorld(world)))
                         {
-                            var (a, b) = ((u + 1 / 3f) / steps, (v + 1 / 3f) / steps);
-                            var world = corners[0] + a * (corners[1] - corners[0]) + b * (corners[2] - corners[0]);
-                            if (!picture.Contains(canvas.FromWorld(world)))
-                            {
-                                continue;
-                            }
-
-                            points++;
-                            drawn += weight;
-                            var from = camera.OrthographicHeight is null
-                                ? camera.Node.Position
-                                : world - camera.Node.Forward * camera.DepthOf(world);
-                            hidden += props.Any(prop => prop.Meets(from, world)) ? weight : 0;
+                            continue;
                         }
+
+                        points++;
+                        drawn += weight;
+                        var from = camera.OrthographicHeight is null
+                            ? camera.Node.Position
+                            : world - camera.Node.Forward * camera.DepthOf(world);
+                        hidden += props.Any(prop => prop.Meets(from, world)) ? weight : 0;
                     }
                 }
             }
@@ -125,30 +104,20 @@ public static class SceneryInFront
                 continue;
             }
 
-            foreach (var view in prop.FindAllBelow<MeshView>())
+            var (triangles, box) = (new List<Vector3>(), Extent.Empty);
+            foreach (var (chunk, place) in MarketSpan.Chunks(prop, standing: false))
             {
-                if (view.Mesh is not { } mesh)
+                foreach (var index in chunk.Indices)
                 {
-                    continue;
+                    var corner = Vector3.Transform(chunk.Vertices[index].Position, place);
+                    triangles.Add(corner);
+                    box = box.Including(corner);
                 }
+            }
 
-                var place = view.Node.WorldMatrix;
-                var triangles = new List<Vector3>();
-                var box = Extent.Empty;
-                foreach (var chunk in Built.GetValue(mesh, static mesh => mesh.Build()).Chunks)
-                {
-                    foreach (var index in chunk.Indices)
-                    {
-                        var corner = Vector3.Transform(chunk.Vertices[index].Position, place);
-                        triangles.Add(corner);
-                        box = box.Including(corner);
-                    }
-                }
-
-                if (!box.IsEmpty)
-                {
-                    occluders.Add(new Occluder(box, [.. triangles]));
-                }
+            if (!box.IsEmpty)
+            {
+                occluders.Add(new Occluder(box, [.. triangles]));
             }
         }
 
