@@ -168,7 +168,14 @@ public sealed class ShotCheckTests
     // letters run into the first's; the same one under the other, as a column lays them; the second on a plate of its
     // own drawn over the first, on a plate drawn under the first, and faded out.
     public static TheoryData<string, bool> Layouts =>
-        new() { { "over", true }, { "stacked", false }, { "on a plate", false }, { "under", true }, { "faded", false } };
+        new()
+        {
+            { "over", true },
+            { "stacked", false },
+            { "on a plate", false },
+            { "under", true },
+            { "faded", false },
+        };
 
     [Theory]
     [MemberData(nameof(Layouts))]

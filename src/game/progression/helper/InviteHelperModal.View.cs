@@ -33,10 +33,10 @@ public sealed partial class InviteHelperModal
                 new Shrinkable(
                     Kit.Stack(
                             Kit.Glow(560),
-                        new HelperFigure(480, 480).At(Anchor.Top).As(out _figure),
-                        Slots(CostumePositionType.Hat, CostumePositionType.RightTool).At(Anchor.Left, 36, -24),
-                        Slots(CostumePositionType.Cloth, CostumePositionType.LeftTool).At(Anchor.Right, -36, -24),
-                        Kit.Outlined(size: 56).Named("name").At(Anchor.Bottom, y: -28).As(out _nameText)
+                            new HelperFigure(480, 480).At(Anchor.Top).As(out _figure),
+                            Slots(CostumePositionType.Hat, CostumePositionType.RightTool).At(Anchor.Left, 36, -24),
+                            Slots(CostumePositionType.Cloth, CostumePositionType.LeftTool).At(Anchor.Right, -36, -24),
+                            Kit.Outlined(size: 56).Named("name").At(Anchor.Bottom, y: -28).As(out _nameText)
                         )
                         .On(Skin.Banner(Tone.Teal))
                         .Tall(540)

@@ -46,8 +46,12 @@ public sealed class HouseAd : ServiceSheet
                             )
                             .Wide(960),
                         Kit.Spacer(),
-                        Kit.Column(16, Kit.Outlined("house_ad_wait", 42), Kit.ProgressBar(Tone.Orange, 56).As(out _progress))
-                            .Wide(860)
+                        Kit.Column(
+                                16,
+                                Kit.Outlined("house_ad_wait", 42),
+                                Kit.ProgressBar(Tone.Orange, 56).As(out _progress)
+                            )
+                            .Wide(960)
                     )
                     .Stretched()
                     .Padded(new Edges(Top: 30, Bottom: 110)),
