@@ -349,20 +349,24 @@ public static class ShotCheck
 
     /// <summary>
     /// No text may be drawn over another in the same window: the words would run into each other. A text counts where
-    /// its letters are drawn, within what clips it, and only while it shows. One that stands on a plate of its own (a
-    /// ribbon, a pill, a dialog) covers what lies under that plate rather than running into it; a window's texts are
-    /// not weighed against another window's, which its sheet covers, nor the world's, which its own checks keep apart.
+    /// its letters are drawn, within what clips it, and only while it shows. Where a plate (a ribbon, a pill, a
+    /// dialog) drawn after the first of the two covers where they meet, the first's letters are hidden there, and the
+    /// second stands on the plate rather than running into them. A window's texts are not weighed against another
+    /// window's, which its sheet covers, nor the world's, which its own checks keep apart.
     /// </summary>
     private static void CheckTextApart(Take take, Player player, List<string> problems)
     {
         var canvas = player.Host.Canvas;
         var reach = TextReach / PixelsPerUnit(take, player);
+        var drawn = InDrawingOrder(canvas.Root);
+        var order = drawn.Index().ToDictionary(widget => widget.Item, widget => widget.Index);
+        var plates = drawn.Where(widget => widget.Background is not null).ToList();
         var texts = (
-            from label in canvas.Root.FindAllBelow<Label>()
-            where label.IsActiveInScene && label.Text.Trim().Length > 0 && label.FindAbove<WorldPanel>() is null
-            let drawn = DrawnText(label, Rect.OfSize(canvas.Size))
-            where drawn is not null
-            select (Label: label, Drawn: drawn.Value, Window: WindowOf(label))
+            from label in drawn.OfType<Label>()
+            where label.Text.Trim().Length > 0 && label.FindAbove<WorldPanel>() is null
+            let shown = DrawnText(label, Rect.OfSize(canvas.Size))
+            where shown is not null
+            select (Label: label, Drawn: shown.Value, Window: WindowOf(label))
         ).ToList();
         problems.AddRange(
             from first in texts.Index()
@@ -372,11 +376,34 @@ public static class ShotCheck
             where
                 overlap.Width > reach
                 && overlap.Height > reach
-                && !IsOnPlate(first.Item.Label, second.Label, overlap)
-                && !IsOnPlate(second.Label, first.Item.Label, overlap)
+                && !plates.Exists(plate =>
+                    order[plate] > order[first.Item.Label]
+                    && !IsWithin(first.Item.Label, plate)
+                    && plate.Bounds.Contains(overlap)
+                )
             select $"{take.Name}: \"{first.Item.Label.Text}\" in {first.Item.Label.Path} is drawn over "
                 + $"\"{second.Label.Text}\" in {second.Label.Path} by {overlap.Width:0}x{overlap.Height:0}"
         );
+    }
+
+    /// <summary>The shown widgets under <paramref name="root"/>, each after those it is drawn over.</summary>
+    private static List<Widget> InDrawingOrder(Widget root)
+    {
+        var drawn = new List<Widget>();
+        void Visit(Node node)
+        {
+            if (node is Widget { IsActiveInScene: true } widget)
+            {
+                drawn.Add(widget);
+                foreach (var child in widget.Children)
+                {
+                    Visit(child);
+                }
+            }
+        }
+
+        Visit(root);
+        return drawn;
     }
 
     /// <summary>Where a label's letters show on the screen, or null where it shows nothing.</summary>
@@ -399,34 +426,6 @@ public static class ShotCheck
         }
 
         return shown.IsEmpty ? null : shown;
-    }
-
-    /// <summary>
-    /// Whether <paramref name="text"/> stands on a plate drawn after <paramref name="other"/>, and so over it, that
-    /// covers where the two meet.
-    /// </summary>
-    private static bool IsOnPlate(Label text, Label other, Rect overlap)
-    {
-        var plates = new List<Widget>();
-        Node? side = text;
-        for (; side?.Parent is not null && !IsWithin(other, side.Parent); side = side.Parent)
-        {
-            if (side.Parent is Widget plate)
-            {
-                plates.Add(plate);
-            }
-        }
-
-        Node? otherSide = other;
-        while (otherSide?.Parent is not null && otherSide.Parent != side?.Parent)
-        {
-            otherSide = otherSide.Parent;
-        }
-
-        return side is not null
-            && otherSide is not null
-            && side.SiblingIndex > otherSide.SiblingIndex
-            && plates.Exists(plate => plate.Background is not null && plate.Bounds.Contains(overlap));
     }
 
     /// <summary>The outermost window that holds a widget, or the layer of the canvas that it stands in.</summary>

@@ -107,7 +107,13 @@ public sealed partial class HomeScreen
 
     /// <summary>A rail at a side of the screen, from under the header down to the dock's bar.</summary>
     private SideRail Rail(SideRail rail, string name, Anchor side) =>
-        rail.Set(r => (r.PhoneFloor, r.Ceiling) = (ActionsHeight - BarHeight, _stageInfoParts))
+        rail.Set(r =>
+                (r.PhoneFloor, r.FloorUpTo, r.Ceiling) = (
+                    ActionsHeight - BarHeight,
+                    ClearOfRails.LeastWide,
+                    _stageInfoParts
+                )
+            )
             .Named(name)
             .Wide(RailWidth)
             .Stretched(Axes.Y)
@@ -364,7 +370,10 @@ public sealed partial class HomeScreen
             }
         }
 
-        private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
+        /// <summary>Up to this width of canvas the actions take the whole of it, under the rails.</summary>
+        public const float LeastWide = Canvas.Width + 2 * Inset;
+
+        private static bool IsWide(float width) => width > LeastWide;
     }
 
     /// <summary>
