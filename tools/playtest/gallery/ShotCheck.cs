@@ -1,8 +1,9 @@
 namespace Runtime.Playtest;
 
 /// <summary>
-/// Brings one shot on screen at one size and checks it: text that overflows, buttons that leave the screen, the home
-/// screen's buttons under another of its widgets, and guests' bubbles and stalls' tags that the home screen covers.
+/// Brings one shot on screen at one size and checks it: text that overflows, text drawn over another text, buttons
+/// that leave the screen, the home screen's buttons under another of its widgets, and guests' bubbles and stalls' tags
+/// that the home screen covers.
 /// Each shot plays a game of its own, so shots can be checked side by side on several threads.
 /// </summary>
 public static class ShotCheck

@@ -17,6 +17,7 @@ public sealed partial class HomeScreen
     // The dock's bar, which the rails stop above, and on a phone's width the actions over it, which reach this high.
     private const float BarHeight = 116;
     private const float ActionsHeight = 450;
+    private const float ActionGap = 16;
     private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
 
     // The least type of the stage's plate and of the actions over the dock is a bar's count, or a caption that shrinks
@@ -193,16 +194,23 @@ public sealed partial class HomeScreen
                 new DockCorner.Holder(
                     _dockCorner = new DockCorner(_offerRail, _featureRail),
                     Kit.Row(
-                        16,
-                        new HomeGachaItemControl().Aligned(Anchor.Bottom),
-                        new VIPButtonControl().Aligned(Anchor.Bottom),
-                        new InviteHelperItemControl().Aligned(Anchor.Bottom),
-                        new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
+                        ActionGap,
+                        InRow(new HomeGachaItemControl()),
+                        InRow(new VIPButtonControl()),
+                        InRow(new InviteHelperItemControl()),
+                        InRow(new FavoriteFoodItemControl()),
                         BuildBoostAds().Aligned(Anchor.Bottom)
                     )
                 ).Aligned(Anchor.Bottom)
             )
             .Padded(new Edges(16, 0, 16, 8));
+
+    // An action beside others over the dock, whose caption keeps clear of its neighbours'.
+    private static HomeButtonItem InRow(HomeButtonItem item)
+    {
+        item.StandInRow(ActionGap);
+        return item.Aligned(Anchor.Bottom);
+    }
 
     private Column BuildBoostAds() =>
         Kit.Column(
