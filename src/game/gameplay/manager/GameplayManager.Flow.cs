@@ -133,6 +133,7 @@ public sealed partial class GameplayManager
         await WorldMessenger.PublishAsync(
             new HideActivityMessage(curtain.ResourcePath, PlayAnimation: isEventTransition)
         );
+        StageLeftovers.CollectOncePlayedIn(StageToken).Forget();
 
         if (!isNewStage)
         {
