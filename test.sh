@@ -7,7 +7,7 @@ source "$(dirname "$0")/tools/setup.sh"
 cd "$ROOT"
 
 require_sdk
-install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox xfwm4 mutter wmctrl dbus-daemon ibus ibus-anthy
+install_packages "${GRAPHICS_PACKAGES[@]}" "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd openbox xfwm4 mutter wmctrl dbus-daemon ibus ibus-anthy sqlite3
 dotnet tool restore >/dev/null
 build Saltmarket.slnx
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Runtime.Services;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Runtime.Services;
 /// </summary>
 internal static class JournalRights
 {
+    // What access(2) is asked, on Linux and macOS: whether the file may be written.
+    private const int WriteAccess = 2;
+
     private static readonly string[] Suffixes = ["-shm", "-wal", "-journal"];
 
     /// <summary>Gives the owner back the right to write each of them.</summary>
@@ -103,8 +108,19 @@ internal static class JournalRights
             ? File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly)
             : !File.GetUnixFileMode(path).HasFlag(UnixFileMode.UserWrite);
 
+    /// <summary>
+    /// Whether this user may write the file, as the system would let it be opened for writing. On Linux and macOS it is
+    /// asked without opening the file: a handle closed on the store would drop every lock this process holds on it,
+    /// the connection's among them, and let another program in to fold the log into the store and remove it while the
+    /// game goes on writing to the log it has open.
+    /// </summary>
     private static bool IsWritable(string path)
     {
+        if (!OperatingSystem.IsWindows())
+        {
+            return Access(path, WriteAccess) == 0;
+        }
+
         try
         {
             using var file = new FileStream(
@@ -120,4 +136,7 @@ internal static class JournalRights
             return false;
         }
     }
+
+    [DllImport("libc", EntryPoint = "access")]
+    private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 }

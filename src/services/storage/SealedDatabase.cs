@@ -30,6 +30,12 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     private SqliteConnection? _connection;
     private Cipher? _cipher;
 
+    // The file's own bytes are read through a handle of its own, closed only after the connection: on Linux and macOS a
+    // process's locks on a file go with the first of its handles to close, so one closed while SQLite holds the file
+    // would let another program in, which may fold the log into the file and remove it while this connection goes on
+    // writing to the log it has open.
+    private FileStream? _file;
+
     static SealedDatabase()
     {
         // Loads the engine and, before its first connection, stops it counting every allocation under a lock of the
@@ -353,29 +359,6 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         }
     }
 
-    /// <summary>Copies the file, with its key and its journal, to a new name that it returns. Nothing here changes.</summary>
-    public string CopyAside()
-    {
-        var aside = AsideName();
-        foreach (var suffix in (string[])["", "-wal", ".key"])
-        {
-            if (File.Exists(path + suffix))
-            {
-                // Read beside the open database and the folder's lock, which hold the file too.
-                using var from = new FileStream(
-                    path + suffix,
-                    FileMode.Open,
-                    FileAccess.Read,
-                    FileShare.ReadWrite | FileShare.Delete
-                );
-                using var to = OwnerOnlyFile.CreateNew(aside + suffix);
-                from.CopyTo(to);
-            }
-        }
-
-        return aside;
-    }
-
     /// <summary>What a file set aside for damage is called: saves.db.damaged-N.</summary>
     public const string Damaged = "damaged";
 
@@ -405,6 +388,8 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
     {
         _connection?.Dispose();
         _connection = null;
+        _file?.Dispose();
+        _file = null;
     }
 
     private Dictionary<string, string> Select(
@@ -525,18 +510,13 @@ internal sealed class SealedDatabase(string path, string? keyPath = null, byte[]
         }
     }
 
-    /// <summary>The start of the file's first page, as much of it as there is.</summary>
+    /// <summary>The start of the file's first page on the disk, as much of it as there is.</summary>
     private byte[] ReadHeader()
     {
+        _file ??= new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 0);
         var header = new byte[24];
-        using var file = new FileStream(
-            path,
-            FileMode.Open,
-            FileAccess.Read,
-            FileShare.ReadWrite | FileShare.Delete,
-            0
-        );
-        return header[..file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
+        _file.Position = 0;
+        return header[.._file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false)];
     }
 
     /// <summary>
