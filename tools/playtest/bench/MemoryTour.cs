@@ -28,6 +28,8 @@ public static class MemoryTour
     /// <summary>Prints the figures, in a game and a renderer of their own, so that nothing else drawn stays in them.</summary>
     public static void Measure(GameWindow window, int world, int stage)
     {
+        // As the game's own program has it in its runtime configuration.
+        AppContext.SetSwitch(StageLeftovers.Switch, isEnabled: true);
         using var renderer = new GameRenderer(isInteractive: true);
         using var player = BenchCommand.Trading(window, world, stage);
         player.FrameSeconds = BenchCommand.FrameSeconds;

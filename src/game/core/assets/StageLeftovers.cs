@@ -2,22 +2,26 @@ namespace Runtime.Core;
 
 /// <summary>
 /// What a change of stage leaves to the collector: the left stage's nodes and models, and what building the new one
-/// took on the way, much of it arrays large enough to be kept apart, which only a full collection frees. A collection
-/// under the curtain comes before the new stage has drawn and moved, and the collector's own next full one may be
-/// minutes away, with all of it resident until then.
+/// took on the way, much of it arrays large enough to be kept apart, which only a full collection frees. The collector
+/// would keep it all resident until its own next full collection, minutes of play later.
 /// </summary>
 public static class StageLeftovers
 {
-    /// <summary>By then the new stage has drawn its first guests, built what its camera shows and gone quiet.</summary>
-    public const float PlayInSeconds = 3;
+    /// <summary>
+    /// Turned on in the runtime configuration of a program that shows one game. Tests run many games in a process,
+    /// where a full collection at each of their changes would stop them all, and leave it off.
+    /// </summary>
+    public const string Switch = "Saltmarket.CollectStageLeftovers";
 
     /// <summary>
-    /// Once the stage has been played in, asks for a full collection in the background: the frames run on through it,
-    /// paused only as long as the collector takes to find where to start. A stage left sooner asks for none.
+    /// Collects in full, once the new stage stands and while the curtain still hides the world, so that the pause falls
+    /// in a frame nobody sees; what is collected goes back to the system.
     /// </summary>
-    public static async Task CollectOncePlayedIn(CancellationToken stage)
+    public static void Collect()
     {
-        await Wait.Seconds(PlayInSeconds, stage);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        if (AppContext.TryGetSwitch(Switch, out var isOn) && isOn)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 }

@@ -130,10 +130,10 @@ public sealed partial class GameplayManager
                 ? Wait.Until(() => !isAwaitingPlayer, token)
                 : Wait.Seconds(StageTransitionSeconds, token)
         );
+        StageLeftovers.Collect();
         await WorldMessenger.PublishAsync(
             new HideActivityMessage(curtain.ResourcePath, PlayAnimation: isEventTransition)
         );
-        StageLeftovers.CollectOncePlayedIn(StageToken).Forget();
 
         if (!isNewStage)
         {
