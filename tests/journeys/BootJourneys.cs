@@ -344,15 +344,17 @@ public sealed class BootJourneys
     {
         var remote = $$"""{ "game_newest_version_v2": "99.0", "game_lowest_version_v2": "{{lowest}}" }""";
         List<Uri> opened = [];
+        var links = new SystemLinks(opened.Add);
         using var player = Player.Start(
             new()
             {
                 PrepareFolder = folder => File.WriteAllText(Path.Combine(folder, LocalRemoteConfig.FileName), remote),
-                BeforeBoot = host => host.Provide<ILinks>(new SystemLinks(opened.Add)),
+                BeforeBoot = host => host.Provide<ILinks>(links),
             }
         );
 
         player.Tap(maySkip ? "splash/soft-update/update" : "splash/force-update/update");
+        SystemServiceTests.Settle(links);
 
         Assert.Equal([new Uri(new AppSettings().StorePageUrl)], opened);
         Assert.Equal(maySkip, player.CanTap("splash/later"));

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Runtime.Tests;
@@ -245,7 +246,89 @@ public sealed class SystemServiceTests : IDisposable
     public void Only_web_and_mail_links_are_opened(string link, bool opens)
     {
         var launched = false;
-        Assert.Equal((opens, opens), (new SystemLinks(_ => launched = true).Open(link), launched));
+        var links = new SystemLinks(_ => launched = true);
+        var accepted = links.Open(link);
+        Settle(links);
+        Assert.Equal((opens, opens), (accepted, launched));
+    }
+
+    /// <summary>Waits, on the frame's thread, until the links opened so far have reached their handler.</summary>
+    internal static void Settle(SystemLinks links) =>
+        Assert.True(SpinWait.SpinUntil(() => links.Settled.IsCompleted, TimeSpan.FromSeconds(30)));
+
+    /// <summary>
+    /// The handler is started beside the frames: clicks made while it is slow to start are all taken at once, and their
+    /// links reach it one after another in the order of the clicks.
+    /// </summary>
+    [Fact]
+    public async Task Links_go_to_a_slow_handler_in_the_order_of_their_clicks_while_the_frames_go_on()
+    {
+        using var held = new ManualResetEventSlim();
+        var opened = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var links = new SystemLinks(uri =>
+        {
+            held.Wait();
+            opened.Enqueue(uri.Query);
+        });
+        string[] clicks = [.. Enumerable.Range(0, 20).Select(click => $"https://saltmarket.example/store?{click}")];
+        try
+        {
+            // A click that waited for the handler would never come back.
+            Assert.True(await Task.Run(() => clicks.All(links.Open)).WaitAsync(TimeSpan.FromSeconds(30)));
+            Assert.Empty(opened);
+        }
+        finally
+        {
+            held.Set();
+        }
+
+        await links.Settled;
+        Assert.Equal(clicks.Select(click => new Uri(click).Query), opened);
+    }
+
+    /// <summary>
+    /// A handler that refuses a start, as one does under Wine while another is on its way out, is tried once more: the
+    /// link opens, once. One that refuses again is logged where the game logs, without the mail link's text, which
+    /// carries the player's ids.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 2, 1)]
+    [InlineData(5, 2, 0)]
+    public void A_handler_that_refuses_to_start_is_tried_once_more(int refusals, int tries, int opens)
+    {
+        using var bare = new BareHost();
+        List<string> warnings = [];
+        bare.Host.Logger.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        };
+        var (tried, opened) = (0, 0);
+        var links = new SystemLinks(
+            _ =>
+            {
+                if (++tried <= refusals)
+                {
+                    throw new Win32Exception(5, "Access is denied.");
+                }
+
+                opened++;
+            },
+            TimeSpan.FromMilliseconds(1)
+        );
+
+        Assert.True(links.Open("mailto:support@saltmarket.example?body=User%20ID:%2042"));
+        Settle(links);
+        bare.Step();
+
+        Assert.Equal((tries, opens), (tried, opened));
+        Assert.Equal(
+            opens == 0 ? ["No program opened the mailto link to saltmarket.example: Access is denied."] : [],
+            warnings
+        );
     }
 
     [Fact]

@@ -19,6 +19,9 @@ internal sealed partial class DesktopGame(GameHost host, GameWindow window) : ID
     // No frame takes this long: the machine has slept.
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(10);
 
+    // How long the end waits for links still on their way to a handler that is slow to start.
+    private static readonly TimeSpan LinksAtQuit = TimeSpan.FromSeconds(2);
+
     private readonly GameRenderer _renderer = new(isInteractive: true);
     private readonly DesktopInput _input = new(host);
     private readonly AudioDevice _audio = new(host.Mixer);
@@ -69,6 +72,9 @@ internal sealed partial class DesktopGame(GameHost host, GameWindow window) : ID
             {
                 exitCode = GameManager.Instance.BootFailure is null ? 0 : 1;
                 KeepPlacement(options.DataFolder, window.Placement, game._renderer.LearntWorldPixels);
+
+                // A link clicked just before the window closed still goes to its handler.
+                (host.Find<ILinks>() as SystemLinks)?.Settled.Wait(LinksAtQuit);
                 host.Dispose();
             }
 
