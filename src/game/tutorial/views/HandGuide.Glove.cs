@@ -14,9 +14,13 @@ public sealed partial class HandGuide
 
     // How far inside its target's edge a fingertip beside the target rests; the least, in the window's pixels, that a
     // fingertip rests from any edge of what takes its tap, and how far round it taps must land there too, a little
-    // less, so that a fingertip the inset puts inside an edge finds the edge itself out of a finger's reach.
+    // less, so that a fingertip the inset puts inside an edge finds the edge itself out of a finger's reach; and the
+    // share of the target's size each way that it rests inside it, where a player sees it on the target, and the least
+    // share, on a model that shows no place for the first.
     private const float EdgeTouch = 4;
     private const float TapInset = 7;
+    private const float TipShare = 0.2f;
+    private const float LeastTipShare = 0.15f;
     private const float FingerSpread = 6.5f;
     private const float FootHeight = 100;
 
@@ -137,7 +141,7 @@ public sealed partial class HandGuide
         }
 
         var own = bounds.Intersect(_tapBox) is { IsEmpty: false } both ? both : bounds;
-        return (away, Runtime.UI.Fingertip.Inside(tip, own, TapMargin));
+        return (away, Inside(tip, own));
 
         Vector2 Wished()
         {
@@ -158,6 +162,20 @@ public sealed partial class HandGuide
             var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
             return bounds.Center + along + away * depth;
         }
+    }
+
+    /// <summary>
+    /// The point moved well inside the box: by <see cref="TipShare"/> of its size each way, and never less than
+    /// <see cref="TapMargin"/>, so that the fingertip is seen on what it points at, not on its edge; onto its middle
+    /// line on an axis where the box is too small for that.
+    /// </summary>
+    private static Vector2 Inside(Vector2 point, Rect box)
+    {
+        var size =
+            float.IsFinite(box.Width) && float.IsFinite(box.Height) ? Vector2.Max(box.Size, Vector2.Zero) : default;
+        var margin = Vector2.Max(size * TipShare, new Vector2(TapMargin));
+        var room = Rect.Around(box.Center, Vector2.Max(size - 2 * margin, Vector2.Zero));
+        return Vector2.Clamp(point, room.Min, room.Max);
     }
 
     /// <summary>How far inside a target's edges a fingertip rests, in canvas units.</summary>
