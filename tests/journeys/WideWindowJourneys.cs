@@ -25,7 +25,8 @@ public sealed class WideWindowJourneys
     // counters are drawn, round the queues where its guests stand, and the points that the camera frames sit inside those
     // models: a stall and its counter held back by the guests at its front (the first of the seventh world), a market as
     // deep as it is wide (the second of the fourth) and a small first one span most of the band as drawn, though their
-    // points span half of it.
+    // points span half of it. A guest is kept clear as wide as it is drawn at each height, not as the box round its arms
+    // and hat, so the first stages of the first, third and fifth worlds, held by their front guests, come nearer.
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -33,7 +34,10 @@ public sealed class WideWindowJourneys
     [InlineData(8, 7, 3440, 1440, 0.5f)]
     [InlineData(2, 3, 2200, 1000, 0.45f)]
     [InlineData(2, 1, 2560, 1080, 0.4f)]
-    [InlineData(1, 1, 3440, 1440, 0.34f)]
+    [InlineData(1, 1, 3440, 1440, 0.34f, 0.66f)]
+    [InlineData(1, 1, 2560, 1080, 0.34f, 0.66f)]
+    [InlineData(5, 1, 2560, 1080, 0.44f, 0.7f)]
+    [InlineData(3, 1, 2880, 1200, 0.44f, 0.72f)]
     [InlineData(4, 5, 2560, 1080, 0.6f)]
     [InlineData(1, 3, 3440, 1440, 0.7f)]
     [InlineData(3, 6, 2560, 1080, 0.6f)]

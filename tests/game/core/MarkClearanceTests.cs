@@ -101,6 +101,26 @@ public sealed class MarkClearanceTests
         AssertHolds(stage, (factor, focus), leastText, figure, covers);
     }
 
+    // A guest is kept clear as wide as it is drawn at each height: a button beside its legs, under the brim of its hat,
+    // leaves the camera where it is, though it stands in the box round the whole figure, which would move it; one that
+    // the brim reaches moves it as that box does.
+    [Theory]
+    [InlineData(1060, 470, false)]
+    [InlineData(1060, 430, true)]
+    public void A_guest_is_kept_clear_by_its_shape_not_the_box_round_it(float left, float top, bool moves)
+    {
+        var stage = new Stage();
+        var guest = StageMark.Figure(Vector3.Zero, [new(0, 1, 0.4f), new(1, 2, 8)]);
+        var box = StageMark.Standing(Vector3.Zero, guest.Size);
+        Rect[] covers = [new(new Vector2(left, top), new Vector2(left + 40, top + 25)), Corner];
+
+        var fitted = Fit(stage, Vector3.Zero, View, 0, guest, covers);
+
+        Assert.Equal(moves, fitted != (1, Vector3.Zero));
+        Assert.NotEqual((1f, Vector3.Zero), Fit(stage, Vector3.Zero, View, 0, box, covers));
+        AssertHolds(stage, fitted, 0, guest, covers);
+    }
+
     // A camera brought near, as a wide window's framing brings it, draws the market large but its markers only a little
     // larger than their own size: a bubble that clears a band over it at that size leaves the camera where it is, and
     // is counted as drawn larger only where the least text holds it so, and then is cleared.

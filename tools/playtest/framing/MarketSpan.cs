@@ -100,10 +100,17 @@ public readonly record struct MarketSpan(
         {
             if (place is WaitingReceiveOrderPoint or ReceiveOrderPoint { IsDrive: false })
             {
-                var guest = Standing(canvas, place.Node.Position, stage.GuestFigure);
-                if (!Rect.OfSize(canvas.Size).Contains(guest) || InputManager.Instance.IsCovered(guest))
+                foreach (var slice in stage.GuestFigure)
                 {
-                    hidden.Add($"the guest at {place.Node.Position.OnPlan()} under the interface at {guest.Center:F0}");
+                    var feet = place.Node.Position + Vector3.UnitY * slice.Bottom;
+                    var guest = Standing(canvas, feet, new Vector2(slice.Width, slice.Top - slice.Bottom));
+                    if (!Rect.OfSize(canvas.Size).Contains(guest) || InputManager.Instance.IsCovered(guest))
+                    {
+                        hidden.Add(
+                            $"the guest at {place.Node.Position.OnPlan()} under the interface at {guest.Center:F0}"
+                        );
+                        break;
+                    }
                 }
             }
         }

@@ -41,7 +41,8 @@ public interface ICameraStage
 /// A marker over the stage, flat on the screen: its point in the world, its size on the canvas at the distance where
 /// markers have their own size, and which point of it stands on that point, as fractions of its width and height.
 /// A figure that stands on the stage instead (<see cref="Standing"/>) has its size in units of the world, and is drawn
-/// as large as its distance makes it; so has a solid (<see cref="Solid"/>), a box of the world round its
+/// as large as its distance makes it, and may be shaped as <see cref="Bands"/> stacked in the box of its size
+/// (<see cref="Figure"/>); so has a solid (<see cref="Solid"/>), a box of the world round its
 /// <see cref="Point"/>, drawn as the box round its corners.
 /// </summary>
 public readonly record struct StageMark(
@@ -49,17 +50,43 @@ public readonly record struct StageMark(
     Vector2 Size,
     Vector2 Pivot,
     bool IsFigure = false,
-    SolidBox? Body = null
+    SolidBox? Body = null,
+    FigureBand[]? Bands = null
 )
 {
     /// <summary>A figure of <paramref name="size"/> (its width and height, in units) standing on <paramref name="feet"/>.</summary>
     public static StageMark Standing(Vector3 feet, Vector2 size) =>
         new(feet, size, new Vector2(0.5f, 1), IsFigure: true);
 
+    /// <summary>
+    /// A figure standing on <paramref name="feet"/> as its <paramref name="bands"/> stack from there, each as wide as
+    /// the figure is at its height: the camera keeps each band clear, as a <see cref="Standing"/> figure of its own, so
+    /// that the air beside the legs or over a round head may stand under a button.
+    /// </summary>
+    public static StageMark Figure(Vector3 feet, FigureBand[] bands)
+    {
+        var widest = 0f;
+        foreach (var band in bands)
+        {
+            widest = MathF.Max(widest, band.Width);
+        }
+
+        return Standing(feet, new Vector2(widest, bands is [.., var top] ? top.Top : 0)) with
+        {
+            Bands = bands,
+        };
+    }
+
     /// <summary>A box of the world, as a stall's body is drawn: the camera keeps the whole of it clear.</summary>
     public static StageMark Solid(SolidBox body) =>
         new(body.Center, Vector2.Zero, new Vector2(0.5f), IsFigure: true, Body: body);
 }
+
+/// <summary>
+/// A slice of a standing figure, from <paramref name="Bottom"/> to <paramref name="Top"/> over its feet, in units, and
+/// as wide across as the figure is anywhere between: a guest is narrow at the legs and wide at the arms and the hat.
+/// </summary>
+public readonly record struct FigureBand(float Bottom, float Top, float Width);
 
 /// <summary>A box in the world: its centre and half of each of its edges, turned as it stands.</summary>
 public readonly record struct SolidBox(Vector3 Center, Vector3 HalfX, Vector3 HalfY, Vector3 HalfZ)

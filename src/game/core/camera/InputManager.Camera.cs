@@ -363,7 +363,8 @@ public sealed partial class InputManager
 
     // Fits the stage's own view to the picture's shape. A wide picture that centres the play area across it may yet
     // leave a guest's bubble or a stall's tag under a side column or the actions, which the stage's own place keeps
-    // clear of: of the two, the framing that spans more of the picture once the markers are clear is kept.
+    // clear of: of the two, the framing that spans more of the picture once the markers are clear is kept, unless the
+    // stage's own place stands the market against one side column, farther aside than the centred framing does.
     private void Frame()
     {
         if (FramingClock is { } clock)
@@ -377,6 +378,10 @@ public sealed partial class InputManager
             FrameStage();
         }
     }
+
+    // How far to one side of the band between the side columns the framing from the stage's own place across may
+    // stand its market, as a share of the band, where the centred one stands it less.
+    private const float OwnLean = 0.075f;
 
     private void FrameStage()
     {
@@ -422,7 +427,7 @@ public sealed partial class InputManager
             if (StageFraming.Centres(_framedCanvas) && covers.Length > 0)
             {
                 var own = Framed(camera, _stage, centred: false, turn, framing.View.Pitch);
-                if (Spans(own) > Spans(framing) * (1 + 1e-3f))
+                if (Spans(own) > Spans(framing) * (1 + 1e-3f) && Leans(own) <= MathF.Max(Leans(framing), OwnLean))
                 {
                     framing = own;
                 }
@@ -435,6 +440,9 @@ public sealed partial class InputManager
 
         float Spans((float Scale, Vector3 Focus, CameraView View, FramingHold Held) framed) =>
             StageFraming.Span(camera, _stage, framed.Focus, framed.View, _framedCanvas);
+
+        float Leans((float Scale, Vector3 Focus, CameraView View, FramingHold Held) framed) =>
+            StageFraming.Lean(camera, _stage, framed.Focus, framed.View, _framedCanvas, FramedColumns);
     }
 
     // The turn is the stage's own at a canvas and least text: judged once for them, whatever the interface does after.

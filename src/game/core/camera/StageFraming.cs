@@ -396,6 +396,46 @@ public static class StageFraming
     public static float Span(Camera camera, ICameraStage stage, Vector3 focus, CameraView view, Vector2 canvas) =>
         Span(camera, stage.PlayArea, focus, view, canvas.X / canvas.Y);
 
+    /// <summary>
+    /// How far the play area stands to one side of the band between the side columns, framed so: the difference
+    /// between the room it leaves before it and after it, as a share of the band. The side columns are the
+    /// <paramref name="columns"/> that reach into the picture's upper half, not the row over the dock.
+    /// </summary>
+    public static float Lean(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView view,
+        Vector2 canvas,
+        ReadOnlySpan<Rect> columns
+    )
+    {
+        var (bandLeft, bandRight) = (0f, canvas.X);
+        foreach (var column in columns)
+        {
+            if (column.Min.Y < canvas.Y / 2)
+            {
+                (bandLeft, bandRight) =
+                    column.Center.X < canvas.X / 2
+                        ? (MathF.Max(bandLeft, column.Max.X), bandRight)
+                        : (bandLeft, MathF.Min(bandRight, column.Min.X));
+            }
+        }
+
+        var lens = new StageLens(camera, view, canvas, leastText: 0);
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var point in stage.PlayArea)
+        {
+            if (lens.Project(point, focus, view.Distance) is { } at)
+            {
+                (left, right) = (MathF.Min(left, at.Point.X), MathF.Max(right, at.Point.X));
+            }
+        }
+
+        var band = bandRight - bandLeft;
+        return band <= 0 || left > right ? 0 : MathF.Abs(left - bandLeft - (bandRight - right)) / band;
+    }
+
     private static (float Scale, Vector3 Focus, FramingHold Held, float Deep) FitFacing(
         Camera camera,
         ICameraStage stage,

@@ -183,9 +183,39 @@ internal readonly struct StageLens(Camera camera, CameraView view, Vector2 canva
             mark.Body is { } body
                 ? (Reach(body, focus, distance) is not { } reach || columnGrid.MayMeet(reach))
                     && Hides(Corners(body, focus, distance, corners), columns)
-                : Box(mark, at, focus, distance) is var box
-                    && (!Rect.OfSize(canvas).Contains(box) || grid.MayMeet(box) && Placement.Meets(box, covers))
+                : IsUnread(Box(mark, at, focus, distance), covers, grid)
+                    && (mark.Bands is not { } bands || AreBandsUnread(mark.Point, bands, focus, distance, covers, grid))
         );
+
+    // Whether a box on the canvas reaches past it or meets a cover.
+    private bool IsUnread(Rect box, ReadOnlySpan<Rect> covers, CoverGrid grid) =>
+        !Rect.OfSize(canvas).Contains(box) || grid.MayMeet(box) && Placement.Meets(box, covers);
+
+    // Whether any band of a figure reaches past the canvas or meets a cover: asked only where the box round the whole
+    // figure does, which it holds.
+    private bool AreBandsUnread(
+        Vector3 feet,
+        FigureBand[] bands,
+        Vector3 focus,
+        float distance,
+        ReadOnlySpan<Rect> covers,
+        CoverGrid grid
+    )
+    {
+        foreach (var band in bands)
+        {
+            var mark = StageMark.Standing(feet + Vector3.UnitY * band.Bottom, new(band.Width, band.Top - band.Bottom));
+            if (
+                Project(mark.Point, focus, distance) is { } at
+                && IsUnread(Box(mark, at, focus, distance), covers, grid)
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Whether a solid drawn with its corners at <paramref name="corners"/> stands behind any of the

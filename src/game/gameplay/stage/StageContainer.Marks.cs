@@ -25,14 +25,22 @@ public sealed partial class StageContainer
     private readonly List<SolidBox> _markedBodies = [];
     private readonly List<MeshView> _bodyViews = [];
     private readonly List<(Node Model, Extent Box)> _bodyModels = [];
-    private Vector2? _guestFigure;
+    private FigureBand[]? _guestFigure;
+
+    // A guest is kept clear as this many bands of equal height, each as wide as the widest look is at that height: the
+    // legs, the arms, the head and the hat's brim. One box round it all would hold the camera back for air beside the
+    // legs and over the shoulders.
+    private const int FigureBands = 6;
+
+    // The height of the slices in which a look's width is measured, in units.
+    private const float FigureSlice = 0.05f;
 
     /// <summary>
-    /// The box round a guest on foot as drawn, across and from feet to head, in units: that of the widest and tallest
-    /// of the looks that walk to this stage's places, hair, hats and all, at rest. One in a full queue is seen as much
-    /// as one served.
+    /// A guest on foot as drawn, from feet to head, in units: as wide at each height as the widest of the looks that
+    /// walk to this stage's places is there, hair, hats and all, at rest, in bands stacked to the tallest. One in a full
+    /// queue is seen as much as one served.
     /// </summary>
-    public Vector2 GuestFigure => _guestFigure ??= MeasureGuests();
+    public ReadOnlySpan<FigureBand> GuestFigure => _guestFigure ??= MeasureGuests();
 
     /// <summary>
     /// The bubbles over every place where guests order, bought or not, the guests who stand there and in every place of
@@ -53,7 +61,7 @@ public sealed partial class StageContainer
 
             if (place is WaitingReceiveOrderPoint || place is ReceiveOrderPoint && !isCar)
             {
-                marks.Add(StageMark.Standing(place.Node.Position, GuestFigure));
+                marks.Add(StageMark.Figure(place.Node.Position, _guestFigure ??= MeasureGuests()));
             }
         }
 
@@ -153,54 +161,66 @@ public sealed partial class StageContainer
     public float LeastBubbleShare(float scale) => BubbleRoom.LeastShareOf(GuestUI.CountSize * scale);
 
     // Any guest may come as a VIP, whose look is the VIP's own.
-    private Vector2 MeasureGuests()
+    private FigureBand[] MeasureGuests()
     {
-        var figure = Drawn(PrefabKeys.VipGuest);
+        var looks = new List<GuestLook> { Drawn(PrefabKeys.VipGuest) };
         foreach (var start in Node.FindAllBelow<GuestMoveStartPoint>(includeInactive: true))
         {
             foreach (var template in start.PrefabNames.Append(start.GuestCommonName))
             {
-                figure = template is null ? figure : Vector2.Max(figure, Drawn(template));
+                if (template is not null)
+                {
+                    looks.Add(Drawn(template));
+                }
             }
         }
 
-        return figure;
+        return GuestLook.Bands(looks, FigureBands);
     }
 
     /// <summary>
-    /// The box round a guest's look standing at rest: across, twice the farthest that its parts reach to either side of
-    /// the line through its feet, a hat's brim or the hair over the ears; up, the top of its hair or hat. A look that
-    /// mixes heads and bodies is measured with all of them, so the box holds the widest that it may wear. Its width is taken
-    /// side to side, as the camera sees most guests: a round brim reaches as far to the front, and what reaches farther
-    /// that way, skis or a rod, lies low or thin.
+    /// A guest's look standing at rest, measured across and up: at each height, twice the farthest that its parts
+    /// reach to either side of the line through its feet, an arm, a hat's brim or the hair over the ears; and the top of
+    /// its hair or hat. A look that mixes heads and bodies is measured with all of them, so it holds the widest that it
+    /// may wear. Its width is taken side to side, as the camera sees most guests: a round brim reaches as far to the
+    /// front, and what reaches farther that way, skis or a rod, lies low or thin.
     /// </summary>
-    public static Vector2 Drawn(string template) =>
-        AssetCatalog
-            .Current.Cached(
-                $"drawn guest {template}",
-                () =>
+    public static GuestLook Drawn(string template) =>
+        AssetCatalog.Current.Cached(
+            $"drawn guest {template}",
+            () =>
+            {
+                var model = StageArt.CreateFor(template);
+                var look = new GuestLook(FigureSlice);
+                foreach (var view in model.FindAllBelow<MeshView>(includeInactive: true))
                 {
-                    var model = StageArt.CreateFor(template);
-                    var (reach, top) = (0f, 0f);
-                    foreach (var view in model.FindAllBelow<MeshView>(includeInactive: true))
+                    if (view.Mesh is not { } mesh)
                     {
-                        var place = Animator.RestWorldMatrix(view.Node, model);
-                        foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
-                        {
-                            if (part.Transformed(place) is not { Size.Y: >= FlatHeight } box)
-                            {
-                                continue;
-                            }
-
-                            var across = MathF.Max(-box.Min.X, box.Max.X);
-                            (reach, top) = (MathF.Max(reach, across), MathF.Max(top, box.Max.Y));
-                        }
+                        continue;
                     }
 
-                    return new StrongBox<Vector2>(new Vector2(2 * reach, top));
+                    var place = Animator.RestWorldMatrix(view.Node, model);
+                    foreach (var chunk in mesh.Build().Chunks)
+                    {
+                        if (chunk.Extent.IsEmpty || chunk.Extent.Transformed(place).Size.Y < FlatHeight)
+                        {
+                            continue;
+                        }
+
+                        for (var i = 0; i + 2 < chunk.Indices.Length; i += 3)
+                        {
+                            look.Add(
+                                Vector3.Transform(chunk.Vertices[chunk.Indices[i]].Position, place),
+                                Vector3.Transform(chunk.Vertices[chunk.Indices[i + 1]].Position, place),
+                                Vector3.Transform(chunk.Vertices[chunk.Indices[i + 2]].Position, place)
+                            );
+                        }
+                    }
                 }
-            )
-            .Value;
+
+                return look;
+            }
+        );
 
     private static StageMark Bubble(Vector3 feet, Vector2 size) =>
         new(feet + Vector3.UnitY * HeadTop, size, new Vector2(0.5f, 1));
