@@ -38,9 +38,9 @@ public sealed partial class HandGuide
     private (Widget?, Vector2, int) _inwardFor;
     private Vector2 _inwardAt;
 
-    // How many half steps of its margin a fingertip on a model's outline moves in, at most, to rest well inside it,
+    // How many quarter steps of its margin a fingertip on a model's outline moves in, at most, to rest well inside it,
     // and how many places across and down its box are tried where none of those is.
-    private const int InwardSteps = 6;
+    private const int InwardSteps = 4;
     private const int InwardGrid = 11;
     private Vector2 _rest;
 
@@ -55,8 +55,8 @@ public sealed partial class HandGuide
 
     /// <summary>
     /// On a model, such as a crate, the point moved in from its outline, away from the hand, to the first where the
-    /// model is seen all round at <see cref="TipShare"/> of its target's size: a fingertip on the outline reads as a
-    /// miss. The point itself where the model shows no such place, as one mostly behind an awning. It is looked for
+    /// model is seen all round at <see cref="ModelTipShare"/> of its target's size: a fingertip on the outline reads as
+    /// a miss, and one just inside it leaves the palm off the model. The point itself where the model shows no such place, as one mostly behind an awning. It is looked for
     /// again only once the point, the target or the scene changes, or the model is no longer seen there.
     /// </summary>
     private Vector2 Inward(Widget target, Vector2 point, Vector2 away)
@@ -70,8 +70,8 @@ public sealed partial class HandGuide
         // A point found holds while the model is seen round it at the least share, as the crate wiggles and a guest
         // who walks in front of it may hide part of it.
         var box = Placement.Seen(target.Bounds, Size);
-        var radius = TipShare * MathF.Min(box.Width, box.Height);
-        var least = radius * LeastTipShare / TipShare;
+        var radius = ModelTipShare * MathF.Min(box.Width, box.Height);
+        var least = LeastModelTipShare * MathF.Min(box.Width, box.Height);
         if ((target, point, _scene) == _inwardFor && (!isModel || IsSeenAround(_inwardAt, least)))
         {
             return _inwardAt;
@@ -85,7 +85,7 @@ public sealed partial class HandGuide
 
         for (var step = 1; step <= InwardSteps; step++)
         {
-            var inward = point - away * (radius * step / 2);
+            var inward = point - away * (radius * step / 4);
             if (IsSeenAround(inward, radius))
             {
                 return _inwardAt = inward;
@@ -93,7 +93,9 @@ public sealed partial class HandGuide
         }
 
         // Where the model is cut off straight in from its outline, as by a guest in front of it, the nearest place
-        // across its box that shows it, and failing that, the nearest that shows it a little less far round.
+        // across its box, as far in from its edges as a finger strays, that shows it, and failing that, the nearest
+        // that shows it a little less far round.
+        var inner = Runtime.UI.Fingertip.Within(box, Spread * 1.05f);
         const int Cells = InwardGrid * InwardGrid;
         Span<float> distances = stackalloc float[Cells];
         Span<int> order = stackalloc int[Cells];
@@ -117,7 +119,7 @@ public sealed partial class HandGuide
         return point;
 
         Vector2 CellAt(int i) =>
-            box.PointAt(new Anchor((i % InwardGrid + 0.5f) / InwardGrid, (i / InwardGrid + 0.5f) / InwardGrid));
+            inner.PointAt(new Anchor((i % InwardGrid + 0.5f) / InwardGrid, (i / InwardGrid + 0.5f) / InwardGrid));
 
         bool IsSeenAround(Vector2 at, float radius)
         {

@@ -598,17 +598,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     }
 
     /// <summary>
-    /// The glove's fingers and palm pointing this way, turned and lifted its highest, as drawn where its side puts it
-    /// and where it rests well inside its target for a tap to land, so that a pose clear of something is clear of it
-    /// at both; and for a glove beside its target, the fingertip, which stands on what holds the whole of it.
+    /// The glove's fingers and palm pointing this way, as drawn where a tap lands, turned and lifted its highest, and
+    /// for a glove beside its target, the fingertip, which stands on what holds the whole of it.
     /// </summary>
     private (Rect Glove, Vector2? Ground) Hand(Rect bounds, Pose pose)
     {
-        var (rest, tapped) = (Rest(bounds, pose), Rest(bounds, pose, isTapped: true));
+        var rest = Rest(bounds, pose);
         var glove = Drawn(rest, GloveAngle(pose.Side, rest), pose.Fit, HandShare)
-            .Union(Drawn(tapped, GloveAngle(pose.Side, tapped), pose.Fit, HandShare))
             .Intersect(Rect.OfSize(Size))
             .Inset(1.5f);
-        return (glove, IsAcross(pose.Side) ? tapped : null);
+        return (glove, IsAcross(pose.Side) ? rest : null);
     }
 }
