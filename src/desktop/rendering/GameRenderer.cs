@@ -198,13 +198,10 @@ public sealed class GameRenderer : IDisposable
 
         whole.Use();
         var camera = Camera.Main;
+        // The world lays the backdrop under itself as it covers every pixel, and clears the depth only where it draws
+        // with it: what moves on a layer of its own never reads the window's.
         var fillsWhole = whole == picture && camera is not null && !Display.Current.IsWorldHidden;
-        if (fillsWhole)
-        {
-            // The world lays the backdrop under itself as it covers every pixel.
-            Gl.ClearDepth();
-        }
-        else
+        if (!fillsWhole)
         {
             Gl.Clear(Backdrop.Horizon, byte.MaxValue);
         }

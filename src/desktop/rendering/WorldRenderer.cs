@@ -67,8 +67,9 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     public float WorldDetail { get; private set; }
 
     /// <param name="ground">
-    /// The colour to show where nothing of the world does, when the target has not been given it: the world then
-    /// replaces every pixel that the target held, which saves a processor reading each of them back.
+    /// The colour to show where nothing of the world does, when the target has not been cleared to it: the world then
+    /// replaces every pixel that the target held, which saves a processor reading each of them back, and clears the
+    /// target's depth itself where it draws with it. Without it, the target is taken to be cleared, depth and all.
     /// </param>
     /// <param name="meanwhile">
     /// Work of the processor's own to do while the driver draws the layers, before the picture is composed from them,
@@ -148,6 +149,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
     )
     {
         _isWarm = true;
+        var isDepthCleared = ground is null;
         RefreshScenery(camera, target.Size, quality);
 
         // Before any layer is bound: a picture made anew is bound where it is made.
@@ -227,9 +229,11 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         painter.HandOver();
         if (!movesOnLayer)
         {
-            if (!ripplesOnLayer)
+            // What moves is hidden by the scenery's depth, which includes the water's, with some slack, and by its own
+            // on the target, which must start clear: the water drawn on the target left its own there, and a target
+            // not cleared holds the last frame's.
+            if (!ripplesOnLayer || !isDepthCleared)
             {
-                // What moves is hidden by the scenery's depth, which includes the water's, with some slack.
                 Gl.ClearDepth();
             }
 
