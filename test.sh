@@ -75,11 +75,11 @@ linux_download() {
 check format dotnet csharpier check .
 run_tests
 check lint dotnet "$(assembly Saltmarket.Playtest)" lint
-# Every window, sheet and stage at each shape and size that the game is played in: no text overflows, no button leaves
-# the screen or covers a stall's tag, and the home screen covers no guest's bubble. On a wide window no text is
-# under 12 pixels on a laptop's screen (body text is 16), in the window that a first start opens on a 1366x768 laptop
-# (1092x614) and a netbook's (1024x600) among them, nor under 10 at 800x600; 1536x864 is that first window on a
-# 1920x1080 monitor.
+# Every window, sheet and stage at each shape and size that the game is played in: no text overflows or runs into
+# another's letters, no button leaves the screen or covers a stall's tag, and the home screen covers no guest's bubble.
+# On a wide window no text is under 12 pixels on a laptop's screen (body text is 16), in the window that a first start
+# opens on a 1366x768 laptop (1092x614) and a netbook's (1024x600) among them, nor under 10 at 800x600; 1536x864 is that
+# first window on a 1920x1080 monitor.
 check "gallery in portrait" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 540x960,1080x1920
 check "gallery on wide screens" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1920x1080,2560x1080,1366x768,1536x864,1280x800,1280x720,1092x614,1024x600 --smallest 12
 check "gallery at 800x600" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 800x600 --smallest 10

@@ -185,6 +185,23 @@ public sealed class FingertipJourneys
                 missed.Add($"{beside} at {point}, at {astray}, is taken by {by}");
             }
 
+            // A fingertip in the corner of what it points at reads as a miss, though the hit test takes it: it rests well
+            // inside the target as drawn along the edge the glove reaches over, and on a model, with the model seen all
+            // round it.
+            var tapBox = player.Tutorial.Overlay.Target is not null
+                ? player.Tutorial.Overlay.TargetBounds
+                : target.Bounds;
+            var edge = $"{Place.Current} {target.Path}: the fingertip at {point}";
+            if (
+                guide.Covered is { } hand
+                && AtAnEdge(target, point, tapBox, hand, sight, canvas.Size) is { } where
+                && missed.Count < 10
+                && !missed.Any(each => each.StartsWith(edge, StringComparison.Ordinal))
+            )
+            {
+                missed.Add($"{edge} {where}");
+            }
+
             // Where the fingertip is drawn, as the glove presses at its target, a player taps too: it lies on the target.
             var drawn = guide.Points is not null ? guide.Fingertip : point;
             var shown = canvas.WidgetAt(drawn) is { } under && (under.IsWithin(target) || target.IsWithin(under));
@@ -436,6 +453,45 @@ public sealed class FingertipJourneys
     }
 
     /// <summary>
+    /// Where a fingertip lies too near the edge of its target as drawn, or null where it rests well inside the part of
+    /// the target's box in the window: from the corners along the edge that the glove, as drawn turned and lifted,
+    /// reaches over, by
+    /// <see cref="InsideShare"/> of the box's size that way, and on a model, with the model seen at
+    /// <see cref="ModelInsideShare"/> of its box all round it.
+    /// </summary>
+    private static string? AtAnEdge(
+        Widget target,
+        Vector2 point,
+        Rect tapBox,
+        Rect hand,
+        TapSight sight,
+        Vector2 screen
+    )
+    {
+        var own = target.Bounds.Intersect(tapBox) is { IsEmpty: false } both ? both : target.Bounds;
+        var shown = Placement.Seen(own, screen);
+        var reach = hand.Center - point;
+        var along = MathF.Abs(reach.X) > MathF.Abs(reach.Y) ? Vector2.UnitY : Vector2.UnitX;
+        var room = Rect.Around(shown.Center, shown.Size * (Vector2.One - 2 * InsideShare * along)).Inset(-0.5f);
+        if (!room.Contains(point))
+        {
+            return $"lies within {InsideShare:P0} of a corner of {Box(shown)}";
+        }
+
+        var radius = ModelInsideShare * MathF.Min(shown.Width, shown.Height);
+        for (var i = 0; i < 8 && sight.IsModel; i++)
+        {
+            var around = point + radius * new Vector2(float.CosPi(i / 4f), float.SinPi(i / 4f));
+            if (!sight.Lands(around))
+            {
+                return $"lies {radius:0} from where the model it points at is not seen, at {around}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// Whether a box of this size finds room on the screen against some side of the target, anywhere along it, that
     /// meets none of the boxes: the glove could point from there over none of them.
     /// </summary>
@@ -503,6 +559,13 @@ public sealed class FingertipJourneys
 
     /// <summary>How far from the fingertip, in the window's pixels, a newcomer's taps still land on the target.</summary>
     private const float TapSpread = 6;
+
+    /// <summary>How far from its target's corners, as a share of the target's size, a fingertip rests.</summary>
+    private const float InsideShare = 0.15f;
+
+    /// <summary>How far round the fingertip, as a share of its target's size, a model it points at is seen: a little
+    /// less, as the crate wiggles and guests walk past it.</summary>
+    private const float ModelInsideShare = 0.08f;
 
     /// <summary>The frames that the glove takes to grow in on a new target and rest there.</summary>
     private const int RestFrames = 10;

@@ -163,4 +163,55 @@ public sealed class ShotCheckTests
         Assert.DoesNotContain(found, problem => problem.Contains(" rail steps "));
         Assert.Contains(stepped, problem => problem.Contains("a column of the features rail steps by"));
     }
+
+    // Two lines of body text, 44 units tall, laid in one window 20 units apart down and 40 across, so that the second's
+    // letters run into the first's; the same one under the other, as a column lays them; the second on a plate of its
+    // own drawn over the first, on a plate drawn under the first, and faded out.
+    public static TheoryData<string, bool> Layouts =>
+        new()
+        {
+            { "over", true },
+            { "stacked", false },
+            { "on a plate", false },
+            { "under", true },
+            { "faded", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void A_text_drawn_over_another_is_found_and_one_that_stands_clear_or_covers_it_is_not(
+        string layout,
+        bool isOver
+    )
+    {
+        static Label Line(string text) => new(TextStyles.Body, text);
+        var shot = new Shot(
+            "texts",
+            player =>
+            {
+                var (first, second) = (Line("Fresh from the sea"), Line("Watch to the end"));
+                var window = new Widget().Sized(800, 400).At(Anchor.TopLeft, 100, 300);
+                player.Host.Canvas.Add(window);
+                Widget Plate(Widget text) => Kit.Stack(text).On(Skin.Well(UiColors.Sand));
+                Widget[] laid = layout switch
+                {
+                    "stacked" => [Kit.Column(0, first, second).At(Anchor.TopLeft)],
+                    "on a plate" => [first.At(Anchor.TopLeft), Plate(second).At(Anchor.TopLeft, 40, 20)],
+                    "under" => [Plate(second).At(Anchor.TopLeft, 40, 20), first.At(Anchor.TopLeft)],
+                    "faded" => [first.At(Anchor.TopLeft), second.Faded(0).At(Anchor.TopLeft, 40, 20)],
+                    _ => [first.At(Anchor.TopLeft), second.At(Anchor.TopLeft, 40, 20)],
+                };
+                Array.ForEach(laid, part => window.Add(part));
+            }
+        )
+        {
+            Start = setup => Player.Start(setup with { WaitsForBoot = false }),
+            Delay = 0,
+        };
+        var take = new ShotCheck.Take(shot, new WindowSize(1920, 1080), new PlayerSetup());
+
+        var problems = ShotCheck.Run(take, smallest: 0).Problems;
+
+        Assert.Equal(isOver, problems.Exists(problem => problem.Contains(" is drawn over \"")));
+    }
 }

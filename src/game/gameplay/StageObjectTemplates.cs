@@ -6,11 +6,12 @@ public sealed class StageObjectTemplates : IAssetPack
     /// <summary>A crate's width, depth and height, in units.</summary>
     public const float CrateSize = 1.2f;
 
-    // How much of the canvas round a crate's middle is its own, and how far round that it still takes taps: a glove's
-    // finger's length on every side, as a player taps the finger that points at it as often as its very tip, over an
-    // awning or the plot beside it.
-    private const float CrateTapSize = 140;
-    private const float FingerReach = 50;
+    // How much of the canvas round a crate's middle is its own, the crate as it is drawn from the start view, so that
+    // the glove points at the crate and not at the plot round it; and how far round that it still takes taps: a
+    // glove's finger and more on every side, as a player taps the finger that points at it as often as its very tip,
+    // over an awning or the plot beside it.
+    private const float CrateTapSize = 72;
+    private const float FingerReach = 84;
     private const float CaptionHeight = 1.7f;
     private const float IncomeHeight = 0.9f;
 

@@ -409,6 +409,9 @@ public sealed class StepFocusTests
     // Pictures have soft margins, and a bubble's tail and shade reach a little past its box.
     private const float Touching = 6;
 
+    // How far inside a crate's outline, as a share of its tap area, its fingertip may rest, with the palm beyond it.
+    private const float ModelMargin = 0.15f;
+
     /// <summary>How far apart two boxes are at their nearest.</summary>
     private static float Gap(Rect a, Rect b) =>
         Vector2.Max(Vector2.Max(a.Min - b.Max, b.Min - a.Max), Vector2.Zero).Length();
@@ -652,7 +655,8 @@ public sealed class StepFocusTests
 
         // Its fingertip may rest just inside the target's edge, and no further: the palm keeps off the whole of the
         // target's face, and off the whole box of a tag, not only off the tag's letters. The face of a crate's tap area
-        // is the crate, as the camera sees it past the glove: the area reaches past it over bare ground.
+        // is the crate, as the camera sees it past the glove: the area reaches past it over bare ground. On a crate the
+        // fingertip rests a finger's margin inside its outline, where it is seen on it, and the palm beyond that.
         var glove = player.Find("guide/glove").Bounds;
         var palm = Rect.Around(glove.Center, glove.Size * 0.7f);
         var isModel = TapSight.ModelOf(target) is not null;
@@ -660,7 +664,10 @@ public sealed class StepFocusTests
         sight.Aim(target, except: player.Find("guide/glove"));
         var onModel = Enumerable
             .Range(0, 81)
-            .Select(i => palm.Inset(Touching).PointAt(new Anchor(i % 9 / 8f, i / 9 / 8f)))
+            .Select(i =>
+                palm.Inset(Touching + ModelMargin * MathF.Min(target.Bounds.Width, target.Bounds.Height))
+                    .PointAt(new Anchor(i % 9 / 8f, i / 9 / 8f))
+            )
             .Where(point => isModel && sight.Lands(point));
 
         var captions =

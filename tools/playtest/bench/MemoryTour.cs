@@ -28,6 +28,8 @@ public static class MemoryTour
     /// <summary>Prints the figures, in a game and a renderer of their own, so that nothing else drawn stays in them.</summary>
     public static void Measure(GameWindow window, int world, int stage)
     {
+        // As the game's own program has it in its runtime configuration.
+        AppContext.SetSwitch(StageLeftovers.Switch, isEnabled: true);
         using var renderer = new GameRenderer(isInteractive: true);
         using var player = BenchCommand.Trading(window, world, stage);
         player.FrameSeconds = BenchCommand.FrameSeconds;
@@ -40,12 +42,12 @@ public static class MemoryTour
         // collector has let pile up, so growth is read between whole rounds, each the mean of a sample after every
         // change, taken once the garbage is collected: the first round after the one that loaded every world against
         // the last round.
-        var (longest, firstRound, lastRound) = (0.0, 0.0, 0.0);
+        var (longest, longestAfter, firstRound, lastRound) = (0.0, 0.0, 0.0, 0.0);
         var last = Round.Length + Changes;
         for (var change = 1; change <= last; change++)
         {
             longest = Math.Max(longest, Travel(player, meter, Round[(change - 1) % Round.Length]));
-            meter.Longest(StageFrames);
+            longestAfter = Math.Max(longestAfter, meter.Longest(StageFrames));
             var resident = Environment.WorkingSet / 1e6;
             if (change == 5)
             {
@@ -74,6 +76,7 @@ public static class MemoryTour
 
         BenchCommand.Print("rss_growth_mb", lastRound - firstRound);
         BenchCommand.Print("stage_change_ms", longest);
+        BenchCommand.Print("stage_after_change_ms", longestAfter);
     }
 
     /// <summary>Goes on to the stop as the player's taps would, and gives the longest frame of the change.</summary>

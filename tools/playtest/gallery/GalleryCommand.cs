@@ -13,8 +13,9 @@ public sealed class GalleryCommand : ICommand
         """
             gallery DIR [--only GLOB] [--players] [--locale L] [--size WxH,...] [--quality low|medium|high]
                 [--smallest SIZE] [--flat PERCENT] [--flat-whole PERCENT] [--as-window [--world-pixels SHARE]]
-              Writes a picture of every window, sheet and stage, and fails on text that overflows, on a button
-              that leaves the screen and on a stall's tag under a button. With several sizes, each name begins with
+              Writes a picture of every window, sheet and stage, and fails on text that overflows, on text drawn
+              over another text, on a button that leaves the screen and on a stall's tag under a button. With
+              several sizes, each name begins with
               its size. It measures how flat each picture of a player's screen is (the share of its columns whose
               grey varies by less than 40), over the middle band of rows (15% to 85% of the height) and from top to
               bottom; it names the flattest ten at each size by the band, and with --flat fails on any whose band is

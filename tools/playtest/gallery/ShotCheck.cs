@@ -1,8 +1,9 @@
 namespace Runtime.Playtest;
 
 /// <summary>
-/// Brings one shot on screen at one size and checks it: text that overflows, buttons that leave the screen, the home
-/// screen's buttons under another of its widgets, and guests' bubbles and stalls' tags that the home screen covers.
+/// Brings one shot on screen at one size and checks it: text that overflows, text drawn over another text, buttons
+/// that leave the screen, the home screen's buttons under another of its widgets, and guests' bubbles and stalls' tags
+/// that the home screen covers.
 /// Each shot plays a game of its own, so shots can be checked side by side on several threads.
 /// </summary>
 public static class ShotCheck
@@ -49,6 +50,7 @@ public static class ShotCheck
             photograph?.Invoke(player, findings);
             findings = findings with { Smallest = ListSmallText(take, player, smallest, findings.Problems) };
             CheckTextFits(take, player, findings.Problems);
+            CheckTextApart(take, player, findings.Problems);
             CheckStaysOnScreen(take, player, findings.Problems);
             CheckHomeButtonsShow(take, player, findings.Problems);
             CheckRailsKeepToAnEdge(take, player, findings.Problems);
@@ -78,8 +80,7 @@ public static class ShotCheck
         // than the game's widest shape or narrower than its narrowest. The part keeps the window's height in the one case and its width in the
         // other, and that side gives a unit's pixels, whether the canvas was fitted to the part, as the window fits it,
         // or to the whole window, as a plain picture is.
-        var part = take.Size.Canvas;
-        var pixelsPerUnit = Math.Max(part.Width / canvas.Size.X, part.Height / canvas.Size.Y);
+        var pixelsPerUnit = PixelsPerUnit(take, player);
         foreach (var label in player.Host.Scene.Root.FindAllBelow<Label>())
         {
             if (!label.IsActiveInScene || label.Text.Length == 0 || screen.Intersect(label.Bounds).IsEmpty)
@@ -101,6 +102,12 @@ public static class ShotCheck
         }
 
         return least;
+    }
+
+    private static float PixelsPerUnit(Take take, Player player)
+    {
+        var (part, canvas) = (take.Size.Canvas, player.Host.Canvas.Size);
+        return Math.Max(part.Width / canvas.X, part.Height / canvas.Y);
     }
 
     /// <summary>
@@ -334,4 +341,104 @@ public static class ShotCheck
             where label.IsOverflowing
             select $"{take.Name}: \"{label.Text}\" overflows {label.Path}"
         );
+
+    // How far, in the window's pixels, two texts may reach into each other before their letters meet.
+    private const float TextReach = 2;
+
+    // A line's box holds room over its capitals, a quarter of its size, that no letter of the line reaches into.
+    private const float OverCapitals = 0.25f;
+
+    /// <summary>
+    /// No text may be drawn over another in the same window: the words would run into each other. A text counts where
+    /// its letters are drawn, within what clips it, and only while it shows. Where a plate (a ribbon, a pill, a
+    /// dialog) drawn after the first of the two covers where they meet, the first's letters are hidden there, and the
+    /// second stands on the plate rather than running into them. A window's texts are not weighed against another
+    /// window's, which its sheet covers, nor the world's, which its own checks keep apart.
+    /// </summary>
+    private static void CheckTextApart(Take take, Player player, List<string> problems)
+    {
+        var canvas = player.Host.Canvas;
+        var reach = TextReach / PixelsPerUnit(take, player);
+        var drawn = InDrawingOrder(canvas.Root);
+        var order = drawn.Index().ToDictionary(widget => widget.Item, widget => widget.Index);
+        var plates = drawn.Where(widget => widget.Background is not null).ToList();
+        var texts = (
+            from label in drawn.OfType<Label>()
+            where label.Text.Trim().Length > 0 && label.FindAbove<WorldPanel>() is null
+            let shown = DrawnText(label, Rect.OfSize(canvas.Size))
+            where shown is not null
+            select (Label: label, Drawn: shown.Value, Window: WindowOf(label))
+        ).ToList();
+        problems.AddRange(
+            from first in texts.Index()
+            from second in texts.Skip(first.Index + 1)
+            where first.Item.Window == second.Window
+            let overlap = first.Item.Drawn.Intersect(second.Drawn)
+            where
+                overlap.Width > reach
+                && overlap.Height > reach
+                && !plates.Exists(plate =>
+                    order[plate] > order[first.Item.Label]
+                    && !IsWithin(first.Item.Label, plate)
+                    && plate.Bounds.Contains(overlap)
+                )
+            select $"{take.Name}: \"{first.Item.Label.Text}\" in {first.Item.Label.Path} is drawn over "
+                + $"\"{second.Label.Text}\" in {second.Label.Path} by {overlap.Width:0}x{overlap.Height:0}"
+        );
+    }
+
+    /// <summary>The shown widgets under <paramref name="root"/>, each after those it is drawn over.</summary>
+    private static List<Widget> InDrawingOrder(Widget root)
+    {
+        var drawn = new List<Widget>();
+        void Visit(Node node)
+        {
+            if (node is Widget { IsActiveInScene: true } widget)
+            {
+                drawn.Add(widget);
+                foreach (var child in widget.Children)
+                {
+                    Visit(child);
+                }
+            }
+        }
+
+        Visit(root);
+        return drawn;
+    }
+
+    /// <summary>Where a label's letters show on the screen, or null where it shows nothing.</summary>
+    private static Rect? DrawnText(Label label, Rect screen)
+    {
+        var lines = label.TextBounds;
+        var over = OverCapitals * label.DrawnSize * ScaleOnCanvas(label);
+        var shown = new Rect(lines.Min + new Vector2(0, over), lines.Max).Intersect(screen);
+        for (Node? at = label; at is Widget widget; at = at.Parent)
+        {
+            if (widget.Alpha <= 0.05f)
+            {
+                return null;
+            }
+
+            if (widget != label && widget.Clips)
+            {
+                shown = shown.Intersect(widget.Bounds);
+            }
+        }
+
+        return shown.IsEmpty ? null : shown;
+    }
+
+    /// <summary>The outermost window that holds a widget, or the layer of the canvas that it stands in.</summary>
+    private static Node WindowOf(Widget widget)
+    {
+        Node? window = null;
+        Node layer = widget;
+        for (Node? at = widget; at?.Parent is not null; at = at.Parent)
+        {
+            (window, layer) = (at is View ? at : window, at);
+        }
+
+        return window ?? layer;
+    }
 }

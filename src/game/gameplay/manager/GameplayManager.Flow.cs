@@ -130,6 +130,7 @@ public sealed partial class GameplayManager
                 ? Wait.Until(() => !isAwaitingPlayer, token)
                 : Wait.Seconds(StageTransitionSeconds, token)
         );
+        StageLeftovers.Collect();
         await WorldMessenger.PublishAsync(
             new HideActivityMessage(curtain.ResourcePath, PlayAnimation: isEventTransition)
         );

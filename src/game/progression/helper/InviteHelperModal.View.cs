@@ -30,15 +30,17 @@ public sealed partial class InviteHelperModal
     private Widget BuildActiveView() =>
         Kit.Column(
                 20,
-                Kit.Stack(
-                        Kit.Glow(560),
-                        new HelperFigure(480, 480).At(Anchor.Top).As(out _figure),
-                        Slots(CostumePositionType.Hat, CostumePositionType.RightTool).At(Anchor.Left, 36, -24),
-                        Slots(CostumePositionType.Cloth, CostumePositionType.LeftTool).At(Anchor.Right, -36, -24),
-                        Kit.Outlined(size: 56).Named("name").At(Anchor.Bottom, y: -28).As(out _nameText)
-                    )
-                    .On(Skin.Banner(Tone.Teal))
-                    .Tall(540),
+                new Shrinkable(
+                    Kit.Stack(
+                            Kit.Glow(560),
+                            new HelperFigure(480, 480).At(Anchor.Top).As(out _figure),
+                            Slots(CostumePositionType.Hat, CostumePositionType.RightTool).At(Anchor.Left, 36, -24),
+                            Slots(CostumePositionType.Cloth, CostumePositionType.LeftTool).At(Anchor.Right, -36, -24),
+                            Kit.Outlined(size: 56).Named("name").At(Anchor.Bottom, y: -28).As(out _nameText)
+                        )
+                        .On(Skin.Banner(Tone.Teal))
+                        .Tall(540)
+                ),
                 Kit.ListRow(
                     Kit.Icon(MoneyType.Gold, 72),
                     Kit.Heading("helper_profit", 42).AlignedStart(),

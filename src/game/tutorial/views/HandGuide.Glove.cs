@@ -14,9 +14,15 @@ public sealed partial class HandGuide
 
     // How far inside its target's edge a fingertip beside the target rests; the least, in the window's pixels, that a
     // fingertip rests from any edge of what takes its tap, and how far round it taps must land there too, a little
-    // less, so that a fingertip the inset puts inside an edge finds the edge itself out of a finger's reach.
+    // less, so that a fingertip the inset puts inside an edge finds the edge itself out of a finger's reach; the share
+    // of the target's size along its side that it rests from the target's corners, where a player sees it on the
+    // target; and the share of its target's size that a model, as a crate, is seen all round it, and the least share,
+    // on a model that shows no place for the first.
     private const float EdgeTouch = 4;
     private const float TapInset = 7;
+    private const float TipShare = 0.2f;
+    private const float ModelTipShare = 0.12f;
+    private const float LeastModelTipShare = 0.1f;
     private const float FingerSpread = 6.5f;
     private const float FootHeight = 100;
 
@@ -137,7 +143,7 @@ public sealed partial class HandGuide
         }
 
         var own = bounds.Intersect(_tapBox) is { IsEmpty: false } both ? both : bounds;
-        return (away, Runtime.UI.Fingertip.Inside(tip, own, TapMargin));
+        return (away, Inside(tip, own, away));
 
         Vector2 Wished()
         {
@@ -158,6 +164,22 @@ public sealed partial class HandGuide
             var depth = bounds.Max.Y > Size.Y - FootHeight ? MathF.Min(reach, FingerReach) : reach;
             return bounds.Center + along + away * depth;
         }
+    }
+
+    /// <summary>
+    /// The point moved inside the box: along the side the glove points from, by <see cref="TipShare"/> of the box's size
+    /// that way, so that the fingertip is seen on what it points at and not in its corner; and every way by
+    /// <see cref="TapMargin"/> at least, so that the palm beyond it keeps off the target's face. Onto the middle line
+    /// on an axis where the box is too small for that; every way by the share for a glove over the middle.
+    /// </summary>
+    private static Vector2 Inside(Vector2 point, Rect box, Vector2 away)
+    {
+        var size =
+            float.IsFinite(box.Width) && float.IsFinite(box.Height) ? Vector2.Max(box.Size, Vector2.Zero) : default;
+        var along = Vector2.One - Vector2.Abs(away);
+        var margin = Vector2.Max(size * along * TipShare, new Vector2(TapMargin));
+        var room = Rect.Around(box.Center, Vector2.Max(size - 2 * margin, Vector2.Zero));
+        return Vector2.Clamp(point, room.Min, room.Max);
     }
 
     /// <summary>How far inside a target's edges a fingertip rests, in canvas units.</summary>

@@ -17,6 +17,7 @@ public sealed partial class HomeScreen
     // The dock's bar, which the rails stop above, and on a phone's width the actions over it, which reach this high.
     private const float BarHeight = 116;
     private const float ActionsHeight = 450;
+    private const float ActionGap = 16;
     private const float MiddleWidth = 1080 - 2 * RailWidth - 48;
 
     // The least type of the stage's plate and of the actions over the dock is a bar's count, or a caption that shrinks
@@ -107,7 +108,13 @@ public sealed partial class HomeScreen
 
     /// <summary>A rail at a side of the screen, from under the header down to the dock's bar.</summary>
     private SideRail Rail(SideRail rail, string name, Anchor side) =>
-        rail.Set(r => (r.PhoneFloor, r.Ceiling) = (ActionsHeight - BarHeight, _stageInfoParts))
+        rail.Set(r =>
+                (r.PhoneFloor, r.FloorUpTo, r.Ceiling) = (
+                    ActionsHeight - BarHeight,
+                    ClearOfRails.LeastWide,
+                    _stageInfoParts
+                )
+            )
             .Named(name)
             .Wide(RailWidth)
             .Stretched(Axes.Y)
@@ -187,16 +194,23 @@ public sealed partial class HomeScreen
                 new DockCorner.Holder(
                     _dockCorner = new DockCorner(_offerRail, _featureRail),
                     Kit.Row(
-                        16,
-                        new HomeGachaItemControl().Aligned(Anchor.Bottom),
-                        new VIPButtonControl().Aligned(Anchor.Bottom),
-                        new InviteHelperItemControl().Aligned(Anchor.Bottom),
-                        new FavoriteFoodItemControl().Aligned(Anchor.Bottom),
+                        ActionGap,
+                        InRow(new HomeGachaItemControl()),
+                        InRow(new VIPButtonControl()),
+                        InRow(new InviteHelperItemControl()),
+                        InRow(new FavoriteFoodItemControl()),
                         BuildBoostAds().Aligned(Anchor.Bottom)
                     )
                 ).Aligned(Anchor.Bottom)
             )
             .Padded(new Edges(16, 0, 16, 8));
+
+    // An action beside others over the dock, whose caption keeps clear of its neighbours'.
+    private static HomeButtonItem InRow(HomeButtonItem item)
+    {
+        item.StandInRow(ActionGap);
+        return item.Aligned(Anchor.Bottom);
+    }
 
     private Column BuildBoostAds() =>
         Kit.Column(
@@ -364,7 +378,10 @@ public sealed partial class HomeScreen
             }
         }
 
-        private static bool IsWide(float width) => width > Canvas.Width + 2 * Inset;
+        /// <summary>Up to this width of canvas the actions take the whole of it, under the rails.</summary>
+        public const float LeastWide = Canvas.Width + 2 * Inset;
+
+        private static bool IsWide(float width) => width > LeastWide;
     }
 
     /// <summary>

@@ -28,6 +28,12 @@ public sealed class SideRail : Column, ILateFrameListener
     /// </summary>
     public float PhoneFloor { get; set; }
 
+    /// <summary>
+    /// The widest canvas on which the actions stand across the whole width, under the rails, rather than between them:
+    /// up to it a rail stops at <see cref="PhoneFloor"/>.
+    /// </summary>
+    public float FloorUpTo { get; set; } = Canvas.Width;
+
     /// <summary>What a second column keeps under where they reach across each other, as the stage's plate.</summary>
     public IReadOnlyList<Widget> Ceiling { get; set; } = [];
 
@@ -56,7 +62,7 @@ public sealed class SideRail : Column, ILateFrameListener
 
     protected override void ArrangeContent(Rect area)
     {
-        if (Canvas.Current.Size.X <= Canvas.Width)
+        if (Canvas.Current.Size.X <= FloorUpTo)
         {
             area = new Rect(area.Min.X, area.Min.Y, area.Width, Math.Max(0, area.Height - PhoneFloor));
         }
