@@ -2,6 +2,9 @@ namespace Runtime.Collection;
 
 public sealed partial class PetInfoModal
 {
+    private const float ShowcaseHeight = 420;
+    private const float ShortShowcaseHeight = 300;
+
     private readonly ParticleBurst _confetti = Kit.Confetti();
     private Label _nameText = null!;
     private Button _closeButton = null!;
@@ -30,7 +33,9 @@ public sealed partial class PetInfoModal
         Kit.Dialog(
                 out _nameText,
                 out _closeButton,
-                new Showcase(PetPreview.Create(420).Turnable().As(out _preview)).As(out _showcase),
+                new Showcase(PetPreview.Create(ShowcaseHeight).Turnable().As(out _preview), ShowcaseHeight).As(
+                    out _showcase
+                ),
                 Showcase.ProfitLine(out _mainStatText).As(out _mainStat),
                 Kit.Well().Named("buffs").As(out _abilities),
                 Kit.Row(
@@ -44,6 +49,15 @@ public sealed partial class PetInfoModal
                 Kit.Column(24, BuildFeeding(), BuildButtons()).As(out _care)
             )
             .With(_confetti);
+
+    // A short window's showcase is lower, so that the buttons under a long list of bonuses stay on the screen.
+    protected override void LayOut(Canvas canvas)
+    {
+        base.LayOut(canvas);
+        var height = canvas.IsShort ? ShortShowcaseHeight : ShowcaseHeight;
+        _preview.Sized(height * PetPreview.Aspect, height);
+        _showcase.Heighten(height);
+    }
 
     private Column BuildFeeding() =>
         Kit.Column(
