@@ -125,7 +125,8 @@ check "home screen in ru at 640x480 and 700x500" dotnet "$(assembly Saltmarket.P
 # Every window in the language with the longest words, at a laptop's size and at the window a first start opens on one.
 check "gallery in ru at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
   --smallest 12 --locale ru
-check "gallery in ru at 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1092x614 --locale ru
+check "gallery in ru at 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1092x614 \
+  --smallest 12 --locale ru
 # A new player through the first world, the guide pointing the way: a throw or a slow search fails it.
 check "bot through world 1" dotnet "$(assembly Saltmarket.Playtest)" bot --until 2-1
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

@@ -53,6 +53,27 @@ public sealed class HudButton : Button
         Timer.Text = text ?? "";
     }
 
+    /// <summary>
+    /// The most that the words under the button, its caption and its pill, may span, as a <see cref="HudRow"/> sets it
+    /// to keep them clear of a neighbour's; they shrink to the canvas's least type size to keep within it. Only a word
+    /// that would still spill at that size takes more (see <see cref="KeepReadable"/>).
+    /// </summary>
+    public float WordsRoom
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = float.PositiveInfinity;
+
+    /// <summary>What the words under the button span at their own size, whatever room they are given.</summary>
+    public float WordsWidth =>
+        Math.Max(
+            Label.IsActive ? NaturalWidth(Label) : 0,
+            Timer.IsActive ? Timer.Padding.Total.X + TimerIconWidth + NaturalWidth(Timer.Label) : 0
+        );
+
+    private float TimerIconWidth =>
+        Timer.Icon.IsActive ? Timer.Icon.Measure(float.PositiveInfinity).X + Timer.Spacing : 0;
+
     // A word too long for the room under the button widens the pill towards the middle of the screen only, so that a
     // button at a screen's edge keeps its pill on the screen and the word at its full size in every language.
     protected override void ArrangeContent(Rect area)
@@ -60,8 +81,7 @@ public sealed class HudButton : Button
         KeepReadable(Label, Label, 0, ref _captionRoom);
         if (Timer.IsActive)
         {
-            var icon = Timer.Icon.IsActive ? Timer.Icon.Measure(float.PositiveInfinity).X + Timer.Spacing : 0;
-            KeepReadable(Timer, Timer.Label, Timer.Padding.Total.X + icon, ref _pillRoom);
+            KeepReadable(Timer, Timer.Label, Timer.Padding.Total.X + TimerIconWidth, ref _pillRoom);
         }
 
         base.ArrangeContent(area);
@@ -71,6 +91,16 @@ public sealed class HudButton : Button
     }
 
     protected override void OnInteractableChanged() => IsGrey = !IsInteractable;
+
+    private float NaturalWidth(Label label) =>
+        label.Text.Length > 0 ? Word(label).Measure(float.PositiveInfinity).X : 0;
+
+    // The label's word alone, out of the room the label is given.
+    private Label Word(Label label)
+    {
+        (_word.Style, _word.IsLiteral, _word.Text) = (label.Style, label.IsLiteral, label.Text);
+        return _word;
+    }
 
     /// <summary>
     /// Widens the room of a caption or a pill, where its word would still spill out of it at the least size that text
@@ -84,9 +114,8 @@ public sealed class HudButton : Button
             kept.Asked = room.MaxSize.X;
         }
 
-        (_word.Style, _word.IsLiteral, _word.Text) = (label.Style, label.IsLiteral, label.Text);
-        var needed = label.Text.Length > 0 ? besides + _word.Measure(1).X : 0;
-        kept.Given = Math.Max(kept.Asked, needed);
+        var needed = label.Text.Length > 0 ? besides + Word(label).Measure(1).X : 0;
+        kept.Given = Math.Max(Math.Min(kept.Asked, WordsRoom), needed);
         room.MaxSize = room.MaxSize with { X = kept.Given };
     }
 }
