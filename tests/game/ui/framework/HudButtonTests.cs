@@ -4,9 +4,10 @@ public sealed class HudButtonTests : WidgetTest
 {
     private const float Gap = 16;
 
-    // Two side buttons beside each other in a row, as over the dock: the first one's caption, or its pill where it shows
-    // a countdown, and the second one's caption keep apart by more than a space, so that they never read as one phrase,
-    // in a laptop's window, the window that a first start opens on it and a small one whose type keeps to its least.
+    // Two side buttons beside each other in a row, as over the dock: the first one's caption, or its countdown where
+    // that takes the caption's place, and the second one's caption keep apart by more than a space, so that they never
+    // read as one phrase, and the countdown's frame keeps off the neighbour, in a laptop's window and the window that a
+    // first start opens on it.
     [Theory]
     [InlineData(1366, 768, "Ayudante", null, "Especial")]
     [InlineData(1092, 614, "Ayudante", null, "Especial")]
@@ -26,14 +27,15 @@ public sealed class HudButtonTests : WidgetTest
         var (first, second) = (Kit.SideButton(null), Kit.SideButton(null));
         first.Label.Text = caption ?? "";
         first.Label.IsActive = caption is not null;
-        first.ShowTimer(countdown);
+        InCaptionsPlace(first).ShowTimer(countdown);
         second.Label.Text = neighbour;
         Show(Kit.HudRow(Gap, first, second).At(Anchor.Center));
         Game.Step();
 
-        var words = caption is not null ? first.Label.TextBounds : first.Timer.Bounds;
+        var words = caption is not null ? first.Label.TextBounds : first.Timer.Label.TextBounds;
         var apart = second.Label.TextBounds.Min.X - words.Max.X;
         Assert.True(apart >= 0.4f * second.Label.DrawnSize, $"{apart} units apart at {second.Label.DrawnSize}");
+        Assert.True(first.Timer.Bounds.Max.X <= second.Bounds.Min.X || countdown is null);
         Assert.False(second.Label.IsOverflowing);
         Assert.False(caption is not null ? first.Label.IsOverflowing : first.Timer.Label.IsOverflowing);
     }
@@ -50,8 +52,7 @@ public sealed class HudButtonTests : WidgetTest
         {
             var (first, second) = (Kit.SideButton(null), Kit.SideButton(null));
             first.Label.IsActive = false;
-            first.ShowTimer("14мин 48с");
-            first.Timer.AtMost(144);
+            InCaptionsPlace(first).ShowTimer("14мин 48с");
             (second.Label.Text, second.IsActive) = (neighbour ?? "", neighbour is not null);
             var row = Show(Kit.HudRow(Gap, first, second).At(Anchor.Center));
             Game.Step();
@@ -62,5 +63,12 @@ public sealed class HudButtonTests : WidgetTest
         var alone = Countdown(null);
         Assert.Equal(alone, Countdown("Хит"), tolerance: 0.001);
         Assert.True(Countdown("Spécialité") < alone * 0.95f);
+    }
+
+    // As the helper's countdown stands, in its caption's place.
+    private static HudButton InCaptionsPlace(HudButton button)
+    {
+        button.Timer.AtMost(144).Padded((8, 0)).Pinned(Anchor.Bottom, y: -6);
+        return button;
     }
 }
