@@ -127,6 +127,20 @@ check "gallery in ru at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" galle
   --smallest 12 --locale ru
 check "gallery in ru at 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1092x614 \
   --smallest 12 --locale ru
+# In every language shipped, the windows where words run longest beside an icon, a neighbour's words or a cell's
+# width (the boxes' buttons, the actions over the dock, the helper, an egg's pets), in a small window, the window that
+# a first start opens on a laptop and the laptop's own.
+every_locale() {
+  local locale status=0
+  for locale in content/locales/*.json; do
+    locale="$(basename "$locale" .json)"
+    dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 819x480,1092x614,1366x768 --smallest 10 \
+      --locale "$locale" --only "$1" || status=1
+  done
+  return "$status"
+}
+check "longest words in every language" every_locale \
+  'ui-sheet-shop-gacha*,ui-screen-home,ui-screen-home-mid,ui-modal-invite-helper*,ui-modal-pet-egg-showcase'
 # A new player through the first world, the guide pointing the way: a throw or a slow search fails it.
 check "bot through world 1" dotnet "$(assembly Saltmarket.Playtest)" bot --until 2-1
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4
