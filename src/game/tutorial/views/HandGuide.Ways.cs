@@ -336,7 +336,7 @@ public sealed partial class HandGuide
     /// all that they keep in sight, weighed, which holds what they keep off of the pass's own, the tags and bubbles.
     /// </summary>
     private Answer PlaceWords() =>
-        _words.Place(_bubble, Kind.Words, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_sights));
+        _words.Place(SceneLayout.Current, _bubble, Kind.Words, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_sights));
 
     /// <summary>The nearest place for the words on the screen, off the glove as it is drawn and the point it shows.</summary>
     private Answer PlaceOff(Rect wish, Rect? glove)

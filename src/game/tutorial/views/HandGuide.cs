@@ -571,7 +571,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         var sights = GloveSights(inTiers, withCaptions: true);
-        var placed = _gloveWays.Place(_glove, Kind.Glove, Rect.OfSize(Size), sights, still);
+        var placed = _gloveWays.Place(SceneLayout.Current, _glove, Kind.Glove, Rect.OfSize(Size), sights, still);
         return placed.Way >= 0 && (placed.IsClear || !clearOnly) ? poses[placed.Way] : fallback;
     }
 

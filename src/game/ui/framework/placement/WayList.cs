@@ -62,9 +62,16 @@ public sealed class WayList
 
     /// <summary>
     /// The layout's answer for a piece of this kind among these ways, its wish the first way's, against the asker's
-    /// sights of the kinds it sees and the last pass's.
+    /// sights and the last pass's of the kinds it sees.
     /// </summary>
-    public Answer Place(object key, Kind kind, Rect room, ReadOnlySpan<Sight> sights, in PlacementRules rules = default)
+    public Answer Place(
+        SceneLayout layout,
+        object key,
+        Kind kind,
+        Rect room,
+        ReadOnlySpan<Sight> sights,
+        in PlacementRules rules = default
+    )
     {
         var ways = CollectionsMarshal.AsSpan(_ways);
         if (_store.Length < ways.Length)
@@ -84,7 +91,7 @@ public sealed class WayList
             Kind.Talked,
             Flags: PieceFlags.None
         );
-        return SceneLayout.Current.PlaceAfter(piece, room, sights, CollectionsMarshal.AsSpan(_rooms));
+        return layout.PlaceAfter(piece, room, sights, CollectionsMarshal.AsSpan(_rooms));
     }
 
     /// <summary>
