@@ -407,17 +407,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         Rect? cover = pose.Side == PositionType.No ? null : Covers(bounds, pose);
+        _words.Clear();
         for (var i = 0; i < measured; i++)
         {
             var at = Swollen(BubbleRect(BesideHole(hole, textSide, style), _sizes[i]));
-            _words.Clear();
-            _words.Add(at, _words.Rooms([WordsRoom]), new PlacementRules(), 0, own: cover);
-            if (PlaceWords() is { Way: >= 0 } clear)
-            {
-                (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
-                _isNarrowed = !inWindow && i > 0;
-                return ((pose, clear.Box.Center), true);
-            }
+            _words.Add(at, _words.Rooms([WordsRoom]), new PlacementRules(), tag: i, own: cover, rank: i);
+        }
+
+        if (PlaceWords() is { Way: >= 0 and var taken } clear)
+        {
+            var i = _words[taken].Tag;
+            (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
+            _isNarrowed = !inWindow && i > 0;
+            return ((pose, clear.Box.Center), true);
         }
 
         var wish = BubbleRect(BesideHole(hole, textSide, style), _size);
