@@ -300,6 +300,93 @@ public sealed class SceneLayoutTests
         }
     }
 
+    // Ways of a piece 40 wide: where it would sit, or that far aside to its left or its right, and no further.
+    private static PieceWay[] OverOrAside(Rect wish, float aside)
+    {
+        var still = Near with { Reach = new Edges(0) };
+        return
+        [
+            new(still),
+            new(still, Wish: wish.Moved(new Vector2(-aside, 0))),
+            new(still, Wish: wish.Moved(new Vector2(aside, 0))),
+        ];
+    }
+
+    [Theory]
+    // Two at one spot standing aside by less than a whole width clear only where both move, each the other way; one
+    // of them alone, not grouped, cannot move the other and finds no place. Three standing aside by a whole width
+    // clear where one stays and the others stand each its way; two apart keep where they would sit.
+    [InlineData(new float[] { 180, 180 }, 24, true, 2, 2)]
+    [InlineData(new float[] { 180, 180 }, 24, false, 1, 0)]
+    [InlineData(new float[] { 180, 180, 180 }, 46, true, 3, 2)]
+    [InlineData(new float[] { 60, 300 }, 24, true, 2, 0)]
+    public void Pieces_of_one_group_take_their_ways_together_so_that_each_finds_a_place(
+        float[] spots,
+        float aside,
+        bool grouped,
+        int clear,
+        int moved
+    )
+    {
+        var pieces = new Piece[spots.Length];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var wish = new Rect(spots[i], 140, 40, 20);
+            var ways = OverOrAside(wish, aside);
+            pieces[i] = new($"bubble {i}", Kind.Bubble, wish, 1, Near, ways, Group: grouped ? "queue" : null);
+        }
+
+        var layout = new SceneLayout();
+        Pass(layout, pieces, []);
+        var answers = Enumerable.Range(0, spots.Length).Select(i => layout[i]).ToArray();
+        var said = string.Join(", ", answers);
+        Assert.Equal(clear, answers.Count(answer => answer.IsClear));
+        Assert.Equal(moved, answers.Count(answer => answer is { IsClear: true, Way: > 0 }));
+        var sides = answers.Where(answer => answer is { IsClear: true, Way: > 0 }).Select(answer => answer.Way);
+        Assert.True(sides.Distinct().Count() == sides.Count(), $"two stand aside the same way: {said}");
+        for (var a = 0; a < answers.Length; a++)
+        {
+            for (var b = a + 1; b < answers.Length; b++)
+            {
+                var both = answers[a].IsClear && answers[b].IsClear;
+                Assert.False(both && Placement.Meets(answers[a].Box, [answers[b].Box], Near.Gap - 0.01f), said);
+            }
+        }
+
+        // The same scene gets the same answer, afresh and from the frame before.
+        var fresh = new SceneLayout();
+        Pass(fresh, pieces, []);
+        Pass(layout, pieces, []);
+        Assert.Equal(answers, Enumerable.Range(0, spots.Length).Select(i => fresh[i]));
+        Assert.Equal(answers, Enumerable.Range(0, spots.Length).Select(i => layout[i]));
+    }
+
+    [Fact]
+    public void A_group_keeps_the_sides_it_took_while_they_still_fit()
+    {
+        // Two at one spot that must both stand aside. At first a bar keeps the first, which sees bars, off its left,
+        // so it stands right and the other left; with the bar gone, and the two moving a little each frame, they keep
+        // those sides rather than swap to the ones a fresh search takes first.
+        var layout = new SceneLayout();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var wish = new Rect(180 + frame / 2f, 140, 40, 20);
+            Piece[] pieces =
+            [
+                new("first", Kind.Bubble, wish, 1, Near, OverOrAside(wish, 24), Group: "queue"),
+                new("second", Kind.Bubble, wish, 1, Near, OverOrAside(wish, 24), Kind.Bubble, Group: "queue"),
+            ];
+            Pass(layout, pieces, frame == 0 ? [new(140, 130, 30, 40)] : []);
+            Assert.True(layout[0] is { IsClear: true, Way: 2 } && layout[1] is { IsClear: true, Way: 1 }, $"{frame}");
+            if (frame == 9)
+            {
+                var fresh = new SceneLayout();
+                Pass(fresh, pieces, []);
+                Assert.True(fresh[0] is { IsClear: true, Way: 1 } && fresh[1] is { IsClear: true, Way: 2 });
+            }
+        }
+    }
+
     [Fact]
     public void A_turn_over_an_unchanged_scene_is_taken_from_memory_and_one_over_a_changed_scene_afresh()
     {
