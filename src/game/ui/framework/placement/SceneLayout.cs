@@ -598,10 +598,13 @@ public sealed partial class SceneLayout
                 continue;
             }
 
-            // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
+            // Where it held a place clear of the lighter ones too, it keeps it and pushes none; one of a group only through
+            // the way it took then, for the rest of the group were placed against the way chosen for it.
+            var holds = only < 0 || _wayLast.GetValueOrDefault(piece.Key, -1) == only;
             if (
-                Held(index, placed, BoxesOf(CollectionsMarshal.AsSpan(_weighed), _held), way.Rules.Sane().Gap) is
-                { } kept
+                holds
+                && Held(index, placed, BoxesOf(CollectionsMarshal.AsSpan(_weighed), _held), way.Rules.Sane().Gap)
+                    is { } kept
             )
             {
                 return (w, kept);
