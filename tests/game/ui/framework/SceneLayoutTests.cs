@@ -300,6 +300,42 @@ public sealed class SceneLayoutTests
         }
     }
 
+    [Theory]
+    // A bubble 40 tall whose tail's point ends on its owner's head, (200, 200), over a bar. Another bar over its top
+    // quarter: it shrinks about its tail, which still ends on the head, however near it must read. A bar over all of
+    // it: it must go 50 off, which reads as its owner's only where it may stand that far from the head; else it waits.
+    [InlineData(100, 70, 0.5f, true, 30)]
+    [InlineData(100, 70, float.PositiveInfinity, true, 30)]
+    [InlineData(150, 60, 0.5f, false, 0)]
+    [InlineData(150, 60, float.PositiveInfinity, true, 40)]
+    public void A_shrinking_piece_reads_as_its_owners_by_its_tail_at_every_size_and_within_its_reach_of_them(
+        float barTop,
+        float barHeight,
+        float within,
+        bool isClear,
+        float height
+    )
+    {
+        var (wish, head) = (new Rect(180, 160, 40, 40), new Vector2(200, 200));
+        var owner = new Owner(default, head, new[] { head, new Vector2(900, 900) }, 0, Anchor.Bottom, within);
+        var rules = Near with { Gap = 0, LeastShare = 0.5f, Anchor = Anchor.Bottom, ShrinkCost = 40 };
+        var layout = new SceneLayout();
+        PieceWay[] ways = [new(rules)];
+        var bubble = new Piece("bubble", Kind.Bubble, wish, 1, rules, ways, Owner: owner, Fate: Fate.Waits);
+
+        Pass(layout, [bubble], [new(170, barTop, 60, barHeight), new(170, 200, 60, 60)]);
+
+        var placed = layout[0];
+        Assert.Equal(isClear, placed.IsClear);
+        Assert.Equal(isClear ? Fate.Stays : Fate.Waits, placed.Fate);
+        if (isClear)
+        {
+            Assert.Equal(height, placed.Box.Height, 0.01f);
+            Assert.True(owner.Allows(placed.Box), $"{placed.Box} stands too far from {head}");
+            Assert.Equal(height < 40, Vector2.Distance(placed.Box.PointAt(Anchor.Bottom), head) < 0.01f);
+        }
+    }
+
     // Ways of a piece 40 wide: where it would sit, or that far aside to its left or its right, and no further.
     private static PieceWay[] OverOrAside(Rect wish, float aside)
     {

@@ -128,18 +128,37 @@ public readonly record struct Answer(
 /// <summary>
 /// Where a thing reads as its owner's: the point of its box at <see cref="Point"/> from the box's corner stands nearer
 /// its owner's point, <see cref="At"/>, than any other of its kind (<see cref="Others"/>, among which the owner's own
-/// does not count) by <see cref="Margin"/>, as a tag by its own stall or a bubble's tail by its own guest's head. One
-/// with no others allows every place.
+/// does not count) by <see cref="Margin"/>, as a tag by its own stall or a bubble's tail by its own guest's head; or,
+/// for a thing that may shrink, the point of its box at <see cref="Of"/>, wherever the box stands and at any size, no
+/// further from its owner's than <see cref="Within"/> of the box's height, as a bubble's tail near its guest's head.
+/// One with no others allows every place.
 /// </summary>
-public readonly record struct Owner(Vector2 Point, Vector2 At, ReadOnlyMemory<Vector2> Others, float Margin)
+public readonly record struct Owner(
+    Vector2 Point,
+    Vector2 At,
+    ReadOnlyMemory<Vector2> Others,
+    float Margin,
+    Anchor? Of = null,
+    float Within = float.PositiveInfinity
+)
 {
     public bool IsNone => Others.IsEmpty;
 
     /// <summary>Whether a box placed there reads as the owner's.</summary>
     public bool Allows(Rect box)
     {
-        var point = box.Min + Point;
+        if (IsNone)
+        {
+            return true;
+        }
+
+        var point = Of is { } of ? box.PointAt(of) : box.Min + Point;
         var own = Vector2.Distance(point, At) + Margin;
+        if (own - Margin > Within * box.Height + Placement.Rounding)
+        {
+            return false;
+        }
+
         foreach (var other in Others.Span)
         {
             if (other != At && Vector2.Distance(point, other) < own)

@@ -862,6 +862,7 @@ public sealed partial class SceneLayout
             hash = hash.With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
             hash = hash.With((int)piece.Fate | (int)piece.Flags << 8).With(piece.Owner.Point).With(piece.Owner.At);
             hash = hash.With(piece.Owner.Margin).With(piece.Owner.Others.Span).With(piece.Group?.GetHashCode() ?? 0);
+            hash = hash.With(piece.Owner.Of?.Fraction ?? new Vector2(float.NaN)).With(piece.Owner.Within);
             foreach (var way in piece.Ways.Span)
             {
                 var flags = (way.Strays ? 1 : 0) | (way.Straight ? 2 : 0) | (way.Pushes ? 4 : 0) | (way.Close ? 8 : 0);
