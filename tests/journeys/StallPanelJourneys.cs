@@ -160,11 +160,10 @@ public sealed class StallPanelJourneys
         for (var level = 0; NewBox.Standing.Count == 0; level++)
         {
             Assert.True(level < 20, $"No level up to {stall.PlayerData.Level} brought a crate.");
-            player.SetBalance(MoneyType.Gold, 1_000_000_000);
+            player.SetBalance(MoneyType.Gold, stall.NextPrice);
             player.Tap("stall-1/buy", wait: 0);
         }
 
-        Assert.True(stall.UI.IsActiveInScene, "The panel closed as the crate came.");
         var crate = NewBox.Standing[0];
         var taken = new List<string>();
         for (var frame = 1; frame <= 2; frame++)
@@ -180,14 +179,99 @@ public sealed class StallPanelJourneys
         var last = player.Host.Canvas.WidgetAt(crate.DrawnBox.Center);
         Assert.True(last?.FindAbove<NewBox>() == crate, string.Join("; ", taken));
         Assert.True((player.Tutorial.Guide.Target as Widget)?.FindAbove<NewBox>() == crate, string.Join("; ", taken));
-        var panel = stall.UI.FindAbove<WorldPanel>()!.Bounds;
-        Assert.True(
-            panel.Intersect(crate.DrawnBox).IsEmpty,
-            $"The panel at {panel} lies on the crate at {crate.DrawnBox}"
-        );
+        // The glove has gone to the crate, so the panel gives way to it.
+        Assert.False(stall.UI.IsShowing, "The panel stays open while the glove points at the crate.");
 
         // And a tap there opens it.
         player.TapAt(crate.DrawnBox.Center);
         Assert.Empty(NewBox.Standing);
+    }
+
+    // A player closes the panel as any window: with the back key, by opening a window over the stage, or by following
+    // a guide that points away from the stall. A guide on the panel's own button leaves it open.
+    [Theory]
+    [InlineData("back", 1092, 614, false)]
+    [InlineData("back", 1920, 1080, false)]
+    [InlineData("window", 1092, 614, false)]
+    [InlineData("guide elsewhere", 1092, 614, false)]
+    [InlineData("guide on its button", 1092, 614, true)]
+    public void The_stalls_panel_gives_way_as_a_window_does(string how, int width, int height, bool staysOpen)
+    {
+        using var player = StageShortcuts.StartTrading(
+            world: 1,
+            stage: 4,
+            stallLevel: 12,
+            withUpgrades: false,
+            setup: new PlayerSetup { Aspect = (float)width / height }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.SetBalance(MoneyType.Gold, 1_000_000);
+        player.Wait(2);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        player.Tap(stall.Node);
+        player.WaitUntil(() => stall.UI.IsFullyShowed);
+
+        var guide = new FocusStyle(null);
+        switch (how)
+        {
+            case "back":
+                player.Escape();
+                break;
+            case "window":
+                WorldMessenger.Publish(new ShowModalMessage(ModalIds.NewStage, new NewStageModal.Data(1, 3)));
+                break;
+            case "guide elsewhere":
+                player.Tutorial.Overlay.FocusOnTarget(player.Find("home/upgrades"), guide);
+                break;
+            default:
+                player.Tutorial.Overlay.FocusOnTarget(stall.UI.UpgradeButton, guide);
+                break;
+        }
+
+        player.Wait(1);
+        Assert.Equal(staysOpen, stall.UI.IsShowing);
+    }
+
+    // Levelled to its top, the stall's panel shows Max where Level up stood, as tall, its word as large as the
+    // button's, at the laptop's window and a monitor's.
+    [Theory]
+    [InlineData(1092, 614)]
+    [InlineData(1920, 1080)]
+    public void A_stall_levelled_to_its_top_shows_max_in_the_buttons_place(int width, int height)
+    {
+        using var player = StageShortcuts.StartTrading(
+            world: 1,
+            stage: 4,
+            stallLevel: 12,
+            withUpgrades: false,
+            setup: new PlayerSetup { Aspect = (float)width / height }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.SetBalance(MoneyType.Gold, BigInteger.Pow(10, 30));
+        player.Wait(2);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        player.Tap(stall.Node);
+        player.WaitUntil(() => stall.UI.IsFullyShowed);
+        var button = player.Find("stall-1/buy");
+        var (buttonSize, caption) = (button.Size, ((PriceButton)button).Caption!.Style.Size);
+
+        for (var taps = 0; !stall.IsMaxed && taps < 200; taps++)
+        {
+            player.Tap("stall-1/buy");
+        }
+
+        Assert.True(stall.IsMaxed, $"the stall stopped at level {stall.PlayerData.Level}");
+        player.Wait(1);
+        Assert.False(button.IsActiveInScene);
+        var max = (Tag)player.Find("stall-1/max");
+        Assert.Equal(buttonSize, max.Size, new SizeNear());
+        Assert.True(max.Label.Style.Size >= caption, $"Max reads at {max.Label.Style.Size}, Level up at {caption}");
+    }
+
+    private sealed class SizeNear : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= 0.5f;
+
+        public int GetHashCode(Vector2 value) => 0;
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class StallUI
                 .Stretched(Axes.X)
                 .Holdable(out _hold)
                 .As(out _upgradeButton),
-            Kit.Tag(Tone.Orange, LocalizeKeys.LevelMax).Tall(72).Stretched(Axes.X).As(out _maxTag)
+            Kit.Tag(Tone.Orange, LocalizeKeys.LevelMax).Named("max").Stretched(Axes.X).As(out _maxTag)
         );
     }
 }

@@ -1,7 +1,7 @@
 namespace Runtime.Gameplay;
 
 /// <summary>The panel that opens over a tapped stall, where it is bought and levelled up.</summary>
-public sealed partial class StallUI : Widget
+public sealed partial class StallUI : Widget, IFrameListener
 {
     private const float OpenSeconds = 0.22f;
     private const float CloseSeconds = 0.1f;
@@ -11,6 +11,7 @@ public sealed partial class StallUI : Widget
 
     private readonly Stall _stall;
     private bool _wasOpenedWhenBought;
+    private IDisposable? _backKey;
 
     public StallUI(Stall stall)
         : base($"stall-{stall.StallId}")
@@ -52,6 +53,50 @@ public sealed partial class StallUI : Widget
             return canvas.X > canvas.Y
                 || !Rect.OfSize(canvas).Contains(below)
                 || InputManager.Instance.IsCovered(below);
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        _backKey ??= WorldMessenger.Subscribe<BackKeyMessage>(_ => CloseOnBack());
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        _backKey?.Dispose();
+        _backKey = null;
+    }
+
+    /// <summary>
+    /// An open panel gives way, as a window would, to whatever takes the player's eye from its stall: a window opened
+    /// over the stage, or a guide that points at something that is neither the panel nor its stall.
+    /// </summary>
+    void IFrameListener.OnFrame(float seconds)
+    {
+        if (IsShowing && (UIManager.Instance.IsOpenedAModal || IsGuideElsewhere))
+        {
+            _stall.UnClick();
+        }
+    }
+
+    private bool IsGuideElsewhere =>
+        TutorialManager.Instance.Guide.Target is { } target
+        && !target.IsWithin(this)
+        && !target.IsWithin(_stall.Tag)
+        && !target.IsWithin(_stall.Node);
+
+    /// <summary>
+    /// The back key closes the panel as it closes a window: a window above it takes the key first, and a guide that
+    /// holds the key holds it for the panel too.
+    /// </summary>
+    private void CloseOnBack()
+    {
+        var windows = UIManager.Instance;
+        if (IsShowing && !windows.IsOpenedAModal && !windows.IsBackRestricted)
+        {
+            _stall.UnClick();
         }
     }
 
@@ -123,6 +168,13 @@ public sealed partial class StallUI : Widget
         _merchantIcon.IsActive = IsMerchantInTown && !_stall.IsMaxed;
 
         _maxTag.IsActive = _stall.IsMaxed;
+        if (_stall.IsMaxed)
+        {
+            // Max stands where the button stood, as tall and in words as large, so that the panel keeps its shape.
+            _maxTag.Height = _upgradeButton.Measure(PanelWidth).Y - _upgradeButton.Margin.Total.Y;
+            _maxTag.Label.FontSize(_upgradeButton.Caption!.Style.Size);
+        }
+
         _upgradeButton.IsActive = !_stall.IsMaxed;
         _upgradeButton.Caption!.Localize(isBought ? "stall_level_up" : "stall_open");
         UpdateButtons();
