@@ -160,10 +160,11 @@ public sealed class StallPanelJourneys
         for (var level = 0; NewBox.Standing.Count == 0; level++)
         {
             Assert.True(level < 20, $"No level up to {stall.PlayerData.Level} brought a crate.");
-            player.SetBalance(MoneyType.Gold, stall.NextPrice);
+            player.SetBalance(MoneyType.Gold, 1_000_000_000);
             player.Tap("stall-1/buy", wait: 0);
         }
 
+        Assert.True(stall.UI.IsActiveInScene, "The panel closed as the crate came.");
         var crate = NewBox.Standing[0];
         var taken = new List<string>();
         for (var frame = 1; frame <= 2; frame++)
@@ -179,23 +180,23 @@ public sealed class StallPanelJourneys
         var last = player.Host.Canvas.WidgetAt(crate.DrawnBox.Center);
         Assert.True(last?.FindAbove<NewBox>() == crate, string.Join("; ", taken));
         Assert.True((player.Tutorial.Guide.Target as Widget)?.FindAbove<NewBox>() == crate, string.Join("; ", taken));
-        // The glove has gone to the crate, so the panel gives way to it.
-        Assert.False(stall.UI.IsShowing, "The panel stays open while the glove points at the crate.");
+        var panel = stall.UI.FindAbove<WorldPanel>()!.Bounds;
+        Assert.True(
+            panel.Intersect(crate.DrawnBox).IsEmpty,
+            $"The panel at {panel} lies on the crate at {crate.DrawnBox}"
+        );
 
         // And a tap there opens it.
         player.TapAt(crate.DrawnBox.Center);
         Assert.Empty(NewBox.Standing);
     }
 
-    // A player closes the panel as any window: with the back key, by opening a window over the stage, or by following
-    // a guide that points away from the stall. A guide on the panel's own button leaves it open.
+    // A player closes the panel as any window: with the back key, or by opening a window over the stage.
     [Theory]
-    [InlineData("back", 1092, 614, false)]
-    [InlineData("back", 1920, 1080, false)]
-    [InlineData("window", 1092, 614, false)]
-    [InlineData("guide elsewhere", 1092, 614, false)]
-    [InlineData("guide on its button", 1092, 614, true)]
-    public void The_stalls_panel_gives_way_as_a_window_does(string how, int width, int height, bool staysOpen)
+    [InlineData("back", 1092, 614)]
+    [InlineData("back", 1920, 1080)]
+    [InlineData("window", 1092, 614)]
+    public void The_stalls_panel_gives_way_as_a_window_does(string how, int width, int height)
     {
         using var player = StageShortcuts.StartTrading(
             world: 1,
@@ -211,25 +212,17 @@ public sealed class StallPanelJourneys
         player.Tap(stall.Node);
         player.WaitUntil(() => stall.UI.IsFullyShowed);
 
-        var guide = new FocusStyle(null);
-        switch (how)
+        if (how == "back")
         {
-            case "back":
-                player.Escape();
-                break;
-            case "window":
-                WorldMessenger.Publish(new ShowModalMessage(ModalIds.NewStage, new NewStageModal.Data(1, 3)));
-                break;
-            case "guide elsewhere":
-                player.Tutorial.Overlay.FocusOnTarget(player.Find("home/upgrades"), guide);
-                break;
-            default:
-                player.Tutorial.Overlay.FocusOnTarget(stall.UI.UpgradeButton, guide);
-                break;
+            player.Escape();
+        }
+        else
+        {
+            WorldMessenger.Publish(new ShowModalMessage(ModalIds.NewStage, new NewStageModal.Data(1, 3)));
         }
 
         player.Wait(1);
-        Assert.Equal(staysOpen, stall.UI.IsShowing);
+        Assert.False(stall.UI.IsShowing);
     }
 
     // Levelled to its top, the stall's panel shows Max where Level up stood, as tall, its word as large as the

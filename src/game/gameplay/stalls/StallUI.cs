@@ -12,7 +12,6 @@ public sealed partial class StallUI : Widget, IFrameListener
     private readonly Stall _stall;
     private bool _wasOpenedWhenBought;
     private IDisposable? _backKey;
-    private Node? _guided;
 
     public StallUI(Stall stall)
         : base($"stall-{stall.StallId}")
@@ -70,29 +69,14 @@ public sealed partial class StallUI : Widget, IFrameListener
         _backKey = null;
     }
 
-    /// <summary>
-    /// An open panel gives way, as a window would, to whatever takes the player's eye from its stall: a window opened
-    /// over the stage, or a guide that moves on to something that is neither the panel nor its stall. A guide that
-    /// already pointed elsewhere when the player opened the panel unasked may still come over to it.
-    /// </summary>
+    /// <summary>An open panel gives way, as a window would, to a window opened over the stage.</summary>
     void IFrameListener.OnFrame(float seconds)
     {
-        if (!IsShowing)
-        {
-            return;
-        }
-
-        var guided = TutorialManager.Instance.Guide.Target;
-        var isGuideMoving = guided != _guided;
-        _guided = guided;
-        if (UIManager.Instance.IsOpenedAModal || (isGuideMoving && guided is not null && !IsOfThisStall(guided)))
+        if (IsShowing && UIManager.Instance.IsOpenedAModal)
         {
             _stall.UnClick();
         }
     }
-
-    private bool IsOfThisStall(Node node) =>
-        node.IsWithin(this) || node.IsWithin(_stall.Tag) || node.IsWithin(_stall.Node);
 
     /// <summary>
     /// The back key closes the panel as it closes a window: a window above it takes the key first, and a guide that
@@ -118,7 +102,6 @@ public sealed partial class StallUI : Widget, IFrameListener
 
         IsShowing = true;
         _wasOpenedWhenBought = _stall.IsUnlocked;
-        _guided = TutorialManager.Instance.Guide.Target;
         AudioManager.Instance.PlaySfx(SoundIds.OpenPopup);
         _newMachineBadge.Hide();
         _moreProfitBadge.Hide();
