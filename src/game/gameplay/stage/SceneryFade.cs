@@ -1,0 +1,254 @@
+namespace Runtime.Gameplay;
+
+/// <summary>
+/// Lets the player see past scenery that stands before the market: a prop that hides a working part of it from the
+/// camera (<see cref="SceneryCover"/>) eases to a see-through strength, and back once it hides nothing. What hides what
+/// is decided once the camera has come to rest, and again when the market changes at rest (a stall bought, a worker
+/// hired, a model newly built), so a camera on the move costs nothing and the scenery's picture is drawn anew only
+/// while a prop eases.
+/// </summary>
+public sealed class SceneryFade(StageContainer stage) : Component, IFrameListener
+{
+    /// <summary>How strongly a prop that hides part of the market is drawn.</summary>
+    public const float SeeThrough = 0.35f;
+
+    // How long a prop takes to ease from solid to see-through, or back.
+    private const float EaseSeconds = 0.4f;
+
+    // An easing camera never quite stops: slower than this, in world units and in turns a frame, it is at rest.
+    private const float RestingShift = 0.005f;
+    private const float RestingTurn = 1e-5f;
+    private const float SecondsToRest = 0.2f;
+
+    // At rest, the market is looked over this often for a change.
+    private const float SecondsBetweenChecks = 0.5f;
+
+    // A camera that has come to rest this near the pose last looked from sees what it saw then.
+    private const float SamePose = 0.02f;
+
+    // The points looked at in each part of a model: a lattice through its box, so many to a side.
+    private const int Lattice = 3;
+
+    // What lies flat, a rug or a shadow, hides behind nothing that matters.
+    private const float FlatHeight = 0.05f;
+
+    private readonly List<SceneryCover.WorkingPart> _parts = [];
+    private readonly List<SceneryCover.Prop> _props = [];
+    private readonly List<Vector3> _points = [];
+    private readonly Dictionary<Node, Fading> _fading = [];
+    private readonly List<Node> _eased = [];
+    private readonly List<MeshView> _views = [];
+    private readonly HashSet<Node> _hiding = [];
+    private (Vector3 Position, Quaternion Rotation, float Lens) _pose;
+    private (Vector3 Position, Quaternion Rotation, float Lens)? _lookedFrom;
+    private float _restingSeconds;
+    private float _checkedAt;
+    private long _lookedAt;
+
+    /// <summary>How many times what hides what has been decided: once at each rest, not in every frame.</summary>
+    public int Looks { get; private set; }
+
+    /// <summary>How strongly the prop is drawn now: 1 where it hides nothing and has eased back.</summary>
+    public float StrengthOf(Node prop) => _fading.TryGetValue(prop, out var fading) ? fading.Shown : 1;
+
+    public void OnFrame(float seconds)
+    {
+        if (Camera.Main is not { } camera || !stage.IsReady)
+        {
+            return;
+        }
+
+        var pose = (camera.Node.Position, camera.Node.Rotation, camera.OrthographicHeight ?? camera.FieldOfView);
+        var isStill =
+            Vector3.Distance(pose.Position, _pose.Position) < RestingShift
+            && MathF.Abs(Quaternion.Dot(pose.Rotation, _pose.Rotation)) > 1 - RestingTurn
+            && pose.Item3 == _pose.Lens;
+        (_pose, _restingSeconds) = (pose, isStill ? _restingSeconds + seconds : 0);
+        if (_restingSeconds >= SecondsToRest && (HasMoved() || HasMarketChanged()))
+        {
+            Look(camera);
+        }
+
+        Ease(seconds);
+    }
+
+    private bool HasMoved() =>
+        _lookedFrom is not { } from
+        || Vector3.Distance(from.Position, _pose.Position) > SamePose
+        || MathF.Abs(Quaternion.Dot(from.Rotation, _pose.Rotation)) < 1 - RestingTurn
+        || from.Lens != _pose.Lens;
+
+    private bool HasMarketChanged()
+    {
+        if (_restingSeconds - _checkedAt < SecondsBetweenChecks && _restingSeconds >= _checkedAt)
+        {
+            return false;
+        }
+
+        _checkedAt = _restingSeconds;
+        return MarketState() != _lookedAt;
+    }
+
+    // What the market shows, in one number: its bought stalls, its counters, its workers, and how many of the models
+    // that the look asks about have been built, as a window builds them some frames after a stage opens.
+    private long MarketState()
+    {
+        long state = 0;
+        foreach (var stall in stage.Stalls)
+        {
+            state = unchecked(state * 31 + (stall.Node.IsActiveInScene && !stall.IsForSale ? 1 + stall.StallId : 0));
+        }
+
+        foreach (var node in stage.Node.Children)
+        {
+            state = unchecked(state * 3 + (node.Name == "counter" && node.IsActiveInScene ? 1 : 0));
+        }
+
+        var built = 0;
+        foreach (var prop in SceneryCover.PropNodes(stage))
+        {
+            built += prop.Find<MeshView>() is { Mesh.IsBuilt: true } ? 1 : 0;
+        }
+
+        var workers = GameplayManager.Instance.CurrentCharacters;
+        foreach (var worker in workers)
+        {
+            built += worker.Visual.IsActiveInScene ? Built(worker.Visual) : 0;
+        }
+
+        return unchecked((state * 31 + workers.Count) * 1009 + built);
+    }
+
+    // How many models below the node have been built; each is asked one question, and nothing is gathered.
+    private static int Built(Node node)
+    {
+        var count = node.Find<MeshView>() is { Mesh.IsBuilt: true } ? 1 : 0;
+        foreach (var child in node.Children)
+        {
+            count += Built(child);
+        }
+
+        return count;
+    }
+
+    private void Look(Camera camera)
+    {
+        (_lookedFrom, _lookedAt) = (_pose, MarketState());
+        Looks++;
+        _parts.Clear();
+        _props.Clear();
+        SceneryCover.CollectParts(stage, _parts);
+        SceneryCover.CollectProps(stage, _props);
+        _hiding.Clear();
+        foreach (var part in _parts)
+        {
+            CollectPoints(part.Model);
+        }
+
+        foreach (var prop in _props)
+        {
+            if (_hiding.Contains(prop.Node))
+            {
+                continue;
+            }
+
+            foreach (var point in _points)
+            {
+                if (SceneryCover.Hides(prop, SceneryCover.EyeFor(camera, point), point))
+                {
+                    _hiding.Add(prop.Node);
+                    break;
+                }
+            }
+        }
+
+        _points.Clear();
+        foreach (var prop in _props)
+        {
+            var target = _hiding.Contains(prop.Node) ? SeeThrough : 1;
+            if (_fading.TryGetValue(prop.Node, out var fading))
+            {
+                _fading[prop.Node] = fading with { Target = target };
+            }
+            else if (target < 1)
+            {
+                _fading[prop.Node] = new Fading(1, target);
+            }
+        }
+    }
+
+    // The points of a model's standing parts that the camera's lines are drawn to.
+    private void CollectPoints(Node model)
+    {
+        _views.Clear();
+        model.CollectBelow(_views);
+        foreach (var view in _views)
+        {
+            if (view.Mesh is not { IsBuilt: true } mesh)
+            {
+                continue;
+            }
+
+            foreach (var part in mesh.Parts)
+            {
+                var world = view.Node.WorldMatrix;
+                if (part.Transformed(world).Size.Y < FlatHeight)
+                {
+                    continue;
+                }
+
+                for (var x = 0; x < Lattice; x++)
+                {
+                    for (var y = 0; y < Lattice; y++)
+                    {
+                        for (var z = 0; z < Lattice; z++)
+                        {
+                            var at = (new Vector3(x, y, z) + new Vector3(0.5f)) / Lattice;
+                            _points.Add(Vector3.Transform(part.Min + at * part.Size, world));
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private void Ease(float seconds)
+    {
+        foreach (var (prop, fading) in _fading)
+        {
+            if (fading.Shown != fading.Target)
+            {
+                _eased.Add(prop);
+            }
+        }
+
+        foreach (var prop in _eased)
+        {
+            var fading = _fading[prop];
+            var step = seconds * (1 - SeeThrough) / EaseSeconds;
+            var shown =
+                fading.Shown < fading.Target
+                    ? MathF.Min(fading.Target, fading.Shown + step)
+                    : MathF.Max(fading.Target, fading.Shown - step);
+            _views.Clear();
+            prop.CollectBelow(_views);
+            foreach (var view in _views)
+            {
+                view.Material = view.Material with { Opacity = shown };
+            }
+
+            if (shown >= 1)
+            {
+                _fading.Remove(prop);
+            }
+            else
+            {
+                _fading[prop] = fading with { Shown = shown };
+            }
+        }
+
+        _eased.Clear();
+    }
+
+    private readonly record struct Fading(float Shown, float Target);
+}
