@@ -97,14 +97,24 @@ public static class SceneryCover
     /// <summary>Whether the prop stands on the line from the eye to the point, before the point.</summary>
     public static bool Hides(in Prop prop, Vector3 eye, Vector3 point)
     {
+        var work = 0;
+        return Hides(prop, eye, point, ref work);
+    }
+
+    /// <summary>As <see cref="Hides(in Prop, Vector3, Vector3)"/>, adding the boxes and triangles tried to the work.</summary>
+    public static bool Hides(in Prop prop, Vector3 eye, Vector3 point, ref int work)
+    {
         var line = point - eye;
         var length = line.Length();
+        work++;
         if (length < Contact || !(Extents.Enter(prop.Box, eye, line) < 1))
         {
             return false;
         }
 
         var (from, to) = (Vector3.Transform(eye, prop.ToLocal), Vector3.Transform(point, prop.ToLocal));
-        return prop.View.Mesh!.Shape.Enter(from, to - from, before: 1 - Contact / length) is not null;
+        var hit = prop.View.Mesh!.Shape.Enter(from, to - from, before: 1 - Contact / length, out var tried);
+        work += tried;
+        return hit is not null;
     }
 }

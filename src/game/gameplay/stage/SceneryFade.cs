@@ -23,6 +23,9 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
     // At rest, the market is looked over this often for a change.
     private const float SecondsBetweenChecks = 0.5f;
 
+    // The boxes and triangles that a look tries in one frame: a few tenths of a millisecond.
+    private const int WorkPerFrame = 8_000;
+
     // A camera that has come to rest this near the pose last looked from sees what it saw then.
     private const float SamePose = 0.02f;
 
@@ -39,10 +42,13 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
     private readonly List<Node> _eased = [];
     private readonly List<MeshView> _views = [];
     private readonly HashSet<Node> _hiding = [];
+    private readonly List<PartSpan> _spans = [];
     private (Vector3 Position, Quaternion Rotation, float Lens) _pose;
     private (Vector3 Position, Quaternion Rotation, float Lens)? _lookedFrom;
     private float _restingSeconds;
     private float _checkedAt;
+    private bool _isLooking;
+    private int _nextProp;
     private long _lookedAt;
 
     /// <summary>How many times what hides what has been decided: once at each rest, not in every frame.</summary>
@@ -64,7 +70,12 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
             && MathF.Abs(Quaternion.Dot(pose.Rotation, _pose.Rotation)) > 1 - RestingTurn
             && pose.Item3 == _pose.Lens;
         (_pose, _restingSeconds) = (pose, isStill ? _restingSeconds + seconds : 0);
-        if (_restingSeconds >= SecondsToRest && (HasMoved() || HasMarketChanged()))
+        if (_restingSeconds < SecondsToRest)
+        {
+            // The lines of a look begun from another pose are of no use any more.
+            (_isLooking, _lookedFrom) = (false, _isLooking ? null : _lookedFrom);
+        }
+        else if (_isLooking || HasMoved() || HasMarketChanged())
         {
             Look(camera);
         }
@@ -131,30 +142,29 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
         return count;
     }
 
+    // A look is spread over frames, so much work to each, where a shore of props stands near the market: it gathers
+    // the parts and the props in its first frame, and tells which props to fade in its last.
     private void Look(Camera camera)
     {
-        (_lookedFrom, _lookedAt) = (_pose, MarketState());
-        Looks++;
-        _parts.Clear();
-        _props.Clear();
-        SceneryCover.CollectParts(stage, _parts);
-        SceneryCover.CollectProps(stage, _props);
-        _hiding.Clear();
-        foreach (var part in _parts)
+        if (!_isLooking)
         {
-            CollectPoints(part.Model);
+            Begin(camera.Lens);
         }
 
-        foreach (var prop in _props)
+        // A prop is asked about only the parts that it may stand before: those it overlaps on the picture, and that
+        // lie farther than its nearest point. So a shore of props costs a box each before any line is drawn.
+        var work = 0;
+        for (; _nextProp < _props.Count && work < WorkPerFrame; _nextProp++)
         {
-            if (_hiding.Contains(prop.Node))
+            var prop = _props[_nextProp];
+            if (_hiding.Contains(prop.Node) || !MayHide(prop, camera.Lens, out var seen, out var nearest))
             {
                 continue;
             }
 
-            foreach (var point in _points)
+            foreach (var span in _spans)
             {
-                if (SceneryCover.Hides(prop, SceneryCover.EyeFor(camera, point), point))
+                if (span.Depth > nearest && span.Seen.Overlaps(seen) && Hides(prop, camera, span, ref work))
                 {
                     _hiding.Add(prop.Node);
                     break;
@@ -162,7 +172,13 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
             }
         }
 
-        _points.Clear();
+        if (_nextProp < _props.Count)
+        {
+            return;
+        }
+
+        _isLooking = false;
+        Looks++;
         foreach (var prop in _props)
         {
             var target = _hiding.Contains(prop.Node) ? SeeThrough : 1;
@@ -175,6 +191,64 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
                 _fading[prop.Node] = new Fading(1, target);
             }
         }
+    }
+
+    private void Begin(in CameraLens lens)
+    {
+        (_lookedFrom, _lookedAt, _isLooking, _nextProp) = (_pose, MarketState(), true, 0);
+        _parts.Clear();
+        _props.Clear();
+        _spans.Clear();
+        _points.Clear();
+        _hiding.Clear();
+        SceneryCover.CollectParts(stage, _parts);
+        SceneryCover.CollectProps(stage, _props);
+        foreach (var part in _parts)
+        {
+            var first = _points.Count;
+            CollectPoints(part.Model);
+            var (seen, depth) = (Sight.Empty, float.MinValue);
+            for (var i = first; i < _points.Count; i++)
+            {
+                seen = seen.Including(lens.ToViewport(_points[i]));
+                depth = MathF.Max(depth, lens.DepthOf(_points[i]));
+            }
+
+            _spans.Add(new PartSpan(first, _points.Count, seen, depth));
+        }
+    }
+
+    private bool Hides(in SceneryCover.Prop prop, Camera camera, PartSpan span, ref int work)
+    {
+        for (var i = span.First; i < span.End; i++)
+        {
+            if (SceneryCover.Hides(prop, SceneryCover.EyeFor(camera, _points[i]), _points[i], ref work))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Where the prop's box stands on the picture, and how near its nearest corner is; a box that reaches behind the
+    // camera may stand anywhere.
+    private static bool MayHide(in SceneryCover.Prop prop, in CameraLens lens, out Sight seen, out float nearest)
+    {
+        (seen, nearest) = (Sight.Empty, float.MaxValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = new Vector3(
+                (corner & 1) == 0 ? prop.Box.Min.X : prop.Box.Max.X,
+                (corner & 2) == 0 ? prop.Box.Min.Y : prop.Box.Max.Y,
+                (corner & 4) == 0 ? prop.Box.Min.Z : prop.Box.Max.Z
+            );
+            var depth = lens.DepthOf(at);
+            nearest = MathF.Min(nearest, depth);
+            seen = depth > 0 ? seen.Including(lens.ToViewport(at)) : Sight.Everywhere;
+        }
+
+        return !prop.Box.IsEmpty;
     }
 
     // The points of a model's standing parts that the camera's lines are drawn to.
@@ -251,4 +325,20 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
     }
 
     private readonly record struct Fading(float Shown, float Target);
+
+    // The points of one part, where they stand on the picture and the farthest of them.
+    private readonly record struct PartSpan(int First, int End, Sight Seen, float Depth);
+
+    // A rectangle of the picture, in the viewport's units.
+    private readonly record struct Sight(Vector2 Min, Vector2 Max)
+    {
+        public static Sight Empty => new(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        public static Sight Everywhere => new(new Vector2(float.MinValue), new Vector2(float.MaxValue));
+
+        public Sight Including(Vector2 point) =>
+            this == Everywhere ? this : new(Vector2.Min(Min, point), Vector2.Max(Max, point));
+
+        public bool Overlaps(Sight other) =>
+            Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+    }
 }
