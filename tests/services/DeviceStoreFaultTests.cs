@@ -7,7 +7,7 @@ namespace Runtime.Tests;
 /// The device store damaged in every way a disk or a crash can damage it, and reopened after each: it must give back a
 /// whole state, or set the damaged file aside untouched, and never fail the game.
 /// </summary>
-public sealed class DeviceStoreFaultTests : IDisposable
+public sealed class DeviceStoreFaultTests : InScratchFolder
 {
     private const int SqliteIoError = 10;
     private const int SqliteFull = 13;
@@ -25,11 +25,7 @@ public sealed class DeviceStoreFaultTests : IDisposable
 
     private static readonly string[] Keys = ["player_settings", "player_auth", "player_resource", "player_world"];
 
-    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
-
     public static TheoryData<string> Damages => ["truncated", "garbled", "emptied", "keyless"];
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -837,7 +833,7 @@ public sealed class DeviceStoreFaultTests : IDisposable
 
     private static string DatabaseIn(string folder) => Path.Combine(folder, LocalDeviceStore.FileName);
 
-    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(Scratch, name)).FullName;
 
     private string CopyOf(string folder, string name)
     {

@@ -4,13 +4,12 @@ namespace Runtime.Tests;
 /// The store's last good copy, met with what sync tools, backups and other installations leave in the data folder: it
 /// is replaced only by a later state of the same game, and a store that holds less than it gives way to it.
 /// </summary>
-public sealed class GoodCopyTests : IDisposable
+public sealed class GoodCopyTests : InScratchFolder
 {
     // What a store set aside once leaves: the earlier file with a copy of its key, and the store and copy going on.
     private static string[] Mended(string kind) =>
         ["saves.db", $"saves.db.{kind}-1", $"saves.db.{kind}-1.key", "saves.db.good", "saves.db.key"];
 
-    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
     private readonly BareHost _host = new();
     private readonly List<string> _warnings = [];
 
@@ -23,10 +22,10 @@ public sealed class GoodCopyTests : IDisposable
             }
         };
 
-    public void Dispose()
+    public override void Dispose()
     {
         _host.Dispose();
-        Directory.Delete(_root, recursive: true);
+        base.Dispose();
     }
 
     /// <summary>
@@ -361,5 +360,5 @@ public sealed class GoodCopyTests : IDisposable
         return copy;
     }
 
-    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(Scratch, name)).FullName;
 }

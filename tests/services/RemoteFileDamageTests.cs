@@ -6,12 +6,9 @@ namespace Runtime.Tests;
 /// The shipped remote values damaged on the disk: each entry costs itself alone, and whatever is lost is named, so
 /// that the player is told to install the game again.
 /// </summary>
-public sealed class RemoteFileDamageTests(ITestOutputHelper output) : IDisposable
+public sealed class RemoteFileDamageTests(ITestOutputHelper output) : InScratchFolder
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
     private readonly ManualClock _clock = new(new DateTimeOffset(2030, 3, 4, 10, 0, 0, TimeSpan.Zero));
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
     public void A_wrong_type_inside_one_entry_drops_that_entry_alone_and_names_it()
@@ -113,10 +110,10 @@ public sealed class RemoteFileDamageTests(ITestOutputHelper output) : IDisposabl
 
     private IReadOnlyDictionary<string, string> Fetch(string shipped, out List<string> problems)
     {
-        var content = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
+        var content = Directory.CreateDirectory(Path.Combine(Scratch, "content")).FullName;
         File.WriteAllText(Path.Combine(content, LocalRemoteConfig.FileName), shipped);
         var unreadable = new UnreadableFiles();
-        var remote = new LocalRemoteConfig(new ContentFolder(content), _root, _clock, unreadable)
+        var remote = new LocalRemoteConfig(new ContentFolder(content), Scratch, _clock, unreadable)
         {
             KnownNames = RemoteConfigConstants.Names,
             Kinds = RemoteConfigConstants.Kinds,

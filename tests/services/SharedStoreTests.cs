@@ -8,12 +8,8 @@ namespace Runtime.Tests;
 /// holds the store from its start to its close: the other program is told that it is in use, and the store's log stays
 /// where a crash, a power cut or a backup of the folder finds the game's last commit.
 /// </summary>
-public sealed class SharedStoreTests : IDisposable
+public sealed class SharedStoreTests : InScratchFolder
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
-
     /// <summary>What the game does to its store before the other program comes: each touches the store's files.</summary>
     public static TheoryData<string> Steps => ["start", "commit", "good copy", "refused commit", "saved again"];
 
@@ -22,7 +18,7 @@ public sealed class SharedStoreTests : IDisposable
     public void Another_program_is_kept_out_of_the_open_store_and_the_next_commit_is_on_the_disk(string step)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows shares a file by its handles, not by advisory locks.");
-        var folder = Directory.CreateDirectory(Path.Combine(_root, "live")).FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(Scratch, "live")).FullName;
         using (var first = new LocalDeviceStore(folder))
         {
             first.Commit(State("first", "kept"));
@@ -38,7 +34,7 @@ public sealed class SharedStoreTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, $"{LocalDeviceStore.FileName}-wal")), "The log was taken away.");
 
         // The folder as a crash leaves it, or a backup copies it, while the game still runs.
-        var crashed = Directory.CreateDirectory(Path.Combine(_root, "crashed")).FullName;
+        var crashed = Directory.CreateDirectory(Path.Combine(Scratch, "crashed")).FullName;
         foreach (var path in Directory.GetFiles(folder))
         {
             File.Copy(path, Path.Combine(crashed, Path.GetFileName(path)));

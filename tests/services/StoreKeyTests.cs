@@ -4,7 +4,7 @@ namespace Runtime.Tests;
 /// The store's key damaged on the disk. Every record is sealed with it, so a key that no longer reads would cost the
 /// whole game, and the last good copy with it, which shares the key.
 /// </summary>
-public sealed class StoreKeyTests : IDisposable
+public sealed class StoreKeyTests : InScratchFolder
 {
     private const int KeySize = 32;
 
@@ -16,10 +16,6 @@ public sealed class StoreKeyTests : IDisposable
         ["player_world"] = "{\"stage\":7}",
         ["player_resource"] = "{\"gems\":160}",
     };
-
-    private readonly string _root = Directory.CreateTempSubdirectory("saltmarket-").FullName;
-
-    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
     public void A_bit_flipped_in_any_byte_of_the_key_costs_nothing_and_the_key_is_mended()
@@ -265,7 +261,7 @@ public sealed class StoreKeyTests : IDisposable
 
     private string StoreIn(string name)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(Scratch, name)).FullName;
         using var store = new LocalDeviceStore(folder);
         store.Commit(Saved);
         return folder;
@@ -273,7 +269,7 @@ public sealed class StoreKeyTests : IDisposable
 
     private string CopyOf(string folder, string name)
     {
-        var copy = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
+        var copy = Directory.CreateDirectory(Path.Combine(Scratch, name)).FullName;
         foreach (var path in Directory.GetFiles(folder))
         {
             File.Copy(path, Path.Combine(copy, Path.GetFileName(path)));

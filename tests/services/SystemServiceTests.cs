@@ -3,23 +3,19 @@ using System.Diagnostics;
 
 namespace Runtime.Tests;
 
-public sealed class SystemServiceTests : IDisposable
+public sealed class SystemServiceTests : InScratchFolder
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
     [Fact]
     public void A_log_keeps_its_newest_entries_within_its_cap()
     {
-        var log = new JsonLinesLog(Path.Combine(_folder, "events.jsonl"), TimeProvider.System, maxBytes: 500);
+        var log = new JsonLinesLog(Path.Combine(Scratch, "events.jsonl"), TimeProvider.System, maxBytes: 500);
         for (var i = 0; i < 100; i++)
         {
             log.Append("count", new() { ["number"] = i });
         }
 
         Assert.Equal(99, (int)log.Read()[^1]["number"]!);
-        Assert.InRange(Directory.GetFiles(_folder).Sum(file => new FileInfo(file).Length), 400, 1000);
+        Assert.InRange(Directory.GetFiles(Scratch).Sum(file => new FileInfo(file).Length), 400, 1000);
     }
 
     [Fact]
@@ -30,7 +26,7 @@ public sealed class SystemServiceTests : IDisposable
             return;
         }
 
-        var data = Path.Combine(_folder, "Saltmarket");
+        var data = Path.Combine(Scratch, "Saltmarket");
         var analytics = new JsonLinesLog(Path.Combine(data, "logs", "analytics.jsonl"), TimeProvider.System);
         var profile = Path.Combine(data, "boot.jitprofile");
         void Run(Action<LocalDeviceStore>? whileOpen = null)
@@ -76,21 +72,21 @@ public sealed class SystemServiceTests : IDisposable
     [Fact]
     public void Settings_are_written_on_the_first_start_and_a_misspelt_one_is_named_and_left_alone()
     {
-        var path = Path.Combine(_folder, AppSettings.FileName);
+        var path = Path.Combine(Scratch, AppSettings.FileName);
         var unreadable = new UnreadableFiles();
-        var defaults = AppSettings.Load(_folder, unreadable);
+        var defaults = AppSettings.Load(Scratch, unreadable);
         Assert.Contains("cloudPath", File.ReadAllText(path));
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == OwnerOnly);
 
         File.WriteAllText(path, """{ "cloudPath": "shared.db" }""");
-        var edited = AppSettings.Load(_folder, unreadable);
+        var edited = AppSettings.Load(Scratch, unreadable);
         Assert.Equal(("shared.db", defaults.SupportEmail), (edited.CloudPath, edited.SupportEmail));
         Assert.Empty(unreadable.Names);
 
         const string Misspelt = """{ "cloudPth": "shared.db", "supportEmail": "me@example.org" }""";
         File.WriteAllText(path, Misspelt);
-        var misspelt = AppSettings.Load(_folder, unreadable);
+        var misspelt = AppSettings.Load(Scratch, unreadable);
         Assert.Equal((defaults.CloudPath, "me@example.org"), (misspelt.CloudPath, misspelt.SupportEmail));
         Assert.Contains("cloudPth", Assert.Single(unreadable.Problems));
         Assert.Equal(Misspelt, File.ReadAllText(path));
@@ -105,7 +101,7 @@ public sealed class SystemServiceTests : IDisposable
             }
             """;
         File.WriteAllText(path, Slipped);
-        var slipped = AppSettings.Load(_folder, unreadable);
+        var slipped = AppSettings.Load(Scratch, unreadable);
         Assert.Equal(
             ("shared.db", defaults.SupportEmail, "EUR"),
             (slipped.CloudPath, slipped.SupportEmail, slipped.StoreCurrency)
@@ -125,7 +121,7 @@ public sealed class SystemServiceTests : IDisposable
             }
             """;
         File.WriteAllText(path, OneBadShape);
-        var shapes = AppSettings.Load(_folder, unreadable);
+        var shapes = AppSettings.Load(Scratch, unreadable);
         Assert.Equal(["1920x1080 Medium a", "540x960 Low c"], shapes.WorldPixels.Select(learnt => learnt.Where));
         Assert.Equal("EUR", shapes.StoreCurrency);
         Assert.Contains("worldPixels[1]", unreadable.Problems.Last());
@@ -135,11 +131,11 @@ public sealed class SystemServiceTests : IDisposable
     [Fact]
     public void A_folder_in_the_place_of_the_settings_is_moved_aside_and_they_start_afresh()
     {
-        var path = Path.Combine(_folder, AppSettings.FileName);
+        var path = Path.Combine(Scratch, AppSettings.FileName);
         Directory.CreateDirectory(Path.Combine(path, "inside"));
         var unreadable = new UnreadableFiles();
 
-        var settings = AppSettings.Load(_folder, unreadable);
+        var settings = AppSettings.Load(Scratch, unreadable);
 
         Assert.Equal(new AppSettings().CloudPath, settings.CloudPath);
         Assert.Contains("cloudPath", File.ReadAllText(path));
@@ -153,19 +149,19 @@ public sealed class SystemServiceTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "The modes of a file are read on Unix.");
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        var path = Path.Combine(_folder, AppSettings.FileName);
-        AppSettings.Load(_folder, new UnreadableFiles());
+        var path = Path.Combine(Scratch, AppSettings.FileName);
+        AppSettings.Load(Scratch, new UnreadableFiles());
 
         // A draft left by an earlier version, readable by all, is not reused with its mode.
         File.WriteAllText($"{path}.new", "");
         File.SetUnixFileMode($"{path}.new", OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         for (var close = 0; close < 2; close++)
         {
-            AppSettings.SaveWindow(_folder, new WindowPlacement(close, 0, 540, 960));
+            AppSettings.SaveWindow(Scratch, new WindowPlacement(close, 0, 540, 960));
             Assert.Equal(OwnerOnly, File.GetUnixFileMode(path));
         }
 
-        var small = Directory.CreateDirectory(Path.Combine(_folder, "small")).FullName;
+        var small = Directory.CreateDirectory(Path.Combine(Scratch, "small")).FullName;
         Assert.SkipUnless(Mount(small), "This system does not let a small disk be mounted here.");
         try
         {
@@ -198,7 +194,7 @@ public sealed class SystemServiceTests : IDisposable
     public void A_shipped_remote_file_cut_short_keeps_every_value_before_the_cut_and_says_so()
     {
         var shipped = ContentFolder.BesideExecutable.ReadText(LocalRemoteConfig.FileName);
-        var content = Directory.CreateDirectory(Path.Combine(_folder, "content")).FullName;
+        var content = Directory.CreateDirectory(Path.Combine(Scratch, "content")).FullName;
         File.WriteAllText(Path.Combine(content, LocalRemoteConfig.FileName), shipped[..(shipped.Length * 2 / 3)]);
         var unreadable = new UnreadableFiles();
         var clock = new ManualClock(new DateTimeOffset(2030, 3, 4, 10, 0, 0, TimeSpan.Zero));
@@ -215,7 +211,7 @@ public sealed class SystemServiceTests : IDisposable
         // Both read at one instant: an event's schedule is answered for the moment it is asked, and two reads a moment
         // apart on either side of a run's start or end would differ in that event alone.
         IReadOnlyDictionary<string, string> Fetch(ContentFolder from, UnreadableFiles told) =>
-            new LocalRemoteConfig(from, _folder, clock, told).Fetch().GetAwaiter().GetResult();
+            new LocalRemoteConfig(from, Scratch, clock, told).Fetch().GetAwaiter().GetResult();
     }
 
     private static bool Mount(string folder)
@@ -337,7 +333,7 @@ public sealed class SystemServiceTests : IDisposable
         var clock = new HeldTimers();
         var desktop = new DesktopNotifications();
         var notifications = new LocalNotifications(
-            new JsonLinesLog(Path.Combine(_folder, "notifications.jsonl"), clock),
+            new JsonLinesLog(Path.Combine(Scratch, "notifications.jsonl"), clock),
             clock,
             desktop
         );

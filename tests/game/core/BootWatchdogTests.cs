@@ -1,14 +1,13 @@
 namespace Runtime.Tests;
 
-public sealed class BootWatchdogTests : IDisposable
+public sealed class BootWatchdogTests : InScratchFolder
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
     private readonly BareHost _game = new();
 
-    public void Dispose()
+    public override void Dispose()
     {
         _game.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        base.Dispose();
     }
 
     [Theory]
@@ -16,7 +15,7 @@ public sealed class BootWatchdogTests : IDisposable
     [InlineData(31f, 1)]
     public void A_slow_step_is_reported_once_and_still_waited_for(float seconds, int reports)
     {
-        var log = new JsonLinesLog(Path.Combine(_folder, "crashes.jsonl"), _game.Clock);
+        var log = new JsonLinesLog(Path.Combine(Scratch, "crashes.jsonl"), _game.Clock);
         var step = new BootWatchdog(new LocalCrashReports(log)).RunAsync("Slow.Step", () => Wait.Seconds(seconds));
 
         _game.Run(seconds - 0.1f);
@@ -40,7 +39,7 @@ public sealed class BootWatchdogTests : IDisposable
     {
         var step = Step();
         var watched = new BootWatchdog(
-            new LocalCrashReports(new(Path.Combine(_folder, "crashes.jsonl"), _game.Clock))
+            new LocalCrashReports(new(Path.Combine(Scratch, "crashes.jsonl"), _game.Clock))
         ).RunAsync("Two.Frames", () => step);
 
         // A frame more is a frame drawn for nothing while the player waits for the game.
@@ -59,7 +58,7 @@ public sealed class BootWatchdogTests : IDisposable
     [InlineData(16, 1)]
     public void A_step_that_does_not_wait_is_timed_too_and_reported_once_it_is_over(double seconds, int reports)
     {
-        var log = new JsonLinesLog(Path.Combine(_folder, "crashes.jsonl"), _game.Clock);
+        var log = new JsonLinesLog(Path.Combine(Scratch, "crashes.jsonl"), _game.Clock);
         new BootWatchdog(new LocalCrashReports(log)).Run(
             "Blocking.Step",
             () => _game.Clock.Advance(TimeSpan.FromSeconds(seconds))

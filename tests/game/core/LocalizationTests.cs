@@ -1,26 +1,25 @@
 namespace Runtime.Tests;
 
-public sealed class LocalizationTests : IDisposable
+public sealed class LocalizationTests : InScratchFolder
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("saltmarket-").FullName;
     private readonly BareHost _game;
 
     public LocalizationTests()
     {
-        var locales = Directory.CreateDirectory(Path.Combine(_folder, "locales")).FullName;
+        var locales = Directory.CreateDirectory(Path.Combine(Scratch, "locales")).FullName;
         File.WriteAllText(Path.Combine(locales, "en.json"), """{ "hello": "Hello", "bye": "Bye, {0}" }""");
         foreach (var code in (string[])["da", "ja", "zh-Hant", "el"])
         {
             File.WriteAllText(Path.Combine(locales, $"{code}.json"), $$"""{ "hello": "{{code}}" }""");
         }
 
-        _game = new BareHost(new AssetCatalog(new ContentFolder(_folder)));
+        _game = new BareHost(new AssetCatalog(new ContentFolder(Scratch)));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _game.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        base.Dispose();
     }
 
     [Theory]

@@ -1,21 +1,20 @@
 namespace Runtime.Tests;
 
-public sealed class TableLoadingTests : IDisposable
+public sealed class TableLoadingTests : InScratchFolder
 {
-    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory("saltmarket-tables");
     private readonly BareHost _host;
 
     public TableLoadingTests()
     {
-        _content.CreateSubdirectory(DataConfigManager.Folder);
-        _host = new BareHost(new AssetCatalog(new ContentFolder(_content.FullName)));
+        Directory.CreateDirectory(Path.Combine(Scratch, DataConfigManager.Folder));
+        _host = new BareHost(new AssetCatalog(new ContentFolder(Scratch)));
         _host.Host.Provide(new UnreadableFiles());
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _host.Dispose();
-        _content.Delete(recursive: true);
+        base.Dispose();
     }
 
     /// <summary>
@@ -138,7 +137,7 @@ public sealed class TableLoadingTests : IDisposable
     {
         foreach (var file in Directory.GetFiles(ContentFolder.BesideExecutable.FullPath(DataConfigManager.Folder)))
         {
-            File.Copy(file, Path.Combine(_content.FullName, DataConfigManager.Folder, Path.GetFileName(file)));
+            File.Copy(file, Path.Combine(Scratch, DataConfigManager.Folder, Path.GetFileName(file)));
         }
 
         Write(nameof(PetConfig), "[{ \"petId\": ");
@@ -155,5 +154,5 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     private void Write(string table, string json) =>
-        File.WriteAllText(Path.Combine(_content.FullName, DataConfigManager.GetPath(table)), json);
+        File.WriteAllText(Path.Combine(Scratch, DataConfigManager.GetPath(table)), json);
 }

@@ -1,26 +1,25 @@
 namespace Runtime.Tests;
 
 /// <summary>A stage whose stall table has no row for it, as content can ship by mistake.</summary>
-public sealed class StageTablesTests : IDisposable
+public sealed class StageTablesTests : InScratchFolder
 {
-    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory("saltmarket-stage-tables");
     private readonly BareHost _host;
 
     public StageTablesTests()
     {
-        var tables = _content.CreateSubdirectory(DataConfigManager.Folder);
+        var tables = Directory.CreateDirectory(Path.Combine(Scratch, DataConfigManager.Folder));
         foreach (var file in Directory.GetFiles(ContentFolder.BesideExecutable.FullPath(DataConfigManager.Folder)))
         {
             File.Copy(file, Path.Combine(tables.FullName, Path.GetFileName(file)));
         }
 
-        _host = new BareHost(new AssetCatalog(new ContentFolder(_content.FullName)));
+        _host = new BareHost(new AssetCatalog(new ContentFolder(Scratch)));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         _host.Dispose();
-        _content.Delete(recursive: true);
+        base.Dispose();
     }
 
     [Fact]
@@ -58,5 +57,5 @@ public sealed class StageTablesTests : IDisposable
     }
 
     private void Empty(string table) =>
-        File.WriteAllText(Path.Combine(_content.FullName, DataConfigManager.GetPath(table)), "[]");
+        File.WriteAllText(Path.Combine(Scratch, DataConfigManager.GetPath(table)), "[]");
 }

@@ -16,13 +16,10 @@ public sealed partial class HandGuide
     // fingertip rests from any edge of what takes its tap, and how far round it taps must land there too, a little
     // less, so that a fingertip the inset puts inside an edge finds the edge itself out of a finger's reach; the share
     // of the target's size along its side that it rests from the target's corners, where a player sees it on the
-    // target; and the share of its target's size that a model, as a crate, is seen all round it, and the least share,
-    // on a model that shows no place for the first.
+    // target.
     private const float EdgeTouch = 4;
     private const float TapInset = 7;
     private const float TipShare = 0.2f;
-    private const float ModelTipShare = 0.12f;
-    private const float LeastModelTipShare = 0.1f;
     private const float FingerSpread = 6.5f;
     private const float FootHeight = 100;
 

@@ -34,14 +34,7 @@ public sealed partial class HandGuide
     private readonly HashSet<Node> _furniture = [];
     private readonly ScreenSights _screen = new(Kind.Talked);
     private readonly Fingertip _fingertip = new();
-    private readonly TapSight _inwardSight = new();
-    private (Widget?, Vector2, int) _inwardFor;
-    private Vector2 _inwardAt;
-
-    // How many quarter steps of its margin a fingertip on a model's outline moves in, at most, to rest well inside it,
-    // and how many places across and down its box are tried where none of those is.
-    private const int InwardSteps = 4;
-    private const int InwardGrid = 11;
+    private readonly ModelTip _modelTip = new();
     private Vector2 _rest;
 
     // The cell of a list that the target stands in, whole, where it does.
@@ -50,95 +43,15 @@ public sealed partial class HandGuide
     /// <summary>Where the fingertip rests on the target for a tap to land there, through the guide's own paint.</summary>
     private Vector2 Landing(Node target, Vector2 tip, Vector2 away) =>
         target is Widget widget
-            ? Inward(widget, _fingertip.Land(widget, tip, away, _scene, _sceneNow, this, Spread), away)
+            ? _modelTip.Inward(
+                widget,
+                _fingertip.Land(widget, tip, away, _scene, _sceneNow, this, Spread),
+                away,
+                _scene,
+                this,
+                Spread
+            )
             : tip;
-
-    /// <summary>
-    /// On a model, such as a crate, the point moved in from its outline, away from the hand, to the first where the
-    /// model is seen all round at <see cref="ModelTipShare"/> of its target's size: a fingertip on the outline reads as
-    /// a miss, and one just inside it leaves the palm off the model. The point itself where the model shows no such place, as one mostly behind an awning. It is looked for
-    /// again only once the point, the target or the scene changes, or the model is no longer seen there.
-    /// </summary>
-    private Vector2 Inward(Widget target, Vector2 point, Vector2 away)
-    {
-        var isModel = TapSight.ModelOf(target) is not null;
-        if (isModel)
-        {
-            _inwardSight.Aim(target, this);
-        }
-
-        // A point found holds while the model is seen round it at the least share, as the crate wiggles and a guest
-        // who walks in front of it may hide part of it.
-        var box = Placement.Seen(target.Bounds, Size);
-        var radius = ModelTipShare * MathF.Min(box.Width, box.Height);
-        var least = LeastModelTipShare * MathF.Min(box.Width, box.Height);
-        if ((target, point, _scene) == _inwardFor && (!isModel || IsSeenAround(_inwardAt, least)))
-        {
-            return _inwardAt;
-        }
-
-        (_inwardFor, _inwardAt) = ((target, point, _scene), point);
-        if (!isModel)
-        {
-            return point;
-        }
-
-        for (var step = 1; step <= InwardSteps; step++)
-        {
-            var inward = point - away * (radius * step / 4);
-            if (IsSeenAround(inward, radius))
-            {
-                return _inwardAt = inward;
-            }
-        }
-
-        // Where the model is cut off straight in from its outline, as by a guest in front of it, the nearest place
-        // across its box, as far in from its edges as a finger strays, that shows it, and failing that, the nearest
-        // that shows it a little less far round.
-        var inner = Runtime.UI.Fingertip.Within(box, Spread * 1.05f);
-        const int Cells = InwardGrid * InwardGrid;
-        Span<float> distances = stackalloc float[Cells];
-        Span<int> order = stackalloc int[Cells];
-        for (var i = 0; i < Cells; i++)
-        {
-            (distances[i], order[i]) = (Vector2.DistanceSquared(CellAt(i), point), i);
-        }
-
-        distances.Sort(order);
-        foreach (var around in (ReadOnlySpan<float>)[radius, least])
-        {
-            foreach (var i in order)
-            {
-                if (IsSeenAround(CellAt(i), around))
-                {
-                    return _inwardAt = CellAt(i);
-                }
-            }
-        }
-
-        return point;
-
-        Vector2 CellAt(int i) =>
-            inner.PointAt(new Anchor((i % InwardGrid + 0.5f) / InwardGrid, (i / InwardGrid + 0.5f) / InwardGrid));
-
-        bool IsSeenAround(Vector2 at, float radius)
-        {
-            if (!_inwardSight.Lands(at))
-            {
-                return false;
-            }
-
-            for (var i = 0; i < 8; i++)
-            {
-                if (!_inwardSight.Lands(at + radius * new Vector2(float.CosPi(i / 4f), float.SinPi(i / 4f))))
-                {
-                    return false;
-                }
-            }
-
-            return true;
-        }
-    }
 
     /// <summary>Gathers, in one walk of the canvas and the stage, what the glove and the words leave in sight.</summary>
     /// <param name="about">For words beside a focus, the names of what they talk about besides the target's row.</param>

@@ -32,8 +32,7 @@ public sealed partial class HandGuide
     // with the glove's pose and the length of line that each goes with, and the words' size at each length; and the
     // bands that the ways of the pose taken reach.
     private readonly List<Pose> _poses = [];
-    private readonly List<PieceWay> _ways = [];
-    private readonly List<(Pose Pose, int Width)> _wayFor = [];
+    private readonly WayList _words = new();
     private readonly Vector2[] _sizes = new Vector2[2];
 
     /// <summary>Whether the words on the stage took their shorter lines this frame.</summary>
@@ -55,10 +54,6 @@ public sealed partial class HandGuide
     private readonly List<(Vector2, Rect)> _reach = [];
     private readonly List<(PositionType, Rect)> _tries = [];
     private Vector2 _size;
-
-    // The rooms that the ways reach into, each way's a run of them, and the ways as the layout is given them.
-    private readonly List<Rect> _rooms = [];
-    private PieceWay[] _placing = new PieceWay[64];
 
     /// <summary>
     /// The glove's poses, in order: its own side, at the largest size that lies over no control or caption; the other
@@ -184,7 +179,7 @@ public sealed partial class HandGuide
             var at = textSide == pose.Side ? Beyond(bounds, pose, style) : BesideHole(hole, textSide, style);
             var (still, screen) = (new PlacementRules { Reach = default }, Rect.OfSize(Size).Inset(ScreenMargin));
             Rect? glove = pose.Side == PositionType.No ? null : Covers(bounds, pose);
-            AddWay(Way(BubbleRect(at, _size), Rooms([screen]), still, 0, glove), pose, width);
+            _words.Add(BubbleRect(at, _size), _words.Rooms([screen]), still, TagOf(pose, width), 0, glove);
             isStill = true;
         }
 
@@ -265,8 +260,11 @@ public sealed partial class HandGuide
 
         // In a window, wholly on its panel or beside it first; on the stage, the screen alone. At longer lines, what
         // those give up.
-        var (onPanel, screen) = (inWindow ? Rooms(WordsRooms(stackalloc Rect[5])) : default, Rooms([WordsRoom]));
-        var longer = width > 0 ? LongerLines : 0;
+        var (onPanel, screen) = (
+            inWindow ? _words.Rooms(WordsRooms(stackalloc Rect[5])) : default,
+            _words.Rooms([WordsRoom])
+        );
+        var (longer, tag) = (width > 0 ? LongerLines : 0, TagOf(pose, width));
 
         // Beside the hole they move out from it and along its side, further along towards and past a glove turned
         // beside it.
@@ -284,7 +282,7 @@ public sealed partial class HandGuide
                     each == side
                         ? (
                             Beyond(bounds, pose, style),
-                            Out(
+                            WayList.Out(
                                 away,
                                 isTurned ? float.PositiveInfinity : near,
                                 IsAcross(side) ? 0 : (GloveSize + PokeLength) * fit / 2 + half.Y + style.TextOffset,
@@ -293,17 +291,20 @@ public sealed partial class HandGuide
                                     : GloveSize * fit * (1 - FingertipAnchor.Fraction.X) + half.X + 2 * BubbleStep
                             )
                         )
-                        : (BesideHole(from, each, style), Past(Out(away, beside.Out, 0, beside.Along), side, each));
+                        : (
+                            BesideHole(from, each, style),
+                            Past(WayList.Out(away, beside.Out, 0, beside.Along), side, each)
+                        );
                 var (wish, rules) = (
                     Swollen(Rect.Around(center, _size)),
                     new PlacementRules { Reach = reach, DownCost = 1.05f }
                 );
-                AddWay(Way(wish, rooms, rules, across, own, rank: rank), pose, width);
+                _words.Add(wish, rooms, rules, tag, across, own, rank: rank);
                 if (!IsFocused)
                 {
-                    var further = rules with { Reach = Out(away, far, 0, far) };
+                    var further = rules with { Reach = WayList.Out(away, far, 0, far) };
                     var givesUp = MathF.Max(across, inWindow ? 0 : FarFromGlove);
-                    AddWay(Way(wish, rooms, further, givesUp, own, rank: rank), pose, width);
+                    _words.Add(wish, rooms, further, tag, givesUp, own, rank: rank);
                 }
             }
         }
@@ -315,55 +316,27 @@ public sealed partial class HandGuide
     /// </summary>
     private void AddNoteWays(Rect? own, float holds, Pose pose = default, int rank = 0, int width = 0)
     {
-        var (wish, rooms) = (Swollen(BubbleRect(NotePlace, _size)), Rooms([WordsRoom]));
+        var (wish, rooms) = (Swollen(BubbleRect(NotePlace, _size)), _words.Rooms([WordsRoom]));
         var rules = new PlacementRules
         {
             Reach = new Edges(0, NearShifts * BubbleStep, 0, NearShifts * BubbleStep),
             DownCost = 1.05f,
         };
-        var longer = width > 0 ? LongerLines : 0;
-        AddWay(Way(wish, rooms, rules, longer, own, holds, rank), pose, width);
+        var (longer, tag) = (width > 0 ? LongerLines : 0, TagOf(pose, width));
+        _words.Add(wish, rooms, rules, tag, longer, own, holds, rank);
         var further = rules with { Reach = new Edges(0, FarShifts * BubbleStep, 0, FarShifts * BubbleStep) };
-        AddWay(Way(wish, rooms, further, own is null ? FarFromGlove : longer, own, holds, rank), pose, width);
+        _words.Add(wish, rooms, further, tag, own is null ? FarFromGlove : longer, own, holds, rank);
     }
 
-    private void AddWay(in PieceWay way, Pose pose, int width)
-    {
-        _ways.Add(way);
-        _wayFor.Add((pose, width));
-    }
+    /// <summary>What a way of the words means to the guide: the glove's pose it goes with and its length of line.</summary>
+    private int TagOf(Pose pose, int width) => 2 * _poses.IndexOf(pose) + width;
 
     /// <summary>
     /// The best of the words' ways, the most wanted first, as the scene's layout places a piece after its pass: against
     /// all that they keep in sight, weighed, which holds what they keep off of the pass's own, the tags and bubbles.
     /// </summary>
-    private Answer PlaceWords(ReadOnlySpan<PieceWay> ways)
-    {
-        var wish = ways.IsEmpty ? default : ways[0].Wish ?? default;
-        var (placing, room) = (Placing(ways), Rect.OfSize(Size));
-        var words = new Piece(_bubble, Kind.Words, wish, 0, default, placing, Kind.Talked, Flags: PieceFlags.None);
-        return SceneLayout.Current.PlaceAfter(
-            words,
-            room,
-            CollectionsMarshal.AsSpan(_sights),
-            CollectionsMarshal.AsSpan(_rooms)
-        );
-    }
-
-    /// <summary>
-    /// The ways of one placing as the layout is given them, written into the one store that every placing's ways are
-    /// written into: the layout remembers what they hold, not where.
-    /// </summary>
-    private ReadOnlyMemory<PieceWay> Placing(ReadOnlySpan<PieceWay> ways)
-    {
-        if (_placing.Length < ways.Length)
-        {
-            _placing = new PieceWay[Math.Max(2 * _placing.Length, ways.Length)];
-        }
-
-        ways.CopyTo(_placing);
-        return _placing.AsMemory(0, ways.Length);
-    }
+    private Answer PlaceWords() =>
+        _words.Place(SceneLayout.Current, _bubble, Kind.Words, Rect.OfSize(Size), CollectionsMarshal.AsSpan(_sights));
 
     /// <summary>The nearest place for the words on the screen, off the glove as it is drawn and the point it shows.</summary>
     private Answer PlaceOff(Rect wish, Rect? glove)
@@ -373,68 +346,6 @@ public sealed partial class HandGuide
         ReadOnlySpan<Sight> off = glove is { } box ? [new Sight(box, Kind.Glove)] : [];
         return SceneLayout.Current.PlaceAfter(words, Rect.OfSize(Size).Inset(ScreenMargin), off);
     }
-
-    /// <summary>Forgets the ways of the last placing, and the rooms they reach into.</summary>
-    private void ClearWays()
-    {
-        _ways.Clear();
-        _wayFor.Clear();
-        _rooms.Clear();
-    }
-
-    /// <summary>The rooms of a way, kept with those of the other ways of this placing.</summary>
-    private (int First, int Count) Rooms(ReadOnlySpan<Rect> rooms)
-    {
-        _rooms.AddRange(rooms);
-        return (_rooms.Count - rooms.Length, rooms.Length);
-    }
-
-    /// <summary>One way of the words: its wish in a run of the rooms, its rules, and what it gives up and keeps off.</summary>
-    private static PieceWay Way(
-        Rect wish,
-        (int First, int Count) rooms,
-        in PlacementRules rules,
-        float givesUp = 0,
-        Rect? own = null,
-        float holds = float.PositiveInfinity,
-        int rank = 0
-    ) =>
-        new(
-            rules,
-            Wish: wish,
-            Room: rooms.First,
-            GivesUp: givesUp,
-            Own: own,
-            Rank: rank,
-            Rooms: rooms.Count,
-            Holds: holds
-        );
-
-    /// <summary>The bands that the words' ways taken with this pose and length reach within their rooms, and their size there.</summary>
-    private void CollectReach((Pose, int) taken)
-    {
-        _reach.Clear();
-        for (var i = 0; i < _ways.Count; i++)
-        {
-            var (way, rooms) = (_ways[i], _rooms);
-            var (wish, moves) = (way.Wish ?? default, way.Rules.Reach);
-            var band = new Rect(wish.Min - moves.TopLeft, wish.Max + moves.BottomRight);
-            foreach (var room in _wayFor[i] == taken ? CollectionsMarshal.AsSpan(rooms).Slice(way.Room, way.Rooms) : [])
-            {
-                _reach.Add((wish.Size, band.Intersect(room)));
-            }
-        }
-    }
-
-    /// <summary>How far words may move out from their side of the target, back towards it, and along it either way.</summary>
-    private static Edges Out(Vector2 away, float outward, float back, float along) =>
-        away switch
-        {
-            { X: < 0 } => new Edges(outward, along, back, along),
-            { X: > 0 } => new Edges(back, along, outward, along),
-            { Y: < 0 } => new Edges(along, outward, along, back),
-            _ => new Edges(along, back, along, outward),
-        };
 
     /// <summary>
     /// How far words above or below the hole go along it beside a glove turned to point from its side: no further away

@@ -374,7 +374,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             !withWords ? [usual]
             : inWindow ? [usual, WideTextWidth]
             : [usual, NarrowTextWidth];
-        ClearWays();
+        _words.Clear();
         var measured = 0;
         for (var i = 0; i < widths.Length; i++, measured++)
         {
@@ -388,12 +388,15 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             AddWidth(bounds, hole, style, textSide, pose, withWords, i);
         }
 
-        var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
+        var placed = PlaceWords();
         var chosen = placed.Way;
-        var way = chosen >= 0 ? _wayFor[chosen] : (Pose: withWords ? Lightest(bounds) : pose, Width: 0);
+        var way =
+            chosen >= 0
+                ? (Pose: _poses[_words[chosen].Tag / 2], Width: _words[chosen].Tag % 2)
+                : (Pose: withWords ? Lightest(bounds) : pose, Width: 0);
         (pose, _size, _isNarrowed) = (way.Pose, _sizes[way.Width], !inWindow && way.Width > 0);
         _text.MaxSize = new Vector2(widths[way.Width], float.PositiveInfinity);
-        CollectReach(way);
+        _words.Bands(TagOf(way.Pose, way.Width), _reach);
 
         // Where no way finds a place, as in a window too small for the places tried beside the target, the glove takes
         // its lightest pose and the words the nearest place on the screen off the glove, the point it shows and every
@@ -404,16 +407,19 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         }
 
         Rect? cover = pose.Side == PositionType.No ? null : Covers(bounds, pose);
+        _words.Clear();
         for (var i = 0; i < measured; i++)
         {
             var at = Swollen(BubbleRect(BesideHole(hole, textSide, style), _sizes[i]));
-            ReadOnlySpan<PieceWay> anywhere = [Way(at, Rooms([WordsRoom]), new PlacementRules(), own: cover)];
-            if (PlaceWords(anywhere) is { Way: >= 0 } clear)
-            {
-                (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
-                _isNarrowed = !inWindow && i > 0;
-                return ((pose, clear.Box.Center), true);
-            }
+            _words.Add(at, _words.Rooms([WordsRoom]), new PlacementRules(), tag: i, own: cover, rank: i);
+        }
+
+        if (PlaceWords() is { Way: >= 0 and var taken } clear)
+        {
+            var i = _words[taken].Tag;
+            (_size, _text.MaxSize) = (_sizes[i], new Vector2(widths[i], float.PositiveInfinity));
+            _isNarrowed = !inWindow && i > 0;
+            return ((pose, clear.Box.Center), true);
         }
 
         var wish = BubbleRect(BesideHole(hole, textSide, style), _size);
@@ -507,9 +513,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         {
             (_placedFor, _size) = ((null, default, default, null, note, _bubble.Size, Size, _scene), _bubble.Size);
             CollectSights(null, Rect.Around(NotePlace, Vector2.Zero), default, Canvas.Current.Root, null);
-            ClearWays();
+            _words.Clear();
             AddNoteWays(null, StageWeight);
-            var placed = PlaceWords(CollectionsMarshal.AsSpan(_ways));
+            var placed = PlaceWords();
             var words = placed.Way >= 0 ? placed.Box.Center : new(float.NaN);
             _placed = (new Pose(PositionType.No, 1, default), words);
         }
@@ -545,7 +551,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private Rect BubbleRect(Vector2 center, Vector2 size) =>
         Placement.Kept(Rect.Around(center, size), Rect.OfSize(Size).Inset(ScreenMargin));
 
-    private readonly List<PieceWay> _poseWays = [];
+    private readonly WayList _gloveWays = new();
     private readonly List<Sight> _poseSights = [];
 
     /// <summary>
@@ -558,17 +564,16 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     private Pose Pick(Rect bounds, ReadOnlySpan<Pose> poses, bool inTiers, Pose fallback, bool clearOnly = false)
     {
-        _poseWays.Clear();
+        _gloveWays.Clear();
         var still = new PlacementRules { Reach = default };
         foreach (var pose in poses)
         {
             var (glove, ground) = Hand(bounds, pose);
-            _poseWays.Add(new PieceWay(still, Wish: glove, ByCover: !inTiers, Ground: ground));
+            _gloveWays.Add(new PieceWay(still, Wish: glove, ByCover: !inTiers, Ground: ground));
         }
 
-        var (ways, wish) = (Placing(CollectionsMarshal.AsSpan(_poseWays)), poses.IsEmpty ? default : _poseWays[0].Wish);
-        var piece = new Piece(_glove, Kind.Glove, wish ?? default, 0, still, ways, Kind.Talked, Flags: PieceFlags.None);
-        var placed = SceneLayout.Current.PlaceAfter(piece, Rect.OfSize(Size), GloveSights(inTiers, withCaptions: true));
+        var sights = GloveSights(inTiers, withCaptions: true);
+        var placed = _gloveWays.Place(SceneLayout.Current, _glove, Kind.Glove, Rect.OfSize(Size), sights, still);
         return placed.Way >= 0 && (placed.IsClear || !clearOnly) ? poses[placed.Way] : fallback;
     }
 
