@@ -4,7 +4,7 @@ namespace Runtime.Gameplay;
 /// Lets the player see past scenery that stands before the market: a prop that hides a working part of it from the
 /// camera (<see cref="SceneryCover"/>) eases to a see-through strength, and back once it hides nothing. What hides what
 /// is decided once the camera has come to rest, and again when the market changes at rest (a stall bought, a worker
-/// hired, a model newly built), so a camera on the move costs nothing and the scenery's picture is drawn anew only
+/// hired, a prop newly built), so a camera on the move costs nothing and the scenery's picture is drawn anew only
 /// while a prop eases.
 /// </summary>
 public sealed class SceneryFade(StageContainer stage) : Component, IFrameListener
@@ -45,6 +45,7 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
     private readonly List<PartSpan> _spans = [];
     private (Vector3 Position, Quaternion Rotation, float Lens) _pose;
     private (Vector3 Position, Quaternion Rotation, float Lens)? _lookedFrom;
+    private (Vector3 Position, Quaternion Rotation, float Lens)? _keptFrom;
     private float _restingSeconds;
     private float _checkedAt;
     private bool _isLooking;
@@ -83,11 +84,15 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
         Ease(seconds);
     }
 
-    private bool HasMoved() =>
-        _lookedFrom is not { } from
-        || Vector3.Distance(from.Position, _pose.Position) > SamePose
-        || MathF.Abs(Quaternion.Dot(from.Rotation, _pose.Rotation)) < 1 - RestingTurn
-        || from.Lens != _pose.Lens;
+    private bool HasMoved() => _lookedFrom is not { } from || !IsNear(from, _pose);
+
+    private static bool IsNear(
+        (Vector3 Position, Quaternion Rotation, float Lens) from,
+        (Vector3 Position, Quaternion Rotation, float Lens) to
+    ) =>
+        Vector3.Distance(from.Position, to.Position) <= SamePose
+        && MathF.Abs(Quaternion.Dot(from.Rotation, to.Rotation)) >= 1 - RestingTurn
+        && from.Lens == to.Lens;
 
     private bool HasMarketChanged()
     {
@@ -121,25 +126,7 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
             built += prop.Find<MeshView>() is { Mesh.IsBuilt: true } ? 1 : 0;
         }
 
-        var workers = GameplayManager.Instance.CurrentCharacters;
-        foreach (var worker in workers)
-        {
-            built += worker.Visual.IsActiveInScene ? Built(worker.Visual) : 0;
-        }
-
-        return unchecked((state * 31 + workers.Count) * 1009 + built);
-    }
-
-    // How many models below the node have been built; each is asked one question, and nothing is gathered.
-    private static int Built(Node node)
-    {
-        var count = node.Find<MeshView>() is { Mesh.IsBuilt: true } ? 1 : 0;
-        foreach (var child in node.Children)
-        {
-            count += Built(child);
-        }
-
-        return count;
+        return unchecked((state * 31 + GameplayManager.Instance.CurrentCharacters.Count) * 1009 + built);
     }
 
     // A look is spread over frames, so much work to each, where a shore of props stands near the market: it gathers
@@ -177,11 +164,14 @@ public sealed class SceneryFade(StageContainer stage) : Component, IFrameListene
             return;
         }
 
-        _isLooking = false;
+        // Seen from where the last look was, a prop that was faded stays so: a worker who walks past it and back, or a
+        // crate that comes and goes, would otherwise keep it easing, and the scenery's picture drawn anew.
+        var isSamePose = _keptFrom is { } kept && IsNear(kept, _pose);
+        (_isLooking, _keptFrom) = (false, _pose);
         Looks++;
         foreach (var prop in _props)
         {
-            var target = _hiding.Contains(prop.Node) ? SeeThrough : 1;
+            var target = _hiding.Contains(prop.Node) || (isSamePose && StrengthOf(prop.Node) < 1) ? SeeThrough : 1;
             if (_fading.TryGetValue(prop.Node, out var fading))
             {
                 _fading[prop.Node] = fading with { Target = target };
