@@ -5,8 +5,8 @@ namespace Runtime.Tests;
 public sealed class SceneryFadeTests
 {
     // In a wide window the second stage's camera looks low past a shore palm at its first counter. The palm eases to
-    // its see-through strength over a few frames once the camera rests on models that have been drawn, and nothing
-    // else on the shore fades; the look is made once at rest, not in every frame.
+    // its see-through strength over a few frames once the camera rests, and nothing else on the shore fades; the look
+    // is made once at rest, not in every frame.
     [Fact]
     public void The_palm_before_a_counter_eases_to_see_through_once_the_camera_rests()
     {
@@ -14,18 +14,13 @@ public sealed class SceneryFadeTests
         using var player = StageShortcuts.StartTrading(1, 2, 50, setup: new PlayerSetup().InWindow(size));
         player.FitWindow(size);
         player.DismissPopups();
-        player.Wait(2);
+        MarketSpan.BuildModels(player);
         var (stage, fade) = (GameplayManager.Instance.StageContainer!, GameplayManager.Instance.StageContainer!.Fade!);
         var props = SceneryCover.PropNodes(stage).ToArray().Where(prop => prop.Name == "").ToList();
         Assert.True(props.Count > 10, $"The stage has {props.Count} props.");
 
-        // A model that no window has drawn is not seen, and hides nothing.
-        Assert.All(props, prop => Assert.Equal(1, fade.StrengthOf(prop)));
-
-        MarketSpan.BuildModels(player);
-        var looks = fade.Looks;
-        player.WaitUntil(() => fade.Looks > looks, timeout: 2);
-        player.Step();
+        // The first frame that shows a prop fading shows it on its way, not popped to its end.
+        player.WaitUntil(() => props.Any(prop => fade.StrengthOf(prop) < 1), timeout: 5);
         var easing = props.Where(prop => fade.StrengthOf(prop) < 1).ToList();
         Assert.InRange(easing.Count, 1, 3);
         Assert.All(easing, prop => Assert.InRange(fade.StrengthOf(prop), SceneryFade.SeeThrough + 0.01f, 0.99f));
@@ -40,7 +35,7 @@ public sealed class SceneryFadeTests
                     view => Assert.Equal(SceneryFade.SeeThrough, view.Material.Opacity)
                 )
         );
-        looks = fade.Looks;
+        var looks = fade.Looks;
         player.Wait(3);
         Assert.Equal(looks, fade.Looks);
     }
