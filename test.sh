@@ -110,7 +110,7 @@ check "stage markers at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest
 # as drawn most of it, and a late one's most of it, none of it off the picture or under the interface, and scenery
 # before it hides no more than a twentieth of a stall, a counter or a worker.
 check "stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
-  --least 0.44 --drawn-least 0.65 --hidden-most 0.05
+  --least 0.44 --drawn-least 0.66 --hidden-most 0.05
 check "late stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
   --only 'stage_?_5,stage_?_6,stage_?_7' --least 0.62 --drawn-least 0.7
 # The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest
@@ -126,7 +126,22 @@ check "home screen in ru at 640x480 and 700x500" dotnet "$(assembly Saltmarket.P
 # Every window in the language with the longest words, at a laptop's size and at the window a first start opens on one.
 check "gallery in ru at 1366x768" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1366x768 \
   --smallest 12 --locale ru
-check "gallery in ru at 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1092x614 --locale ru
+check "gallery in ru at 1092x614" dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 1092x614 \
+  --smallest 12 --locale ru
+# In every language shipped, the windows where words run longest beside an icon, a neighbour's words or a cell's
+# width (the boxes' buttons, the actions over the dock, the helper, an egg's pets), in a small window, the window that
+# a first start opens on a laptop and the laptop's own.
+every_locale() {
+  local locale status=0
+  for locale in content/locales/*.json; do
+    locale="$(basename "$locale" .json)"
+    dotnet "$(assembly Saltmarket.Playtest)" gallery --check --size 819x480,1092x614,1366x768 --smallest 10 \
+      --locale "$locale" --only "$1" || status=1
+  done
+  return "$status"
+}
+check "longest words in every language" every_locale \
+  'ui-sheet-shop-gacha*,ui-screen-home,ui-screen-home-mid,ui-modal-invite-helper*,ui-modal-pet-egg-showcase'
 # A new player through the first world, the guide pointing the way: a throw or a slow search fails it.
 check "bot through world 1" dotnet "$(assembly Saltmarket.Playtest)" bot --until 2-1
 check monkey dotnet "$(assembly Saltmarket.Playtest)" monkey --steps 1000 --seeds 4

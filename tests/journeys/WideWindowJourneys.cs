@@ -26,7 +26,9 @@ public sealed class WideWindowJourneys
     // models: a stall and its counter held back by the guests at its front (the first of the seventh world), a market as
     // deep as it is wide (the second of the fourth) and a small first one span most of the band as drawn, though their
     // points span half of it. A guest is kept clear as wide as it is drawn at each height, not as the box round its arms
-    // and hat, so the first stages of the first, third and fifth worlds, held by their front guests, come nearer.
+    // and hat, so the first stages of the first, third and fifth worlds, held by their front guests, come nearer. A
+    // market whose depth holds the camera back even a little more than its width is seen from as low as the player
+    // may tilt the view, so the second of the first world comes nearer.
     [Theory]
     [InlineData(1, 7, 2560, 1080, 0.6f)]
     [InlineData(1, 7, 3440, 1440, 0.6f)]
@@ -43,7 +45,7 @@ public sealed class WideWindowJourneys
     [InlineData(3, 6, 2560, 1080, 0.6f)]
     [InlineData(8, 1, 2560, 1080, 0.7f)]
     [InlineData(6, 4, 2560, 1080, 0.6f)]
-    [InlineData(1, 2, 3440, 1440, 0.64f)]
+    [InlineData(1, 2, 3440, 1440, 0.64f, 0.76f)]
     [InlineData(8, 2, 3440, 1440, 0.55f)]
     [InlineData(7, 5, 2560, 1080, 0.65f)]
     [InlineData(1, 5, 3440, 1440, 0.68f)]
@@ -51,6 +53,7 @@ public sealed class WideWindowJourneys
     [InlineData(7, 1, 3440, 1440, 0.44f, 0.7f)]
     [InlineData(4, 2, 2880, 1200, 0.5f, 0.67f)]
     [InlineData(1, 2, 2560, 1080, 0.6f, 0.7f)]
+    [InlineData(1, 2, 2880, 1200, 0.6f, 0.76f)]
     public void The_market_spans_most_of_the_band_between_the_side_columns(
         int world,
         int stage,

@@ -14,30 +14,42 @@ public sealed class MeshShape
     private const int MostDepth = 64;
 
     private readonly Vector3[] _corners;
-    private readonly List<Box> _boxes = [];
+    private readonly Box[] _boxes;
 
     public MeshShape(MeshData data)
     {
-        var corners = new List<Vector3>();
+        // Counted first, so that a large shore's corners take one array of their exact size and leave no garbage.
+        var count = 0;
         foreach (var chunk in data.Chunks)
         {
-            if (chunk.Finish is Finish.Solid or Finish.Glow)
+            count += IsOpaque(chunk) ? chunk.Indices.Length / 3 * 3 : 0;
+        }
+
+        _corners = new Vector3[count];
+        var at = 0;
+        foreach (var chunk in data.Chunks)
+        {
+            if (IsOpaque(chunk))
             {
-                for (var i = 0; i + 2 < chunk.Indices.Length; i += 3)
+                for (var i = 0; i < chunk.Indices.Length / 3 * 3; i++)
                 {
-                    corners.Add(chunk.Vertices[chunk.Indices[i]].Position);
-                    corners.Add(chunk.Vertices[chunk.Indices[i + 1]].Position);
-                    corners.Add(chunk.Vertices[chunk.Indices[i + 2]].Position);
+                    _corners[at++] = chunk.Vertices[chunk.Indices[i]].Position;
                 }
             }
         }
 
-        _corners = [.. corners];
+        // A leaf holds from one to eight triangles, most often four or more, so a tree has about a third as many boxes
+        // as triangles; the list is sized for a half, and the tree kept at its exact size.
+        var boxes = new List<Box>(_corners.Length / 6 + 1);
         if (_corners.Length > 0)
         {
-            Split(0, _corners.Length / 3, 0);
+            Split(boxes, 0, _corners.Length / 3, 0);
         }
+
+        _boxes = [.. boxes];
     }
+
+    private static bool IsOpaque(MeshChunk chunk) => chunk.Finish is Finish.Solid or Finish.Glow;
 
     /// <summary>How many triangles the shape holds.</summary>
     public int TriangleCount => _corners.Length / 3;
@@ -54,7 +66,7 @@ public sealed class MeshShape
     {
         var nearest = before;
         tried = 0;
-        if (_boxes.Count == 0)
+        if (_boxes.Length == 0)
         {
             return null;
         }
@@ -98,7 +110,7 @@ public sealed class MeshShape
 
     // Puts the triangles from first on, so many, under one box, halved about the middle of their centres along the
     // box's longest side until few are left in each; the two halves follow their box in the list.
-    private int Split(int first, int count, int depth)
+    private int Split(List<Box> boxes, int first, int count, int depth)
     {
         var (extent, centres) = (Extent.Empty, Extent.Empty);
         for (var triangle = first; triangle < first + count; triangle++)
@@ -108,8 +120,8 @@ public sealed class MeshShape
             centres = centres.Including((a + b + c) / 3);
         }
 
-        var index = _boxes.Count;
-        _boxes.Add(new Box(extent, first, count, 0));
+        var index = boxes.Count;
+        boxes.Add(new Box(extent, first, count, 0));
         var size = centres.Size;
         if (count <= LeafTriangles || depth >= MostDepth / 2 || size == Vector3.Zero)
         {
@@ -137,9 +149,9 @@ public sealed class MeshShape
         // Centres all on one side of the middle, as many equal ones may be, are halved by their order instead.
         var taken = low - first;
         var lower = taken > 0 && taken < count ? taken : count / 2;
-        var one = Split(first, lower, depth + 1);
-        var other = Split(first + lower, count - lower, depth + 1);
-        _boxes[index] = new Box(extent, one, 0, other);
+        var one = Split(boxes, first, lower, depth + 1);
+        var other = Split(boxes, first + lower, count - lower, depth + 1);
+        boxes[index] = new Box(extent, one, 0, other);
         return index;
     }
 

@@ -3,7 +3,7 @@ using Runtime.Engine.Modeling;
 namespace Runtime.Tests;
 
 /// <summary>
-/// A row of balls and crates as a shore's worth of triangles: the tree of boxes that a ray walks finds what the ray
+/// A row of balls and crates, some behind glass, as a shore's worth of triangles: the tree of boxes that a ray walks finds what the ray
 /// meets first exactly where trying every triangle does, and tries a small share of them to find it.
 /// </summary>
 public sealed class MeshShapeTests
@@ -18,7 +18,15 @@ public sealed class MeshShapeTests
                 mesh.Ball(0x80C0FF, 0.5f, new Vector3(i * 1.5f, 0.5f, i % 3));
                 mesh.Box(0xC08040, new Vector3(0.8f), new Vector3(i * 1.5f + 0.7f, 0, -1 - i % 2));
             }
+
+            // A pane of glass before every other ball: the eye goes through it to what stands behind.
+            using var glass = mesh.With(Finish.Glass, 0.45f);
+            for (var i = 0; i < 12; i += 2)
+            {
+                mesh.Box(0xFFFFFF, new Vector3(1.2f, 1.2f, 0.05f), new Vector3(i * 1.5f, 0.5f, i % 3 + 0.8f));
+            }
         }).Build();
+        Assert.Contains(data.Chunks, chunk => chunk.Finish == Finish.Glass);
         var shape = new MeshShape(data);
         var triangles = Triangles(data);
         Assert.Equal(triangles.Count, shape.TriangleCount);

@@ -185,7 +185,9 @@ public static class StageFraming
 
     // Frames a view from its own pitch, or, in a picture wide enough to be filled, where the market's depth rather
     // than its width holds the camera back, from lower down (see DeepestPitch): the more so, the farther its depth
-    // holds it back than its width would, all the way down once that is DeepRange farther. The pitch follows the two
+    // holds it back than its width would, all the way down once that is DeepRange farther: a few hundredths, for a
+    // market held by its depth at all comes nearer the lower it looks from, and one held by its width, whose queues'
+    // heads need the height to stand apart for their bubbles, keeps its pitch. The pitch follows the two
     // distances, which change a little at each size of a window dragged wider, so it does too. A pitch already judged
     // is taken as it is.
     private static (float Scale, Vector3 Focus, FramingHold Held, float Pitch) FitDeep(
@@ -200,7 +202,7 @@ public static class StageFraming
         float sideways = 0
     )
     {
-        const float DeepRange = 0.15f;
+        const float DeepRange = 0.03f;
         if (judged is { } given)
         {
             var at = FitFacing(camera, stage, focus, view with { Pitch = given }, canvas, centred, sideways);

@@ -35,9 +35,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     private const float Grazing = 1.5f;
 
     // How far a bubble may stand above or below its place over its guest's head, in its own heights, and still be read
-    // as that guest's: below, its tail reaches down over the head.
+    // as that guest's: below, its tail reaches down over the head. Standing aside, it goes across no further than keeps
+    // it off its head's own place, and it stands aside only as far as half its height.
     private const float MostRise = 0.5f;
     private const float MostDip = 0.25f;
+    private const float AsideReach = 0.25f;
+    private const float MostAside = 0.5f;
+
+    // What shrinking to nothing costs a bubble, in its own heights of move: it moves within its reach before it shrinks.
+    private const float BubbleShrinkCost = 2;
 
     // How far a tip or a price may go from its place, in its own heights, and how far it keeps above or below another
     // amount, where the two would read as a pile.
@@ -89,8 +95,16 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     ];
 
     private readonly List<Slot> _slots = [];
+
+    // The guests' bubbles asked for and their ways, so many of one array each; the heads of the guests in sight, which a
+    // bubble's tail must point at its own of; the crowd each bubble stands in; and the shares their places leave them.
     private readonly List<Bubble> _bubbles = [];
-    private readonly List<Vector2> _shifts = [];
+    private PieceWay[] _bubbleWays = [];
+    private Vector2[] _heads = [];
+    private int _headCount;
+    private int[] _crowds = [];
+    private Shrinking[] _sizes = [];
+    private float[] _shares = [];
 
     // The tips and prices asked for this frame, and their ways, each so many of one array.
     private readonly List<Widget> _lying = [];
@@ -127,7 +141,6 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     {
         var (stage, layout) = (Node.Get<StageContainer>(), SceneLayout.Current);
         var stalls = stage.Stalls;
-        BubbleRoom.Current.Fit(seconds);
         // A new window shape or a cut of the camera is a new picture: the tags stand at their new places at once, so
         // that neither they glide across it nor a bubble waits for them, and nothing holds where it stood.
         var picture = (Camera.Main?.Cuts ?? 0, Canvas.Current.Size);
@@ -137,26 +150,11 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             layout.Cut();
         }
 
-        Gather(stalls);
+        Gather(stalls, seconds);
         Compact();
         Settle(layout, stage.TipPoints, CarriedPrices.Current.Shown, seconds);
 
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            var (shown, answer) = (_bubbles[bubble].Widget, layout[_firstBubble + bubble]);
-            _shifts[bubble] = answer.Box.Min - _bubbles[bubble].Home.Min;
-            Shift(shown, _shifts[bubble]);
-            if (answer.Fate == Fate.Waits)
-            {
-                shown.KillTweens();
-                shown.Scale = 0;
-            }
-            else if (answer.Appears)
-            {
-                shown.PopIn();
-            }
-        }
-
+        SizeBubbles(layout);
         foreach (var slot in _slots)
         {
             if (slot.Tag is not null)
@@ -191,16 +189,17 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>
-    /// Where a guest's bubble stands once it has sprung up, at its whole size, which what keeps clear of the bubbles
-    /// keys to rather than to its size as it springs; one that is not laid out yet stands where it is drawn.
+    /// Where a guest's bubble stands once it has sprung up, at the size its place leaves it, which what keeps clear of
+    /// the bubbles keys to rather than to its size as it springs; one that waits, or is not laid out yet, stands where
+    /// it is drawn.
     /// </summary>
     public Rect PlaceOf(Widget bubble)
     {
-        for (var index = 0; index < _bubbles.Count; index++)
+        foreach (var one in CollectionsMarshal.AsSpan(_bubbles))
         {
-            if (_bubbles[index].Widget == bubble)
+            if (one.Widget == bubble && one.Guest.Scale > 0)
             {
-                return _bubbles[index].Whole.Moved(_shifts[index]);
+                return one.Placed;
             }
         }
 
@@ -225,21 +224,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
 
         _firstBubble = layout.Count;
-        var heads = BubbleRoom.Current.Heads;
-        for (var bubble = 0; bubble < _bubbles.Count; bubble++)
-        {
-            // In its own turn it goes no further than it still reads as its guest's; a tag in its way moves it up or
-            // down alone.
-            var (home, height) = (_bubbles[bubble].Home, _bubbles[bubble].Home.Height);
-            var own = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
-            var rules = AtRest with { Gap = 0, Reach = own, Anchor = Anchor.Bottom };
-            var yields = new Edges(0, MostRise * height, 0, MostDip * height);
-            var (shown, drawn) = (_bubbles[bubble].Widget, _bubbles[bubble].Drawn);
-            var owner = new Owner(home.PointAt(Anchor.Bottom) - home.Min, _bubbles[bubble].Head, heads, 0);
-            var flags = shown.Scale < 1 ? PieceFlags.Appears : PieceFlags.None;
-            var piece = new Piece(shown, Kind.Bubble, home, BubbleWeight, rules, Yield: yields, Owner: owner);
-            layout.Add(piece with { Drawn = drawn, Flags = flags });
-        }
+        AskBubbles(layout);
 
         // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it. It keeps
         // off the tags in turn, over its worker's head, rising first, and waits unseen where none leaves it room.
@@ -313,7 +298,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
-    private void Gather(IReadOnlyList<Stall> stalls)
+    private void Gather(IReadOnlyList<Stall> stalls, float seconds)
     {
         while (_slots.Count < stalls.Count)
         {
@@ -349,28 +334,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         // From the middle of the crowd out, so that those at its edges, which have room beyond them, make way.
         _middle = middle / Math.Max(1, _order.Count);
         _order.Sort(_byDistance);
-        _bubbles.Clear();
-        _shifts.Clear();
-        foreach (var bubble in CarriedPrices.Current.Bubbles)
-        {
-            if (!bubble.IsActiveInScene || BubbleRoom.Waits(bubble))
-            {
-                continue;
-            }
-
-            // A bubble springing up takes its whole room at once, so that the tags in its way set off at once, and one
-            // swelling past its size as it springs takes the room it has swollen to.
-            var scale = bubble.Scale;
-            (bubble.Offset, bubble.Scale) = (Vector2.Zero, 1);
-            Shift(bubble, BubbleRoom.Current.Aside(bubble));
-            var whole = bubble.Bounds;
-            bubble.Scale = MathF.Max(scale, 1);
-            var home = scale > 1 ? bubble.Bounds : whole;
-            bubble.Scale = scale;
-            var head = bubble.FindAbove<GuestUI>() is { } guest ? guest.Head : home.PointAt(Anchor.Bottom);
-            _bubbles.Add(new Bubble(bubble, home, whole, head, bubble.Bounds));
-            _shifts.Add(Vector2.Zero);
-        }
+        GatherBubbles(seconds);
     }
 
     /// <summary>
@@ -447,6 +411,265 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         }
     }
 
+    /// <summary>
+    /// Takes each guest's bubble back over its guest's head, at the size it grows back to from the size it had, no more
+    /// than a little more than a close neighbour's had, so that a crowd's bubbles keep about one size, and swollen by as
+    /// much as it has sprung past its size: those shown first, then those that wait, which would show at their least size,
+    /// each in the order its guest came, so that the pass keeps those shown where it can and lets those who came first
+    /// show next.
+    /// </summary>
+    private void GatherBubbles(float seconds)
+    {
+        _bubbles.Clear();
+        var heads = CarriedPrices.Current.Heads;
+        (_headCount, _heads) = (0, _heads.Length < heads.Count ? new Vector2[heads.Count] : _heads);
+        foreach (var guest in heads)
+        {
+            if (guest.IsActiveInScene)
+            {
+                _heads[_headCount++] = guest.Head;
+            }
+        }
+
+        foreach (var shown in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var bubble in CarriedPrices.Current.Bubbles)
+            {
+                // A guest calling while its orders show holds up its orders' bubble.
+                if (bubble is not { IsActiveInScene: true, Parent: GuestUI guest } || guest.Scale > 0 != shown)
+                {
+                    continue;
+                }
+
+                if (guest.Bubble != bubble)
+                {
+                    (bubble.Offset, bubble.Scale) = (Vector2.Zero, 0);
+                    continue;
+                }
+
+                var (sized, scale) = (guest.Scale, bubble.Scale);
+                (guest.Scale, bubble.Offset, bubble.Scale) = (1, Vector2.Zero, MathF.Max(scale, 1));
+                var (whole, least) = (bubble.Bounds, BubbleRoom.LeastShareOf(guest.LeastTextOnCanvas));
+                (guest.Scale, bubble.Scale) = (sized, scale);
+                var grown = sized > 0 ? sized + BubbleRoom.Regrowth * seconds : least;
+                var share = float.IsFinite(grown) ? Scalar.Clamp(grown, least, 1) : 1;
+                _bubbles.Add(new Bubble(bubble, guest, whole, scale / MathF.Max(scale, 1), least, shown, share));
+            }
+        }
+
+        for (var i = 0; i < _bubbles.Count; i++)
+        {
+            var (one, share) = (_bubbles[i], _bubbles[i].Share);
+            foreach (var other in CollectionsMarshal.AsSpan(_bubbles))
+            {
+                var apart = Vector2.Abs(other.Guest.Head - one.Guest.Head);
+                var size = Vector2.Max(one.Whole.Size, other.Whole.Size);
+                if (other.Guest != one.Guest && other.Guest.Scale > 0 && apart.X < size.X && apart.Y < size.Y)
+                {
+                    share = MathF.Min(share, BubbleRoom.MostBeside * other.Guest.Scale);
+                }
+            }
+
+            _bubbles[i] = one with { Share = MathF.Max(share, one.Least) };
+        }
+    }
+
+    /// <summary>
+    /// Asks for each guest's bubble in the pass with its ways: over its guest's head, shrinking about its tail as far as
+    /// the room above and below leaves it; a little aside either way, where it is narrow enough that its tail still
+    /// ends near its guest's head; and over the head at its least size. The bubbles of one crowd, whose places within
+    /// their reach may meet, choose their ways together, so that neighbours stand aside each the other way and one
+    /// shown gives way to one that would wait. One that finds no place waits unseen, and one coming back from waiting
+    /// wants room to spare, so that a queue moving up does not make it come and go.
+    /// </summary>
+    private void AskBubbles(SceneLayout layout)
+    {
+        Crowds();
+        var heads = _heads.AsMemory(0, _headCount);
+        Array.Resize(ref _bubbleWays, Math.Max(_bubbleWays.Length, 5 * _bubbles.Count));
+        (_sizes, _shares) =
+            _sizes.Length < _bubbles.Count
+                ? (new Shrinking[_bubbles.Count], new float[_bubbles.Count])
+                : (_sizes, _shares);
+        for (var i = 0; i < _bubbles.Count; i++)
+        {
+            var home = _bubbles[i].Home;
+            _sizes[i] = new Shrinking(
+                home,
+                home.PointAt(Anchor.Bottom),
+                MathF.Min(1, _bubbles[i].Least / _bubbles[i].Share)
+            );
+        }
+
+        // The share of its size at which each would stand a gap from its neighbours' over their heads, were they all
+        // to shrink together about their tails, and no more than a little more than a neighbour's.
+        var shares = _shares.AsSpan(0, _bubbles.Count);
+        Placement.Together(_sizes.AsSpan(0, _bubbles.Count), BubbleRoom.Gap, shares);
+        Placement.Evened(_sizes.AsSpan(0, _bubbles.Count), shares, BubbleRoom.MostBeside);
+        for (var i = 0; i < _bubbles.Count; i++)
+        {
+            var (one, home) = (_bubbles[i], _bubbles[i].Home);
+            var (height, least) = (home.Height, MathF.Min(1, one.Least / one.Share));
+            var reach = new Edges(MostRise * height, MostRise * height, MostRise * height, MostDip * height);
+            var rules = AtRest with
+            {
+                Gap = one.WasShown ? Settled : 2 * BubbleRoom.Gap,
+                Reach = reach,
+                Anchor = Anchor.Bottom,
+                LeastShare = least,
+                ShrinkCost = BubbleShrinkCost * height,
+            };
+            // Aside by as much of its size as it has at its whole size.
+            var (ways, aside) = (_bubbleWays.AsMemory(5 * i, 5), BubbleRoom.Aside(one.Whole, one.Least) * one.Share);
+            var across = rules with { Reach = reach with { Left = AsideReach * height, Right = AsideReach * height } };
+            // Over its guest's head, shrinking as far as the room above and below leaves it; aside either way; shrunk
+            // about its tail as its crowd's would be together, else at its least; and at its least.
+            var (count, together) = (0, Scalar.Clamp(shares[i], least, 1));
+            ways.Span[count++] = new PieceWay(rules);
+            if (aside <= MostAside * height)
+            {
+                ways.Span[count++] = new PieceWay(across, Wish: home.Moved(new Vector2(-aside, 0)));
+                ways.Span[count++] = new PieceWay(across, Wish: home.Moved(new Vector2(aside, 0)));
+            }
+
+            together = together < 1 ? together : least;
+            ways.Span[count++] = new PieceWay(
+                rules with
+                {
+                    LeastShare = least / together,
+                },
+                Wish: Shrunk(home, together)
+            );
+            if (together > least)
+            {
+                ways.Span[count++] = new PieceWay(rules with { LeastShare = 1 }, Wish: Shrunk(home, least));
+            }
+
+            ways = ways[..count];
+
+            var owner = new Owner(default, one.Guest.Head, heads, 0, Anchor.Bottom, MostRise);
+            var yields = one.WasShown ? new Edges(0, MostRise * height, 0, MostDip * height) : default;
+            var flags = one.Widget.Scale < 1 || !one.WasShown ? PieceFlags.Appears : PieceFlags.None;
+            var group = _bubbles[_crowds[i]].Widget;
+            var piece = new Piece(one.Widget, Kind.Bubble, home, BubbleWeight, rules, ways, Yield: yields);
+            layout.Add(
+                piece with
+                {
+                    Owner = owner,
+                    Fate = Fate.Waits,
+                    Drawn = Shrunk(home, one.Sprung),
+                    Flags = flags,
+                    Group = group,
+                }
+            );
+        }
+    }
+
+    // The crowd each bubble stands in, by the first of it: bubbles whose places within their reach, aside or not, may
+    // meet, and so on along a queue.
+    private void Crowds()
+    {
+        Array.Resize(ref _crowds, Math.Max(_crowds.Length, _bubbles.Count));
+        for (var i = 0; i < _bubbles.Count; i++)
+        {
+            _crowds[i] = i;
+            for (var other = 0; other < i; other++)
+            {
+                if (!Reached(i).Intersect(Reached(other)).IsEmpty && _crowds[other] != _crowds[i])
+                {
+                    var (from, to) = (Math.Max(_crowds[i], _crowds[other]), Math.Min(_crowds[i], _crowds[other]));
+                    for (var k = 0; k <= i; k++)
+                    {
+                        _crowds[k] = _crowds[k] == from ? to : _crowds[k];
+                    }
+                }
+            }
+        }
+
+        Rect Reached(int one)
+        {
+            var (home, height) = (_bubbles[one].Home, _bubbles[one].Home.Height);
+            var across = BubbleRoom.Aside(_bubbles[one].Whole, _bubbles[one].Least) + MostRise * height;
+            return home.Inset(new Edges(-across, -MostRise * height, -across, -MostDip * height));
+        }
+    }
+
+    /// <summary>
+    /// Sizes and stands each guest's bubble where the pass placed it, at the share of its whole size that its place
+    /// leaves it, and no more than a little more than a close neighbour's, shrinking about its tail within its place.
+    /// One that found no place waits unseen, and one whose place a tag is gliding out of waits to spring up.
+    /// </summary>
+    private void SizeBubbles(SceneLayout layout)
+    {
+        var count = 0;
+        for (var i = 0; i < _bubbles.Count; i++)
+        {
+            var (one, answer) = (_bubbles[i], layout[_firstBubble + i]);
+            if (answer.IsClear && one.Whole.Height > 0)
+            {
+                (_sizes[count], _shares[count]) = (
+                    new Shrinking(one.Whole, one.Guest.Head, one.Least),
+                    Scalar.Clamp(answer.Box.Height / one.Whole.Height, one.Least, 1)
+                );
+                _crowds[count++] = i;
+            }
+            else
+            {
+                one.Guest.Scale = 0;
+                _bubbles[i] = one with { Placed = one.Widget.Bounds };
+            }
+        }
+
+        Placement.Evened(_sizes.AsSpan(0, count), _shares.AsSpan(0, count), BubbleRoom.MostBeside);
+        for (var k = 0; k < count; k++)
+        {
+            var (one, answer) = (_bubbles[_crowds[k]], layout[_firstBubble + _crowds[k]]);
+            var (bubble, spring) = (one.Widget, one.Widget.Scale);
+            var (share, tail) = Within(answer.Box, one.Guest.Head, _shares[k] * one.Whole.Height / answer.Box.Height);
+            (one.Guest.Scale, bubble.Offset, bubble.Scale) = (share * answer.Box.Height / one.Whole.Height, default, 1);
+            Shift(bubble, tail - bubble.Bounds.PointAt(Anchor.Bottom));
+            (_bubbles[_crowds[k]], bubble.Scale) = (one with { Placed = bubble.Bounds }, spring);
+            if (answer.Fate == Fate.Waits)
+            {
+                bubble.KillTweens();
+                bubble.Scale = 0;
+            }
+            else if (!one.WasShown || answer.Appears)
+            {
+                // Its neighbours have left it room: it springs up as any bubble does.
+                bubble.PopIn();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The least share of a bubble's place, no less than the one asked, that it shrinks to about the point of its place
+    /// nearest its guest's head, so that it stays in its place and its tail ends within half its height of the head;
+    /// and where its tail then ends.
+    /// </summary>
+    private static (float Share, Vector2 Tail) Within(Rect place, Vector2 head, float asked)
+    {
+        var (tail, about) = (place.PointAt(Anchor.Bottom), Scalar.Clamp(head, place.Min, place.Max));
+        var (low, high) = (float.IsFinite(asked) ? Scalar.Clamp(asked, 0, 1) : 1, 1f);
+        high = Reads(low) ? low : high;
+        for (var step = 0; step < 8 && low < high; step++)
+        {
+            var share = (low + high) / 2;
+            (low, high) = Reads(share) ? (low, share) : (share, high);
+        }
+
+        return (high, about + (tail - about) * high);
+
+        bool Reads(float share) =>
+            Vector2.Distance(about + (tail - about) * share, head) <= MostRise * share * place.Height;
+    }
+
+    private static Rect Shrunk(Rect box, float share)
+    {
+        var (foot, size) = (box.PointAt(Anchor.Bottom), box.Size * share);
+        return new Rect(foot - size * Anchor.Bottom.Fraction, foot + size * (Vector2.One - Anchor.Bottom.Fraction));
+    }
+
     // Moves a widget whose offset is nought by so much on the canvas.
     // What a tag draws, without the room it keeps for its arrow while the arrow is down: it glides at a pace that reads
     // against that.
@@ -491,6 +714,21 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         public int Mark;
     }
 
-    // A guest's bubble at its place over its guest's head, at its whole size, the head, and where it is drawn now.
-    private readonly record struct Bubble(Widget Widget, Rect Home, Rect Whole, Vector2 Head, Rect Drawn);
+    // A guest's bubble as it is laid out this frame: its guest, its box over the head at its whole size or the size it
+    // has swollen to, how far it has sprung up of that, the least share it may shrink to, whether it showed, the share
+    // of its whole size it would take, and where it stands once it has sprung up.
+    private readonly record struct Bubble(
+        Widget Widget,
+        GuestUI Guest,
+        Rect Whole,
+        float Sprung,
+        float Least,
+        bool WasShown,
+        float Share,
+        Rect Placed = default
+    )
+    {
+        // Its place over its guest's head at the size it would take.
+        public Rect Home => Shrunk(Whole, Share);
+    }
 }

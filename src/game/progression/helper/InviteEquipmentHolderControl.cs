@@ -3,6 +3,10 @@ namespace Runtime.Progression;
 /// <summary>A piece that a helper wears. A tap tells all about it.</summary>
 public sealed class InviteEquipmentHolderControl(CostumePositionType positionType) : BaseControl<HelperLoadout>
 {
+    // Larger than a reward's tile: the banner that holds the pieces shrinks as a whole in a short window, and a piece's
+    // level in its corner keeps as readable as the words under the banner there.
+    private const float TileSize = 176;
+
     private Button _button = null!;
     private RewardTile _tile = null!;
 
@@ -23,5 +27,5 @@ public sealed class InviteEquipmentHolderControl(CostumePositionType positionTyp
     }
 
     protected override Widget BuildView() =>
-        Kit.Tappable(positionType.SnakeCase(), Kit.RewardTile().As(out _tile)).As(out _button);
+        Kit.Tappable(positionType.SnakeCase(), Kit.RewardTile(TileSize).As(out _tile)).As(out _button);
 }

@@ -257,6 +257,103 @@ public sealed class PlacementFuzzTests
         }
     }
 
+    [Fact]
+    public void Pieces_placed_in_groups_stand_clear_of_each_other_whatever_their_windows_boxes_and_ways()
+    {
+        var random = new Random(7541);
+        var layout = new SceneLayout();
+        Kind[] kinds = [Kind.Bubble, Kind.Tag, Kind.Lying];
+        for (var round = 0; round < Rounds / 4; round++)
+        {
+            var window = new Vector2(random.Next(320, 7681), random.Next(240, 4321));
+            var room = Rect.OfSize(window);
+            var covers = new Rect[random.Next(0, 4)];
+            for (var i = 0; i < covers.Length; i++)
+            {
+                covers[i] = AnyBox(random, window);
+            }
+
+            if (random.Next(8) == 0)
+            {
+                layout.Cut();
+            }
+
+            // The same keys from round to round, so that the ways a group took last meet another scene; two groups
+            // and some alone, of a few weights, crowded about one spot, each with up to four ways of its own wishes,
+            // some awkward.
+            layout.Begin();
+            var spot = new Vector2(random.NextSingle(), random.NextSingle()) * window;
+            var pieces = new Piece[random.Next(0, 10)];
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var size = new Vector2(random.Next(1, 80), random.Next(1, 40));
+                var at = spot + new Vector2(random.Next(-60, 60), random.Next(-30, 30));
+                var wish = random.Next(6) == 0 ? AnyBox(random, window) : new Rect(at, at + size);
+                var rules = new PlacementRules
+                {
+                    Gap = random.Next(4) == 0 ? Awkward[random.Next(Awkward.Length)] : 4,
+                    Reach = new Edges(random.Next(3) == 0 ? Awkward[random.Next(Awkward.Length)] : random.Next(0, 40)),
+                };
+                var ways = new PieceWay[random.Next(0, 5)];
+                for (var w = 0; w < ways.Length; w++)
+                {
+                    var aside = new Vector2(random.Next(-100, 100), random.Next(-40, 40));
+                    var own = random.Next(6) == 0 ? AnyBox(random, window) : wish.Moved(aside);
+                    ways[w] = new PieceWay(rules, Straight: random.Next(4) == 0, Close: random.Next(6) == 0, Wish: own);
+                }
+
+                var group = random.Next(4) == 0 ? null : (object)(random.Next(2) == 0 ? "one" : "other");
+                var sees = random.Next(3) == 0 ? (Kind)random.Next(0x10000) : Kind.Settled;
+                pieces[i] = new Piece(
+                    i,
+                    kinds[random.Next(kinds.Length)],
+                    wish,
+                    random.Next(3),
+                    rules,
+                    ways,
+                    sees,
+                    Fate: (Fate)random.Next(3),
+                    Group: group
+                );
+                layout.Add(pieces[i]);
+            }
+
+            foreach (var cover in covers)
+            {
+                layout.See(new Sight(cover, Kind.Bar));
+            }
+
+            layout.Place(room, 1f / 60);
+            // Each clear answer lies in the room, or where its wish or its way's stood out of it, through one of its ways, off the
+            // covers it sees; of two clear ones, the one placed later keeps off the other where it sees its kind.
+            var clearOf = covers.Where(IsFinite).ToArray();
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var (placed, piece) = (layout[i], pieces[i]);
+                var what = $"{placed} of {piece.Wish} in {window} among {string.Join(", ", covers)}";
+                Assert.InRange(placed.Way, -1, piece.Ways.Length - 1);
+                var taken = placed.Way >= 0 ? piece.Ways.Span[placed.Way].Wish ?? piece.Wish : piece.Wish;
+                Assert.True(!placed.IsClear || Holds(room.Union(piece.Wish).Union(taken), placed.Box), what);
+                var seesBars = (piece.Sees & Kind.Bar) != 0;
+                Assert.False(placed.IsClear && seesBars && Placement.Meets(placed.Box.Inset(0.01f), clearOf), what);
+                for (var j = 0; j < i; j++)
+                {
+                    var (other, its) = (layout[j], pieces[j]);
+                    var later =
+                        piece.Weight < its.Weight ? (piece, its)
+                        : its.Weight < piece.Weight ? (its, piece)
+                        : (piece, its);
+                    var sees = (later.Item1.Sees & later.Item2.Is) != 0;
+                    var both = placed.IsClear && other.IsClear && other.Fate == Fate.Stays && placed.Fate == Fate.Stays;
+                    Assert.False(
+                        both && sees && Placement.Meets(placed.Box.Inset(0.01f), [other.Box]),
+                        $"{what} over {other}"
+                    );
+                }
+            }
+        }
+    }
+
     /// <summary>A box of any kind: on screen or off it, empty, inside out, far larger than the window, or NaN.</summary>
     private static Rect AnyBox(Random random, Vector2 window)
     {

@@ -300,6 +300,129 @@ public sealed class SceneLayoutTests
         }
     }
 
+    [Theory]
+    // A bubble 40 tall whose tail's point ends on its owner's head, (200, 200), over a bar. Another bar over its top
+    // quarter: it shrinks about its tail, which still ends on the head, however near it must read. A bar over all of
+    // it: it must go 50 off, which reads as its owner's only where it may stand that far from the head; else it waits.
+    [InlineData(100, 70, 0.5f, true, 30)]
+    [InlineData(100, 70, float.PositiveInfinity, true, 30)]
+    [InlineData(150, 60, 0.5f, false, 0)]
+    [InlineData(150, 60, float.PositiveInfinity, true, 40)]
+    public void A_shrinking_piece_reads_as_its_owners_by_its_tail_at_every_size_and_within_its_reach_of_them(
+        float barTop,
+        float barHeight,
+        float within,
+        bool isClear,
+        float height
+    )
+    {
+        var (wish, head) = (new Rect(180, 160, 40, 40), new Vector2(200, 200));
+        var owner = new Owner(default, head, new[] { head, new Vector2(900, 900) }, 0, Anchor.Bottom, within);
+        var rules = Near with { Gap = 0, LeastShare = 0.5f, Anchor = Anchor.Bottom, ShrinkCost = 40 };
+        var layout = new SceneLayout();
+        PieceWay[] ways = [new(rules)];
+        var bubble = new Piece("bubble", Kind.Bubble, wish, 1, rules, ways, Owner: owner, Fate: Fate.Waits);
+
+        Pass(layout, [bubble], [new(170, barTop, 60, barHeight), new(170, 200, 60, 60)]);
+
+        var placed = layout[0];
+        Assert.Equal(isClear, placed.IsClear);
+        Assert.Equal(isClear ? Fate.Stays : Fate.Waits, placed.Fate);
+        if (isClear)
+        {
+            Assert.Equal(height, placed.Box.Height, 0.01f);
+            Assert.True(owner.Allows(placed.Box), $"{placed.Box} stands too far from {head}");
+            Assert.Equal(height < 40, Vector2.Distance(placed.Box.PointAt(Anchor.Bottom), head) < 0.01f);
+        }
+    }
+
+    // Ways of a piece 40 wide: where it would sit, or that far aside to its left or its right, and no further.
+    private static PieceWay[] OverOrAside(Rect wish, float aside)
+    {
+        var still = Near with { Reach = new Edges(0) };
+        return
+        [
+            new(still),
+            new(still, Wish: wish.Moved(new Vector2(-aside, 0))),
+            new(still, Wish: wish.Moved(new Vector2(aside, 0))),
+        ];
+    }
+
+    [Theory]
+    // Two at one spot standing aside by less than a whole width clear only where both move, each the other way; one
+    // of them alone, not grouped, cannot move the other and finds no place. Three standing aside by a whole width
+    // clear where one stays and the others stand each its way; two apart keep where they would sit.
+    [InlineData(new float[] { 180, 180 }, 24, true, 2, 2)]
+    [InlineData(new float[] { 180, 180 }, 24, false, 1, 0)]
+    [InlineData(new float[] { 180, 180, 180 }, 46, true, 3, 2)]
+    [InlineData(new float[] { 60, 300 }, 24, true, 2, 0)]
+    public void Pieces_of_one_group_take_their_ways_together_so_that_each_finds_a_place(
+        float[] spots,
+        float aside,
+        bool grouped,
+        int clear,
+        int moved
+    )
+    {
+        var pieces = new Piece[spots.Length];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var wish = new Rect(spots[i], 140, 40, 20);
+            var ways = OverOrAside(wish, aside);
+            pieces[i] = new($"bubble {i}", Kind.Bubble, wish, 1, Near, ways, Group: grouped ? "queue" : null);
+        }
+
+        var layout = new SceneLayout();
+        Pass(layout, pieces, []);
+        var answers = Enumerable.Range(0, spots.Length).Select(i => layout[i]).ToArray();
+        var said = string.Join(", ", answers);
+        Assert.Equal(clear, answers.Count(answer => answer.IsClear));
+        Assert.Equal(moved, answers.Count(answer => answer is { IsClear: true, Way: > 0 }));
+        var sides = answers.Where(answer => answer is { IsClear: true, Way: > 0 }).Select(answer => answer.Way);
+        Assert.True(sides.Distinct().Count() == sides.Count(), $"two stand aside the same way: {said}");
+        for (var a = 0; a < answers.Length; a++)
+        {
+            for (var b = a + 1; b < answers.Length; b++)
+            {
+                var both = answers[a].IsClear && answers[b].IsClear;
+                Assert.False(both && Placement.Meets(answers[a].Box, [answers[b].Box], Near.Gap - 0.01f), said);
+            }
+        }
+
+        // The same scene gets the same answer, afresh and from the frame before.
+        var fresh = new SceneLayout();
+        Pass(fresh, pieces, []);
+        Pass(layout, pieces, []);
+        Assert.Equal(answers, Enumerable.Range(0, spots.Length).Select(i => fresh[i]));
+        Assert.Equal(answers, Enumerable.Range(0, spots.Length).Select(i => layout[i]));
+    }
+
+    [Fact]
+    public void A_group_keeps_the_sides_it_took_while_they_still_fit()
+    {
+        // Two at one spot that must both stand aside. At first a bar keeps the first, which sees bars, off its left,
+        // so it stands right and the other left; with the bar gone, and the two moving a little each frame, they keep
+        // those sides rather than swap to the ones a fresh search takes first.
+        var layout = new SceneLayout();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var wish = new Rect(180 + frame / 2f, 140, 40, 20);
+            Piece[] pieces =
+            [
+                new("first", Kind.Bubble, wish, 1, Near, OverOrAside(wish, 24), Group: "queue"),
+                new("second", Kind.Bubble, wish, 1, Near, OverOrAside(wish, 24), Kind.Bubble, Group: "queue"),
+            ];
+            Pass(layout, pieces, frame == 0 ? [new(140, 130, 30, 40)] : []);
+            Assert.True(layout[0] is { IsClear: true, Way: 2 } && layout[1] is { IsClear: true, Way: 1 }, $"{frame}");
+            if (frame == 9)
+            {
+                var fresh = new SceneLayout();
+                Pass(fresh, pieces, []);
+                Assert.True(fresh[0] is { IsClear: true, Way: 1 } && fresh[1] is { IsClear: true, Way: 2 });
+            }
+        }
+    }
+
     [Fact]
     public void A_turn_over_an_unchanged_scene_is_taken_from_memory_and_one_over_a_changed_scene_afresh()
     {

@@ -9,6 +9,10 @@ public static partial class Kit
 {
     public static Row Row(float spacing, params ReadOnlySpan<Widget> children) => new Row(spacing).Holding(children);
 
+    /// <summary>A row of side buttons whose words keep clear of each other's.</summary>
+    public static HudRow HudRow(float spacing, params ReadOnlySpan<Widget> children) =>
+        new HudRow(spacing).Holding(children);
+
     public static Column Column(float spacing, params ReadOnlySpan<Widget> children) =>
         new Column(spacing).Holding(children);
 

@@ -59,7 +59,7 @@ public enum PieceFlags : byte
 /// One way a piece may take, tried in turn: its rules; whether it may stray from what reads as its owner's; whether it
 /// goes only straight across or up and down from the wish; whether it pushes the lighter pieces in its way as far as
 /// they must go rather than only within their reach; whether it may stand close to its like (<see cref="Piece.Apart"/>);
-/// and, for a piece placed after the pass, a wish of its own, the rooms it may stand in (a run of
+/// a wish of its own (the piece's where none); and, for a piece placed after the pass, the rooms it may stand in (a run of
 /// <see cref="Rooms"/> of its asker's rooms from this index; the window where none), what taking
 /// it gives up of itself, a box of its own to keep off, its rank (a higher one only where no lower finds a place),
 /// what it means to the one who asked, and the least weight of sight that it never gives up. Of two ways that give up
@@ -90,7 +90,8 @@ public readonly record struct PieceWay(
 /// (the heaviest are placed first), how it moves in its own turn, its ways to try in turn (none: its own turn alone),
 /// the kinds it keeps off, how far it steps aside each way for a heavier one (none: the heavier do not see it), whose it
 /// must read as, what becomes of it where no place is clear, how far it keeps from its like up and down, where it is
-/// drawn now where that is not its wish (as a bubble springing up), and how it moves.
+/// drawn now where that is not its wish (as a bubble springing up), how it moves, and the group it is placed with:
+/// pieces of one weight that name one group take their ways together (<see cref="SceneLayout"/>).
 /// </summary>
 public readonly record struct Piece(
     object Key,
@@ -105,7 +106,8 @@ public readonly record struct Piece(
     Fate Fate = Fate.Stays,
     Edges Apart = default,
     Rect? Drawn = null,
-    PieceFlags Flags = PieceFlags.Holds
+    PieceFlags Flags = PieceFlags.Holds,
+    object? Group = null
 );
 
 /// <summary>
@@ -126,18 +128,37 @@ public readonly record struct Answer(
 /// <summary>
 /// Where a thing reads as its owner's: the point of its box at <see cref="Point"/> from the box's corner stands nearer
 /// its owner's point, <see cref="At"/>, than any other of its kind (<see cref="Others"/>, among which the owner's own
-/// does not count) by <see cref="Margin"/>, as a tag by its own stall or a bubble's tail by its own guest's head. One
-/// with no others allows every place.
+/// does not count) by <see cref="Margin"/>, as a tag by its own stall or a bubble's tail by its own guest's head; or,
+/// for a thing that may shrink, the point of its box at <see cref="Of"/>, wherever the box stands and at any size, no
+/// further from its owner's than <see cref="Within"/> of the box's height, as a bubble's tail near its guest's head.
+/// One with no others allows every place.
 /// </summary>
-public readonly record struct Owner(Vector2 Point, Vector2 At, ReadOnlyMemory<Vector2> Others, float Margin)
+public readonly record struct Owner(
+    Vector2 Point,
+    Vector2 At,
+    ReadOnlyMemory<Vector2> Others,
+    float Margin,
+    Anchor? Of = null,
+    float Within = float.PositiveInfinity
+)
 {
     public bool IsNone => Others.IsEmpty;
 
     /// <summary>Whether a box placed there reads as the owner's.</summary>
     public bool Allows(Rect box)
     {
-        var point = box.Min + Point;
+        if (IsNone)
+        {
+            return true;
+        }
+
+        var point = Of is { } of ? box.PointAt(of) : box.Min + Point;
         var own = Vector2.Distance(point, At) + Margin;
+        if (own - Margin > Within * box.Height + Placement.Rounding)
+        {
+            return false;
+        }
+
         foreach (var other in Others.Span)
         {
             if (other != At && Vector2.Distance(point, other) < own)

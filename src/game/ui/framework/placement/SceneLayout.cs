@@ -16,6 +16,10 @@ namespace Runtime.UI;
 /// <item>A piece that stepped aside holds that place while it still fits and is about as near as the nearest, so it does
 /// not hop between places near alike. One that must read as its owner's (<see cref="Owner"/>) takes only places
 /// nearer its owner than any other of its kind.</item>
+/// <item>Pieces of one weight that name one <see cref="Piece.Group"/> take their ways together, at the first one's turn:
+/// the ways they took last where each finds a place so, else, a bounded number of tries changing two at a time, the
+/// ways that leave the fewest without a place (as two bubbles of one spot standing aside, each the other way), so an
+/// earlier one may take another way to leave a later one room, and the sides they took hold from frame to frame.</item>
 /// <item>Where no place is clear, its <see cref="Fate"/> says what becomes of it; one that waits or goes is no sight for
 /// the rest. One that must stay and finds no place clear takes one clear of all but the pieces placed that may be
 /// given up, and those it then lies over are given up for it.</item>
@@ -65,6 +69,20 @@ public sealed partial class SceneLayout
     private Dictionary<object, Vector2> _last = [];
     private Dictionary<object, Vector2> _next = [];
 
+    // The way each piece of a group took last frame, and the one chosen for each this frame (-1: any of its ways); a
+    // group's members, the ways tried for them, the best so far and which of them find a place.
+    private Dictionary<object, int> _wayLast = [];
+    private Dictionary<object, int> _wayNext = [];
+    private readonly List<int> _only = [];
+    private readonly List<int> _members = [];
+    private int[] _trying = [];
+    private int[] _chosen = [];
+    private bool[] _found = [];
+    private bool[] _foundTrying = [];
+
+    // How many joint choices of ways a group tries in a frame, past the ways it took last.
+    private const int GroupTries = 64;
+
     // Each turn of the last pass, by its place in the order, and each piece placed after it, by key: what it was placed
     // against and its answer.
     private Memo[] _memo = [];
@@ -105,6 +123,7 @@ public sealed partial class SceneLayout
         _isPlaced.Clear();
         _order.Clear();
         _given.Clear();
+        _only.Clear();
     }
 
     /// <summary>Asks for a piece's place in this frame's pass; answers its index there.</summary>
@@ -114,6 +133,7 @@ public sealed partial class SceneLayout
         _answers.Add(new Answer(piece.Wish, piece.Wish, false, piece.Fate));
         _boxes.Add(piece.Wish);
         _isPlaced.Add(false);
+        _only.Add(-1);
         _order.Add(_pieces.Count - 1);
         return _pieces.Count - 1;
     }
@@ -125,6 +145,7 @@ public sealed partial class SceneLayout
     public void Cut()
     {
         _last.Clear();
+        _wayLast.Clear();
         _memo.AsSpan().Clear();
         _after.Clear();
         _drawn.Clear();
@@ -161,12 +182,18 @@ public sealed partial class SceneLayout
         CollectionsMarshal.SetCount(_of, _given.Count);
         CollectionsMarshal.AsSpan(_of).Fill(-1);
         _next.Clear();
+        _wayNext.Clear();
         _at.Clear();
         Array.Resize(ref _memoNext, Math.Max(_memoNext.Length, _pieces.Count));
         for (var turn = 0; turn < _order.Count; turn++)
         {
             var index = _order[turn];
             var piece = _pieces[index];
+            if (piece.Group is not null && _only[index] < 0)
+            {
+                Together(turn);
+            }
+
             var answer = Turn(turn, index);
             if (!answer.IsClear && piece.Fate == Fate.Stays && Hide())
             {
@@ -186,9 +213,14 @@ public sealed partial class SceneLayout
             }
 
             AddTrail(index);
+            if (piece.Group is not null)
+            {
+                _wayNext[piece.Key] = answer.Way;
+            }
         }
 
         (_last, _next) = (_next, _last);
+        (_wayLast, _wayNext) = (_wayNext, _wayLast);
         (_memo, _memoNext) = (_memoNext, _memo);
         Move(seconds);
     }
@@ -441,7 +473,8 @@ public sealed partial class SceneLayout
             .With(piece)
             .With(_boxes[index])
             .With(held ?? new Vector2(float.NaN))
-            .With(_room);
+            .With(_room)
+            .With(_only[index]);
         _passing.Clear();
         for (var i = 0; i < _sights.Count; i++)
         {
@@ -545,7 +578,8 @@ public sealed partial class SceneLayout
         Array.Resize(ref _clear, Math.Max(_clear.Length, _weighed.Count + 1));
         var close = false;
         var ways = piece.Ways.Span;
-        for (var w = 0; w < ways.Length; w++)
+        var only = _only[index];
+        for (var w = Math.Max(only, 0); w < (only >= 0 ? only + 1 : ways.Length); w++)
         {
             var way = ways[w];
             // From a way that may stand close to its like on, it keeps from them only its gap.
@@ -557,36 +591,20 @@ public sealed partial class SceneLayout
             close |= way.Close;
             // A way that pushes keeps clear of what never yields alone, and pushes the rest as far as they must go.
             var sights = CollectionsMarshal.AsSpan(_weighed)[..(way.Pushes ? fixedOnes : _weighed.Count)];
-            // A way straight across or up and down from the wish looks in the bands that run through it.
-            var (room, wish) = (_room.Union(piece.Wish), piece.Wish);
-            ReadOnlySpan<Rect> rooms = way.Straight
-                ?
-                [
-                    new(room.Min.X, wish.Min.Y, room.Width, wish.Height),
-                    new(wish.Min.X, room.Min.Y, wish.Width, room.Height),
-                ]
-                : [room];
-            var owner = way.Strays ? default : piece.Owner;
-            var placed = Placement.Clearest(
-                wish,
-                rooms,
-                sights,
-                way.Rules,
-                Nowhere,
-                float.PositiveInfinity,
-                _clear,
-                owner
-            );
+            var placed = Try(piece, way, sights);
             var overLighter = placed.IsClear || float.IsFinite(placed.GaveUp) && placed.GaveUp <= lightest;
             if (!overLighter && !way.Pushes)
             {
                 continue;
             }
 
-            // Where it held a place clear of the lighter ones too, it keeps it and pushes none.
+            // Where it held a place clear of the lighter ones too, it keeps it and pushes none; one of a group only through
+            // the way it took then, for the rest of the group were placed against the way chosen for it.
+            var holds = only < 0 || _wayLast.GetValueOrDefault(piece.Key, -1) == only;
             if (
-                Held(index, placed, BoxesOf(CollectionsMarshal.AsSpan(_weighed), _held), way.Rules.Sane().Gap) is
-                { } kept
+                holds
+                && Held(index, placed, BoxesOf(CollectionsMarshal.AsSpan(_weighed), _held), way.Rules.Sane().Gap)
+                    is { } kept
             )
             {
                 return (w, kept);
@@ -600,6 +618,126 @@ public sealed partial class SceneLayout
         }
 
         return (-1, new Placed(piece.Wish, false));
+    }
+
+    // A way's place for a piece in the pass, clear of the sights, from the way's own wish or the piece's, in the room or
+    // where either wish stands beyond it; a way straight across or up and down from the wish looks in the bands that
+    // run through it.
+    private Placed Try(in Piece piece, in PieceWay way, ReadOnlySpan<Sight> sights)
+    {
+        var wish = way.Wish ?? piece.Wish;
+        var room = _room.Union(piece.Wish).Union(wish);
+        ReadOnlySpan<Rect> rooms = way.Straight
+            ?
+            [
+                new(room.Min.X, wish.Min.Y, room.Width, wish.Height),
+                new(wish.Min.X, room.Min.Y, wish.Width, room.Height),
+            ]
+            : [room];
+        var owner = way.Strays ? default : piece.Owner;
+        Array.Resize(ref _clear, Math.Max(_clear.Length, sights.Length + 1));
+        return Placement.Clearest(wish, rooms, sights, way.Rules, Nowhere, float.PositiveInfinity, _clear, owner);
+    }
+
+    /// <summary>
+    /// Chooses a way for each piece of the group whose turn this is, of its weight and with ways: the ways they took
+    /// last frame where every one finds a place so; else, from those, changing two at a time, one that finds none and
+    /// each before it, through every pair of their ways, the choice that leaves the fewest without a place and then
+    /// moves them least, an earlier try on a tie, for at most <see cref="GroupTries"/> tries. Each then takes its turn
+    /// through its chosen way alone.
+    /// </summary>
+    private void Together(int turn)
+    {
+        var (group, weight) = (_pieces[_order[turn]].Group, Weight(_pieces[_order[turn]]));
+        _members.Clear();
+        for (var t = turn; t < _order.Count && Weight(_pieces[_order[t]]) == weight; t++)
+        {
+            var piece = _pieces[_order[t]];
+            if (Equals(piece.Group, group) && !piece.Ways.IsEmpty && IsNumber(piece.Wish))
+            {
+                _members.Add(_order[t]);
+            }
+        }
+
+        var count = _members.Count;
+        if (count < 2)
+        {
+            return;
+        }
+
+        if (_trying.Length < count)
+        {
+            (_trying, _chosen, _found, _foundTrying) = (
+                new int[count],
+                new int[count],
+                new bool[count],
+                new bool[count]
+            );
+        }
+        for (var k = 0; k < count; k++)
+        {
+            var piece = _pieces[_members[k]];
+            _chosen[k] = _wayLast.TryGetValue(piece.Key, out var way) && way > 0 && way < piece.Ways.Length ? way : 0;
+        }
+
+        var (best, tries) = (Jointly(_chosen, _found), 0);
+        for (var improved = true; improved && best.Missed > 0; )
+        {
+            improved = false;
+            for (var later = 1; later < count && best.Missed > 0 && tries < GroupTries; later++)
+            {
+                var second = _pieces[_members[later]].Ways.Length;
+                for (var earlier = 0; !_found[later] && earlier < later && tries < GroupTries; earlier++)
+                {
+                    var first = _pieces[_members[earlier]].Ways.Length;
+                    for (var pair = 0; !_found[later] && pair < first * second && tries < GroupTries; pair++, tries++)
+                    {
+                        _chosen.AsSpan(0, count).CopyTo(_trying);
+                        (_trying[earlier], _trying[later]) = (pair / second, pair % second);
+                        var tried = Jointly(_trying, _foundTrying);
+                        if (tried.Missed < best.Missed || tried.Missed == best.Missed && tried.Cost < best.Cost)
+                        {
+                            (best, improved) = (tried, true);
+                            _trying.AsSpan(0, count).CopyTo(_chosen);
+                            _foundTrying.AsSpan(0, count).CopyTo(_found);
+                        }
+                    }
+                }
+            }
+        }
+
+        for (var k = 0; k < count; k++)
+        {
+            _only[_members[k]] = _chosen[k];
+        }
+    }
+
+    // How many of a group find no place, each through the way given it in turn, clear of the sights, the pieces placed
+    // and those of the group before it, and how far those that find one move; which find one, into found.
+    private (int Missed, float Cost) Jointly(ReadOnlySpan<int> ways, Span<bool> found)
+    {
+        var (start, missed, cost) = (_sights.Count, 0, 0f);
+        for (var k = 0; k < _members.Count; k++)
+        {
+            var (index, piece) = (_members[k], _pieces[_members[k]]);
+            var way = piece.Ways.Span[ways[k]];
+            var clear = ClearOf(piece);
+            _weighed.Clear();
+            foreach (var box in way.Close ? CollectionsMarshal.AsSpan(_seen) : clear)
+            {
+                _weighed.Add(new Sight(box, default));
+            }
+
+            var placed = Try(piece, way, CollectionsMarshal.AsSpan(_weighed));
+            found[k] = placed.IsClear;
+            (missed, cost) = placed.IsClear ? (missed, cost + placed.Cost) : (missed + 1, cost);
+            _sights.Add(new Sight(placed.IsClear ? placed.Box : Nowhere, piece.Is, Weight(piece)));
+            _of.Add(index);
+        }
+
+        _sights.RemoveRange(start, _sights.Count - start);
+        _of.RemoveRange(start, _of.Count - start);
+        return (missed, cost);
     }
 
     // Where a piece stepped aside to last frame, where it still fits, within its reach, and is about as near as the
@@ -723,7 +861,8 @@ public sealed partial class SceneLayout
             var hash = With(piece.Key.GetHashCode()).With((int)piece.Is | (int)piece.Sees << 16).With(piece.Wish);
             hash = hash.With(piece.Weight).With(piece.Rules).With(piece.Yield).With(piece.Apart);
             hash = hash.With((int)piece.Fate | (int)piece.Flags << 8).With(piece.Owner.Point).With(piece.Owner.At);
-            hash = hash.With(piece.Owner.Margin).With(piece.Owner.Others.Span);
+            hash = hash.With(piece.Owner.Margin).With(piece.Owner.Others.Span).With(piece.Group?.GetHashCode() ?? 0);
+            hash = hash.With(piece.Owner.Of?.Fraction ?? new Vector2(float.NaN)).With(piece.Owner.Within);
             foreach (var way in piece.Ways.Span)
             {
                 var flags = (way.Strays ? 1 : 0) | (way.Straight ? 2 : 0) | (way.Pushes ? 4 : 0) | (way.Close ? 8 : 0);

@@ -193,7 +193,7 @@ public sealed partial class HomeScreen
                 Kit.Spacer(),
                 new DockCorner.Holder(
                     _dockCorner = new DockCorner(_offerRail, _featureRail),
-                    Kit.Row(
+                    Kit.HudRow(
                         ActionGap,
                         InRow(new HomeGachaItemControl()),
                         InRow(new VIPButtonControl()),
@@ -205,12 +205,8 @@ public sealed partial class HomeScreen
             )
             .Padded(new Edges(16, 0, 16, 8));
 
-    // An action beside others over the dock, whose caption keeps clear of its neighbours'.
-    private static HomeButtonItem InRow(HomeButtonItem item)
-    {
-        item.StandInRow(ActionGap);
-        return item.Aligned(Anchor.Bottom);
-    }
+    // An action beside others over the dock, whose words keep clear of its neighbours'.
+    private static HomeButtonItem InRow(HomeButtonItem item) => item.Aligned(Anchor.Bottom);
 
     private Column BuildBoostAds() =>
         Kit.Column(

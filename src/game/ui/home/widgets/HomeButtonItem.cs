@@ -63,12 +63,6 @@ public abstract class HomeButtonItem(string name, string? icon, Tone? tone = nul
         ShowStatus(Button.Timer.IsActive ? Button.Timer.Text : null);
     }
 
-    /// <summary>
-    /// Keeps the caption within the button and half of <paramref name="gap"/> past either side, for a button beside
-    /// others in a row: a long word, as Spanish has for the helper, never runs into its neighbour's.
-    /// </summary>
-    public void StandInRow(float gap) => Button.Label.AtMost(Button.Width!.Value + gap);
-
     /// <param name="isShown">Whether the button shows.</param>
     /// <param name="feature">What analytics calls the feature, if its first appearance is reported.</param>
     protected void SetShown(bool isShown, string? feature = null)

@@ -1,16 +1,30 @@
 namespace Runtime.UI;
 
-/// <summary>The standard button: an optional icon and a label on a raised face, which goes pale while it is disabled.</summary>
+/// <summary>
+/// The standard button: an optional icon and a label on a raised face, which goes pale while it is disabled. Where its
+/// room cannot hold the icon beside the label at the least size that the label may shrink to, the icon gives way: it
+/// shrinks, down to <see cref="LeastIconShare"/> of its size, and then goes, so that the words keep readable.
+/// </summary>
 public class CommonButton : Button
 {
+    /// <summary>The smallest share of its size that an icon shrinks to before it goes.</summary>
+    public const float LeastIconShare = 0.6f;
+
+    private const float IconSpacing = 8;
+
     private readonly ButtonMetrics _metrics;
+    private readonly Row _line;
+
+    // The icon's side as its maker asked for it and as the room gives it.
+    private (float Asked, float Given) _iconSide;
 
     public CommonButton(Tone tone, ButtonMetrics metrics)
     {
         _metrics = metrics;
         Icon = Kit.Icon(metrics.FontSize * 1.2f).Hidden();
         Label = new Label(TextStyles.On(tone, metrics.FontSize));
-        Face = Add(Kit.Column(-8, Kit.Row(8, Icon, Label)));
+        _line = Kit.Row(IconSpacing, Icon, Label);
+        Face = Add(Kit.Column(-8, _line));
         (Height, Hugs) = (metrics.Height, true);
         this.AtLeast(metrics.MinWidth)
             .Padded(new Edges(metrics.Radius * 0.75f, 0, metrics.Radius * 0.75f, metrics.Lip));
@@ -42,6 +56,38 @@ public class CommonButton : Button
     }
 
     protected override void OnInteractableChanged() => Restyle();
+
+    protected override void ArrangeContent(Rect area)
+    {
+        GiveIconWay(area.Width);
+        base.ArrangeContent(area);
+    }
+
+    private void GiveIconWay(float room)
+    {
+        if (Icon.Width != _iconSide.Given)
+        {
+            _iconSide.Asked = Icon.Width ?? 0;
+        }
+
+        var side = _iconSide.Asked;
+        if (Icon.IsActive && Label is { IsActive: true, MaxLines: 1, Text.Length: > 0 })
+        {
+            var least = Canvas.Current.LeastLabelSize;
+            var largest = Math.Max(Label.Style.Size, least);
+            var floor = Math.Max(largest * Label.MinScale, least) / largest;
+            var words = Label.Measure(float.PositiveInfinity).X * floor;
+            var left = room - IconSpacing - words;
+            side =
+                left >= side ? side
+                : left >= side * LeastIconShare ? left
+                : 0;
+        }
+
+        _iconSide.Given = side;
+        Icon.Sized(side);
+        _line.Spacing = side > 0 ? IconSpacing : 0;
+    }
 
     protected virtual void Restyle()
     {

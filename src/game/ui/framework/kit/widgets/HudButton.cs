@@ -53,15 +53,46 @@ public sealed class HudButton : Button
         Timer.Text = text ?? "";
     }
 
+    /// <summary>
+    /// The most that the words under the button may span, as a <see cref="HudRow"/> sets it to keep them clear of a
+    /// neighbour's: its caption's, and its pill's where the pill stands in the caption's place; the pill's frame may
+    /// stand out past them by its padding. They shrink to the canvas's least type size to keep within it. Only a word
+    /// that would still spill at that size takes more (see <see cref="KeepReadable"/>).
+    /// </summary>
+    public float WordsRoom
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = float.PositiveInfinity;
+
+    /// <summary>
+    /// What the words of <see cref="WordsRoom"/> span at their own size, whatever room they are given; a pill that
+    /// hangs under the caption's line has no neighbour's words beside it.
+    /// </summary>
+    public float WordsWidth =>
+        Math.Max(
+            Label.IsActive ? NaturalWidth(Label) : 0,
+            IsPillBesideWords ? TimerIconWidth + NaturalWidth(Timer.Label) : 0
+        );
+
+    // Whether the pill stands in the caption's line, as where its countdown takes the caption's place. Both are pinned
+    // by their middles to the button's foot.
+    private bool IsPillBesideWords =>
+        Timer.IsActive && Math.Abs(Timer.Margin.Top - Label.Margin.Top) < ((Timer.Height ?? 0) + Label.Style.Size) / 2;
+
+    private float TimerIconWidth =>
+        Timer.Icon.IsActive ? Timer.Icon.Measure(float.PositiveInfinity).X + Timer.Spacing : 0;
+
     // A word too long for the room under the button widens the pill towards the middle of the screen only, so that a
     // button at a screen's edge keeps its pill on the screen and the word at its full size in every language.
     protected override void ArrangeContent(Rect area)
     {
-        KeepReadable(Label, Label, 0, ref _captionRoom);
+        KeepReadable(Label, Label, 0, WordsRoom, ref _captionRoom);
         if (Timer.IsActive)
         {
-            var icon = Timer.Icon.IsActive ? Timer.Icon.Measure(float.PositiveInfinity).X + Timer.Spacing : 0;
-            KeepReadable(Timer, Timer.Label, Timer.Padding.Total.X + icon, ref _pillRoom);
+            var frame = Timer.Padding.Total.X;
+            var most = IsPillBesideWords ? WordsRoom + frame : float.PositiveInfinity;
+            KeepReadable(Timer, Timer.Label, frame + TimerIconWidth, most, ref _pillRoom);
         }
 
         base.ArrangeContent(area);
@@ -72,21 +103,31 @@ public sealed class HudButton : Button
 
     protected override void OnInteractableChanged() => IsGrey = !IsInteractable;
 
+    private float NaturalWidth(Label label) =>
+        label.Text.Length > 0 ? Word(label).Measure(float.PositiveInfinity).X : 0;
+
+    // The label's word alone, out of the room the label is given.
+    private Label Word(Label label)
+    {
+        (_word.Style, _word.IsLiteral, _word.Text) = (label.Style, label.IsLiteral, label.Text);
+        return _word;
+    }
+
     /// <summary>
     /// Widens the room of a caption or a pill, where its word would still spill out of it at the least size that text
     /// may shrink to, to what the word needs there: only in a window so small that type keeps to that least, as a
-    /// language with long words has it at 640x480. Elsewhere the room stays as it was asked for.
+    /// language with long words has it at 640x480. Elsewhere the room stays as it was asked for, or
+    /// <paramref name="most"/> where that is less.
     /// </summary>
-    private void KeepReadable(Widget room, Label label, float besides, ref (float Asked, float Given) kept)
+    private void KeepReadable(Widget room, Label label, float besides, float most, ref (float Asked, float Given) kept)
     {
         if (room.MaxSize.X != kept.Given)
         {
             kept.Asked = room.MaxSize.X;
         }
 
-        (_word.Style, _word.IsLiteral, _word.Text) = (label.Style, label.IsLiteral, label.Text);
-        var needed = label.Text.Length > 0 ? besides + _word.Measure(1).X : 0;
-        kept.Given = Math.Max(kept.Asked, needed);
+        var needed = label.Text.Length > 0 ? besides + Word(label).Measure(1).X : 0;
+        kept.Given = Math.Max(Math.Min(kept.Asked, most), needed);
         room.MaxSize = room.MaxSize with { X = kept.Given };
     }
 }
