@@ -107,9 +107,10 @@ sweep_markers+=,2880x1620,3000x1250,3200x1800,3440x1440,3840x2160
 sweep_markers+=,480x800,600x1000,768x1024,$sweep_portrait
 check "stage markers at a sweep of sizes" dotnet "$(assembly Saltmarket.Playtest)" markers --size "$sweep_markers"
 # A wide monitor's window is filled: every stage's market spans a good share of the band between the side columns,
-# as drawn most of it, and a late one's most of it, none of it off the picture or under the interface.
+# as drawn most of it, and a late one's most of it, none of it off the picture or under the interface, and scenery
+# before it hides no more than a twentieth of a stall, a counter or a worker.
 check "stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
-  --least 0.44 --drawn-least 0.66
+  --least 0.44 --drawn-least 0.66 --hidden-most 0.05
 check "late stages fill a wide window" dotnet "$(assembly Saltmarket.Playtest)" fill --size 2560x1080,2880x1200,3440x1440 \
   --only 'stage_?_5,stage_?_6,stage_?_7' --least 0.62 --drawn-least 0.7
 # The home screen's narrow cards, the mission's, the shop's offers and the upgrades, in the languages with the longest

@@ -88,15 +88,18 @@ public sealed class WideWindowJourneys
     }
 
     // What scenery nearer the camera hides of a market is read as drawn: a shore palm before the second stage's counter
-    // in a wide window, seen from lower down, and one before the first counter of the fourth world, hide most of them;
-    // a smaller window or one of a screen's usual shape looks down past the same palm at the same counter. The counters, which are no stall's models, and the ground under the market, which hides nothing, are where a
-    // measure goes wrong.
+    // in a wide window, seen from lower down, and one before the first counter of the fourth world, would hide most of
+    // them; a smaller window or one of a screen's usual shape looks down past the same palm at the same counter. The
+    // counters, which are no stall's models, and the ground under the market, which hides nothing, are where a measure
+    // goes wrong. The game fades what would hide them, the palm before a worker in a small window too, and a player
+    // sees past it.
     [Theory]
     [InlineData(1, 2, 2560, 1080, "counter 1", 0.5f)]
     [InlineData(4, 1, 2880, 1200, "counter 1", 0.5f)]
+    [InlineData(4, 1, 1092, 614, "worker 2", 0.5f)]
     [InlineData(1, 2, 1092, 614, null, 0f)]
     [InlineData(1, 2, 1920, 1080, null, 0f)]
-    public void Scenery_before_the_market_is_measured_as_drawn(
+    public void Scenery_that_would_hide_the_market_is_measured_as_drawn_and_seen_past(
         int world,
         int stage,
         int width,
@@ -106,17 +109,28 @@ public sealed class WideWindowJourneys
     )
     {
         using var player = MarketSpan.Open(world, stage, new WindowSize(width, height));
-        var parts = MarketSpan.Of(player.Host.Canvas, GameplayManager.Instance.StageContainer!).InFront!;
+        var (canvas, container) = (player.Host.Canvas, GameplayManager.Instance.StageContainer!);
+        var solid = SceneryInFront.Measure(canvas, container, seesPastFaded: false);
 
-        Assert.Contains(parts, part => part.Name.StartsWith("counter"));
-        foreach (var part in parts.Where(part => hidden is null || part.Name == hidden))
+        Assert.Contains(solid, part => part.Name.StartsWith("counter"));
+        foreach (var part in solid.Where(part => hidden is null || part.Name == hidden))
         {
             Assert.True(
                 hidden is null ? part.Hidden < 0.01f : part.Hidden >= least,
-                $"Scenery hides {part.Hidden:P0} of {part.Name}."
+                $"Solid scenery would hide {part.Hidden:P0} of {part.Name}."
             );
         }
+
+        var seen = MarketSpan.Of(canvas, container).InFront!;
+        Assert.Equal(solid.Select(part => part.Name), seen.Select(part => part.Name));
+        Assert.All(
+            seen,
+            part => Assert.True(part.Hidden < HiddenMost, $"Scenery hides {part.Hidden:P0} of {part.Name}.")
+        );
     }
+
+    // As test.sh's fill allows at a wide monitor's sizes.
+    private const float HiddenMost = 0.05f;
 
     // A stage's own focus is placed for a portrait picture. A wide one centres the market between the side columns,
     // whether its width brings the camera nearer (the last stage, which stood to the left with open sea to its right)

@@ -192,13 +192,21 @@ internal sealed class Painter : IDisposable
         DrawVeilsGathered(pass);
     }
 
-    public void DrawSeeThrough(in Pass pass, ReadOnlySpan<MeshDraw> draws)
+    /// <param name="hidesBehind">
+    /// Whether a fading model's depth is kept, so that it hides what is drawn after it behind it. Scenery faded so that
+    /// the market shows through it leaves the depth as the solids left it: the people who are drawn over the scenery's
+    /// picture later show through it too.
+    /// </param>
+    public void DrawSeeThrough(in Pass pass, ReadOnlySpan<MeshDraw> draws, bool hidesBehind = true)
     {
-        // Depth goes first, so that a fading model shows only its skin and none of the shapes inside it.
-        Gl.Configure(testsDepth: true, writesDepth: true, blends: true);
-        Gl.WriteColor(false);
-        Draw(pass, draws, Finish.Solid, ShaderKind.Lit, Selection.Faded);
-        Gl.WriteColor(true);
+        if (hidesBehind)
+        {
+            // Depth goes first, so that a fading model shows only its skin and none of the shapes inside it.
+            Gl.Configure(testsDepth: true, writesDepth: true, blends: true);
+            Gl.WriteColor(false);
+            Draw(pass, draws, Finish.Solid, ShaderKind.Lit, Selection.Faded);
+            Gl.WriteColor(true);
+        }
 
         Gl.Configure(testsDepth: true, writesDepth: false, blends: true);
         Draw(pass, draws, Finish.Solid, ShaderKind.Lit, Selection.Faded);

@@ -463,7 +463,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         painter.CutOutWater(pass, _queue.Scenery);
         painter.DrawSky(pass);
         painter.DrawVeils(pass, _queue.Scenery);
-        painter.DrawSeeThrough(pass, _queue.Scenery);
+        painter.DrawSeeThrough(pass, _queue.Scenery, hidesBehind: false);
     }
 
     private void DrawMoving(Viewport target, QualityProfile quality)

@@ -24,7 +24,8 @@ public sealed class FillCommand : ICommand
               SHARE (0), or any part of whose market is off the picture or under the header, the side columns or
               the dock, and on a size that keeps bars beside the game. A second line for each stage tells how much
               of each stall's counter, furnishings and machines, and of each worker, as drawn, scenery nearer the
-              camera hides (a palm, a lamp, a rock); it fails where any hides more than the hidden SHARE (1).
+              camera hides (a palm, a lamp, a rock), once the game has faded what stood in the way: a faded prop
+              counts as seen through. It fails where any hides more than the hidden SHARE (1).
             """;
 
     public bool Run(Arguments arguments)

@@ -67,6 +67,7 @@ public readonly record struct MarketSpan(
         {
             player.FitWindow(size);
             player.DismissPopups();
+            BuildModels(player);
             player.Wait(3);
             return player;
         }
@@ -74,6 +75,22 @@ public readonly record struct MarketSpan(
         {
             player.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Builds the models of the scene, as a window builds every model it shows before it draws it. The game looks at
+    /// what the camera sees by the models built: scenery that would hide the market fades then, as in a window.
+    /// </summary>
+    public static void BuildModels(Player player)
+    {
+        using var scope = player.Host.Enter();
+        foreach (var view in player.Host.Scene.Running<MeshView>())
+        {
+            if (view.Mesh is { IsBuilt: false } mesh && view.Node.IsActiveInScene)
+            {
+                mesh.Build();
+            }
         }
     }
 

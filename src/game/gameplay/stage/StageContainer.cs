@@ -90,9 +90,13 @@ public sealed partial class StageContainer : Component, ICameraStage
     /// <summary>False while the map is still being built.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>Eases the scenery that would hide the market from the camera to a see-through strength.</summary>
+    public SceneryFade? Fade { get; private set; }
+
     public void Initialize()
     {
         _parts.ForEach(part => part.Initialize());
+        Fade ??= Node.Add(new SceneryFade(this));
         IsReady = true;
     }
 
