@@ -5,6 +5,9 @@ public sealed class MoneyDisplayTests
     // Canvas units that an amount keeps clear of its icon and of its plus button.
     private const float Gap = 6;
 
+    // Canvas units between one counter's pill and the next one's icon: a gap the eye reads, 6 px in a 1092x614 window.
+    private const float Apart = 12;
+
     // The currency row of a full page on a laptop, with amounts as long as they get, in languages whose words for
     // thousands and billions are long and in one that reads from the right: every amount keeps its full size, clear
     // of its icon and its plus button. A phone's page has room for that in English; the longer words there shrink.
@@ -49,5 +52,62 @@ public sealed class MoneyDisplayTests
         }
 
         Assert.Empty(faults);
+    }
+
+    // The counters of one row, each with its icon, stand apart with a clear gap between them, on the home screen and
+    // where a page borrows them, at the sizes players open and in a long language, with long amounts.
+    [Theory]
+    [InlineData("en", 819, 480)]
+    [InlineData("en", 1092, 614)]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("en", 540, 960)]
+    [InlineData("de", 1024, 576)]
+    [InlineData("ar", 1366, 768)]
+    public void The_counters_of_a_row_keep_apart_icons_and_all(string culture, int width, int height)
+    {
+        using var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.SetBalance(MoneyType.Gold, "62.9M".ParseToBigInteger());
+        player.SetBalance(MoneyType.Gem, 88_888_888);
+        var faults = new List<string>();
+        Check("home");
+        foreach (var page in (string[])["shop", "character"])
+        {
+            player.Tap($"home/{page}");
+            Check(page);
+            player.Escape();
+        }
+
+        Assert.Empty(faults);
+
+        void Check(string where)
+        {
+            // A counter's pill and its icon, which stands half out beyond the pill's left end.
+            var boxes = player
+                .Find(where)
+                .FindAllBelow<MoneyDisplayControl>()
+                .Where(pill =>
+                    pill.IsActiveInScene && pill.MoneyType is MoneyType.Gold or MoneyType.Gem or MoneyType.AdsTicket
+                )
+                .Select(pill =>
+                    (
+                        pill.MoneyType,
+                        Box: ((Widget)pill.TargetTransform.Parent!).Bounds.Union(pill.TargetTransform.Bounds)
+                    )
+                )
+                .OrderBy(pill => pill.Box.Min.X)
+                .ToList();
+            Assert.True(boxes.Count >= 3, $"{where} shows {boxes.Count} counters");
+            foreach (var (left, right) in boxes.Zip(boxes.Skip(1)))
+            {
+                var apart = right.Box.Min.X - left.Box.Max.X;
+                if (apart < Apart)
+                {
+                    faults.Add(
+                        $"{where}: {left.MoneyType} and {right.MoneyType} lie {apart:F0} apart at {width}x{height}"
+                    );
+                }
+            }
+        }
     }
 }

@@ -7,6 +7,11 @@ public partial class MoneyDisplayControl
     // What the amount keeps clear on each side, of the icon and of the plus button.
     private const float Gap = 10;
 
+    // The icon caps the pill's left end, half of it out beyond the pill: the pill keeps room for that half, and a gap of
+    // its own at either end, so that whatever row it stands in, its icon never meets the pill before it.
+    private const float IconOut = 36;
+    private const float Apart = 8;
+
     private protected Image _iconImage = null!;
     private protected Label _valueText = null!;
     private CommonButton? _bonusButton;
@@ -27,7 +32,7 @@ public partial class MoneyDisplayControl
             .Named(moneyType.SnakeCase())
             .On(Skin.Button(Tone.Cream, radius: 42, lip: 8))
             .Padded(new Edges(68, 2, 12, 8))
-            .Margined(new Edges(Left: 36))
-            .AtLeast(width: width - 36)
+            .Margined(new Edges(Left: IconOut + Apart, Right: Apart))
+            .AtLeast(width: width - IconOut - 2 * Apart)
             .Tall(88);
 }

@@ -13,7 +13,7 @@ public sealed class HomeHeaderControl : HomeBaseItem
 
     private readonly List<Widget> _borrowers = [];
     private Widget _originContainer = null!;
-    private Row _content = null!;
+    private MoneyRow _content = null!;
     private MoneyDisplayControl _gold = null!;
     private MoneyDisplayControl _eventGold = null!;
     private MoneyDisplayControl _gems = null!;
@@ -40,8 +40,8 @@ public sealed class HomeHeaderControl : HomeBaseItem
 
     protected override Widget BuildView() =>
         Kit.Stack(
-                Kit.Row(
-                        10,
+                new MoneyRow(10)
+                    .With(
                         new MoneyDisplayControl(MoneyType.Gold, 360).As(out _gold),
                         new MoneyDisplayControl(MoneyType.GoldWorldEvent, 360).As(out _eventGold),
                         new MoneyDisplayControl(MoneyType.Gem, 290).As(out _gems),
