@@ -198,19 +198,8 @@ public sealed class StallPanelJourneys
     [InlineData("window", 1092, 614)]
     public void The_stalls_panel_gives_way_as_a_window_does(string how, int width, int height)
     {
-        using var player = StageShortcuts.StartTrading(
-            world: 1,
-            stage: 4,
-            stallLevel: 12,
-            withUpgrades: false,
-            setup: new PlayerSetup { Aspect = (float)width / height }
-        );
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        player.SetBalance(MoneyType.Gold, 1_000_000);
-        player.Wait(2);
+        using var player = PanelOpenOnFirstStall(width, height, 1_000_000);
         var stall = GameplayManager.Instance.CurrentStalls[0];
-        player.Tap(stall.Node);
-        player.WaitUntil(() => stall.UI.IsFullyShowed);
 
         if (how == "back")
         {
@@ -232,19 +221,8 @@ public sealed class StallPanelJourneys
     [InlineData(1920, 1080)]
     public void A_stall_levelled_to_its_top_shows_max_in_the_buttons_place(int width, int height)
     {
-        using var player = StageShortcuts.StartTrading(
-            world: 1,
-            stage: 4,
-            stallLevel: 12,
-            withUpgrades: false,
-            setup: new PlayerSetup { Aspect = (float)width / height }
-        );
-        player.Host.Canvas.Fit(new Vector2(width, height));
-        player.SetBalance(MoneyType.Gold, BigInteger.Pow(10, 30));
-        player.Wait(2);
+        using var player = PanelOpenOnFirstStall(width, height, BigInteger.Pow(10, 30));
         var stall = GameplayManager.Instance.CurrentStalls[0];
-        player.Tap(stall.Node);
-        player.WaitUntil(() => stall.UI.IsFullyShowed);
         var button = player.Find("stall-1/buy");
         var (buttonSize, caption) = (button.Size, ((PriceButton)button).Caption!.Style.Size);
 
@@ -266,5 +244,24 @@ public sealed class StallPanelJourneys
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= 0.5f;
 
         public int GetHashCode(Vector2 value) => 0;
+    }
+
+    // 1-4 with its first stall at level 12 and its panel fully open, in a window of this size, with this much gold.
+    private static Player PanelOpenOnFirstStall(int width, int height, BigInteger gold)
+    {
+        var player = StageShortcuts.StartTrading(
+            world: 1,
+            stage: 4,
+            stallLevel: 12,
+            withUpgrades: false,
+            setup: new PlayerSetup { Aspect = (float)width / height }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.SetBalance(MoneyType.Gold, gold);
+        player.Wait(2);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        player.Tap(stall.Node);
+        player.WaitUntil(() => stall.UI.IsFullyShowed);
+        return player;
     }
 }
