@@ -20,8 +20,7 @@ public sealed class MoneyDisplayTests
     [InlineData("de", 1920, 1080)]
     public void An_amount_keeps_its_size_and_its_room_in_the_currency_row(string culture, int width, int height)
     {
-        using var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = OnStage(culture, width, height);
         var faults = new List<string>();
         foreach (var (gold, gems) in ((string, long)[])[("888B", 17_800), ("62.9M", 88_888_888), ("987", 999)])
         {
@@ -65,8 +64,7 @@ public sealed class MoneyDisplayTests
     [InlineData("ar", 1366, 768)]
     public void The_counters_of_a_row_keep_apart_icons_and_all(string culture, int width, int height)
     {
-        using var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = OnStage(culture, width, height);
         player.SetBalance(MoneyType.Gold, "62.9M".ParseToBigInteger());
         player.SetBalance(MoneyType.Gem, 88_888_888);
         var faults = new List<string>();
@@ -109,5 +107,13 @@ public sealed class MoneyDisplayTests
                 }
             }
         }
+    }
+
+    // The sixth stage of the first world, played in this language in a window of this size.
+    private static Player OnStage(string culture, int width, int height)
+    {
+        var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        return player;
     }
 }
