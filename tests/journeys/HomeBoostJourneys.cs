@@ -157,6 +157,43 @@ public sealed class HomeBoostJourneys
     }
 
     [Fact]
+    public void The_investor_the_guide_introduces_waits_for_its_tap_and_pays_then_later_ones_run_out()
+    {
+        using var player = Player.At(
+            1,
+            4,
+            edit: saves =>
+            {
+                StageShortcuts.Furnish(saves.PlayerWorldOperation, 12, withUpgrades: false);
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceInvestor);
+            }
+        );
+        List<BigInteger> gains = [];
+        WorldMessenger.Subscribe<DisplayCurrencyParticleMessage>(message => gains.Add(message.Number));
+        var lifeTime = Gameplay.DefaultConfig.InvestorLifeTime;
+        player.WaitForInvestor();
+        Assert.Equal("tutorial_investor", player.Advice);
+        var offer = player.TextOf("investor/amount");
+
+        // Long past the card's time, the guide still points at it and the tap still takes the offer.
+        player.Wait(lifeTime + 3);
+        Assert.Equal("tutorial_investor", player.Advice);
+        Assert.True(player.CanTap("investor/claim"), "the card the guide points at ran out");
+        Assert.Equal(offer, player.TextOf("investor/amount"));
+        player.FollowHand();
+        player.WatchAd();
+        Assert.Single(gains, gain => $"+{gain.GetFormatNumber()}" == offer);
+        Assert.False(player.Sees("home/investor"));
+        Assert.NotEqual("tutorial_investor", player.Advice);
+
+        // Once the player knows the investor, a card left alone runs out in its time.
+        player.WaitForInvestor();
+        player.Wait(lifeTime + 1);
+        Assert.False(player.Sees("home/investor"));
+        Assert.Single(gains, gain => $"+{gain.GetFormatNumber()}" == offer);
+    }
+
+    [Fact]
     public void Investors_ad_pays_even_if_it_ends_after_the_visit()
     {
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);
