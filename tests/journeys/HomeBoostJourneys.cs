@@ -193,6 +193,31 @@ public sealed class HomeBoostJourneys
         Assert.Single(gains, gain => $"+{gain.GetFormatNumber()}" == offer);
     }
 
+    // The bar's seconds are the last call to take the offer: they read as large as the offer itself, and never below
+    // the smallest text we draw.
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1092, 614)]
+    public void The_investor_cards_last_seconds_read_as_large_as_its_offer_on_a_laptop(int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.WaitForInvestor();
+        player.WaitUntil(() => player.TextOf("investor/time") == "4");
+
+        var canvas = player.Host.Canvas.Size;
+        var pixelsPerUnit = Math.Max(width / canvas.X, height / canvas.Y);
+        float Pixels(Label label) =>
+            label.DrawnSize * MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant())) * pixelsPerUnit;
+        var seconds = Pixels(player.Find("investor/time").FindAllBelow<Label>().Single());
+        var offer = Pixels((Label)player.Find("investor/amount"));
+        Assert.True(
+            seconds >= Math.Max(10, offer),
+            $"the seconds left are drawn {seconds:0.#} px, the offer {offer:0.#} px"
+        );
+    }
+
     [Fact]
     public void Investors_ad_pays_even_if_it_ends_after_the_visit()
     {
