@@ -215,7 +215,15 @@ public sealed partial class HandGuide
             }
             else if (panel.IsActiveInScene)
             {
+                // Its figures as drawn, each on its pill: words clear of a figure's letters alone still cut its pill.
                 _screen.AddFigures(panel, target, StageWeight, _sights, this, _tutorial.Overlay);
+                foreach (var widget in _screen.Below(panel, target, this, _tutorial.Overlay))
+                {
+                    if (widget is Pill)
+                    {
+                        _sights.Add(new Sight(widget.Bounds, Kind.Talked, StageWeight));
+                    }
+                }
             }
         }
 
