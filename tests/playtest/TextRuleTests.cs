@@ -36,6 +36,26 @@ public sealed class TextRuleTests
         }
     }
 
+    [Theory]
+    [InlineData("{0} de luxe ×{1}", "may break inside \"de luxe ×{1}\"")]
+    [InlineData("{0}: люкс ×{1}", "may break inside \": люкс ×{1}\"")]
+    [InlineData("Premium {0} ×{1}", null)]
+    [InlineData("{0} de\u00A0luxe\u00A0×{1}", null)]
+    [InlineData("Express-{0}", null)]
+    [InlineData("Word of Mouth", null)]
+    public void A_name_made_from_another_breaks_only_beside_it(string text, string? fault)
+    {
+        var found = TextRule.NameBreakFault(text);
+        if (fault is null)
+        {
+            Assert.Null(found);
+        }
+        else
+        {
+            Assert.StartsWith(fault, found);
+        }
+    }
+
     /// <summary>
     /// A file among the languages that none of them reads, as a language's file under a wrong name or one left over,
     /// is found, and one that is damaged is named as damaged, as a language's own file would be.
