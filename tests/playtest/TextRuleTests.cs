@@ -23,18 +23,8 @@ public sealed class TextRuleTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Thai_must_be_marked_between_words(string text, string? fault)
-    {
-        var found = TextRule.ThaiBreakFault(text);
-        if (fault is null)
-        {
-            Assert.Null(found);
-        }
-        else
-        {
-            Assert.StartsWith(fault, found);
-        }
-    }
+    public void Thai_must_be_marked_between_words(string text, string? fault) =>
+        AssertFinds(fault, TextRule.ThaiBreakFault(text));
 
     [Theory]
     [InlineData("{0} de luxe ×{1}", "may break inside \"de luxe ×{1}\"")]
@@ -43,9 +33,11 @@ public sealed class TextRuleTests
     [InlineData("{0} de\u00A0luxe\u00A0×{1}", null)]
     [InlineData("Express-{0}", null)]
     [InlineData("Word of Mouth", null)]
-    public void A_name_made_from_another_breaks_only_beside_it(string text, string? fault)
+    public void A_name_made_from_another_breaks_only_beside_it(string text, string? fault) =>
+        AssertFinds(fault, TextRule.NameBreakFault(text));
+
+    private static void AssertFinds(string? fault, string? found)
     {
-        var found = TextRule.NameBreakFault(text);
         if (fault is null)
         {
             Assert.Null(found);
