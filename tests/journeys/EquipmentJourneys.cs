@@ -234,27 +234,6 @@ public sealed class EquipmentJourneys
         Assert.Equal("Al", player.Saves.PlayerAuthOperation.PlayerName);
     }
 
-    /// <summary>A computer's name is its owner's login, so a new chef is never called by it.</summary>
-    [Theory]
-    [InlineData("en", "Chef")]
-    [InlineData("de", "Küchenchef")]
-    public void A_new_chef_goes_by_the_games_own_name_in_the_players_language(string culture, string name)
-    {
-        using var player = Player.At(
-            1,
-            3,
-            setup: new()
-            {
-                Culture = culture,
-                BeforeBoot = host => host.Provide(host.Get<DeviceInfo>() with { Name = "alice-laptop" }),
-            }
-        );
-        player.TapThrough("home/character");
-
-        Assert.Equal(name, player.TextOf("input"));
-        Assert.Equal("", player.Saves.PlayerAuthOperation.PlayerName);
-    }
-
     private static Player Owning(params int[] costumeIds) =>
         Player.At(1, 3, edit: saves => Array.ForEach(costumeIds, id => saves.PlayerCostumeOperation.AddEquipment(id)));
 

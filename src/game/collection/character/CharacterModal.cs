@@ -43,7 +43,7 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
         _sheetTabs.Selected = data.SheetIndex;
         _leftToolSlot.IsActive = _rightPetSlot.IsActive = Owned.WorldId >= SecondSlotsShownWorldId;
 
-        _nameInput.Text = ShownName;
+        _nameInput.Text = Auth.PlayerName;
         _nameInput.EditEnded += OnEndEdit;
         WatchProfit();
 
@@ -80,20 +80,11 @@ public sealed partial class CharacterModal : SheetContainerModal<CharacterModal.
             _profit.Text = $"{(int)MathF.Round((total - profit.BaseValue) * 100)}".ToPercentText("+");
     }
 
-    /// <summary>The name the player chose, or the game's own for a player who has chosen none.</summary>
-    private static string ShownName =>
-        Auth.PlayerName is { Length: > 0 } chosen ? chosen : LocalizationManager.GetLocalize("character_default_name");
-
     private void OnEndEdit(string name)
     {
         if (string.IsNullOrWhiteSpace(name))
         {
-            _nameInput.Text = ShownName;
-            return;
-        }
-
-        if (name == ShownName)
-        {
+            _nameInput.Text = Auth.PlayerName;
             return;
         }
 

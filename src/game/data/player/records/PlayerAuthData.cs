@@ -18,12 +18,9 @@ public sealed class PlayerAuthData : BasePlayerComponent
     [Saved("11")]
     public DateTime LoginTime { get; set; }
 
-    /// <summary>
-    /// A name the player chose before is kept. None is made up from the machine: on a computer its name is its owner's
-    /// login, so until the player picks a name the character window calls them by one of the game's own.
-    /// </summary>
     public void OnRegister(DeviceInfo device)
     {
+        PlayerName = string.IsNullOrEmpty(PlayerName) ? device.Name : PlayerName;
         DeviceId = device.Id;
         DeviceModel = device.Model;
         RegisterTime = TimeManager.Instance.Now;
