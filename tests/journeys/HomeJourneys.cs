@@ -283,6 +283,9 @@ public sealed class HomeJourneys
     public void The_plate_and_the_milestones_hold_still_and_stand_level_with_the_counters(string culture, string sizes)
     {
         using var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
+        // Amounts whose counters come to no round width.
+        player.SetBalance(MoneyType.Gold, 2_143_717);
+        player.SetBalance(MoneyType.Gem, 1_234_567);
         var card = player.Find("home").FindAllBelow<StageMissionBoxInfoControl>(includeInactive: true).Single();
         var faults = new List<string>();
         foreach (var size in sizes.Split(' '))

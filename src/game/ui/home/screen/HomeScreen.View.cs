@@ -107,27 +107,21 @@ public sealed partial class HomeScreen
 
     /// <summary>
     /// Where a wide canvas leaves room beside the counters, between <paramref name="start"/> and <paramref name="end"/>,
-    /// for the stage's plate, the plate stands there at the counters' top, with its milestones and its mission, so
-    /// that the header reads as one line and the stage shows from higher up; as near the middle as the room lets it.
+    /// for the stage's plate, the plate stands there at the counters' top, with its milestones, so that the header reads
+    /// as one line and the stage shows from higher up; a mission that the line cannot hold stands under the counters.
     /// Else they stand under the header.
     /// </summary>
     private Edges StageBand(float canvas, float start, float end)
     {
-        var room = end - start;
-        if (canvas <= Canvas.Width || room <= 0)
-        {
-            return UnderHeader;
-        }
-
         var factor = _stageBand.Factor;
-        var width = _stageInfo.Measure(room / factor).X * factor;
-        if (width > room)
+        if (canvas <= Canvas.Width || end - start < _stageInfo.WidestPart * factor)
         {
+            _stageInfo.Counters = default;
             return UnderHeader;
         }
 
-        var left = Scalar.Clamp((canvas - width) / 2, start, end - width);
-        return new Edges(left, 16, canvas - left - width, 0);
+        _stageInfo.Counters = ((start - UnderHeader.Left) / factor, (UnderHeader.Top - 16) / factor);
+        return new Edges(UnderHeader.Left, 16, canvas - end, 0);
     }
 
     private Enlarged Enlarge(float leastText, Widget content) => new Enlarged(leastText, content).Set(_enlarged.Add);
@@ -540,9 +534,11 @@ public sealed partial class HomeScreen
     /// The stage's plate, its milestones and the mission that it asks for now, on lines from the top: all three on one
     /// line where the width holds them, the milestones before the plate and the mission after it in the direction of
     /// reading; else the milestones and the plate on the first line and the mission under the plate; else one over the
-    /// other as on a phone. A stage with missions keeps the mission's place while it has none to show, so the plate and
-    /// the milestones hold still as a mission comes and goes, and a place left on a line of its own takes no room down.
-    /// So the bars reach no farther down over the stage than they must, and the guests at the counters stay in view.
+    /// other as on a phone. Where the counters stand at the start of the first lines, the plate and its milestones stand
+    /// beside them and a mission that is not on the first line stands under them. A stage with missions keeps the
+    /// mission's place while it has none to show, so the plate and the milestones hold still as a mission comes and goes,
+    /// and a place left on a line of its own takes no room down. So the bars reach no farther down over the stage than
+    /// they must, and the guests at the counters stay in view.
     /// </summary>
     private sealed class StageInfo : Widget
     {
@@ -556,12 +552,23 @@ public sealed partial class HomeScreen
         public StageInfo(Widget stage, Widget milestones, Widget mission) =>
             (_stage, _milestones, _mission) = (Add(stage), Add(milestones), Add(mission));
 
+        /// <summary>How far the counters reach in from the start of the first lines, and how far down; none under the header.</summary>
+        public (float Width, float Depth) Counters
+        {
+            get;
+            set => SetAndInvalidate(ref field, value);
+        }
+
+        /// <summary>The width of the widest part, which a line must hold.</summary>
+        public float WidestPart =>
+            ((Widget[])[_stage, _milestones, _mission]).Max(part => part.Measure(float.PositiveInfinity).X);
+
         protected override Vector2 MeasureContent(float widthLimit) => Place(widthLimit).Size;
 
         protected override void ArrangeContent(Rect area)
         {
             var (boxes, size) = Place(area.Width);
-            var origin = new Vector2(area.Center.X - size.X / 2, area.Min.Y);
+            var origin = new Vector2(Counters.Width > 0 ? area.Min.X : area.Center.X - size.X / 2, area.Min.Y);
             foreach (var (part, box) in boxes)
             {
                 part.PlaceIn(box.Moved(origin));
@@ -581,18 +588,20 @@ public sealed partial class HomeScreen
                 ),
             ];
             var sizes = holding.Select(part => part.Measure(widthLimit)).ToList();
-            var lines = LinesOf(holding, sizes, widthLimit);
-            var boxes = new List<(Widget, Rect)>();
-            var (width, y) = (0f, 0f);
-            foreach (var line in lines)
+            var (indent, depth) = Counters;
+            var lines = LinesOf(holding, sizes, widthLimit - indent);
+            var underCounters = indent > 0 && lines.Count > 1 && lines[^1] is [var last] && holding[last] == _mission;
+            if (underCounters)
             {
-                width = Math.Max(width, line.Sum(index => sizes[index].X) + Beside * (line.Count - 1));
+                lines.RemoveAt(lines.Count - 1);
             }
 
+            var boxes = new List<(Widget, Rect)>();
+            var (width, y) = (Math.Max(0, lines.Max(line => WidthOf(line, sizes))), 0f);
+            var start = indent > 0 ? Scalar.Clamp((widthLimit - width) / 2, indent, widthLimit - width) : 0;
             foreach (var line in lines)
             {
-                var lineWidth = line.Sum(index => sizes[index].X) + Beside * (line.Count - 1);
-                var x = (width - lineWidth) / 2;
+                var x = start + (width - WidthOf(line, sizes)) / 2;
                 // The mission under the plate and its milestones stands under the plate.
                 if (
                     line is [var alone]
@@ -600,7 +609,7 @@ public sealed partial class HomeScreen
                     && boxes.Find(box => box.Item1 == _stage) is { Item1: not null } plate
                 )
                 {
-                    x = Scalar.Clamp(plate.Item2.Center.X - sizes[alone].X / 2, 0, Math.Max(0, width - sizes[alone].X));
+                    x = Scalar.Clamp(plate.Item2.Center.X - sizes[alone].X / 2, start, start + width - sizes[alone].X);
                 }
 
                 var height = 0f;
@@ -615,20 +624,30 @@ public sealed partial class HomeScreen
                 y += height > 0 ? height + Spacing : 0;
             }
 
-            return (boxes, new Vector2(width, Math.Max(0, y - Spacing)));
+            var bottom = Math.Max(0, y - Spacing);
+            if (underCounters)
+            {
+                var size = sizes[holding.IndexOf(_mission)];
+                boxes.Add((_mission, new Rect(0, depth, size.X, size.Y)));
+                bottom = _mission.IsActive ? Math.Max(bottom, depth + size.Y) : bottom;
+            }
+
+            return (boxes, new Vector2(indent > 0 ? widthLimit : width, bottom));
         }
 
         /// <summary>The parts' indices on lines, the fewest lines that the width holds.</summary>
         private List<List<int>> LinesOf(List<Widget> holding, List<Vector2> sizes, float widthLimit)
         {
+            // A room worked out from the width measured here may come back a little narrower, by the floats' rounding.
+            widthLimit += 0.5f;
             var all = Enumerable.Range(0, holding.Count).ToList();
-            if (Width(all) <= widthLimit)
+            if (WidthOf(all, sizes) <= widthLimit)
             {
                 return [all];
             }
 
             var mission = holding.IndexOf(_mission);
-            if (mission >= 0 && Width([.. all.Where(index => index != mission)]) <= widthLimit)
+            if (mission >= 0 && WidthOf([.. all.Where(index => index != mission)], sizes) <= widthLimit)
             {
                 return
                 [
@@ -646,8 +665,9 @@ public sealed partial class HomeScreen
                     )
                     .Select(index => (List<int>)[index]),
             ];
-
-            float Width(List<int> line) => line.Sum(index => sizes[index].X) + Beside * (line.Count - 1);
         }
+
+        private static float WidthOf(List<int> line, List<Vector2> sizes) =>
+            line.Sum(index => sizes[index].X) + Beside * (line.Count - 1);
     }
 }
