@@ -74,7 +74,7 @@ public sealed class StageFramingTests
         var off = new Vector3(offX, 0, offZ);
         var (camera, stage) = (new Camera(), new Stage { PlayArea = [.. Grid(across, deep).Select(p => p + off)] });
         var canvas = new Vector2(width, height);
-        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _);
+        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _);
         var rotation = Rotations.FromAngles(pitch, yaw);
         var (right, forward) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         var shown =
@@ -110,8 +110,8 @@ public sealed class StageFramingTests
         var opening = new Stage { PlayArea = Grid(across, deep), CratesToCome = 3 };
         var open = new Stage { PlayArea = opening.PlayArea };
 
-        var atUsual = StageFraming.Fit(camera, opening, Vector3.Zero, Own, usual, out _);
-        var opened = StageFraming.Fit(camera, open, Vector3.Zero, Own, canvas, out _);
+        var atUsual = StageFraming.Fit(camera, opening, Vector3.Zero, Own, usual, out _, out _);
+        var opened = StageFraming.Fit(camera, open, Vector3.Zero, Own, canvas, out _, out _);
         var still = StageFraming.Fit(camera, opening, Vector3.Zero, Own, canvas, out _, out var nearest);
 
         Assert.True(
@@ -125,7 +125,7 @@ public sealed class StageFramingTests
     }
 
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
-        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _).Yaw);
+        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _).Yaw);
 
     // Points over a level rectangle centred on the focus, so many units across and from front to back.
     private static List<Vector3> Grid(float across, float deep) =>

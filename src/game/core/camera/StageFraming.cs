@@ -92,19 +92,6 @@ public static class StageFraming
     /// that differ in where they stand across look from one height, so that a window dragged wider, framed now by one
     /// and now by the other, tilts a little at each size and never back.
     /// </param>
-    public static (float Scale, Vector3 Focus, float Yaw, float Pitch) Fit(
-        Camera camera,
-        ICameraStage stage,
-        Vector3 focus,
-        CameraView own,
-        Vector2 canvas,
-        out FramingHold held,
-        bool centred = true,
-        float turn = 0,
-        float? pitch = null
-    ) => Fit(camera, stage, focus, own, canvas, out held, out _, centred, turn, pitch);
-
-    /// <inheritdoc cref="Fit(Camera, ICameraStage, Vector3, CameraView, Vector2, out FramingHold, bool, float, float?)"/>
     /// <param name="nearest">
     /// The least factor for the stage's own distance that the camera may come to, here or in keeping the markers clear
     /// (see <see cref="AsUsual"/>): none where the market is all open.
