@@ -21,6 +21,13 @@ internal enum Culling
     FrontFaces,
 }
 
+/// <summary>A texture's size and how its pixels are stored.</summary>
+internal readonly record struct TextureShape(int Width, int Height, InternalFormat Format)
+{
+    /// <summary>What its pixels take, as a software renderer keeps them: a 24-bit depth takes four bytes.</summary>
+    public long Bytes => (long)Width * Height * (Format == InternalFormat.DepthComponent16 ? 2 : 4);
+}
+
 /// <summary>The OpenGL calls, loaded from the window's context, and the little state that the renderer switches.</summary>
 /// <remarks>Blending is always premultiplied.</remarks>
 internal static class Gl
@@ -30,6 +37,7 @@ internal static class Gl
     private const ClearBufferMask DepthAndStencil = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
 
     private static GL? _calls;
+    private static readonly Dictionary<uint, TextureShape> Held = [];
 
     /// <summary>The context's functions. Only the thread that opened the window may call them.</summary>
     public static GL Calls => _calls ?? throw new InvalidOperationException("There is no OpenGL context yet.");
@@ -42,10 +50,14 @@ internal static class Gl
 
     public static void Counted() => Draws++;
 
+    /// <summary>The textures made and not yet deleted, for the bench and the tests: what the driver keeps for them.</summary>
+    public static IReadOnlyCollection<TextureShape> Textures => Held.Values;
+
     /// <summary>Loads the functions of the context just made current, and sets what the renderer takes for granted.</summary>
     public static void Load(Func<string, nint> address)
     {
         _calls = GL.GetApi(address);
+        Held.Clear();
         _calls.DepthFunc(DepthFunction.Lequal);
         _calls.FrontFace(FrontFaceDirection.Ccw);
         _calls.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -184,6 +196,7 @@ internal static class Gl
     {
         if (texture != 0)
         {
+            Held.Remove(texture);
             Calls.DeleteTexture(texture);
         }
     }
@@ -211,6 +224,7 @@ internal static class Gl
     )
     {
         var texture = Calls.GenTexture();
+        Held[texture] = new TextureShape(width, height, stored);
         Calls.BindTexture(TextureTarget.Texture2D, texture);
         Calls.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, type, data);
         return texture;

@@ -159,6 +159,9 @@ public sealed class GameRenderer : IDisposable
     /// <summary>How many times triangles have been asked to be drawn, by the world, the UI and all the rest.</summary>
     public static long Draws => Gl.Draws;
 
+    /// <summary>What the textures made on the window's context and not yet deleted take, in bytes: the layers, the interface's pages and the photographs.</summary>
+    public static long TextureBytes => Gl.Textures.Sum(texture => texture.Bytes);
+
     /// <summary>The share of the screen that the last frame composed without the water, where the scenery covers it.</summary>
     internal float DryShare => _world.DryShare;
 

@@ -174,22 +174,30 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
     }
 
     // A window of another shape paints everything again at new sizes, and what it painted before is never drawn again:
-    // its pages must go although the budget still has room, while a page that every frame draws stays however old.
-    [Fact]
-    public void A_page_that_no_frame_draws_for_ten_seconds_is_retired_and_one_drawn_every_frame_is_kept()
+    // its pages must go although the budget still has room, while a page that every frame draws stays however old. A
+    // page of small pictures goes after ten seconds; a page of one large picture, as dear to keep as a small screen's
+    // shared page and cheap to paint again, such as a backdrop of a change of stage, after two.
+    [Theory]
+    [InlineData(100, 600)]
+    [InlineData(1000, 120)]
+    public void A_page_that_no_frame_draws_is_retired_in_its_time_and_one_drawn_every_frame_is_kept(
+        float side,
+        int idleFrames
+    )
     {
-        var left = Show(Box(1000, 1000).On(Skin.Pill(Rgb.White)));
+        var left = Show(Box(side, side).On(Skin.Pill(Rgb.White)));
         Show(Box(900, 900).On(Skin.Pill(Rgb.Black)));
         var pages = Draw().Batches.ToArray().Select(batch => batch.Page!).Distinct().ToList();
         left.IsActive = false;
-        List<AtlasPage> retired = [];
-        for (var frame = 0; frame < 650; frame++)
+        List<(AtlasPage Page, int Frame)> retired = [];
+        for (var frame = 1; frame <= 650; frame++)
         {
-            retired.AddRange(Draw().RetiredPages);
+            retired.AddRange(Draw().RetiredPages.ToArray().Select(page => (page, frame)));
         }
 
         Assert.Equal(2, pages.Count);
-        Assert.Equal([pages[0]], retired);
+        Assert.Equal([pages[0]], retired.Select(entry => entry.Page));
+        Assert.InRange(retired[0].Frame, idleFrames - 1, idleFrames + 1);
         Assert.Same(pages[1], Draw().Batches[0].Page);
     }
 

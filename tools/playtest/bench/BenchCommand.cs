@@ -41,7 +41,7 @@ public sealed class BenchCommand : ICommand
               sample after every change once the garbage is collected, so that a stage's size and the collector's
               swing cancel out; rss_after_20_mb comes before the last collection), with the longest frame of a
               change (stage_change_ms); rss_mb is also parted into the collected heap, the C library's heap in use
-              (the graphics driver's buffers among them), what it keeps free as it counts it, resident or handed
+              (the graphics driver's buffers among them, and the textures' pixels, rss_textures_mb), what it keeps free as it counts it, resident or handed
               back (kept_free), the part of that which is resident (free_resident), the files mapped and the rest
               (rss_*_mb), with the C library's pools (rss_native_arenas), and so is rss_after_20_mb
               (rss_after_20_*);

@@ -147,6 +147,7 @@ public static class MemoryTour
     {
         BenchCommand.Print($"{name}_managed_mb", resident.Managed);
         BenchCommand.Print($"{name}_native_mb", resident.NativeInUse);
+        BenchCommand.Print($"{name}_textures_mb", GameRenderer.TextureBytes / 1e6);
         BenchCommand.Print($"{name}_native_kept_free_mb", resident.NativeFree);
         BenchCommand.Print($"{name}_native_free_resident_mb", resident.NativeFreeResident);
         BenchCommand.Print($"{name}_native_arenas", resident.Arenas);

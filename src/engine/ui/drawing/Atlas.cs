@@ -15,7 +15,7 @@ internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box);
 /// Paints each sprite and glyph once per size; from then on it costs one quad. A page's pixels are held on the graphics
 /// card, and here only until they are put there. The pages are held to what the frames draw: past a budget, the page
 /// drawn least lately goes unless the last frame drew it, and within the budget, one that no frame has drawn for ten
-/// seconds. What was on it is painted again if it is drawn again.
+/// seconds, or two for a page of one large picture. What was on it is painted again if it is drawn again.
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
@@ -30,6 +30,10 @@ internal sealed class Atlas : IDisposable
     // Ten seconds at the monitor's rate: a window that the player opens and closes keeps its text and pictures painted,
     // while those of a window shape left behind, whose sizes none of the new shape's shares, go.
     private const int IdleFrames = 600;
+
+    // A page of its own holds one large picture, such as a backdrop shown while the stage changes: it costs as much as a
+    // shared page of a small screen, and painting it again costs only that one picture, so it goes after two seconds.
+    private const int OwnPageIdleFrames = 120;
     private const float SizeStepsPerOctave = 3;
 
     // What was painted for small screens and for large ones apart: the two share many sizes, and a window that comes back
@@ -61,7 +65,7 @@ internal sealed class Atlas : IDisposable
         Photographer = photographer;
         _pageSide = screenPixels > PageSide * PageSide ? LargePageSide : PageSide;
         _retired.Clear();
-        RetireOldestPage(isOverBudget: _pixels > PixelBudget);
+        RetireIdlePage(isOverBudget: _pixels > PixelBudget);
         for (var i = _pages.Count - 1; i >= 0; i--)
         {
             if (_pages[i].IsLost)
@@ -158,18 +162,28 @@ internal sealed class Atlas : IDisposable
     private bool IsOfAnotherScreen(AtlasPage? page) =>
         page is not null && _shared.Contains(page) && page.Width != _pageSide;
 
-    private void RetireOldestPage(bool isOverBudget)
+    // One page a frame at most: the one drawn least lately, or else a page of its own idle for long enough.
+    private void RetireIdlePage(bool isOverBudget)
     {
         // Every frame, so it walks the pages without a query, which would allocate.
         AtlasPage? oldest = null;
+        AtlasPage? idleOwn = null;
         foreach (var page in _pages)
         {
             oldest = page.LastUsedFrame < (oldest?.LastUsedFrame ?? long.MaxValue) ? page : oldest;
+            if (idleOwn is null && _frame - page.LastUsedFrame >= OwnPageIdleFrames && !_shared.Contains(page))
+            {
+                idleOwn = page;
+            }
         }
 
         if (oldest is not null && _frame - oldest.LastUsedFrame >= (isOverBudget ? 1 : IdleFrames))
         {
             Retire(oldest);
+        }
+        else if (idleOwn is not null)
+        {
+            Retire(idleOwn);
         }
     }
 
