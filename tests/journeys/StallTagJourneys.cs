@@ -259,6 +259,17 @@ public sealed class StallTagJourneys
                 continue;
             }
 
+            // What the pass keeps others off is all the tag draws, its level hanging below a small star included.
+            var outside = tag.FindAllBelow<Widget>()
+                .Where(part =>
+                    part.IsActiveInScene && part.Alpha > 0 && (part.Background is not null || part is Image or Label)
+                )
+                .FirstOrDefault(part => !tag.Footprint.Inset(-0.01f).Contains(part.Bounds));
+            Assert.True(
+                outside is null,
+                $"{said}: {outside?.Path} at {outside?.Bounds} reaches out of {tag.Footprint}"
+            );
+
             // Only a plot's offer, which is how it is bought, may cover more, and only at the least size that reads.
             Assert.True(tag.LeastTextOnCanvas >= canvas.LeastTextSize - 0.05f, said);
             var atLeast = tag.LeastTextOnCanvas <= canvas.LeastTextSize + 0.05f;

@@ -110,11 +110,15 @@ public sealed class StallTag : Widget
         }
     }
 
-    /// <summary>What the tag covers on the canvas, the arrow's place included whether it is up or not.</summary>
+    /// <summary>
+    /// What the tag covers on the canvas, the arrow's place included whether it is up or not, and its level where the
+    /// figure hangs below a small star.
+    /// </summary>
     public Rect Footprint =>
         _standing.IsActive
             ? _star
-                .Bounds.Union(_progress.IsActive ? _progress.Bounds : _star.Bounds)
+                .Bounds.Union(_level.Bounds)
+                .Union(_progress.IsActive ? _progress.Bounds : _star.Bounds)
                 .Union(_dish.IsActive ? _dish.Bounds : _star.Bounds)
                 .Union(_arrowPlace.Bounds)
             : _offer.Bounds.Union(_arrowPlace.Bounds);
