@@ -157,6 +157,68 @@ public sealed class HomeBoostJourneys
     }
 
     [Fact]
+    public void The_investor_the_guide_introduces_waits_for_its_tap_and_pays_then_later_ones_run_out()
+    {
+        using var player = Player.At(
+            1,
+            4,
+            edit: saves =>
+            {
+                StageShortcuts.Furnish(saves.PlayerWorldOperation, 12, withUpgrades: false);
+                saves.PlayerData.General.CompletedSoftTutorialIds.Remove(TutorialSoftId.IntroduceInvestor);
+            }
+        );
+        List<BigInteger> gains = [];
+        WorldMessenger.Subscribe<DisplayCurrencyParticleMessage>(message => gains.Add(message.Number));
+        var lifeTime = Gameplay.DefaultConfig.InvestorLifeTime;
+        player.WaitForInvestor();
+        Assert.Equal("tutorial_investor", player.Advice);
+        var offer = player.TextOf("investor/amount");
+
+        // Long past the card's time, the guide still points at it and the tap still takes the offer.
+        player.Wait(lifeTime + 3);
+        Assert.Equal("tutorial_investor", player.Advice);
+        Assert.True(player.CanTap("investor/claim"), "the card the guide points at ran out");
+        Assert.Equal(offer, player.TextOf("investor/amount"));
+        player.FollowHand();
+        player.WatchAd();
+        Assert.Single(gains, gain => $"+{gain.GetFormatNumber()}" == offer);
+        Assert.False(player.Sees("home/investor"));
+        Assert.NotEqual("tutorial_investor", player.Advice);
+
+        // Once the player knows the investor, a card left alone runs out in its time.
+        player.WaitForInvestor();
+        player.Wait(lifeTime + 1);
+        Assert.False(player.Sees("home/investor"));
+        Assert.Single(gains, gain => $"+{gain.GetFormatNumber()}" == offer);
+    }
+
+    // The bar's seconds are the last call to take the offer: they read as large as the offer itself, and never below
+    // the smallest text we draw.
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1092, 614)]
+    public void The_investor_cards_last_seconds_read_as_large_as_its_offer_on_a_laptop(int width, int height)
+    {
+        var setup = new PlayerSetup { Aspect = (float)width / height };
+        using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false, setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.WaitForInvestor();
+        player.WaitUntil(() => player.TextOf("investor/time") == "4");
+
+        var canvas = player.Host.Canvas.Size;
+        var pixelsPerUnit = Math.Max(width / canvas.X, height / canvas.Y);
+        float Pixels(Label label) =>
+            label.DrawnSize * MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant())) * pixelsPerUnit;
+        var seconds = Pixels(player.Find("investor/time").FindAllBelow<Label>().Single());
+        var offer = Pixels((Label)player.Find("investor/amount"));
+        Assert.True(
+            seconds >= Math.Max(10, offer),
+            $"the seconds left are drawn {seconds:0.#} px, the offer {offer:0.#} px"
+        );
+    }
+
+    [Fact]
     public void Investors_ad_pays_even_if_it_ends_after_the_visit()
     {
         using var player = StageShortcuts.StartTrading(1, 2, stallLevel: 10, withUpgrades: false);

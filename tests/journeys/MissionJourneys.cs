@@ -32,6 +32,37 @@ public sealed class MissionJourneys
         Assert.Equal(ModalIds.Upgrades, player.TopModal);
     }
 
+    // The list is as tall as its rows: no row's worth of empty paper under the last, however few tracks are open, in a
+    // short window and a tall one. Four rows may be more than a short window holds, and scroll.
+    [Theory]
+    [InlineData(3, 1092, 614)]
+    [InlineData(2, 1092, 614)]
+    [InlineData(1, 819, 480)]
+    [InlineData(3, 819, 480)]
+    [InlineData(4, 540, 960)]
+    [InlineData(2, 540, 960)]
+    public void The_missions_window_ends_under_its_last_row(int open, int width, int height)
+    {
+        using var player = Player.At(1, 1);
+        var claimed = player.Saves.PlayerData.Event.StageMissionClaimedRewardsWithSavedIds;
+        var stage = PlayerStageMissionOperation.GetStageKey(1, 1);
+        while (Missions.GetActiveTrackSlots() is { } slots && slots.Count > open)
+        {
+            var closed = slots[^1].Track;
+            claimed.TryAdd(stage, []);
+            claimed[stage].AddRange(closed.Quest.Items.Select(level => closed.Quest.GetSavedId(level.QuestLevel)));
+        }
+
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/milestones/missions");
+        var window = player.Host.Scene.Root.FindAllBelow<StageMissionOverviewPopup>().Single();
+        var rows = window.FindAllBelow<StageMissionOverviewItemControl>().Where(row => row.IsActiveInScene).ToList();
+        var paper = window.FindBelow<Dialog>()!.Body.Bounds;
+
+        Assert.Equal(open, rows.Count);
+        Assert.InRange(paper.Max.Y - rows.Max(row => row.Bounds.Max.Y), 0, rows[0].Bounds.Height / 2);
+    }
+
     [Fact]
     public void During_an_event_the_home_worlds_guest_and_hiring_tracks_count_and_are_claimed_there_at_home_prices()
     {

@@ -23,9 +23,21 @@ public sealed class TextRuleTests
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Thai_must_be_marked_between_words(string text, string? fault)
+    public void Thai_must_be_marked_between_words(string text, string? fault) =>
+        AssertFinds(fault, TextRule.ThaiBreakFault(text));
+
+    [Theory]
+    [InlineData("{0} de luxe ×{1}", "may break inside \"de luxe ×{1}\"")]
+    [InlineData("{0}: люкс ×{1}", "may break inside \": люкс ×{1}\"")]
+    [InlineData("Premium {0} ×{1}", null)]
+    [InlineData("{0} de\u00A0luxe\u00A0×{1}", null)]
+    [InlineData("Express-{0}", null)]
+    [InlineData("Word of Mouth", null)]
+    public void A_name_made_from_another_breaks_only_beside_it(string text, string? fault) =>
+        AssertFinds(fault, TextRule.NameBreakFault(text));
+
+    private static void AssertFinds(string? fault, string? found)
     {
-        var found = TextRule.ThaiBreakFault(text);
         if (fault is null)
         {
             Assert.Null(found);

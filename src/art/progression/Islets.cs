@@ -7,6 +7,10 @@ public static class Islets
 {
     private const float Radius = 3.3f;
     private const float LandmarkHeight = 1.5f;
+    private const float PlateRadius = 1.42f;
+
+    /// <summary>How much of the plate's width the narrower side of a dish's footprint covers, at least, to be served on it.</summary>
+    private const float LeastServedShare = 0.35f;
 
     /// <summary>One stall behind its dish, which is served up far larger than life.</summary>
     /// <param name="setting">The stage's coast.</param>
@@ -16,6 +20,11 @@ public static class Islets
     public static Node Stage(Setting setting, int number, IEnumerable<string> props, Node dish)
     {
         var landmarks = Landmarks(props.Concat(Strewn(setting))).Take(4).ToArray();
+
+        // A plate under a rod or a pole would show as an empty plate with a stick across it: what does not cover a good
+        // part of it stands on the sand instead.
+        var (shown, footprint) = Enlarged(dish, 2.7f);
+        var isServed = Math.Min(footprint.X, footprint.Y) >= PlateRadius * 2 * LeastServedShare;
         var mesh = new Mesh(mesh =>
         {
             Ground(mesh, setting);
@@ -25,15 +34,19 @@ public static class Islets
                 setting.Canopies[number % setting.Canopies.Count](mesh, color, 3.2f);
             }
 
-            mesh.Cylinder(setting.Accent, 1.3f, 0.32f, new(0, 0, 0.9f), bevel: 0.1f);
-            mesh.Cylinder(Palette.White, 1.42f, 0.12f, new(0, 0.32f, 0.9f), bevel: 0.05f);
+            if (isServed)
+            {
+                mesh.Cylinder(setting.Accent, 1.3f, 0.32f, new(0, 0, 0.9f), bevel: 0.1f);
+                mesh.Cylinder(Palette.White, PlateRadius, 0.12f, new(0, 0.32f, 0.9f), bevel: 0.05f);
+            }
+
             for (var side = 0; side < Math.Min(2, landmarks.Length); side++)
             {
                 var prop = landmarks[(number + side) % landmarks.Length];
                 Stand(mesh, prop, new(side == 0 ? -2.4f : 2.4f, 0, -0.5f), height: 3.1f - side * 0.5f, radius: 0.8f);
             }
         });
-        return new Node().With(mesh.AsPart(), new Node().At(new Vector3(0, 0.44f, 0.9f)).With(Enlarged(dish, 2.7f)));
+        return new Node().With(mesh.AsPart(), new Node().At(new Vector3(0, isServed ? 0.44f : 0, 0.9f)).With(shown));
     }
 
     /// <summary>The skyline of a coast.</summary>
@@ -95,7 +108,12 @@ public static class Islets
         prop.Mesh.AddTo(mesh);
     }
 
-    private static Node Enlarged(Node model, float size)
+    /// <summary>
+    /// The model scaled to <paramref name="size"/> at its longest and set down on the origin: the middle of its footprint
+    /// over it and its lowest point on it, wherever the model's own origin is (a rod's is at its grip); with the size
+    /// of that footprint, across and deep.
+    /// </summary>
+    private static (Node Model, Vector2 Footprint) Enlarged(Node model, float size)
     {
         var extent = Extent.Empty;
         foreach (var view in model.FindAllBelow<MeshView>())
@@ -103,6 +121,14 @@ public static class Islets
             extent = extent.Including(view.Mesh!.Build().Extent.Transformed(view.Node.WorldMatrix));
         }
 
-        return model.Scaled(size / Math.Max(extent.Size.X, Math.Max(extent.Size.Y, extent.Size.Z)));
+        if (extent.IsEmpty)
+        {
+            return (model, Vector2.Zero);
+        }
+
+        var scale = size / Math.Max(extent.Size.X, Math.Max(extent.Size.Y, extent.Size.Z));
+        var origin = model.LocalPosition;
+        var foot = origin + (new Vector3(extent.Center.X, extent.Min.Y, extent.Center.Z) - origin) * scale;
+        return (new Node().At(-foot).With(model.Scaled(scale)), new Vector2(extent.Size.X, extent.Size.Z) * scale);
     }
 }

@@ -52,6 +52,8 @@ public sealed partial class TextRule : ILintRule
         {
             var subject = $"{language.GetPath()} {key}";
             CheckText(subject, text, english.GetValueOrDefault(key), report);
+            var nameFault = key.StartsWith("upgrade_title_", StringComparison.Ordinal) ? NameBreakFault(text) : null;
+            report.Require(nameFault is null, subject, nameFault ?? "");
             var fault = MessageFault(text, english.GetValueOrDefault(key), format);
             report.Require(fault is null, subject, fault ?? "");
         }
@@ -94,6 +96,18 @@ public sealed partial class TextRule : ILintRule
         );
         var thaiFault = ThaiBreakFault(text);
         report.Require(thaiFault is null, subject, thaiFault ?? "");
+    }
+
+    /// <summary>
+    /// A name made from another one, as "{0} de luxe ×{1}" from a dish's, may break beside the name it holds and nowhere
+    /// else: a line that ends "Kokosgarnelen de" leaves "luxe ×2" to read as a word of its own.
+    /// </summary>
+    public static string? NameBreakFault(string text)
+    {
+        var added = text.Split("{0}");
+        return added.Length > 1 && added.FirstOrDefault(words => words.Trim(' ').Contains(' ')) is { } loose
+            ? $"may break inside \"{loose.Trim(' ')}\": join its words with no-break spaces"
+            : null;
     }
 
     // Letters, perhaps closed by a full stop, after the space that a language puts between a number and its unit; a

@@ -12,6 +12,7 @@ public sealed class StageMissionOverviewPopup : BaseModal<EmptyModalData>
     private ProgressBar _progress = null!;
     private VerticalRecyclingScroller _scroller = null!;
     private Widget _allDone = null!;
+    private Widget _list = null!;
 
     private static PlayerStageMissionOperation Missions => SaveLoadManager.Instance.PlayerStageMissionOperation;
 
@@ -35,8 +36,13 @@ public sealed class StageMissionOverviewPopup : BaseModal<EmptyModalData>
                         )
                         .As(out _allDone)
                 )
-                .Tall(MostRows * (StageMissionOverviewItemControl.RowHeight + RowSpacing))
+                .As(out _list)
         );
+
+    // The window is as tall as the rows it holds, up to four, so that no empty paper is left under the last; with none
+    // left, the picture of a stage whose missions are all done takes the room of all four.
+    private static float ListHeight(int rows) =>
+        (rows == 0 ? MostRows : Math.Min(rows, MostRows)) * (StageMissionOverviewItemControl.RowHeight + RowSpacing);
 
     protected override void BaseInitialize(EmptyModalData data)
     {
@@ -61,6 +67,7 @@ public sealed class StageMissionOverviewPopup : BaseModal<EmptyModalData>
         var slots = Missions.GetActiveTrackSlots();
         var rows = _scroller.CurrentCells.Select(cell => (StageMissionOverviewItemControl)cell.Control).ToList();
         _allDone.IsActive = slots.Count == 0;
+        _list.Height = ListHeight(slots.Count);
         if (rows.Select(row => row.Track).SequenceEqual(slots.Select(slot => slot.Track)))
         {
             rows.ForEach(row => row.UpdateUI());

@@ -20,8 +20,11 @@ public sealed partial class HandGuide
     // the glove takes one that lies over ground only.
     private const float GroundWeight = 1000;
 
-    // What the stage shows, which the words give up only where no place leaves it and every control in sight, beyond
-    // what they give up of themselves; a note gives none of it up.
+    // What the stage shows besides its controls and tags, as a guest's bubble or a figure on a stall's panel, which
+    // the words give up only where no place leaves it and every control in sight, beyond what they give up of
+    // themselves; a note gives none of it up. A control on the stage, as a stall's tag or a button on its panel, the
+    // words never lie over, as they never lie over one on the screen: where nothing near their glove is clear of
+    // them, they take the nearest place on the screen that is.
     private const float StageWeight = 2000;
 
     // What the words leave in sight, each with its weight: the target first, then every control and tag, and what
@@ -64,13 +67,12 @@ public sealed partial class HandGuide
         _sights.Add(new Sight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds, Kind.Talked));
         var (words, ground) = (WordsSize * Swell, Size.X * Size.Y * ScreenSights.GroundShare);
 
-        // The words keep off every control but the ground they stand on; the glove off all but the screen's and, out
-        // of a window, what holds its target, as the card or the stall's panel that it points into. A window's panel
-        // is no such ground: a glove that reaches out of it points from the screen behind.
+        // The words keep off every control but the ground they stand on, on the stage too; the glove off all but the
+        // screen's and, out of a window, what holds its target, as the card or the stall's panel that it points into. A
+        // window's panel is no such ground: a glove that reaches out of it points from the screen behind.
         _screen.GatherControls(target, words);
         foreach (var (widget, shown, isGround, isWhole) in _screen.Controls)
         {
-            var isStage = IsOnStage(widget);
             var isHolder = target is not null && target.IsWithin(widget) && window == Canvas.Current.Root;
             if (!isWhole && !isHolder)
             {
@@ -83,7 +85,7 @@ public sealed partial class HandGuide
 
             if (!isGround)
             {
-                _sights.Add(new Sight(shown, Kind.Talked, isStage ? StageWeight : float.PositiveInfinity));
+                _sights.Add(new Sight(shown, Kind.Talked));
             }
         }
 
@@ -184,7 +186,7 @@ public sealed partial class HandGuide
                 && (target is null || !target.IsWithin(tag) && !tag.IsWithin(target))
             )
             {
-                _sights.Add(new Sight(Settled(tag), Kind.Talked, StageWeight));
+                _sights.Add(new Sight(Settled(tag), Kind.Talked));
             }
         }
 
@@ -213,7 +215,15 @@ public sealed partial class HandGuide
             }
             else if (panel.IsActiveInScene)
             {
+                // Its figures as drawn, each on its pill: words clear of a figure's letters alone still cut its pill.
                 _screen.AddFigures(panel, target, StageWeight, _sights, this, _tutorial.Overlay);
+                foreach (var widget in _screen.Below(panel, target, this, _tutorial.Overlay))
+                {
+                    if (widget is Pill)
+                    {
+                        _sights.Add(new Sight(widget.Bounds, Kind.Talked, StageWeight));
+                    }
+                }
             }
         }
 

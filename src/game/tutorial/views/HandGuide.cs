@@ -95,7 +95,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// </summary>
     public IReadOnlyList<(Vector2 Size, Rect Band)> WordsReach => _reach;
 
-    /// <summary>What the words never lie over where they find a place: the target, every control and figure.</summary>
+    /// <summary>What the words never lie over where they find a place: the target, every control, tag and figure.</summary>
     public IEnumerable<Rect> KeptInSight =>
         from sight in _sights
         where float.IsPositiveInfinity(sight.Weight)

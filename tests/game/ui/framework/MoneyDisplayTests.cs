@@ -62,10 +62,16 @@ public sealed class MoneyDisplayTests
     [InlineData("en", 540, 960)]
     [InlineData("de", 1024, 576)]
     [InlineData("ar", 1366, 768)]
-    public void The_counters_of_a_row_keep_apart_icons_and_all(string culture, int width, int height)
+    [InlineData("de", 540, 960, "787B")]
+    public void The_counters_of_a_row_keep_apart_icons_and_all(
+        string culture,
+        int width,
+        int height,
+        string gold = "62.9M"
+    )
     {
         using var player = OnStage(culture, width, height);
-        player.SetBalance(MoneyType.Gold, "62.9M".ParseToBigInteger());
+        player.SetBalance(MoneyType.Gold, gold.ParseToBigInteger());
         player.SetBalance(MoneyType.Gem, 88_888_888);
         var faults = new List<string>();
         Check("home");
@@ -96,6 +102,13 @@ public sealed class MoneyDisplayTests
                 .OrderBy(pill => pill.Box.Min.X)
                 .ToList();
             Assert.True(boxes.Count >= 3, $"{where} shows {boxes.Count} counters");
+            // On the home screen the row, drawn smaller where it must, stands clear of the gear beside it.
+            var gear = where == "home" ? player.Find("home/settings").Bounds : default;
+            if (boxes.Find(pill => !gear.IsEmpty && !pill.Box.Intersect(gear).IsEmpty) is { Box.Width: > 0 } under)
+            {
+                faults.Add($"home: the {under.MoneyType} counter lies under the gear at {width}x{height}");
+            }
+
             foreach (var (left, right) in boxes.Zip(boxes.Skip(1)))
             {
                 var apart = right.Box.Min.X - left.Box.Max.X;

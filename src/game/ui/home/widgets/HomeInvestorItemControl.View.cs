@@ -20,7 +20,12 @@ public sealed partial class HomeInvestorItemControl
                         Kit.Heading(size: 32).Lines(2).Named("amount").As(out _rewardText)
                     )
                     .Margined(new Edges(-4, 0, -4, 0)),
-                Kit.ProgressBar(Tone.Orange, 26).Named("time").Stretched(Axes.X).As(out _slider),
+                // The last seconds are the last call to take the offer: they read as large as the offer does.
+                Kit.ProgressBar(Tone.Orange, 26)
+                    .Set(bar => bar.Label.FontSize(34))
+                    .Named("time")
+                    .Stretched(Axes.X)
+                    .As(out _slider),
                 Kit.AdsButton(size: ButtonSize.Small).Named("claim").Stretched(Axes.X).As(out _clickButton)
             )
             .Named("investor")

@@ -64,6 +64,8 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
         }
     }
 
+    private bool IsPointedAt => TutorialManager.Instance.Guide.Target == _clickButton;
+
     private static BigInteger Scaled(BigInteger amount) =>
         MathHelper.Multiply(amount, Gameplay.CharacterMain.GetTotalStatValue(StatType.InvestorProfitMultiplier));
 
@@ -123,6 +125,13 @@ public sealed partial class HomeInvestorItemControl : HomeBaseItem, IUpdateTime
 
     private void CountDown(float deltaTime)
     {
+        // While the guide points at the card the offer waits for the player: a step that shows how to take it never
+        // runs out under the glove.
+        if (IsPointedAt)
+        {
+            return;
+        }
+
         if (_currentTimeExist <= 0)
         {
             Hide();
