@@ -8,28 +8,42 @@ namespace Runtime.Playtest;
 public static partial class ToolWindow
 {
     private static readonly Lock Starting = new();
+    private static bool _isDisplayHeld;
 
     public static GameWindow Open()
     {
         lock (Starting)
         {
-            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            if (OperatingSystem.IsLinux() && !_isDisplayHeld)
             {
-                // .NET keeps its own copy of the environment: child processes get that, and the X libraries the other.
-                var display = $":{StartVirtualDisplay()}";
-                Environment.SetEnvironmentVariable("DISPLAY", display);
-                SetVariable("DISPLAY", display, overwrite: 1);
-
-                // The server ends with its last client, and windows come and go: one connection is held open for as
-                // long as this process lives, so that the next window finds the display still there.
-                if (OpenDisplay(display) == 0)
-                {
-                    throw new StartupException($"The virtual display {display} did not open.");
-                }
+                HoldDisplay();
             }
         }
 
         return new GameWindow(waitsForMonitor: false);
+    }
+
+    // An X server ends with its last client, or starts afresh and turns connections away meanwhile, and windows come
+    // and go: one connection is held open for as long as this process lives, so that the next window finds the display
+    // there and ready, whether it was started here or given.
+    private static void HoldDisplay()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var isStartedHere = string.IsNullOrEmpty(display);
+        if (isStartedHere)
+        {
+            // .NET keeps its own copy of the environment: child processes get that, and the X libraries the other.
+            display = $":{StartVirtualDisplay()}";
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            SetVariable("DISPLAY", display, overwrite: 1);
+        }
+
+        // A display given that cannot be opened is left for the window to say so, or to draw on through Wayland.
+        _isDisplayHeld = NativeLibrary.TryLoad("libX11.so.6", out _) && OpenDisplay(display!) != 0;
+        if (!_isDisplayHeld && isStartedHere)
+        {
+            throw new StartupException($"The virtual display {display} did not open.");
+        }
     }
 
     // The server picks a free number, and ends by itself when its last client has gone. Its screen holds the largest

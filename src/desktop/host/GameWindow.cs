@@ -62,7 +62,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         // the candidates, beside the field. Without this, nothing shows until the text is committed.
         SDL_SetHint("SDL_IME_IMPLEMENTED_UI", "composition");
         SystemDrivers.Choose();
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!SystemDrivers.StartVideo())
         {
             throw new StartupException(
                 $"There is no display to open a window on ({SystemDrivers.Unreachable() ?? SDL_GetError()})."

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SDL;
 using static SDL.SDL3;
 
 namespace Runtime.Desktop;
@@ -46,6 +48,32 @@ internal static class SystemDrivers
             hint(AudioHint, "pulseaudio,alsa");
         }
     }
+
+    /// <summary>
+    /// Starts the window library on the display that the session names. An X server whose last client has just gone
+    /// starts afresh, and turns connections away until it has: on a busy machine for most of a second. So while the
+    /// display's socket is there, a refusal is taken for a passing one, and the display is asked again for a while.
+    /// </summary>
+    /// <returns>False, with the library's reason in its error, where the display cannot be opened.</returns>
+    public static bool StartVideo()
+    {
+        var since = Stopwatch.GetTimestamp();
+        while (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            var mayBeResetting = (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && Unreachable() is null;
+            if (!mayBeResetting || Stopwatch.GetElapsedTime(since) > DisplayPatience)
+            {
+                return false;
+            }
+
+            Thread.Sleep(BetweenTries);
+        }
+
+        return true;
+    }
+
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// What the session names that is not there, when the window library could not open a display: a variable that is
