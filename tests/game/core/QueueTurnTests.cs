@@ -110,7 +110,6 @@ public sealed class QueueTurnTests
             View,
             Short,
             out _,
-            out _,
             centred: true,
             turn
         );

@@ -416,8 +416,7 @@ public sealed partial class InputManager
             _framedCanvas,
             _framedLeastText,
             turn,
-            _stage.BoundMap,
-            _stage.CratesToCome > 0
+            _stage.BoundMap
         );
         var marks = CollectionsMarshal.AsSpan(_marks);
         var covers = FramedCovers;
@@ -477,7 +476,7 @@ public sealed partial class InputManager
         float? judgedPitch = null
     )
     {
-        var (scale, focus, yaw, pitch, held, nearest) = _memo.Fit(
+        var (scale, focus, yaw, pitch, held) = _memo.Fit(
             camera,
             stage,
             new FramingMemo.FitAsked(
@@ -489,8 +488,7 @@ public sealed partial class InputManager
                 _framedCanvas,
                 centred,
                 turn,
-                judgedPitch,
-                stage.CratesToCome > 0
+                judgedPitch
             )
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };
@@ -507,8 +505,7 @@ public sealed partial class InputManager
             CollectionsMarshal.AsSpan(_marks),
             FramedCovers,
             FramedColumns,
-            comesNearer: true,
-            nearest: nearest / scale
+            comesNearer: true
         );
         scale *= factor;
         return (

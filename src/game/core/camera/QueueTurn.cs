@@ -111,7 +111,6 @@ public static class QueueTurn
                 own,
                 canvas,
                 out _,
-                out _,
                 centred: true,
                 turn
             );
