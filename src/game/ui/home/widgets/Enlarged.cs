@@ -32,11 +32,8 @@ public sealed class Enlarged : Widget
         set => SetAndInvalidate(ref field, value);
     }
 
-    /// <summary>
-    /// How many times larger it draws what it holds. In a window so small that even the canvas's least size for a label
-    /// is larger, it is enlarged to that.
-    /// </summary>
-    public float Factor =>
+    // In a window so small that even the canvas's least size for a label is larger, it is enlarged to that.
+    private float Factor =>
         Math.Max(
             1,
             Math.Max(IsOnShortestCanvas ? LeastTextOnShortestCanvas : 0, Canvas.Current.LeastLabelSize) / _leastText
