@@ -321,6 +321,15 @@ public sealed class StepFocusTests
             where widget is Pill or MoneyDisplayControl && widget.IsActiveInScene && !widget.IsWithin(targetNode)
             select ($"the counter {widget.Path}", widget.Bounds.Inset(Touching))
         );
+        // The board or ribbon that bears the window's name, which a player reads before anything in it.
+        rectangles.AddRange(
+            from widget in window.FindAllBelow<Widget>()
+            let sign = widget is Page page ? page.Sign
+            : widget is Dialog dialog ? dialog.Ribbon
+            : null
+            where sign is { IsActiveInScene: true } && !targetNode.IsWithin(sign)
+            select ($"the window's name {sign.Path}", sign.Bounds.Inset(Touching))
+        );
         rectangles.AddRange(
             from name in Named.GetValueOrDefault(step, [])
             from widget in window.FindAllBelow<Widget>()

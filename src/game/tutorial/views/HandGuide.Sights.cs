@@ -89,6 +89,16 @@ public sealed partial class HandGuide
             }
         }
 
+        // The board or ribbon that bears a window's name the words keep off as they keep off its controls: a player
+        // reads it before anything the window holds.
+        if (window != Canvas.Current.Root && NameOf(window) is { IsActiveInScene: true } sign)
+        {
+            if (target is null || !target.IsWithin(sign))
+            {
+                _sights.Add(new Sight(sign.Bounds, Kind.Talked));
+            }
+        }
+
         // What a window shows the words talk about, weighing more near the hole, and most the figures on its pills;
         // the captions, which a tap passes through, the glove keeps off.
         foreach (
@@ -280,6 +290,9 @@ public sealed partial class HandGuide
     /// <summary>The window that a target is in, or the whole canvas for one on the home screen or the stage.</summary>
     private static Node WindowOf(Node target) =>
         UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;
+
+    /// <summary>The board of a window's page or the ribbon of its dialog, which bears its name.</summary>
+    private static Widget? NameOf(Node window) => window.FindBelow<Dialog>()?.Ribbon ?? window.FindBelow<Page>()?.Sign;
 
     /// <summary>The window's dialog or page: what it draws over the dimmed screens behind it.</summary>
     private static Rect PanelOf(Node window) =>
