@@ -13,15 +13,23 @@ build Saltmarket.slnx
 
 passed=0
 failed=0
-# What failed, named again after the last check: a long run's log is often read from its end.
+# What failed, named again after the last check with the last lines that it printed: a long run's log is often read
+# only from its end. A check's output goes to a file and is shown once it ends, so that a daemon it leaves behind holds
+# no pipe open.
 failures=()
+checked="$(mktemp)"
+trap 'rm -f "$checked"' EXIT
 
 check() {
+  local status=0
   echo "== $1"
-  if "${@:2}"; then
+  "${@:2}" >"$checked" 2>&1 || status=$?
+  cat "$checked"
+  if ((status == 0)); then
     passed=$((passed + 1))
   else
-    failed=$((failed + 1)) && failures+=("$1") && echo "FAILED: $1"
+    failed=$((failed + 1)) && echo "FAILED: $1"
+    failures+=("$1"$'\n'"$(grep -v '^[[:space:]]*$' "$checked" | tail -n 6 | cut -c 1-300 | sed 's/^/    /')")
   fi
 }
 
