@@ -66,9 +66,11 @@ xdotool windowmove --sync "$window" 0 0
 eventually grep -qs '"start_game"' "$work/data/logs/analytics.jsonl" || fail "The boot did not finish."
 
 # Open for business, then the settings, the account and the field for a new account's name.
+points="$(settings_points settings/account)" || fail "The account's point could not be had."
+read -r account_x account_y <<<"$points"
 tap 202 577 green
 tap 376 24 blue
-tap 202 469 white
+tap "$account_x" "$account_y" white
 tap 168 447 green
 eventually shows 202 353 white || fail "The account's name field never came."
 empty="$(field 202 353)"

@@ -14,6 +14,18 @@ within() {
 # eventually COMMAND...: the command succeeds within a minute.
 eventually() { within 60 "$@"; }
 
+# settings_points [--signed-in] PATH...: the middles of the settings' widgets at the paths in the checks' 405x720
+# window, as the game lays them out (signed in to an account or not), as the words "X Y" of each in turn. A point of
+# the checks' own would stay behind when the settings are laid out anew.
+settings_points() {
+  local points
+  points="$(dotnet "$(assembly Saltmarket.Playtest)" points --size 405x720 "$@" 2>&1)" || {
+    echo "$points" >&2
+    return 1
+  }
+  echo $points
+}
+
 # Every step waits for what the window shows, never for a time: a busy machine may take seconds over a frame.
 
 # colour X Y: the mean colour of a strip just below a point, which on a button is under its label, as "R G B".

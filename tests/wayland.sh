@@ -170,17 +170,21 @@ clicked 5 "clicks held 50 ms"
 
 # Later, Open for business; the account, and a name typed at full speed; then the gift code, which must arrive as
 # it was typed.
+points="$(settings_points settings/account)" || fail "The account's point could not be had."
+read -r account_x account_y <<<"$points"
+points="$(settings_points --signed-in settings/gift_code)" || fail "The gift code's point could not be had."
+read -r gift_x gift_y <<<"$points"
 tap 150 462 blue
 tap 202 577 green
 tap 376 24 blue
-tap 202 469 white
+tap "$account_x" "$account_y" white
 tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
 # The name's window may still show its own green button where the sign-in gift's OK comes: the gift's ribbon first.
 eventually ribbon 95 235 || fail "The sign-in gift never came: $(colour 95 235)."
 dismiss 202 441 green 95 235
 tap 376 24 blue
-tap 202 499 white
+tap "$gift_x" "$gift_y" white
 eventually shows 202 462 green || fail "The gift code's window never came."
 code="SALT-2030-xq7Zw"
 type_into 202 406 "$code"

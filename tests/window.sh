@@ -149,15 +149,20 @@ opened "$links" || fail "A press let go outside the window opened a link."
 tap 150 462 blue
 closed() { ! shows 150 462 blue && sleep 0.5 && ! shows 150 462 blue; }
 eventually closed || fail "One click on Later after a press let go outside the window left the prompt open."
+points="$(settings_points settings/music-switch settings/account)" || fail "The settings' points could not be had."
+read -r music_x music_y account_x account_y <<<"$points"
+# The strip that colour reads lies under its point: a little left of and above the switch's middle it is the green of
+# the side that the knob leaves bare while the music is on.
+music_x=$((music_x - 12)) music_y=$((music_y - 4))
 tap 202 577 green
 tap 376 24 blue
-tap 105 279 green
-eventually shows 105 279 other || fail "One click did not turn the music off: $(colour 105 279)."
+tap "$music_x" "$music_y" green
+eventually shows "$music_x" "$music_y" other || fail "One click did not turn the music off: $(colour "$music_x" "$music_y")."
 sleep 1
-shows 105 279 other || fail "The music went on again after one click: $(colour 105 279)."
+shows "$music_x" "$music_y" other || fail "The music went on again after one click: $(colour "$music_x" "$music_y")."
 
 # The account, and a new account's name typed at full speed.
-tap 202 469 white
+tap "$account_x" "$account_y" white
 tap 168 447 green
 type_into 202 353 "Harbour-Keeper_42x"
 
@@ -165,8 +170,10 @@ type_into 202 353 "Harbour-Keeper_42x"
 # The name's window may still show its own green button where the sign-in gift's OK comes: the gift's ribbon first.
 eventually ribbon 95 235 || fail "The sign-in gift never came: $(colour 95 235)."
 dismiss 202 441 green 95 235
+points="$(settings_points --signed-in settings/gift_code)" || fail "The gift code's point could not be had."
+read -r gift_x gift_y <<<"$points"
 tap 376 24 blue
-tap 202 499 white
+tap "$gift_x" "$gift_y" white
 eventually shows 202 462 green || fail "The gift code's window never came."
 code="SALT-2030-xq7Zw"
 type_into 202 406 "$code"

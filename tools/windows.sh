@@ -5,6 +5,8 @@ source "$(dirname "$0")/setup.sh"
 cd "$ROOT"
 
 require_sdk
+# tests/window.sh asks the developers' tools where the settings lay their switches out.
+build tools/playtest
 install_packages "${HEADLESS_PACKAGES[@]}" xdotool netcat-openbsd wine64 imagemagick file
 wine="$(command -v wine64 || command -v wine || echo /usr/lib/wine/wine64)"
 [[ -x "$wine" ]] || fail "Wine is not installed."

@@ -28,14 +28,18 @@ public sealed class SettingsJourneys
                 File.WriteAllText(Path.Combine(folder, AppSettings.FileName), JsonSerializer.Serialize(settings)),
         };
 
-    // A short window's frame cuts off nothing of the settings: every line down to the version stands on the paper.
+    // A short window's frame cuts off nothing of the settings: every line down to the version stands on the paper, and
+    // the switches' pictures are not shrunk to make room, drawn no smaller than the pictures of the rows under them.
     [Theory]
     [InlineData(1092, 614)]
     [InlineData(1024, 576)]
     [InlineData(819, 480)]
     [InlineData(1920, 1080)]
     [InlineData(540, 960)]
-    public void Every_line_of_the_settings_down_to_the_version_stands_inside_the_frame(int width, int height)
+    public void Every_line_of_the_settings_down_to_the_version_stands_inside_the_frame_at_full_size(
+        int width,
+        int height
+    )
     {
         using var player = Player.At(1, 2);
         player.Host.Canvas.Fit(new Vector2(width, height));
@@ -49,6 +53,11 @@ public sealed class SettingsJourneys
             select $"{part.Path} at {box} outside {paper}"
         );
         Assert.True(player.Sees("settings/version"));
+        var rowPicture = player.Find("settings/language").FindBelow<Image>()!.Bounds.Height;
+        Assert.All(
+            ["music-icon", "sound-icon"],
+            icon => Assert.InRange(player.Find($"settings/{icon}").Bounds.Height, rowPicture, rowPicture * 2)
+        );
     }
 
     [Fact]

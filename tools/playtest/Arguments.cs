@@ -43,6 +43,19 @@ public sealed class Arguments(IEnumerable<string> arguments)
         return word;
     }
 
+    /// <summary>The plain words left, at least one.</summary>
+    public List<string> Words(string meaning)
+    {
+        List<string> words = [Word(meaning)];
+        while (_rest is [var word, ..] && !word.StartsWith("--", StringComparison.Ordinal))
+        {
+            words.Add(word);
+            _rest.RemoveAt(0);
+        }
+
+        return words;
+    }
+
     public void Finish()
     {
         if (_rest is [var unknown, ..])

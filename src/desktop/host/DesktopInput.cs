@@ -68,7 +68,7 @@ internal sealed class DesktopInput(GameHost host)
         }
 
         var ((min, max), caret) = field.EditArea;
-        var (corner, scale) = CanvasIn(window);
+        var (corner, scale) = window.CanvasIn(host.Canvas.Size);
         var (from, to) = ((min * scale + corner) / density, (max * scale + corner) / density);
         return new TextFieldArea(
             (int)MathF.Floor(from.X),
@@ -81,16 +81,8 @@ internal sealed class DesktopInput(GameHost host)
 
     private void MoveTo(Vector2 pixel, WindowSize window)
     {
-        var (corner, scale) = CanvasIn(window);
+        var (corner, scale) = window.CanvasIn(host.Canvas.Size);
         _input.Move((pixel - corner) / scale);
-    }
-
-    // Where the canvas's top left corner is in the window, and pixels per canvas unit.
-    private (Vector2 Corner, float Scale) CanvasIn(WindowSize window)
-    {
-        var canvas = window.Canvas;
-        var corner = new Vector2(canvas.Left, window.Height - canvas.Bottom - canvas.Height);
-        return (corner, canvas.Width / host.Canvas.Size.X);
     }
 
     private void Type(string text)

@@ -28,6 +28,17 @@ public readonly record struct WindowSize(int Width, int Height)
         }
     }
 
+    /// <summary>
+    /// Where the top left corner of a canvas of this size stands in the window, in its pixels from the window's top
+    /// left, and the window's pixels to a canvas unit: a canvas point is <c>Corner + point * Scale</c> in the window.
+    /// </summary>
+    public (Vector2 Corner, float Scale) CanvasIn(Vector2 canvasSize)
+    {
+        var canvas = Canvas;
+        var corner = new Vector2(canvas.Left, Height - canvas.Bottom - canvas.Height);
+        return (corner, canvas.Width / canvasSize.X);
+    }
+
     /// <exception cref="StartupException">The text is not a usable <c>WxH</c>.</exception>
     public static WindowSize Parse(string text) =>
         text.Split('x', 'X') is [var across, var down]

@@ -58,14 +58,17 @@ public sealed partial class SettingsModal
         );
     }
 
+    // The picture stands beside its name and switch, as the entries' pictures do, so that the column is short enough for
+    // a short screen without the picture being drawn any smaller than theirs.
     private static Widget SwitchCard(string key, string icon, Tone tone, out Image picture, out SwitchToggle toggle)
     {
-        // On a short screen the picture is drawn smaller, so that the version under the links stays in the frame.
-        var card = Kit.Card(
-                new Shrinkable(Kit.IconTile(out picture, 132, tone)),
-                Kit.Heading(key, 38),
-                Kit.Switch($"{key}-switch").As(out toggle)
+        var card = Kit.Row(
+                20,
+                Kit.IconTile(out picture, 132, tone),
+                Kit.Column(Kit.CardSpacing, Kit.Heading(key, 38), Kit.Switch($"{key}-switch").As(out toggle))
             )
+            .On(Skin.Card())
+            .Padded(20)
             .Grown();
         picture.Named($"{key}-icon").Load(icon);
         return card;
