@@ -359,17 +359,24 @@ public sealed class UpgradeJourneys
 
     // A first stage has few upgrades. Across a wide window a list that is all in view still reaches down most of the
     // room it has, and no line of rows, however few, leaves the most of the width to paper; wider than 2:1 too, where
-    // as many to a line as the width holds would leave the page's foot bare.
+    // as many to a line as the width holds would leave the page's foot bare. Its last three, too, which two to a line
+    // would leave beside a gap over a bare foot.
     [Theory]
-    [InlineData(1, 1920, 1080)]
-    [InlineData(1, 1366, 768)]
-    [InlineData(1, 2560, 1080)]
-    [InlineData(1, 3440, 1440)]
-    [InlineData(6, 1920, 1080)]
-    [InlineData(6, 1366, 768)]
-    public void A_short_list_of_upgrades_still_uses_the_page_across_and_down(int stage, int width, int height)
+    [InlineData(1, 0, 1920, 1080)]
+    [InlineData(1, 0, 1366, 768)]
+    [InlineData(1, 0, 2560, 1080)]
+    [InlineData(1, 0, 3440, 1440)]
+    [InlineData(1, 3, 1536, 864)]
+    [InlineData(1, 3, 1092, 614)]
+    [InlineData(1, 3, 2560, 1080)]
+    [InlineData(6, 0, 1920, 1080)]
+    [InlineData(6, 0, 1366, 768)]
+    public void A_short_list_of_upgrades_still_uses_the_page_across_and_down(int stage, int left, int width, int height)
     {
-        using var player = stage == 1 ? Player.At(1, 1) : StageShortcuts.StartTrading(1, stage, withUpgrades: false);
+        using var player =
+            stage > 1 ? StageShortcuts.StartTrading(1, stage, withUpgrades: false)
+            : left > 0 ? Player.At(1, 1, edit: saves => BuyAllBut(saves.PlayerWorldOperation, left))
+            : Player.At(1, 1);
         player.Host.Canvas.Fit(new Vector2(width, height));
         player.Tap("home/upgrades");
         var list = player.Find("upgrades").FindBelow<VerticalRecyclingScroller>()!;
@@ -476,6 +483,15 @@ public sealed class UpgradeJourneys
 
     // The upgrades of a stage with more of them than the window shows, for sale or, on a stage that has sold them all,
     // bought, and their list, which goes on past its view.
+    private static void BuyAllBut(IWorldOperation world, int left)
+    {
+        var stage = StageSetup.ForWorld(world.VisualWorldId, world.CurrentWorldId, world.CurrentStageId);
+        foreach (var upgrade in stage.Upgrades.SkipLast(left))
+        {
+            world.CompleteUpgrade(upgrade.UpgradeId);
+        }
+    }
+
     private static Player OpenLongList(int width, int height, bool allBought, out VerticalRecyclingScroller list)
     {
         var player = StageShortcuts.StartTrading(1, allBought ? 2 : 6, withUpgrades: allBought);

@@ -193,6 +193,23 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(scale, part.Bounds.Height / part.Size.Y, tolerance: 0.001);
     }
 
+    // Within what shrinks as a whole, a word too long for its room shrinks to fit only as far as the least size as it is
+    // drawn: on its own it would keep 20 units, which the part's half scale would draw at 10, under the least.
+    [Fact]
+    public void A_word_that_shrinks_to_fit_within_a_shrinking_part_keeps_the_least_size_as_drawn()
+    {
+        Canvas.Sizing = new CanvasSizing { LeastTextPixels = 10 };
+        Canvas.Fit(new Vector2(540, 960));
+        var word = new Label(new TextStyle(40, Rgb.White), "Kembang").Wide(60);
+        var part = new Shrinkable(Kit.Column(0, Box(100, 400), word));
+        Show(Kit.Column(10, part, Box(300, 30)).Sized(300, 60).Justified(0));
+        Game.Step();
+
+        var drawn = part.Bounds.Height / part.Size.Y;
+        Assert.Equal(0.5f, drawn, tolerance: 0.001);
+        Assert.True(word.DrawnSize * drawn >= Canvas.LeastLabelSize - 0.01f, $"{word.DrawnSize} at {drawn}");
+    }
+
     [Fact]
     public void Grid_and_flow_wrap_into_rows()
     {

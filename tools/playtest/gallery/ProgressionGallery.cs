@@ -38,6 +38,27 @@ public sealed class ProgressionGallery : IGallery
             {
                 Start = setup => Player.At(1, 1, setup: setup),
             },
+            // Its last three, which a wide page lays in one line or one column rather than leave a line half bare.
+            Tapping($"{ModalIds.Upgrades}-last-three", "home/upgrades") with
+            {
+                Start = setup =>
+                    Player.At(
+                        1,
+                        1,
+                        setup: setup,
+                        edit: saves =>
+                        {
+                            var world = saves.PlayerWorldOperation;
+                            var upgrades = StageSetup
+                                .ForWorld(world.VisualWorldId, world.CurrentWorldId, world.CurrentStageId)
+                                .Upgrades;
+                            foreach (var upgrade in upgrades.SkipLast(3))
+                            {
+                                world.CompleteUpgrade(upgrade.UpgradeId);
+                            }
+                        }
+                    ),
+            },
             Tapping($"{ModalIds.Upgrades}-empty", "home/upgrades") with
             {
                 Start = setup => StageShortcuts.StartTrading(1, 2, setup: setup),

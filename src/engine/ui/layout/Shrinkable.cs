@@ -6,7 +6,7 @@ namespace Runtime.Engine.UI;
 /// width, so that what follows it stays in the room: the picture shrinks before the button under it leaves the screen.
 /// It shrinks no further than its text still reads (<see cref="Canvas.LeastScaleOf"/>).
 /// </summary>
-public sealed class Shrinkable : Widget
+public sealed class Shrinkable : Widget, IScaledToFit
 {
     public Shrinkable(Widget content) => Add(content);
 

@@ -181,8 +181,27 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
-    // The least size that text shrunk to fit its room keeps, which a small window's canvas makes larger.
-    private float LeastShrunk => FindAbove<WorldPanel>() is null ? Canvas.Current.LeastLabelSize : 0;
+    // The least size that text shrunk to fit its room keeps, which a small window's canvas makes larger; within what is
+    // drawn smaller to fit, that least is kept as drawn. Only such layouts count: a part that pops in or fades out
+    // scales for a moment, which its words must not be broken anew for.
+    private float LeastShrunk
+    {
+        get
+        {
+            if (FindAbove<WorldPanel>() is not null)
+            {
+                return 0;
+            }
+
+            var scale = 1f;
+            for (var above = Parent; above is not null; above = above.Parent)
+            {
+                scale *= above is IScaledToFit and Widget { Scale: > 0 and < 1 } fitted ? fitted.Scale : 1;
+            }
+
+            return Canvas.Current.LeastLabelSize / scale;
+        }
+    }
 
     private float Alignment =>
         Style.Align == TextAlign.Center ? 0.5f

@@ -4,6 +4,12 @@ public sealed partial class GachaPresentingModal
 {
     private const float CardSize = 210;
 
+    // A card's name takes the width of its tile and more, so that a long name with two words on a line, as some
+    // languages have, keeps the least size for text in a small window; the cards stand close, four to a row on a phone
+    // and a whole box's seven in a wide one.
+    private const float CardMargin = 48;
+    private const float CardGap = 8;
+
     private Label _title = null!;
     private Flow _results = null!;
     private RevealLight _light = null!;
@@ -39,7 +45,7 @@ public sealed partial class GachaPresentingModal
                         .At(Anchor.Center, y: place.Title)
                         .Set(ribbon => _title = ribbon.Label)
                         .As(out _ribbon),
-                    Kit.Flow(20)
+                    Kit.Flow(CardGap)
                         .Named("results")
                         .Wide(place.ResultsWidth)
                         .At(Anchor.Center, y: place.Results)
@@ -107,7 +113,7 @@ public sealed partial class GachaPresentingModal
                 ),
                 Kit.Outlined(nameKey, 32).Lines(2).Tall(84)
             )
-            .Wide(CardSize + 24);
+            .Wide(CardSize + CardMargin);
 
     private Tween DropBox()
     {
@@ -176,7 +182,7 @@ public sealed partial class GachaPresentingModal
             MostScale: 1,
             Title: -760,
             Results: -320,
-            ResultsWidth: 1020,
+            ResultsWidth: 1060,
             Box: 290,
             Controls: 730
         );
@@ -187,7 +193,7 @@ public sealed partial class GachaPresentingModal
             MostScale: Canvas.DesignHeight / 1440,
             Title: -575,
             Results: -315,
-            ResultsWidth: 1780,
+            ResultsWidth: 1860,
             Box: 180,
             Controls: 600
         );

@@ -81,7 +81,7 @@ public sealed partial class ShopOfferItemControl
                     .Lines(2)
                     .Set(label => label.IsActive = productId == IAPProductId.IncreaseAllProfit),
                 _rewards,
-                Kit.Row(20, Kit.Column(4, _remainTime, _remainBuyTimeText), Kit.Spacer(), _discount, _buyButton)
+                new Ends(20, Kit.Column(4, _remainTime, _remainBuyTimeText), Kit.Row(20, _discount, _buyButton))
             )
             .With(_saleTag.Pinned(Anchor.TopLeft, 62, 62));
 

@@ -41,7 +41,33 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
     protected override Vector2? GivenCellSize => _cellHeight is { } height ? new Vector2(0, height) : null;
 
     protected override int CellsPerLineIn(float lineBreadth) =>
-        LeastCellWidth <= 0 ? 1 : Math.Max(1, (int)((lineBreadth + SpacingAcross) / (LeastCellWidth + SpacingAcross)));
+        LeastCellWidth <= 0
+            ? 1
+            : Evened(RecordCount, Math.Max(1, (int)((lineBreadth + SpacingAcross) / (LeastCellWidth + SpacingAcross))));
+
+    /// <summary>
+    /// How many cells a line of a short list holds, where as many as fit would leave its last line with a gap: fewer to
+    /// a line where that fills every line and takes at most one more, as three cells that stand in one column rather
+    /// than two and a gap beside the third. A list with more lines, or that fills its lines anyway, keeps as many as fit.
+    /// </summary>
+    private static int Evened(int count, int fitting)
+    {
+        if (count <= fitting || count % fitting == 0)
+        {
+            return Math.Max(1, Math.Min(fitting, count));
+        }
+
+        var lines = (count + fitting - 1) / fitting;
+        for (var perLine = fitting - 1; perLine >= 1; perLine--)
+        {
+            if (count % perLine == 0 && count / perLine <= lines + 1)
+            {
+                return perLine;
+            }
+        }
+
+        return fitting;
+    }
 }
 
 /// <summary>

@@ -82,6 +82,43 @@ public sealed class SideRail : Column, ILateFrameListener
         {
             LayOut(area, Math.Max(least, Math.Min(1, leastLabel / smallest)));
         }
+
+        KeepPillsUnderCeiling();
+    }
+
+    /// <summary>
+    /// A pill that widens towards the middle for a long word stops short of the ceiling beside it, as the stage's
+    /// milestones beside the first buttons in portrait: its word shrinks instead. What it may span depends on where the
+    /// pill stands, never on how wide it is, so the rail laid out again keeps it.
+    /// </summary>
+    private void KeepPillsUnderCeiling()
+    {
+        foreach (var button in FindAllBelow<HudButton>())
+        {
+            var room = float.PositiveInfinity;
+            if (button.IsActiveInScene && button.Timer.IsActive && button.Size.X > 0)
+            {
+                var pill = button.Timer.Bounds;
+                var inwards = pill.Center.X < Canvas.Current.Size.X / 2 ? 1 : -1;
+                var outer = inwards > 0 ? pill.Min.X : pill.Max.X;
+                var units = button.Bounds.Width / button.Size.X;
+                foreach (var part in Ceiling)
+                {
+                    var box = part.Bounds;
+                    if (part.IsActiveInScene && box.Min.Y < pill.Max.Y && box.Max.Y > pill.Min.Y)
+                    {
+                        var edge = inwards > 0 ? box.Min.X : box.Max.X;
+                        var clear = (edge - outer) * inwards - CeilingGap * units;
+                        if (clear > 0)
+                        {
+                            room = Math.Min(room, clear / units);
+                        }
+                    }
+                }
+            }
+
+            button.PillRoom = room;
+        }
     }
 
     private float SmallestCaption()
@@ -162,9 +199,15 @@ public sealed class SideRail : Column, ILateFrameListener
     }
 
     // The ceiling is laid out apart from the rail, and changes its height later, as a mission's words that come to take
-    // two lines: the second column follows it at the end of the frame, as the rail laid out afresh would stand.
+    // two lines: the second column and the pills beside it follow it at the end of the frame, as the rail laid out afresh
+    // would stand.
     void ILateFrameListener.OnLateFrame(float seconds)
     {
+        if (IsActiveInScene)
+        {
+            KeepPillsUnderCeiling();
+        }
+
         if (
             _dropped is var (top, drop)
             && IsActiveInScene

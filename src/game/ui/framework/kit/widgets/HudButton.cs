@@ -66,6 +66,17 @@ public sealed class HudButton : Button
     } = float.PositiveInfinity;
 
     /// <summary>
+    /// The most that the pill may span, its frame included, from its outer edge towards the middle of the screen, as a
+    /// side rail sets it to keep the pill clear of what stands beside it; its word shrinks to keep within it, as far as
+    /// the canvas's least type size.
+    /// </summary>
+    public float PillRoom
+    {
+        get;
+        set => SetAndInvalidate(ref field, value);
+    } = float.PositiveInfinity;
+
+    /// <summary>
     /// What the words of <see cref="WordsRoom"/> span at their own size, whatever room they are given; a pill that
     /// hangs under the caption's line has no neighbour's words beside it.
     /// </summary>
@@ -91,7 +102,7 @@ public sealed class HudButton : Button
         if (Timer.IsActive)
         {
             var frame = Timer.Padding.Total.X;
-            var most = IsPillBesideWords ? WordsRoom + frame : float.PositiveInfinity;
+            var most = Math.Min(IsPillBesideWords ? WordsRoom + frame : float.PositiveInfinity, PillRoom);
             KeepReadable(Timer, Timer.Label, frame + TimerIconWidth, most, ref _pillRoom);
         }
 

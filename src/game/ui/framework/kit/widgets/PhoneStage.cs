@@ -5,7 +5,7 @@ namespace Runtime.UI;
 /// its middle, so that what stands near the top and the bottom stays on the screen. A stage may be given a room of
 /// another shape, such as a landscape one for a wide window, and leave to grow in a window larger than that.
 /// </summary>
-public sealed class PhoneStage : Widget
+public sealed class PhoneStage : Widget, IScaledToFit
 {
     /// <summary>The room, in canvas units, that the children are placed in about its middle.</summary>
     public Vector2 Room
