@@ -69,6 +69,26 @@ public sealed class PhotographedIconTests : IDisposable
         Assert.True(Count(again, IsCrate) > 200, "The crate is not shown.");
     }
 
+    [Fact]
+    public void The_film_goes_once_a_frame_takes_no_photograph_and_a_new_one_takes_the_same()
+    {
+        const int Side = 256;
+        _game.Step();
+        Capture().Dispose();
+        var before = GameRenderer.TextureBytes;
+        using var first = SKBitmap.FromImage(_renderer.Photograph(Model(Barrel), yaw: 30, pitch: 20, Side, time: 0));
+
+        // Its colour and its depth, four bytes a pixel each: kept through the frame that photographed, gone after.
+        var film = 2L * 4 * Side * Side;
+        Capture().Dispose();
+        Assert.Equal(before + film, GameRenderer.TextureBytes);
+        Capture().Dispose();
+        Assert.Equal(before, GameRenderer.TextureBytes);
+
+        using var second = SKBitmap.FromImage(_renderer.Photograph(Model(Barrel), yaw: 30, pitch: 20, Side, time: 0));
+        Assert.Equal(0, Unlike(first, second, SKRectI.Empty));
+    }
+
     private static Node Model(Mesh mesh) => new Node().With(new MeshView(mesh));
 
     private static bool IsCrate(SKColor pixel) => pixel.Red > 120 && pixel.Green < 90 && pixel.Blue < 90;

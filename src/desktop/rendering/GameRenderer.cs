@@ -239,6 +239,7 @@ public sealed class GameRenderer : IDisposable
         (_canvasOf, _canvas) = (default, null);
         _ui.Draw(list, picture, quality, host.Time.Elapsed);
         _painter.EndFrame();
+        _studio.EndFrame();
         Passes.Mark("ui");
         ReturnLayersLeft(picture);
         if (_isFrugal && isWorldSeen && _budget.HasRoom)

@@ -12,6 +12,10 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
     private readonly RenderQueue _queue = new();
     private readonly RenderTarget _film = new();
 
+    // Photographs come in bursts, when a page of icons is painted: the film, as large as the last of them, serves
+    // a burst and is let go in the first frame that takes none.
+    private bool _hasPhotographed;
+
     public void Draw(ModelView view, RenderTarget target, QualityProfile quality, double time)
     {
         _queue.FillWithModel(view.Stage, view.Camera.Node.Rotation, time);
@@ -47,10 +51,23 @@ internal sealed class Studio(Painter painter) : IModelPhotographer, IDisposable
         var built = painter.Prepare(_queue.Moving, Detail);
         var view = View.Framing(Frame(View.Facing(forward), withVeils, built), forward);
 
+        _hasPhotographed = true;
         _film.Use(new Vector2(pixels));
         Gl.Clear();
         painter.DrawMoving(new Pass(view, _film.Viewport, _queue.Lighting, time, Detail), _queue, withVeils);
         return _film.ReadBack();
+    }
+
+    /// <summary>Ends a frame: after a burst of photographs, the film goes back to the system.</summary>
+    public void EndFrame()
+    {
+        if (!_hasPhotographed && _film.Viewport.Framebuffer != 0)
+        {
+            _film.Dispose();
+            NativeAllocator.ReturnFreedMemory();
+        }
+
+        _hasPhotographed = false;
     }
 
     public void Dispose() => _film.Dispose();
