@@ -74,7 +74,7 @@ public sealed class StageFramingTests
         var off = new Vector3(offX, 0, offZ);
         var (camera, stage) = (new Camera(), new Stage { PlayArea = [.. Grid(across, deep).Select(p => p + off)] });
         var canvas = new Vector2(width, height);
-        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _);
+        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _);
         var rotation = Rotations.FromAngles(pitch, yaw);
         var (right, forward) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         var shown =
@@ -88,8 +88,44 @@ public sealed class StageFramingTests
         );
     }
 
+    // A market still opening, its crates to come, spans the ground that it will fill once open, but little of it stands
+    // yet: a window much wider than a screen's usual shape draws it no more than a quarter larger than that shape of the
+    // same height does, and turns it no further round, while the same market all open is brought near and, lying
+    // along the window only once turned, turned. A long pier is seen from its side either way, as at the usual shape.
+    [Theory]
+    [InlineData(3, 6, 2560, 1080, false)]
+    [InlineData(3, 8, 2000, 1000, false)]
+    [InlineData(3, 7, 3440, 1440, false)]
+    [InlineData(6, 40, 2560, 1080, true)]
+    public void A_wide_window_draws_a_market_still_opening_about_as_near_as_the_usual_shape(
+        float across,
+        float deep,
+        float width,
+        float height,
+        bool liesAlong
+    )
+    {
+        var camera = new Camera();
+        var (canvas, usual) = (new Vector2(width, height), new Vector2(height * 16 / 9, height));
+        var opening = new Stage { PlayArea = Grid(across, deep), CratesToCome = 3 };
+        var open = new Stage { PlayArea = opening.PlayArea };
+
+        var atUsual = StageFraming.Fit(camera, opening, Vector3.Zero, Own, usual, out _, out _);
+        var opened = StageFraming.Fit(camera, open, Vector3.Zero, Own, canvas, out _, out _);
+        var still = StageFraming.Fit(camera, opening, Vector3.Zero, Own, canvas, out _, out var nearest);
+
+        Assert.True(
+            still.Scale >= atUsual.Scale * 0.8f * 0.999f && nearest >= atUsual.Scale * 0.8f * 0.999f,
+            $"Still opening at {still.Scale:F3} of its distance, nearest {nearest:F3}, against {atUsual.Scale:F3} at the usual shape."
+        );
+        Assert.True(opened.Scale < atUsual.Scale * 0.8f, $"All open at {opened.Scale:F3} of its distance.");
+        Assert.Equal(Scalar.DeltaAngle(Own.Yaw, atUsual.Yaw), Scalar.DeltaAngle(Own.Yaw, still.Yaw), 0.01f);
+        Assert.Equal(90, MathF.Abs(Scalar.DeltaAngle(Own.Yaw, opened.Yaw)), 0.01f);
+        Assert.Equal(liesAlong ? 90 : 0, MathF.Abs(Scalar.DeltaAngle(Own.Yaw, still.Yaw)), 0.01f);
+    }
+
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
-        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _).Yaw);
+        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _).Yaw);
 
     // Points over a level rectangle centred on the focus, so many units across and from front to back.
     private static List<Vector3> Grid(float across, float deep) =>
@@ -110,5 +146,7 @@ public sealed class StageFramingTests
         public CameraView? StartView => Own;
 
         public IReadOnlyList<Vector3> PlayArea { get; set; } = [];
+
+        public int CratesToCome { get; init; }
     }
 }

@@ -28,6 +28,13 @@ public interface ICameraStage
     int MarkState => 0;
 
     /// <summary>
+    /// How many crates are still to come on the stage's spots for the player to open (a stall's machine, a newcomer, a
+    /// place for guests): while any is, the market is still opening, and a wide window frames it as the smaller market
+    /// it is (see <see cref="StageFraming.Fit"/>).
+    /// </summary>
+    int CratesToCome => 0;
+
+    /// <summary>
     /// The least share of its own size that a guest's bubble, drawn on the canvas at <paramref name="scale"/> times its
     /// own size, shrinks to for room beside its neighbours': one where bubbles never shrink.
     /// </summary>
