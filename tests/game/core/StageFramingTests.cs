@@ -89,15 +89,16 @@ public sealed class StageFramingTests
     }
 
     // A market still opening, its crates to come, spans the ground that it will fill once open, but little of it stands
-    // yet: a window much wider than a screen's usual shape draws it no more than a quarter larger than that shape of the
-    // same height does, and turns it no further round, while the same market all open is brought near and, lying
-    // along the window only once turned, turned. A long pier is seen from its side either way, as at the usual shape.
+    // yet: a window much wider than a screen's usual shape draws one not begun no more than a quarter larger than that
+    // shape of the same height draws the same view, and each crate opened brings it a step nearer, the last no more than
+    // the others, to the framing of the market all open. It is seen from the side that the market all open is, at every
+    // share, so that opening a crate never turns it; a long pier from its side, the others turned along the window.
     [Theory]
     [InlineData(3, 6, 2560, 1080, false)]
     [InlineData(3, 8, 2000, 1000, false)]
     [InlineData(3, 7, 3440, 1440, false)]
     [InlineData(6, 40, 2560, 1080, true)]
-    public void A_wide_window_draws_a_market_still_opening_about_as_near_as_the_usual_shape(
+    public void A_wide_window_brings_a_market_nearer_step_by_step_as_its_crates_open(
         float across,
         float deep,
         float width,
@@ -107,21 +108,40 @@ public sealed class StageFramingTests
     {
         var camera = new Camera();
         var (canvas, usual) = (new Vector2(width, height), new Vector2(height * 16 / 9, height));
-        var opening = new Stage { PlayArea = Grid(across, deep), CratesToCome = 3 };
-        var open = new Stage { PlayArea = opening.PlayArea };
+        var area = Grid(across, deep);
+        var opened = StageFraming.Fit(camera, new Stage { PlayArea = area }, Vector3.Zero, Own, canvas, out _, out _);
+        var shares = new[] { 1, 0.75f, 0.5f, 0.25f, 0 };
+        var scales = shares
+            .Select(share =>
+            {
+                var stage = new Stage { PlayArea = area, ShareToCome = share };
+                var fit = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _);
+                Assert.Equal(opened.Yaw, fit.Yaw, 0.01f);
+                return fit.Scale;
+            })
+            .ToList();
 
-        var atUsual = StageFraming.Fit(camera, opening, Vector3.Zero, Own, usual, out _, out _);
-        var opened = StageFraming.Fit(camera, open, Vector3.Zero, Own, canvas, out _, out _);
-        var still = StageFraming.Fit(camera, opening, Vector3.Zero, Own, canvas, out _, out var nearest);
-
-        Assert.True(
-            still.Scale >= atUsual.Scale * 0.8f * 0.999f && nearest >= atUsual.Scale * 0.8f * 0.999f,
-            $"Still opening at {still.Scale:F3} of its distance, nearest {nearest:F3}, against {atUsual.Scale:F3} at the usual shape."
+        var turned = Scalar.DeltaAngle(Own.Yaw, opened.Yaw);
+        Assert.Equal(90, MathF.Abs(turned), 0.01f);
+        var atUsual = StageFraming.Fit(
+            camera,
+            new Stage { PlayArea = area, ShareToCome = 1 },
+            Vector3.Zero,
+            Own,
+            usual,
+            out _,
+            out _,
+            turn: liesAlong ? 0 : turned
         );
-        Assert.True(opened.Scale < atUsual.Scale * 0.8f, $"All open at {opened.Scale:F3} of its distance.");
-        Assert.Equal(Scalar.DeltaAngle(Own.Yaw, atUsual.Yaw), Scalar.DeltaAngle(Own.Yaw, still.Yaw), 0.01f);
-        Assert.Equal(90, MathF.Abs(Scalar.DeltaAngle(Own.Yaw, opened.Yaw)), 0.01f);
-        Assert.Equal(liesAlong ? 90 : 0, MathF.Abs(Scalar.DeltaAngle(Own.Yaw, still.Yaw)), 0.01f);
+        Assert.Equal(opened.Yaw, atUsual.Yaw, 0.01f);
+        Assert.True(
+            scales[0] >= atUsual.Scale * 0.8f * 0.999f && opened.Scale < atUsual.Scale * 0.8f,
+            $"Not begun at {scales[0]:F3} of its distance, all open at {opened.Scale:F3}, the usual shape at {atUsual.Scale:F3}."
+        );
+        Assert.Equal(opened.Scale, scales[^1], 0.001f);
+        // A quarter of the crates opened at a time comes no nearer than by a quarter of the distance not begun.
+        var steps = scales.Zip(scales.Skip(1), (before, after) => before - after).ToList();
+        Assert.All(steps, step => Assert.InRange(step, -1e-4f, scales[0] * 0.2501f));
     }
 
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
@@ -147,6 +167,6 @@ public sealed class StageFramingTests
 
         public IReadOnlyList<Vector3> PlayArea { get; set; } = [];
 
-        public int CratesToCome { get; init; }
+        public float ShareToCome { get; init; }
     }
 }

@@ -22,7 +22,7 @@ internal sealed class FramingMemo
         bool Centred,
         float Turn,
         float? Pitch,
-        bool Opening
+        float ShareToCome
     );
 
     /// <summary>
@@ -49,7 +49,7 @@ internal sealed class FramingMemo
         float LeastText,
         float Turn,
         PanBounds? Bounds,
-        bool Opening
+        float ShareToCome
     );
 
     // Two fits are asked for in each framing of a wide window, the centred one and the one from the stage's own place.

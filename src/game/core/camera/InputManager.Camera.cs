@@ -417,7 +417,7 @@ public sealed partial class InputManager
             _framedLeastText,
             turn,
             _stage.BoundMap,
-            _stage.CratesToCome > 0
+            _stage.ShareToCome
         );
         var marks = CollectionsMarshal.AsSpan(_marks);
         var covers = FramedCovers;
@@ -490,7 +490,7 @@ public sealed partial class InputManager
                 centred,
                 turn,
                 judgedPitch,
-                stage.CratesToCome > 0
+                stage.ShareToCome
             )
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };

@@ -73,8 +73,9 @@ public static class StageFraming
     /// <see cref="TurnGain"/> times as much of the picture's width, so that a stage that fills a wide window as it
     /// stands keeps its own view. Of the two turns, the one that spans more of the widest shape is taken at every
     /// shape, so that a window dragged wider never swings the market round by half a turn. A market still opening,
-    /// with crates still to come (<see cref="ICameraStage.CratesToCome"/>), is not turned so, and comes no nearer than
-    /// four fifths of its framing at a screen's usual shape of the same height.
+    /// with crates still to come (<see cref="ICameraStage.ShareToCome"/>), comes no nearer than a share of its framing
+    /// at a screen's usual shape of the same height that grows with how much of it is still to come (see
+    /// <see cref="AsUsual"/>); it turns as the market all open does, so that opening its last crate never swings it.
     /// </remarks>
     /// <returns>The factor for the distance, the focus, and the yaw and pitch to look from.</returns>
     /// <param name="centred">
@@ -112,12 +113,11 @@ public static class StageFraming
         var view = Lowered(own, canvas);
         view = view with { Yaw = view.Yaw + turn };
         var judged = Judge(camera, stage, focus, own);
-        var opening = stage.CratesToCome > 0;
         if (judged.LiesAlong)
         {
             var sideways = SidewaysShare(canvas);
             var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
-            nearest = opening ? AsUsual(camera, stage, focus, aside, own, canvas, centred, sideways) : 0;
+            nearest = AsUsual(camera, stage, focus, aside, own, canvas, centred, sideways);
             var (near, at, nearHeld, nearPitch) = FitDeep(
                 camera,
                 stage,
@@ -134,7 +134,8 @@ public static class StageFraming
             return (near, at, aside.Yaw, nearPitch);
         }
 
-        nearest = opening ? AsUsual(camera, stage, focus, view, own, canvas, centred) : 0;
+        // Whether to turn is judged on the market as if all open, so that opening a crate never turns it; the nearest
+        // that a market still opening keeps to is laid on the view taken.
         var (scale, shifted, facingHeld, facingPitch) = FitDeep(
             camera,
             stage,
@@ -143,13 +144,12 @@ public static class StageFraming
             own,
             canvas,
             centred,
-            pitch,
-            nearest: nearest
+            pitch
         );
         held = facingHeld;
-        if (canvas.X < canvas.Y * TurnAspect || opening)
+        if (canvas.X < canvas.Y * TurnAspect)
         {
-            return (scale, shifted, view.Yaw, facingPitch);
+            return Opening(view, (scale, shifted, facingHeld, facingPitch), out held, out nearest);
         }
 
         var aspect = canvas.X / canvas.Y;
@@ -186,13 +186,27 @@ public static class StageFraming
             },
             aspect
         );
-        if (span <= facing * TurnGain)
-        {
-            return (scale, shifted, view.Yaw, facingPitch);
-        }
+        return span <= facing * TurnGain
+            ? Opening(view, (scale, shifted, facingHeld, facingPitch), out held, out nearest)
+            : Opening(turned, (nearer, moved, turnedHeld, turnedPitch), out held, out nearest);
 
-        held = turnedHeld;
-        return (nearer, moved, turned.Yaw, turnedPitch);
+        // The fit of the view taken, framed again where the market still to come keeps it farther than it stands.
+        (float Scale, Vector3 Focus, float Yaw, float Pitch) Opening(
+            CameraView taken,
+            (float Scale, Vector3 Focus, FramingHold Held, float Pitch) fit,
+            out FramingHold fitHeld,
+            out float least
+        )
+        {
+            least = AsUsual(camera, stage, focus, taken, own, canvas, centred);
+            if (fit.Scale < least)
+            {
+                fit = FitDeep(camera, stage, focus, taken, own, canvas, centred, pitch, nearest: least);
+            }
+
+            fitHeld = fit.Held;
+            return (fit.Scale, fit.Focus, taken.Yaw, fit.Pitch);
+        }
     }
 
     // Frames a view from its own pitch, or, in a picture wide enough to be filled, where the market's depth rather
@@ -242,10 +256,13 @@ public static class StageFraming
     /// The nearest that a window wide enough to be filled frames a market still opening, as a factor for the stage's
     /// own distance: a start of one stall, or a plot for sale, spans the whole play area's place on the ground, but so
     /// little of it stands that a camera brought near to fill the band with it draws a huge world round a stall cut at
-    /// the picture's edge, its tags and the guide small over it. It comes no nearer than <see cref="OpeningNearest"/> of
-    /// the same view framed at a screen's usual shape of the same height, looking from the stage's own height, and is
-    /// not turned round (see <see cref="Fit"/>): the extra width shows more round it. Once every crate is opened it is
-    /// framed as the full market it has become. None in a window not wide enough to be filled.
+    /// the picture's edge, its tags and the guide small over it. A market not begun comes no nearer than
+    /// <see cref="OpeningNearest"/> of the same view framed at a screen's usual shape of the same height, looking from
+    /// the stage's own height: the extra width shows more round it. That nearest falls in step with the share of its
+    /// crates still to come, so each crate opened brings it a little nearer and the last no more than the others, to
+    /// none once all are open. None in a window not wide enough to be filled, where the framing stands no nearer than
+    /// at the usual shape anyway, so that the nearest grows from nothing as the window widens past it. It depends on
+    /// the window's shape and the market alone, so a window resized frames as one opened afresh at that size.
     /// </summary>
     private static float AsUsual(
         Camera camera,
@@ -258,14 +275,15 @@ public static class StageFraming
         float sideways = 0
     )
     {
-        if (Filling(canvas.X / canvas.Y) <= 0 || stage.PlayArea.Count == 0 || view.Distance <= 0)
+        var toCome = Scalar.Clamp(stage.ShareToCome, 0, 1);
+        if (!(toCome > 0) || Filling(canvas.X / canvas.Y) <= 0 || stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
             return 0;
         }
 
         var usual = new Vector2(canvas.Y * UsualAspect, canvas.Y);
         var at = FitFacing(camera, stage, focus, view with { Pitch = own.Pitch }, usual, centred, sideways);
-        return at.Scale * OpeningNearest;
+        return at.Scale * OpeningNearest * toCome;
     }
 
     // The stage's own view as a picture of this shape looks from: lower down as far as it is filled.
