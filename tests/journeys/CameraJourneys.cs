@@ -414,6 +414,74 @@ public sealed class CameraJourneys
         }
     }
 
+    // A window much wider than a screen's usual shape shows more round a market that is still opening, never one so
+    // near that a plot for sale sits at the dock and the counter runs off the picture: the guided start of the first
+    // stage and the first moment of the next are drawn no more than twice as large as at 1920x1080, with every tag
+    // shown and the guide's target whole in the picture and clear of the interface.
+    [Theory]
+    [InlineData(1, "tutorial_tap_plot", 2560, 1080)]
+    [InlineData(1, "tutorial_tap_plot", 2000, 1000)]
+    [InlineData(1, "tutorial_open_crate", 3440, 1440)]
+    [InlineData(2, null, 2560, 1080)]
+    [InlineData(2, null, 2000, 1000)]
+    public void A_wide_window_draws_a_market_still_opening_not_much_nearer_than_a_usual_one(
+        int stage,
+        string? advice,
+        int width,
+        int height
+    )
+    {
+        var usual = StartIn(1920, 1080, _ => { });
+        StartIn(
+            width,
+            height,
+            player =>
+            {
+                var camera = InputManager.Instance;
+                Assert.True(
+                    camera.View.Distance * 2 >= usual.Distance,
+                    $"Drawn at {camera.View.Distance:F2}, held by {camera.FramingHeld}, against {usual.Distance:F2} at 1920x1080."
+                );
+                var boxes = GameplayManager
+                    .Instance.CurrentStalls.Where(stall => stall.Tag.IsActiveInScene)
+                    .Select(stall => ("a stall's tag", stall.Tag.Bounds))
+                    .ToList();
+                if (advice is not null)
+                {
+                    Assert.Equal(advice, player.Advice);
+                    boxes.Add(
+                        ("the guide's target", Assert.IsAssignableFrom<Widget>(player.Tutorial.Guide.Target).Bounds)
+                    );
+                }
+
+                var picture = Rect.OfSize(player.Host.Canvas.Size);
+                Assert.All(
+                    boxes,
+                    box =>
+                        Assert.True(
+                            picture.Contains(box.Bounds.Min)
+                                && picture.Contains(box.Bounds.Max)
+                                && !camera.IsCovered(box.Bounds),
+                            $"{box.Item1} at {box.Bounds} runs off the picture or under the interface"
+                        )
+                );
+            }
+        );
+
+        CameraView StartIn(int w, int h, Action<Player> look)
+        {
+            using var player = TutorialShortcuts.StartLesson(stage, new PlayerSetup().InWindow(new WindowSize(w, h)));
+            if (advice is not null)
+            {
+                player.FollowHandsTo(advice);
+            }
+
+            player.Wait(3);
+            look(player);
+            return InputManager.Instance.View;
+        }
+    }
+
     // A stage opened in a window of a size, its canvas fitted and the camera settled on the framing.
     private static Player OpenIn(int world, int stage, Vector2 window)
     {

@@ -110,6 +110,7 @@ public sealed class QueueTurnTests
             View,
             Short,
             out _,
+            out _,
             centred: true,
             turn
         );

@@ -74,7 +74,7 @@ public sealed class StageFramingTests
         var off = new Vector3(offX, 0, offZ);
         var (camera, stage) = (new Camera(), new Stage { PlayArea = [.. Grid(across, deep).Select(p => p + off)] });
         var canvas = new Vector2(width, height);
-        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _);
+        var (scale, focus, yaw, pitch) = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _);
         var rotation = Rotations.FromAngles(pitch, yaw);
         var (right, forward) = (Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
         var shown =
@@ -88,8 +88,64 @@ public sealed class StageFramingTests
         );
     }
 
+    // A market still opening, its crates to come, spans the ground that it will fill once open, but little of it stands
+    // yet: a window much wider than a screen's usual shape draws one not begun no more than a quarter larger than that
+    // shape of the same height draws the same view, and each crate opened brings it a step nearer, the last no more than
+    // the others, to the framing of the market all open. It is seen from the side that the market all open is, at every
+    // share, so that opening a crate never turns it; a long pier from its side, the others turned along the window.
+    [Theory]
+    [InlineData(3, 6, 2560, 1080, false)]
+    [InlineData(3, 8, 2000, 1000, false)]
+    [InlineData(3, 7, 3440, 1440, false)]
+    [InlineData(6, 40, 2560, 1080, true)]
+    public void A_wide_window_brings_a_market_nearer_step_by_step_as_its_crates_open(
+        float across,
+        float deep,
+        float width,
+        float height,
+        bool liesAlong
+    )
+    {
+        var camera = new Camera();
+        var (canvas, usual) = (new Vector2(width, height), new Vector2(height * 16 / 9, height));
+        var area = Grid(across, deep);
+        var opened = StageFraming.Fit(camera, new Stage { PlayArea = area }, Vector3.Zero, Own, canvas, out _, out _);
+        var shares = new[] { 1, 0.75f, 0.5f, 0.25f, 0 };
+        var scales = shares
+            .Select(share =>
+            {
+                var stage = new Stage { PlayArea = area, ShareToCome = share };
+                var fit = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _);
+                Assert.Equal(opened.Yaw, fit.Yaw, 0.01f);
+                return fit.Scale;
+            })
+            .ToList();
+
+        var turned = Scalar.DeltaAngle(Own.Yaw, opened.Yaw);
+        Assert.Equal(90, MathF.Abs(turned), 0.01f);
+        var atUsual = StageFraming.Fit(
+            camera,
+            new Stage { PlayArea = area, ShareToCome = 1 },
+            Vector3.Zero,
+            Own,
+            usual,
+            out _,
+            out _,
+            turn: liesAlong ? 0 : turned
+        );
+        Assert.Equal(opened.Yaw, atUsual.Yaw, 0.01f);
+        Assert.True(
+            scales[0] >= atUsual.Scale * 0.8f * 0.999f && opened.Scale < atUsual.Scale * 0.8f,
+            $"Not begun at {scales[0]:F3} of its distance, all open at {opened.Scale:F3}, the usual shape at {atUsual.Scale:F3}."
+        );
+        Assert.Equal(opened.Scale, scales[^1], 0.001f);
+        // A quarter of the crates opened at a time comes no nearer than by a quarter of the distance not begun.
+        var steps = scales.Zip(scales.Skip(1), (before, after) => before - after).ToList();
+        Assert.All(steps, step => Assert.InRange(step, -1e-4f, scales[0] * 0.2501f));
+    }
+
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
-        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _).Yaw);
+        Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _).Yaw);
 
     // Points over a level rectangle centred on the focus, so many units across and from front to back.
     private static List<Vector3> Grid(float across, float deep) =>
@@ -110,5 +166,7 @@ public sealed class StageFramingTests
         public CameraView? StartView => Own;
 
         public IReadOnlyList<Vector3> PlayArea { get; set; } = [];
+
+        public float ShareToCome { get; init; }
     }
 }

@@ -21,11 +21,22 @@ internal sealed class FramingMemo
         Vector2 Canvas,
         bool Centred,
         float Turn,
-        float? Pitch
+        float? Pitch,
+        float ShareToCome
     );
 
-    /// <summary>A fit of the play area: see <see cref="StageFraming.Fit"/>.</summary>
-    public readonly record struct Fitted(float Scale, Vector3 Focus, float Yaw, float Pitch, FramingHold Held);
+    /// <summary>
+    /// A fit of the play area, with the nearest that the camera may come in keeping the markers clear, as factors for the
+    /// stage's own distance: see <see cref="StageFraming.Fit"/>.
+    /// </summary>
+    public readonly record struct Fitted(
+        float Scale,
+        Vector3 Focus,
+        float Yaw,
+        float Pitch,
+        FramingHold Held,
+        float Nearest
+    );
 
     /// <summary>What a whole framing depends on besides the interface's boxes and the stage's marks.</summary>
     public readonly record struct FrameAsked(
@@ -37,7 +48,8 @@ internal sealed class FramingMemo
         Vector2 Canvas,
         float LeastText,
         float Turn,
-        PanBounds? Bounds
+        PanBounds? Bounds,
+        float ShareToCome
     );
 
     // Two fits are asked for in each framing of a wide window, the centred one and the one from the stage's own place.
@@ -68,11 +80,12 @@ internal sealed class FramingMemo
             asked.Own,
             asked.Canvas,
             out var held,
+            out var nearest,
             asked.Centred,
             asked.Turn,
             asked.Pitch
         );
-        var fitted = new Fitted(scale, focus, yaw, pitch, held);
+        var fitted = new Fitted(scale, focus, yaw, pitch, held, nearest);
         _fits[_nextFit] = (asked, fitted);
         _nextFit = (_nextFit + 1) % _fits.Length;
         return fitted;

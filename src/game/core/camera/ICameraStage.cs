@@ -28,6 +28,13 @@ public interface ICameraStage
     int MarkState => 0;
 
     /// <summary>
+    /// The share of the stage's crate spots (a stall's machine, a newcomer, a place for guests) whose crate is still to
+    /// come for the player to open, from 0 for a market all open to 1 for one not begun: a wide window frames a market
+    /// the less near the more of it is still to come (see <see cref="StageFraming.Fit"/>).
+    /// </summary>
+    float ShareToCome => 0;
+
+    /// <summary>
     /// The least share of its own size that a guest's bubble, drawn on the canvas at <paramref name="scale"/> times its
     /// own size, shrinks to for room beside its neighbours': one where bubbles never shrink.
     /// </summary>

@@ -416,7 +416,8 @@ public sealed partial class InputManager
             _framedCanvas,
             _framedLeastText,
             turn,
-            _stage.BoundMap
+            _stage.BoundMap,
+            _stage.ShareToCome
         );
         var marks = CollectionsMarshal.AsSpan(_marks);
         var covers = FramedCovers;
@@ -476,7 +477,7 @@ public sealed partial class InputManager
         float? judgedPitch = null
     )
     {
-        var (scale, focus, yaw, pitch, held) = _memo.Fit(
+        var (scale, focus, yaw, pitch, held, nearest) = _memo.Fit(
             camera,
             stage,
             new FramingMemo.FitAsked(
@@ -488,7 +489,8 @@ public sealed partial class InputManager
                 _framedCanvas,
                 centred,
                 turn,
-                judgedPitch
+                judgedPitch,
+                stage.ShareToCome
             )
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };
@@ -505,7 +507,8 @@ public sealed partial class InputManager
             CollectionsMarshal.AsSpan(_marks),
             FramedCovers,
             FramedColumns,
-            comesNearer: true
+            comesNearer: true,
+            nearest: nearest / scale
         );
         scale *= factor;
         return (

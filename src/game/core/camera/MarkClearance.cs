@@ -42,6 +42,10 @@ public static class MarkClearance
     /// Whether, in a window wide enough to fill, the camera may also come nearer than the view it is given, where the
     /// interface's boxes leave the play area and every mark clear, as the camera does of the framing's margins.
     /// </param>
+    /// <param name="nearest">
+    /// The least factor for the view's distance that the camera comes to so: the framing's own nearest, as a market
+    /// still opening has it (see <see cref="StageFraming.Fit"/>).
+    /// </param>
     public static (float Factor, Vector3 Focus) Fit(
         Camera camera,
         ICameraStage stage,
@@ -52,7 +56,8 @@ public static class MarkClearance
         ReadOnlySpan<StageMark> marks,
         ReadOnlySpan<Rect> covers,
         ReadOnlySpan<Rect> columns = default,
-        bool comesNearer = false
+        bool comesNearer = false,
+        float nearest = 0
     )
     {
         var lens = new StageLens(camera, view, canvas, leastText);
@@ -118,10 +123,10 @@ public static class MarkClearance
 
         // Where the framing's own distance clears every mark, the camera comes nearer a step at a time for as long as
         // some slide leaves the play area and the marks clear, but no nearer than a fifth, nor than the framing's
-        // nearest.
+        // nearest, nor than the nearest it was given.
         if (nears && best.Covered == 0 && best.Factor <= 1)
         {
-            var least = MathF.Max(Nearer, StageFraming.NearestFill / view.Distance);
+            var least = MathF.Max(MathF.Max(Nearer, StageFraming.NearestFill / view.Distance), nearest);
             for (var factor = best.Factor / Step; factor >= least; factor /= Step)
             {
                 var step = ask.Search(factor, factor);

@@ -111,6 +111,7 @@ public static class QueueTurn
                 own,
                 canvas,
                 out _,
+                out _,
                 centred: true,
                 turn
             );

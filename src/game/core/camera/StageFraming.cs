@@ -72,7 +72,10 @@ public static class StageFraming
     /// more of the room between the side columns. The turn is taken only where its play area spans
     /// <see cref="TurnGain"/> times as much of the picture's width, so that a stage that fills a wide window as it
     /// stands keeps its own view. Of the two turns, the one that spans more of the widest shape is taken at every
-    /// shape, so that a window dragged wider never swings the market round by half a turn.
+    /// shape, so that a window dragged wider never swings the market round by half a turn. A market still opening,
+    /// with crates still to come (<see cref="ICameraStage.ShareToCome"/>), comes no nearer than a share of its framing
+    /// at a screen's usual shape of the same height that grows with how much of it is still to come (see
+    /// <see cref="AsUsual"/>); it turns as the market all open does, so that opening its last crate never swings it.
     /// </remarks>
     /// <returns>The factor for the distance, the focus, and the yaw and pitch to look from.</returns>
     /// <param name="centred">
@@ -90,6 +93,10 @@ public static class StageFraming
     /// that differ in where they stand across look from one height, so that a window dragged wider, framed now by one
     /// and now by the other, tilts a little at each size and never back.
     /// </param>
+    /// <param name="nearest">
+    /// The least factor for the stage's own distance that the camera may come to, here or in keeping the markers clear
+    /// (see <see cref="AsUsual"/>): none where the market is all open.
+    /// </param>
     public static (float Scale, Vector3 Focus, float Yaw, float Pitch) Fit(
         Camera camera,
         ICameraStage stage,
@@ -97,6 +104,7 @@ public static class StageFraming
         CameraView own,
         Vector2 canvas,
         out FramingHold held,
+        out float nearest,
         bool centred = true,
         float turn = 0,
         float? pitch = null
@@ -109,6 +117,7 @@ public static class StageFraming
         {
             var sideways = SidewaysShare(canvas);
             var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
+            nearest = AsUsual(camera, stage, focus, aside, own, canvas, centred, sideways);
             var (near, at, nearHeld, nearPitch) = FitDeep(
                 camera,
                 stage,
@@ -118,12 +127,15 @@ public static class StageFraming
                 canvas,
                 centred,
                 pitch,
-                sideways
+                sideways,
+                nearest
             );
             held = nearHeld;
             return (near, at, aside.Yaw, nearPitch);
         }
 
+        // Whether to turn is judged on the market as if all open, so that opening a crate never turns it; the nearest
+        // that a market still opening keeps to is laid on the view taken.
         var (scale, shifted, facingHeld, facingPitch) = FitDeep(
             camera,
             stage,
@@ -137,7 +149,7 @@ public static class StageFraming
         held = facingHeld;
         if (canvas.X < canvas.Y * TurnAspect)
         {
-            return (scale, shifted, view.Yaw, facingPitch);
+            return Opening(view, (scale, shifted, facingHeld, facingPitch), out held, out nearest);
         }
 
         var aspect = canvas.X / canvas.Y;
@@ -174,13 +186,27 @@ public static class StageFraming
             },
             aspect
         );
-        if (span <= facing * TurnGain)
-        {
-            return (scale, shifted, view.Yaw, facingPitch);
-        }
+        return span <= facing * TurnGain
+            ? Opening(view, (scale, shifted, facingHeld, facingPitch), out held, out nearest)
+            : Opening(turned, (nearer, moved, turnedHeld, turnedPitch), out held, out nearest);
 
-        held = turnedHeld;
-        return (nearer, moved, turned.Yaw, turnedPitch);
+        // The fit of the view taken, framed again where the market still to come keeps it farther than it stands.
+        (float Scale, Vector3 Focus, float Yaw, float Pitch) Opening(
+            CameraView taken,
+            (float Scale, Vector3 Focus, FramingHold Held, float Pitch) fit,
+            out FramingHold fitHeld,
+            out float least
+        )
+        {
+            least = AsUsual(camera, stage, focus, taken, own, canvas, centred);
+            if (fit.Scale < least)
+            {
+                fit = FitDeep(camera, stage, focus, taken, own, canvas, centred, pitch, nearest: least);
+            }
+
+            fitHeld = fit.Held;
+            return (fit.Scale, fit.Focus, taken.Yaw, fit.Pitch);
+        }
     }
 
     // Frames a view from its own pitch, or, in a picture wide enough to be filled, where the market's depth rather
@@ -199,17 +225,18 @@ public static class StageFraming
         Vector2 canvas,
         bool centred,
         float? judged,
-        float sideways = 0
+        float sideways = 0,
+        float nearest = 0
     )
     {
         const float DeepRange = 0.03f;
         if (judged is { } given)
         {
-            var at = FitFacing(camera, stage, focus, view with { Pitch = given }, canvas, centred, sideways);
+            var at = FitFacing(camera, stage, focus, view with { Pitch = given }, canvas, centred, sideways, nearest);
             return (at.Scale, at.Focus, at.Held, given);
         }
 
-        var framed = FitFacing(camera, stage, focus, view, canvas, centred, sideways);
+        var framed = FitFacing(camera, stage, focus, view, canvas, centred, sideways, nearest);
         var lowest = Scalar.Lerp(own.Pitch, MathF.Min(own.Pitch, DeepestPitch), Filling(canvas.X / canvas.Y));
         var pitch = Scalar.Lerp(view.Pitch, lowest, Scalar.InverseLerp(1, 1 + DeepRange, framed.Deep));
         if (pitch >= view.Pitch)
@@ -217,8 +244,46 @@ public static class StageFraming
             return (framed.Scale, framed.Focus, framed.Held, view.Pitch);
         }
 
-        framed = FitFacing(camera, stage, focus, view with { Pitch = pitch }, canvas, centred, sideways);
+        framed = FitFacing(camera, stage, focus, view with { Pitch = pitch }, canvas, centred, sideways, nearest);
         return (framed.Scale, framed.Focus, framed.Held, pitch);
+    }
+
+    // How much nearer than the same stage at a screen's usual shape of the same height a market that is still opening
+    // may be drawn in a wider window, as a share of that framing's distance.
+    private const float OpeningNearest = 0.8f;
+
+    /// <summary>
+    /// The nearest that a window wide enough to be filled frames a market still opening, as a factor for the stage's
+    /// own distance: a start of one stall, or a plot for sale, spans the whole play area's place on the ground, but so
+    /// little of it stands that a camera brought near to fill the band with it draws a huge world round a stall cut at
+    /// the picture's edge, its tags and the guide small over it. A market not begun comes no nearer than
+    /// <see cref="OpeningNearest"/> of the same view framed at a screen's usual shape of the same height, looking from
+    /// the stage's own height: the extra width shows more round it. That nearest falls in step with the share of its
+    /// crates still to come, so each crate opened brings it a little nearer and the last no more than the others, to
+    /// none once all are open. None in a window not wide enough to be filled, where the framing stands no nearer than
+    /// at the usual shape anyway, so that the nearest grows from nothing as the window widens past it. It depends on
+    /// the window's shape and the market alone, so a window resized frames as one opened afresh at that size.
+    /// </summary>
+    private static float AsUsual(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        CameraView view,
+        CameraView own,
+        Vector2 canvas,
+        bool centred,
+        float sideways = 0
+    )
+    {
+        var toCome = Scalar.Clamp(stage.ShareToCome, 0, 1);
+        if (!(toCome > 0) || Filling(canvas.X / canvas.Y) <= 0 || stage.PlayArea.Count == 0 || view.Distance <= 0)
+        {
+            return 0;
+        }
+
+        var usual = new Vector2(canvas.Y * UsualAspect, canvas.Y);
+        var at = FitFacing(camera, stage, focus, view with { Pitch = own.Pitch }, usual, centred, sideways);
+        return at.Scale * OpeningNearest * toCome;
     }
 
     // The stage's own view as a picture of this shape looks from: lower down as far as it is filled.
@@ -445,7 +510,8 @@ public static class StageFraming
         CameraView view,
         Vector2 canvas,
         bool centred,
-        float sideways = 0
+        float sideways = 0,
+        float least = 0
     )
     {
         var aspect = canvas.X / canvas.Y;
@@ -476,7 +542,7 @@ public static class StageFraming
         var shifted = focus + across + along * shift;
         var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
         var farthest = Fitted(DesignAspect) * shortness;
-        var nearest = Scalar.Lerp(scale, NearestFill / view.Distance, fill);
+        var nearest = MathF.Max(Scalar.Lerp(scale, NearestFill / view.Distance, fill), least);
         var sides = Distance(camera, stage.PlayArea, shifted, view, aspect, bars, Bound.Sides) / view.Distance;
         var held =
             nearest >= MathF.Min(clear, farthest) ? FramingHold.Nearest

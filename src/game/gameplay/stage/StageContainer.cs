@@ -44,6 +44,8 @@ public sealed partial class StageContainer : Component, ICameraStage
         }
     }
 
+    public float ShareToCome => CrateSpots.Count == 0 ? 0 : (float)CratesToCome / CrateSpots.Count;
+
     /// <summary>
     /// Which of the markers that the camera keeps clear are shown, in one number: the crates still to come, and for
     /// each stall whether its tag shows and whether it shows the stall's offer or its level.
