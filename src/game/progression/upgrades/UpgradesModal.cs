@@ -49,8 +49,16 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     // has on a phone; a phone's shape keeps the framed sheet over the stage, sized to its rows.
     protected override Widget BuildView()
     {
-        _scroller = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }.Thumbed();
-        _boughtList = new VerticalRecyclingScroller(RowSpacing) { LeastCellWidth = LeastRowWidth }
+        _scroller = new VerticalRecyclingScroller(RowSpacing)
+        {
+            LeastCellWidth = LeastRowWidth,
+            EvensShortLines = true,
+        }.Thumbed();
+        _boughtList = new VerticalRecyclingScroller(RowSpacing)
+        {
+            LeastCellWidth = LeastRowWidth,
+            EvensShortLines = true,
+        }
             .Thumbed()
             .Named("bought");
         Widget[] content =

@@ -43,8 +43,7 @@ public static partial class Kit
 
     /// <summary>
     /// A list of rows of one height, as many side by side across a wide page as keep near a phone's width each, so
-    /// that a row is not stretched across the window; only a short list whose last line would be left with a gap
-    /// stands fewer to a line, to fill its lines (see <see cref="VerticalRecyclingScroller"/>).
+    /// that a row is never stretched across the window.
     /// </summary>
     public static VerticalRecyclingScroller List(float spacing = 16, bool wholeLinesWhenWide = false) =>
         new(spacing) { LeastCellWidth = UI.Page.LeastRowWidth, ShowsWholeLinesWhenWide = wholeLinesWhenWide };

@@ -22,6 +22,13 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
     /// <summary>How narrow a cell may be before there is one fewer to a row; 0 keeps one.</summary>
     public float LeastCellWidth { get; init; }
 
+    /// <summary>
+    /// Whether a short list whose last line would be left with a gap stands fewer to a line to fill its lines, as a
+    /// page of the few upgrades left does; a list whose lines are its records' own columns, as a board of quests, keeps
+    /// as many to a line as fit.
+    /// </summary>
+    public bool EvensShortLines { get; init; }
+
     /// <summary>How tall every cell is made, where not as tall as the first measures; a cell's view must stretch to it.</summary>
     public float? CellHeight
     {
@@ -40,10 +47,16 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
 
     protected override Vector2? GivenCellSize => _cellHeight is { } height ? new Vector2(0, height) : null;
 
-    protected override int CellsPerLineIn(float lineBreadth) =>
-        LeastCellWidth <= 0
-            ? 1
-            : Evened(RecordCount, Math.Max(1, (int)((lineBreadth + SpacingAcross) / (LeastCellWidth + SpacingAcross))));
+    protected override int CellsPerLineIn(float lineBreadth)
+    {
+        if (LeastCellWidth <= 0)
+        {
+            return 1;
+        }
+
+        var fitting = Math.Max(1, (int)((lineBreadth + SpacingAcross) / (LeastCellWidth + SpacingAcross)));
+        return EvensShortLines ? Evened(RecordCount, fitting) : fitting;
+    }
 
     /// <summary>
     /// How many cells a line of a short list holds, where as many as fit would leave its last line with a gap: fewer to

@@ -46,6 +46,9 @@ public sealed class SideRail : Column, ILateFrameListener
 
     private const float CeilingGap = 12;
 
+    private readonly List<HudButton> _buttons = [];
+    private bool _isKeepingPills;
+
     // How far the second column was dropped under the ceiling as last laid out, and from where; null in one column.
     private (float Top, float Drop)? _dropped;
 
@@ -93,7 +96,26 @@ public sealed class SideRail : Column, ILateFrameListener
     /// </summary>
     private void KeepPillsUnderCeiling()
     {
-        foreach (var button in FindAllBelow<HudButton>())
+        // Looked for at the end of every frame: the list is kept, so that a frame allocates nothing for it. A pill's
+        // room set lays the rail out again, and so comes back here, with a list of its own.
+        var buttons = _isKeepingPills ? new List<HudButton>() : _buttons;
+        var isOuter = !_isKeepingPills;
+        _isKeepingPills = true;
+        try
+        {
+            KeepPillsUnderCeiling(buttons);
+        }
+        finally
+        {
+            _isKeepingPills = !isOuter;
+        }
+    }
+
+    private void KeepPillsUnderCeiling(List<HudButton> buttons)
+    {
+        buttons.Clear();
+        CollectBelow(buttons);
+        foreach (var button in buttons)
         {
             var room = float.PositiveInfinity;
             if (button.IsActiveInScene && button.Timer.IsActive && button.Size.X > 0)
@@ -102,8 +124,9 @@ public sealed class SideRail : Column, ILateFrameListener
                 var inwards = pill.Center.X < Canvas.Current.Size.X / 2 ? 1 : -1;
                 var outer = inwards > 0 ? pill.Min.X : pill.Max.X;
                 var units = button.Bounds.Width / button.Size.X;
-                foreach (var part in Ceiling)
+                for (var index = 0; index < Ceiling.Count; index++)
                 {
+                    var part = Ceiling[index];
                     var box = part.Bounds;
                     if (part.IsActiveInScene && box.Min.Y < pill.Max.Y && box.Max.Y > pill.Min.Y)
                     {
