@@ -1,3 +1,4 @@
+using Runtime.Engine.Modeling;
 using Runtime.Engine.UI;
 
 namespace Runtime.Engine;
@@ -58,6 +59,9 @@ public sealed partial class GameHost : IDisposable
     public TweenRunner Tweens { get; } = new();
     public Mixer Mixer { get; } = new();
     public Logger Logger { get; } = new();
+
+    /// <summary>The models that this game has built, whoever else built them too.</summary>
+    public BuiltModels Models { get; } = new();
 
     /// <summary>Set when the game asks to end, as a player's Quit button does. The desktop then closes the window.</summary>
     public bool IsQuitRequested { get; private set; }

@@ -2,7 +2,8 @@ namespace Runtime.Engine.Modeling;
 
 /// <summary>
 /// The recipe for a model. It runs only when something is drawn, so a game without a window never pays for it. Keep one
-/// instance per model and share it: the renderer holds its buffers by identity.
+/// instance per model and share it: the renderer holds its buffers by identity. Whether it is built is asked of the game
+/// that is running on the thread (<see cref="BuiltModels"/>); what its first build made is kept for every game.
 /// </summary>
 /// <param name="recipe">Must give the same model every time it runs.</param>
 public sealed class Mesh(Action<MeshBuilder> recipe)
@@ -44,14 +45,35 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
             );
         }
 
+        GameHost.CurrentOrNull?.Models.Add(this);
         return data;
     }
 
     /// <summary>
-    /// Whether the model has been built, as a window builds every model before it first draws it. A search in a frame
-    /// asks only about models built, and so never runs a recipe there.
+    /// Whether the game running on this thread has built the model, as a window builds every model before it first
+    /// draws it; outside a game, whether any build has run. A search in a frame asks only about models built, and so
+    /// never runs a recipe there.
     /// </summary>
-    public bool IsBuilt => Volatile.Read(ref _shape) is not null && Volatile.Read(ref _parts) is not null;
+    public bool IsBuilt => GameHost.CurrentOrNull is { } game ? game.Models.Contains(this) : IsMade;
+
+    // Whether a build has run in any game, and left the parts and the shape for them all.
+    private bool IsMade => Volatile.Read(ref _shape) is not null && Volatile.Read(ref _parts) is not null;
+
+    /// <summary>
+    /// Builds the model for the game running on this thread unless it has been: what another game's build made is
+    /// taken as it is, without running the recipe again.
+    /// </summary>
+    public void BuildOnce()
+    {
+        if (!IsMade)
+        {
+            Build();
+        }
+        else if (GameHost.CurrentOrNull is { } game && !game.Models.Contains(this))
+        {
+            game.Models.Add(this);
+        }
+    }
 
     /// <summary>
     /// The boxes around the model's parts, one for each finish that it is drawn in: a rug and the parasols over it are
@@ -63,11 +85,7 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     {
         get
         {
-            if (Volatile.Read(ref _parts) is null)
-            {
-                Build();
-            }
-
+            BuildOnce();
             return _parts!;
         }
     }
@@ -80,12 +98,7 @@ public sealed class Mesh(Action<MeshBuilder> recipe)
     {
         get
         {
-            if (Volatile.Read(ref _shape) is { } shape)
-            {
-                return shape;
-            }
-
-            Interlocked.CompareExchange(ref _shape, new MeshShape(Build()), null);
+            BuildOnce();
             return _shape!;
         }
     }

@@ -37,9 +37,9 @@ public sealed partial class Player
 
         foreach (var view in Host.Scene.Running<MeshView>())
         {
-            if (view.Mesh is { IsBuilt: false } mesh && view.Node.IsActiveInScene)
+            if (view.Node.IsActiveInScene)
             {
-                mesh.Build();
+                view.Mesh?.BuildOnce();
             }
         }
     }

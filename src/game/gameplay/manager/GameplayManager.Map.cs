@@ -145,10 +145,7 @@ public sealed partial class GameplayManager
             node.CollectBelow(models, includeInactive: true);
             foreach (var model in models)
             {
-                if (model.Mesh is { IsBuilt: false } mesh)
-                {
-                    mesh.Build();
-                }
+                model.Mesh?.BuildOnce();
             }
 
             models.Clear();
