@@ -231,6 +231,29 @@ public sealed class HomeJourneys
         static Rect Ink(Widget words) => words is Label label ? label.TextBounds : words.Bounds;
     }
 
+    // On a phone's width the piggy bank's countdown, under the first offer, stands beside the stage's milestones: it
+    // keeps its full size there in the languages whose words for a day and an hour run longest, as the countdowns
+    // further down the rail do, rather than shrink to the least size to stay clear of the beads.
+    [Theory]
+    [InlineData("th", 540, 960)]
+    [InlineData("th", 954, 1696)]
+    [InlineData("ru", 540, 960)]
+    [InlineData("de", 720, 1600)]
+    public void The_piggy_banks_countdown_beside_the_milestones_keeps_its_size(string culture, int width, int height)
+    {
+        var setup = new PlayerSetup { Culture = culture, Aspect = (float)width / height };
+        using var player = HomeShortcuts.StartWithEverything(setup: setup);
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Wait(1);
+
+        var pill = ((HudButton)player.Find("home/piggy-bank")).Timer;
+        var beads = player.Find("home/milestones").Bounds;
+        Assert.True(pill.IsActiveInScene, "the piggy bank shows its countdown");
+        Assert.True(pill.Bounds.Max.Y > beads.Min.Y && pill.Bounds.Min.Y < beads.Max.Y, "the pill is beside the beads");
+        Assert.True(pill.Bounds.Max.X < beads.Min.X, $"{pill.Bounds} runs into {beads}");
+        Assert.Equal(pill.Label.Style.Size, pill.Label.DrawnSize, tolerance: 0.01f);
+    }
+
     // Where a short window makes a rail of side buttons stand in two columns on a late stage, both hang from the top of
     // the rail, or the inner one from under the stage's plate where it would reach across it: none steps down from the
     // other.

@@ -4,7 +4,10 @@ namespace Runtime.Progression;
 public sealed class MilestoneProgressBarControl : HomeBaseItem
 {
     private const float TweenDurationSeconds = 0.3f;
-    private const float VisibleWidth = 600;
+
+    // Narrower than the band between the side rails, and centred in it on a phone's width, so that a countdown under a
+    // rail's first button keeps its full size beside the beads in the languages with the longest words for a time.
+    private const float VisibleWidth = 520;
     private const int MostNodesInView = 9;
 
     private ScrollView _scroll = null!;

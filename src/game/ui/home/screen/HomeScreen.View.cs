@@ -167,7 +167,7 @@ public sealed partial class HomeScreen
                 .Blocking()
                 .Wide(MiddleWidth)
                 .Set(_stageInfoParts.Add),
-            new MilestoneProgressBarControl().Wide(MiddleWidth).Set(_stageInfoParts.Add),
+            new MilestoneProgressBarControl().Set(_stageInfoParts.Add),
             new StageMissionBoxInfoControl().Wide(MiddleWidth).Set(_stageInfoParts.Add).As(out _missionBox)
         );
 
