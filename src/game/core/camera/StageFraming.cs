@@ -110,6 +110,7 @@ public static class StageFraming
         float? pitch = null
     )
     {
+        var scene = new Framed(camera, stage, focus, own, canvas, centred);
         var view = Lowered(own, canvas);
         view = view with { Yaw = view.Yaw + turn };
         var judged = Judge(camera, stage, focus, own);
@@ -117,35 +118,15 @@ public static class StageFraming
         {
             var sideways = SidewaysShare(canvas);
             var aside = view with { Yaw = view.Yaw + judged.Side * sideways };
-            nearest = AsUsual(camera, stage, focus, aside, own, canvas, centred, sideways);
-            var (near, at, nearHeld, nearPitch) = FitDeep(
-                camera,
-                stage,
-                focus,
-                aside,
-                own,
-                canvas,
-                centred,
-                pitch,
-                sideways,
-                nearest
-            );
+            nearest = AsUsual(scene, aside, sideways);
+            var (near, at, nearHeld, nearPitch) = FitDeep(scene, aside, pitch, sideways, nearest);
             held = nearHeld;
             return (near, at, aside.Yaw, nearPitch);
         }
 
         // Whether to turn is judged on the market as if all open, so that opening a crate never turns it; the nearest
         // that a market still opening keeps to is laid on the view taken.
-        var (scale, shifted, facingHeld, facingPitch) = FitDeep(
-            camera,
-            stage,
-            focus,
-            view,
-            own,
-            canvas,
-            centred,
-            pitch
-        );
+        var (scale, shifted, facingHeld, facingPitch) = FitDeep(scene, view, pitch);
         held = facingHeld;
         if (canvas.X < canvas.Y * TurnAspect)
         {
@@ -165,16 +146,7 @@ public static class StageFraming
             aspect
         );
         var turned = view with { Yaw = view.Yaw + judged.Side };
-        var (nearer, moved, turnedHeld, turnedPitch) = FitDeep(
-            camera,
-            stage,
-            focus,
-            turned,
-            own,
-            canvas,
-            centred,
-            pitch
-        );
+        var (nearer, moved, turnedHeld, turnedPitch) = FitDeep(scene, turned, pitch);
         var span = Span(
             camera,
             stage.PlayArea,
@@ -198,10 +170,10 @@ public static class StageFraming
             out float least
         )
         {
-            least = AsUsual(camera, stage, focus, taken, own, canvas, centred);
+            least = AsUsual(scene, taken);
             if (fit.Scale < least)
             {
-                fit = FitDeep(camera, stage, focus, taken, own, canvas, centred, pitch, nearest: least);
+                fit = FitDeep(scene, taken, pitch, nearest: least);
             }
 
             fitHeld = fit.Held;
@@ -217,13 +189,8 @@ public static class StageFraming
     // distances, which change a little at each size of a window dragged wider, so it does too. A pitch already judged
     // is taken as it is.
     private static (float Scale, Vector3 Focus, FramingHold Held, float Pitch) FitDeep(
-        Camera camera,
-        ICameraStage stage,
-        Vector3 focus,
+        in Framed scene,
         CameraView view,
-        CameraView own,
-        Vector2 canvas,
-        bool centred,
         float? judged,
         float sideways = 0,
         float nearest = 0
@@ -232,19 +199,20 @@ public static class StageFraming
         const float DeepRange = 0.03f;
         if (judged is { } given)
         {
-            var at = FitFacing(camera, stage, focus, view with { Pitch = given }, canvas, centred, sideways, nearest);
+            var at = FitFacing(scene, view with { Pitch = given }, sideways, nearest);
             return (at.Scale, at.Focus, at.Held, given);
         }
 
-        var framed = FitFacing(camera, stage, focus, view, canvas, centred, sideways, nearest);
-        var lowest = Scalar.Lerp(own.Pitch, MathF.Min(own.Pitch, DeepestPitch), Filling(canvas.X / canvas.Y));
+        var framed = FitFacing(scene, view, sideways, nearest);
+        var own = scene.Own;
+        var lowest = Scalar.Lerp(own.Pitch, MathF.Min(own.Pitch, DeepestPitch), Filling(scene.Aspect));
         var pitch = Scalar.Lerp(view.Pitch, lowest, Scalar.InverseLerp(1, 1 + DeepRange, framed.Deep));
         if (pitch >= view.Pitch)
         {
             return (framed.Scale, framed.Focus, framed.Held, view.Pitch);
         }
 
-        framed = FitFacing(camera, stage, focus, view with { Pitch = pitch }, canvas, centred, sideways, nearest);
+        framed = FitFacing(scene, view with { Pitch = pitch }, sideways, nearest);
         return (framed.Scale, framed.Focus, framed.Held, pitch);
     }
 
@@ -264,25 +232,16 @@ public static class StageFraming
     /// at the usual shape anyway, so that the nearest grows from nothing as the window widens past it. It depends on
     /// the window's shape and the market alone, so a window resized frames as one opened afresh at that size.
     /// </summary>
-    private static float AsUsual(
-        Camera camera,
-        ICameraStage stage,
-        Vector3 focus,
-        CameraView view,
-        CameraView own,
-        Vector2 canvas,
-        bool centred,
-        float sideways = 0
-    )
+    private static float AsUsual(in Framed scene, CameraView view, float sideways = 0)
     {
-        var toCome = Scalar.Clamp(stage.ShareToCome, 0, 1);
-        if (!(toCome > 0) || Filling(canvas.X / canvas.Y) <= 0 || stage.PlayArea.Count == 0 || view.Distance <= 0)
+        var toCome = Scalar.Clamp(scene.Stage.ShareToCome, 0, 1);
+        if (!(toCome > 0) || Filling(scene.Aspect) <= 0 || scene.Stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
             return 0;
         }
 
-        var usual = new Vector2(canvas.Y * UsualAspect, canvas.Y);
-        var at = FitFacing(camera, stage, focus, view with { Pitch = own.Pitch }, usual, centred, sideways);
+        var usual = scene with { Canvas = new Vector2(scene.Canvas.Y * UsualAspect, scene.Canvas.Y) };
+        var at = FitFacing(usual, view with { Pitch = scene.Own.Pitch }, sideways);
         return at.Scale * OpeningNearest * toCome;
     }
 
@@ -307,7 +266,7 @@ public static class StageFraming
         foreach (var turn in (ReadOnlySpan<float>)[-QuarterTurn, QuarterTurn])
         {
             var turned = view with { Yaw = view.Yaw + turn };
-            var (nearer, moved, _, _) = FitFacing(camera, stage, focus, turned, widest, centred: true);
+            var (nearer, moved, _, _) = FitFacing(new Framed(camera, stage, focus, own, widest), turned);
             var span = Span(
                 camera,
                 stage.PlayArea,
@@ -397,10 +356,11 @@ public static class StageFraming
     {
         var usual = new Vector2(Canvas.DesignHeight * UsualAspect, Canvas.DesignHeight);
         var view = Lowered(own, usual);
-        var (scale, shifted, _, _) = FitFacing(camera, stage, focus, view, usual, centred: true);
+        var scene = new Framed(camera, stage, focus, own, usual);
+        var (scale, shifted, _, _) = FitFacing(scene, view);
         var facing = Span(camera, stage.PlayArea, shifted, view with { Distance = view.Distance * scale }, UsualAspect);
         var turned = view with { Yaw = view.Yaw + side };
-        var (nearer, moved, _, _) = FitFacing(camera, stage, focus, turned, usual, centred: true, sideways: 1);
+        var (nearer, moved, _, _) = FitFacing(scene, turned, sideways: 1);
         return (
             facing,
             Span(camera, stage.PlayArea, moved, turned with { Distance = view.Distance * nearer }, UsualAspect)
@@ -504,17 +464,14 @@ public static class StageFraming
     }
 
     private static (float Scale, Vector3 Focus, FramingHold Held, float Deep) FitFacing(
-        Camera camera,
-        ICameraStage stage,
-        Vector3 focus,
+        in Framed scene,
         CameraView view,
-        Vector2 canvas,
-        bool centred,
         float sideways = 0,
         float least = 0
     )
     {
-        var aspect = canvas.X / canvas.Y;
+        var (camera, stage, focus, _, canvas, centred) = scene;
+        var aspect = scene.Aspect;
         if (stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
             return (1, focus, FramingHold.Own, 1);
@@ -800,6 +757,22 @@ public static class StageFraming
         from side in (Vector2[])[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)]
         select new Vector3(side.X, height, side.Y),
     ];
+
+    /// <summary>
+    /// What a stage is framed from, whichever view of it is tried: the camera, the stage with its own focus and view,
+    /// the canvas, and whether a window wide enough moves the focus across until the play area is centred.
+    /// </summary>
+    private readonly record struct Framed(
+        Camera Camera,
+        ICameraStage Stage,
+        Vector3 Focus,
+        CameraView Own,
+        Vector2 Canvas,
+        bool Centred = true
+    )
+    {
+        public float Aspect => Canvas.X / Canvas.Y;
+    }
 
     /// <summary>
     /// What the interface covers of the picture at its top, its bottom and each side, as shares, and how far around each
