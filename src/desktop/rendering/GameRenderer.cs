@@ -17,7 +17,7 @@ public sealed class GameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly Studio _studio;
     private readonly UiRenderer _ui;
-    private readonly Action _buildCanvas;
+    private readonly Func<int> _buildCanvas;
     private QualityProfile? _standardWorld;
     private QualityProfile? _grantedWorld;
     private string? _machine;
@@ -39,7 +39,7 @@ public sealed class GameRenderer : IDisposable
         _world = new WorldRenderer(_painter, draftsWhileMoving: _isFrugal, Passes);
         _studio = new Studio(_painter);
         _ui = new UiRenderer(_painter, _studio);
-        _buildCanvas = () => BuildCanvas();
+        _buildCanvas = () => BuildCanvas().HiddenRows;
 
         // A window opens on the title card, and the island in it is the first model to be photographed.
         if (isInteractive && GameHost.CurrentOrNull is not null)
@@ -170,6 +170,9 @@ public sealed class GameRenderer : IDisposable
     {
         set => _world.ReadsWaterEverywhere = value;
     }
+
+    /// <summary>How many of the picture's rows, up from its bottom, the last frame left the world out of, as the interface hid them.</summary>
+    internal int RowsLeftOut => _world.RowsLeftOut;
 
     /// <summary>How many times memory has been tidied up while the world was hidden.</summary>
     internal int Tidies { get; private set; }

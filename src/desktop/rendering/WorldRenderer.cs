@@ -68,12 +68,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
     /// <param name="ground">
     /// The colour to show where nothing of the world does, when the target has not been cleared to it: the world then
-    /// replaces every pixel that the target held, which saves a processor reading each of them back, and clears the
-    /// target's depth itself where it draws with it. Without it, the target is taken to be cleared, depth and all.
+    /// replaces every pixel that the target held, but for the rows that <paramref name="meanwhile"/> says are to be
+    /// painted over, which saves a processor reading each of them back, and clears the target's depth itself where it
+    /// draws with it. Without it, the target is taken to be cleared, depth and all.
     /// </param>
     /// <param name="meanwhile">
     /// Work of the processor's own to do while the driver draws the layers, before the picture is composed from them,
-    /// which waits for them. It may draw elsewhere: what the picture needs is bound again after it.
+    /// which waits for them. It may draw elsewhere: what the picture needs is bound again after it. It gives how many
+    /// rows of the target, up from its bottom, are to be painted over whole afterwards, which the world leaves undrawn.
     /// </param>
     public void Draw(
         GameHost host,
@@ -81,7 +83,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         Viewport target,
         QualityProfile quality,
         Rgb? ground = null,
-        Action? meanwhile = null
+        Func<int>? meanwhile = null
     )
     {
         _queue.FillWithWorld(host.Scene, camera, host.Time.Elapsed, target.Size.Y, IsUnsmoothed(target.Size, quality));
@@ -145,7 +147,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         Viewport target,
         QualityProfile quality,
         Rgb? ground = null,
-        Action? meanwhile = null
+        Func<int>? meanwhile = null
     )
     {
         _isWarm = true;
@@ -193,6 +195,7 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
         }
 
         scenery.BindColor(Sampler.SceneryColor, target.Size);
+        int hidden;
         if (ripplesOnLayer)
         {
             // All the water is drawn, even under the scenery: finding out where it shows would cost as much.
@@ -201,13 +204,14 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             painter.DrawWater(PassInto(_water.Viewport, quality, quality.WaterShadows), _queue.Scenery);
             clock.Mark("water");
             composing |= ShaderFeatures.WaterLayer;
-            DoMeanwhile(meanwhile, scenery, target.Size, composing);
+            hidden = DoMeanwhile(meanwhile, scenery, target.Size, composing);
             _water.BindColor(Sampler.Water, target.Size);
             target.Use();
+            LeaveOut(target, hidden);
         }
         else
         {
-            DoMeanwhile(meanwhile, scenery, target.Size, composing);
+            hidden = DoMeanwhile(meanwhile, scenery, target.Size, composing);
             target.Use();
             if (ground is { } colour)
             {
@@ -215,6 +219,8 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
                 Gl.Clear(colour, byte.MaxValue);
                 ground = null;
             }
+
+            LeaveOut(target, hidden);
 
             var underneath = ShaderFeatures.UnderScenery | quality.WaterShadows;
             painter.DrawWater(PassInto(target, quality, underneath), _queue.Scenery);
@@ -234,12 +240,17 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
             // not cleared holds the last frame's.
             if (!ripplesOnLayer || !isDepthCleared)
             {
+                // Whole: a processor clears a whole target at once, and a part of one pixel by pixel.
+                Gl.Scissor();
                 Gl.ClearDepth();
+                LeaveOut(target, hidden);
             }
 
             DrawMoving(target, quality);
             clock.Mark("moving");
         }
+
+        Gl.Scissor();
 
         // Last, after every draw of the scenery: a draw asks for a mesh to be kept as long as a moving model's, and
         // a left stage's scenery would then stay on the card for minutes.
@@ -249,20 +260,36 @@ internal sealed class WorldRenderer(Painter painter, bool draftsWhileMoving, Pas
 
     // The layers are handed to the driver's threads first, so that they draw while the processor does the rest. What
     // it does may bind other targets and textures, so the layers that the picture reads are bound again after it.
-    private void DoMeanwhile(Action? meanwhile, RenderTarget scenery, Vector2 size, ShaderFeatures composing)
+    private int DoMeanwhile(Func<int>? meanwhile, RenderTarget scenery, Vector2 size, ShaderFeatures composing)
     {
         if (meanwhile is null)
         {
-            return;
+            return 0;
         }
 
         painter.HandOver();
-        meanwhile();
+        var hidden = meanwhile();
         Gl.Bind(Sampler.SceneryDepth, Scenery.Depth);
         scenery.BindColor(Sampler.SceneryColor, size);
         if ((composing & ShaderFeatures.MovingLayer) != 0)
         {
             _moving.BindColor(Sampler.Picture, size);
+        }
+
+        return hidden;
+    }
+
+    /// <summary>How many of the target's rows, up from its bottom, the last frame left undrawn, as hidden over it.</summary>
+    public int RowsLeftOut { get; private set; }
+
+    // Rows that will be painted over whole are neither composed nor drawn on: at the foot of a wide window a shelf of
+    // buttons hides a good many of the window's pixels. What the target held there is then left as it was.
+    private void LeaveOut(Viewport target, int hiddenRows)
+    {
+        var rows = RowsLeftOut = Scalar.Clamp(hiddenRows, 0, target.Height);
+        if (rows > 0)
+        {
+            Gl.Scissor(target.Bottom + rows, target.Width, target.Height - rows, target.Left);
         }
     }
 

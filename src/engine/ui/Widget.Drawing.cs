@@ -81,6 +81,10 @@ public partial class Widget
         if (Background is { } background)
         {
             list.Add(background, LocalBounds);
+            if (IsBackgroundSolid)
+            {
+                list.Hide(LocalBounds);
+            }
         }
 
         DrawContent(list);

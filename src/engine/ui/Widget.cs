@@ -10,6 +10,12 @@ public partial class Widget(string name = "") : Node(name)
     /// <summary>Drawn over the whole rectangle, behind everything else.</summary>
     public Sprite? Background { get; set; }
 
+    /// <summary>
+    /// Whether the background lets nothing through anywhere within the rectangle, as a shelf's solid face does: what
+    /// lies behind it, the world included, need not be drawn where it covers the whole width of the screen.
+    /// </summary>
+    public bool IsBackgroundSolid { get; set; }
+
     /// <summary>Applies to the children too.</summary>
     public float Alpha { get; set; } = 1;
 

@@ -53,6 +53,10 @@ public static class WidgetBuilding
 
         public T On(Sprite background) => widget.Set(w => w.Background = background);
 
+        /// <summary>On a background that lets nothing through within the widget's rectangle.</summary>
+        public T OnSolid(Sprite background) =>
+            widget.Set(w => (w.Background, w.IsBackgroundSolid) = (background, true));
+
         public T Tinted(Rgb tint) => widget.Set(w => w.Tint = tint);
 
         public T Faded(float alpha) => widget.Set(w => w.Alpha = alpha);

@@ -242,6 +242,31 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Equal((true, true, false), (Paints(0.5f), Paints(1), Paints(0.5f)));
     }
 
+    // A shelf 40.5 tall at the foot of a 300 tall canvas crosses a row with its top edge, which is smoothed into the
+    // next: the 39 below those are hidden. At twice the pixels the edge lies between rows, and only the first of its
+    // 81 is smoothed. Anything that lets a pixel of what is behind show hides none.
+    [Theory]
+    [InlineData("solid", 39, 80)]
+    [InlineData("not solid", 0, 0)]
+    [InlineData("faded", 0, 0)]
+    [InlineData("narrower than the canvas", 0, 0)]
+    [InlineData("short of the foot", 0, 0)]
+    [InlineData("turned", 0, 0)]
+    public void A_solid_shelf_across_the_foot_hides_the_rows_it_covers_whole(string shelf, int rows, int finerRows)
+    {
+        Canvas.Fit(new Vector2(400, 300));
+        var bar = new Widget().Tall(40.5f).At(Anchor.Bottom, y: shelf == "short of the foot" ? -4 : 0);
+        _ = shelf == "not solid" ? bar.On(Sprite.Solid) : bar.OnSolid(Sprite.Solid);
+        _ = shelf == "narrower than the canvas" ? bar.Wide(399) : bar.Stretched(Axes.X);
+        bar.Alpha = shelf == "faded" ? 0.99f : 1;
+        bar.Angle = shelf == "turned" ? 1 : 0;
+        Canvas.Add(new Image(Sprite.Solid).Sized(400, 300).At(Anchor.TopLeft));
+        Canvas.Add(bar);
+
+        Assert.Equal(rows, Draw().HiddenRows);
+        Assert.Equal(finerRows, Canvas.Draw(pixelsPerUnit: 2, this).HiddenRows);
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
 
     // Every letter in four sizes, too many to fit on one page of a small screen's at the larger scales.

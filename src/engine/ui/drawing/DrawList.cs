@@ -17,6 +17,7 @@ public sealed partial class DrawList : IDisposable
 
     private readonly List<UiVertex> _vertices = [];
     private readonly List<DrawBatch> _batches = [];
+    private Vector2 _pixels;
 
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
@@ -25,6 +26,12 @@ public sealed partial class DrawList : IDisposable
     public ReadOnlySpan<AtlasPage> RetiredPages => Atlas.Retired;
 
     public float PixelsPerUnit { get; private set; }
+
+    /// <summary>
+    /// How many of the canvas's rows of pixels, up from its bottom, the interface hides across all their width under
+    /// paint that lets nothing through: what lies behind them need not be drawn.
+    /// </summary>
+    public int HiddenRows { get; private set; }
 
     /// <summary>Unscaled time, for motion that exists only in the picture.</summary>
     public double Seconds { get; private set; }
@@ -77,14 +84,39 @@ public sealed partial class DrawList : IDisposable
     {
         _vertices.Clear();
         _batches.Clear();
-        (PixelsPerUnit, Seconds) = (pixelsPerUnit, seconds);
+        (PixelsPerUnit, Seconds, HiddenRows) = (pixelsPerUnit, seconds, 0);
         Atlas.BeginFrame(photographer, size.X * size.Y * pixelsPerUnit * pixelsPerUnit);
+        _pixels = size * pixelsPerUnit;
         Pen = new Pen
         {
             Transform = Matrix3x2.CreateScale(pixelsPerUnit),
             Color = Vector4.One,
             Clip = Rect.OfSize(size * pixelsPerUnit),
         };
+    }
+
+    /// <summary>
+    /// Tells that a box of the current widget's space has just been painted over with nothing let through. Only a box
+    /// as wide as the canvas, down to its bottom, painted fully opaque and upright, hides rows.
+    /// </summary>
+    internal void Hide(Rect box)
+    {
+        var transform = Pen.Transform;
+        if (Pen.Color.W < 1 || Pen.FirstCut.Normal != Vector2.Zero || transform.M12 != 0 || transform.M21 != 0)
+        {
+            return;
+        }
+
+        var whole = Rect.OfSize(_pixels);
+        var hidden = box.Transformed(transform).Intersect(Pen.Clip);
+        if (hidden.Min.X > whole.Min.X || hidden.Max.X < whole.Max.X || hidden.Max.Y < whole.Max.Y)
+        {
+            return;
+        }
+
+        // The row that the top edge crosses is only partly covered, and the one under it is smoothed with it.
+        var rows = (int)MathF.Floor(whole.Max.Y - hidden.Min.Y) - 1;
+        HiddenRows = Math.Max(HiddenRows, Scalar.Clamp(rows, 0, (int)whole.Max.Y));
     }
 
     internal bool CanSee(Rect box) => !box.Transformed(Pen.Transform).Intersect(Pen.Clip).IsEmpty;

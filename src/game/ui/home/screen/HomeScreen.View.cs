@@ -72,7 +72,7 @@ public sealed partial class HomeScreen
             Rail(BuildFeatureRail(), "features", Anchor.TopRight).As(out _featureRail),
             Kit.Column(
                     12,
-                    new Widget("bar").On(Skin.Dock).Tall(BarHeight).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
+                    new Widget("bar").OnSolid(Skin.Dock).Tall(BarHeight).At(Anchor.Bottom).Stretched(Axes.X).Blocking(),
                     BuildNotices().Wide(MiddleWidth),
                     new ClearOfRails(_offerRail, _featureRail).With(
                         Enlarge(BarText, BuildActions().Stretched(Axes.X)).Stretched(Axes.X)
