@@ -23,6 +23,9 @@ public static class Placement
     [ThreadStatic]
     private static Rect[]? _downward;
 
+    [ThreadStatic]
+    private static ulong[]? _order;
+
     /// <summary>
     /// How far, in canvas units, a place may lie past its reach: the sums that put a wish flush beside a box (a centre
     /// and a half size, a camera's projection) land a rounding either side of its edge, and on a large canvas a
@@ -68,7 +71,7 @@ public static class Placement
         if (_kept is null || _downward is null || _kept.Length < clear.Length)
         {
             _kept = new Rect[Math.Max(StackBoxes, 2 * clear.Length)];
-            _downward = new Rect[_kept.Length];
+            (_downward, _order) = (new Rect[_kept.Length], new ulong[_kept.Length]);
         }
 
         Span<Rect> kept = _kept;
@@ -82,7 +85,8 @@ public static class Placement
         var rules = asked.Sane();
         var best = (Cost: float.PositiveInfinity, Box: default(Rect));
         var near = owner.IsNone ? InReach(wish, clear, rules.Reach, rules.Gap, kept[..clear.Length]) : clear;
-        var down = Downward(near, room, rules.Gap, _downward);
+        var down = ReadOnlySpan<Rect>.Empty;
+        var isDown = false;
 
         // Where the room holds the wish across, a place's anchor moves across as far as its column does, but for the
         // roundings of the sums that shrink and clamp it, which the slack outweighs: so a column further across than
@@ -121,6 +125,12 @@ public static class Placement
             // The spans down the column that the boxes leave free, walked from the top: only one that is not closed
             // by the boxes above it can hold a place.
             var column = (Min: left - rules.Gap, Max: left + wish.Width + rules.Gap);
+            if (!isDown)
+            {
+                down = Downward(near, room, rules.Gap, _downward, _order!);
+                isDown = true;
+            }
+
             var top = room.Min.Y;
             foreach (var box in down)
             {
@@ -403,27 +413,34 @@ public static class Placement
 
     /// <summary>
     /// The boxes that reach down past the room's top, into <paramref name="into"/> in order of their tops less the gap,
-    /// one later among those level first, as each column walks them: sorted once for all the columns of a search.
+    /// the later of two level first, as each column walks them: sorted once for all the columns of a search, by one
+    /// key a box, its top's bits in order over its place among the boxes.
     /// </summary>
-    private static ReadOnlySpan<Rect> Downward(ReadOnlySpan<Rect> boxes, Rect room, float gap, Span<Rect> into)
+    private static ReadOnlySpan<Rect> Downward(
+        ReadOnlySpan<Rect> boxes,
+        Rect room,
+        float gap,
+        Span<Rect> into,
+        Span<ulong> order
+    )
     {
         var count = 0;
-        foreach (var box in boxes)
+        for (var i = 0; i < boxes.Length; i++)
         {
-            if (!(box.Max.Y + gap > room.Min.Y) || !IsNumber(box))
+            var box = boxes[i];
+            if (box.Max.Y + gap > room.Min.Y && IsNumber(box))
             {
-                continue;
+                var top = box.Min.Y - gap;
+                var bits = BitConverter.SingleToUInt32Bits(top == 0 ? 0 : top);
+                var ordered = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+                order[count++] = (ulong)ordered << 32 | ~(uint)i;
             }
+        }
 
-            var (top, at) = (box.Min.Y - gap, 0);
-            while (at < count && into[at].Min.Y - gap < top)
-            {
-                at++;
-            }
-
-            into[at..count].CopyTo(into[(at + 1)..]);
-            into[at] = box;
-            count++;
+        order[..count].Sort();
+        for (var k = 0; k < count; k++)
+        {
+            into[k] = boxes[(int)~(uint)order[k]];
         }
 
         return into[..count];
