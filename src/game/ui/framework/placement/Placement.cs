@@ -127,7 +127,11 @@ public static class Placement
             var column = (Min: left - rules.Gap, Max: left + wish.Width + rules.Gap);
             if (!isDown)
             {
-                down = Downward(near, room, rules.Gap, _downward, _order!);
+                var reached = (
+                    Min: wish.Min.X - rules.Reach.Left - Rounding - rules.Gap,
+                    Max: wish.Min.X + rules.Reach.Right + Rounding + wish.Width + rules.Gap
+                );
+                down = Downward(near, room, reached, rules.Gap, _downward, _order!);
                 isDown = true;
             }
 
@@ -412,13 +416,15 @@ public static class Placement
         !float.IsNaN(box.Min.X) && !float.IsNaN(box.Min.Y) && !float.IsNaN(box.Max.X) && !float.IsNaN(box.Max.Y);
 
     /// <summary>
-    /// The boxes that reach down past the room's top, into <paramref name="into"/> in order of their tops less the gap,
-    /// the later of two level first, as each column walks them: sorted once for all the columns of a search, by one
-    /// key a box, its top's bits in order over its place among the boxes.
+    /// The boxes that reach down past the room's top and across into a column within reach, into
+    /// <paramref name="into"/> in order of their tops less the gap, the later of two level first, as each column walks
+    /// them: sorted once for all the columns of a search, by one key a box, its top's bits in order over its place
+    /// among the boxes.
     /// </summary>
     private static ReadOnlySpan<Rect> Downward(
         ReadOnlySpan<Rect> boxes,
         Rect room,
+        (float Min, float Max) reached,
         float gap,
         Span<Rect> into,
         Span<ulong> order
@@ -428,7 +434,7 @@ public static class Placement
         for (var i = 0; i < boxes.Length; i++)
         {
             var box = boxes[i];
-            if (box.Max.Y + gap > room.Min.Y && IsNumber(box))
+            if (box.Max.Y + gap > room.Min.Y && box.Max.X > reached.Min && box.Min.X < reached.Max && IsNumber(box))
             {
                 var top = box.Min.Y - gap;
                 var bits = BitConverter.SingleToUInt32Bits(top == 0 ? 0 : top);
