@@ -12,15 +12,19 @@ namespace Runtime.UI;
 /// </summary>
 public static class Placement
 {
-    // The boxes within reach and the spans of a column, kept for each thread from one search to the next and grown to
-    // the most boxes a search has kept clear of, from this many, so that a crowded scene's search makes no garbage.
+    // The boxes within reach, and those in order down the room, kept for each thread from one search to the next and
+    // grown to the most boxes a search has kept clear of, from this many, so that a crowded scene's search makes no
+    // garbage.
     private const int StackBoxes = 128;
 
     [ThreadStatic]
     private static Rect[]? _kept;
 
     [ThreadStatic]
-    private static float[]? _spans;
+    private static Rect[]? _downward;
+
+    [ThreadStatic]
+    private static ulong[]? _order;
 
     /// <summary>
     /// How far, in canvas units, a place may lie past its reach: the sums that put a wish flush beside a box (a centre
@@ -64,14 +68,13 @@ public static class Placement
         in Owner owner = default
     )
     {
-        if (_kept is null || _spans is null || _kept.Length < clear.Length)
+        if (_kept is null || _downward is null || _kept.Length < clear.Length)
         {
             _kept = new Rect[Math.Max(StackBoxes, 2 * clear.Length)];
-            _spans = new float[2 * _kept.Length + 2];
+            (_downward, _order) = (new Rect[_kept.Length], new ulong[_kept.Length]);
         }
 
         Span<Rect> kept = _kept;
-        Span<float> spans = _spans;
         if (!IsNumber(wish) || !IsNumber(room))
         {
             return new Placed(Kept(wish, room), false);
@@ -82,7 +85,16 @@ public static class Placement
         var rules = asked.Sane();
         var best = (Cost: float.PositiveInfinity, Box: default(Rect));
         var near = owner.IsNone ? InReach(wish, clear, rules.Reach, rules.Gap, kept[..clear.Length]) : clear;
-        spans = spans[..(2 * near.Length + 2)];
+        var down = ReadOnlySpan<Rect>.Empty;
+        var isDown = false;
+
+        // Where the room holds the wish across, a place's anchor moves across as far as its column does, but for the
+        // roundings of the sums that shrink and clamp it, which the slack outweighs: so a column further across than
+        // the best place so far costs more and is not walked.
+        var fits = room.Max.X - wish.Width >= room.Min.X;
+        var slack =
+            1e-5f * (1 + MathF.Abs(wish.Min.X) + MathF.Abs(wish.Max.X) + MathF.Abs(room.Min.X) + MathF.Abs(room.Max.X));
+        fits &= float.IsFinite(slack);
         for (var candidate = -3; candidate < 2 * near.Length; candidate++)
         {
             // Across: the wish's own place, either edge of the room, or just beside a box to keep clear, on either
@@ -105,32 +117,40 @@ public static class Placement
                 continue;
             }
 
-            // The spans down the column that the boxes leave free, walked from the top.
-            var column = (Min: left - rules.Gap, Max: left + wish.Width + rules.Gap);
-            var taken = 0;
-            foreach (var box in near)
+            if (fits && MathF.Abs(left - wish.Min.X) - slack > best.Cost)
             {
-                if (
-                    box.Max.X > column.Min
-                    && box.Min.X < column.Max
-                    && box.Max.Y + rules.Gap > room.Min.Y
-                    && IsNumber(box)
-                )
-                {
-                    Insert(spans, ref taken, box.Min.Y - rules.Gap, box.Max.Y + rules.Gap);
-                }
+                continue;
+            }
+
+            // The spans down the column that the boxes leave free, walked from the top: only one that is not closed
+            // by the boxes above it can hold a place.
+            var column = (Min: left - rules.Gap, Max: left + wish.Width + rules.Gap);
+            if (!isDown)
+            {
+                var reached = (
+                    Min: wish.Min.X - rules.Reach.Left - Rounding - rules.Gap,
+                    Max: wish.Min.X + rules.Reach.Right + Rounding + wish.Width + rules.Gap
+                );
+                down = Downward(near, room, reached, rules.Gap, _downward, _order!);
+                isDown = true;
             }
 
             var top = room.Min.Y;
-            for (var i = 0; i <= taken; i += 2)
+            foreach (var box in down)
             {
-                var bottom = i < taken ? MathF.Min(spans[i], room.Max.Y) : room.Max.Y;
-                Consider(ref best, wish, room, left, top, bottom, rules, owner);
-                if (i < taken)
+                if (box.Max.X > column.Min && box.Min.X < column.Max)
                 {
-                    top = MathF.Max(top, spans[i + 1]);
+                    var bottom = MathF.Min(box.Min.Y - rules.Gap, room.Max.Y);
+                    if (bottom >= top)
+                    {
+                        Consider(ref best, wish, room, left, top, bottom, rules, owner);
+                    }
+
+                    top = MathF.Max(top, box.Max.Y + rules.Gap);
                 }
             }
+
+            Consider(ref best, wish, room, left, top, room.Max.Y, rules, owner);
         }
 
         if (float.IsFinite(best.Cost))
@@ -395,22 +415,41 @@ public static class Placement
     private static bool IsNumber(Rect box) =>
         !float.IsNaN(box.Min.X) && !float.IsNaN(box.Min.Y) && !float.IsNaN(box.Max.X) && !float.IsNaN(box.Max.Y);
 
-    // Adds a span to those kept in order of their tops; spans may overlap.
-    private static void Insert(Span<float> spans, ref int count, float top, float bottom)
+    /// <summary>
+    /// The boxes that reach down past the room's top and across into a column within reach, into
+    /// <paramref name="into"/> in order of their tops less the gap, the later of two level first, as each column walks
+    /// them: sorted once for all the columns of a search, by one key a box, its top's bits in order over its place
+    /// among the boxes.
+    /// </summary>
+    private static ReadOnlySpan<Rect> Downward(
+        ReadOnlySpan<Rect> boxes,
+        Rect room,
+        (float Min, float Max) reached,
+        float gap,
+        Span<Rect> into,
+        Span<ulong> order
+    )
     {
-        var at = 0;
-        while (at < count && spans[at] < top)
+        var count = 0;
+        for (var i = 0; i < boxes.Length; i++)
         {
-            at += 2;
+            var box = boxes[i];
+            if (box.Max.Y + gap > room.Min.Y && box.Max.X > reached.Min && box.Min.X < reached.Max && IsNumber(box))
+            {
+                var top = box.Min.Y - gap;
+                var bits = BitConverter.SingleToUInt32Bits(top == 0 ? 0 : top);
+                var ordered = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+                order[count++] = (ulong)ordered << 32 | ~(uint)i;
+            }
         }
 
-        for (var i = count; i > at; i -= 2)
+        order[..count].Sort();
+        for (var k = 0; k < count; k++)
         {
-            (spans[i], spans[i + 1]) = (spans[i - 2], spans[i - 1]);
+            into[k] = boxes[(int)~(uint)order[k]];
         }
 
-        (spans[at], spans[at + 1]) = (top, bottom);
-        count += 2;
+        return into[..count];
     }
 }
 
