@@ -7,6 +7,7 @@ public sealed partial class HomeScreen
 {
     private const float RailWidth = 156;
     private const float RailTop = 140;
+    private const float RailEdge = 4;
 
     // The counters stand in a row from the left and the settings gear at the right, with at least this between them.
     private const float HeaderWidth = 930;
@@ -120,7 +121,9 @@ public sealed partial class HomeScreen
             return UnderHeader;
         }
 
-        _stageInfo.Counters = ((start - UnderHeader.Left) / factor, (UnderHeader.Top - 16) / factor);
+        // A mission under the counters starts clear of the pills of the rail below them.
+        var pills = Math.Max(0, RailEdge + RailWidth + SideRail.InwardReach - UnderHeader.Left);
+        _stageInfo.Counters = ((start - UnderHeader.Left) / factor, (UnderHeader.Top - 16) / factor, pills / factor);
         return new Edges(UnderHeader.Left, 16, canvas - end, 0);
     }
 
@@ -138,7 +141,9 @@ public sealed partial class HomeScreen
             .Named(name)
             .Wide(RailWidth)
             .Stretched(Axes.Y)
-            .Set(r => (r.IsFloating, r.Anchor, r.Margin) = (true, side, new Edges(4, RailTop, 4, BarHeight)));
+            .Set(r =>
+                (r.IsFloating, r.Anchor, r.Margin) = (true, side, new Edges(RailEdge, RailTop, RailEdge, BarHeight))
+            );
 
     private static SideRail BuildOfferRail() =>
         new(
@@ -552,8 +557,11 @@ public sealed partial class HomeScreen
         public StageInfo(Widget stage, Widget milestones, Widget mission) =>
             (_stage, _milestones, _mission) = (Add(stage), Add(milestones), Add(mission));
 
-        /// <summary>How far the counters reach in from the start of the first lines, and how far down; none under the header.</summary>
-        public (float Width, float Depth) Counters
+        /// <summary>
+        /// How far the counters reach in from the start of the first lines, how far down, and how far in from that start
+        /// a part under them keeps clear of the rail's pills below them; none under the header.
+        /// </summary>
+        public (float Width, float Depth, float Pills) Counters
         {
             get;
             set => SetAndInvalidate(ref field, value);
@@ -588,7 +596,7 @@ public sealed partial class HomeScreen
                 ),
             ];
             var sizes = holding.Select(part => part.Measure(widthLimit)).ToList();
-            var (indent, depth) = Counters;
+            var (indent, depth, pills) = Counters;
             var lines = LinesOf(holding, sizes, widthLimit - indent);
             var underCounters = indent > 0 && lines.Count > 1 && lines[^1] is [var last] && holding[last] == _mission;
             if (underCounters)
@@ -627,8 +635,15 @@ public sealed partial class HomeScreen
             var bottom = Math.Max(0, y - Spacing);
             if (underCounters)
             {
+                // As far in as clears the pills, short of the parts on the lines beside it.
                 var size = sizes[holding.IndexOf(_mission)];
-                boxes.Add((_mission, new Rect(0, depth, size.X, size.Y)));
+                var x = pills;
+                foreach (var (_, box) in boxes)
+                {
+                    x = box.Max.Y > depth && box.Min.Y < depth + size.Y ? Math.Min(x, box.Min.X - Beside - size.X) : x;
+                }
+
+                boxes.Add((_mission, new Rect(Math.Max(0, x), depth, size.X, size.Y)));
                 bottom = _mission.IsActive ? Math.Max(bottom, depth + size.Y) : bottom;
             }
 
