@@ -107,6 +107,7 @@ public sealed class CameraJourneys
 
     // Two 16:9 windows too short for the canvas to follow share its size, but in the shorter one the stalls' tags are
     // larger on it, to keep their pixels: a window resized from one to the other is framed as one that started there.
+    // On a late stage, whose many stalls' tags bound its framing in both.
     [Fact]
     public void A_window_resized_to_one_whose_tags_are_larger_is_framed_anew_for_them()
     {
@@ -125,7 +126,7 @@ public sealed class CameraJourneys
         static (Vector3 Focus, CameraView View) FramedIn(Vector2 window, Vector2? then = null)
         {
             using var player = StageShortcuts.StartTrading(
-                world: 1,
+                world: 8,
                 stage: 7,
                 stallLevel: 50,
                 setup: new PlayerSetup { Aspect = window.X / window.Y }

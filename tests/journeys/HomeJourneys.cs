@@ -291,6 +291,88 @@ public sealed class HomeJourneys
         Assert.Empty(steps);
     }
 
+    // The stage's plate and its milestones hold still as the stage's mission comes and goes: the card takes a place of
+    // its own, which never moves them. On a wide canvas the plate stands at the top, level with the counters beside it
+    // (the counter's icon stands 9 units above its pill), and the milestones beside it or right under it, rather than
+    // as steps down from the counters; on a phone's canvas they stand one over the other under the counters. At the
+    // sizes players open, a sweep between them, and in a long language and one that reads from the right.
+    [Theory]
+    [InlineData(
+        "en",
+        "819x480 1092x614 1024x576 1920x1080 540x960 800x600 960x540 1280x720 1366x768 2560x1080 1180x820"
+    )]
+    [InlineData("de", "819x480 1092x614 1600x900")]
+    [InlineData("ar", "1092x614 1366x768 540x960")]
+    public void The_plate_and_the_milestones_hold_still_and_stand_level_with_the_counters(string culture, string sizes)
+    {
+        using var player = Player.At(1, 6, setup: new PlayerSetup { Culture = culture });
+        // Amounts whose counters come to no round width.
+        player.SetBalance(MoneyType.Gold, 2_143_717);
+        player.SetBalance(MoneyType.Gem, 1_234_567);
+        var card = player.Find("home").FindAllBelow<StageMissionBoxInfoControl>(includeInactive: true).Single();
+        var faults = new List<string>();
+        foreach (var size in sizes.Split(' '))
+        {
+            var (width, height) = (int.Parse(size.Split('x')[0]), int.Parse(size.Split('x')[1]));
+            player.Host.Canvas.Fit(new Vector2(width, height));
+            player.Wait(1);
+            Assert.True(player.Sees("home/mission"), $"no mission at {size}");
+            var shown = Boxes();
+            var mission = player.Find("home/mission").Bounds;
+            card.IsActive = false;
+            player.Wait(1);
+            var gone = Boxes();
+            card.IsActive = true;
+            player.Wait(1);
+            var back = Boxes();
+            faults.AddRange(
+                from pair in new[] { ("gone", gone), ("back", back) }
+                from index in Enumerable.Range(0, shown.Count)
+                where Shift(shown[index], pair.Item2[index]) > 0.5f
+                select $"{size}: with the card {pair.Item1}, part {index} moves from {shown[index]} to {pair.Item2[index]}"
+            );
+            faults.AddRange(
+                from part in shown
+                where Apart(part, mission) < 0
+                select $"{size}: the mission at {mission} covers {part}"
+            );
+
+            var counter = player
+                .Find("home/header")
+                .FindAllBelow<MoneyDisplayControl>()
+                .Single(pill => pill.IsActiveInScene && pill.MoneyType == MoneyType.Gold);
+            var counterTop = ((Widget)counter.TargetTransform.Parent!)
+                .Bounds.Union(counter.TargetTransform.Bounds)
+                .Min.Y;
+            var header = player.Find("home/header").Bounds;
+            // The milestones stand level with the plate, or right under it, in its column.
+            var (plate, milestones) = (shown[0], shown[1]);
+            var isWide = player.Host.Canvas.Size.X > Canvas.Width;
+            if (
+                isWide && (MathF.Abs(plate.Min.Y - counterTop) > 2 || Apart(plate, header) < 0)
+                || !isWide && plate.Min.Y < header.Max.Y
+            )
+            {
+                faults.Add($"{size}: the plate {plate} beside or under the counters {header}, from {counterTop}");
+            }
+
+            if (
+                MathF.Abs(milestones.Min.Y - plate.Min.Y) > 2
+                && (MathF.Abs(milestones.Min.X - plate.Min.X) > 0.5f || milestones.Min.Y - plate.Max.Y is < 0 or > 12)
+            )
+            {
+                faults.Add($"{size}: the milestones {milestones} step away from the plate {plate}");
+            }
+        }
+
+        Assert.Empty(faults);
+
+        List<Rect> Boxes() => [player.Find("home/stage").Bounds, player.Find("home/milestones").Bounds];
+
+        static float Shift(Rect a, Rect b) =>
+            MathF.Max(Vector2.Abs(a.Min - b.Min).Length(), Vector2.Abs(a.Max - b.Max).Length());
+    }
+
     // Where a rail stands in two columns, they end within a button of each other, whichever is the longer: two columns
     // of about one length, rather than a full one with a button or two beside its top. The offers that fold away break
     // between the columns as the rest do, and keep their order, the fold last.

@@ -67,7 +67,7 @@ public sealed class StallPanelJourneys
     }
 
     // The first stage's hand that asks for a level and the step that does, where the panel's button stands nearest
-    // the dock and where it has room: the words and the glove leave its numbers and its button in sight.
+    // the dock and where it has room: the words and the glove leave its header, its numbers and its button in sight.
     [Theory]
     [InlineData("upgrade_stall", 1092, 614, "en")]
     [InlineData("upgrade_stall", 1092, 614, "de")]
@@ -106,6 +106,7 @@ public sealed class StallPanelJourneys
         [
             .. panel.FindAllBelow<Pill>().Select(pill => (pill.Path, pill.Bounds)),
             ("Level up", panel.UpgradeButton.Bounds),
+            ("the dish and its level", panel.Header.Bounds),
         ];
         var covered = (
             from part in guide

@@ -13,6 +13,7 @@ public sealed partial class StallUI
     private static readonly Sprite Paper = StageWidgets.Balloon(face: 0xFFFBF0, shade: 0xFFEBC8, radius: 40);
 
     private Label _level = null!;
+    private Row _header = null!;
     private Widget _progressSection = null!;
     private StallStars _stars = null!;
     private ProgressBar _progress = null!;
@@ -48,17 +49,21 @@ public sealed partial class StallUI
         );
     }
 
+    /// <summary>The row that names the stall's dish and level, which a player reads before anything else on the panel.</summary>
+    public Widget Header => _header;
+
     private Row BuildHeader() =>
         Kit.Row(
-            16,
-            Kit.IconTile(UISpriteKeys.GetSpriteFood(_stall.FoodType), size: 108),
-            Kit.Column(
-                    0,
-                    Kit.Heading(LocalizeKeys.GetFoodKey(_stall.FoodType), size: 38).Lines(2).AlignedStart(),
-                    Kit.Body().Lines(1).AlignedStart().As(out _level)
-                )
-                .Grown()
-        );
+                16,
+                Kit.IconTile(UISpriteKeys.GetSpriteFood(_stall.FoodType), size: 108),
+                Kit.Column(
+                        0,
+                        Kit.Heading(LocalizeKeys.GetFoodKey(_stall.FoodType), size: 38).Lines(2).AlignedStart(),
+                        Kit.Body().Lines(1).AlignedStart().As(out _level)
+                    )
+                    .Grown()
+            )
+            .As(out _header);
 
     private Widget BuildProgress() =>
         Kit.Column(

@@ -89,9 +89,10 @@ public sealed partial class HandGuide
             }
         }
 
-        // The board or ribbon that bears a window's name the words keep off as they keep off its controls: a player
-        // reads it before anything the window holds.
-        if (window != Canvas.Current.Root && NameOf(window) is { IsActiveInScene: true } sign)
+        // The board or ribbon that bears a window's name, or the header of the stall's panel that holds the target, the
+        // words keep off as they keep off its controls: a player reads it before anything the window holds.
+        var named = window != Canvas.Current.Root ? window : target?.FindAbove<StallUI>();
+        if (named is not null && NameOf(named) is { IsActiveInScene: true } sign)
         {
             if (target is null || !target.IsWithin(sign))
             {
@@ -291,8 +292,9 @@ public sealed partial class HandGuide
     private static Node WindowOf(Node target) =>
         UIManager.Instance.Modals.Top is { } window && target.IsWithin(window) ? window : Canvas.Current.Root;
 
-    /// <summary>The board of a window's page or the ribbon of its dialog, which bears its name.</summary>
-    private static Widget? NameOf(Node window) => window.FindBelow<Dialog>()?.Ribbon ?? window.FindBelow<Page>()?.Sign;
+    /// <summary>The board of a window's page, the ribbon of its dialog or the header of a stall's panel: its name.</summary>
+    private static Widget? NameOf(Node window) =>
+        window is StallUI stall ? stall.Header : window.FindBelow<Dialog>()?.Ribbon ?? window.FindBelow<Page>()?.Sign;
 
     /// <summary>The window's dialog or page: what it draws over the dimmed screens behind it.</summary>
     private static Rect PanelOf(Node window) =>

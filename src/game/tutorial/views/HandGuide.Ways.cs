@@ -159,9 +159,10 @@ public sealed partial class HandGuide
 
     /// <summary>
     /// The words' ways at one length of line: round a focus on the screen, where the rest is only dimmed, where the
-    /// style puts them wherever that lies over no control; then beside each of the glove's poses that they may go with, those of a pose that lies over
-    /// something only where no other finds a place, and one that would lie over a control, or from beside over
-    /// anything, only as the first.
+    /// style puts them wherever that lies over no control; then beside each of the glove's poses that they may go with,
+    /// those of a pose that lies over something only where no other finds a place, and one that would lie over a
+    /// control, or from beside over anything, only as the first, and over a control only where no other pose lies
+    /// over none.
     /// </summary>
     private void AddWidth(
         Rect bounds,
@@ -183,11 +184,21 @@ public sealed partial class HandGuide
             isStill = true;
         }
 
+        // A glove over a control hides what the player may tap, which the words' room beside it never makes up for:
+        // its own side over one goes with words only where no other pose lies over none.
+        Span<int> ranks = stackalloc int[_poses.Count];
+        var hasLighter = false;
         for (var i = 0; i < _poses.Count; i++)
         {
-            var each = _poses[i];
-            var rank = withWords ? Rank(bounds, each) : 0;
-            if (withWords ? i == 0 || rank < 3 && !(IsAcross(each.Side) && rank > 0) : each == pose)
+            ranks[i] = withWords ? Rank(bounds, _poses[i]) : 0;
+            hasLighter |= i > 0 && ranks[i] < 3 && !(IsAcross(_poses[i].Side) && ranks[i] > 0);
+        }
+
+        for (var i = 0; i < _poses.Count; i++)
+        {
+            var (each, rank) = (_poses[i], ranks[i]);
+            var isOwn = i == 0 && !(rank >= 3 && hasLighter);
+            if (withWords ? isOwn || i > 0 && rank < 3 && !(IsAcross(each.Side) && rank > 0) : each == pose)
             {
                 var side = withWords && !IsAcross(each.Side) ? each.Side : textSide;
                 AddWordsWays(bounds, hole, style, side, each, rank + (isStill ? 1 : 0), width);

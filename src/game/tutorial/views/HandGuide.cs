@@ -35,6 +35,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     private int _sceneNow;
     private int _sceneHeld;
     private int _viewHeld;
+    private int _underHeld;
 
     // Where the glove may stand about its target: the amounts over the stage within it are the scene's.
     private Rect _gloveRoom;
@@ -145,11 +146,12 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         // a list coasting) is taken once it holds for a frame: the words are placed for where things come to rest,
         // rather than once a frame on their way there, and a button that appears beneath the words is left a frame
         // later. A new shape of the window or a move of the camera, which moves the target and all about it, is taken
-        // at once.
+        // at once, and so is a change in what a stall's panel shows under the words, however long it takes to spring
+        // in: words are never left over a panel the player is about to read.
         _gloveRoom = bounds.Inset(-2 * (GloveSize + PokeLength));
-        var (scene, view) = SceneNow();
-        _scene = scene == _sceneHeld || view != _viewHeld ? scene : _scene;
-        (_sceneNow, _sceneHeld, _viewHeld) = (scene, scene, view);
+        var (scene, view, under) = SceneNow();
+        _scene = scene == _sceneHeld || view != _viewHeld || under != _underHeld ? scene : _scene;
+        (_sceneNow, _sceneHeld, _viewHeld, _underHeld) = (scene, scene, view, under);
         if ((overlay.Target ?? hand?.Target) is { } target)
         {
             PointAt(target, bounds, hole, overlay.Target is not null ? overlay.Style : hand!.Style);
@@ -181,7 +183,7 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
     /// The scene as the guide's places depend on it, as one number: a resize, a window opening or moving, a scroll, a
     /// tag or a button appearing, a tag moving, an amount coming or going, the camera moving, each changes it.
     /// </summary>
-    private (int Scene, int View) SceneNow()
+    private (int Scene, int View, int Under) SceneNow()
     {
         var view = HashCode.Combine(Canvas.Current.Size, Camera.Main?.ViewProjection);
         var scene = new HashCode();
@@ -191,28 +193,50 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
 
         // The amounts that float up over the stage take no taps, and a glove keeps off them: one that comes or goes
         // where the glove may stand changes the scene, and one rising does not, for it rises every frame.
-        var shown = 0;
+        // What a panel kept on the screen, as a stall's open panel, shows under the words as they stand counts apart.
+        var (shown, under, words) = (0, new HashCode(), _bubble.IsActiveInScene ? _bubble.Bounds : default);
         foreach (var panel in Scene.Current.Running<WorldPanel>())
         {
             shown += panel.IsActiveInScene && !panel.Bounds.Intersect(_gloveRoom).IsEmpty ? 1 : 0;
+            if (panel is { IsActiveInScene: true, StaysOnScreen: true } && !panel.Bounds.Intersect(words).IsEmpty)
+            {
+                foreach (var widget in _screen.Below(panel, null, this, _tutorial.Overlay))
+                {
+                    if (
+                        widget is Image or Label { Text.Length: > 0 }
+                        && widget.Bounds.Intersect(words) is { IsEmpty: false } over
+                    )
+                    {
+                        under.Add(Whole(over));
+                    }
+                }
+            }
         }
 
         scene.Add(shown);
 
-        // The places the stalls' tags are going to, which the words keep off, and the guests' bubbles shown.
+        // The places the stalls' tags are going to, which the words keep off, and the guests' bubbles shown, each to
+        // the whole unit: a place worked out again each frame from a guest's walk wobbles in its last digits, and a
+        // bubble come to rest must not keep the scene from holding.
         var stalls = GameplayManager.Instance.CurrentStalls;
         for (var i = 0; i < stalls.Count; i++)
         {
-            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? Settled(tag) : default);
+            scene.Add(stalls[i].Tag is { IsActiveInScene: true } tag ? Whole(Settled(tag)) : default);
         }
 
+        // A guest's bubble counts only where it meets the words as they stand or the glove's room: guests come and go
+        // all the time, and one springing up across the stage leaves the words as good as they were.
         foreach (var bubble in CarriedPrices.Current.Bubbles)
         {
-            scene.Add(bubble.IsActiveInScene ? Settled(bubble) : default);
+            var place = bubble.IsActiveInScene ? Whole(Settled(bubble)) : default;
+            scene.Add(place.Intersect(words).IsEmpty && place.Intersect(_gloveRoom).IsEmpty ? default : place);
         }
 
-        return (scene.ToHashCode(), view);
+        return (scene.ToHashCode(), view, under.ToHashCode());
     }
+
+    /// <summary>A box with its corners on the nearest whole units.</summary>
+    private static Rect Whole(Rect box) => new(Vector2.Round(box.Min), Vector2.Round(box.Max));
 
     // Each side of a target, in the order of its values, as one row: which way is away from the target for a glove or a
     // text on it, the side across from it, and how the glove is turned pointing from it. Its middle and no side at all

@@ -7,6 +7,7 @@ public sealed partial class HomeScreen
 {
     private const float RailWidth = 156;
     private const float RailTop = 140;
+    private const float RailEdge = 4;
 
     // The counters stand in a row from the left and the settings gear at the right, with at least this between them.
     private const float HeaderWidth = 930;
@@ -23,6 +24,9 @@ public sealed partial class HomeScreen
     // The least type of the stage's plate and of the actions over the dock is a bar's count, or a caption that shrinks
     // to hold a long word; the quick upgrade among the actions is a row of the upgrades window, drawn smaller.
     private const float BarText = 28;
+
+    // The stage's plate, its milestones and its mission under the header, between the rails.
+    private static readonly Edges UnderHeader = new(RailWidth + 24, RailTop - 4, RailWidth + 24, 0);
     private const float QuickUpgradeText = 32 * HomeUpgradeItemControl.CardScale;
 
     private HomeHeaderControl _header = null!;
@@ -45,6 +49,8 @@ public sealed partial class HomeScreen
     private Column _boostAdsPanel = null!;
     private readonly List<Enlarged> _enlarged = [];
     private readonly List<Widget> _stageInfoParts = [];
+    private Enlarged _stageBand = null!;
+    private StageInfo _stageInfo = null!;
     private CommonAdsButton _boostProfitAdsBtn = null!;
     private Label _boostValueText = null!;
     private ProgressBar _remainBoostAdsBar = null!;
@@ -61,13 +67,8 @@ public sealed partial class HomeScreen
                 .As(out _settingBtn),
             Enlarge(BarText, BuildStageInfo().Stretched(Axes.X))
                 .Stretched(Axes.X)
-                .Set(info =>
-                    (info.IsFloating, info.Anchor, info.Margin) = (
-                        true,
-                        Anchor.Top,
-                        new Edges(RailWidth + 24, RailTop - 4, RailWidth + 24, 0)
-                    )
-                ),
+                .Set(info => (info.IsFloating, info.Anchor, info.Margin) = (true, Anchor.Top, UnderHeader))
+                .As(out _stageBand),
             Rail(BuildOfferRail(), "offers", Anchor.TopLeft).As(out _offerRail),
             Rail(BuildFeatureRail(), "features", Anchor.TopRight).As(out _featureRail),
             Kit.Column(
@@ -101,7 +102,29 @@ public sealed partial class HomeScreen
             part.IsOnShortestCanvas = isShortest;
         }
 
+        _stageBand.Margin = StageBand(canvas, 8 + _header.MinSize.X + HeaderGap, besideGear + 8);
         base.ArrangeContent(area);
+    }
+
+    /// <summary>
+    /// Where a wide canvas leaves room beside the counters, between <paramref name="start"/> and <paramref name="end"/>,
+    /// for the stage's plate, the plate stands there at the counters' top, with its milestones, so that the header reads
+    /// as one line and the stage shows from higher up; a mission that the line cannot hold stands under the counters.
+    /// Else they stand under the header.
+    /// </summary>
+    private Edges StageBand(float canvas, float start, float end)
+    {
+        var factor = _stageBand.Factor;
+        if (canvas <= Canvas.Width || end - start < _stageInfo.WidestPart * factor)
+        {
+            _stageInfo.Counters = default;
+            return UnderHeader;
+        }
+
+        // A mission under the counters starts clear of the pills of the rail below them.
+        var pills = Math.Max(0, RailEdge + RailWidth + SideRail.InwardReach - UnderHeader.Left);
+        _stageInfo.Counters = ((start - UnderHeader.Left) / factor, (UnderHeader.Top - 16) / factor, pills / factor);
+        return new Edges(UnderHeader.Left, 16, canvas - end, 0);
     }
 
     private Enlarged Enlarge(float leastText, Widget content) => new Enlarged(leastText, content).Set(_enlarged.Add);
@@ -118,7 +141,9 @@ public sealed partial class HomeScreen
             .Named(name)
             .Wide(RailWidth)
             .Stretched(Axes.Y)
-            .Set(r => (r.IsFloating, r.Anchor, r.Margin) = (true, side, new Edges(4, RailTop, 4, BarHeight)));
+            .Set(r =>
+                (r.IsFloating, r.Anchor, r.Margin) = (true, side, new Edges(RailEdge, RailTop, RailEdge, BarHeight))
+            );
 
     private static SideRail BuildOfferRail() =>
         new(
@@ -149,7 +174,7 @@ public sealed partial class HomeScreen
 
     /// <summary>Which stage this is, how far it has come, and the mission that it asks for now.</summary>
     private StageInfo BuildStageInfo() =>
-        new(
+        _stageInfo = new(
             Kit.Row(
                     14,
                     Kit.Medallion(out _stageNumberText, size: 92).Margined(new Edges(Left: -10)),
@@ -511,10 +536,14 @@ public sealed partial class HomeScreen
     }
 
     /// <summary>
-    /// The stage's plate, its milestones and the mission that it asks for now, one over the other as on a phone. Where
-    /// the window is wide they stand side by side instead, as many as fit: the milestones before the plate and the
-    /// mission after it in the direction of reading, or the mission beside the plate and its milestones. So the bars
-    /// reach no farther down over the stage than they must, and the guests at the counters stay in view.
+    /// The stage's plate, its milestones and the mission that it asks for now, on lines from the top: all three on one
+    /// line where the width holds them, the milestones before the plate and the mission after it in the direction of
+    /// reading; else the milestones and the plate on the first line and the mission under the plate; else one over the
+    /// other as on a phone. Where the counters stand at the start of the first lines, the plate and its milestones stand
+    /// beside them and a mission that is not on the first line stands under them. A stage with missions keeps the
+    /// mission's place while it has none to show, so the plate and the milestones hold still as a mission comes and goes,
+    /// and a place left on a line of its own takes no room down. So the bars reach no farther down over the stage than
+    /// they must, and the guests at the counters stay in view.
     /// </summary>
     private sealed class StageInfo : Widget
     {
@@ -528,88 +557,132 @@ public sealed partial class HomeScreen
         public StageInfo(Widget stage, Widget milestones, Widget mission) =>
             (_stage, _milestones, _mission) = (Add(stage), Add(milestones), Add(mission));
 
-        protected override Vector2 MeasureContent(float widthLimit)
+        /// <summary>
+        /// How far the counters reach in from the start of the first lines, how far down, and how far in from that start
+        /// a part under them keeps clear of the rail's pills below them; none under the header.
+        /// </summary>
+        public (float Width, float Depth, float Pills) Counters
         {
-            var size = Vector2.Zero;
-            foreach (var column in Columns(widthLimit))
-            {
-                size = new Vector2(size.X + (size.X > 0 ? Beside : 0) + column.Width, Math.Max(size.Y, column.Height));
-            }
-
-            return size;
+            get;
+            set => SetAndInvalidate(ref field, value);
         }
+
+        /// <summary>The width of the widest part, which a line must hold.</summary>
+        public float WidestPart =>
+            ((Widget[])[_stage, _milestones, _mission]).Max(part => part.Measure(float.PositiveInfinity).X);
+
+        protected override Vector2 MeasureContent(float widthLimit) => Place(widthLimit).Size;
 
         protected override void ArrangeContent(Rect area)
         {
-            var columns = Columns(area.Width);
-            var x = area.Center.X - (columns.Sum(column => column.Width) + Beside * (columns.Count - 1)) / 2;
-            foreach (var column in columns)
+            var (boxes, size) = Place(area.Width);
+            var origin = new Vector2(Counters.Width > 0 ? area.Min.X : area.Center.X - size.X / 2, area.Min.Y);
+            foreach (var (part, box) in boxes)
             {
-                var y = area.Min.Y;
-                foreach (var part in column.Parts)
+                part.PlaceIn(box.Moved(origin));
+            }
+        }
+
+        /// <summary>
+        /// Where each part that holds a place stands, from the top left of the least box that holds those shown, and
+        /// that box's size.
+        /// </summary>
+        private (List<(Widget Part, Rect Box)> Boxes, Vector2 Size) Place(float widthLimit)
+        {
+            List<Widget> holding =
+            [
+                .. ((Widget[])[_milestones, _stage, _mission]).Where(part =>
+                    part.IsActive || part == _mission && _milestones.IsActive
+                ),
+            ];
+            var sizes = holding.Select(part => part.Measure(widthLimit)).ToList();
+            var (indent, depth, pills) = Counters;
+            var lines = LinesOf(holding, sizes, widthLimit - indent);
+            var underCounters = indent > 0 && lines.Count > 1 && lines[^1] is [var last] && holding[last] == _mission;
+            if (underCounters)
+            {
+                lines.RemoveAt(lines.Count - 1);
+            }
+
+            var boxes = new List<(Widget, Rect)>();
+            var (width, y) = (Math.Max(0, lines.Max(line => WidthOf(line, sizes))), 0f);
+            var start = indent > 0 ? Scalar.Clamp((widthLimit - width) / 2, indent, widthLimit - width) : 0;
+            foreach (var line in lines)
+            {
+                var x = start + (width - WidthOf(line, sizes)) / 2;
+                // The mission under the plate and its milestones stands under the plate.
+                if (
+                    line is [var alone]
+                    && holding[alone] == _mission
+                    && boxes.Find(box => box.Item1 == _stage) is { Item1: not null } plate
+                )
                 {
-                    var size = part.Measure(column.Width);
-                    part.PlaceIn(new Rect(x + (column.Width - size.X) / 2, y, size.X, size.Y));
-                    y += size.Y + Spacing;
+                    x = Scalar.Clamp(plate.Item2.Center.X - sizes[alone].X / 2, start, start + width - sizes[alone].X);
                 }
 
-                x += column.Width + Beside;
-            }
-        }
-
-        /// <summary>The parts that show, in columns from the start of the line, the fewest that the width holds.</summary>
-        private List<(List<Widget> Parts, float Width, float Height)> Columns(float widthLimit)
-        {
-            List<Widget> shown = [.. ((Widget[])[_milestones, _stage, _mission]).Where(part => part.IsActive)];
-            if (Fits(shown.Select(part => (List<Widget>)[part]).ToList(), widthLimit) is { } allBeside)
-            {
-                return allBeside;
-            }
-
-            if (
-                _mission.IsActive
-                && Fits(
-                    [
-                        [.. shown.Where(part => part != _mission).OrderBy(part => part != _stage)],
-                        [_mission],
-                    ],
-                    widthLimit
-                )
-                    is { } twoBeside
-            )
-            {
-                return twoBeside;
-            }
-
-            return Fits(
-                [
-                    [
-                        .. shown.OrderBy(part =>
-                            part == _milestones ? 1
-                            : part == _mission ? 2
-                            : 0
-                        ),
-                    ],
-                ],
-                float.PositiveInfinity
-            )!;
-        }
-
-        private static List<(List<Widget> Parts, float Width, float Height)>? Fits(
-            List<List<Widget>> columns,
-            float widthLimit
-        )
-        {
-            var measured = columns
-                .Where(parts => parts.Count > 0)
-                .Select(parts =>
+                var height = 0f;
+                foreach (var index in line)
                 {
-                    var sizes = parts.Select(part => part.Measure(widthLimit)).ToList();
-                    return (parts, sizes.Max(size => size.X), sizes.Sum(size => size.Y) + Spacing * (sizes.Count - 1));
-                })
-                .ToList();
-            var width = measured.Sum(column => column.Item2) + Beside * Math.Max(0, measured.Count - 1);
-            return width <= widthLimit ? measured : null;
+                    var (part, size) = (holding[index], sizes[index]);
+                    boxes.Add((part, new Rect(x, y, size.X, size.Y)));
+                    height = part.IsActive ? Math.Max(height, size.Y) : height;
+                    x += size.X + Beside;
+                }
+
+                y += height > 0 ? height + Spacing : 0;
+            }
+
+            var bottom = Math.Max(0, y - Spacing);
+            if (underCounters)
+            {
+                // As far in as clears the pills, short of the parts on the lines beside it.
+                var size = sizes[holding.IndexOf(_mission)];
+                var x = pills;
+                foreach (var (_, box) in boxes)
+                {
+                    x = box.Max.Y > depth && box.Min.Y < depth + size.Y ? Math.Min(x, box.Min.X - Beside - size.X) : x;
+                }
+
+                boxes.Add((_mission, new Rect(Math.Max(0, x), depth, size.X, size.Y)));
+                bottom = _mission.IsActive ? Math.Max(bottom, depth + size.Y) : bottom;
+            }
+
+            return (boxes, new Vector2(indent > 0 ? widthLimit : width, bottom));
         }
+
+        /// <summary>The parts' indices on lines, the fewest lines that the width holds.</summary>
+        private List<List<int>> LinesOf(List<Widget> holding, List<Vector2> sizes, float widthLimit)
+        {
+            // A room worked out from the width measured here may come back a little narrower, by the floats' rounding.
+            widthLimit += 0.5f;
+            var all = Enumerable.Range(0, holding.Count).ToList();
+            if (WidthOf(all, sizes) <= widthLimit)
+            {
+                return [all];
+            }
+
+            var mission = holding.IndexOf(_mission);
+            if (mission >= 0 && WidthOf([.. all.Where(index => index != mission)], sizes) <= widthLimit)
+            {
+                return
+                [
+                    [.. all.Where(index => index != mission)],
+                    [mission],
+                ];
+            }
+
+            return
+            [
+                .. all.OrderBy(index =>
+                        holding[index] == _stage ? 0
+                        : holding[index] == _milestones ? 1
+                        : 2
+                    )
+                    .Select(index => (List<int>)[index]),
+            ];
+        }
+
+        private static float WidthOf(List<int> line, List<Vector2> sizes) =>
+            line.Sum(index => sizes[index].X) + Beside * (line.Count - 1);
     }
 }

@@ -32,8 +32,11 @@ public sealed class Enlarged : Widget
         set => SetAndInvalidate(ref field, value);
     }
 
-    // In a window so small that even the canvas's least size for a label is larger, it is enlarged to that.
-    private float Factor =>
+    /// <summary>
+    /// How many times larger it draws what it holds. In a window so small that even the canvas's least size for a label
+    /// is larger, it is enlarged to that.
+    /// </summary>
+    public float Factor =>
         Math.Max(
             1,
             Math.Max(IsOnShortestCanvas ? LeastTextOnShortestCanvas : 0, Canvas.Current.LeastLabelSize) / _leastText

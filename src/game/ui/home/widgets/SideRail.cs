@@ -46,6 +46,12 @@ public sealed class SideRail : Column, ILateFrameListener
 
     private const float CeilingGap = 12;
 
+    /// <summary>
+    /// How far past the rail's inner edge, at its full scale, a pill may widen and still keep its gap from what stands
+    /// beside it: a neighbour that starts further in leaves every pill its long words.
+    /// </summary>
+    public const float InwardReach = PillReach + CeilingGap;
+
     private readonly List<HudButton> _buttons = [];
     private bool _isKeepingPills;
 
