@@ -283,6 +283,50 @@ public sealed class StallTagJourneys
         Assert.True(tiny == hidden > 0, $"{hidden} of {stalls.Count} tags not drawn");
     }
 
+    // A late market filling a wide window, its workers standing close under the header: a ring that rises off a tag
+    // for room never rises under the header's plate, and few wait for want of room.
+    [Theory]
+    [InlineData(7, 7, 2560, 1080)]
+    [InlineData(7, 7, 2000, 800)]
+    [InlineData(7, 7, 3440, 1440)]
+    [InlineData(8, 7, 3840, 1600)]
+    [InlineData(7, 7, 1920, 1080)]
+    public void A_wide_window_keeps_every_workers_ring_clear_of_the_home_screen(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var window = new WindowSize(width, height);
+        using var player = StageShortcuts.StartTrading(
+            world,
+            stage,
+            stallLevel: 125,
+            setup: new PlayerSetup().InWindow(window)
+        );
+        player.FitWindow(window);
+        var (shown, waited) = (0, 0);
+        for (var look = 0; look < 30; look++)
+        {
+            player.Wait(0.5f);
+            var covers = InputManager.Instance.Covers.ToArray();
+            foreach (var ring in CarriedPrices.Current.Rings.Where(ring => ring.IsActiveInScene))
+            {
+                if (ring.Scale == 0)
+                {
+                    waited++;
+                    continue;
+                }
+
+                shown++;
+                Assert.DoesNotContain(covers, cover => !cover.Intersect(ring.Bounds).IsEmpty);
+            }
+        }
+
+        Assert.True(shown > 0 && waited <= shown / 4, $"{shown} rings shown, {waited} waiting");
+    }
+
     /// <summary>
     /// A worker's ring is drawn over the tags: where a worker stands under a tag, as on a late stage's crowded pier in a
     /// small window, the ring rises off the tag over the worker's head, or waits unseen while none leaves it room, and

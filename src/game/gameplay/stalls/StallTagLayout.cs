@@ -227,7 +227,8 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         AskBubbles(layout);
 
         // A worker's ring is drawn over what lies under it: the amounts, the tips and the prices keep off it. It keeps
-        // off the tags in turn, over its worker's head, rising first, and waits unseen where none leaves it room.
+        // off the tags in turn, and out from under the home screen's bars, over its worker's head, rising first, and
+        // waits unseen where none leaves it room.
         _firstRing = layout.Count;
         _rings.Clear();
         foreach (var ring in CarriedPrices.Current.Rings)
@@ -238,7 +239,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
                 var (box, height) = (ring.Bounds, ring.Bounds.Height);
                 var reach = new Edges(RingAside * height, RingRise * height, RingAside * height, RingDip * height);
                 var rules = AtRest with { Reach = reach };
-                var piece = new Piece(ring, Kind.Ring, box, RingWeight, rules, Sees: Kind.Tag, Fate: Fate.Waits);
+                var piece = new Piece(
+                    ring,
+                    Kind.Ring,
+                    box,
+                    RingWeight,
+                    rules,
+                    Sees: Kind.Tag | Kind.Bar,
+                    Fate: Fate.Waits
+                );
                 layout.Add(piece);
                 _rings.Add(ring);
             }
