@@ -345,7 +345,7 @@ public sealed class HomeJourneys
                 .Bounds.Union(counter.TargetTransform.Bounds)
                 .Min.Y;
             var header = player.Find("home/header").Bounds;
-            // The milestones stand level with the plate, or right under it, in its column.
+            // The milestones stand level with the plate, or right under it, centred in its column.
             var (plate, milestones) = (shown[0], shown[1]);
             var isWide = player.Host.Canvas.Size.X > Canvas.Width;
             if (
@@ -358,7 +358,10 @@ public sealed class HomeJourneys
 
             if (
                 MathF.Abs(milestones.Min.Y - plate.Min.Y) > 2
-                && (MathF.Abs(milestones.Min.X - plate.Min.X) > 0.5f || milestones.Min.Y - plate.Max.Y is < 0 or > 12)
+                && (
+                    MathF.Abs(milestones.Center.X - plate.Center.X) > 0.5f
+                    || milestones.Min.Y - plate.Max.Y is < 0 or > 12
+                )
             )
             {
                 faults.Add($"{size}: the milestones {milestones} step away from the plate {plate}");
