@@ -156,31 +156,6 @@ public sealed class ScrollerTests : IDisposable
         Assert.InRange(list.CurrentCells.Count, 6 * perLine, 8 * perLine);
     }
 
-    // Rows of at least 250 and at most 300, a gutter of 32: a line broader than its rows at their most stands them in
-    // its middle, with equal paper either side, rather than stretch them apart from their own ends.
-    [Theory]
-    [InlineData(1000, 3, 300)]
-    [InlineData(600, 2, 284)]
-    [InlineData(400, 1, 300)]
-    public void Rows_no_broader_than_their_most_stand_in_the_middle_of_a_broad_line(
-        float width,
-        int perLine,
-        float breadth
-    )
-    {
-        var list = new VerticalRecyclingScroller(Spacing) { LeastCellWidth = 250, MostCellBreadth = 300 };
-        Canvas.Current.Add(list.Named("list").Sized(width, 600).At(Anchor.Center)).Generate("cell", _records);
-        list.JumpTo(5_001, JumpMode.Center);
-
-        Assert.Equal(perLine, list.CellsPerLine);
-        var side = (width - perLine * breadth - (perLine - 1) * 32) / 2;
-        var first = 5_001 - 5_001 % perLine;
-        var (start, end) = (list.CellAt<ProbeCell>(first)!, list.CellAt<ProbeCell>(first + perLine - 1)!);
-        Assert.Equal(breadth, start.Size.X, 0.5f);
-        Assert.Equal(list.Bounds.Min.X + side, start.Bounds.Min.X, 0.5f);
-        Assert.Equal(list.Bounds.Max.X - side, end.Bounds.Max.X, 0.5f);
-    }
-
     // A list given another width, as a window is by a resize, measures its rows again at it: rows that wrap are
     // taller, the list longer, and it shows the record it was opened on where a list opened at that width does.
     [Theory]

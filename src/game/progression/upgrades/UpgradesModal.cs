@@ -17,10 +17,6 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
     // Narrower than this, a row's name and effect no longer stand beside its picture and price on two lines.
     private const float LeastRowWidth = 800;
 
-    // Broader than this, a row's price stands so far from its name that the two no longer read as one: a line broader
-    // than its rows at this width stands them in its middle.
-    private const float MostRowWidth = 1280;
-
     private Dialog? _dialog;
     private Button _closeButton = null!;
     private Pill _balance = null!;
@@ -56,13 +52,11 @@ public sealed class UpgradesModal : BaseModal<EmptyModalData>
         _scroller = new VerticalRecyclingScroller(RowSpacing)
         {
             LeastCellWidth = LeastRowWidth,
-            MostCellBreadth = MostRowWidth,
             EvensShortLines = true,
         }.Thumbed();
         _boughtList = new VerticalRecyclingScroller(RowSpacing)
         {
             LeastCellWidth = LeastRowWidth,
-            MostCellBreadth = MostRowWidth,
             EvensShortLines = true,
         }
             .Thumbed()

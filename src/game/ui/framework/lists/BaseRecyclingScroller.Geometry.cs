@@ -135,12 +135,6 @@ public abstract partial class BaseRecyclingScroller
     /// <summary>Whether the cells of a last line short of the others share its whole breadth, where cells share a line's.</summary>
     public bool FillsLastLine { get; set; }
 
-    /// <summary>
-    /// How broad cells that share a line's breadth may grow: a line broader than its cells at this breadth stands them
-    /// in its middle, as a few rows on a wide page keep a readable width with their button beside their words.
-    /// </summary>
-    public float MostCellBreadth { get; init; } = float.PositiveInfinity;
-
     protected override void DragAcross(float step) => DistanceAcross += step;
 
     private int LineCountIn(float lineBreadth) =>
@@ -158,10 +152,7 @@ public abstract partial class BaseRecyclingScroller
     private float BreadthOf(float lineBreadth) =>
         _cellBreadth > 0
             ? _cellBreadth
-            : MathF.Min(
-                MostCellBreadth,
-                (lineBreadth - (CellsPerLineIn(lineBreadth) - 1) * SpacingAcross) / CellsPerLineIn(lineBreadth)
-            );
+            : (lineBreadth - (CellsPerLineIn(lineBreadth) - 1) * SpacingAcross) / CellsPerLineIn(lineBreadth);
 
     private float BreadthOfLine(int cells) =>
         _cellBreadth <= 0 ? 0 : cells * (_cellBreadth + SpacingAcross) - SpacingAcross;
@@ -169,14 +160,10 @@ public abstract partial class BaseRecyclingScroller
     /// <summary>Where the first place of a line begins: moved across, or else aligned in the room that is left.</summary>
     private float OriginAcross(float lineBreadth)
     {
-        if (_cellBreadth <= 0)
-        {
-            var cells = CellsPerLineIn(lineBreadth);
-            return MathF.Max(0, lineBreadth - cells * BreadthOf(lineBreadth) - (cells - 1) * SpacingAcross) / 2;
-        }
-
         var room = lineBreadth - BreadthOfLine(CellsPerLineIn(lineBreadth));
-        return room < 0 ? -Scalar.Clamp(_distanceAcross, 0, -room) : room * AlignmentShare;
+        return _cellBreadth <= 0 ? 0
+            : room < 0 ? -Scalar.Clamp(_distanceAcross, 0, -room)
+            : room * AlignmentShare;
     }
 
     /// <summary>Measures the cells again at the next layout, for what they are given has changed.</summary>
@@ -251,10 +238,7 @@ public abstract partial class BaseRecyclingScroller
             var (lastLine, lastCount) = ((count - 1) / perLine, count - (count - 1) / perLine * perLine);
             var lastBreadth =
                 list.FillsLastLine && list._cellBreadth <= 0 && lastCount > 0
-                    ? MathF.Min(
-                        list.MostCellBreadth,
-                        (lineBreadth - 2 * origin - (lastCount - 1) * list.SpacingAcross) / lastCount
-                    )
+                    ? (lineBreadth - (lastCount - 1) * list.SpacingAcross) / lastCount
                     : breadth;
             foreach (var (number, control) in list._currentCells)
             {
