@@ -9,48 +9,35 @@ namespace Runtime.Tests;
 /// that composing the water everywhere gives, however the scenery covers the screen and when it changes.
 /// </summary>
 [Collection(GraphicsTests.Name)]
-public sealed class CoveredWaterTests : IDisposable
+public sealed class CoveredWaterTests : DrawnScene
 {
     // Neither side a whole number of tiles, so that the tiles cut by the edges are composed too.
     private static readonly WindowSize Size = new(300, 220);
 
-    private static readonly Mesh Sea = new(mesh => mesh.Water(0x1E7FB8, 0x3FC4E0, width: 24, depth: 24));
-    private static readonly Mesh Deck = new(mesh => mesh.Box(0xC89050, new(9f, 0.2f, 6f), new(-1, 1, 0.5f)));
     private static readonly Mesh Crate = new(mesh => mesh.Box(0x7A4A2A, new(1.2f, 1.2f, 1.2f), new(3, 0.6f, -2)));
-
-    private readonly BareHost _game = new();
-    private readonly GameWindow _window = ToolWindow.Open();
-    private readonly GameRenderer _renderer = new(isInteractive: false);
 
     public CoveredWaterTests()
     {
-        using (_game.Host.Enter())
+        using (Game.Host.Enter())
         {
             // Low has the water on a layer of its own even where the frames can afford every pixel.
             Display.Current.Quality = RenderQuality.Low;
         }
 
-        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 55, distance: 14);
-        _game.Scene.Add(new Node().With(new MeshView(Sea) { IsStatic = true }));
-        GameRenderer.Fit(_game.Host, Size.Canvas);
-    }
-
-    public void Dispose()
-    {
-        _renderer.Dispose();
-        _window.Dispose();
-        _game.Dispose();
+        Game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 55, distance: 14);
+        Game.Scene.Add(new Node().With(new MeshView(Sea) { IsStatic = true }));
+        GameRenderer.Fit(Game.Host, Size.Canvas);
     }
 
     [Fact]
     public void The_water_left_out_under_the_scenery_leaves_the_picture_as_it_was_as_things_come_and_go()
     {
-        var deck = _game.Scene.Add(new Node().With(new MeshView(Deck) { IsStatic = true }));
+        var deck = Game.Scene.Add(new Node().With(new MeshView(Deck) { IsStatic = true }));
         var covered = AlikeWithWaterEverywhere("with the deck");
         Assert.InRange(covered, 0.1f, 0.9f);
 
         // A crate put down is mended into the picture in its own box; the deck taken away opens the water under it.
-        _game.Scene.Add(new Node().With(new MeshView(Crate) { IsStatic = true }));
+        Game.Scene.Add(new Node().With(new MeshView(Crate) { IsStatic = true }));
         Assert.Equal(covered, AlikeWithWaterEverywhere("with the crate put down"), 0.05f);
         deck.Destroy();
         Assert.True(AlikeWithWaterEverywhere("without the deck") < covered - 0.05f);
@@ -59,11 +46,11 @@ public sealed class CoveredWaterTests : IDisposable
     /// <returns>The share of the screen that the water was left out of.</returns>
     private float AlikeWithWaterEverywhere(string when)
     {
-        _game.Step();
+        Game.Step();
         using var parted = Capture(readsWaterEverywhere: false);
-        var covered = _renderer.DryShare;
+        var covered = Renderer.DryShare;
         using var whole = Capture(readsWaterEverywhere: true);
-        Assert.Equal(0, _renderer.DryShare);
+        Assert.Equal(0, Renderer.DryShare);
 
         var (unlike, worst) = (0, 0);
         for (var y = 0; y < Size.Height; y++)
@@ -85,8 +72,8 @@ public sealed class CoveredWaterTests : IDisposable
 
     private SKBitmap Capture(bool readsWaterEverywhere)
     {
-        _renderer.ReadsWaterEverywhere = readsWaterEverywhere;
-        using var picture = _renderer.Capture(_game.Host, Size);
+        Renderer.ReadsWaterEverywhere = readsWaterEverywhere;
+        using var picture = Renderer.Capture(Game.Host, Size);
         return SKBitmap.FromImage(picture);
     }
 }

@@ -14,7 +14,6 @@ public sealed class MovingDepthTests : IDisposable
 {
     private static readonly WindowSize Size = new(240, 180);
 
-    private static readonly Mesh Sea = new(mesh => mesh.Water(0x1E7FB8, 0x3FC4E0, width: 24, depth: 24));
     private static readonly Mesh Block = new(mesh => mesh.Box(0xD04030, new(1.6f, 1.6f, 1.6f)));
 
     private readonly BareHost _game = new();
@@ -25,7 +24,7 @@ public sealed class MovingDepthTests : IDisposable
     {
         _camera = _game.Scene.Add(new Node()).Add(new Camera());
         _camera.Orbit(Vector3.Zero, yaw: 30, pitch: 40, distance: 12);
-        _game.Scene.Add(new Node().With(new MeshView(Sea) { IsStatic = true }));
+        _game.Scene.Add(new Node().With(new MeshView(DrawnScene.Sea) { IsStatic = true }));
         GameRenderer.Fit(_game.Host, Size.Canvas);
     }
 

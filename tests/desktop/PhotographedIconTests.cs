@@ -10,35 +10,22 @@ namespace Runtime.Tests;
 /// photographs nothing.
 /// </summary>
 [Collection(GraphicsTests.Name)]
-public sealed class PhotographedIconTests : IDisposable
+public sealed class PhotographedIconTests : DrawnScene
 {
     private static readonly WindowSize Size = new(300, 220);
 
-    private static readonly Mesh Sea = new(mesh => mesh.Water(0x1E7FB8, 0x3FC4E0, width: 24, depth: 24));
-    private static readonly Mesh Deck = new(mesh => mesh.Box(0xC89050, new(9f, 0.2f, 6f), new(-1, 1, 0.5f)));
     private static readonly Mesh Crate = new(mesh => mesh.Box(0xD0302A, new(1.6f, 1.6f, 1.6f), new(0, 1.9f, 0)));
     private static readonly Mesh Barrel = new(mesh => mesh.Box(0x30B040, new(1, 1, 1), default));
 
-    private readonly BareHost _game = new();
-    private readonly GameWindow _window = ToolWindow.Open();
-    private readonly GameRenderer _renderer = new(isInteractive: false);
-
     public PhotographedIconTests()
     {
-        _game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 55, distance: 14);
-        _game.Scene.Add(new Node().With(new MeshView(Sea) { IsStatic = true }));
-        _game.Scene.Add(new Node().With(new MeshView(Deck) { IsStatic = true }));
+        Game.Scene.Add(new Node()).Add(new Camera()).Orbit(Vector3.Zero, yaw: 20, pitch: 55, distance: 14);
+        Game.Scene.Add(new Node().With(new MeshView(Sea) { IsStatic = true }));
+        Game.Scene.Add(new Node().With(new MeshView(Deck) { IsStatic = true }));
 
         // It moves, so it is drawn with what moves: on a layer of its own where its edges are smoothed.
-        _game.Scene.Add(new Node().With(new MeshView(Crate)));
-        GameRenderer.Fit(_game.Host, Size.Canvas);
-    }
-
-    public void Dispose()
-    {
-        _renderer.Dispose();
-        _window.Dispose();
-        _game.Dispose();
+        Game.Scene.Add(new Node().With(new MeshView(Crate)));
+        GameRenderer.Fit(Game.Host, Size.Canvas);
     }
 
     [Theory]
@@ -47,16 +34,16 @@ public sealed class PhotographedIconTests : IDisposable
     [InlineData(RenderQuality.High)]
     public void A_frame_that_photographs_an_icon_shows_the_world_as_one_that_does_not(RenderQuality quality)
     {
-        using (_game.Host.Enter())
+        using (Game.Host.Enter())
         {
             Display.Current.Quality = quality;
         }
 
-        _game.Step();
+        Game.Step();
         using var bare = Capture();
         // A quarter of the window's width, in its top left corner.
-        var side = _game.Host.Canvas.Size.X / 4;
-        _game.Host.Canvas.Add(new Image(Sprite.FromModel(() => Model(Barrel))).Sized(side).At(Anchor.TopLeft));
+        var side = Game.Host.Canvas.Size.X / 4;
+        Game.Host.Canvas.Add(new Image(Sprite.FromModel(() => Model(Barrel))).Sized(side).At(Anchor.TopLeft));
 
         // The first frame photographs the barrel; the next finds its icon made.
         using var photographing = Capture();
@@ -73,10 +60,10 @@ public sealed class PhotographedIconTests : IDisposable
     public void The_film_goes_once_a_frame_takes_no_photograph_and_a_new_one_takes_the_same()
     {
         const int Side = 256;
-        _game.Step();
+        Game.Step();
         Capture().Dispose();
         var before = GameRenderer.TextureBytes;
-        using var first = SKBitmap.FromImage(_renderer.Photograph(Model(Barrel), yaw: 30, pitch: 20, Side, time: 0));
+        using var first = SKBitmap.FromImage(Renderer.Photograph(Model(Barrel), yaw: 30, pitch: 20, Side, time: 0));
 
         // Its colour and its depth, four bytes a pixel each: kept through the frame that photographed, gone after.
         var film = 2L * 4 * Side * Side;
@@ -85,7 +72,7 @@ public sealed class PhotographedIconTests : IDisposable
         Capture().Dispose();
         Assert.Equal(before, GameRenderer.TextureBytes);
 
-        using var second = SKBitmap.FromImage(_renderer.Photograph(Model(Barrel), yaw: 30, pitch: 20, Side, time: 0));
+        using var second = SKBitmap.FromImage(Renderer.Photograph(Model(Barrel), yaw: 30, pitch: 20, Side, time: 0));
         Assert.Equal(0, Unlike(first, second, SKRectI.Empty));
     }
 
@@ -130,7 +117,7 @@ public sealed class PhotographedIconTests : IDisposable
 
     private SKBitmap Capture()
     {
-        using var picture = _renderer.Capture(_game.Host, Size);
+        using var picture = Renderer.Capture(Game.Host, Size);
         return SKBitmap.FromImage(picture);
     }
 }
