@@ -249,7 +249,8 @@ public sealed class StallTagJourneys
         foreach (var stall in stalls)
         {
             var (tag, box) = (stall.Tag, stall.BoxOnCanvas(canvas));
-            var share = tag.Footprint.Width * tag.Footprint.Height / (box.Width * box.Height);
+            // What it covers: where its arrow is a badge on its star's corner, not the footprint's bare other corners.
+            var share = tag.CoveredArea / (box.Width * box.Height);
             var said = $"stall {stall.StallId}: its {tag.Form} tag at {tag.Scale:0.##} covers {share:P0} of its box";
             if (tag.Scale == 0)
             {
@@ -281,6 +282,49 @@ public sealed class StallTagJourneys
 
         Assert.Equal(shrinks, stalls.Exists(stall => stall.Tag.Scale < 1 || stall.Tag.Form >= TagForm.Level));
         Assert.True(tiny == hidden > 0, $"{hidden} of {stalls.Count} tags not drawn");
+    }
+
+    /// <summary>
+    /// A late stage's levels run to three digits. Where its tag is cut to its level, as on a crowded pier in a small
+    /// window, the figure lies inside what it sits on, the small star widened into a band, and on the whole star too, in
+    /// scripts whose digits run wide; and the band costs no tag its place: at least as many are drawn as were when the
+    /// figure spilled over a bare small star.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 819, 480, 5)]
+    [InlineData("ar", 819, 480, 1)]
+    [InlineData("th", 819, 480, 3)]
+    [InlineData("en", 1024, 576, 6)]
+    [InlineData("ar", 1024, 576, 6)]
+    [InlineData("en", 1920, 1080, 6)]
+    public void A_three_digit_level_lies_inside_its_star_and_no_tag_is_left_out_for_it(
+        string culture,
+        int width,
+        int height,
+        int drawn
+    )
+    {
+        var size = new WindowSize(width, height);
+        var setup = new PlayerSetup { Culture = culture }.InWindow(size);
+        using var player = StageShortcuts.StartTrading(8, 7, stallLevel: 125, setup: setup);
+        player.FitWindow(size);
+        player.Wait(2);
+
+        var tags = GameplayManager
+            .Instance.CurrentStalls.Select(stall => stall.Tag)
+            .Where(tag => tag.IsActiveInScene && tag.Scale > 0)
+            .ToList();
+        Assert.True(tags.Count >= drawn, $"{tags.Count} tags drawn, fewer than {drawn}");
+        Assert.True(width > 1200 || tags.Exists(tag => tag.Form == TagForm.Figure), "no tag is cut to its level");
+        foreach (var tag in tags)
+        {
+            var level = tag.FindAllBelow<Label>().Single(label => label.IsActiveInScene && label.Text == "125");
+            var (text, star) = (level.TextBounds, tag.StarBounds);
+            Assert.True(
+                text.Min.X >= star.Min.X - 0.01f && text.Max.X <= star.Max.X + 0.01f && star.Contains(text.Center),
+                $"{tag.Path} ({tag.Form}): \"125\" at {text} spills past what it lies on, {star}"
+            );
+        }
     }
 
     // A late market filling a wide window, its workers standing close under the header: a ring that rises off a tag

@@ -11,6 +11,7 @@ public sealed class StallTag : Widget
     private readonly Widget _standing;
     private readonly Widget _star;
     private readonly Widget _starIcon;
+    private readonly Widget _band;
     private readonly Label _level;
     private readonly Label _price;
     private readonly ProgressBar _progress;
@@ -39,6 +40,10 @@ public sealed class StallTag : Widget
                         Kit.ProgressBar(height: BarHeight).Wide(WholeBar).Margined((22, 16)).As(out _progress),
                         Kit.Stack(
                                 Kit.Icon(IconIds.Star, StarSize).As(out _starIcon),
+                                Kit.Stack()
+                                    .On(Skin.Pill(UiColors.Gold, Tone.Orange.Outline, BandEdge))
+                                    .Tall(BandHeight)
+                                    .As(out _band),
                                 Kit.Text(new TextStyle(27, Tone.Orange.Outline))
                                     .AtMost(60)
                                     .Pinned(Anchor.Center, y: 4)
@@ -82,6 +87,15 @@ public sealed class StallTag : Widget
     // stands on its corner.
     private const float FigureStar = 40;
 
+    // A level wider than the small star holds, of three digits or of wider ones in another script, lies on a band in the
+    // star's colours, as wide as the figure needs, with the star's points showing round it. The tag grows no taller, and
+    // the arrow stands over the band's upper end as it does over the star's corner. The figure spans no more than this
+    // share of the small star.
+    private const float FigureShare = 0.8f;
+    private const float BandHeight = 30;
+    private const float BandEdge = 2.5f;
+    private const float BandPadding = 4;
+
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
 
@@ -105,8 +119,23 @@ public sealed class StallTag : Widget
                     value >= TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
                 _progress.Width = value == TagForm.Whole ? WholeBar : ShortBar;
                 _starIcon.Sized(value == TagForm.Figure ? FigureStar : StarSize);
+                FitBand();
                 PinArrow();
             }
+        }
+    }
+
+    /// <summary>What the level lies on: its star, or the band that its figure widens the small star into.</summary>
+    public Rect StarBounds => _band.IsActive ? _band.Bounds : _starIcon.Bounds;
+
+    // On the small star, a band as wide as the figure needs where the star alone would not hold it.
+    private void FitBand()
+    {
+        var figure = _form == TagForm.Figure ? _level.Measure(float.PositiveInfinity).X : 0;
+        _band.IsActive = figure > FigureShare * FigureStar;
+        if (_band.IsActive)
+        {
+            _band.Wide(MathF.Max(FigureStar, figure + 2 * BandPadding));
         }
     }
 
@@ -123,6 +152,27 @@ public sealed class StallTag : Widget
                 .Union(_arrowPlace.Bounds)
             : _offer.Bounds.Union(_arrowPlace.Bounds);
 
+    /// <summary>
+    /// How much of the canvas the tag really covers: its footprint, but where the arrow is a badge on the corner of the
+    /// star or band, the two apart, which leave the footprint's other corners bare.
+    /// </summary>
+    public float CoveredArea
+    {
+        get
+        {
+            var box = Footprint;
+            if (!_standing.IsActive || _form != TagForm.Figure)
+            {
+                return box.Width * box.Height;
+            }
+
+            var (level, badge) = (_star.Bounds.Union(_level.Bounds), _arrowPlace.Bounds);
+            var both = level.Intersect(badge);
+            var shared = MathF.Max(0, both.Width) * MathF.Max(0, both.Height);
+            return level.Width * level.Height + badge.Width * badge.Height - shared;
+        }
+    }
+
     /// <summary>The size of the smallest type that the tag shows, on the canvas.</summary>
     public float LeastTextOnCanvas =>
         (_standing.IsActive ? _level : _price) is var label && label.Text.Length > 0
@@ -135,6 +185,7 @@ public sealed class StallTag : Widget
         _offer.IsActive = !_stall.IsUnlocked;
         _standing.IsActive = _stall.IsUnlocked;
         _level.Text = $"{_stall.PlayerData.Level}";
+        FitBand();
         _progress.Value = _stall.StarProgress;
         _progress.Tone = _stall.IsMaxed ? Tone.Orange : Tone.Green;
         PinArrow();
@@ -144,7 +195,13 @@ public sealed class StallTag : Widget
     // Beside the bar, or, with no bar, on the star's upper corner.
     private void PinArrow()
     {
-        if (_stall.IsUnlocked && _form == TagForm.Figure)
+        if (_stall.IsUnlocked && _form == TagForm.Figure && _band.IsActive)
+        {
+            // Its middle over the band's upper end, as over the star's corner.
+            var end = (_band.Width ?? FigureStar) / 2 - BandPadding;
+            _arrowPlace.Pinned(Anchor.Left, x: StarX + end, y: StarY - 0.42f * FigureStar).Scale = BadgeShare;
+        }
+        else if (_stall.IsUnlocked && _form == TagForm.Figure)
         {
             // Its middle on the star's corner, a little inside the star's box.
             var corner = 0.42f * FigureStar;

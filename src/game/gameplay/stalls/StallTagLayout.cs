@@ -360,8 +360,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         for (var form = TagForm.Whole; ; form++)
         {
             tag.Form = form;
-            var (box, text) = (tag.Footprint, tag.LeastTextOnCanvas);
-            var area = box.Width * box.Height;
+            var (area, text) = (tag.CoveredArea, tag.LeastTextOnCanvas);
             var fit = isRoom && area > 0 ? MathF.Min(1, MathF.Sqrt(room / area)) : 1;
             var least = text > 0 ? MathF.Min(1, Canvas.Current.LeastTextSize / text) : 1;
             if (fit >= least || form == TagForm.Figure)

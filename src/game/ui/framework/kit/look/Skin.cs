@@ -27,6 +27,19 @@ public static partial class Skin
             (canvas, box) => canvas.PaintBox(box, Math.Min(box.Width, box.Height) / 2, Brush.Solid(color, alpha))
         );
 
+    /// <summary>A flat box with fully round ends, inside a rim of another colour.</summary>
+    public static Sprite Pill(Rgb color, Rgb rim, float rimWidth) =>
+        Sprite.Surface(
+            (nameof(Pill), color, rim, rimWidth),
+            margin: 2,
+            (canvas, box) =>
+            {
+                canvas.PaintBox(box, Math.Min(box.Width, box.Height) / 2, Brush.Solid(rim));
+                var inner = box.Inset(rimWidth);
+                canvas.PaintBox(inner, Math.Min(inner.Width, inner.Height) / 2, Brush.Solid(color));
+            }
+        );
+
     public static Sprite Button(Tone tone, float radius = 32, float lip = Lip) =>
         Sprite.Surface(
             (nameof(Button), tone, radius, lip),
