@@ -40,27 +40,33 @@ public sealed class Animator(params IReadOnlyList<Clip> clips) : Component, IFra
         }
 
         return world * root.WorldMatrix;
+    }
 
-        static Matrix4x4? RestOf(Node node)
+    /// <summary>
+    /// Whether a clip of an animator above has moved the node: its place at rest is then its pose when first moved,
+    /// whatever its pose now.
+    /// </summary>
+    public static bool IsJoint(Node node) => RestOf(node) is not null;
+
+    private static Matrix4x4? RestOf(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
         {
-            for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Find<Animator>() is not { } animator)
             {
-                if (above.Find<Animator>() is not { } animator)
-                {
-                    continue;
-                }
-
-                foreach (var joint in animator._joints)
-                {
-                    if (joint.Node == node)
-                    {
-                        return joint.RestMatrix;
-                    }
-                }
+                continue;
             }
 
-            return null;
+            foreach (var joint in animator._joints)
+            {
+                if (joint.Node == node)
+                {
+                    return joint.RestMatrix;
+                }
+            }
         }
+
+        return null;
     }
 
     internal static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)

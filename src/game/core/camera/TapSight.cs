@@ -15,6 +15,7 @@ public sealed class TapSight
     private Node? _model;
     private Node? _except;
     private bool _isModelDrawn;
+    private (Widget?, Node?, FrameTime?, long) _aimedFor;
 
     /// <summary>Makes the scene ready for the sights to come, so that the first of them costs a frame no more than the rest.</summary>
     public static void Prepare(Scene scene) => SceneSight.Prepare(scene);
@@ -22,13 +23,32 @@ public sealed class TapSight
     /// <summary>Takes the target, and what is looked through, such as the glove itself, for the points to come.</summary>
     public void Aim(Widget target, Node? except = null)
     {
-        (_target, _except, _model) = (target, except, ModelOf(target));
+        var time = FrameTime.Current;
+        (_target, _except, _model, _aimedFor) = (
+            target,
+            except,
+            ModelOf(target),
+            (target, except, time, time.FrameNumber)
+        );
         if (_model is not null)
         {
             _scene.Gather(Scene.Current, Canvas.Current, target.Bounds);
         }
 
         _isModelDrawn = _model is null || _scene.HasWithin(_model);
+    }
+
+    /// <summary>
+    /// Takes the target as <see cref="Aim"/> does, unless it was taken so in this frame already: one looking after
+    /// another at the same target in a frame sees the stage as the first gathered it.
+    /// </summary>
+    public void AimOnce(Widget target, Node? except = null)
+    {
+        var time = FrameTime.Current;
+        if (_aimedFor != (target, except, time, time.FrameNumber))
+        {
+            Aim(target, except);
+        }
     }
 
     /// <summary>

@@ -6,13 +6,12 @@ public sealed partial class HandGuide
 {
     // What the words talk about is what stands near the hole, up to three times as weighty within the distance, and
     // most what a focus's words name and the cells of the target's list; a counter or a parasol least, which a text
-    // near its glove may lie over where nothing near is free. How low a model lies that is only drawn on the ground,
-    // and how high a stall's machines stand over theirs, in world units.
+    // near its glove may lie over where nothing near is free. How high a stall's machines stand over theirs, in world
+    // units.
     private const float NearWeight = 2;
     private const float NearDistance = 400;
     private const float NamedWeight = 8;
     private const float FurnitureWeight = 0.3f;
-    private const float FlatHeight = 0.1f;
     private const float StallHeight = 1.2f;
 
     // What a glove gives up that lies over a ground that takes the pointer, as a list's sheet or a picture of the
@@ -33,11 +32,11 @@ public sealed partial class HandGuide
     private readonly List<Sight> _sights = [];
     private readonly List<Sight> _gloveSights = [];
     private readonly List<Sight> _captions = [];
-    private readonly List<MeshView> _views = [];
+    private readonly StandingBoxes _standing = new();
     private readonly HashSet<Node> _furniture = [];
     private readonly ScreenSights _screen = new(Kind.Talked);
-    private readonly Fingertip _fingertip = new();
-    private readonly ModelTip _modelTip = new();
+    private readonly Fingertip _fingertip;
+    private readonly ModelTip _modelTip;
     private Vector2 _rest;
 
     // The cell of a list that the target stands in, whole, where it does.
@@ -249,28 +248,14 @@ public sealed partial class HandGuide
         }
 
         _furniture.Clear();
+        _standing.EndRound();
     }
 
-    /// <summary>
-    /// The box on the canvas round what the models below a node draw standing up, as they stand between their motions:
-    /// a rug or a mat lies flat, as the floor does, and is ground that a text may stand on.
-    /// </summary>
-    private Rect Standing(Node node, Node root)
-    {
-        var box = Extent.Empty;
-        node.CollectBelow(_views);
-        foreach (var view in _views)
-        {
-            var place = Animator.RestWorldMatrix(view.Node, root);
-            foreach (var part in view.Mesh is { } mesh ? mesh.Parts : [])
-            {
-                box = part.Transformed(place) is { Size.Y: >= FlatHeight } standing ? box.Including(standing) : box;
-            }
-        }
-
-        _views.Clear();
-        return box.IsEmpty ? default : Canvas.Current.FromWorld(box, Matrix4x4.Identity);
-    }
+    /// <summary>The box on the canvas round what the models below a node draw standing up (<see cref="StandingBoxes"/>).</summary>
+    private Rect Standing(Node node, Node root) =>
+        _standing.Of(node, root) is { IsEmpty: false } box
+            ? Canvas.Current.FromWorld(box, Matrix4x4.Identity)
+            : default;
 
     private void AddModel(Rect bounds, Rect hole, float weight)
     {

@@ -56,6 +56,9 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
         : base("guide")
     {
         (_tutorial, IgnoresPointer, LiftOrder) = (tutorial, true, TutorialOverlay.LiftedOrder + 1);
+        // The glove's landing looks at the stage once a frame: where it rests on a model, through the same sight.
+        var sight = new TapSight();
+        (_fingertip, _modelTip) = (new Fingertip(sight), new ModelTip(sight));
         this.Fill()
             .With(
                 Kit.Row(

@@ -15,7 +15,7 @@ namespace Runtime.UI;
 /// </summary>
 public sealed class Fingertip
 {
-    private readonly TapSight _sight = new();
+    private readonly TapSight _sight;
     private readonly Func<Vector2, bool> _seen;
 
     // What the point was found for (target, rest, scene, models near), whether a tap lands there, and the scene in
@@ -35,7 +35,11 @@ public sealed class Fingertip
     )[2];
     private int _nextAround;
 
-    public Fingertip() => _seen = Holds;
+    public Fingertip()
+        : this(new TapSight()) { }
+
+    /// <param name="sight">The sight it looks through, which a <see cref="ModelTip"/> after it may share.</param>
+    public Fingertip(TapSight sight) => (_sight, _seen) = (sight, Holds);
 
     /// <param name="tip">Where the fingertip would rest, and <paramref name="away"/> the way the hand lies from it.</param>
     /// <param name="scene">What the places hang on, as held; <paramref name="now"/>, as in this frame.</param>
@@ -98,30 +102,67 @@ public sealed class Fingertip
             return wish;
         }
 
-        // Measured in doubles, so that a wish far off the screen still finds the nearest point.
-        var best = (Distance: double.PositiveInfinity, Point: wish);
+        // Measured in doubles, so that a wish far off the screen still finds the nearest point. The points are tried
+        // nearest first, and of those as near the first in the grid, so the search ends at the first that lands.
         var bounds = Within(Placement.Seen(target.Bounds, Canvas.Current.Size), margin);
-        for (var steps = 6; steps <= 18 && double.IsPositiveInfinity(best.Distance); steps += 12)
+        Span<double> distances = stackalloc double[(FineSteps + 1) * (FineSteps + 1)];
+        Span<int> heap = stackalloc int[distances.Length];
+        for (var steps = CoarseSteps; steps <= FineSteps; steps += FineSteps - CoarseSteps)
         {
-            for (var i = 0; i < (steps + 1) * (steps + 1); i++)
+            var count = (steps + 1) * (steps + 1);
+            for (var i = 0; i < count; i++)
             {
-                // Inside the edges, where a tap still lands when the target moves a unit.
-                var at = new Anchor((i / (steps + 1) + 0.5f) / (steps + 1), (i % (steps + 1) + 0.5f) / (steps + 1));
-                var point = bounds.PointAt(at);
-                var (dx, dy) = ((double)point.X - wish.X, (double)point.Y - wish.Y);
-                var distance =
-                    dx * dx + dy * dy is var squared && squared < double.MaxValue ? squared : double.MaxValue;
-                if (distance < best.Distance && Lands(point))
+                var (dx, dy) = ((double)PointAt(i, steps).X - wish.X, (double)PointAt(i, steps).Y - wish.Y);
+                var squared = dx * dx + dy * dy;
+                (distances[i], heap[i]) = (squared < double.MaxValue ? squared : double.MaxValue, i);
+            }
+
+            // A heap of the points, nearest on top, taken off one by one only as far as the first that lands.
+            for (var i = count / 2 - 1; i >= 0; i--)
+            {
+                Sift(heap[..count], distances, i);
+            }
+
+            for (var left = count; left > 0; left--)
+            {
+                var nearest = heap[0];
+                if (Lands(PointAt(nearest, steps)))
                 {
-                    best = (distance, point);
+                    return PointAt(nearest, steps);
                 }
+
+                heap[0] = heap[left - 1];
+                Sift(heap[..(left - 1)], distances, 0);
             }
         }
 
-        return best.Point;
+        return wish;
+
+        // Inside the edges, where a tap still lands when the target moves a unit.
+        Vector2 PointAt(int i, int steps) =>
+            bounds.PointAt(new Anchor((i / (steps + 1) + 0.5f) / (steps + 1), (i % (steps + 1) + 0.5f) / (steps + 1)));
 
         bool Lands(Vector2 point) => lands?.Invoke(point) ?? TakenBy(target, point, pointers);
     }
+
+    /// <summary>Moves a point of the heap down below those nearer, of those as near below those first in the grid.</summary>
+    private static void Sift(Span<int> heap, ReadOnlySpan<double> distances, int at)
+    {
+        while (2 * at + 1 < heap.Length)
+        {
+            var child = 2 * at + 1;
+            child = child + 1 < heap.Length && IsBefore(heap[child + 1], heap[child], distances) ? child + 1 : child;
+            if (!IsBefore(heap[child], heap[at], distances))
+            {
+                return;
+            }
+
+            (heap[at], heap[child], at) = (heap[child], heap[at], child);
+        }
+    }
+
+    private static bool IsBefore(int a, int b, ReadOnlySpan<double> distances) =>
+        distances[a] < distances[b] || distances[a] == distances[b] && a < b;
 
     /// <summary>
     /// The box less a margin on each side, on an axis where it is more than twice as large; its middle line on one
@@ -180,8 +221,11 @@ public sealed class Fingertip
         return holds;
     }
 
-    // How many taps round a fingertip, evenly spread, are tried at its margin.
+    // How many taps round a fingertip, evenly spread, are tried at its margin; how many steps across the target the
+    // points that a search for the nearest tries first make, and the finer grid tried where none of those lands.
     private const int AroundTaps = 16;
+    private const int CoarseSteps = 6;
+    private const int FineSteps = 18;
 
     /// <summary>Whether a tap at the point reaches the target, or something inside it.</summary>
     public static bool TakenBy(Widget target, Vector2 point, PointerMap pointers) =>

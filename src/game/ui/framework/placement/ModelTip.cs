@@ -24,9 +24,18 @@ public sealed class ModelTip
     private const int Steps = 4;
     private const int Grid = 11;
 
-    private readonly TapSight _sight = new();
+    private readonly TapSight _sight;
+    private readonly bool _isShared;
     private (Widget?, Vector2, int) _for;
     private Vector2 _at;
+
+    public ModelTip() => _sight = new TapSight();
+
+    /// <summary>
+    /// One that looks through the sight of the <see cref="Fingertip"/> it follows: where that looked at the same target
+    /// in the frame, the stage it gathered serves here too.
+    /// </summary>
+    public ModelTip(TapSight shared) => (_sight, _isShared) = (shared, true);
 
     /// <param name="away">The way the hand lies from the point.</param>
     /// <param name="except">What is looked through: the hand and its words.</param>
@@ -36,7 +45,14 @@ public sealed class ModelTip
         var isModel = TapSight.ModelOf(target) is not null;
         if (isModel)
         {
-            _sight.Aim(target, except);
+            if (_isShared)
+            {
+                _sight.AimOnce(target, except);
+            }
+            else
+            {
+                _sight.Aim(target, except);
+            }
         }
 
         var box = Placement.Seen(target.Bounds, Canvas.Current.Size);
@@ -72,11 +88,18 @@ public sealed class ModelTip
         }
 
         distances.Sort(order);
+        // Whether the model is seen at each place itself, once asked: the second round asks again only round those.
+        Span<sbyte> seen = stackalloc sbyte[Cells];
         foreach (var around in (ReadOnlySpan<float>)[radius, least])
         {
             foreach (var i in order)
             {
-                if (IsSeenAround(CellAt(i), around))
+                if (seen[i] == 0)
+                {
+                    seen[i] = _sight.Lands(CellAt(i)) ? (sbyte)1 : (sbyte)-1;
+                }
+
+                if (seen[i] > 0 && IsSeenRound(CellAt(i), around))
                 {
                     return _at = CellAt(i);
                 }
@@ -89,13 +112,11 @@ public sealed class ModelTip
     }
 
     /// <summary>Whether the model is seen at the point and at eight points round it at the radius.</summary>
-    private bool IsSeenAround(Vector2 at, float radius)
-    {
-        if (!_sight.Lands(at))
-        {
-            return false;
-        }
+    private bool IsSeenAround(Vector2 at, float radius) => _sight.Lands(at) && IsSeenRound(at, radius);
 
+    /// <summary>Whether the model is seen at eight points round the point at the radius.</summary>
+    private bool IsSeenRound(Vector2 at, float radius)
+    {
         for (var i = 0; i < 8; i++)
         {
             if (!_sight.Lands(at + radius * new Vector2(float.CosPi(i / 4f), float.SinPi(i / 4f))))
