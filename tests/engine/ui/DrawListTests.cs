@@ -267,6 +267,73 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Equal(finerRows, Canvas.Draw(pixelsPerUnit: 2, this).HiddenRows);
     }
 
+    // A picture's clear pixels around its ink change nothing but cost a blend each, so once it is painted its quad is
+    // cut to the ink and a pixel more, where a smoothed read still picks some up. Until then the whole is drawn. The
+    // picture is 128 pixels for its 128 units, so the ink lies on whole pixels.
+    [Theory]
+    [InlineData("inside", 40, 30, 80, 70, 39, 29, 81, 71)]
+    [InlineData("touching two edges", 0, 30, 80, 128, 0, 29, 81, 128)]
+    [InlineData("everywhere", 0, 0, 128, 128, 0, 0, 128, 128)]
+    [InlineData("nowhere", 0, 0, 0, 0, 0, 0, 0, 0)]
+    public void A_painted_picture_is_drawn_over_its_ink_alone_with_the_same_pixels_under_it(
+        string ink,
+        float left,
+        float top,
+        float right,
+        float bottom,
+        float drawnLeft,
+        float drawnTop,
+        float drawnRight,
+        float drawnBottom
+    )
+    {
+        using var release = new ManualResetEventSlim();
+        var picture = Sprite.Picture(
+            128,
+            128,
+            (canvas, _) =>
+            {
+                release.Wait();
+                using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = false };
+                canvas.DrawRect(SKRect.Create(left, top, right - left, bottom - top), paint);
+            }
+        );
+        Canvas.Add(new Image(picture).Sized(128).At(Anchor.TopLeft, x: 10, y: 20));
+
+        var whole = Draw().Vertices.ToArray();
+        release.Set();
+        Draw().FinishPainting();
+        var inked = Draw().Vertices.ToArray();
+
+        Assert.Equal(new Rect(10, 20, 128, 128), Bounds(whole));
+        if (ink == "nowhere")
+        {
+            Assert.Empty(inked);
+            return;
+        }
+
+        Assert.Equal(
+            new Rect(new(10 + drawnLeft, 20 + drawnTop), new(10 + drawnRight, 20 + drawnBottom)),
+            Bounds(inked)
+        );
+
+        // Each pixel reads the page where the whole quad would have had it read.
+        var (from, to) = (whole.MinBy(Corner), whole.MaxBy(Corner));
+        foreach (var vertex in inked)
+        {
+            var share = (vertex.Position - from.Position) / (to.Position - from.Position);
+            var uv = Vector2.Lerp(from.Uv, to.Uv, share);
+            Assert.Equal(0, Vector2.Distance(uv, vertex.Uv), tolerance: 1e-6);
+        }
+
+        static float Corner(UiVertex vertex) => vertex.Position.X + vertex.Position.Y;
+        static Rect Bounds(UiVertex[] vertices) =>
+            new(
+                new Vector2(vertices.Min(vertex => vertex.Position.X), vertices.Min(vertex => vertex.Position.Y)),
+                new Vector2(vertices.Max(vertex => vertex.Position.X), vertices.Max(vertex => vertex.Position.Y))
+            );
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
 
     // Every letter in four sizes, too many to fit on one page of a small screen's at the larger scales.

@@ -31,7 +31,8 @@ internal sealed class SurfaceSprite(object key, float margin, Edges? border, Spr
         var outer = new Rect(box.Min + entry.Box.Min, box.Max + entry.Box.Max - painted);
         if (border is null)
         {
-            list.AddQuad(outer, entry.Uv, entry.Page, Vector4.One);
+            var (inked, uv) = entry.Inked(outer);
+            list.AddQuad(inked, uv, entry.Page, Vector4.One);
             return;
         }
 
@@ -72,6 +73,7 @@ internal sealed class SurfaceSprite(object key, float margin, Edges? border, Spr
                 look.Begin(canvas);
                 paint(canvas, SKRect.Create(atlasKey.Width, atlasKey.Height));
                 canvas.RestoreToCount(1);
-            }
+            },
+            findsInk: border is null
         );
 }
