@@ -334,6 +334,52 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
             );
     }
 
+    // A sliced skin keeps room round its box for an outline or a shadow; one that paints neither has its outer cells cut
+    // to its box and a pixel more, and every other line where it was, each cell reading the page as before.
+    [Fact]
+    public void A_sliced_skin_is_cut_to_its_ink_along_its_outer_lines_alone()
+    {
+        var skin = Sprite.Sliced(
+            "bare",
+            new Edges(20),
+            margin: 10,
+            (canvas, box) =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Blue, IsAntialias = false };
+                canvas.DrawRect(box, paint);
+            }
+        );
+        Canvas.Add(new Image(skin).Sized(200, 100).At(Anchor.TopLeft, x: 50, y: 40));
+
+        var whole = Draw().Vertices.ToArray();
+        Draw().FinishPainting();
+        var inked = Draw().Vertices.ToArray();
+
+        Assert.Equal([40, 70, 230, 260], Lines(whole, vertex => vertex.Position.X));
+        Assert.Equal([49, 70, 230, 251], Lines(inked, vertex => vertex.Position.X));
+        Assert.Equal([39, 60, 120, 141], Lines(inked, vertex => vertex.Position.Y));
+        foreach (var vertex in inked)
+        {
+            var uv = new Vector2(
+                Along(whole, vertex.Position.X, corner => corner.Position.X, corner => corner.Uv.X),
+                Along(whole, vertex.Position.Y, corner => corner.Position.Y, corner => corner.Uv.Y)
+            );
+            Assert.Equal(0, Vector2.Distance(uv, vertex.Uv), tolerance: 1e-6);
+        }
+
+        static float[] Lines(UiVertex[] vertices, Func<UiVertex, float> along) =>
+            [.. vertices.Select(vertex => MathF.Round(along(vertex), 3)).Distinct().Order()];
+
+        // The page as the whole skin reads it at a point along one axis, cell by cell.
+        static float Along(UiVertex[] vertices, float at, Func<UiVertex, float> position, Func<UiVertex, float> uv)
+        {
+            var lines = vertices.DistinctBy(position).OrderBy(position).ToArray();
+            var cell = Math.Clamp(Array.FindLastIndex(lines, line => position(line) <= at), 0, lines.Length - 2);
+            var (from, to) = (lines[cell], lines[cell + 1]);
+            return float.Lerp(uv(from), uv(to), (at - position(from)) / (position(to) - position(from)));
+        }
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
 
     // Every letter in four sizes, too many to fit on one page of a small screen's at the larger scales.

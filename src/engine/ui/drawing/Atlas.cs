@@ -20,6 +20,9 @@ internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box, P
     public (Rect Box, Rect Uv) Inked(Rect box) =>
         Ink?.Share is { } share ? (Part(box, share), Part(Uv, share)) : (box, Uv);
 
+    /// <summary>Where on the page the ink and a pixel round it lie, once the painting is done.</summary>
+    public Rect? InkUv => Ink?.Share is { } share ? Part(Uv, share) : null;
+
     private static Rect Part(Rect whole, Rect share) =>
         new(Vector2.Lerp(whole.Min, whole.Max, share.Min), Vector2.Lerp(whole.Min, whole.Max, share.Max));
 }
