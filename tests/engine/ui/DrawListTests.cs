@@ -267,6 +267,119 @@ public sealed class DrawListTests : WidgetTest, IModelPhotographer
         Assert.Equal(finerRows, Canvas.Draw(pixelsPerUnit: 2, this).HiddenRows);
     }
 
+    // A picture's clear pixels around its ink change nothing but cost a blend each, so once it is painted its quad is
+    // cut to the ink and a pixel more, where a smoothed read still picks some up. Until then the whole is drawn. The
+    // picture is 128 pixels for its 128 units, so the ink lies on whole pixels.
+    [Theory]
+    [InlineData("inside", 40, 30, 80, 70, 39, 29, 81, 71)]
+    [InlineData("touching two edges", 0, 30, 80, 128, 0, 29, 81, 128)]
+    [InlineData("everywhere", 0, 0, 128, 128, 0, 0, 128, 128)]
+    [InlineData("nowhere", 0, 0, 0, 0, 0, 0, 0, 0)]
+    public void A_painted_picture_is_drawn_over_its_ink_alone_with_the_same_pixels_under_it(
+        string ink,
+        float left,
+        float top,
+        float right,
+        float bottom,
+        float drawnLeft,
+        float drawnTop,
+        float drawnRight,
+        float drawnBottom
+    )
+    {
+        using var release = new ManualResetEventSlim();
+        var picture = Sprite.Picture(
+            128,
+            128,
+            (canvas, _) =>
+            {
+                release.Wait();
+                using var paint = new SKPaint { Color = SKColors.Red, IsAntialias = false };
+                canvas.DrawRect(SKRect.Create(left, top, right - left, bottom - top), paint);
+            }
+        );
+        Canvas.Add(new Image(picture).Sized(128).At(Anchor.TopLeft, x: 10, y: 20));
+
+        var whole = Draw().Vertices.ToArray();
+        release.Set();
+        Draw().FinishPainting();
+        var inked = Draw().Vertices.ToArray();
+
+        Assert.Equal(new Rect(10, 20, 128, 128), Bounds(whole));
+        if (ink == "nowhere")
+        {
+            Assert.Empty(inked);
+            return;
+        }
+
+        Assert.Equal(
+            new Rect(new(10 + drawnLeft, 20 + drawnTop), new(10 + drawnRight, 20 + drawnBottom)),
+            Bounds(inked)
+        );
+
+        // Each pixel reads the page where the whole quad would have had it read.
+        var (from, to) = (whole.MinBy(Corner), whole.MaxBy(Corner));
+        foreach (var vertex in inked)
+        {
+            var share = (vertex.Position - from.Position) / (to.Position - from.Position);
+            var uv = Vector2.Lerp(from.Uv, to.Uv, share);
+            Assert.Equal(0, Vector2.Distance(uv, vertex.Uv), tolerance: 1e-6);
+        }
+
+        static float Corner(UiVertex vertex) => vertex.Position.X + vertex.Position.Y;
+        static Rect Bounds(UiVertex[] vertices) =>
+            new(
+                new Vector2(vertices.Min(vertex => vertex.Position.X), vertices.Min(vertex => vertex.Position.Y)),
+                new Vector2(vertices.Max(vertex => vertex.Position.X), vertices.Max(vertex => vertex.Position.Y))
+            );
+    }
+
+    // A sliced skin keeps room round its box for an outline or a shadow; one that paints neither has its outer cells cut
+    // to its box and a pixel more, and every other line where it was, each cell reading the page as before.
+    [Fact]
+    public void A_sliced_skin_is_cut_to_its_ink_along_its_outer_lines_alone()
+    {
+        var skin = Sprite.Sliced(
+            "bare",
+            new Edges(20),
+            margin: 10,
+            (canvas, box) =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Blue, IsAntialias = false };
+                canvas.DrawRect(box, paint);
+            }
+        );
+        Canvas.Add(new Image(skin).Sized(200, 100).At(Anchor.TopLeft, x: 50, y: 40));
+
+        var whole = Draw().Vertices.ToArray();
+        Draw().FinishPainting();
+        var inked = Draw().Vertices.ToArray();
+
+        Assert.Equal([40, 70, 230, 260], Lines(whole, vertex => vertex.Position.X));
+        Assert.Equal([49, 70, 230, 251], Lines(inked, vertex => vertex.Position.X));
+        Assert.Equal([39, 60, 120, 141], Lines(inked, vertex => vertex.Position.Y));
+        foreach (var vertex in inked)
+        {
+            var uv = new Vector2(
+                Along(whole, vertex.Position.X, corner => corner.Position.X, corner => corner.Uv.X),
+                Along(whole, vertex.Position.Y, corner => corner.Position.Y, corner => corner.Uv.Y)
+            );
+            Assert.Equal(0, Vector2.Distance(uv, vertex.Uv), tolerance: 1e-6);
+        }
+
+        static float[] Lines(UiVertex[] vertices, Func<UiVertex, float> along) =>
+            [.. vertices.Select(vertex => MathF.Round(along(vertex), 3)).Distinct().Order()];
+
+        // The page as the whole skin reads it at a point along one axis, cell by cell.
+        static float Along(UiVertex[] vertices, float at, Func<UiVertex, float> position, Func<UiVertex, float> uv)
+        {
+            var lines = vertices.DistinctBy(position).OrderBy(position).ToArray();
+            var cell = Math.Clamp(Array.FindLastIndex(lines, line => position(line) <= at), 0, lines.Length - 2);
+            var (from, to) = (lines[cell], lines[cell + 1]);
+            return float.Lerp(uv(from), uv(to), (at - position(from)) / (position(to) - position(from)));
+        }
+    }
+
     private DrawList Draw() => Canvas.Draw(pixelsPerUnit: 1, this);
 
     // Every letter in four sizes, too many to fit on one page of a small screen's at the larger scales.

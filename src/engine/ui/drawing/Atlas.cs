@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -9,7 +10,71 @@ internal readonly record struct AtlasKey(object Source, int Variant, int Width, 
 /// <param name="Page">Null for something without ink, such as a space.</param>
 /// <param name="Uv">Where on the page it is.</param>
 /// <param name="Box">What it covers, in the units that it was painted in.</param>
-internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box);
+/// <param name="Ink">Where in it anything was painted, once it has been.</param>
+internal readonly record struct AtlasEntry(AtlasPage? Page, Rect Uv, Rect Box, PaintedInk? Ink = null)
+{
+    /// <summary>
+    /// The part of a quad over <paramref name="box"/> that can show anything, and where on the page it is: the clear
+    /// pixels around an icon's ink cost a blend each and change nothing. Until the painting is done, the whole quad.
+    /// </summary>
+    public (Rect Box, Rect Uv) Inked(Rect box) =>
+        Ink?.Share is { } share ? (Part(box, share), Part(Uv, share)) : (box, Uv);
+
+    /// <summary>Where on the page the ink and a pixel round it lie, once the painting is done.</summary>
+    public Rect? InkUv => Ink?.Share is { } share ? Part(Uv, share) : null;
+
+    private static Rect Part(Rect whole, Rect share) =>
+        new(Vector2.Lerp(whole.Min, whole.Max, share.Min), Vector2.Lerp(whole.Min, whole.Max, share.Max));
+}
+
+/// <summary>
+/// Where a painted area holds anything but clear pixels, as a share of the area, found by its painter on its own core.
+/// It takes a pixel more on each side, where a smoothed read of the ink still picks some up.
+/// </summary>
+internal sealed class PaintedInk
+{
+    private StrongBox<Rect>? _share;
+
+    /// <summary>Unknown until the painter is done; empty where it painted nothing.</summary>
+    public Rect? Share => Volatile.Read(ref _share)?.Value;
+
+    internal void Find(ReadOnlySpan<uint> pixels, int width, int height, int stride)
+    {
+        var (top, bottom) = (0, height - 1);
+        while (top < height && !pixels.Slice(top * stride, width).ContainsAnyExcept(0u))
+        {
+            top++;
+        }
+
+        if (top == height)
+        {
+            Volatile.Write(ref _share, new StrongBox<Rect>(default));
+            return;
+        }
+
+        while (!pixels.Slice(bottom * stride, width).ContainsAnyExcept(0u))
+        {
+            bottom--;
+        }
+
+        var (left, right) = (width - 1, 0);
+        for (var row = top; row <= bottom; row++)
+        {
+            var line = pixels.Slice(row * stride, width);
+            var first = line.IndexOfAnyExcept(0u);
+            if (first >= 0)
+            {
+                left = Math.Min(left, first);
+                right = Math.Max(right, line.LastIndexOfAnyExcept(0u));
+            }
+        }
+
+        var min = new Vector2(Math.Max(left - 1, 0), Math.Max(top - 1, 0));
+        var max = new Vector2(Math.Min(right + 2, width), Math.Min(bottom + 2, height));
+        var size = new Vector2(width, height);
+        Volatile.Write(ref _share, new StrongBox<Rect>(new Rect(min / size, max / size)));
+    }
+}
 
 /// <summary>
 /// Paints each sprite and glyph once per size; from then on it costs one quad. A page's pixels are held on the graphics
@@ -99,7 +164,8 @@ internal sealed class Atlas : IDisposable
     /// core. The entry can be drawn at once: its pixels are there by the time the page is read.
     /// </summary>
     /// <param name="paint">Runs on any thread, and so reads nothing but what it was given.</param>
-    public AtlasEntry Add(AtlasKey key, Rect box, float scale, Action<SKCanvas> paint)
+    /// <param name="findsInk">Whether the painter also finds where the picture has ink, for a quad to be cut to it.</param>
+    public AtlasEntry Add(AtlasKey key, Rect box, float scale, Action<SKCanvas> paint, bool findsInk = false)
     {
         if (box.IsEmpty)
         {
@@ -112,6 +178,7 @@ internal sealed class Atlas : IDisposable
         );
         var (page, area) = Reserve((int)pixels.Width, (int)pixels.Height);
         page.LastUsedFrame = _frame;
+        var ink = findsInk ? new PaintedInk() : null;
         page.Paint(
             area,
             canvas =>
@@ -119,11 +186,12 @@ internal sealed class Atlas : IDisposable
                 canvas.Translate(-pixels.Min.X, -pixels.Min.Y);
                 canvas.Scale(scale);
                 paint(canvas);
-            }
+            },
+            ink
         );
         var pageSize = new Vector2(page.Width, page.Height);
         var uv = new Rect(new Vector2(area.Left, area.Top) / pageSize, new Vector2(area.Right, area.Bottom) / pageSize);
-        return Entries[key] = new AtlasEntry(page, uv, new Rect(pixels.Min / scale, pixels.Max / scale));
+        return Entries[key] = new AtlasEntry(page, uv, new Rect(pixels.Min / scale, pixels.Max / scale), ink);
     }
 
     /// <exception cref="Exception">A painter failed.</exception>

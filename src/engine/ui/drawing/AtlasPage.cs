@@ -117,12 +117,13 @@ public sealed class AtlasPage
 
     /// <summary>Starts painting a reserved area on a spare core, with the area's top left corner as the origin.</summary>
     /// <param name="paint">Runs on any thread, and so reads nothing but what it was given.</param>
-    internal void Paint(SKRectI area, Action<SKCanvas> paint)
+    /// <param name="ink">Told where the area has ink, once it is painted.</param>
+    internal void Paint(SKRectI area, Action<SKCanvas> paint, PaintedInk? ink = null)
     {
         // A page that is drawn but never read, as off screen, would otherwise keep every task it ever started. A
         // failed one stays, to be reported when the pixels are read.
         _painting.RemoveAll(IsPainted);
-        _painting.Add(Task.Run(() => PaintApart(area, paint)));
+        _painting.Add(Task.Run(() => PaintApart(area, paint, ink)));
     }
 
     /// <summary>Waits until every area started so far is on the page.</summary>
@@ -175,7 +176,7 @@ public sealed class AtlasPage
     // Each area gets a canvas of its own and is then copied into its place, so painters share nothing but the
     // page's memory, and each their own part of it; once the page's pixels have been handed over, the area waits to be
     // handed over itself. Which of the two is settled before any painter starts: the hand-over waits for them all.
-    private void PaintApart(SKRectI area, Action<SKCanvas> paint)
+    private void PaintApart(SKRectI area, Action<SKCanvas> paint, PaintedInk? ink)
     {
         var piece = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         try
@@ -185,6 +186,13 @@ public sealed class AtlasPage
             {
                 paint(canvas);
             }
+
+            ink?.Find(
+                MemoryMarshal.Cast<byte, uint>(piece.GetPixelSpan()),
+                area.Width,
+                area.Height,
+                piece.RowBytes / 4
+            );
 
             if (_bitmap is null)
             {

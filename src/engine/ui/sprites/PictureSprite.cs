@@ -29,12 +29,8 @@ internal sealed class PictureSprite(
         }
 
         var scale = box.Size / NaturalSize;
-        list.AddQuad(
-            new Rect(entry.Box.Min * scale, entry.Box.Max * scale).Moved(box.Min),
-            entry.Uv,
-            entry.Page,
-            Vector4.One
-        );
+        var (inked, uv) = entry.Inked(new Rect(entry.Box.Min * scale, entry.Box.Max * scale).Moved(box.Min));
+        list.AddQuad(inked, uv, entry.Page, Vector4.One);
     }
 
     private AtlasEntry Rasterise(Atlas atlas, AtlasKey key, SpriteLook look)
@@ -63,7 +59,8 @@ internal sealed class PictureSprite(
                     {
                         taken?.Dispose();
                     }
-                }
+                },
+                findsInk: true
             );
         }
         catch (Exception)

@@ -31,7 +31,8 @@ internal sealed class SurfaceSprite(object key, float margin, Edges? border, Spr
         var outer = new Rect(box.Min + entry.Box.Min, box.Max + entry.Box.Max - painted);
         if (border is null)
         {
-            list.AddQuad(outer, entry.Uv, entry.Page, Vector4.One);
+            var (inked, uv) = entry.Inked(outer);
+            list.AddQuad(inked, uv, entry.Page, Vector4.One);
             return;
         }
 
@@ -39,18 +40,42 @@ internal sealed class SurfaceSprite(object key, float margin, Edges? border, Spr
         var uvPerUnit = entry.Uv.Size / entry.Box.Size;
         Vector2 Uv(Vector2 point) => entry.Uv.Min + (point - entry.Box.Min) * uvPerUnit;
 
-        ReadOnlySpan<Vector2> lines =
+        Span<Vector2> lines =
         [
             outer.Min,
             box.Min + edges.TopLeft * squeeze,
             box.Max - edges.BottomRight * squeeze,
             outer.Max,
         ];
-        ReadOnlySpan<Vector2> uvs = [entry.Uv.Min, Uv(edges.TopLeft), Uv(painted - edges.BottomRight), entry.Uv.Max];
+        Span<Vector2> uvs = [entry.Uv.Min, Uv(edges.TopLeft), Uv(painted - edges.BottomRight), entry.Uv.Max];
+        if (entry.InkUv is { } ink)
+        {
+            // The clear room round a skin, kept for outlines and shadows that it may not have, is cut off its outer
+            // cells, which are drawn as painted, so that only the outer lines move.
+            (lines[0], uvs[0]) = CutTo(ink.Min, lines[0], lines[1], uvs[0], uvs[1]);
+            (lines[3], uvs[3]) = CutTo(ink.Max, lines[3], lines[2], uvs[3], uvs[2]);
+        }
+
         for (var slice = 0; slice < 9; slice++)
         {
             list.AddQuad(Cell(lines, slice), Cell(uvs, slice), entry.Page, Vector4.One);
         }
+    }
+
+    // Moves an outer line towards the inner one, along each axis, as far as the ink begins, and at most to the inner.
+    private static (Vector2 Line, Vector2 Uv) CutTo(
+        Vector2 ink,
+        Vector2 line,
+        Vector2 inner,
+        Vector2 uv,
+        Vector2 innerUv
+    )
+    {
+        var share = new Vector2(Share(ink.X, uv.X, innerUv.X), Share(ink.Y, uv.Y, innerUv.Y));
+        return (Vector2.Lerp(line, inner, share), Vector2.Lerp(uv, innerUv, share));
+
+        static float Share(float ink, float from, float to) =>
+            from == to ? 0 : Scalar.Clamp((ink - from) / (to - from), 0, 1);
     }
 
     private static float PaintedLength(float length, float borders) =>
@@ -72,6 +97,7 @@ internal sealed class SurfaceSprite(object key, float margin, Edges? border, Spr
                 look.Begin(canvas);
                 paint(canvas, SKRect.Create(atlasKey.Width, atlasKey.Height));
                 canvas.RestoreToCount(1);
-            }
+            },
+            findsInk: true
         );
 }
