@@ -673,13 +673,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             Vector2.Distance(about + (tail - about) * share, head) <= MostRise * share * place.Height;
     }
 
-    private static Rect Shrunk(Rect box, float share)
-    {
-        var (foot, size) = (box.PointAt(Anchor.Bottom), box.Size * share);
-        return new Rect(foot - size * Anchor.Bottom.Fraction, foot + size * (Vector2.One - Anchor.Bottom.Fraction));
-    }
+    // A bubble shrunk about its tail.
+    private static Rect Shrunk(Rect box, float share) => Placement.Shrunk(box, share, Anchor.Bottom);
 
-    // Moves a widget whose offset is nought by so much on the canvas.
     // What a tag draws, without the room it keeps for its arrow while the arrow is down: it glides at a pace that reads
     // against that.
     private Rect Drawn(StallTag tag)
@@ -698,6 +694,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return drawn.IsEmpty ? tag.Footprint : drawn;
     }
 
+    // Moves a widget whose offset is nought by so much on the canvas.
     private static void Shift(Widget widget, Vector2 by)
     {
         if (by != Vector2.Zero)
