@@ -158,16 +158,10 @@ public static class MarkClearance
         CoverGrid columnGrid
     )
     {
-        private readonly StageLens _lens = lens;
-        private readonly ICameraStage _stage = stage;
         private readonly ReadOnlySpan<StageMark> _marks = marks;
         private readonly ReadOnlySpan<Rect> _covers = covers;
         private readonly ReadOnlySpan<Rect> _columns = columns;
-        private readonly IReadOnlyList<Vector3> _area = area;
         private readonly ReadOnlySpan<Vector2> _framed = framed;
-        private readonly Vector3 _focus = focus;
-        private readonly CameraView _view = view;
-        private readonly bool _filling = filling;
         private readonly CoverGrid _grid = coverGrid;
         private readonly CoverGrid _columnGrid = columnGrid;
 
@@ -178,8 +172,8 @@ public static class MarkClearance
         /// </summary>
         public (int Covered, float Factor, Vector3 Focus) Search(float nearest, float farthest, bool rises = false)
         {
-            var (right, ahead) = (StageLens.Level(Vector3.UnitX, _view), StageLens.Level(Vector3.UnitZ, _view));
-            var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: _focus);
+            var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
+            var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
             Span<int> order = _marks.Length <= 256 ? stackalloc int[_marks.Length] : new int[_marks.Length];
             for (var i = 0; i < order.Length; i++)
             {
@@ -188,24 +182,24 @@ public static class MarkClearance
 
             for (var factor = nearest; factor <= farthest * 1.001f; factor *= Step)
             {
-                var distance = _view.Distance * factor;
+                var distance = view.Distance * factor;
                 foreach (var move in Moves)
                 {
-                    // A _filling market slides across and down the picture, or, asked to rise, up it.
-                    if (_filling && move.Y < 0 != rises)
+                    // A filling market slides across and down the picture, or, asked to rise, up it.
+                    if (filling && move.Y < 0 != rises)
                     {
                         continue;
                     }
 
-                    // Counting the covered _marks is the dear part: it stops as soon as the framing can no longer win, and
-                    // one that moves the _stage no less than the best so far wins only by leaving fewer covered.
-                    var at = _focus + (right * move.X + ahead * move.Y) * distance;
+                    // Counting the covered marks is the dear part: it stops as soon as the framing can no longer win, and
+                    // one that moves the stage no less than the best so far wins only by leaving fewer covered.
+                    var at = focus + (right * move.X + ahead * move.Y) * distance;
                     if (
-                        (_stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
-                        && _lens.Moved(_area, _framed, at, distance) is { } moved
-                        && (factor >= 0.999f || _lens.IsClear(_area, at, distance, _covers, _grid))
+                        (stage.BoundMap?.Clamp(at) is not { } kept || kept == at)
+                        && lens.Moved(area, _framed, at, distance) is { } moved
+                        && (factor >= 0.999f || lens.IsClear(area, at, distance, _covers, _grid))
                         && (moved < best.Moved ? best.Covered : best.Covered - 1) is var most and >= 0
-                        && _lens.Covered(_marks, at, distance, _covers, _columns, most, order, _grid, _columnGrid)
+                        && lens.Covered(_marks, at, distance, _covers, _columns, most, order, _grid, _columnGrid)
                             is var covered
                         && covered <= most
                     )
@@ -215,10 +209,10 @@ public static class MarkClearance
                 }
 
                 // Where the canvas's least text draws markers larger than their own size at any distance, standing back
-                // gains them no room and only crowds them onto a smaller _stage; and where the framing brings the market
+                // gains them no room and only crowds them onto a smaller stage; and where the framing brings the market
                 // near to fill a window much wider than tall, its size is the framing's aim, which standing back to keep
                 // it where it was on the screen would undo: in both the nearest distance that clears them wins.
-                if (best.Covered == 0 && (_lens.KeepsMarkersLarge || _filling))
+                if (best.Covered == 0 && (lens.KeepsMarkersLarge || filling))
                 {
                     break;
                 }

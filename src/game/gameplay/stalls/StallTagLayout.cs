@@ -278,32 +278,14 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         {
             var answer = layout[_firstRing + i];
             Shift(_rings[i], answer.Box.Min - _rings[i].Bounds.Min);
-            _rings[i].Scale = answer.Fate == Fate.Waits || MeetsGlidingTag(layout, answer.Box) ? 0 : 1;
+            // A ring over a tag on its way to its place waits unseen until the tag has gone by.
+            _rings[i].Scale = answer.Fate == Fate.Waits || layout.IsGlidingUnder(answer.Box) ? 0 : 1;
         }
 
         for (var i = 0; i < _lying.Count; i++)
         {
             Shift(_lying[i], layout[_firstAmount + i].Box.Min - _lying[i].Bounds.Min);
         }
-    }
-
-    // Whether a box meets a tag where it is drawn on its way to its place, which the pass knows only as the place: a
-    // ring there waits unseen until the tag has gone by.
-    private bool MeetsGlidingTag(SceneLayout layout, Rect box)
-    {
-        foreach (var tag in CollectionsMarshal.AsSpan(_order))
-        {
-            if (
-                layout[_slots[tag].Mark] is var answer
-                && answer.Drawn != answer.Box
-                && !answer.Drawn.Intersect(box).IsEmpty
-            )
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Takes each tag and bubble shown back to its own place, at its whole size.</summary>
@@ -380,20 +362,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
     /// </summary>
     private void Compact()
     {
-        Fits();
-        for (var i = 0; i < _order.Count; i++)
-        {
-            if (_fits[i] < Crowded && _slots[_order[i]] is var slot && slot.Tag!.Form == TagForm.Whole)
-            {
-                slot.Tag.Form = TagForm.Short;
-                (slot.Home, slot.Center) = (slot.Tag.Footprint, slot.Tag.Center);
-            }
-        }
-    }
-
-    // How far each tag may grow, as a share of its size, before it meets a neighbour's at its place.
-    private void Fits()
-    {
+        // How far each tag may grow, as a share of its size, before it meets a neighbour's at its place.
         _fits.Clear();
         foreach (var tag in CollectionsMarshal.AsSpan(_order))
         {
@@ -404,6 +373,15 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             }
 
             _fits.Add(fit);
+        }
+
+        for (var i = 0; i < _order.Count; i++)
+        {
+            if (_fits[i] < Crowded && _slots[_order[i]] is var slot && slot.Tag!.Form == TagForm.Whole)
+            {
+                slot.Tag.Form = TagForm.Short;
+                (slot.Home, slot.Center) = (slot.Tag.Footprint, slot.Tag.Center);
+            }
         }
 
         // The largest share of their sizes at which two tags, each at its place, stand a gap apart across or up.
@@ -672,13 +650,9 @@ public sealed class StallTagLayout : Component, ILateFrameListener
             Vector2.Distance(about + (tail - about) * share, head) <= MostRise * share * place.Height;
     }
 
-    private static Rect Shrunk(Rect box, float share)
-    {
-        var (foot, size) = (box.PointAt(Anchor.Bottom), box.Size * share);
-        return new Rect(foot - size * Anchor.Bottom.Fraction, foot + size * (Vector2.One - Anchor.Bottom.Fraction));
-    }
+    // A bubble shrunk about its tail.
+    private static Rect Shrunk(Rect box, float share) => Placement.Shrunk(box, share, Anchor.Bottom);
 
-    // Moves a widget whose offset is nought by so much on the canvas.
     // What a tag draws, without the room it keeps for its arrow while the arrow is down: it glides at a pace that reads
     // against that.
     private Rect Drawn(StallTag tag)
@@ -697,6 +671,7 @@ public sealed class StallTagLayout : Component, ILateFrameListener
         return drawn.IsEmpty ? tag.Footprint : drawn;
     }
 
+    // Moves a widget whose offset is nought by so much on the canvas.
     private static void Shift(Widget widget, Vector2 by)
     {
         if (by != Vector2.Zero)

@@ -134,12 +134,12 @@ public sealed class IncomePopups
             var reach = across with { Top = up * box.Height, Bottom = down * box.Height };
             var (further, higher) = (FartherReach * box.Width, popping ? FartherClimb * box.Height : 0);
             var farther = reach with { Left = reach.Left + left * further, Right = reach.Right + right * further };
-            var near = Fixed with { Reach = reach, LeastShare = popping ? MathF.Min(1, Smaller / floating.Size) : 1 };
+            var least = MathF.Min(1, Smaller / floating.Size);
+            var near = Fixed with { Reach = reach, LeastShare = popping ? least : 1 };
             ways[0] = new PieceWay(near);
             ways[1] = new PieceWay(near with { Reach = farther with { Top = farther.Top + higher } });
             // Once it rises and a bubble or a tag comes down on it, smaller, down to the prices' size, then across its
             // spot to the other side, once: it reads on where it would otherwise go before its rise is done.
-            var least = MathF.Min(1, Smaller / floating.Size);
             ways[2] = new PieceWay(ways[1].Rules with { LeastShare = least });
             var back = new Edges(
                 side > 0 ? most + aside + further : 0,

@@ -60,16 +60,13 @@ public sealed class PanelRoom(float leastText)
     /// </summary>
     public Rect Settle(SceneLayout layout, Rect given, Rect room, float leastShare)
     {
-        var panel = new Piece(this, Kind.Panel, given, 0, Rules(leastShare), Sees: Kind.Bar | Kind.Crate);
-        return layout.PlaceAfter(panel, room).Box;
-    }
-
-    private static PlacementRules Rules(float leastShare) =>
-        new()
+        var rules = new PlacementRules
         {
             Gap = Gap,
             LeastShare = leastShare,
             Anchor = Anchor.Bottom,
             ShrinkCost = ShrinkCost,
         };
+        return layout.PlaceAfter(new Piece(this, Kind.Panel, given, 0, rules, Sees: Kind.Bar | Kind.Crate), room).Box;
+    }
 }

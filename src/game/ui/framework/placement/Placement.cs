@@ -406,7 +406,8 @@ public static class Placement
 
     private static float Sane(float least) => least is > 0 and <= 1 ? least : 0;
 
-    private static Rect Shrunk(Rect box, float share, Anchor anchor)
+    /// <summary>A box at that share of its size, shrunk about the point it hangs from.</summary>
+    public static Rect Shrunk(Rect box, float share, Anchor anchor)
     {
         var (at, size) = (box.PointAt(anchor), box.Size * share);
         return new Rect(at - size * anchor.Fraction, at + size * (Vector2.One - anchor.Fraction));

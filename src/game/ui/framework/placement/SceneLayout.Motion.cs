@@ -115,8 +115,8 @@ public sealed partial class SceneLayout
         }
     }
 
-    // Whether a piece drawn on its way to its place lies under the box.
-    private bool IsGlidingUnder(Rect box)
+    /// <summary>Whether a piece drawn on its way to its place, as the last pass moved it, lies under the box.</summary>
+    public bool IsGlidingUnder(Rect box)
     {
         for (var index = 0; index < _pieces.Count; index++)
         {
