@@ -1,5 +1,6 @@
 using Runtime.Desktop;
 
+NativeAllocator.StartWithOnePool();
 ParentConsole.Attach();
 try
 {

@@ -108,6 +108,51 @@ public sealed class StartupTests
         }
     }
 
+    // The C library's loader tells each start of a program apart when asked to, and the game's own refusal of a bad
+    // size shows that its arguments came through.
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData("glibc.malloc.tcache_count=0", 2)]
+    [InlineData("glibc.malloc.arena_max=1", 1)]
+    public async Task The_game_starts_again_once_with_its_threads_held_to_one_pool_and_its_arguments_whole(
+        string? tunables,
+        int starts
+    )
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                [StartupNotice.QuietVariable] = "1",
+                ["LD_DEBUG"] = "files",
+                ["GLIBC_TUNABLES"] = tunables,
+            },
+        };
+        foreach (
+            var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Saltmarket.dll"), "--size", "0x960"]
+        )
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var lines = (await game.StandardError.ReadToEndAsync()).Split('\n');
+        _ = await output;
+        await game.WaitForExitAsync();
+
+        Assert.Equal(starts, lines.Count(line => line.Contains("initialize program:", StringComparison.Ordinal)));
+        Assert.Single(lines, line => line.Contains("\"0x960\" is not a size", StringComparison.Ordinal));
+        Assert.Equal(1, game.ExitCode);
+    }
+
     /// <summary>Another process, as the system's locks tell processes apart.</summary>
     private static (int Code, string Error) StartAnotherCopy(string folder)
     {

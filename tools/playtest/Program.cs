@@ -1,5 +1,7 @@
 using Runtime.Playtest;
 
+NativeAllocator.StartWithOnePool();
+
 var commands = Discovery.All<ICommand>();
 var command = commands.FirstOrDefault(candidate => candidate.Name == args.FirstOrDefault());
 if (command is null)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Runtime.Desktop;
 
 /// <summary>Tunes the C library's allocator, which the graphics driver uses.</summary>
-internal static partial class NativeAllocator
+public static partial class NativeAllocator
 {
     private const int Mebibyte = 1 << 20;
 
@@ -15,9 +15,52 @@ internal static partial class NativeAllocator
         ArenaLimit = -8,
     }
 
-    // The drawing happens on one thread: the renderer's helper threads and the runtime's workers allocate little, and
-    // share these between them rather than each keeping a pool of its own.
-    private const int ThreadArenas = 2;
+    // The drawing happens on one thread, and the renderer's helper threads and the runtime's workers allocate little:
+    // they all share the one pool that a trim hands back in whole. A pool of a thread's own never gives back the free
+    // space at its end, so each would keep resident the most that its thread ever held at once, a mark that a long
+    // session only ever raises.
+    private const int Pools = 1;
+
+    // The runtime starts threads of its own before the program's first line, each with a pool of its own, so the limit
+    // has to be in the environment that the process starts with.
+    private const string Tunables = "GLIBC_TUNABLES";
+    private const string OnePool = "glibc.malloc.arena_max=1";
+
+    /// <summary>
+    /// Starts the program again in place, with the C library holding every thread to the one pool, unless it already
+    /// does: the first line of a program that draws. Where the C library is another, or starting again fails, the
+    /// program goes on as it is.
+    /// </summary>
+    public static void StartWithOnePool()
+    {
+        if (!IsGlibc || Environment.GetEnvironmentVariable(Tunables) is { } tunables && tunables.Contains(OnePool))
+        {
+            return;
+        }
+
+        string[] arguments;
+        try
+        {
+            // The process's own arguments as it was started, with the runtime's host and its own before the program's.
+            arguments = File.ReadAllText("/proc/self/cmdline").Split('\0')[..^1];
+        }
+        catch (IOException)
+        {
+            return;
+        }
+
+        var environment = Environment
+            .GetEnvironmentVariables()
+            .Cast<System.Collections.DictionaryEntry>()
+            .Where(variable => (string)variable.Key != Tunables)
+            .Select(variable => $"{variable.Key}={variable.Value}")
+            .Append(
+                Environment.GetEnvironmentVariable(Tunables) is { Length: > 0 } others
+                    ? $"{Tunables}={others}:{OnePool}"
+                    : $"{Tunables}={OnePool}"
+            );
+        _ = Execute("/proc/self/exe", [.. arguments, null], [.. environment, null]);
+    }
 
     /// <summary>
     /// Stops glibc from handing freed memory straight back to the kernel. A software renderer allocates large buffers
@@ -35,7 +78,7 @@ internal static partial class NativeAllocator
         SetOption(Option.TrimThreshold, 1024 * Mebibyte);
         SetOption(Option.MmapThreshold, 32 * Mebibyte);
         SetOption(Option.TopPad, 64 * Mebibyte);
-        SetOption(Option.ArenaLimit, ThreadArenas);
+        SetOption(Option.ArenaLimit, Pools);
     }
 
     /// <summary>Hands what is free back to the kernel, after a large part of what was drawn has gone for good.</summary>
@@ -53,6 +96,9 @@ internal static partial class NativeAllocator
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint padding);
+
+    [LibraryImport("libc", EntryPoint = "execve", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Execute(string path, string?[] arguments, string?[] environment);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(Option option, int value);
