@@ -54,33 +54,25 @@ public sealed class StallTagJourneys
     }
 
     [Theory]
-    [InlineData("en", 540, 960, 10)]
-    [InlineData("ar", 540, 960, 10)]
-    [InlineData("th", 540, 960, 10)]
-    [InlineData("en", 1092, 614, 12)]
-    [InlineData("en", 800, 600, 10)]
-    [InlineData("en", 1920, 1080, 13.5f)]
+    [InlineData("en", "540x960", 10)]
+    [InlineData("ar", "540x960", 10)]
+    [InlineData("th", "540x960", 10)]
+    [InlineData("en", "1092x614", 12)]
+    [InlineData("en", "800x600", 10)]
+    [InlineData("en", "1920x1080", 13.5f)]
     public void A_stalls_level_reads_in_the_windows_pixels_however_far_the_view(
         string culture,
-        int width,
-        int height,
+        string window,
         float least
     )
     {
-        var setup = new PlayerSetup { Culture = culture, Aspect = (float)width / height };
-        using var player = Player.At(
-            1,
-            5,
-            setup: setup,
-            edit: saves => StageShortcuts.Furnish(saves.PlayerWorldOperation, stallLevel: 50, withUpgrades: true)
-        );
-        player.Host.Canvas.Fit(new Vector2(width, height));
+        using var player = TradingIn(1, 5, WindowSize.Parse(window), stallLevel: 50, culture);
         player.Wheel(-40);
         player.Wait(2);
 
-        var pixelsPerUnit = width / player.Host.Canvas.Size.X;
-        var levels = GameplayManager
-            .Instance.CurrentStalls.SelectMany(stall => stall.Tag.FindAllBelow<Label>())
+        var pixelsPerUnit = WindowSize.Parse(window).Canvas.Width / player.Host.Canvas.Size.X;
+        var levels = DrawnTags()
+            .SelectMany(tag => tag.FindAllBelow<Label>())
             .Where(label => label.IsActiveInScene && label.Text.Length > 0)
             .Select(label => (label.Text, Pixels: label.DrawnSize * ScaleOf(label) * pixelsPerUnit))
             .ToList();
@@ -234,9 +226,7 @@ public sealed class StallTagJourneys
     )
     {
         var (size, hidden) = (new WindowSize(width, height), 0);
-        var setup = new PlayerSetup().InWindow(size);
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.FitWindow(size);
+        using var player = TradingIn(world, stage, size, stallLevel: 50);
         if (far)
         {
             player.Wheel(-40);
@@ -291,31 +281,27 @@ public sealed class StallTagJourneys
     /// figure spilled over a bare small star.
     /// </summary>
     [Theory]
-    [InlineData("en", 819, 480, 5)]
-    [InlineData("ar", 819, 480, 1)]
-    [InlineData("th", 819, 480, 3)]
-    [InlineData("en", 1024, 576, 6)]
-    [InlineData("ar", 1024, 576, 6)]
-    [InlineData("en", 1920, 1080, 6)]
+    [InlineData("en", "819x480", 5)]
+    [InlineData("ar", "819x480", 1)]
+    [InlineData("th", "819x480", 3)]
+    [InlineData("en", "1024x576", 6)]
+    [InlineData("ar", "1024x576", 6)]
+    [InlineData("en", "1920x1080", 6)]
     public void A_three_digit_level_lies_inside_its_star_and_no_tag_is_left_out_for_it(
         string culture,
-        int width,
-        int height,
+        string window,
         int drawn
     )
     {
-        var size = new WindowSize(width, height);
-        var setup = new PlayerSetup { Culture = culture }.InWindow(size);
-        using var player = StageShortcuts.StartTrading(8, 7, stallLevel: 125, setup: setup);
-        player.FitWindow(size);
+        using var player = TradingIn(8, 7, WindowSize.Parse(window), stallLevel: 125, culture);
         player.Wait(2);
 
-        var tags = GameplayManager
-            .Instance.CurrentStalls.Select(stall => stall.Tag)
-            .Where(tag => tag.IsActiveInScene && tag.Scale > 0)
-            .ToList();
+        var tags = DrawnTags();
         Assert.True(tags.Count >= drawn, $"{tags.Count} tags drawn, fewer than {drawn}");
-        Assert.True(width > 1200 || tags.Exists(tag => tag.Form == TagForm.Figure), "no tag is cut to its level");
+        Assert.True(
+            WindowSize.Parse(window).Width > 1200 || tags.Exists(tag => tag.Form == TagForm.Figure),
+            "no tag is cut to its level"
+        );
         foreach (var tag in tags)
         {
             var level = tag.FindAllBelow<Label>().Single(label => label.IsActiveInScene && label.Text == "125");
@@ -343,13 +329,7 @@ public sealed class StallTagJourneys
     )
     {
         var window = new WindowSize(width, height);
-        using var player = StageShortcuts.StartTrading(
-            world,
-            stage,
-            stallLevel: 125,
-            setup: new PlayerSetup().InWindow(window)
-        );
-        player.FitWindow(window);
+        using var player = TradingIn(world, stage, window, stallLevel: 125);
         var (shown, waited) = (0, 0);
         for (var look = 0; look < 30; look++)
         {
@@ -716,10 +696,7 @@ public sealed class StallTagJourneys
     // frames in which its markers get in each other's way; each frame is looked at too where asked.
     private static MarkerCounts CountMarkers(int world, int stage, string window, Action? eachFrame = null)
     {
-        var size = WindowSize.Parse(window);
-        var setup = new PlayerSetup().InWindow(size);
-        using var player = StageShortcuts.StartTrading(world, stage, stallLevel: 50, setup: setup);
-        player.FitWindow(size);
+        using var player = TradingIn(world, stage, WindowSize.Parse(window), stallLevel: 50);
         player.FrameSeconds = 0.05f;
         player.Wait(14);
         var (counts, stood) = (new MarkerCounts(), new Dictionary<Stall, (Vector2 At, Vector2 Home)>());
@@ -732,6 +709,25 @@ public sealed class StallTagJourneys
 
         return counts;
     }
+
+    /// <summary>
+    /// Trades on a stage with every stall at a level, in a language, in the part of a window of this size that the game
+    /// fills, as the window gives it.
+    /// </summary>
+    private static Player TradingIn(int world, int stage, WindowSize size, int stallLevel, string culture = "en")
+    {
+        var setup = new PlayerSetup { Culture = culture }.InWindow(size);
+        var player = StageShortcuts.StartTrading(world, stage, stallLevel, setup: setup);
+        player.FitWindow(size);
+        return player;
+    }
+
+    /// <summary>The stall tags drawn on the stage now.</summary>
+    private static List<StallTag> DrawnTags() =>
+        GameplayManager
+            .Instance.CurrentStalls.Select(stall => stall.Tag)
+            .Where(tag => tag.IsActiveInScene && tag.Scale > 0)
+            .ToList();
 
     private static float ScaleOf(Label label) => MathF.Sqrt(MathF.Abs(label.ToCanvas.GetDeterminant()));
 
