@@ -144,6 +144,94 @@ public sealed class StageFramingTests
         Assert.All(steps, step => Assert.InRange(step, -1e-4f, scales[0] * 0.2501f));
     }
 
+    // A laptop's window over a square market, its bars as laid out: the header's plate over the middle, the dock's
+    // buttons under it, and the actions standing taller over the dock's right-hand end than the share kept for the
+    // dock on a canvas of the design's height or near it. No point of the market, nor a corner of its deck that the
+    // picture shows, stands under a box, the camera standing back for the actions where they stand taller than the
+    // share; a short canvas, whose shares are larger, already keeps clear of them. A deck's corner off the picture's
+    // foot holds nothing.
+    [Theory]
+    [InlineData(3072, 1728, true)]
+    [InlineData(2184, 1228, false)]
+    [InlineData(3413, 1920, true)]
+    public void A_market_and_its_deck_stand_clear_of_the_bars_boxes(float width, float height, bool standsBack)
+    {
+        var canvas = new Vector2(width, height);
+        Rect[] boxes =
+        [
+            new(new Vector2(0.37f, 0.01f) * canvas, new Vector2(0.63f, 0.07f) * canvas),
+            new(new Vector2(0.33f, 0.88f) * canvas, new Vector2(0.67f, 1) * canvas),
+            new(new Vector2(0.6f, 0.74f) * canvas, new Vector2(0.94f, 0.86f) * canvas),
+        ];
+        var bars = new BarCover(boxes, canvas);
+        var camera = new Camera();
+        var deck = Grid(24, 24).Select(point => point * 1.3f).ToList();
+        var stage = new Stage { PlayArea = Grid(24, 24), FloorCorners = deck };
+
+        var told = StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _, bars: bars);
+        var bare = StageFraming.Fit(
+            camera,
+            new Stage { PlayArea = Grid(24, 24) },
+            Vector3.Zero,
+            Own,
+            canvas,
+            out _,
+            out _
+        );
+
+        Assert.True(
+            standsBack ? told.Scale > bare.Scale * 1.01f : told.Scale == bare.Scale,
+            $"{told.Scale:F3} clear of the actions, {bare.Scale:F3} without them"
+        );
+        foreach (
+            var (point, what) in stage.PlayArea.Select(p => (p, "play area")).Concat(deck.Select(p => (p, "deck")))
+        )
+        {
+            var at = Shown(camera, canvas, told, point);
+            var under = boxes.Where(box => box.Inset(new Edges(1, 1, 1, 1)).Contains(at)).ToList();
+            Assert.True(under.Count == 0, $"The {what}'s {point} is drawn at {at}, under {string.Join(", ", under)}.");
+        }
+
+        // A jetty run far out in front, past the picture's foot, holds the camera no farther than the market does.
+        var jetty = new Stage
+        {
+            PlayArea = Grid(24, 24),
+            FloorCorners = [new Vector3(10, 0, -200), new Vector3(-10, 0, -200)],
+        };
+        var market = new Stage { PlayArea = Grid(24, 24) };
+        Assert.Equal(
+            StageFraming.Fit(camera, market, Vector3.Zero, Own, canvas, out _, out _, bars: bars).Scale,
+            StageFraming.Fit(camera, jetty, Vector3.Zero, Own, canvas, out _, out _, bars: bars).Scale,
+            1e-4f
+        );
+    }
+
+    // Where a point of the ground is drawn on the canvas, framed so.
+    private static Vector2 Shown(
+        Camera camera,
+        Vector2 canvas,
+        (float Scale, Vector3 Focus, float Yaw, float Pitch) framed,
+        Vector3 point
+    )
+    {
+        var rotation = Rotations.FromAngles(framed.Pitch, framed.Yaw);
+        var (right, up, forward) = (
+            Vector3.Transform(Vector3.UnitX, rotation),
+            Vector3.Transform(Vector3.UnitY, rotation),
+            Vector3.Transform(Vector3.UnitZ, rotation)
+        );
+        var relative = point - framed.Focus;
+        var depth = Vector3.Dot(relative, forward) + Own.Distance * framed.Scale;
+        var aspect = canvas.X / canvas.Y;
+        var high =
+            MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2) * MathF.Max(1, camera.NarrowestAspect / aspect);
+        var wide = high * aspect;
+        return new Vector2(
+            (0.5f + 0.5f * Vector3.Dot(relative, right) / (depth * wide)) * canvas.X,
+            (0.5f - 0.5f * Vector3.Dot(relative, up) / (depth * high)) * canvas.Y
+        );
+    }
+
     private static float YawAt(Camera camera, ICameraStage stage, Vector2 canvas) =>
         Scalar.DeltaAngle(Own.Yaw, StageFraming.Fit(camera, stage, Vector3.Zero, Own, canvas, out _, out _).Yaw);
 
@@ -166,6 +254,8 @@ public sealed class StageFramingTests
         public CameraView? StartView => Own;
 
         public IReadOnlyList<Vector3> PlayArea { get; set; } = [];
+
+        public IReadOnlyList<Vector3> FloorCorners { get; init; } = [];
 
         public float ShareToCome { get; init; }
     }

@@ -5,9 +5,8 @@ namespace Runtime.Core;
 /// <summary>
 /// The camera's last framings of a stage, each with all that it was framed from, so that a framing asked for again
 /// with nothing it depends on changed is given back as it was, at no cost and never a hair off it. The fit of the
-/// play area to the picture depends only on the stage's own view and the canvas, not on the interface over it: a
-/// live resize, which frames the stage once with the old boxes and again with the new ones, and a box or a marker that
-/// comes and goes, search for it once.
+/// play area to the picture depends only on the stage's own view, the canvas and the bars along its top and bottom,
+/// not on the rest of the interface over it: a side button or a marker that comes and goes searches for it once.
 /// </summary>
 internal sealed class FramingMemo
 {
@@ -22,7 +21,8 @@ internal sealed class FramingMemo
         bool Centred,
         float Turn,
         float? Pitch,
-        float ShareToCome
+        float ShareToCome,
+        BarCover? Bars
     );
 
     /// <summary>
@@ -83,7 +83,8 @@ internal sealed class FramingMemo
             out var nearest,
             asked.Centred,
             asked.Turn,
-            asked.Pitch
+            asked.Pitch,
+            asked.Bars
         );
         var fitted = new Fitted(scale, focus, yaw, pitch, held, nearest);
         _fits[_nextFit] = (asked, fitted);

@@ -15,6 +15,12 @@ public interface ICameraStage
     IReadOnlyList<Vector3> PlayArea => [];
 
     /// <summary>
+    /// The corners on the ground of the decks and floors that the market stands on: the camera keeps those it shows
+    /// from under the header's and the dock's boxes, so that no button stands on a deck's corner.
+    /// </summary>
+    IReadOnlyList<Vector3> FloorCorners => [];
+
+    /// <summary>
     /// Adds the markers over the stage that the player must read, which the camera keeps clear of the interface, to a
     /// list that the caller reuses.
     /// </summary>

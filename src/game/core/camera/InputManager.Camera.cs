@@ -23,6 +23,13 @@ public sealed partial class InputManager
     private float _framedLeastText;
     private readonly List<Rect> _covers = [];
     private readonly List<Rect> _columns = [];
+    private BarCover? _bars;
+
+    // How many more tellings of the boxes after a new canvas take every box as it is, however little it moved: the
+    // home screen settles into its new layout over a frame or two, and a framing that kept a box from before it had
+    // settled would differ from one opened at that size.
+    private int _settling;
+    private const int SettlingTells = 4;
     private (Vector2 Size, float LeastText) _coveredCanvas;
     private readonly List<StageMark> _marks = [];
     private readonly FramingMemo _memo = new();
@@ -94,15 +101,23 @@ public sealed partial class InputManager
     /// is, so that the framing is the one that a window opened at that size has. A new framing waits for a forced pan
     /// to a point to end, while a forced return to the start view goes on to the new one. Of those boxes,
     /// <paramref name="columns"/> are the ones that stand at the sides of the stage, the side columns and the row of
-    /// buttons over the dock, which no stall's models may stand behind either.
+    /// buttons over the dock, which no stall's models may stand behind either. Of them, <paramref name="bars"/> are the
+    /// header's and the dock's, with the actions over it: the stage's play area, and its decks, are framed clear of
+    /// them (see <see cref="BarCover"/>) as well as within the shares of the picture kept for them.
     /// </summary>
-    public void KeepMarksClearOf(List<Rect> covers, List<Rect>? columns = null)
+    public void KeepMarksClearOf(List<Rect> covers, List<Rect>? columns = null, List<Rect>? bars = null)
     {
         const float Moved = 24;
         var canvas = (Canvas.Current.Size, Canvas.Current.LeastTextSize);
         var isNewCanvas = canvas != _coveredCanvas;
         columns ??= [];
-        var isSame = !isNewCanvas && IsSame(covers, _covers) && IsSame(columns, _columns);
+        _settling = isNewCanvas ? SettlingTells : Math.Max(0, _settling - 1);
+        var moved = _settling > 0 ? 0 : Moved;
+        var isSame =
+            !isNewCanvas
+            && IsSame(covers, _covers, moved)
+            && IsSame(columns, _columns, moved)
+            && bars is { Count: > 0 } == _bars.HasValue;
         _coveredCanvas = canvas;
         if (!isSame)
         {
@@ -110,6 +125,7 @@ public sealed partial class InputManager
             _covers.AddRange(covers);
             _columns.Clear();
             _columns.AddRange(columns);
+            _bars = bars is { Count: > 0 } ? new BarCover(CollectionsMarshal.AsSpan(bars), Canvas.Current.Size) : null;
             _isCoverMoved = true;
             CoversVersion++;
 
@@ -122,14 +138,14 @@ public sealed partial class InputManager
             }
         }
 
-        static bool IsSame(List<Rect> told, List<Rect> kept)
+        static bool IsSame(List<Rect> told, List<Rect> kept, float moved)
         {
             var isSame = told.Count == kept.Count;
             for (var i = 0; isSame && i < told.Count; i++)
             {
                 isSame =
-                    Vector2.Distance(told[i].Min, kept[i].Min) < Moved
-                    && Vector2.Distance(told[i].Max, kept[i].Max) < Moved;
+                    Vector2.Distance(told[i].Min, kept[i].Min) <= moved
+                    && Vector2.Distance(told[i].Max, kept[i].Max) <= moved;
             }
 
             return isSame;
@@ -154,6 +170,12 @@ public sealed partial class InputManager
     private ReadOnlySpan<Rect> FramedCovers => _isCoverTold ? CollectionsMarshal.AsSpan(_covers) : [];
 
     private ReadOnlySpan<Rect> FramedColumns => _isCoverTold ? Columns : [];
+
+    // The bars that the framing under way fits the play area between: none where they were told for another canvas,
+    // nor in a picture squarer than the shape from which the header's plate stands beside its row, whose header is two
+    // rows deep and is framed within the shares kept for it.
+    private BarCover? FramedBars =>
+        _isCoverTold && Canvas.Current.Size.X >= Canvas.Current.Size.Y * StageFraming.BarsBesideAspect ? _bars : null;
 
     /// <summary>The boxes of the canvas that the interface over the stage covers, as last told.</summary>
     public ReadOnlySpan<Rect> Covers => CollectionsMarshal.AsSpan(_covers);
@@ -490,7 +512,8 @@ public sealed partial class InputManager
                 centred,
                 turn,
                 judgedPitch,
-                stage.ShareToCome
+                stage.ShareToCome,
+                FramedBars
             )
         );
         var facing = _stageView with { Yaw = yaw, Pitch = pitch };

@@ -19,7 +19,8 @@ public static class StageFraming
     // under the ends of the bars. Wider than the design the bars stand over the middle of the stage instead, so there
     // the stalls and the tags before them keep clear of all of the header, with the stage's plate and missions, and of
     // the dock, with the actions over it. The bars keep their size on the canvas, so a canvas shorter than the design's
-    // gives them more of the picture.
+    // gives them more of the picture. Where the interface has told its bars' boxes (see BarCover), the play area keeps
+    // clear of those too, over the part of the width each spans, where one stands taller than its share.
     private static readonly Margins Edges = new(Top: 0.1f, Bottom: 0.08f, Sides: 0.03f, Reach: 1);
     private static readonly Margins Bars = new(Top: 0.2f, Bottom: 0.18f, Sides: 0.03f, Reach: 2.5f);
 
@@ -107,10 +108,11 @@ public static class StageFraming
         out float nearest,
         bool centred = true,
         float turn = 0,
-        float? pitch = null
+        float? pitch = null,
+        BarCover? bars = null
     )
     {
-        var scene = new Framed(camera, stage, focus, own, canvas, centred);
+        var scene = new Framed(camera, stage, focus, own, canvas, centred, bars);
         var view = Lowered(own, canvas);
         view = view with { Yaw = view.Yaw + turn };
         var judged = Judge(camera, stage, focus, own);
@@ -240,7 +242,7 @@ public static class StageFraming
             return 0;
         }
 
-        var usual = scene with { Canvas = new Vector2(scene.Canvas.Y * UsualAspect, scene.Canvas.Y) };
+        var usual = scene with { Canvas = new Vector2(scene.Canvas.Y * UsualAspect, scene.Canvas.Y), Cover = null };
         var at = FitFacing(usual, view with { Pitch = scene.Own.Pitch }, sideways);
         return at.Scale * OpeningNearest * toCome;
     }
@@ -470,7 +472,7 @@ public static class StageFraming
         float least = 0
     )
     {
-        var (camera, stage, focus, _, canvas, centred) = scene;
+        var (camera, stage, focus, _, canvas, centred, _) = scene;
         var aspect = scene.Aspect;
         if (stage.PlayArea.Count == 0 || view.Distance <= 0)
         {
@@ -486,7 +488,11 @@ public static class StageFraming
 
         var shortness = Canvas.DesignHeight / canvas.Y;
         var fill = Filling(aspect);
-        var bars = Margins.Lerp(Bars, Filled, fill).Taller(shortness);
+        // Where the bars' own boxes are known, the play area keeps clear of them too, over the part of the width each
+        // spans (see Distance), as where the actions stand taller over one end of the dock than its share.
+        var shares = Margins.Lerp(Bars, Filled, fill).Taller(shortness);
+        var bars = shares;
+
         var along = aspect >= BarsBesideAspect ? Along(view) : Vector3.Zero;
         // A market turned along the window no longer stands where the stage's own focus has it, so it is centred
         // across as far as it is turned.
@@ -497,7 +503,28 @@ public static class StageFraming
                 : Vector3.Zero;
         var shift = Centred(camera, stage.PlayArea, focus + across, along, view, aspect, bars);
         var shifted = focus + across + along * shift;
-        var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars) / view.Distance;
+        var clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars, cover: scene.Cover);
+        if (scene.Cover is { } cover)
+        {
+            var decked = Shown(camera, stage.FloorCorners, shifted, view, aspect, cover, clear);
+
+            // A filled window keeps its market in the middle of its height: the slide is eased out with its margins.
+            if (decked > clear && along != Vector3.Zero && fill < 1)
+            {
+                var slid = Slid(camera, stage, shifted, along, view, aspect, bars, cover, decked);
+                shifted += (slid - shifted) * (1 - fill);
+                clear = Distance(camera, stage.PlayArea, shifted, view, aspect, bars, cover: cover);
+                decked = Shown(camera, stage.FloorCorners, shifted, view, aspect, cover, clear);
+            }
+
+            clear = decked;
+            if (fill > 0)
+            {
+                clear = Scalar.Lerp(clear, Distance(camera, stage.PlayArea, shifted, view, aspect, shares), fill);
+            }
+        }
+
+        clear /= view.Distance;
         var farthest = Fitted(DesignAspect) * shortness;
         var nearest = MathF.Max(Scalar.Lerp(scale, NearestFill / view.Distance, fill), least);
         var sides = Distance(camera, stage.PlayArea, shifted, view, aspect, bars, Bound.Sides) / view.Distance;
@@ -705,12 +732,15 @@ public static class StageFraming
         CameraView view,
         float aspect,
         Margins margins,
-        Bound bound = Bound.Whole
+        Bound bound = Bound.Whole,
+        BarCover? cover = null
     )
     {
         var (right, up, forward) = StageLens.Axes(view);
         var (above, below, beside) = Clear(camera, aspect, margins);
         var least = 0f;
+        var held = cover is not null && bound != Bound.Sides ? HeldRanges() : null;
+        var bars = cover.GetValueOrDefault();
         for (var i = 0; i < area.Count; i++)
         {
             foreach (var around in Around)
@@ -733,7 +763,203 @@ public static class StageFraming
                 {
                     least = MathF.Max(least, (y >= 0 ? y / above : -y / below) - z);
                 }
+
+                if (held is not null)
+                {
+                    HeldUnder(bars, camera, aspect, x, y, z, held);
+                }
             }
+        }
+
+        return held is null ? least : Beyond(least, held);
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="held"/> the camera's distances at which a point, at <paramref name="x"/> across,
+    /// <paramref name="y"/> up and <paramref name="z"/> on from the focus, would stand under a box of the bars: those
+    /// where it falls within the box's part of the width, nearer than it clears the box's edge. A point comes nearer
+    /// the middle of the picture as the camera stands back, so each box holds it over one range of distances, from
+    /// where it comes under the box across to where it rises clear of it or passes out from under its side.
+    /// </summary>
+    private static void HeldUnder(
+        in BarCover cover,
+        Camera camera,
+        float aspect,
+        float x,
+        float y,
+        float z,
+        List<(float From, float To)> held
+    )
+    {
+        var (high, wide) = StageLens.Half(camera, aspect);
+        foreach (var top in (ReadOnlySpan<bool>)[true, false])
+        {
+            // Only a point above the middle can stand under the header, and one below it under the dock.
+            if (top ? y <= 0 : y >= 0)
+            {
+                continue;
+            }
+
+            // Strips side by side that the bar reaches as far over are taken as one.
+            const int Strips = BarCover.Columns;
+            for (var i = 0; i < Strips; )
+            {
+                var (reach, next) = (cover.Reach(top, i), i + 1);
+                while (next < Strips && cover.Reach(top, next) == reach)
+                {
+                    next++;
+                }
+
+                if (reach > 0)
+                {
+                    var clears = MathF.Abs(y) / (high * (1 - 2 * reach));
+                    var (left, right) = (2f * i / Strips - 1, 2f * next / Strips - 1);
+                    var (from, to) = Within(x, wide * left, wide * right);
+                    to = MathF.Min(to, clears);
+                    if (from < to)
+                    {
+                        held.Add((from - z, to - z));
+                    }
+                }
+
+                i = next;
+            }
+        }
+
+        // The depths at which a point x across stands between the picture's slopes left and right, per unit of depth:
+        // it is at x / depth.
+        static (float From, float To) Within(float x, float left, float right)
+        {
+            if (x == 0)
+            {
+                return left <= 0 && right >= 0 ? (0, float.PositiveInfinity) : (0, 0);
+            }
+
+            var (near, far) = x > 0 ? (right, left) : (left, right);
+            if (x > 0 ? near <= 0 : near >= 0)
+            {
+                return (0, 0);
+            }
+
+            return (x / near, x > 0 == far > 0 && far != 0 ? x / far : float.PositiveInfinity);
+        }
+    }
+
+    /// <summary>
+    /// The least distance from <paramref name="least"/> on at which no corner of the floors that the picture shows stands
+    /// under a box of the bars: a corner off the picture's edge may run under them, as the floor runs on past it.
+    /// </summary>
+    private static float Shown(
+        Camera camera,
+        IReadOnlyList<Vector3> corners,
+        Vector3 focus,
+        CameraView view,
+        float aspect,
+        in BarCover cover,
+        float least
+    )
+    {
+        if (corners.Count == 0)
+        {
+            return least;
+        }
+
+        var (right, up, forward) = StageLens.Axes(view);
+        var high = StageLens.Half(camera, aspect).High;
+        var held = HeldRanges();
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var relative = corners[i] - focus;
+            var (x, y, z) = (Vector3.Dot(relative, right), Vector3.Dot(relative, up), Vector3.Dot(relative, forward));
+            var first = held.Count;
+            HeldUnder(cover, camera, aspect, x, y, z, held);
+
+            // Nearer than the picture's edge reaches it, the corner is off the picture.
+            var onPicture = MathF.Abs(y) / high - z;
+            for (var j = first; j < held.Count; j++)
+            {
+                held[j] = (MathF.Max(held[j].From, onPicture), held[j].To);
+            }
+        }
+
+        held.RemoveAll(static range => range.From >= range.To);
+        return Beyond(least, held);
+    }
+
+    /// <summary>
+    /// Where a deck's corner runs under a box of the bars, as under the actions at one end of the dock, the focus slid
+    /// up or down the picture to where the camera may stand nearest: where the room above the market or below it
+    /// allows, the deck moves out from under the box rather than the whole market standing back for it. The distance
+    /// over the move is no simple curve, as each box holds a corner over a range of it, so the move is sampled, then
+    /// refined round the best, and one that saves nothing leaves the focus where it was.
+    /// </summary>
+    private static Vector3 Slid(
+        Camera camera,
+        ICameraStage stage,
+        Vector3 focus,
+        Vector3 along,
+        CameraView view,
+        float aspect,
+        Margins bars,
+        in BarCover cover,
+        float held
+    )
+    {
+        // Sliding the focus on along the ground slides the camera with it, so a distance is weighed as the camera's
+        // depth to the focus where it was, as the market's size in the picture goes by that.
+        const int Samples = 12;
+        var ahead = Vector3.Dot(along, StageLens.Axes(view).Forward);
+        var (best, weighed, step) = (0f, held, view.Distance * SlideReach / Samples);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var around = best;
+            for (var i = -Samples; i <= Samples; i++)
+            {
+                var move = around + step * i;
+                var moved = focus + along * move;
+                var distance = Distance(camera, stage.PlayArea, moved, view, aspect, bars, cover: cover);
+                distance = Shown(camera, stage.FloorCorners, moved, view, aspect, cover, distance);
+                var weight = distance - ahead * move;
+                if (weight < weighed * (1 - 1e-4f) || weight <= weighed && MathF.Abs(move) < MathF.Abs(best))
+                {
+                    (best, weighed) = (move, weight);
+                }
+            }
+
+            step /= Samples;
+        }
+
+        return focus + along * best;
+    }
+
+    // How far, as a share of the camera's distance, the focus may slide up or down the picture to bring a deck out from
+    // under the bars.
+    private const float SlideReach = 0.25f;
+
+    // The ranges of distance that the bars hold a point from, kept for the thread's next framing so that framing
+    // allocates nothing once warm.
+    [ThreadStatic]
+    private static List<(float From, float To)>? _held;
+
+    private static List<(float From, float To)> HeldRanges()
+    {
+        _held ??= [];
+        _held.Clear();
+        return _held;
+    }
+
+    // The least distance from the given one on that none of the ranges holds.
+    private static float Beyond(float least, List<(float From, float To)> held)
+    {
+        held.Sort(static (a, b) => a.From.CompareTo(b.From));
+        foreach (var (from, to) in held)
+        {
+            if (from > least)
+            {
+                break;
+            }
+
+            least = MathF.Max(least, to);
         }
 
         return least;
@@ -768,7 +994,8 @@ public static class StageFraming
         Vector3 Focus,
         CameraView Own,
         Vector2 Canvas,
-        bool Centred = true
+        bool Centred = true,
+        BarCover? Cover = null
     )
     {
         public float Aspect => Canvas.X / Canvas.Y;

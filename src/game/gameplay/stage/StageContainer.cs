@@ -24,6 +24,64 @@ public sealed partial class StageContainer : Component, ICameraStage
     public IReadOnlyList<Vector3> PlayArea { get; init; } = [];
 
     /// <summary>
+    /// The corners of the decks and floors that the market stands on, with their rims and the rails round them, found
+    /// once the stage is built.
+    /// </summary>
+    public IReadOnlyList<Vector3> FloorCorners => _floorCorners ??= FindFloorCorners();
+
+    private Vector3[]? _floorCorners;
+
+    // How far a deck's rim reaches past where guests may walk, and how high its rails stand.
+    private const float Rim = 0.5f;
+    private const float Rails = 1.2f;
+
+    private Vector3[] FindFloorCorners()
+    {
+        List<Vector3> corners = [];
+        foreach (var floor in Node.FindAllBelow<WalkableArea>(includeInactive: true))
+        {
+            if (floor.Node.Name == "floor" && HoldsMarket(floor))
+            {
+                var (across, along) = (
+                    floor.Node.Right * (floor.Size.X / 2 + Rim),
+                    floor.Node.Forward * (floor.Size.Y / 2 + Rim)
+                );
+                foreach (
+                    var corner in (ReadOnlySpan<Vector3>)
+                        [across + along, across - along, -across - along, -across + along]
+                )
+                {
+                    var foot = (floor.Node.Position + corner) with { Y = 0 };
+                    corners.Add(foot);
+                    corners.Add(foot + Vector3.UnitY * Rails);
+                }
+            }
+        }
+
+        return [.. corners];
+    }
+
+    // Whether the market stands on a floor: a path or a jetty leading to it runs on past the picture and keeps clear of
+    // nothing.
+    private bool HoldsMarket(WalkableArea floor)
+    {
+        var (right, forward) = (floor.Node.Right, floor.Node.Forward);
+        foreach (var point in PlayArea)
+        {
+            var relative = point - floor.Node.Position;
+            if (
+                MathF.Abs(Vector3.Dot(relative, right)) <= floor.Size.X / 2
+                && MathF.Abs(Vector3.Dot(relative, forward)) <= floor.Size.Y / 2
+            )
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Where a crate can stand for the player to tap: those where one is still to come are kept clear of the interface
     /// as a marker is, not filled into the picture as the play area is.
     /// </summary>

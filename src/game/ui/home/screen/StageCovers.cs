@@ -19,6 +19,7 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
 
     private readonly List<Rect> _covers = [];
     private readonly List<Rect> _columns = [];
+    private readonly List<Rect> _bars = [];
     private float _sinceLast = Interval;
     private (Vector2 Size, float LeastText) _canvas;
 
@@ -40,11 +41,12 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
         (_sinceLast, _canvas) = (0, canvas);
         _covers.Clear();
         _columns.Clear();
-        Collect(screen, Rect.OfSize(Canvas.Current.Size), isColumn: false);
-        InputManager.Instance.KeepMarksClearOf(_covers, _columns);
+        _bars.Clear();
+        Collect(screen, Rect.OfSize(Canvas.Current.Size), isColumn: false, isRail: false);
+        InputManager.Instance.KeepMarksClearOf(_covers, _columns, _bars);
     }
 
-    private void Collect(Widget widget, Rect canvas, bool isColumn)
+    private void Collect(Widget widget, Rect canvas, bool isColumn, bool isRail)
     {
         if (widget.IgnoresPointer || widget == leftOut)
         {
@@ -54,15 +56,16 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
         // A side column holds its buttons; the row over the dock is of the screen's own items that stand in the lower
         // half of the canvas, where the header's never reach.
         isColumn |= widget is SideRail || widget is HomeBaseItem && widget.Bounds.Min.Y > canvas.Center.Y;
+        isRail |= widget is SideRail;
         if (widget.BlocksPointer)
         {
-            Add(widget.Bounds, canvas, isColumn);
+            Add(widget.Bounds, canvas, isColumn, isRail);
         }
 
         // The pill hangs under the button, outside the box that takes the pointer.
         if (widget is HudButton { Timer.IsActive: true } button)
         {
-            Add(button.Timer.Bounds, canvas, isColumn);
+            Add(button.Timer.Bounds, canvas, isColumn, isRail);
         }
 
         // A part lifted over the rest, as the control the guide shows above its dim, is drawn elsewhere but covers the
@@ -71,12 +74,12 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
         {
             if (child is Widget { IsActive: true } part)
             {
-                Collect(part, canvas, isColumn);
+                Collect(part, canvas, isColumn, isRail);
             }
         }
     }
 
-    private void Add(Rect bounds, Rect canvas, bool isColumn)
+    private void Add(Rect bounds, Rect canvas, bool isColumn, bool isRail)
     {
         if (bounds.Intersect(canvas) is { IsEmpty: false } box)
         {
@@ -84,6 +87,12 @@ public sealed class StageCovers(Widget screen, Widget leftOut) : Component, IFra
             if (isColumn)
             {
                 _columns.Add(box);
+            }
+
+            // The header's and the dock's boxes, with the actions over the dock, are the bars the stage stands between.
+            if (!isRail)
+            {
+                _bars.Add(box);
             }
         }
     }
