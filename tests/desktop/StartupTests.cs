@@ -114,6 +114,9 @@ public sealed class StartupTests
     [InlineData(null, 2)]
     [InlineData("glibc.malloc.tcache_count=0", 2)]
     [InlineData("glibc.malloc.arena_max=1", 1)]
+    [InlineData("glibc.malloc.tcache_count=0:glibc.malloc.arena_max=1", 1)]
+    [InlineData("glibc.malloc.arena_max=16", 2)]
+    [InlineData("glibc.malloc.arena_max=1:glibc.malloc.arena_max=4", 2)]
     public async Task The_game_starts_again_once_with_its_threads_held_to_one_pool_and_its_arguments_whole(
         string? tunables,
         int starts

@@ -24,7 +24,8 @@ public static partial class NativeAllocator
     // The runtime starts threads of its own before the program's first line, each with a pool of its own, so the limit
     // has to be in the environment that the process starts with.
     private const string Tunables = "GLIBC_TUNABLES";
-    private const string OnePool = "glibc.malloc.arena_max=1";
+    private const string ArenaLimitTunable = "glibc.malloc.arena_max=";
+    private const string OnePool = ArenaLimitTunable + "1";
 
     /// <summary>
     /// Starts the program again in place, with the C library holding every thread to the one pool, unless it already
@@ -33,7 +34,7 @@ public static partial class NativeAllocator
     /// </summary>
     public static void StartWithOnePool()
     {
-        if (!IsGlibc || Environment.GetEnvironmentVariable(Tunables) is { } tunables && tunables.Contains(OnePool))
+        if (!IsGlibc || HoldsOnePool(Environment.GetEnvironmentVariable(Tunables)))
         {
             return;
         }
@@ -61,6 +62,12 @@ public static partial class NativeAllocator
             );
         _ = Execute("/proc/self/exe", [.. arguments, null], [.. environment, null]);
     }
+
+    // The C library reads the tunables in order, and the last setting of one is the one it keeps: a limit of 16 or 12
+    // pools is not a limit of one, though it begins like one.
+    private static bool HoldsOnePool(string? tunables) =>
+        tunables?.Split(':').LastOrDefault(tunable => tunable.StartsWith(ArenaLimitTunable, StringComparison.Ordinal))
+        == OnePool;
 
     /// <summary>
     /// Stops glibc from handing freed memory straight back to the kernel. A software renderer allocates large buffers
