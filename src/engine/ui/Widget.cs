@@ -92,6 +92,43 @@ public partial class Widget(string name = "") : Node(name)
         }
     }
 
+    /// <summary>
+    /// This widget and those shown below it, in the order drawn, as <see cref="Node.CollectBelow{T}"/> gives them, each
+    /// with its place on the canvas carried down from its parent's: one walk costs a step a widget, not one up to the
+    /// root for each.
+    /// </summary>
+    public void CollectPlacedBelow(List<PlacedWidget> into) => CollectPlaced(this, ToCanvas, into);
+
+    private static void CollectPlaced(Node node, Matrix3x2? toCanvas, List<PlacedWidget> into)
+    {
+        if (node is Widget widget)
+        {
+            into.Add(new PlacedWidget(widget, toCanvas ??= widget.ToCanvas));
+        }
+        else
+        {
+            toCanvas = null;
+        }
+
+        foreach (var child in node.Children)
+        {
+            if (!child.IsActive)
+            {
+                continue;
+            }
+
+            if (child is Widget inner && toCanvas is { } outer)
+            {
+                inner.EnsureLayout();
+                CollectPlaced(inner, inner.ToParent * outer, into);
+            }
+            else
+            {
+                CollectPlaced(child, null, into);
+            }
+        }
+    }
+
     // A mirrored layout mirrors the moves that offsets make as well, so that a knob slides towards the end of its track.
     private protected virtual Matrix3x2 ToParent => Posed(_restingPlace + Mirrored(Offset), 1);
 
@@ -116,4 +153,14 @@ public partial class Widget(string name = "") : Node(name)
         matrix.Translation += topLeft;
         return matrix;
     }
+}
+
+/// <summary>A widget and its place on the canvas, as a walk below a widget carried it down.</summary>
+public readonly record struct PlacedWidget(Widget Widget, Matrix3x2 ToCanvas)
+{
+    /// <summary>The upright box that the widget covers on the canvas, as <see cref="Widget.Bounds"/>.</summary>
+    public Rect Bounds => Rect.OfSize(Widget.Size).Transformed(ToCanvas);
+
+    /// <summary>What a label's text spans on the canvas, as <see cref="Label.TextBounds"/>; another widget's box.</summary>
+    public Rect TextBounds => Widget is Label label ? label.TextBoundsOn(ToCanvas) : Bounds;
 }

@@ -116,8 +116,21 @@ public class Label(TextStyle style, string text = "") : Widget
         get
         {
             EnsureLayout();
-            return TextSpan is { } span ? span.Transformed(ToCanvas) : new Rect(Center, Center);
+            return TextBoundsOn(ToCanvas);
         }
+    }
+
+    /// <summary>What the text spans where the label's own space goes to the canvas by <paramref name="toCanvas"/>.</summary>
+    internal Rect TextBoundsOn(in Matrix3x2 toCanvas)
+    {
+        EnsureLayout();
+        if (TextSpan is { } span)
+        {
+            return span.Transformed(toCanvas);
+        }
+
+        var center = Vector2.Transform(Size / 2, toCanvas);
+        return new Rect(center, center);
     }
 
     // What the lines of text span in the label's own space; null where it shows no glyph.

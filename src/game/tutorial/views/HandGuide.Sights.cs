@@ -32,6 +32,7 @@ public sealed partial class HandGuide
     private readonly List<Sight> _sights = [];
     private readonly List<Sight> _gloveSights = [];
     private readonly List<Sight> _captions = [];
+    private readonly List<Sight> _figures = [];
     private readonly StandingBoxes _standing = new();
     private readonly HashSet<Node> _furniture = [];
     private readonly ScreenSights _screen = new(Kind.Talked);
@@ -63,6 +64,7 @@ public sealed partial class HandGuide
         _sights.Clear();
         _gloveSights.Clear();
         _captions.Clear();
+        _figures.Clear();
         _sights.Add(new Sight(target is null ? new Rect(new(float.NaN), new(float.NaN)) : bounds, Kind.Talked));
         var (words, ground) = (WordsSize * Swell, Size.X * Size.Y * ScreenSights.GroundShare);
 
@@ -101,11 +103,19 @@ public sealed partial class HandGuide
 
         // What a window shows the words talk about, weighing more near the hole, and most the figures on its pills;
         // the captions, which a tap passes through, the glove keeps off.
-        foreach (
-            var widget in target is null ? [] : _screen.Below(Canvas.Current.Root, target, this, _tutorial.Overlay)
-        )
+        foreach (var shown in target is null ? [] : _screen.Below(Canvas.Current.Root, target, this, _tutorial.Overlay))
         {
-            var box = widget.Bounds;
+            var (widget, box) = (shown.Widget, shown.Bounds);
+            // The figures that go with the screen's controls, kept in sight at the end, are found in the same walk.
+            if (
+                window == Canvas.Current.Root
+                && widget is Label { Text.Length: > 0 } text
+                && ScreenSights.IsFigure(text)
+            )
+            {
+                _figures.Add(new Sight(shown.TextBounds, Kind.Talked));
+            }
+
             if (
                 widget is not (Label { Text.Length: > 0 } or Image or Button or ProgressBar)
                 || target!.IsWithin(widget) && widget is Button
@@ -116,10 +126,10 @@ public sealed partial class HandGuide
             }
 
             var inWindow = widget.IsWithin(window);
-            if (widget is Label label && (!isFocused || inWindow))
+            if (widget is Label && (!isFocused || inWindow))
             {
                 var weight = isFocused ? Weigh(hole, box, NamedWeight) : float.PositiveInfinity;
-                (isFocused ? _gloveSights : _captions).Add(new Sight(label.TextBounds, Kind.Talked, weight));
+                (isFocused ? _gloveSights : _captions).Add(new Sight(shown.TextBounds, Kind.Talked, weight));
             }
 
             if (inWindow && (box.Width < words.X || box.Height < words.Y))
@@ -157,7 +167,19 @@ public sealed partial class HandGuide
 
         if (window == Canvas.Current.Root)
         {
-            _screen.AddFigures(Canvas.Current.Root, target, float.PositiveInfinity, _sights, this, _tutorial.Overlay);
+            if (target is null)
+            {
+                _screen.AddFigures(
+                    Canvas.Current.Root,
+                    target,
+                    float.PositiveInfinity,
+                    _sights,
+                    this,
+                    _tutorial.Overlay
+                );
+            }
+
+            _sights.AddRange(_figures);
             CollectStage(target, hole);
         }
     }
@@ -227,11 +249,11 @@ public sealed partial class HandGuide
             {
                 // Its figures as drawn, each on its pill: words clear of a figure's letters alone still cut its pill.
                 _screen.AddFigures(panel, target, StageWeight, _sights, this, _tutorial.Overlay);
-                foreach (var widget in _screen.Below(panel, target, this, _tutorial.Overlay))
+                foreach (var shown in _screen.Below(panel, target, this, _tutorial.Overlay))
                 {
-                    if (widget is Pill)
+                    if (shown.Widget is Pill)
                     {
-                        _sights.Add(new Sight(widget.Bounds, Kind.Talked, StageWeight));
+                        _sights.Add(new Sight(shown.Bounds, Kind.Talked, StageWeight));
                     }
                 }
             }

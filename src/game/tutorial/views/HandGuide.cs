@@ -203,11 +203,11 @@ public sealed partial class HandGuide : Widget, ILateFrameListener
             shown += panel.IsActiveInScene && !panel.Bounds.Intersect(_gloveRoom).IsEmpty ? 1 : 0;
             if (panel is { IsActiveInScene: true, StaysOnScreen: true } && !panel.Bounds.Intersect(words).IsEmpty)
             {
-                foreach (var widget in _screen.Below(panel, null, this, _tutorial.Overlay))
+                foreach (var placed in _screen.Below(panel, null, this, _tutorial.Overlay))
                 {
                     if (
-                        widget is Image or Label { Text.Length: > 0 }
-                        && widget.Bounds.Intersect(words) is { IsEmpty: false } over
+                        placed.Widget is Image or Label { Text.Length: > 0 }
+                        && placed.Bounds.Intersect(words) is { IsEmpty: false } over
                     )
                     {
                         under.Add(Whole(over));

@@ -18,7 +18,7 @@ public sealed class ScreenSights(Kind kind)
     /// <summary>How much of the screen a control or a panel may spread over before it is the ground that others stand on.</summary>
     public const float GroundShare = 0.2f;
 
-    private readonly List<Widget> _widgets = [];
+    private readonly List<PlacedWidget> _widgets = [];
     private readonly List<Control> _controls = [];
     private readonly List<Rect> _grounds = [];
 
@@ -61,19 +61,20 @@ public sealed class ScreenSights(Kind kind)
 
     /// <summary>
     /// The widgets shown below a node, in the order drawn, other than those within the target or what is left out: the
-    /// one walk that every look at what a screen shows takes. The span holds until the next walk.
+    /// one walk that every look at what a screen shows takes, each with its place on the canvas. The span holds until
+    /// the next walk.
     /// </summary>
-    public ReadOnlySpan<Widget> Below(Node below, Node? target, params ReadOnlySpan<Node> except)
+    public ReadOnlySpan<PlacedWidget> Below(Widget below, Node? target, params ReadOnlySpan<Node> except)
     {
         _widgets.Clear();
-        below.CollectBelow(_widgets);
+        below.CollectPlacedBelow(_widgets);
         var count = 0;
         for (var i = 0; i < _widgets.Count; i++)
         {
-            var widget = _widgets[i];
+            var widget = _widgets[i].Widget;
             if (widget.IsActiveInScene && (target is null || !widget.IsWithin(target)) && !IsWithinAny(widget, except))
             {
-                _widgets[count++] = widget;
+                _widgets[count++] = _widgets[i];
             }
         }
 
@@ -82,13 +83,13 @@ public sealed class ScreenSights(Kind kind)
     }
 
     /// <summary>The figures below a node, other than those within the target or what is left out, at a weight.</summary>
-    public void AddFigures(Node below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
+    public void AddFigures(Widget below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
     {
-        foreach (var widget in Below(below, target, except))
+        foreach (var shown in Below(below, target, except))
         {
-            if (widget is Label { Text.Length: > 0 } label && IsFigure(label))
+            if (shown.Widget is Label { Text.Length: > 0 } label && IsFigure(label))
             {
-                into.Add(new Sight(label.TextBounds, kind, weight));
+                into.Add(new Sight(shown.TextBounds, kind, weight));
             }
         }
     }
@@ -97,14 +98,14 @@ public sealed class ScreenSights(Kind kind)
     /// All that a window in front shows below a node, other than within the target or what is left out, at a weight:
     /// its title, its figures, its texts and its pictures, which a player reads before pressing anything on it.
     /// </summary>
-    public void AddShown(Node below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
+    public void AddShown(Widget below, Node? target, float weight, List<Sight> into, params ReadOnlySpan<Node> except)
     {
-        foreach (var widget in Below(below, target, except))
+        foreach (var shown in Below(below, target, except))
         {
-            var box = widget switch
+            var box = shown.Widget switch
             {
-                Label { Text.Length: > 0 } label => label.TextBounds,
-                Image => widget.Bounds,
+                Label { Text.Length: > 0 } => shown.TextBounds,
+                Image => shown.Bounds,
                 _ => default,
             };
             if (box is { Width: > 0, Height: > 0 })
@@ -120,14 +121,15 @@ public sealed class ScreenSights(Kind kind)
     /// </summary>
     public void AddOwnFigures(Node control, Widget row, List<Sight> into)
     {
-        foreach (var widget in Below(row, control))
+        foreach (var shown in Below(row, control))
         {
+            var widget = shown.Widget;
             if (
                 (widget is Label { Text.Length: > 0 } || widget is Image && IsBesideText(widget))
                 && (widget.FindAbove<Button>() is not { } other || control.IsWithin(other))
             )
             {
-                into.Add(new Sight(widget is Label label ? label.TextBounds : widget.Bounds, kind));
+                into.Add(new Sight(shown.TextBounds, kind));
             }
         }
     }
