@@ -395,22 +395,31 @@ public sealed class UpgradeJourneys
     }
 
     // The last few upgrades across a wide page stand side by side as upright cards, each with its price under its own
-    // words and inside its own card, the price a tap away; a first stage's longer list, and a phone's sheet, keep rows
-    // whose price stands beside their words.
+    // words and inside its own card, the price a tap away, in a language whose words break into more lines too; a
+    // first stage's longer list, and a phone's sheet, keep rows whose price stands beside their words.
     [Theory]
-    [InlineData(3, 2560, 1080, true)]
-    [InlineData(3, 3440, 1440, true)]
-    [InlineData(3, 1920, 1080, true)]
-    [InlineData(3, 1092, 614, true)]
-    [InlineData(4, 1920, 1080, true)]
-    [InlineData(3, 540, 960, false)]
-    [InlineData(0, 1920, 1080, false)]
-    public void The_last_few_upgrades_on_a_wide_page_stand_as_cards(int left, int width, int height, bool cards)
+    [InlineData("en", 3, 2560, 1080, true)]
+    [InlineData("en", 3, 3440, 1440, true)]
+    [InlineData("en", 3, 1920, 1080, true)]
+    [InlineData("en", 3, 1092, 614, true)]
+    [InlineData("en", 4, 1920, 1080, true)]
+    [InlineData("ar", 3, 1366, 768, true)]
+    [InlineData("ar", 3, 1092, 614, true)]
+    [InlineData("en", 3, 540, 960, false)]
+    [InlineData("en", 0, 1920, 1080, false)]
+    public void The_last_few_upgrades_on_a_wide_page_stand_as_cards(
+        string culture,
+        int left,
+        int width,
+        int height,
+        bool cards
+    )
     {
         using var player = Player.At(
             1,
             1,
             gold: "1K",
+            setup: new PlayerSetup { Culture = culture },
             edit: saves =>
             {
                 if (left > 0)

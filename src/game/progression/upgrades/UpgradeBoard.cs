@@ -138,8 +138,9 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
 
     /// <summary>
     /// A short list on a wide page as one line of upright cards, each with its picture, words and price together: the
-    /// zoom at which they fill the page's width at no less than a card's width and height, and their height down the
-    /// page. None where the list is not short, or where its cards would stand as wide as a row and so read as rows.
+    /// zoom at which they fill the page's width at no less than a card's width, every card's words whole down its
+    /// height, and their height down the page. None where the list is not short, where its cards would stand as wide as
+    /// a row and so read as rows, or where the page is too short for the tallest card.
     /// </summary>
     private (float Zoom, float Height, int Across)? AsCards(Rect area, float padding)
     {
@@ -150,18 +151,36 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
         }
 
         var gaps = (count - 1) * _list.SpacingAcross;
-        var zoom = Filling.Largest(
-            MostCardZoom,
-            zoom => (area.Width / zoom - gaps) / count >= CardWidth && area.Height / zoom - padding >= LeastCardHeight
-        );
-        var width = (area.Width / zoom - gaps) / count;
-        var room = area.Height / zoom - padding;
-        if (width >= UpgradeItemControl.UprightBelow || room < LeastCardHeight)
+        var zoom = Filling.Largest(MostCardZoom, zoom => Fits(zoom, out _));
+        if (!Fits(zoom, out var width) || width >= UpgradeItemControl.UprightBelow)
         {
             return null;
         }
 
-        return (zoom, Stepped(Math.Min(room, width * MostCardAspect)), count);
+        var (room, tallest) = (area.Height / zoom - padding, TallestCard(width));
+        return (zoom, Math.Max(Stepped(Math.Min(room, width * MostCardAspect)), tallest), count);
+
+        bool Fits(float zoom, out float width)
+        {
+            width = (area.Width / zoom - gaps) / count;
+            return width >= CardWidth && area.Height / zoom - padding >= TallestCard(width);
+        }
+    }
+
+    // The cards' words break by their width, each upgrade's into lines of its own: the tallest card of those shown,
+    // once they are, and until then the least that a card's picture, two lines of words and price take.
+    private float TallestCard(float width)
+    {
+        var tallest = LeastCardHeight;
+        foreach (var cell in _list.FindAllBelow<UpgradeItemControl>())
+        {
+            if (cell.IsActiveInScene)
+            {
+                tallest = MathF.Max(tallest, cell.Measure(width).Y);
+            }
+        }
+
+        return tallest;
     }
 
     private static float Stepped(float height) => MathF.Floor(height / HeightStep) * HeightStep;
