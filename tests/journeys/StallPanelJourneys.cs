@@ -240,6 +240,40 @@ public sealed class StallPanelJourneys
         Assert.True(max.Label.Style.Size >= caption, $"Max reads at {max.Label.Style.Size}, Level up at {caption}");
     }
 
+    // On the first stage the guide leads away from a stall levelled to its top, to the map: its panel shows Max for a
+    // beat and then closes of itself, rather than stand over the stage under the glove's way. A later stage's panel,
+    // which no guide leads away from, stays open; so does one that the player opened again on the first.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, true)]
+    public void A_stall_levelled_to_its_top_closes_its_panel_where_the_guide_leads_on(int stage, bool staysOpen)
+    {
+        using var player = StageShortcuts.StartTrading(world: 1, stage, stallLevel: 12);
+        player.SetBalance(MoneyType.Gold, BigInteger.Pow(10, 30));
+        player.Wait(2);
+        var stall = GameplayManager.Instance.CurrentStalls[0];
+        player.Tap(stall.Node);
+        player.WaitUntil(() => stall.UI.IsFullyShowed);
+        for (var taps = 0; !stall.IsMaxed && taps < 200; taps++)
+        {
+            player.Tap($"stall-{stall.StallId}/buy", wait: 0.1f);
+        }
+
+        Assert.True(stall.IsMaxed, $"the stall stopped at level {stall.PlayerData.Level}");
+        player.Wait(StallUI.MaxShownSeconds / 2 - 0.1f);
+        Assert.True(player.Sees($"stall-{stall.StallId}/max"), "Max is not shown before the panel closes");
+
+        player.Wait(StallUI.MaxShownSeconds);
+        Assert.Equal(staysOpen, stall.UI.IsShowing);
+        if (!staysOpen)
+        {
+            Assert.NotEqual(stall.UI.UpgradeButton, player.Tutorial.Guide.Target);
+            player.Tap(stall.Node);
+            player.Wait(StallUI.MaxShownSeconds * 2);
+            Assert.True(stall.UI.IsShowing, "a panel opened again on a stall at its top closed of itself");
+        }
+    }
+
     private sealed class SizeNear : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= 0.5f;

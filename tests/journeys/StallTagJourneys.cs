@@ -277,13 +277,15 @@ public sealed class StallTagJourneys
     /// <summary>
     /// A late stage's levels run to three digits. Where its tag is cut to its level, as on a crowded pier in a small
     /// window, the figure lies inside what it sits on, the small star widened into a band, and on the whole star too, in
-    /// scripts whose digits run wide; and the band costs no tag its place: at least as many are drawn as were when the
-    /// figure spilled over a bare small star.
+    /// scripts whose digits run wide; and the band costs no tag its place: every stall's tag is drawn in every
+    /// language, where a language's longer words leave its market drawn smaller as much as where they do not.
     /// </summary>
     [Theory]
-    [InlineData("en", "819x480", 5)]
-    [InlineData("ar", "819x480", 1)]
-    [InlineData("th", "819x480", 3)]
+    [InlineData("en", "819x480", 6)]
+    [InlineData("ar", "819x480", 6)]
+    [InlineData("th", "819x480", 6)]
+    [InlineData("ja", "819x480", 6)]
+    [InlineData("de", "819x480", 6)]
     [InlineData("en", "1024x576", 6)]
     [InlineData("ar", "1024x576", 6)]
     [InlineData("en", "1920x1080", 6)]

@@ -394,6 +394,82 @@ public sealed class UpgradeJourneys
         Assert.True(bare.Count == 0, string.Join("; ", bare));
     }
 
+    // The last few upgrades across a wide page stand side by side as upright cards, each with its price under its own
+    // words and inside its own card, the price a tap away, in a language whose words break into more lines too; a
+    // first stage's longer list, and a phone's sheet, keep rows whose price stands beside their words.
+    [Theory]
+    [InlineData("en", 3, 2560, 1080, true)]
+    [InlineData("en", 3, 3440, 1440, true)]
+    [InlineData("en", 3, 1920, 1080, true)]
+    [InlineData("en", 3, 1092, 614, true)]
+    [InlineData("en", 4, 1920, 1080, true)]
+    [InlineData("ar", 3, 1366, 768, true)]
+    [InlineData("ar", 3, 1092, 614, true)]
+    [InlineData("en", 3, 540, 960, false)]
+    [InlineData("en", 0, 1920, 1080, false)]
+    public void The_last_few_upgrades_on_a_wide_page_stand_as_cards(
+        string culture,
+        int left,
+        int width,
+        int height,
+        bool cards
+    )
+    {
+        using var player = Player.At(
+            1,
+            1,
+            gold: "1K",
+            setup: new PlayerSetup { Culture = culture },
+            edit: saves =>
+            {
+                if (left > 0)
+                {
+                    BuyAllBut(saves.PlayerWorldOperation, left);
+                }
+            }
+        );
+        player.Host.Canvas.Fit(new Vector2(width, height));
+        player.Tap("home/upgrades");
+        var shown = player
+            .Find("upgrades")
+            .FindAllBelow<UpgradeItemControl>()
+            .Where(row => row.IsActiveInScene)
+            .ToList();
+        Assert.True(left == 0 || shown.Count == left, $"{shown.Count} upgrades listed");
+
+        foreach (var cell in shown)
+        {
+            var id = cell.Upgrade.UpgradeId;
+            var (box, title, price) = (
+                cell.Bounds,
+                player.Find($"upgrades/upgrade-{id}/title").Bounds,
+                player.Find($"upgrades/upgrade-{id}/buy").Bounds
+            );
+            Assert.True(box.Contains(price), $"{id}'s price {price} is out of {box}");
+            if (cards)
+            {
+                Assert.True(price.Min.Y >= title.Max.Y, $"{id}'s price {price} is not under its title {title}");
+                Assert.True(
+                    MathF.Abs(price.Center.X - title.Center.X) < box.Width / 20,
+                    $"{id}'s price {price} is off its title {title}"
+                );
+            }
+            else
+            {
+                Assert.True(price.Min.X >= title.Max.X, $"{id}'s price {price} is not beside its title {title}");
+            }
+        }
+
+        var lines = shown.Select(cell => MathF.Round(cell.Bounds.Min.Y)).Distinct().Count();
+        Assert.True(!cards || lines == 1, $"the cards stand in {lines} lines");
+        if (cards)
+        {
+            var last = shown[^1].Upgrade;
+            player.Tap($"upgrades/upgrade-{last.UpgradeId}/buy", wait: 1);
+            Assert.Contains(last.UpgradeId, player.World.Upgrades);
+        }
+    }
+
     // Buying the stage's last upgrade leaves the trophy over every upgrade bought here, ticked and no longer for sale;
     // across a wide page the trophy's poster and the rows use the page rather than standing on bare paper (a last,
     // shorter line of rows counts in the page's average).

@@ -96,6 +96,11 @@ public sealed class StallTag : Widget
     private const float BandEdge = 2.5f;
     private const float BandPadding = 4;
 
+    // The band is the figure's whole ground: the star behind it shows only its points past the band's edges, and the
+    // badge over its end is smaller, so that a level of three digits covers little more of its stall than one of two.
+    private const float BandedStar = 36;
+    private const float BandBadgeShare = 0.4f;
+
     /// <summary>Whether the arrow is up.</summary>
     public bool IsNotifying => _arrow.IsActive;
 
@@ -118,7 +123,6 @@ public sealed class StallTag : Widget
                 (_standing.Width, _standing.Height) =
                     value >= TagForm.Level ? (LevelWidth, BarHeight) : ((float?)null, (float?)null);
                 _progress.Width = value == TagForm.Whole ? WholeBar : ShortBar;
-                _starIcon.Sized(value == TagForm.Figure ? FigureStar : StarSize);
                 FitBand();
                 PinArrow();
             }
@@ -137,6 +141,12 @@ public sealed class StallTag : Widget
         {
             _band.Wide(MathF.Max(FigureStar, figure + 2 * BandPadding));
         }
+
+        _starIcon.Sized(
+            _form != TagForm.Figure ? StarSize
+            : _band.IsActive ? BandedStar
+            : FigureStar
+        );
     }
 
     /// <summary>
@@ -154,7 +164,8 @@ public sealed class StallTag : Widget
 
     /// <summary>
     /// How much of the canvas the tag really covers: its footprint, but where the arrow is a badge on the corner of the
-    /// star or band, the two apart, which leave the footprint's other corners bare.
+    /// star or band, the two apart, which leave the footprint's other corners bare; the level's figure lies inside its
+    /// star or band, whose box alone counts, not the room of its line.
     /// </summary>
     public float CoveredArea
     {
@@ -166,7 +177,7 @@ public sealed class StallTag : Widget
                 return box.Width * box.Height;
             }
 
-            var (level, badge) = (_star.Bounds.Union(_level.Bounds), _arrowPlace.Bounds);
+            var (level, badge) = (_starIcon.Bounds.Union(StarBounds), _arrowPlace.Bounds);
             var both = level.Intersect(badge);
             var shared = MathF.Max(0, both.Width) * MathF.Max(0, both.Height);
             return level.Width * level.Height + badge.Width * badge.Height - shared;
@@ -199,7 +210,7 @@ public sealed class StallTag : Widget
         {
             // Its middle over the band's upper end, as over the star's corner.
             var end = (_band.Width ?? FigureStar) / 2 - BandPadding;
-            _arrowPlace.Pinned(Anchor.Left, x: StarX + end, y: StarY - 0.42f * FigureStar).Scale = BadgeShare;
+            _arrowPlace.Pinned(Anchor.Left, x: StarX + end, y: StarY - 0.42f * FigureStar).Scale = BandBadgeShare;
         }
         else if (_stall.IsUnlocked && _form == TagForm.Figure)
         {

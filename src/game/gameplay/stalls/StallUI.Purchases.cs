@@ -6,6 +6,9 @@ public sealed partial class StallUI
     private const int QuestTargetsPerStage = 1000;
     private const int StageMissionStallTargetIdOffset = 10_000;
 
+    /// <summary>How long a panel shows the Max that its last level reached before it closes of itself.</summary>
+    public const float MaxShownSeconds = 0.8f;
+
     private static GameplayManager Gameplay => GameplayManager.Instance;
     private static SaveLoadManager Saves => SaveLoadManager.Instance;
 
@@ -42,6 +45,9 @@ public sealed partial class StallUI
         Celebrate(Gameplay.AddLevelToStall(_stall.ConfigData, levels));
         OfferFastUpgrade();
     }
+
+    private static bool IsGuidedStart =>
+        Gameplay is { IsInEventWorld: false, CurrentVisualWorldId: 1, CurrentStageId: 1 };
 
     /// <summary>In the very first stage, a stage upgrade is to be bought before any level, as soon as one is affordable.</summary>
     private static bool IsHeldBackByTutorial() =>
@@ -140,6 +146,14 @@ public sealed partial class StallUI
 
         AnnounceLevel();
         ApplyDataToVisual();
+
+        // Its last star reached, the stall has nothing left to sell; on the first stage the guide then leads away from
+        // it, to the next stall or the map, and the panel would stand over the stage under the glove's way: it shows
+        // its Max for a beat and closes. A panel closed or opened again meanwhile keeps what the player made of it.
+        if (growth.NewStars > 0 && _stall.IsMaxed && IsGuidedStart)
+        {
+            Tween.After(MaxShownSeconds, _stall.UnClick).OwnedBy(this);
+        }
     }
 
     /// <summary>Every star counts for the world, but a leap over several pays its gem only once.</summary>

@@ -6,7 +6,8 @@ namespace Runtime.Progression;
 /// a little taller where that still leaves room, so that they reach down the page rather than fill its top; on a phone,
 /// or with more rows than fit, it is a plain list. A wide page too short for <see cref="LeastLines"/> lines of rows
 /// makes its rows a little shorter to show one more, and asks the page for the height of its counters' line. The list
-/// stands out by its side padding, its thumb's gutter, so that its rows take the board's width.
+/// stands out by its side padding, its thumb's gutter, so that its rows take the board's width. The last few upgrades
+/// on a wide page stand as one line of upright cards across it instead.
 /// </summary>
 internal sealed class UpgradeBoard : Widget, IWantsRoom
 {
@@ -27,6 +28,21 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
 
     // The rows grow taller in steps, so that a list that loses a row keeps their height until it must change.
     private const float HeightStep = 8;
+
+    // So few upgrades left stand side by side as upright cards across a wide page: one, or more than fit beside each
+    // other at a card's width, read better as rows.
+    private const int LeastCards = 2;
+    private const int MostCards = 4;
+
+    // A card as wide as its price button and a title's two lines want, and as tall as its picture, words and button
+    // one under another; it grows no taller than this many times its width, lest its few lines float in a tower.
+    private const float CardWidth = 360;
+    private const float LeastCardHeight = 480;
+    private const float MostCardAspect = 1.5f;
+
+    // Cards show every upgrade left whatever their zoom, so that they may be drawn as large as fills the page with
+    // them at any shape, a 16:9 one as a wider one.
+    private const float MostCardZoom = MostZoomBeyondTwoToOne;
 
     private readonly VerticalRecyclingScroller _list;
 
@@ -99,6 +115,13 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
             Shortfall = null;
         }
 
+        int? across = null;
+        if (Page.IsWide && _list.IsActive && AsCards(area, padding) is { } cards)
+        {
+            (zoom, height, across) = cards;
+        }
+
+        _list.CellsAcross = across;
         _list.CellHeight = height == row ? null : height;
         (_list.Pivot, _list.Scale) = (IsMirrored ? Anchor.TopRight : Anchor.TopLeft, zoom);
         _list.PlaceIn(
@@ -106,12 +129,59 @@ internal sealed class UpgradeBoard : Widget, IWantsRoom
             Axes.Both
         );
 
-        static float Stepped(float height) => MathF.Floor(height / HeightStep) * HeightStep;
-
         float Length(float zoom, float row)
         {
             var lines = _list.LinesIn(area.Width / zoom + gutters);
             return lines * (row + spacing) - spacing + padding;
         }
     }
+
+    /// <summary>
+    /// A short list on a wide page as one line of upright cards, each with its picture, words and price together: the
+    /// zoom at which they fill the page's width at no less than a card's width, every card's words whole down its
+    /// height, and their height down the page. None where the list is not short, where its cards would stand as wide as
+    /// a row and so read as rows, or where the page is too short for the tallest card.
+    /// </summary>
+    private (float Zoom, float Height, int Across)? AsCards(Rect area, float padding)
+    {
+        var count = _list.RecordCount;
+        if (count is < LeastCards or > MostCards)
+        {
+            return null;
+        }
+
+        var gaps = (count - 1) * _list.SpacingAcross;
+        var zoom = Filling.Largest(MostCardZoom, zoom => Fits(zoom, out _));
+        if (!Fits(zoom, out var width) || width >= UpgradeItemControl.UprightBelow)
+        {
+            return null;
+        }
+
+        var (room, tallest) = (area.Height / zoom - padding, TallestCard(width));
+        return (zoom, Math.Max(Stepped(Math.Min(room, width * MostCardAspect)), tallest), count);
+
+        bool Fits(float zoom, out float width)
+        {
+            width = (area.Width / zoom - gaps) / count;
+            return width >= CardWidth && area.Height / zoom - padding >= TallestCard(width);
+        }
+    }
+
+    // The cards' words break by their width, each upgrade's into lines of its own: the tallest card of those shown,
+    // once they are, and until then the least that a card's picture, two lines of words and price take.
+    private float TallestCard(float width)
+    {
+        var tallest = LeastCardHeight;
+        foreach (var cell in _list.FindAllBelow<UpgradeItemControl>())
+        {
+            if (cell.IsActiveInScene)
+            {
+                tallest = MathF.Max(tallest, cell.Measure(width).Y);
+            }
+        }
+
+        return tallest;
+    }
+
+    private static float Stepped(float height) => MathF.Floor(height / HeightStep) * HeightStep;
 }

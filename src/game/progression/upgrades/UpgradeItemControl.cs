@@ -5,10 +5,22 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
 {
     public const float RowHeight = 192;
 
+    /// <summary>
+    /// The width under which the cell stands as an upright card; a row in a list, on a phone's sheet or beside others
+    /// on a page, is always wider.
+    /// </summary>
+    public const float UprightBelow = 720;
+
+    private const float ButtonWidth = 260;
+
+    // A card's price runs along its foot, this far in from its sides and no wider than this: it reads as the card's own.
+    private const float CardButtonInset = 12;
+    private const float MostCardButtonWidth = 480;
+
     private UpgradeSummary _summary = null!;
     private PriceButton _buyButton = null!;
     private Widget _bought = null!;
-    private Row _card = null!;
+    private Widget _price = null!;
 
     public StageUpgradeConfigItem Upgrade { get; private set; } = null!;
 
@@ -25,7 +37,7 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         Name = $"upgrade-{Upgrade.UpgradeId}";
         _summary.Show(Upgrade);
         (_buyButton.IsActive, _bought.IsActive, Alpha) = (!data.IsBought, data.IsBought, 1);
-        _card.Background = Skin.Card(data.IsBought ? Tone.Green : null);
+        _summary.Background = Skin.Card(data.IsBought ? Tone.Green : null);
         if (data.IsBought)
         {
             return;
@@ -41,25 +53,36 @@ public sealed class UpgradeItemControl : BaseCell<UpgradeItemControl.Data>
         this.Listen<UpdatePiggyBankMessage>(OnPiggyBankFed);
     }
 
+    // A row where the cell is as wide as a row is; narrower, as one of a few cards across a wide page, the picture,
+    // words and price stand one under another, as tall as the board makes the card.
     protected override Widget BuildView() =>
-        Kit.Row(
-                12,
-                new UpgradeSummary().Grown().As(out _summary),
-                Kit.Stack(
-                        Kit.PriceButton(MoneyType.Gold)
-                            .Wide(260)
-                            .OnClick(OnClickUpgrade)
-                            .PointedAtOnFirstStage(new TutorialHand(HandRank.Feature))
-                            .As(out _buyButton),
-                        Kit.Icon(IconIds.Tick, 110).Named("bought").Hidden().As(out _bought)
-                    )
-                    .Wide(260)
-            )
+        new UpgradeSummary(
+            UprightBelow,
+            Kit.Stack(
+                    Kit.PriceButton(MoneyType.Gold)
+                        .Wide(ButtonWidth)
+                        .OnClick(OnClickUpgrade)
+                        .PointedAtOnFirstStage(new TutorialHand(HandRank.Feature))
+                        .As(out _buyButton),
+                    Kit.Icon(IconIds.Tick, 110).Named("bought").Hidden().As(out _bought)
+                )
+                .Wide(ButtonWidth)
+                .As(out _price)
+        )
             .On(Skin.Card())
-            .As(out _card)
+            .As(out _summary)
             .Padded((18, 8))
-            .AtLeast(height: RowHeight)
-            .AtMost(height: RowHeight * UpgradeBoard.MostStretch);
+            .AtLeast(height: RowHeight);
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var inside = area.Width - _summary.Padding.Total.X;
+        _price.Width = _buyButton.Width =
+            inside < UprightBelow
+                ? Scalar.Clamp(inside - 2 * CardButtonInset, ButtonWidth, MostCardButtonWidth)
+                : ButtonWidth;
+        base.ArrangeContent(area);
+    }
 
     /// <summary>Marks the row as bought and fades it, for as long as it stays in the list.</summary>
     public void ShowBought(float seconds)

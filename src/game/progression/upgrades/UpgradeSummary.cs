@@ -1,7 +1,10 @@
 namespace Runtime.Progression;
 
-/// <summary>An upgrade's picture, name and effect.</summary>
-public sealed class UpgradeSummary : Row
+/// <summary>
+/// An upgrade's picture, name and effect, and what its maker stands after them (a price), in a row; narrower than
+/// <paramref name="uprightBelow"/>, as a card among others across a wide page, one under another in the middle.
+/// </summary>
+public sealed class UpgradeSummary : FoldingRow
 {
     private readonly Widget _tile;
     private readonly Image _icon;
@@ -10,10 +13,11 @@ public sealed class UpgradeSummary : Row
     private readonly Label _title;
     private readonly Label _description;
 
-    public UpgradeSummary()
-        : base(spacing: 20)
+    public UpgradeSummary(float uprightBelow = 0, params Widget[] after)
+        : base(spacing: 20, foldsBelow: uprightBelow)
     {
-        this.With(
+        Folded = StandUpright;
+        this.With([
             Kit.IconTile(out _icon)
                 .With(
                     Kit.Icon(MoneyType.Gold, 60).At(Anchor.BottomRight, 2, 2).As(out _profitBadge),
@@ -25,8 +29,9 @@ public sealed class UpgradeSummary : Row
                     Kit.Heading(size: 38).Lines(2).AlignedStart().Named("title").As(out _title),
                     Kit.Caption().AlignedStart().As(out _description)
                 )
-                .Grown()
-        );
+                .Grown(),
+            .. after,
+        ]);
     }
 
     public void Show(StageUpgradeConfigItem upgrade)
@@ -49,4 +54,13 @@ public sealed class UpgradeSummary : Row
             UpgradeType.BonusArea => Tone.Green,
             _ => Tone.Plum,
         };
+
+    // Only the words' alignment changes, never a size: the row folds by its width alone.
+    private void StandUpright(bool isUpright)
+    {
+        foreach (var words in (ReadOnlySpan<Label>)[_title, _description])
+        {
+            words.Style = words.Style with { Align = isUpright ? TextAlign.Center : TextAlign.Start };
+        }
+    }
 }

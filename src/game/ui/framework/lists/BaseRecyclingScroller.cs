@@ -36,7 +36,8 @@ public abstract partial class BaseRecyclingScroller : ScrollView
     public bool Generated { get; private set; }
 
     /// <summary>How many records the list holds.</summary>
-    protected int RecordCount => _cellsData.Count;
+    /// <summary>How many records the list holds, in view or not.</summary>
+    public int RecordCount => _cellsData.Count;
 
     /// <summary>Builds the list, or builds it again from new records and keeps its place.</summary>
     public void Generate(string cellKey, IReadOnlyList<ICellData> records)

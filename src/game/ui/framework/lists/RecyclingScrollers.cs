@@ -45,10 +45,34 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
 
     private float? _cellHeight;
 
+    /// <summary>
+    /// How many cells every line holds, where set, whatever <see cref="LeastCellWidth"/> would fit: a short list whose
+    /// board stands its records side by side as cards, one line of them.
+    /// </summary>
+    public int? CellsAcross
+    {
+        get => _cellsAcross;
+        set
+        {
+            if (value != _cellsAcross)
+            {
+                _cellsAcross = value;
+                Remeasure();
+            }
+        }
+    }
+
+    private int? _cellsAcross;
+
     protected override Vector2? GivenCellSize => _cellHeight is { } height ? new Vector2(0, height) : null;
 
     protected override int CellsPerLineIn(float lineBreadth)
     {
+        if (_cellsAcross is { } across)
+        {
+            return Math.Max(1, across);
+        }
+
         if (LeastCellWidth <= 0)
         {
             return 1;

@@ -8,7 +8,7 @@ namespace Runtime.UI;
 /// <param name="spacing">Between the children, across or down.</param>
 /// <param name="foldsBelow">The width under which it always folds; zero for none.</param>
 /// <param name="foldsWhenTall">Whether it also folds where its room holds its children one under another.</param>
-public sealed class FoldingRow(float spacing, float foldsBelow = 0, bool foldsWhenTall = false) : Row(spacing)
+public class FoldingRow(float spacing, float foldsBelow = 0, bool foldsWhenTall = false) : Row(spacing)
 {
     private bool _isFolded;
 
