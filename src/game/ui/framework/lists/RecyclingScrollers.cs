@@ -33,14 +33,7 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
     public float? CellHeight
     {
         get => _cellHeight;
-        set
-        {
-            if (value != _cellHeight)
-            {
-                _cellHeight = value;
-                Remeasure();
-            }
-        }
+        set => Remeasured(ref _cellHeight, value);
     }
 
     private float? _cellHeight;
@@ -52,17 +45,21 @@ public sealed class VerticalRecyclingScroller(float spacing = 16)
     public int? CellsAcross
     {
         get => _cellsAcross;
-        set
-        {
-            if (value != _cellsAcross)
-            {
-                _cellsAcross = value;
-                Remeasure();
-            }
-        }
+        set => Remeasured(ref _cellsAcross, value);
     }
 
     private int? _cellsAcross;
+
+    // Sets a setting that shapes the cells, measuring them again only when it changes.
+    private void Remeasured<T>(ref T? field, T? value)
+        where T : struct
+    {
+        if (!Nullable.Equals(field, value))
+        {
+            field = value;
+            Remeasure();
+        }
+    }
 
     protected override Vector2? GivenCellSize => _cellHeight is { } height ? new Vector2(0, height) : null;
 
