@@ -105,6 +105,47 @@ public sealed class CameraJourneys
         Assert.DoesNotContain(findings.Problems, found => found.Contains("covers the"));
     }
 
+    // A mirrored home screen stands its taller side column over the near end of a late market, where its queue and
+    // its guests' bubbles are: the camera slides the market clear of it across and down the picture, as it does of the
+    // unmirrored column, rather than up it, which would stand the market high and small with bare ground below. Its
+    // words run wider, so its column covers more and the market may stand a little farther back.
+    [Theory]
+    [InlineData(7, 7, 819, 480)]
+    public void A_mirrored_interface_frames_a_late_market_as_large_and_as_high_as_the_unmirrored_one(
+        int world,
+        int stage,
+        int width,
+        int height
+    )
+    {
+        var (left, right) = (Framed("en"), Framed("ar"));
+
+        Assert.True(
+            right.Span >= left.Span * 0.9f && MathF.Abs(right.Middle - left.Middle) < 0.05f,
+            $"Mirrored, the market spans {right.Span:P1} of the picture's width with its middle {right.Middle:P1} down it; "
+                + $"unmirrored {left.Span:P1} and {left.Middle:P1}."
+        );
+
+        (float Span, float Middle) Framed(string culture)
+        {
+            var window = new WindowSize(width, height);
+            using var player = StageShortcuts.StartTrading(
+                world,
+                stage,
+                stallLevel: 50,
+                setup: new PlayerSetup { Culture = culture }.InWindow(window)
+            );
+            player.FitWindow(window);
+            player.Wait(4);
+            var canvas = player.Host.Canvas;
+            var drawn = GameplayManager.Instance.StageContainer!.PlayArea.Select(canvas.FromWorld).ToList();
+            return (
+                (drawn.Max(point => point.X) - drawn.Min(point => point.X)) / canvas.Size.X,
+                (drawn.Max(point => point.Y) + drawn.Min(point => point.Y)) / 2 / canvas.Size.Y
+            );
+        }
+    }
+
     // Two 16:9 windows too short for the canvas to follow share its size, but in the shorter one the stalls' tags are
     // larger on it, to keep their pixels: a window resized from one to the other is framed as one that started there.
     // On a late stage, whose many stalls' tags bound its framing in both.

@@ -106,6 +106,25 @@ public static class MarkClearance
             columnGrid
         );
         var best = isClear ? (Covered: 0, Factor: 1f, Focus: focus) : ask.Search(1, Farthest);
+
+        // A smaller window's market may slide any way, and the least move wins; but a slide up the picture moves the
+        // camera back along the ground with it, so the market stands farther than the distance says, high and small
+        // with bare ground below (as where a mirrored interface stands its taller column over the near end's queue).
+        // The slides across and down are kept instead wherever they clear as many marks with the market spanning more.
+        if (!filling && Vector3.Dot(best.Focus - focus, StageLens.Level(Vector3.UnitZ, view)) < 0)
+        {
+            var fallen = ask.Search(1, Farthest, falls: true);
+            if (
+                fallen.Covered < best.Covered
+                || fallen.Covered == best.Covered
+                    && lens.Across(area, fallen.Focus, view.Distance * fallen.Factor)
+                        > lens.Across(area, best.Focus, view.Distance * best.Factor) * 1.001f
+            )
+            {
+                best = fallen;
+            }
+        }
+
         if (filling && (best.Factor > 1 || best.Covered > 0))
         {
             var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
@@ -167,10 +186,16 @@ public static class MarkClearance
 
         /// <summary>
         /// The framing that leaves the fewest marks covered over the distances from <paramref name="nearest"/> to
-        /// <paramref name="farthest"/> times the view's (a filling market slid only across and down the picture, or,
-        /// where it <paramref name="rises"/>, up it); among those that cover as few, the one that moves the stage least.
+        /// <paramref name="farthest"/> times the view's (a filling market, or one that <paramref name="falls"/>, slid
+        /// only across and down the picture, or, where it <paramref name="rises"/>, up it); among those that cover as
+        /// few, the one that moves the stage least.
         /// </summary>
-        public (int Covered, float Factor, Vector3 Focus) Search(float nearest, float farthest, bool rises = false)
+        public (int Covered, float Factor, Vector3 Focus) Search(
+            float nearest,
+            float farthest,
+            bool rises = false,
+            bool falls = false
+        )
         {
             var (right, ahead) = (StageLens.Level(Vector3.UnitX, view), StageLens.Level(Vector3.UnitZ, view));
             var best = (Covered: int.MaxValue, Moved: float.PositiveInfinity, Factor: 1f, Focus: focus);
@@ -185,8 +210,8 @@ public static class MarkClearance
                 var distance = view.Distance * factor;
                 foreach (var move in Moves)
                 {
-                    // A filling market slides across and down the picture, or, asked to rise, up it.
-                    if (filling && move.Y < 0 != rises)
+                    // A filling market, or one asked to fall, slides across and down the picture, or, asked to rise, up it.
+                    if ((filling || falls) && move.Y < 0 != rises)
                     {
                         continue;
                     }
