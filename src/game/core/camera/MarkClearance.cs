@@ -114,12 +114,7 @@ public static class MarkClearance
         if (!filling && Vector3.Dot(best.Focus - focus, StageLens.Level(Vector3.UnitZ, view)) < 0)
         {
             var fallen = ask.Search(1, Farthest, falls: true);
-            if (
-                fallen.Covered < best.Covered
-                || fallen.Covered == best.Covered
-                    && lens.Across(area, fallen.Focus, view.Distance * fallen.Factor)
-                        > lens.Across(area, best.Focus, view.Distance * best.Factor) * 1.001f
-            )
+            if (ClearsMore(fallen, best))
             {
                 best = fallen;
             }
@@ -129,12 +124,7 @@ public static class MarkClearance
         {
             var nearer = best.Covered == 0 ? best.Factor / Step : Farthest;
             var risen = ask.Search(1, nearer, rises: true);
-            if (
-                risen.Covered < best.Covered
-                || risen.Covered == best.Covered
-                    && lens.Across(area, risen.Focus, view.Distance * risen.Factor)
-                        > lens.Across(area, best.Focus, view.Distance * best.Factor) * 1.001f
-            )
+            if (ClearsMore(risen, best))
             {
                 best = risen;
             }
@@ -159,6 +149,16 @@ public static class MarkClearance
         }
 
         return (best.Factor, best.Focus);
+
+        // Whether a framing leaves fewer marks covered than the best so far, or as few with the market spanning more.
+        bool ClearsMore(
+            (int Covered, float Factor, Vector3 Focus) other,
+            (int Covered, float Factor, Vector3 Focus) than
+        ) =>
+            other.Covered < than.Covered
+            || other.Covered == than.Covered
+                && lens.Across(area, other.Focus, view.Distance * other.Factor)
+                    > lens.Across(area, than.Focus, view.Distance * than.Factor) * 1.001f;
     }
 
     /// <summary>One framing's question, the same for every range of distances and slides it is searched over.</summary>
